@@ -1,0 +1,47 @@
+using System.Numerics;
+using Varnhold.Engine.Loop;
+
+namespace Varnhold.Engine.Input;
+
+/// <summary>Static access to the running engine's input (see <see cref="InputState"/>).</summary>
+public static class GameInput
+{
+    private static InputState State => EngineLoop.Current.Input;
+
+    /// <summary>Touches this frame.</summary>
+    public static IReadOnlyList<Touch> Touches => State.Touches;
+
+    /// <summary>Number of touches this frame.</summary>
+    public static int TouchCount => State.Touches.Count;
+
+    /// <summary>The touch at an index.</summary>
+    public static Touch GetTouch(int index) => State.Touches[index];
+
+    /// <summary>Whether several fingers are reported.</summary>
+    public static bool MultiTouchEnabled
+    {
+        get => State.MultiTouchEnabled;
+        set => State.MultiTouchEnabled = value;
+    }
+
+    /// <summary>Whether the key is held.</summary>
+    public static bool GetKey(Key key) => State.GetKey(key);
+
+    /// <summary>Whether the key went down this frame.</summary>
+    public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+
+    /// <summary>Whether the key went up this frame.</summary>
+    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
+
+    /// <summary>Mouse position in screen pixels (origin bottom-left).</summary>
+    public static Vector2 MousePosition => State.MousePosition;
+
+    /// <summary>Screen width in pixels.</summary>
+    public static int ScreenWidth => State.ScreenWidth;
+
+    /// <summary>Screen height in pixels.</summary>
+    public static int ScreenHeight => State.ScreenHeight;
+
+    /// <summary>Whether the window has focus.</summary>
+    public static bool HasFocus => State.HasFocus;
+}

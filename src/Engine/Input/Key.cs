@@ -1,0 +1,32 @@
+namespace Varnhold.Engine.Input;
+
+/// <summary>Keyboard keys the game reads. Escape is the back key.</summary>
+public enum Key
+{
+    None,
+    Escape,
+    Enter,
+    Space,
+    Backspace,
+    Tab,
+    Left,
+    Right,
+    Up,
+    Down,
+    LeftShift,
+    RightShift,
+    LeftControl,
+    RightControl,
+    LeftAlt,
+    Backquote,
+    Minus,
+    Equals,
+    Delete,
+    Home,
+    End,
+    PageUp,
+    PageDown,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+}

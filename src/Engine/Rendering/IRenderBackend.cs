@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Varnhold.Engine.Rendering;
+
+/// <summary>
+/// What a drawing backend offers the engine: a frame begun with a clear colour, then primitives in screen pixels
+/// (origin bottom-left, y up), then the end of the frame. Headless runs have none.
+/// </summary>
+public interface IRenderBackend
+{
+    /// <summary>The drawable width in pixels.</summary>
+    int Width { get; }
+
+    /// <summary>The drawable height in pixels.</summary>
+    int Height { get; }
+
+    /// <summary>Starts a frame, cleared to <paramref name="clear"/>.</summary>
+    void BeginFrame(Color clear);
+
+    /// <summary>A filled circle.</summary>
+    void FillCircle(Vector2 centre, float radius, Color color);
+
+    /// <summary>A straight line of a thickness in pixels.</summary>
+    void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
+
+    /// <summary>An axis-aligned filled rectangle from its lower-left corner.</summary>
+    void FillRect(Vector2 min, Vector2 size, Color color);
+
+    /// <summary>Text whose top-left corner is at <paramref name="topLeft"/>, <paramref name="size"/> pixels high.</summary>
+    void DrawText(string text, Vector2 topLeft, float size, Color color);
+
+    /// <summary>The width in pixels of a text at a size.</summary>
+    float MeasureText(string text, float size);
+
+    /// <summary>Ends the frame and presents it.</summary>
+    void EndFrame();
+}

@@ -1,0 +1,331 @@
+using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
+
+namespace Varnhold.Engine.Scenes;
+
+/// <summary>
+/// The engine's scene state: the registry of scene definitions, the loaded scenes, the active scene, the scene kept
+/// across loads and the load and unload queue. Game code reaches it through <see cref="SceneManager"/>.
+/// </summary>
+public sealed class SceneGraph
+{
+    private readonly Dictionary<int, SceneDefinition> _byIndex = [];
+    private readonly Dictionary<string, SceneDefinition> _byName = new(StringComparer.Ordinal);
+    private readonly List<Scene> _loaded = [];
+    private readonly List<SceneLoadOperation> _loads = [];
+    private readonly List<Scene> _unloads = [];
+    private Scene? _building;
+
+    internal SceneGraph()
+    {
+        KeptScene = new Scene("KeptAcrossLoads", -1) { IsLive = true };
+        Active = new Scene("Untitled", -1) { IsLive = true };
+        _loaded.Add(Active);
+    }
+
+    /// <summary>The scene whose objects survive every load.</summary>
+    public Scene KeptScene { get; }
+
+    /// <summary>The active scene: new root objects and clones go here.</summary>
+    public Scene Active { get; private set; }
+
+    /// <summary>The scene new objects join: the one being built, else the active scene.</summary>
+    public Scene TargetScene => _building ?? Active;
+
+    /// <summary>The loaded scenes (not the kept scene), oldest first.</summary>
+    public IReadOnlyList<Scene> Loaded => _loaded;
+
+    /// <summary>Whether a load is queued or running.</summary>
+    public bool IsLoading => _loads.Count > 0;
+
+    /// <summary>Raised after a scene was activated.</summary>
+    public event Action<Scene, LoadSceneMode>? SceneLoaded;
+
+    /// <summary>Raised after a scene was unloaded.</summary>
+    public event Action<Scene>? SceneUnloaded;
+
+    /// <summary>Raised when the active scene changes (old, new).</summary>
+    public event Action<Scene, Scene>? ActiveSceneChanged;
+
+    /// <summary>Registers a scene under a build index and a name; a later registration of either replaces it.</summary>
+    public void Register(int buildIndex, string name, Action<Scene> build)
+    {
+        var def = new SceneDefinition(buildIndex, name, build);
+        if (buildIndex >= 0)
+        {
+            _byIndex[buildIndex] = def;
+        }
+        _byName[name] = def;
+    }
+
+    /// <summary>Whether a scene with the build index is registered.</summary>
+    public bool HasScene(int buildIndex) => _byIndex.ContainsKey(buildIndex);
+
+    /// <summary>Whether a scene with the name is registered.</summary>
+    public bool HasScene(string name) => _byName.ContainsKey(name);
+
+    /// <summary>The registered scenes ordered by build index, then the name-only ones.</summary>
+    public IEnumerable<SceneDefinition> Definitions =>
+        _byName.Values.Distinct().OrderBy(d => d.BuildIndex < 0 ? int.MaxValue : d.BuildIndex).ThenBy(d => d.Name, StringComparer.Ordinal);
+
+    /// <summary>Starts loading the scene with the build index; null (and an error line) if none is registered.</summary>
+    public SceneLoadOperation? LoadAsync(int buildIndex, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!_byIndex.TryGetValue(buildIndex, out var def))
+        {
+            Log.Error("No scene is registered with build index " + buildIndex + ".");
+            return null;
+        }
+        return Enqueue(def, mode);
+    }
+
+    /// <summary>Starts loading the scene with the name; null (and an error line) if none is registered.</summary>
+    public SceneLoadOperation? LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!_byName.TryGetValue(name, out var def))
+        {
+            Log.Error("No scene is registered with the name '" + name + "'.");
+            return null;
+        }
+        return Enqueue(def, mode);
+    }
+
+    /// <summary>Queues the unload of a loaded scene at the end of the frame; false if it isn't loaded.</summary>
+    public bool UnloadAsync(Scene scene)
+    {
+        if (!_loaded.Contains(scene) || _unloads.Contains(scene))
+        {
+            return false;
+        }
+        _unloads.Add(scene);
+        return true;
+    }
+
+    /// <summary>Makes a loaded scene the active one.</summary>
+    public bool SetActive(Scene scene)
+    {
+        if (!_loaded.Contains(scene))
+        {
+            return false;
+        }
+        if (scene != Active)
+        {
+            var old = Active;
+            Active = scene;
+            ActiveSceneChanged?.Invoke(old, scene);
+        }
+        return true;
+    }
+
+    /// <summary>The loaded scene with the build index, or null.</summary>
+    public Scene? GetLoaded(int buildIndex) => _loaded.Find(s => s.BuildIndex == buildIndex);
+
+    /// <summary>The loaded scene with the name, or null.</summary>
+    public Scene? GetLoaded(string name) => _loaded.Find(s => s.Name == name);
+
+    /// <summary>All components of type <typeparamref name="T"/> in the loaded scenes and the kept scene.</summary>
+    public List<T> FindAllOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var scene in AllScenes())
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                root.GetComponentsInChildren(list, includeInactive);
+            }
+        }
+        return list;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> in the loaded scenes, or null.</summary>
+    public T? FindFirstOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var scene in AllScenes())
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                var c = root.GetComponentInChildren<T>(includeInactive);
+                if (c is not null)
+                {
+                    return c;
+                }
+            }
+        }
+        return null;
+    }
+
+    internal SceneObject? FindObject(Func<SceneObject, bool> match, bool includeInactive)
+    {
+        foreach (var scene in AllScenes())
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                var found = FindIn(root, match, includeInactive);
+                if (found is not null)
+                {
+                    return found;
+                }
+            }
+        }
+        return null;
+    }
+
+    internal List<SceneObject> FindObjects(Func<SceneObject, bool> match, bool includeInactive)
+    {
+        var list = new List<SceneObject>();
+        foreach (var scene in AllScenes())
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                CollectIn(root, match, includeInactive, list);
+            }
+        }
+        return list;
+    }
+
+    internal IEnumerable<Scene> AllScenes()
+    {
+        for (var i = 0; i < _loaded.Count; i++)
+        {
+            yield return _loaded[i];
+        }
+        yield return KeptScene;
+    }
+
+    /// <summary>Advances loads and applies unloads; run at the end of every frame.</summary>
+    internal void EndOfFrame(EngineLoop loop)
+    {
+        for (var i = 0; i < _unloads.Count; i++)
+        {
+            Unload(_unloads[i]);
+        }
+        _unloads.Clear();
+        if (_loads.Count == 0)
+        {
+            return;
+        }
+        var op = _loads[0];
+        if (op.Scene is null)
+        {
+            op.Scene = new Scene(op.Definition.Name, op.Definition.BuildIndex);
+            _building = op.Scene;
+            try
+            {
+                op.Definition.Build(op.Scene);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, "Building scene '" + op.Definition.Name + "' failed");
+            }
+            finally
+            {
+                _building = null;
+            }
+        }
+        op.FramesLoading++;
+        // Progress climbs over a few frames so loading bars have something to show.
+        op.Progress = MathF.Min(0.9f, op.FramesLoading * 0.3f);
+        if (op.Progress < 0.9f || !op.AllowSceneActivation)
+        {
+            return;
+        }
+        _loads.RemoveAt(0);
+        Activate(op, loop);
+    }
+
+    private SceneLoadOperation Enqueue(SceneDefinition def, LoadSceneMode mode)
+    {
+        var op = new SceneLoadOperation(def, mode);
+        _loads.Add(op);
+        return op;
+    }
+
+    private void Activate(SceneLoadOperation op, EngineLoop loop)
+    {
+        var scene = op.Scene!;
+        if (op.Mode == LoadSceneMode.Single)
+        {
+            foreach (var old in _loaded.ToArray())
+            {
+                Unload(old);
+            }
+        }
+        _loaded.Add(scene);
+        scene.IsLive = true;
+        foreach (var root in scene.GetRootObjects())
+        {
+            Lifecycle.RefreshObject(root);
+        }
+        if (op.Mode == LoadSceneMode.Single || Active.BuildIndex < 0 && Active.RootObjects.Count == 0)
+        {
+            SetActive(scene);
+        }
+        loop.Time.OnSceneLoaded();
+        op.Progress = 1f;
+        op.IsDone = true;
+        SceneLoaded?.Invoke(scene, op.Mode);
+        op.RaiseCompleted();
+    }
+
+    private void Unload(Scene scene)
+    {
+        if (!_loaded.Remove(scene))
+        {
+            return;
+        }
+        foreach (var root in scene.GetRootObjects())
+        {
+            Lifecycle.DestroyObjectNow(root);
+        }
+        scene.IsLive = false;
+        if (scene == Active)
+        {
+            var next = _loaded.Count > 0 ? _loaded[^1] : new Scene("Untitled", -1) { IsLive = true };
+            if (_loaded.Count == 0)
+            {
+                _loaded.Add(next);
+            }
+            var old = Active;
+            Active = next;
+            ActiveSceneChanged?.Invoke(old, next);
+        }
+        SceneUnloaded?.Invoke(scene);
+    }
+
+    private static SceneObject? FindIn(SceneObject o, Func<SceneObject, bool> match, bool includeInactive)
+    {
+        if (!includeInactive && !o.ActiveInHierarchy)
+        {
+            return null;
+        }
+        if (match(o))
+        {
+            return o;
+        }
+        foreach (var c in o.Transform.ChildList)
+        {
+            var f = FindIn(c.SceneObject, match, includeInactive);
+            if (f is not null)
+            {
+                return f;
+            }
+        }
+        return null;
+    }
+
+    private static void CollectIn(SceneObject o, Func<SceneObject, bool> match, bool includeInactive, List<SceneObject> list)
+    {
+        if (!includeInactive && !o.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (match(o))
+        {
+            list.Add(o);
+        }
+        foreach (var c in o.Transform.ChildList)
+        {
+            CollectIn(c.SceneObject, match, includeInactive, list);
+        }
+    }
+}

@@ -1,0 +1,455 @@
+using System.Numerics;
+
+namespace Varnhold.Engine.Scenes;
+
+/// <summary>
+/// Position, rotation and scale of a <see cref="SceneObject"/> in 3D, local to its parent, with world-space views.
+/// Angles are degrees; Euler angles apply Z first, then X, then Y. The world matrix is cached and rebuilt when the
+/// object or one of its parents moves.
+/// </summary>
+public class Transform
+{
+    private readonly List<Transform> _children = [];
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    private Matrix4x4 _world = Matrix4x4.Identity;
+    private bool _dirty = true;
+    private Transform? _parent;
+
+    /// <summary>The object this transform places.</summary>
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    /// <summary>The parent transform, or null at the root.</summary>
+    public Transform? Parent => _parent;
+
+    /// <summary>The topmost transform of this hierarchy.</summary>
+    public Transform Root
+    {
+        get
+        {
+            var t = this;
+            while (t._parent is not null)
+            {
+                t = t._parent;
+            }
+            return t;
+        }
+    }
+
+    /// <summary>The number of direct children.</summary>
+    public int ChildCount => _children.Count;
+
+    /// <summary>Raised after the local or world pose changed (for caches such as physics bodies).</summary>
+    internal int Version { get; private set; }
+
+    /// <summary>The object's name (shortcut).</summary>
+    public string Name
+    {
+        get => SceneObject.Name;
+        set => SceneObject.Name = value;
+    }
+
+    /// <summary>Position relative to the parent.</summary>
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Rotation relative to the parent.</summary>
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Scale relative to the parent. A negative x mirrors the object (see <see cref="Facing"/>).</summary>
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            MarkDirty();
+        }
+    }
+
+    /// <summary>Local rotation as Euler angles in degrees (Z, then X, then Y).</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => ToEuler(_localRotation);
+        set => LocalRotation = FromEuler(value);
+    }
+
+    /// <summary>World rotation as Euler angles in degrees.</summary>
+    public Vector3 EulerAngles
+    {
+        get => ToEuler(Rotation);
+        set => Rotation = FromEuler(value);
+    }
+
+    /// <summary>The local-to-world matrix (row vectors: world = local × matrix).</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (_dirty)
+            {
+                var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
+                            Matrix4x4.CreateTranslation(_localPosition);
+                _world = _parent is null ? local : local * _parent.LocalToWorld;
+                _dirty = false;
+            }
+            return _world;
+        }
+    }
+
+    /// <summary>The world-to-local matrix; identity when the scale is zero on an axis.</summary>
+    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+
+    /// <summary>World position.</summary>
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = _parent is null ? value : _parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>World rotation.</summary>
+    public Quaternion Rotation
+    {
+        get => _parent is null ? _localRotation : Quaternion.Normalize(_parent.Rotation * _localRotation);
+        set => LocalRotation = _parent is null ? value : Quaternion.Inverse(_parent.Rotation) * value;
+    }
+
+    /// <summary>World scale as the product of the local scales up the chain (signs kept, rotation ignored).</summary>
+    public Vector3 LossyScale => _parent is null ? _localScale : _parent.LossyScale * _localScale;
+
+    /// <summary>+1 when the object faces right, -1 when its world x scale is negative.</summary>
+    public int Facing => LossyScale.X < 0 ? -1 : 1;
+
+    /// <summary>The world direction of local +x. Setting it turns the object so +x points along the value.</summary>
+    public Vector3 Right
+    {
+        get => Vector3.Normalize(Vector3.Transform(Vector3.UnitX, Rotation));
+        set => Rotation = FromToRotation(Vector3.UnitX, value);
+    }
+
+    /// <summary>The world direction of local +y. Setting it turns the object so +y points along the value.</summary>
+    public Vector3 Up
+    {
+        get => Vector3.Normalize(Vector3.Transform(Vector3.UnitY, Rotation));
+        set => Rotation = FromToRotation(Vector3.UnitY, value);
+    }
+
+    /// <summary>The world direction of local +z.</summary>
+    public Vector3 Forward => Vector3.Normalize(Vector3.Transform(Vector3.UnitZ, Rotation));
+
+    /// <summary>The direct child at an index in sibling order.</summary>
+    public Transform GetChild(int index) => _children[index];
+
+    /// <summary>This transform's index among its parent's children (0 for roots outside a list).</summary>
+    public int GetSiblingIndex()
+    {
+        if (_parent is not null)
+        {
+            return _parent._children.IndexOf(this);
+        }
+        return SceneObject.Scene?.RootIndexOf(SceneObject) ?? 0;
+    }
+
+    /// <summary>Moves this transform to an index among its siblings (clamped).</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (_parent is not null)
+        {
+            _parent._children.Remove(this);
+            _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        }
+        else
+        {
+            SceneObject.Scene?.MoveRoot(SceneObject, index);
+        }
+    }
+
+    /// <summary>Moves this transform before all its siblings.</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Moves this transform after all its siblings.</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>
+    /// Re-parents this transform. With <paramref name="worldPositionStays"/> the world pose is kept and the local pose
+    /// recomputed; without it the local pose is kept. A null parent makes it a root of the parent's scene.
+    /// </summary>
+    public void SetParent(Transform? parent, bool worldPositionStays = true)
+    {
+        if (parent == _parent)
+        {
+            return;
+        }
+        for (var p = parent; p is not null; p = p._parent)
+        {
+            if (p == this)
+            {
+                throw new InvalidOperationException("A transform cannot become a child of its own descendant.");
+            }
+        }
+        var worldPos = Position;
+        var worldRot = Rotation;
+        var worldScale = LossyScale;
+        var oldScene = SceneObject.Scene;
+
+        if (_parent is not null)
+        {
+            _parent._children.Remove(this);
+        }
+        else
+        {
+            oldScene?.RemoveRoot(SceneObject);
+        }
+        _parent = parent;
+        if (parent is not null)
+        {
+            parent._children.Add(this);
+            SceneObject.MoveToScene(parent.SceneObject.Scene);
+        }
+        else
+        {
+            oldScene?.AddRoot(SceneObject);
+        }
+
+        if (worldPositionStays)
+        {
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            _localScale = new Vector3(SafeDiv(worldScale.X, parentScale.X), SafeDiv(worldScale.Y, parentScale.Y),
+                SafeDiv(worldScale.Z, parentScale.Z));
+            _localRotation = parent is null ? worldRot : Quaternion.Normalize(Quaternion.Inverse(parent.Rotation) * worldRot);
+            MarkDirty();
+            Position = worldPos;
+        }
+        else
+        {
+            MarkDirty();
+        }
+        SceneObject.OnParentChanged();
+    }
+
+    /// <summary>Finds a direct child by name, or a descendant by a "a/b/c" path.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t._children)
+            {
+                if (c.SceneObject.Name == part)
+                {
+                    next = c;
+                    break;
+                }
+            }
+            if (next is null)
+            {
+                return null;
+            }
+            t = next;
+        }
+        return t;
+    }
+
+    /// <summary>Finds the nearest descendant with the name, searching breadth-first.</summary>
+    public Transform? FindDeepChild(string name)
+    {
+        var queue = new Queue<Transform>();
+        queue.Enqueue(this);
+        while (queue.Count > 0)
+        {
+            var t = queue.Dequeue();
+            foreach (var c in t._children)
+            {
+                if (c.SceneObject.Name == name)
+                {
+                    return c;
+                }
+                queue.Enqueue(c);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Whether this transform is <paramref name="other"/> or lies below it.</summary>
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t._parent)
+        {
+            if (t == other)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Turns a local point into world space.</summary>
+    public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
+
+    /// <summary>Turns a world point into local space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 world) => Vector3.Transform(world, WorldToLocal);
+
+    /// <summary>Turns a local direction into world space (rotation only).</summary>
+    public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
+
+    /// <summary>Turns a world direction into local space (rotation only).</summary>
+    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
+
+    /// <summary>Turns a local vector into world space (rotation and scale).</summary>
+    public Vector3 TransformVector(Vector3 local) => Vector3.TransformNormal(local, LocalToWorld);
+
+    /// <summary>Turns a world vector into local space (rotation and scale).</summary>
+    public Vector3 InverseTransformVector(Vector3 world) => Vector3.TransformNormal(world, WorldToLocal);
+
+    /// <summary>Moves by an offset in world space.</summary>
+    public void Translate(Vector3 offset) => Position += offset;
+
+    /// <summary>Rotates by Euler angles in degrees about the local axes.</summary>
+    public void Rotate(Vector3 eulerDegrees) => LocalRotation = _localRotation * FromEuler(eulerDegrees);
+
+    /// <summary>Sets world position and rotation at once.</summary>
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Rotation = rotation;
+        Position = position;
+    }
+
+    /// <summary>Sets local position and rotation at once.</summary>
+    public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        _localPosition = position;
+        _localRotation = Quaternion.Normalize(rotation);
+        MarkDirty();
+    }
+
+    /// <summary>The children in sibling order (a copy, safe to iterate while re-parenting).</summary>
+    public Transform[] GetChildren() => [.. _children];
+
+    internal List<Transform> ChildList => _children;
+
+    internal void CopyLocalPose(Transform from)
+    {
+        _localPosition = from._localPosition;
+        _localRotation = from._localRotation;
+        _localScale = from._localScale;
+        MarkDirty();
+    }
+
+    internal void AttachClonedChild(Transform child)
+    {
+        child._parent = this;
+        _children.Add(child);
+        child.MarkDirty();
+    }
+
+    internal void DetachForDestroy()
+    {
+        if (_parent is not null)
+        {
+            _parent._children.Remove(this);
+            _parent = null;
+        }
+    }
+
+    private void MarkDirty()
+    {
+        Version++;
+        if (_dirty)
+        {
+            // Children of a dirty transform are already dirty, unless they were read since: walk anyway.
+            for (var i = 0; i < _children.Count; i++)
+            {
+                _children[i].MarkDirty();
+            }
+            return;
+        }
+        _dirty = true;
+        for (var i = 0; i < _children.Count; i++)
+        {
+            _children[i].MarkDirty();
+        }
+    }
+
+    private static float SafeDiv(float a, float b) => b == 0 ? 0 : a / b;
+
+    /// <summary>Builds a rotation from Euler angles in degrees (Z first, then X, then Y).</summary>
+    public static Quaternion FromEuler(Vector3 degrees)
+    {
+        const float D2R = MathF.PI / 180f;
+        var qx = Quaternion.CreateFromAxisAngle(Vector3.UnitX, degrees.X * D2R);
+        var qy = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees.Y * D2R);
+        var qz = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees.Z * D2R);
+        return Quaternion.Normalize(qy * qx * qz);
+    }
+
+    /// <summary>Euler angles in degrees (each 0..360) of a rotation, the inverse of <see cref="FromEuler"/>.</summary>
+    public static Vector3 ToEuler(Quaternion q)
+    {
+        const float R2D = 180f / MathF.PI;
+        q = Quaternion.Normalize(q);
+        // Rotation matrix entries for q = qy * qx * qz.
+        var sinX = 2f * (q.W * q.X - q.Y * q.Z);
+        float x, y, z;
+        if (MathF.Abs(sinX) >= 0.99999f)
+        {
+            x = MathF.CopySign(MathF.PI / 2f, sinX);
+            y = MathF.Atan2(-2f * (q.X * q.Z - q.W * q.Y), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
+            z = 0f;
+        }
+        else
+        {
+            x = MathF.Asin(sinX);
+            y = MathF.Atan2(2f * (q.X * q.Z + q.W * q.Y), 1f - 2f * (q.X * q.X + q.Y * q.Y));
+            z = MathF.Atan2(2f * (q.X * q.Y + q.W * q.Z), 1f - 2f * (q.X * q.X + q.Z * q.Z));
+        }
+        return new Vector3(Wrap(x * R2D), Wrap(y * R2D), Wrap(z * R2D));
+    }
+
+    /// <summary>The shortest rotation turning direction <paramref name="from"/> onto <paramref name="to"/>.</summary>
+    public static Quaternion FromToRotation(Vector3 from, Vector3 to)
+    {
+        if (to.LengthSquared() < 1e-12f)
+        {
+            return Quaternion.Identity;
+        }
+        from = Vector3.Normalize(from);
+        to = Vector3.Normalize(to);
+        var dot = Vector3.Dot(from, to);
+        if (dot < -0.999999f)
+        {
+            // Opposite: any perpendicular axis works; prefer z so 2D flips stay in the plane.
+            var axis = MathF.Abs(from.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitX;
+            axis = Vector3.Normalize(Vector3.Cross(Vector3.Cross(from, axis), from));
+            return Quaternion.CreateFromAxisAngle(axis, MathF.PI);
+        }
+        var c = Vector3.Cross(from, to);
+        return Quaternion.Normalize(new Quaternion(c, 1f + dot));
+    }
+
+    private static float Wrap(float deg)
+    {
+        deg %= 360f;
+        if (deg < 0)
+        {
+            deg += 360f;
+        }
+        return deg >= 359.9999f ? 0f : deg;
+    }
+}
