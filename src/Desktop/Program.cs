@@ -1,0 +1,102 @@
+using System.Globalization;
+using Raylib_cs;
+using Varnhold.Content.Scenes;
+using Varnhold.Desktop;
+using Varnhold.Desktop.Backend;
+using Varnhold.Desktop.Showcases;
+using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Storage;
+
+var options = DesktopOptions.Parse(args, out var error);
+if (error is not null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine(DesktopOptions.USAGE);
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(DesktopOptions.USAGE);
+    return 0;
+}
+if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
+    string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+{
+    // InitWindow aborts the process without a display; say why instead.
+    Console.Error.WriteLine("No display found: set DISPLAY or run under xvfb-run");
+    return 1;
+}
+
+var dataDir = Path.GetFullPath(options.DataDir ?? DataPaths.Default());
+Directory.CreateDirectory(dataDir);
+using var fileLog = new FileLogSink(Path.Combine(dataDir, "log.txt"));
+Log.AddSink(fileLog);
+
+Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+Raylib.InitWindow(options.Width, options.Height, "Varnhold");
+// Escape is the game's back key; it must never close the window.
+Raylib.SetExitKey(KeyboardKey.Null);
+Raylib.InitAudioDevice();
+if (!Raylib.IsAudioDeviceReady())
+{
+    Log.Warning("No audio device: the game runs silent.");
+}
+if (options.Fullscreen)
+{
+    Raylib.ToggleFullscreen();
+}
+
+using var renderer = new RaylibRenderer(new FontSet());
+var loop = new EngineLoop(new EngineOptions
+{
+    Seed = options.Seed ?? Environment.TickCount,
+    Input = new RaylibInput(),
+    Renderer = renderer,
+    Preferences = new PreferenceStore(Path.Combine(dataDir, "prefs.json")),
+    DataDirectory = dataDir,
+});
+Raylib.SetTargetFPS(loop.Time.TargetFrameRate);
+
+GameScenes.RegisterAll(loop.Scenes);
+DesktopShowcases.RegisterAll(loop.Scenes);
+
+var start = options.Scene ?? GameScenes.FIRST_SCENE;
+var op = int.TryParse(start, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index)
+    ? loop.Scenes.LoadAsync(index)
+    : loop.Scenes.LoadAsync(start);
+if (op is null)
+{
+    Console.Error.WriteLine("Unknown scene '" + start + "'. Scenes: " +
+                            string.Join(", ", loop.Scenes.Definitions.Select(d => d.BuildIndex >= 0 ? d.BuildIndex + " " + d.Name : d.Name)));
+    loop.Dispose();
+    Raylib.CloseWindow();
+    return 2;
+}
+
+var frame = 0;
+while (!loop.QuitRequested)
+{
+    if (options.Frames is { } limit && frame == limit - 1 && options.Screenshot is not null)
+    {
+        renderer.PendingScreenshot = options.Screenshot;
+    }
+    var targetFps = loop.Time.TargetFrameRate;
+    Raylib.SetTargetFPS(targetFps);
+    loop.Frame(Raylib.GetFrameTime());
+    frame++;
+    if (options.Frames is { } max && frame >= max)
+    {
+        break;
+    }
+}
+
+loop.Quit();
+loop.Dispose();
+if (Raylib.IsAudioDeviceReady())
+{
+    Raylib.CloseAudioDevice();
+}
+Raylib.CloseWindow();
+return 0;

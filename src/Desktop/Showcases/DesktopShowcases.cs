@@ -1,0 +1,12 @@
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Desktop.Showcases;
+
+/// <summary>The engine's showcase scenes, reachable with --scene NAME.</summary>
+internal static class DesktopShowcases
+{
+    public static void RegisterAll(SceneGraph graph)
+    {
+        _ = graph;
+    }
+}
