@@ -10,6 +10,9 @@ namespace Varnhold.Desktop.Backend;
 internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 {
     private readonly FontSet _fonts;
+    private readonly Dictionary<int, Texture2D> _textures = [];
+    private readonly List<Rectangle> _clips = [];
+    private int _nextTexture;
 
     public RaylibRenderer(FontSet fonts) => _fonts = fonts;
 
@@ -40,8 +43,113 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     public float MeasureText(string text, float size) => Raylib.MeasureTextEx(_fonts.For(size), text, size, size / 16f).X;
 
+    public void DrawMesh(Mesh2D mesh)
+    {
+        var verts = mesh.Vertices;
+        var idx = mesh.Indices;
+        var textured = mesh.Texture.IsValid && _textures.TryGetValue(mesh.Texture.Id, out var tex) ? tex.Id : Rlgl.GetTextureIdDefault();
+        Rlgl.SetTexture(textured);
+        Rlgl.Begin(DrawMode.Triangles);
+        var h = Height;
+        for (var i = 0; i + 2 < idx.Length; i += 3)
+        {
+            // Raylib culls back faces: emit every triangle counter-clockwise as seen in the engine's y-up space.
+            var a = verts[idx[i]];
+            var b = verts[idx[i + 1]];
+            var c = verts[idx[i + 2]];
+            var cross = (b.Position.X - a.Position.X) * (c.Position.Y - a.Position.Y) -
+                        (b.Position.Y - a.Position.Y) * (c.Position.X - a.Position.X);
+            if (cross < 0)
+            {
+                (b, c) = (c, b);
+            }
+            Emit(a, h);
+            Emit(b, h);
+            Emit(c, h);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Emit(in Vertex2D v, int h)
+    {
+        Rlgl.Color4ub(EngineColor.ToByte(v.Color.R), EngineColor.ToByte(v.Color.G), EngineColor.ToByte(v.Color.B),
+            EngineColor.ToByte(v.Color.A));
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(v.Position.X, h - v.Position.Y);
+    }
+
+    public void PushClip(Vector2 min, Vector2 size)
+    {
+        var rect = new Rectangle(min.X, min.Y, size.X, size.Y);
+        if (_clips.Count > 0)
+        {
+            var top = _clips[^1];
+            var x0 = MathF.Max(top.X, rect.X);
+            var y0 = MathF.Max(top.Y, rect.Y);
+            var x1 = MathF.Min(top.X + top.Width, rect.X + rect.Width);
+            var y1 = MathF.Min(top.Y + top.Height, rect.Y + rect.Height);
+            rect = new Rectangle(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
+        }
+        _clips.Add(rect);
+        ApplyClip(rect);
+    }
+
+    public void PopClip()
+    {
+        if (_clips.Count == 0)
+        {
+            return;
+        }
+        _clips.RemoveAt(_clips.Count - 1);
+        if (_clips.Count == 0)
+        {
+            Raylib.EndScissorMode();
+        }
+        else
+        {
+            ApplyClip(_clips[^1]);
+        }
+    }
+
+    private void ApplyClip(Rectangle r)
+    {
+        Raylib.EndScissorMode();
+        Raylib.BeginScissorMode((int)r.X, (int)(Height - r.Y - r.Height), (int)r.Width, (int)r.Height);
+    }
+
+    public unsafe TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (width <= 0 || height <= 0 || rgba.Length < width * height * 4)
+        {
+            return default;
+        }
+        Texture2D tex;
+        fixed (byte* p = rgba)
+        {
+            var image = new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            tex = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(tex, TextureFilter.Bilinear);
+        var id = ++_nextTexture;
+        _textures[id] = tex;
+        return new TextureHandle(id, width, height);
+    }
+
+    public void ReleaseTexture(TextureHandle texture)
+    {
+        if (_textures.Remove(texture.Id, out var tex))
+        {
+            Raylib.UnloadTexture(tex);
+        }
+    }
+
     public void EndFrame()
     {
+        while (_clips.Count > 0)
+        {
+            PopClip();
+        }
         Raylib.EndDrawing();
         if (PendingScreenshot is { } path)
         {

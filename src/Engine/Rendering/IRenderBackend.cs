@@ -32,6 +32,21 @@ public interface IRenderBackend
     /// <summary>The width in pixels of a text at a size.</summary>
     float MeasureText(string text, float size);
 
+    /// <summary>Draws triangles given in screen pixels, textured when the mesh names a texture.</summary>
+    void DrawMesh(Mesh2D mesh);
+
+    /// <summary>Limits drawing to a rectangle (intersected with the current limit) until <see cref="PopClip"/>.</summary>
+    void PushClip(Vector2 min, Vector2 size);
+
+    /// <summary>Removes the last limit set by <see cref="PushClip"/>.</summary>
+    void PopClip();
+
+    /// <summary>Creates a texture from RGBA bytes (rows top to bottom).</summary>
+    TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba);
+
+    /// <summary>Frees a texture made by <see cref="CreateTexture"/>.</summary>
+    void ReleaseTexture(TextureHandle texture);
+
     /// <summary>Ends the frame and presents it.</summary>
     void EndFrame();
 }

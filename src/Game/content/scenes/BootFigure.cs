@@ -11,6 +11,7 @@ public sealed class BootFigure : SceneComponent
 {
     private static readonly Color _ink = new(0.93f, 0.91f, 0.86f);
     private static readonly Color _accent = new(0.95f, 0.62f, 0.2f);
+    private readonly Mesh2D _mesh = new();
     private float _fps = 60f;
 
     protected override void OnTick()
@@ -52,7 +53,14 @@ public sealed class BootFigure : SceneComponent
         draw.DrawLine(bowHand + new Vector2(8 * s, 0), bottom, 7 * s, _accent);
         draw.DrawLine(top, pullHand, 2 * s, _ink);
         draw.DrawLine(pullHand, bottom, 2 * s, _ink);
-        draw.DrawLine(pullHand, bowHand + new Vector2(60 * s, 0), 3 * s, _accent);
+        var tip = bowHand + new Vector2(60 * s, 0);
+        draw.DrawLine(pullHand, tip, 3 * s, _accent);
+        _mesh.Clear();
+        var a = _mesh.AddVertex(tip + new Vector2(18 * s, 0), _accent);
+        var b = _mesh.AddVertex(tip + new Vector2(0, 8 * s), _accent);
+        var c = _mesh.AddVertex(tip - new Vector2(0, 8 * s), _ink);
+        _mesh.AddTriangle(a, b, c);
+        draw.DrawMesh(_mesh);
 
         const string TITLE = "VARNHOLD";
         var titleSize = 88 * s;
