@@ -48,7 +48,7 @@ if (options.Fullscreen)
     Raylib.ToggleFullscreen();
 }
 
-using var renderer = new RaylibRenderer(new FontSet());
+var renderer = new RaylibRenderer(new FontSet());
 var loop = new EngineLoop(new EngineOptions
 {
     Seed = options.Seed ?? Environment.TickCount,
@@ -71,6 +71,7 @@ if (op is null)
     Console.Error.WriteLine("Unknown scene '" + start + "'. Scenes: " +
                             string.Join(", ", loop.Scenes.Definitions.Select(d => d.BuildIndex >= 0 ? d.BuildIndex + " " + d.Name : d.Name)));
     loop.Dispose();
+    renderer.Dispose();
     Raylib.CloseWindow();
     return 2;
 }
@@ -94,6 +95,8 @@ while (!loop.QuitRequested)
 
 loop.Quit();
 loop.Dispose();
+// Fonts and textures must go while the GL context still exists.
+renderer.Dispose();
 if (Raylib.IsAudioDeviceReady())
 {
     Raylib.CloseAudioDevice();
