@@ -49,11 +49,13 @@ if (options.Fullscreen)
 }
 
 var renderer = new RaylibRenderer(new FontSet());
+var audio = new RaylibAudio();
 var loop = new EngineLoop(new EngineOptions
 {
     Seed = options.Seed ?? Environment.TickCount,
     Input = new RaylibInput(),
     Renderer = renderer,
+    Audio = audio,
     Preferences = new PreferenceStore(Path.Combine(dataDir, "prefs.json")),
     DataDirectory = dataDir,
 });
@@ -72,6 +74,7 @@ if (op is null)
                             string.Join(", ", loop.Scenes.Definitions.Select(d => d.BuildIndex >= 0 ? d.BuildIndex + " " + d.Name : d.Name)));
     loop.Dispose();
     renderer.Dispose();
+    audio.Dispose();
     Raylib.CloseWindow();
     return 2;
 }
@@ -97,6 +100,7 @@ loop.Quit();
 loop.Dispose();
 // Fonts and textures must go while the GL context still exists.
 renderer.Dispose();
+audio.Dispose();
 if (Raylib.IsAudioDeviceReady())
 {
     Raylib.CloseAudioDevice();
