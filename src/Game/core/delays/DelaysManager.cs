@@ -27,7 +27,9 @@ public sealed class DelaysManager : Manager
     {
         get
         {
-            if (_instance is null || _instance.IsDestroyed || _instance.SceneObject.IsDestroyed)
+            // A registry left by an earlier engine loop (tests, restarts) counts as gone too.
+            if (_instance is null || _instance.IsDestroyed || _instance.SceneObject.IsDestroyed ||
+                _instance.SceneObject.Scene != EngineLoop.Current.Scenes.KeptScene)
             {
                 var holder = new SceneObject("DelaysManager");
                 SceneObject.KeepAcrossLoads(holder);
