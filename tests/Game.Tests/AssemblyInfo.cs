@@ -1,2 +1,2 @@
-// The engine has one static current loop, so tests must not run in parallel.
+// The engine keeps one current loop per process, so tests in this assembly run one at a time.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
