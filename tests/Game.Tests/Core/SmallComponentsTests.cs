@@ -1,5 +1,7 @@
 using Varnhold.Core;
 using Varnhold.Core.Components;
+using Varnhold.Core.Extensions;
+using Varnhold.Engine.Audio;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
@@ -56,5 +58,23 @@ public sealed class SmallComponentsTests : IDisposable
         Assert.True(manager.IsInited);
         Assert.True(completed);
         Assert.Single(log.Lines, l => l.Level == LogLevel.Error && l.Text.StartsWith("Broken failed to load, Reason: System.InvalidOperationException: no data"));
+    }
+
+    [Fact]
+    public void Audio_fade_out_lowers_the_volume_linearly_then_stops_the_source()
+    {
+        var source = new SceneObject("music").AddComponent<AudioSource>();
+        source.Clip = new AudioClip("tone", 44100, new float[44100 * 4]);
+        source.Loop = true;
+        source.Volume = 0.8f;
+        source.Play();
+        source.FadeOut(1f);
+
+        _host.Step(30);
+        Assert.InRange(source.Volume, 0.35f, 0.45f);
+        Assert.True(source.IsPlaying);
+        _host.Step(32);
+        Assert.Equal(0, source.Volume);
+        Assert.False(source.IsPlaying);
     }
 }
