@@ -4,8 +4,8 @@ using Varnhold.Engine.Scenes;
 namespace Varnhold.Core;
 
 /// <summary>
-/// A long-lived service started by the managers holder. Start-up is guarded: a manager whose own start-up throws is
-/// logged and still counts as started, so one broken manager never stops the others.
+/// A long-lived service held by the managers holder of the start scene. The holder starts each one through
+/// <see cref="Init"/>, which never lets a failing start-up stop the others.
 /// </summary>
 public abstract class Manager : SceneComponent
 {
@@ -18,7 +18,7 @@ public abstract class Manager : SceneComponent
     /// <summary>The manager's own start-up.</summary>
     public abstract void InitManager();
 
-    /// <summary>Runs <see cref="InitManager"/> inside a guard, then marks the manager started.</summary>
+    /// <summary>Runs <see cref="InitManager"/> guarded; the manager counts as started whatever happens.</summary>
     public void Init()
     {
         try
@@ -33,7 +33,7 @@ public abstract class Manager : SceneComponent
         OnInitComplete?.Invoke();
     }
 
-    /// <summary>Marks the manager started without running <see cref="InitManager"/>.</summary>
+    /// <summary>Marks the manager started without running its start-up.</summary>
     public void CompleteInit()
     {
         IsInited = true;

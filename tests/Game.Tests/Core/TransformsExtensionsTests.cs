@@ -23,6 +23,17 @@ public sealed class TransformsExtensionsTests : IDisposable
     }
 
     [Fact]
+    public void Clear_on_a_template_destroys_its_children_at_once()
+    {
+        var template = SceneObject.CreateTemplate("template");
+        var child = new SceneObject("child", template.Transform);
+        new SceneObject("other", template.Transform);
+        template.Transform.Clear();
+        Assert.Equal(0, template.Transform.ChildCount);
+        Assert.True(child.IsDestroyed);
+    }
+
+    [Fact]
     public void Deep_child_search_looks_at_the_parent_first_then_breadth_first()
     {
         var root = new SceneObject("hand");
