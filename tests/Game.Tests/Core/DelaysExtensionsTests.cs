@@ -103,6 +103,33 @@ public sealed class DelaysExtensionsTests : IDisposable
     }
 
     [Fact]
+    public void Action_that_schedules_itself_again_runs_once_per_frame()
+    {
+        var owner = Owner.Create();
+        var nextFrame = 0;
+        var afterFrames = 0;
+        void Again()
+        {
+            if (++nextFrame < 100)
+            {
+                owner.InvokeNextFrame(Again);
+            }
+        }
+        void AgainAfterFrames()
+        {
+            if (++afterFrames < 100)
+            {
+                owner.InvokeAfterFrames(1, AgainAfterFrames);
+            }
+        }
+        owner.InvokeNextFrame(Again);
+        owner.InvokeAfterFrames(1, AgainAfterFrames);
+        _host.Step(3);
+        Assert.Equal(3, nextFrame);
+        Assert.Equal(3, afterFrames);
+    }
+
+    [Fact]
     public void InvokeNextScene_runs_once_a_scene_with_another_name_is_active()
     {
         _host.Loop.Scenes.Register(0, "First", _ => { });
