@@ -1,0 +1,78 @@
+using System.Xml;
+
+namespace Varnhold.UI.Localization;
+
+/// <summary>Reads the XML translation tables: one element per entry under the document element, keyed by "ID".</summary>
+internal static class LocalizationTables
+{
+    private const string ID_ATTRIBUTE = "ID";
+
+    /// <summary>Adds the general table's entries (key to inner text) in document order; throws on a malformed table.</summary>
+    public static void ReadGeneral(byte[] bytes, Dictionary<string, string> into)
+    {
+        var root = Parse(bytes);
+        foreach (XmlNode node in root.ChildNodes)
+        {
+            var id = EntryId(node);
+            if (id is null)
+            {
+                continue;
+            }
+            if (!into.TryAdd(id, node.InnerText))
+            {
+                throw new InvalidDataException("Duplicate key '" + id + "'");
+            }
+        }
+    }
+
+    /// <summary>Adds the item table's entries (identifier to name and description); throws on a malformed table.</summary>
+    public static void ReadOutfits(byte[] bytes, Dictionary<string, Localizations.OutfitLocalization> into)
+    {
+        var root = Parse(bytes);
+        foreach (XmlNode node in root.ChildNodes)
+        {
+            var id = EntryId(node);
+            if (id is null)
+            {
+                continue;
+            }
+            var name = node["name"] ?? throw new InvalidDataException("Item '" + id + "' has no name");
+            var description = node["description"] ?? throw new InvalidDataException("Item '" + id + "' has no description");
+            var record = new Localizations.OutfitLocalization { Name = name.InnerText, Description = description.InnerText };
+            if (!into.TryAdd(id, record))
+            {
+                throw new InvalidDataException("Duplicate key '" + id + "'");
+            }
+        }
+    }
+
+    private static XmlElement Parse(byte[] bytes)
+    {
+        // The reader takes the encoding from the document itself; tables never need a DTD, so none is processed.
+        var settings = new XmlReaderSettings
+        {
+            IgnoreComments = true,
+            IgnoreWhitespace = true,
+            DtdProcessing = DtdProcessing.Prohibit,
+            XmlResolver = null,
+        };
+        var doc = new XmlDocument { XmlResolver = null };
+        using (var stream = new MemoryStream(bytes, writable: false))
+        using (var reader = XmlReader.Create(stream, settings))
+        {
+            doc.Load(reader);
+        }
+        return doc.DocumentElement ?? throw new InvalidDataException("The table has no document element");
+    }
+
+    // Null for an element to skip; throws for anything under the root that is not an element.
+    private static string? EntryId(XmlNode node)
+    {
+        if (node is not XmlElement element)
+        {
+            throw new InvalidDataException("Unexpected " + node.NodeType + " node in the table");
+        }
+        var id = element.GetAttribute(ID_ATTRIBUTE);
+        return id.Length == 0 ? null : id;
+    }
+}
