@@ -1,6 +1,5 @@
 using System.Collections;
 using Varnhold.Core.Scenes;
-using Varnhold.Core.Options;
 using Varnhold.Engine.Audio;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;

@@ -1,7 +1,7 @@
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Storage;
 
-namespace Varnhold.Core.Options;
+namespace Varnhold.Core;
 
 /// <summary>Booleans kept directly in the device preference store, outside the save record.</summary>
 public sealed class PlayerPrefsExtentions : SceneComponent
