@@ -14,7 +14,9 @@ namespace Varnhold.Core.Sound;
 public sealed class SoundManager : Manager
 {
     /// <summary>Sources created at start.</summary>
+#pragma warning disable IDE1006 // the name other code uses
     public const int AudioSourceMaxSize = 50;
+#pragma warning restore IDE1006
 
     /// <summary>The pooled sources, in creation order; the pool only grows.</summary>
     public static List<AudioSource> SourcePool = [];
