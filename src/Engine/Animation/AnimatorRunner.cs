@@ -121,6 +121,9 @@ internal sealed class AnimatorRunner
         layer.Time = normalizedTime;
         layer.PrevTime = normalizedTime - AnimatorLayerState.START_EPSILON;
         layer.Next = null;
+        // The pose written this update already shows the new state.
+        layer.CurrentClips.Clear();
+        state.Motion?.Collect(_animator, 1f, layer.CurrentClips);
         CallState(layer, state, normalizedTime, Hook.Enter);
     }
 
@@ -326,6 +329,7 @@ internal sealed class AnimatorRunner
         layer.DurationNormalized = seconds / MathF.Max(1e-4f, StateLength(layer.Current!));
         layer.AnyState = anyState;
         layer.NextClips.Clear();
+        dest.Motion?.Collect(_animator, 1f, layer.NextClips);
         CallState(layer, dest, offset, Hook.Enter);
     }
 

@@ -32,6 +32,8 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
     private Random _random = new(1);
     [NotCloned]
     private readonly List<ParticleSystem> _family = [];
+    [NotCloned]
+    private bool _autoPlayPending;
 
     /// <summary>Length of one cycle in seconds.</summary>
     public float Duration { get; set; } = 5f;
@@ -149,6 +151,7 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
     {
         foreach (var ps in Family(withChildren))
         {
+            ps._autoPlayPending = false;
             ps.IsEmitting = false;
             ps.IsPaused = false;
             if (behavior == ParticleStopBehavior.StopEmittingAndClear)
@@ -255,6 +258,10 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
     /// <inheritdoc/>
     public void Advance(float delta)
     {
+        if (_autoPlayPending && PlayOnCreate)
+        {
+            PlaySelf();
+        }
         if (IsPlaying && !IsPaused)
         {
             Step(delta * SimulationSpeed);
@@ -265,14 +272,13 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
     protected internal override void OnActivated()
     {
         base.OnActivated();
-        if (PlayOnCreate)
-        {
-            PlaySelf();
-        }
+        // Deferred to the late phase so authoring code can set the system up after adding it.
+        _autoPlayPending = PlayOnCreate;
     }
 
     private void PlaySelf()
     {
+        _autoPlayPending = false;
         if (IsPaused)
         {
             IsPaused = false;
@@ -293,6 +299,7 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
     {
         var seed = UseAutoRandomSeed ? EngineLoop.CurrentOrNull?.Random.Range(1, int.MaxValue) ?? Environment.TickCount : Seed;
         _random = new Random(seed);
+        _autoPlayPending = false;
         _count = 0;
         _time = 0f;
         _emitDebt = 0f;
