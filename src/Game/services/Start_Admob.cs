@@ -1,3 +1,4 @@
+using Varnhold.Core;
 using Varnhold.Core.Scenes;
 
 namespace Varnhold.Services;
@@ -17,6 +18,12 @@ public sealed class Start_Admob
 
     /// <summary>Interstitials shown so far.</summary>
     public static int InterstitialsShowCount { get; set; }
+
+    /// <summary>While any party holds it, the medium-rectangle ad stays hidden.</summary>
+    public static ActivationStack MrecAdHider { get; } = new("MrecAdHider");
+
+    /// <summary>While any party holds it, the banner ad stays hidden.</summary>
+    public static ActivationStack BannerAdHider { get; } = new("BannerAdHider");
 
     /// <summary>Whether a rewarded video can be shown now.</summary>
     public static bool IsRewardedVideoReady => false;

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Varnhold.Core.Messages;
+using Varnhold.Core.Sound;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.UI.Motion;
+using Varnhold.UI.Popups;
+
+namespace Varnhold.UI.Dialogs;
+
+/// <summary>A timed warning banner: it fades in, slides up, and fades out by itself; it has no buttons.</summary>
+public sealed class WarningPopup : PopupController
+{
+    public const float FADE_IN_TIME = 0.4f;
+    public const float RISE_TIME = 0.45f;
+    public const float RISE_HEIGHT = 200f;
+    public const float STAY_TIME = 1f;
+    public const float FADE_OUT_TIME = 0.5f;
+
+    public Transform? Holder;
+    public SceneObject? ImageHolder;
+    public Text? TextUI;
+    public CanvasGroup? cg;
+    [NotCloned] public Vector3 cachedPosition;
+
+    public override void Init(Stack<PopupController>? pool)
+    {
+        base.Init(pool);
+        if (cg is not null)
+        {
+            cg.Alpha = 0f;
+        }
+        if (Holder is not null)
+        {
+            cachedPosition = Holder.LocalPosition;
+        }
+    }
+
+    /// <summary>
+    /// Shows the banner with the class icon <paramref name="classIcon"/> (none hides the icon); dropped while a modal
+    /// popup is open.
+    /// </summary>
+    public override void ShowWarningPopup(string? text, Sprite? classIcon, Callback? onOKCallback)
+    {
+        if (PopupsManager.HasOpenedPopup)
+        {
+            return;
+        }
+        Transform.LocalScale = Vector3.One;
+        if (Holder is not null)
+        {
+            Holder.LocalPosition = cachedPosition;
+        }
+        if (!string.IsNullOrEmpty(text) && TextUI is not null)
+        {
+            TextUI.Value = text;
+        }
+        if (ImageHolder is not null)
+        {
+            ImageHolder.SetActive(classIcon is not null);
+            if (classIcon is not null && ImageHolder.GetComponentInChildren<Image>(true) is { } image)
+            {
+                image.Sprite = classIcon;
+            }
+        }
+        StopAllRoutines();
+        KillOwnTweens();
+        SceneObject.SetActive(true);
+        FadeIn();
+        AddToScene();
+        SetModalOpen(true);
+        PlaySound.Warning();
+        if (Holder is not null)
+        {
+            var to = cachedPosition with { Y = RISE_HEIGHT };
+            UiMotion.MoveLocalTo(this, Holder, to, RISE_TIME, UiEase.OutSine, true, 0f, () =>
+            {
+                onOKCallback?.Invoke();
+                if (SceneObject.ActiveInHierarchy)
+                {
+                    UiMotion.Run(this, this, 0f, STAY_TIME, true, UiEase.Linear, null, static _ => { }, FadeOut);
+                }
+            });
+        }
+    }
+
+    public void FadeIn()
+    {
+        if (cg is null)
+        {
+            return;
+        }
+        cg.Alpha = 0f;
+        UiMotion.FadeTo(this, cg, 1f, FADE_IN_TIME, UiEase.InSine, true);
+    }
+
+    public void FadeOut()
+    {
+        if (!SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        if (cg is null)
+        {
+            Finish();
+            return;
+        }
+        UiMotion.FadeTo(this, cg, 0f, FADE_OUT_TIME, UiEase.InSine, true, 0f, Finish);
+    }
+
+    private void Finish()
+    {
+        if (cg is not null)
+        {
+            cg.Alpha = 0f;
+        }
+        SetModalOpen(false);
+        ReturnToStack();
+    }
+}

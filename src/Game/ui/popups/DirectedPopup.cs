@@ -1,0 +1,68 @@
+using System.Numerics;
+using Varnhold.Engine.Rendering;
+using Varnhold.UI.Motion;
+
+namespace Varnhold.UI.Popups;
+
+/// <summary>A damage number that flies away from a hit, grows and fades, in game time.</summary>
+public sealed class DirectedPopup : PopupController
+{
+    public const float START_SCALE = 0.81f;
+    public const float FLY_TIME = 1f;
+
+    public SpriteRenderer? Icon;
+    public WorldText? Textfield;
+
+    public override void Init(Stack<PopupController>? pool)
+    {
+        base.Init(pool);
+        if (Textfield is not null && Icon is not null)
+        {
+            Textfield.SortingLayerName = Icon.SortingLayerName;
+            Textfield.SortingOrder = Icon.SortingOrder;
+        }
+    }
+
+    public override void ShowDirectedPopup(Vector3 position, Vector3 direction, string? text, Color color, float textScale)
+    {
+        SceneObject.SetActive(true);
+        Transform.Position = position;
+        if (!string.IsNullOrEmpty(text) && Textfield is not null)
+        {
+            Textfield.Text = text;
+        }
+        AddToScene();
+        if (Textfield is null)
+        {
+            return;
+        }
+        var length = direction.Length();
+        var start = Vector3.Zero;
+        var offset = Vector3.Zero;
+        if (length > 0.00001f)
+        {
+            start = direction / length;
+            offset = start * 2f;
+        }
+        var text3 = Textfield.Transform;
+        UiMotion.Kill(text3);
+        UiMotion.Kill(Textfield);
+        text3.LocalPosition = start;
+        text3.LocalScale = Vector3.One * START_SCALE;
+        Textfield.Color = color;
+        UiMotion.MoveLocalTo(this, text3, start + offset, FLY_TIME, UiEase.OutExpo, false, 0f, ReturnToStack);
+        UiMotion.ScaleTo(this, text3, Vector3.One * textScale, FLY_TIME, UiEase.OutBounce, false);
+        var field = Textfield;
+        UiMotion.Run(this, field, 0.5f, 0.5f, false, UiEase.Linear, null, t => field.Color = color with { A = color.A * (1f - t) }, null);
+    }
+
+    public override void ReturnToStack()
+    {
+        if (Textfield is not null)
+        {
+            UiMotion.Kill(Textfield.Transform);
+            UiMotion.Kill(Textfield);
+        }
+        base.ReturnToStack();
+    }
+}

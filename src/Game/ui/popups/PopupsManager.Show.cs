@@ -1,0 +1,164 @@
+using System.Numerics;
+using Varnhold.Core.Messages;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.UI.Localization;
+
+namespace Varnhold.UI.Popups;
+
+public sealed partial class PopupsManager
+{
+    public static void ShowTokens(RectTransform rect, int value) => Pop(_this?.CoinsPopup ?? [], CoinsStack, GROWTH)?.ShowTokenPopup(rect, value);
+
+    public static void ShowEnergyIncrease(RectTransform rect, int value) =>
+        Pop(_this?.EnergyIncreasePopup ?? [], EnergyIncreaseStack, GROWTH)?.ShowTokenPopup(rect, value);
+
+    public static void ShowEnergyDecrease(RectTransform rect, int value) =>
+        Pop(_this?.EnergyDecreasePopup ?? [], EnergyDecreaseStack, GROWTH)?.ShowTokenPopup(rect, value);
+
+    /// <summary>A headshot, kill-shot or streak text at a world position.</summary>
+    public static void ShowHeadshot(Vector3 position, bool isPlayer, bool isHead)
+    {
+        if (!ShowPopups || _this is null)
+        {
+            return;
+        }
+        var row = CurrentHeadshotsRow();
+        if (isPlayer && row > 1 && GetStreakPopup(row) is { } streak)
+        {
+            streak.ShowInGamePopup(position, null);
+            return;
+        }
+        if (HeadshotStack.Count == 0)
+        {
+            ReInit(_this.HeadshotPopup, HeadshotStack, GROWTH);
+        }
+        if (KillshotStack.Count == 0)
+        {
+            ReInit(_this.KillshotPopup, KillshotStack, GROWTH);
+        }
+        var pool = isHead ? HeadshotStack : KillshotStack;
+        if (pool.Count > 0)
+        {
+            pool.Pop().ShowInGamePopup(position, null);
+        }
+    }
+
+    /// <summary>The streak text for a headshot row above 1: the first three by position, then any free one.</summary>
+    public static InGamePopup? GetStreakPopup(int row)
+    {
+        if (Streak.Count == 0)
+        {
+            return null;
+        }
+        var index = Math.Clamp(row - 2, 0, Streak.Count - 1);
+        if (index <= 2)
+        {
+            return Streak[index];
+        }
+        for (var i = 3; i < Streak.Count; i++)
+        {
+            if (!Streak[i].SceneObject.ActiveSelf)
+            {
+                return Streak[i];
+            }
+        }
+        return Streak[index];
+    }
+
+    public static void ShowFrag(Vector3 position, string? value)
+    {
+        if (ShowPopups)
+        {
+            Pop(_this?.FragPopup ?? [], FragsStack, GROWTH)?.ShowInGamePopup(position, value);
+        }
+    }
+
+    public static void ShowHeart(Vector3 position)
+    {
+        if (ShowPopups)
+        {
+            Pop(_this?.HeartPopup ?? [], HeartStack, GROWTH)?.ShowInGamePopup(position, null);
+        }
+    }
+
+    public static void ShowBrokenApple(Vector3 position)
+    {
+        if (ShowPopups)
+        {
+            Pop(_this?.BrokenApplePopup ?? [], BrokenAppleStack, GROWTH)?.ShowInGamePopup(position, null);
+        }
+    }
+
+    /// <summary>A damage number flying along <paramref name="direction"/>, mirrored while the screen is flipped.</summary>
+    public static void ShowDamage(string? value, Vector3 position, Vector3 direction, Color color, float textScale)
+    {
+        if (!ShowPopups)
+        {
+            return;
+        }
+        var s = Core.Settings.IsScreenFlipped ? -1f : 1f;
+        Pop(_this?.DamagePopup ?? [], DamageStack, GROWTH)?.ShowDirectedPopup(position, direction * s, value, color, textScale);
+    }
+
+    public static void ShowInfoPopup(string? message, string? headerMessage = null, bool isWarning = false, Callback? onOkCallback = null,
+        Callback? onCloseCallback = null, float delayAutoClose = 0f, string okText = "OK", bool hasCloseButton = true) =>
+        Pop(_this?.InfoPopup ?? [], InfoStack, 0)?.ShowInformationPopup(message, headerMessage, isWarning, onOkCallback, onCloseCallback,
+            delayAutoClose, okText, hasCloseButton);
+
+    public static void ShowInfoIconPopup(string? message, string? headerMessage, Sprite? customIcon, Callback? onOkCallback = null,
+        Callback? onCloseCallback = null, float delayAutoClose = 0f) =>
+        Pop(_this?.InfoPopup ?? [], InfoStack, 0)?.ShowInformationIconPopup(message, headerMessage, customIcon, onOkCallback, onCloseCallback,
+            delayAutoClose);
+
+    public static void ShowInfoIconPopup(string? message, string? headerMessage, SceneObject? customIconGO, bool isWarning,
+        Callback? onOkCallback = null, Callback? onCloseCallback = null, float delayAutoClose = 0f) =>
+        Pop(_this?.InfoPopup ?? [], InfoStack, 0)?.ShowInformationIconPopup(message, headerMessage, customIconGO, isWarning, onOkCallback,
+            onCloseCallback, delayAutoClose);
+
+    public static void ShowNoSuppliesPopup(string? message, string? headerMessage, bool isWarning, Callback? onOkCallback,
+        Callback? onCloseCallback, float delayAutoClose, string? okText) =>
+        Pop(_this?.NotEnoughSuppliesPopup, NotEnoughSuppliesStack)?.ShowNoSuppliesPopup(message, headerMessage, isWarning, onOkCallback,
+            onCloseCallback, delayAutoClose, okText);
+
+    /// <summary>The timed warning banner; <paramref name="classIcon"/> is the class picture to show, or none.</summary>
+    public static void ShowWarningPopup(string? message, Sprite? classIcon, Callback? callback) =>
+        Pop(_this?.WarningPopup ?? [], WarningStack, 0)?.ShowWarningPopup(message, classIcon, callback);
+
+    public static void ShowYesNoPopup(string? message, string? headerMessage, Callback? onYesCallback, Callback? onNoCallback) =>
+        Pop(_this?.YesNoPopup ?? [], YesNoStack, 0)?.ShowYesNoPopup(message, headerMessage, onYesCallback, onNoCallback);
+
+    public static void ShowToastMessage(string? message, Sprite? sprite = null) =>
+        Pop(_this?.ToastPopup ?? [], ToastStack, 0)?.ShowToastMessage(message, sprite);
+
+    public static void ShowNoConnectionPopup(Callback? onOKCallback = null, Callback? onCloseCallback = null) =>
+        Pop(_this?.NoConnectionPopup, NoConnectionPopupStack)?.ShowNoConnectionPopup(onOKCallback, onCloseCallback);
+
+    public static void ShowRewardInfoPopup(string? itemName, Sprite? sprite, bool isFullRectOn, Action<RewardInfoPopup>? onOkCallback = null) =>
+        ShowRewardInfoPopup(itemName, sprite, isFullRectOn, 0, onOkCallback);
+
+    public static void ShowRewardInfoPopup(string? itemName, Sprite? sprite, bool isFullRectOn, int rewardCount,
+        Action<RewardInfoPopup>? onOkCallback = null) =>
+        Pop(_this?.RewardInfoPopup, RewardInfoPopupStack)?.ShowRewardInfoPanel(itemName, sprite, isFullRectOn, rewardCount, onOkCallback);
+
+    /// <summary>The dialog for missing crystals, leading to the store.</summary>
+    public static void ShowNotEnoughGemsPopup(Callback? onYesCallback, Callback? onCloseCallback) =>
+        ShowNotEnough(Localizations.GetTranslation("CHARWAR1", "You don't have enough crystals to buy this. Go to shop and buy some?"),
+            onYesCallback, onCloseCallback);
+
+    /// <summary>The dialog for missing coins, leading to the store.</summary>
+    public static void ShowNotEnoughCoinsPopup(Callback? onYesCallback, Callback? onCloseCallback) =>
+        ShowNotEnough(Localizations.GetTranslation("CHARWAR3", "You don't have enough coins to buy this. Go to shop and buy some?"),
+            onYesCallback, onCloseCallback);
+
+    private static void ShowNotEnough(string message, Callback? onYesCallback, Callback? onCloseCallback)
+    {
+        var okText = Localizations.GetTranslation("B41A69CF", "OK") + "!";
+        // The general store does not exist yet: OK goes on to the caller's own handling.
+        ShowNoSuppliesPopup(message, Strings.Oops, true, () => onYesCallback?.Invoke(), () => onCloseCallback?.Invoke(), 0f, okText);
+    }
+
+    // The player's statistics do not exist yet, so no headshot row is counted and the plain texts show.
+    private static int CurrentHeadshotsRow() => 0;
+}
