@@ -48,7 +48,7 @@ public abstract class DialogPopup : PopupController
             UIWindow.LocalScale = Vector3.Zero;
         }
         SceneObject.SetActive(true);
-        Transform.Position = Vector3.Zero;
+        PlaceAtOrigin();
         if (!string.IsNullOrEmpty(text) && TextUI is not null)
         {
             TextUI.Value = text;

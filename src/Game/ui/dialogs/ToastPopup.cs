@@ -40,7 +40,7 @@ public sealed class ToastPopup : PopupController
         IsUIPopupOpen = true;
         _hasToast = true;
         SceneObject.SetActive(true);
-        Transform.Position = Vector3.Zero;
+        PlaceAtOrigin();
         if (TextUI is not null)
         {
             TextUI.Value = text ?? "";

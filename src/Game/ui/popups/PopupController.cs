@@ -1,4 +1,5 @@
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.UI.Popups;
 
@@ -65,6 +66,22 @@ public abstract partial class PopupController : SceneComponent
 
     /// <summary>"+" and the number for gains, the plain number otherwise.</summary>
     public static string GetTextAmount(int amount) => amount >= 1 ? "+" + amount : amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Puts the popup in its place for a show: a UI popup at the centre of its parent rectangle (a screen canvas has
+    /// its world origin in the screen's corner), a world popup at the world origin.
+    /// </summary>
+    protected void PlaceAtOrigin()
+    {
+        if (Transform is RectTransform rect)
+        {
+            rect.AnchoredPosition = System.Numerics.Vector2.Zero;
+        }
+        else
+        {
+            Transform.Position = System.Numerics.Vector3.Zero;
+        }
+    }
 
     /// <summary>Lists the popup as shown.</summary>
     protected void AddToScene() => _thisOnScene.Add(this);

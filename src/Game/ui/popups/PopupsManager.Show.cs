@@ -123,14 +123,25 @@ public sealed partial class PopupsManager
             onCloseCallback, delayAutoClose, okText);
 
     /// <summary>The timed warning banner; <paramref name="classIcon"/> is the class picture to show, or none.</summary>
-    public static void ShowWarningPopup(string? message, Sprite? classIcon, Callback? callback) =>
-        Pop(_this?.WarningPopup ?? [], WarningStack, 0)?.ShowWarningPopup(message, classIcon, callback);
+    public static void ShowWarningPopup(string? message, Sprite? classIcon, Callback? callback)
+    {
+        // Refused requests are refused before popping, so no instance is taken out of its pool for nothing.
+        if (!HasOpenedPopup)
+        {
+            Pop(_this?.WarningPopup ?? [], WarningStack, 0)?.ShowWarningPopup(message, classIcon, callback);
+        }
+    }
 
     public static void ShowYesNoPopup(string? message, string? headerMessage, Callback? onYesCallback, Callback? onNoCallback) =>
         Pop(_this?.YesNoPopup ?? [], YesNoStack, 0)?.ShowYesNoPopup(message, headerMessage, onYesCallback, onNoCallback);
 
-    public static void ShowToastMessage(string? message, Sprite? sprite = null) =>
-        Pop(_this?.ToastPopup ?? [], ToastStack, 0)?.ShowToastMessage(message, sprite);
+    public static void ShowToastMessage(string? message, Sprite? sprite = null)
+    {
+        if (!Dialogs.ToastPopup.HasToast)
+        {
+            Pop(_this?.ToastPopup ?? [], ToastStack, 0)?.ShowToastMessage(message, sprite);
+        }
+    }
 
     public static void ShowNoConnectionPopup(Callback? onOKCallback = null, Callback? onCloseCallback = null) =>
         Pop(_this?.NoConnectionPopup, NoConnectionPopupStack)?.ShowNoConnectionPopup(onOKCallback, onCloseCallback);

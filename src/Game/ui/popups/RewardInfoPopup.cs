@@ -48,7 +48,7 @@ public sealed class RewardInfoPopup : PopupController
         }
         IsUIPopupOpen = true;
         SceneObject.SetActive(true);
-        Transform.Position = Vector3.Zero;
+        PlaceAtOrigin();
         AddToScene();
         ToggleRectImage(isFullRectOn);
         Init(itemSprite, itemName, rewardCount);

@@ -1,0 +1,232 @@
+using System.Numerics;
+using Varnhold.Content.Art.UI;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.UI.Dialogs;
+using Varnhold.UI.Popups;
+
+namespace Varnhold.Content.Templates.UI;
+
+/// <summary>
+/// The pooled popups under the popups manager: one authored instance of each modal kind and a few of each value
+/// and battle text (their pools grow by clones). UI popups sit on the manager's own top canvas.
+/// </summary>
+public static class PopupTemplates
+{
+    public const int POPUPS_CANVAS_ORDER = 100;
+
+    public static void Build(PopupsManager manager)
+    {
+        var canvas = new SceneObject("PopupsCanvas", manager.Transform).UseTransform<RectTransform>();
+        canvas.SceneObject.AddComponent<CanvasScaler>();
+        canvas.SceneObject.AddComponent<GraphicRaycaster>();
+        canvas.SceneObject.AddComponent<Canvas>().SortingOrder = POPUPS_CANVAS_ORDER;
+        Transform c = canvas;
+
+        manager.InfoPopup = [Info(c)];
+        manager.NotEnoughSuppliesPopup = NotEnough(c);
+        manager.NoConnectionPopup = NoConnection(c);
+        manager.YesNoPopup = [YesNo(c)];
+        manager.ToastPopup = [Toast(c)];
+        manager.WarningPopup = [Warning(c)];
+        manager.RewardInfoPopup = RewardInfo(c);
+        manager.CoinsPopup = [Coins(c, "CoinsPopup 0"), Coins(c, "CoinsPopup 1")];
+        manager.EnergyIncreasePopup = [Energy(c, "EnergyIncrease", new Color(0.5f, 1f, 0.5f))];
+        manager.EnergyDecreasePopup = [Energy(c, "EnergyDecrease", new Color(1f, 0.5f, 0.45f))];
+
+        var world = manager.Transform;
+        manager.HeadshotPopup = [BattleText(world, "Headshot", "HEADSHOT!", UiArt.Target, UiArt.Gold)];
+        manager.KillshotPopup = [BattleText(world, "Killshot", "KILL SHOT!", UiArt.Target, UiArt.Ink)];
+        manager.HeadshotStreak =
+        [
+            BattleText(world, "Streak 2", "DOUBLE HEADSHOT!", UiArt.Target, UiArt.Accent),
+            BattleText(world, "Streak 3", "TRIPLE HEADSHOT!", UiArt.Target, UiArt.Accent),
+            BattleText(world, "Streak 4", "UNSTOPPABLE!", UiArt.Target, UiArt.Accent),
+            BattleText(world, "Streak 5", "LEGENDARY!", UiArt.Target, UiArt.Accent),
+        ];
+        manager.FragPopup = [BattleText(world, "Frag", "+1", UiArt.Target, UiArt.Ink)];
+        manager.HeartPopup = [BattleText(world, "Heart", "", UiArt.Heart, UiArt.Ink)];
+        manager.BrokenApplePopup = [BattleText(world, "BrokenApple", "MISS", null, new Color(0.9f, 0.3f, 0.3f))];
+        manager.DamagePopup = [Damage(world)];
+    }
+
+    private static (RectTransform Root, RectTransform Window) Window(Transform canvas, string name, Vector2 size)
+    {
+        var root = UiKit.Stretched(canvas, name);
+        UiKit.Backdrop(root, "Backdrop");
+        var window = UiKit.Panel(root, "Window", size, UiArt.Window).RectTransform;
+        return (root, window);
+    }
+
+    private static Text Header(RectTransform window, string name)
+    {
+        var row = UiKit.Panel(window, "HeaderRow", new Vector2(window.SizeDelta.X - 40, 110), UiArt.Header,
+            new Vector2(0, window.SizeDelta.Y / 2 - 75));
+        return UiKit.Label(row.Transform, name, "", new Vector2(window.SizeDelta.X - 80, 100), Vector2.Zero, 56);
+    }
+
+    private static InfoPopup Info(Transform canvas)
+    {
+        var (root, window) = Window(canvas, "InfoPopup", new Vector2(1000, 600));
+        var popup = root.SceneObject.AddComponent<InfoPopup>();
+        popup.UIWindow = window;
+        popup.HeaderTextUI = Header(window, "Header");
+        popup.TextUI = UiKit.Label(window, "Message", "", new Vector2(900, 220), new Vector2(0, 10), 44);
+        popup.Image = UIFactory.CreateImage(window, "Icon", new Vector2(120, 120), Color.White);
+        popup.Image.RectTransform.AnchoredPosition = new Vector2(-400, 10);
+        popup.ButtonOK = UiKit.Button(window, "OK", new Vector2(320, 110), UiArt.Confirm, new Vector2(0, -210));
+        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(450, 250));
+        return popup;
+    }
+
+    private static NotEnoughSuppliesPopup NotEnough(Transform canvas)
+    {
+        var (root, window) = Window(canvas, "NotEnoughSuppliesPopup", new Vector2(1000, 600));
+        var popup = root.SceneObject.AddComponent<NotEnoughSuppliesPopup>();
+        popup.UIWindow = window;
+        popup.HeaderTextUI = Header(window, "Header");
+        popup.TextUI = UiKit.Label(window, "Message", "", new Vector2(900, 220), new Vector2(0, 10), 44);
+        popup.ButtonOK = UiKit.Button(window, "OK", new Vector2(320, 110), UiArt.Accent, new Vector2(0, -210));
+        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(450, 250));
+        return popup;
+    }
+
+    private static NoConnectionPopup NoConnection(Transform canvas)
+    {
+        var (root, window) = Window(canvas, "NoConnectionPopup", new Vector2(1000, 560));
+        var popup = root.SceneObject.AddComponent<NoConnectionPopup>();
+        popup.UIWindow = window;
+        popup.HeaderTextUI = Header(window, "Header");
+        popup.TextUI = UiKit.Label(window, "Message", "", new Vector2(900, 200), new Vector2(0, 0), 44);
+        popup.ButtonOK = UiKit.Button(window, "OK", new Vector2(320, 110), UiArt.Confirm, new Vector2(0, -190));
+        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(450, 230));
+        return popup;
+    }
+
+    private static YesNoPopup YesNo(Transform canvas)
+    {
+        var (root, window) = Window(canvas, "YesNoPopup", new Vector2(1000, 560));
+        var popup = root.SceneObject.AddComponent<YesNoPopup>();
+        popup.UIWindow = window;
+        popup.HeaderTextUI = Header(window, "Header");
+        popup.TextUI = UiKit.Label(window, "Message", "", new Vector2(900, 200), new Vector2(0, 0), 46);
+        popup.YesButton = UiKit.Button(window, "Yes", new Vector2(300, 110), UiArt.Confirm, new Vector2(-200, -190));
+        popup.NoButton = UiKit.Button(window, "No", new Vector2(300, 110), UiArt.Cancel, new Vector2(200, -190));
+        return popup;
+    }
+
+    private static ToastPopup Toast(Transform canvas)
+    {
+        var root = UiKit.Stretched(canvas, "ToastPopup");
+        var popup = root.SceneObject.AddComponent<ToastPopup>();
+        var window = UiKit.Panel(root, "Window", new Vector2(620, 120), UiArt.Header).RectTransform;
+        // Anchored to the right edge, so -300 is off screen to the right and -5 just inside.
+        window.AnchorMin = window.AnchorMax = new Vector2(1f, 0.8f);
+        window.Pivot = new Vector2(0f, 0.5f);
+        window.AnchoredPosition = new Vector2(ToastPopup.HIDDEN_X, 0);
+        popup.UIWindow = window;
+        popup.Image = UIFactory.CreateImage(window, "Image", new Vector2(80, 80), Color.White);
+        popup.Image.RectTransform.AnchoredPosition = new Vector2(-240, 0);
+        popup.TextUI = UiKit.Label(window, "Text", "", new Vector2(460, 100), new Vector2(40, 0), 38);
+        return popup;
+    }
+
+    private static WarningPopup Warning(Transform canvas)
+    {
+        var root = UiKit.Stretched(canvas, "WarningPopup");
+        var popup = root.SceneObject.AddComponent<WarningPopup>();
+        popup.cg = root.SceneObject.AddComponent<CanvasGroup>();
+        popup.cg.BlocksRaycasts = false;
+        var holder = UiKit.Panel(root, "Holder", new Vector2(1100, 150), UiArt.Cancel, new Vector2(0, 0));
+        popup.Holder = holder.Transform;
+        var icon = UIFactory.CreateImage(holder.Transform, "ClassIcon", new Vector2(110, 110), Color.White);
+        icon.RectTransform.AnchoredPosition = new Vector2(-470, 0);
+        popup.ImageHolder = icon.SceneObject;
+        popup.TextUI = UiKit.Label(holder.Transform, "Text", "", new Vector2(900, 130), new Vector2(50, 0), 44);
+        return popup;
+    }
+
+    private static RewardInfoPopup RewardInfo(Transform canvas)
+    {
+        var (root, window) = Window(canvas, "RewardInfoPopup", new Vector2(820, 700));
+        var popup = root.SceneObject.AddComponent<RewardInfoPopup>();
+        popup.InfoWindow = window;
+        var frame = UiKit.Panel(window, "RectItemImage", new Vector2(300, 300), UiArt.Header, new Vector2(0, 110));
+        popup.RectItemImage = frame.SceneObject;
+        popup.RectRewardImage = UIFactory.CreateImage(frame.Transform, "RectRewardImage", new Vector2(240, 240), Color.White);
+        popup.RewardImage = UIFactory.CreateImage(window, "RewardImage", new Vector2(260, 260), Color.White);
+        popup.RewardImage.RectTransform.AnchoredPosition = new Vector2(0, 110);
+        popup.ItemNameText = UiKit.Label(window, "ItemName", "", new Vector2(760, 160), new Vector2(-0, -120), 50);
+        popup.BottomText = UiKit.Label(window, "Bottom", "", new Vector2(760, 60), new Vector2(0, -200), 30);
+        popup.OkButton = UiKit.Button(window, "OK", new Vector2(300, 100), UiArt.Confirm, new Vector2(0, -280));
+        return popup;
+    }
+
+    private static CoinsPopup Coins(Transform canvas, string name)
+    {
+        var (rect, content) = ValueRoot(canvas, name);
+        var popup = rect.SceneObject.AddComponent<CoinsPopup>();
+        popup.TokenSprite = UiArt.Token;
+        popup.Image = UIFactory.CreateImage(content, "Icon", new Vector2(56, 56), Color.White, UiArt.Coin);
+        popup.Image.RectTransform.AnchoredPosition = new Vector2(-50, 0);
+        var text = UiKit.Label(content, "Amount", "", new Vector2(160, 60), new Vector2(50, 0), 44, TextAnchor.MiddleLeft);
+        text.Color = UiArt.Gold;
+        return popup;
+    }
+
+    private static EnergyPopup Energy(Transform canvas, string name, Color color)
+    {
+        var (rect, content) = ValueRoot(canvas, name);
+        var popup = rect.SceneObject.AddComponent<EnergyPopup>();
+        UiKit.Label(content, "Amount", "", new Vector2(200, 60), Vector2.Zero, 44).Color = color;
+        return popup;
+    }
+
+    // The popup's own rectangle starts at scale 0 on each show; its content grows back in by itself.
+    private static (RectTransform Rect, Transform Content) ValueRoot(Transform canvas, string name)
+    {
+        var rect = UIFactory.CreateRect(name, canvas);
+        rect.SizeDelta = new Vector2(220, 70);
+        var group = rect.SceneObject.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+        var content = UIFactory.CreateRect("Content", rect);
+        content.FillParent();
+        content.SceneObject.AddComponent<GrowOnShow>().Target = rect;
+        return (rect, content);
+    }
+
+    private static InGamePopup BattleText(Transform parent, string name, string text, Sprite? icon, Color color)
+    {
+        var root = new SceneObject(name, parent);
+        var popup = root.AddComponent<InGamePopup>();
+        if (icon is not null)
+        {
+            var iconObject = new SceneObject("Icon", root.Transform);
+            iconObject.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+            popup.Icon = iconObject.AddComponent<SpriteRenderer>();
+            popup.Icon.Sprite = icon;
+            popup.Icon.Size = new Vector2(0.7f, 0.7f);
+            popup.Icon.SortingOrder = 50;
+        }
+        var label = new SceneObject("Text", root.Transform).AddComponent<WorldText>();
+        label.Text = text;
+        label.FontSize = 0.55f;
+        label.Color = color;
+        label.SortingOrder = 50;
+        popup.Textfield = label;
+        root.AddComponent<BattleTextMotion>();
+        return popup;
+    }
+
+    private static DirectedPopup Damage(Transform parent)
+    {
+        var root = new SceneObject("DamagePopup", parent);
+        var popup = root.AddComponent<DirectedPopup>();
+        var label = new SceneObject("Text", root.Transform).AddComponent<WorldText>();
+        label.FontSize = 0.5f;
+        label.SortingOrder = 60;
+        popup.Textfield = label;
+        return popup;
+    }
+}

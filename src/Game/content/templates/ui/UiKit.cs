@@ -1,0 +1,68 @@
+using System.Numerics;
+using Varnhold.Content.Art.UI;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+
+namespace Varnhold.Content.Templates.UI;
+
+/// <summary>Builds the menus' and popups' widgets in one look: rounded panels, pill buttons, light text.</summary>
+public static class UiKit
+{
+    /// <summary>A rounded panel of a size at an anchored position.</summary>
+    public static Image Panel(Transform parent, string name, Vector2 size, Color color, Vector2 position = default)
+    {
+        var image = UIFactory.CreateImage(parent, name, size, color, UiArt.Rounded);
+        image.Type = ImageType.Sliced;
+        image.RectTransform.AnchoredPosition = position;
+        return image;
+    }
+
+    /// <summary>A button with a rounded background and a centred label.</summary>
+    public static Button Button(Transform parent, string label, Vector2 size, Color color, Vector2 position, float fontSize = 44)
+    {
+        var button = UIFactory.CreateButton(parent, label, size, color, null, fontSize, UiArt.Rounded);
+        button.SceneObject.Name = label;
+        ((RectTransform)button.Transform).AnchoredPosition = position;
+        if (button.GetComponentInChildren<Text>(true) is { } text)
+        {
+            text.Color = UiArt.Ink;
+        }
+        return button;
+    }
+
+    /// <summary>A text box of a size at an anchored position.</summary>
+    public static Text Label(Transform parent, string name, string value, Vector2 size, Vector2 position, float fontSize,
+        TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var rect = UIFactory.CreateRect(name, parent);
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = position;
+        var text = rect.SceneObject.AddComponent<Text>();
+        text.Value = value;
+        text.FontSize = fontSize;
+        text.Alignment = alignment;
+        text.Wrap = true;
+        text.RichText = true;
+        text.RaycastTarget = false;
+        text.Color = UiArt.Ink;
+        return text;
+    }
+
+    /// <summary>A full-screen dimmed layer that also keeps clicks from the screens below.</summary>
+    public static RectTransform Backdrop(Transform parent, string name)
+    {
+        var rect = UIFactory.CreateRect(name, parent);
+        rect.FillParent();
+        rect.SceneObject.AddComponent<Image>().Color = UiArt.Backdrop;
+        return rect;
+    }
+
+    /// <summary>An empty rectangle stretched over its parent.</summary>
+    public static RectTransform Stretched(Transform parent, string name)
+    {
+        var rect = UIFactory.CreateRect(name, parent);
+        rect.FillParent();
+        return rect;
+    }
+}

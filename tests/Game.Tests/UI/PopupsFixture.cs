@@ -1,0 +1,50 @@
+using System.Numerics;
+using Varnhold.Content.Templates.UI;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.UI;
+using Varnhold.UI.Popups;
+
+namespace Varnhold.Game.Tests.UI;
+
+/// <summary>The popups manager with the game's authored popups, started as the managers holder would.</summary>
+public sealed class PopupsFixture : IDisposable
+{
+    public EngineHost Host { get; }
+
+    public PopupsManager Manager { get; }
+
+    /// <summary>A counter-like rectangle on a screen canvas for the value popups to rise from.</summary>
+    public RectTransform Counter { get; }
+
+    public PopupsFixture()
+    {
+        UiStatics.ResetAll();
+        Host = new EngineHost();
+        var holder = new SceneObject("Managers");
+        Manager = new SceneObject("PopupsManager", holder.Transform).AddComponent<PopupsManager>();
+        PopupTemplates.Build(Manager);
+        Manager.Init();
+        var canvas = UIFactory.CreateCanvas("Hud");
+        Counter = UIFactory.CreateRect("Counter", canvas.Transform);
+        Counter.SizeDelta = new Vector2(200, 80);
+        Host.Step();
+    }
+
+    /// <summary>Steps whole frames covering <paramref name="seconds"/> of real time.</summary>
+    public void Wait(float seconds) => Host.Step((int)MathF.Ceiling(seconds / EngineHost.DEFAULT_DELTA) + 1);
+
+    public void PressEscape()
+    {
+        Host.Step();
+        Host.Input.Tap(Engine.Input.Key.Escape);
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        UiStatics.ResetAll();
+    }
+}
