@@ -17,6 +17,7 @@ internal static class UiStatics
         PopupController.ResetStatics();
         PopupsManager.ResetStatics();
         ToastPopup.ResetToast();
+        Dialogue.DialogueManager.ResetStatics();
         UiMotion.ResetStatics();
     }
 }
