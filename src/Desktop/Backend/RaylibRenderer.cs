@@ -171,5 +171,13 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     internal static RColor ToRaylib(EngineColor c) =>
         new(EngineColor.ToByte(c.R), EngineColor.ToByte(c.G), EngineColor.ToByte(c.B), EngineColor.ToByte(c.A));
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        foreach (var tex in _textures.Values)
+        {
+            Raylib.UnloadTexture(tex);
+        }
+        _textures.Clear();
+        _fonts.Dispose();
+    }
 }
