@@ -1,18 +1,119 @@
-using Varnhold.Content.Scenes.Views;
+using System.Numerics;
+using Varnhold.Content.Art.UI;
+using Varnhold.Content.Templates.UI;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.UI.Back;
+using Varnhold.UI.Navigation;
+using Varnhold.UI.Settings;
 
 namespace Varnhold.Content.Scenes;
 
-/// <summary>Scene 3: the main menu (a placeholder screen until the menu panels exist).</summary>
+/// <summary>
+/// Scene 3: the main menu canvas with its panel graph. The settings, language and information panels sit inside
+/// the mini settings node they open from, so closing them takes them off screen with it.
+/// </summary>
 public static class MainMenuScene
 {
     public const string NAME = "MainMenu";
 
+    public static readonly Color Sky = new(0.16f, 0.24f, 0.3f);
+    public static readonly Color Ground = new(0.22f, 0.3f, 0.2f);
+
     public static void Build(Scene scene)
     {
         _ = scene;
-        var root = new SceneObject("MainMenu");
-        var backKey = root.AddComponent<MainMenuBackKey>();
-        root.AddComponent<MainMenuView>().BackKey = backKey;
+        var canvas = UIFactory.CreateCanvas("MainCanvas");
+        canvas.SceneObject.Tag = "MainUI";
+        canvas.SceneObject.AddComponent<MainMenuController>();
+        var root = canvas.Transform;
+        Backdrop(root);
+
+        var holder = UiKit.Stretched(root, "UINodesHolder");
+        holder.SceneObject.AddComponent<UINodesHolder>();
+        holder.SceneObject.AddComponent<BackButtonController>();
+
+        var main = Node(holder, "MainMenu", NodeType.MainMenu, true);
+        MainPanel(main);
+        var mini = MiniSettings(main);
+        MainMenuPanels.Settings(mini);
+        MainMenuPanels.Info(mini);
+        MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
+    }
+
+    /// <summary>A node object stretched over its parent.</summary>
+    public static RectTransform Node(Transform parent, string name, NodeType type, bool active)
+    {
+        var rect = UiKit.Stretched(parent, name);
+        rect.SceneObject.AddComponent<UINode>().Type = type;
+        rect.SceneObject.SetActive(active);
+        return rect;
+    }
+
+    /// <summary>A button that opens a node.</summary>
+    public static Button OpenButton(Transform parent, string label, NodeType type, Vector2 size, Color color, Vector2 position, float fontSize = 44)
+    {
+        var button = UiKit.Button(parent, label, size, color, position, fontSize);
+        button.SceneObject.AddComponent<UINodeButtonOpen>().Type = type;
+        return button;
+    }
+
+    /// <summary>A panel's back button: it closes the current node, and the back key presses it.</summary>
+    public static Button BackButton(Transform parent, NodeType type, Vector2 position, string label = "Back")
+    {
+        var button = UiKit.Button(parent, label, new Vector2(260, 96), UiArt.Neutral, position);
+        button.SceneObject.AddComponent<UINodeButtonBack>().Type = type;
+        return button;
+    }
+
+    private static void Backdrop(Transform root)
+    {
+        var sky = UIFactory.CreateImage(root, "Sky", Vector2.Zero, Sky);
+        sky.RectTransform.FillParent();
+        sky.RaycastTarget = false;
+        var ground = UIFactory.CreateImage(root, "Ground", Vector2.Zero, Ground);
+        ground.RectTransform.AnchorMin = Vector2.Zero;
+        ground.RectTransform.AnchorMax = new Vector2(1f, 0.25f);
+        ground.RectTransform.SizeDelta = Vector2.Zero;
+        ground.RaycastTarget = false;
+    }
+
+    private static void MainPanel(Transform main)
+    {
+        var title = UiKit.Label(main, "Title", "VARNHOLD", new Vector2(1400, 180), new Vector2(0, 380), 150);
+        title.Color = UiArt.Accent;
+        title.Bold = true;
+        var hero = UIFactory.CreateImage(main, "Hero", new Vector2(260, 520), Color.White, UiArt.Hero);
+        hero.RectTransform.AnchoredPosition = new Vector2(-520, -190);
+        hero.RaycastTarget = false;
+        UiKit.Label(main, "Hint", "Esc: back", new Vector2(600, 60), new Vector2(0, -500), 32);
+        OpenButton(main, "Quit", NodeType.ExitConfirm, new Vector2(420, 120), UiArt.Cancel, new Vector2(0, -130), 52);
+    }
+
+    private static RectTransform MiniSettings(Transform main)
+    {
+        // The gear opens the drop-down; the node object holds the drop-down and the panels opened from it.
+        var gear = OpenButton(main, "Settings", NodeType.MiniSettingsMenu, new Vector2(130, 130), UiArt.Header, Vector2.Zero);
+        var gearRect = (RectTransform)gear.Transform;
+        gearRect.AnchorMin = gearRect.AnchorMax = new Vector2(1f, 1f);
+        gearRect.AnchoredPosition = new Vector2(-100, -100);
+        if (gear.GetComponentInChildren<Text>() is { } caption)
+        {
+            caption.Value = "";
+        }
+        UIFactory.CreateImage(gear.Transform, "Cog", new Vector2(90, 90), UiArt.Ink, UiArt.Gear).RaycastTarget = false;
+
+        var node = Node(main, "MiniSettingsMenu", NodeType.MiniSettingsMenu, true);
+        var menu = node.SceneObject.AddComponent<MiniSettingsMenu>();
+        var panel = UiKit.Panel(node, "PanelWindow", new Vector2(420, 300), UiArt.Window).RectTransform;
+        panel.AnchorMin = panel.AnchorMax = new Vector2(1f, 1f);
+        panel.Pivot = new Vector2(1f, 1f);
+        panel.AnchoredPosition = new Vector2(-40, -180);
+        OpenButton(panel, "Settings", NodeType.SettingsMenu, new Vector2(360, 100), UiArt.Header, new Vector2(0, 65));
+        OpenButton(panel, "Info", NodeType.Info, new Vector2(360, 100), UiArt.Header, new Vector2(0, -65));
+        menu.PanelWindow = panel;
+        gear.OnClick.AddPersistentListener(menu, nameof(MiniSettingsMenu.ToggleMiniSettingsMenu));
+        return node;
     }
 }

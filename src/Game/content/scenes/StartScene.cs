@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Content.Scenes.Views;
+using Varnhold.Content.Templates.UI;
 using Varnhold.Core;
 using Varnhold.Core.App;
 using Varnhold.Core.Clock;
@@ -7,6 +8,8 @@ using Varnhold.Core.Scenes;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Scenes;
 using Varnhold.Services;
+using Varnhold.UI.Dialogue;
+using Varnhold.UI.Popups;
 
 namespace Varnhold.Content.Scenes;
 
@@ -37,6 +40,8 @@ public static class StartScene
         AddManager<ServerTimeManager>(holder).Servers.AddRange(TimeServers);
         AddManager<FocusManager>(holder);
         AddManager<ServicesManager>(holder);
+        PopupTemplates.Build(AddManager<PopupsManager>(holder));
+        BubbleTemplates.Build(AddManager<DialogueManager>(holder));
 
         BuildLoadingBar();
     }

@@ -24,6 +24,8 @@ public static class UiArt
     private static VectorSprite? _bubble;
     private static VectorSprite? _target;
     private static VectorSprite? _heart;
+    private static VectorSprite? _hero;
+    private static VectorSprite? _gear;
 
     /// <summary>A white rounded rectangle whose corners keep their size when stretched.</summary>
     public static VectorSprite Rounded => _rounded ??= new VectorSprite("ui_rounded", Vector2.One)
@@ -60,6 +62,33 @@ public static class UiArt
         .Circle(new Vector2(0.3f, 0.62f), 0.26f, new Color(0.95f, 0.25f, 0.35f))
         .Circle(new Vector2(0.7f, 0.62f), 0.26f, new Color(0.95f, 0.25f, 0.35f))
         .Polygon([new(0.06f, 0.55f), new(0.94f, 0.55f), new(0.5f, 0.04f)], new Color(0.95f, 0.25f, 0.35f));
+
+    /// <summary>The hero standing with a bow, for the menu.</summary>
+    public static VectorSprite Hero => _hero ??= new VectorSprite("menu_hero", new Vector2(1f, 2f), new Vector2(0.5f, 0f))
+        .Capsule(new Vector2(0.5f, 0.8f), new Vector2(0.5f, 1.45f), 0.05f, Ink)
+        .Circle(new Vector2(0.5f, 1.65f), 0.16f, Ink)
+        .Capsule(new Vector2(0.5f, 0.8f), new Vector2(0.25f, 0.05f), 0.05f, Ink)
+        .Capsule(new Vector2(0.5f, 0.8f), new Vector2(0.75f, 0.05f), 0.05f, Ink)
+        .Capsule(new Vector2(0.5f, 1.35f), new Vector2(0.2f, 1.05f), 0.045f, Ink)
+        .Capsule(new Vector2(0.5f, 1.35f), new Vector2(0.85f, 1.4f), 0.045f, Ink)
+        .Capsule(new Vector2(0.82f, 1.0f), new Vector2(0.95f, 1.4f), 0.03f, Accent)
+        .Capsule(new Vector2(0.95f, 1.4f), new Vector2(0.82f, 1.8f), 0.03f, Accent)
+        .Capsule(new Vector2(0.82f, 1.0f), new Vector2(0.82f, 1.8f), 0.008f, Ink);
+
+    /// <summary>A cog for the settings button.</summary>
+    public static VectorSprite Gear => _gear ??= GearSprite();
+
+    private static VectorSprite GearSprite()
+    {
+        var gear = new VectorSprite("gear", Vector2.One);
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.PI / 4f;
+            var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
+            gear.Capsule(new Vector2(0.5f) + dir * 0.2f, new Vector2(0.5f) + dir * 0.38f, 0.08f, Color.White);
+        }
+        return gear.Circle(new Vector2(0.5f), 0.3f, Color.White).Circle(new Vector2(0.5f), 0.12f, Header);
+    }
 
     private static VectorSprite Star(string name, Color color)
     {

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Varnhold.Content.Art.UI;
+using Varnhold.Content.Templates.UI;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.UI.Navigation;
+using Varnhold.UI.Settings;
+
+namespace Varnhold.Content.Scenes;
+
+/// <summary>The main menu's settings, language, information and exit panels.</summary>
+public static class MainMenuPanels
+{
+    private static RectTransform Window(Transform node, string title, Vector2 size)
+    {
+        UiKit.Backdrop(node, "Backdrop");
+        var window = UiKit.Panel(node, "Window", size, UiArt.Window).RectTransform;
+        var header = UiKit.Panel(window, "HeaderRow", new Vector2(size.X - 40, 110), UiArt.Header, new Vector2(0, size.Y / 2 - 75));
+        UiKit.Label(header.Transform, "Header", title, new Vector2(size.X - 80, 100), Vector2.Zero, 60);
+        return window;
+    }
+
+    public static void Settings(Transform mini)
+    {
+        var node = MainMenuScene.Node(mini, "SettingsMenu", NodeType.SettingsMenu, false);
+        var window = Window(node, "Settings", new Vector2(1100, 760));
+
+        var music = UiKit.Button(window, "Music", new Vector2(480, 110), UiArt.Header, new Vector2(-260, 170));
+        var musicButton = music.SceneObject.AddComponent<SettingsButtonMusic>();
+        (musicButton.SpriteON, musicButton.SpriteOFF) = OnOff(music.Transform);
+        musicButton.Text = music.GetComponentInChildren<Text>();
+
+        var sound = UiKit.Button(window, "Sound", new Vector2(480, 110), UiArt.Header, new Vector2(260, 170));
+        var soundButton = sound.SceneObject.AddComponent<SettingsButtonSound>();
+        (soundButton.SpriteON, soundButton.SpriteOFF) = OnOff(sound.Transform);
+        soundButton.Text = sound.GetComponentInChildren<Text>();
+
+        var notify = UiKit.Button(window, "Notifications", new Vector2(480, 110), UiArt.Header, new Vector2(-260, 30), 38);
+        var notifications = notify.SceneObject.AddComponent<NotificationsSettings>();
+        notifications.ButtonToggle = notify;
+        (notifications.ImageOn, notifications.ImageOff) = OnOff(notify.Transform);
+
+        var flip = UiKit.Button(window, "Left / right hand", new Vector2(480, 110), UiArt.Header, new Vector2(260, 30), 38);
+        var flipButton = flip.SceneObject.AddComponent<SettingsButtonFlipScreen>();
+        (flipButton.Right, flipButton.Left) = OnOff(flip.Transform);
+
+        var aim = UiKit.Button(window, "Aiming hint", new Vector2(480, 110), UiArt.Header, new Vector2(-260, -110), 38);
+        var aimButton = aim.SceneObject.AddComponent<SettingsButtonAiming>();
+        aimButton.DotsObject = Marker(aim.Transform, "Dots", UiArt.Confirm);
+        aimButton.LineObject = Marker(aim.Transform, "Line", UiArt.Accent);
+        aimButton.NoObject = Marker(aim.Transform, "None", UiArt.Cancel);
+
+        var language = MainMenuScene.OpenButton(window, "Language", NodeType.LanguageMenu, new Vector2(480, 110), UiArt.Accent, new Vector2(260, -110));
+        _ = language;
+        MainMenuScene.BackButton(window, NodeType.SettingsMenu, new Vector2(0, -290));
+
+        Language(node);
+    }
+
+    // Opened from the settings panel, so it lives inside it and leaves with it.
+    private static void Language(Transform settings)
+    {
+        var node = MainMenuScene.Node(settings, "LanguageMenu", NodeType.LanguageMenu, false);
+        var window = Window(node, "Language", new Vector2(800, 560));
+        UiKit.Button(window, "English", new Vector2(420, 110), UiArt.Confirm, new Vector2(0, 40));
+        MainMenuScene.BackButton(window, NodeType.LanguageMenu, new Vector2(0, -180));
+    }
+
+    public static void Info(Transform mini)
+    {
+        var node = MainMenuScene.Node(mini, "Info", NodeType.Info, false);
+        var window = Window(node, "Information", new Vector2(1100, 760));
+        var info = node.SceneObject.AddComponent<InfoWindowController>();
+        info.VersionTF = UiKit.Label(window, "Version", "", new Vector2(1000, 60), new Vector2(0, 200), 40);
+        info.BundleCodeTF = UiKit.Label(window, "VersionCode", "", new Vector2(1000, 60), new Vector2(0, 140), 34);
+        Link(window, "Our games", info, nameof(InfoWindowController.OurGames), new Vector2(-260, 40));
+        Link(window, "Rate the game", info, nameof(InfoWindowController.RateGame), new Vector2(260, 40));
+        Link(window, "Privacy policy", info, nameof(InfoWindowController.OpenPrivacePolicy), new Vector2(-260, -80));
+        Link(window, "Terms of service", info, nameof(InfoWindowController.OpenTermsOfService), new Vector2(260, -80));
+        Link(window, "Game page", info, nameof(InfoWindowController.OpenFacebook), new Vector2(-260, -200));
+        Link(window, "Studio page", info, nameof(InfoWindowController.OpenVkontakte), new Vector2(260, -200));
+        MainMenuScene.BackButton(window, NodeType.Info, new Vector2(0, -310));
+    }
+
+    public static void ExitConfirm(Transform node, MainMenuController controller)
+    {
+        var window = Window(node, "Exit", new Vector2(900, 480));
+        UiKit.Label(window, "Question", "Leave the game?", new Vector2(800, 120), new Vector2(0, 20), 56);
+        var yes = UiKit.Button(window, "Yes", new Vector2(280, 110), UiArt.Cancel, new Vector2(-180, -150));
+        yes.OnClick.AddPersistentListener(controller, nameof(MainMenuController.Quit));
+        MainMenuScene.BackButton(window, NodeType.ExitConfirm, new Vector2(180, -150), "No");
+    }
+
+    private static void Link(Transform window, string label, InfoWindowController info, string method, Vector2 position) =>
+        UiKit.Button(window, label, new Vector2(480, 100), UiArt.Header, position, 38).OnClick.AddPersistentListener(info, method);
+
+    // A small lamp at the button's right end: green while on, grey while off.
+    private static (SceneObject On, SceneObject Off) OnOff(Transform button)
+    {
+        var on = Marker(button, "On", UiArt.Confirm);
+        var off = Marker(button, "Off", UiArt.Neutral);
+        return (on, off);
+    }
+
+    private static SceneObject Marker(Transform button, string name, Color color)
+    {
+        var image = UIFactory.CreateImage(button, name, new Vector2(44, 44), color, UiArt.Rounded);
+        image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = new Vector2(1f, 0.5f);
+        image.RectTransform.AnchoredPosition = new Vector2(-40, 0);
+        image.RaycastTarget = false;
+        return image.SceneObject;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Varnhold.Content.Art.UI;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.UI.Dialogue;
+
+namespace Varnhold.Content.Templates.UI;
+
+/// <summary>The speech bubble templates: a white bubble with dark text, and its mirror for the flipped screen.</summary>
+public static class BubbleTemplates
+{
+    public const int BUBBLE_ORDER = 80;
+
+    public static void Build(DialogueManager manager)
+    {
+        manager.PopupTemplate = Bubble("DialogueBubble", false);
+        manager.PopupTemplateFlipped = Bubble("DialogueBubbleFlipped", true);
+    }
+
+    private static DialoguePopupController Bubble(string name, bool flipped)
+    {
+        var root = SceneObject.CreateTemplate(name);
+        var art = new SceneObject("Bubble", root.Transform).AddComponent<SpriteRenderer>();
+        art.Sprite = UiArt.Bubble;
+        art.Size = UiArt.Bubble.Size;
+        art.FlipX = flipped;
+        art.SortingOrder = BUBBLE_ORDER;
+        var text = new SceneObject("Text", root.Transform).AddComponent<WorldText>();
+        text.Transform.LocalPosition = new Vector3(flipped ? -1.5f : 1.5f, 1.35f, 0);
+        text.Color = new Color(0.12f, 0.12f, 0.16f);
+        text.SortingOrder = BUBBLE_ORDER + 1;
+        var bubble = root.AddComponent<DialoguePopupController>();
+        bubble.Textfield = text;
+        return bubble;
+    }
+}
