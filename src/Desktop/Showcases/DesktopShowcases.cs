@@ -7,6 +7,6 @@ internal static class DesktopShowcases
 {
     public static void RegisterAll(SceneGraph graph)
     {
-        _ = graph;
+        graph.Register(-1, UiShowcase.NAME, UiShowcase.Build);
     }
 }
