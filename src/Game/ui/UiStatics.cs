@@ -1,6 +1,5 @@
 using Varnhold.UI.Back;
 using Varnhold.UI.Dialogs;
-using Varnhold.UI.Motion;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Popups;
 
@@ -18,6 +17,5 @@ internal static class UiStatics
         PopupsManager.ResetStatics();
         ToastPopup.ResetToast();
         Dialogue.DialogueManager.ResetStatics();
-        UiMotion.ResetStatics();
     }
 }

@@ -47,7 +47,7 @@ public sealed class PopupPoolTests : IDisposable
         Assert.Equal(9, PopupsManager.DamageStack.Count);
         Assert.Equal("DamagePopup - ReFilled[8]", PopupsManager.DamageStack.Peek().SceneObject.Name);
 
-        _f.Wait(1f);
+        _f.Wait(1.05f);
         Assert.Equal(11, PopupsManager.DamageStack.Count);
         Assert.Empty(PopupController.ThisOnScene);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Core.Delays;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Back;
 using Varnhold.UI.Motion;
@@ -70,7 +71,7 @@ public abstract class DialogPopup : PopupController
         AddToScene();
         if (UIWindow is not null)
         {
-            UiMotion.ScaleTo(this, UIWindow, Vector3.One, openTime, UiEase.OutBack, true, OPEN_DELAY);
+            UiMotion.ScaleTo(this, UIWindow, Vector3.One, openTime, Ease.OutBack, true, OPEN_DELAY);
         }
     }
 
@@ -107,7 +108,7 @@ public abstract class DialogPopup : PopupController
             afterReturn?.Invoke();
             return;
         }
-        UiMotion.ScaleTo(this, UIWindow, Vector3.Zero, CLOSE_TIME, UiEase.InBack, true, 0f, () =>
+        UiMotion.ScaleTo(this, UIWindow, Vector3.Zero, CLOSE_TIME, Ease.InBack, true, 0f, () =>
         {
             ReturnToStack();
             afterReturn?.Invoke();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Core.Delays;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Motion;
 using Varnhold.UI.Popups;
@@ -55,7 +56,7 @@ public sealed class ToastPopup : PopupController
         {
             UiMotion.Kill(UIWindow);
             UIWindow.AnchoredPosition = new Vector2(HIDDEN_X, UIWindow.AnchoredPosition.Y);
-            UiMotion.AnchorTo(this, UIWindow, new Vector2(SHOWN_X, UIWindow.AnchoredPosition.Y), SLIDE_TIME, UiEase.OutSine, true);
+            UiMotion.AnchorTo(this, UIWindow, new Vector2(SHOWN_X, UIWindow.AnchoredPosition.Y), SLIDE_TIME, Ease.OutSine, true);
         }
         this.Invoke(StayDelay, CloseInformationPopup, true);
     }
@@ -74,7 +75,7 @@ public sealed class ToastPopup : PopupController
             return;
         }
         UiMotion.Kill(UIWindow);
-        UiMotion.AnchorTo(this, UIWindow, new Vector2(HIDDEN_X, UIWindow.AnchoredPosition.Y), SLIDE_TIME, UiEase.InSine, true, 0f, Finish);
+        UiMotion.AnchorTo(this, UIWindow, new Vector2(HIDDEN_X, UIWindow.AnchoredPosition.Y), SLIDE_TIME, Ease.InSine, true, 0f, Finish);
     }
 
     protected override void ForceClose()

@@ -3,6 +3,7 @@ using Varnhold.Core.Messages;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Motion;
 using Varnhold.UI.Popups;
@@ -64,8 +65,16 @@ public sealed class WarningPopup : PopupController
                 image.Sprite = classIcon;
             }
         }
-        StopAllRoutines();
+        UiMotion.Kill(this);
         KillOwnTweens();
+        if (Holder is not null)
+        {
+            UiMotion.Kill(Holder);
+        }
+        if (cg is not null)
+        {
+            UiMotion.Kill(cg);
+        }
         SceneObject.SetActive(true);
         FadeIn();
         AddToScene();
@@ -74,12 +83,12 @@ public sealed class WarningPopup : PopupController
         if (Holder is not null)
         {
             var to = cachedPosition with { Y = RISE_HEIGHT };
-            UiMotion.MoveLocalTo(this, Holder, to, RISE_TIME, UiEase.OutSine, true, 0f, () =>
+            UiMotion.MoveLocalTo(this, Holder, to, RISE_TIME, Ease.OutSine, true, 0f, () =>
             {
                 onOKCallback?.Invoke();
                 if (SceneObject.ActiveInHierarchy)
                 {
-                    UiMotion.Run(this, this, 0f, STAY_TIME, true, UiEase.Linear, null, static _ => { }, FadeOut);
+                    UiMotion.Delay(this, STAY_TIME, true, FadeOut);
                 }
             });
         }
@@ -92,7 +101,7 @@ public sealed class WarningPopup : PopupController
             return;
         }
         cg.Alpha = 0f;
-        UiMotion.FadeTo(this, cg, 1f, FADE_IN_TIME, UiEase.InSine, true);
+        UiMotion.FadeTo(this, cg, 1f, FADE_IN_TIME, Ease.InSine, true);
     }
 
     public void FadeOut()
@@ -106,7 +115,7 @@ public sealed class WarningPopup : PopupController
             Finish();
             return;
         }
-        UiMotion.FadeTo(this, cg, 0f, FADE_OUT_TIME, UiEase.InSine, true, 0f, Finish);
+        UiMotion.FadeTo(this, cg, 0f, FADE_OUT_TIME, Ease.InSine, true, 0f, Finish);
     }
 
     private void Finish()

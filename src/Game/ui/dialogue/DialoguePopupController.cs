@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Core.Delays;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 using Varnhold.UI.Motion;
 
 namespace Varnhold.UI.Dialogue;
@@ -40,7 +41,7 @@ public sealed class DialoguePopupController : SceneComponent
             Textfield.Text = message ?? "";
         }
         SetFontSize(DialogueManager.DEFAULT_FONT_SIZE);
-        UiMotion.ScaleTo(this, Transform, _baseScale, GROW_TIME, UiEase.OutBack, true);
+        UiMotion.ScaleTo(this, Transform, _baseScale, GROW_TIME, Ease.OutBack, true);
         if (autoDestroy)
         {
             ClosePopup(STAND_TIME, callback);
@@ -65,7 +66,7 @@ public sealed class DialoguePopupController : SceneComponent
     /// <summary>After <paramref name="delay"/> real seconds the bubble shrinks, calls back and is destroyed.</summary>
     public void ClosePopup(float delay, Action? callback)
     {
-        this.Invoke(delay, () => UiMotion.ScaleTo(this, Transform, Vector3.Zero, SHRINK_TIME, UiEase.Linear, true, 0f, () =>
+        this.Invoke(delay, () => UiMotion.ScaleTo(this, Transform, Vector3.Zero, SHRINK_TIME, Ease.Linear, true, 0f, () =>
         {
             callback?.Invoke();
             Destroy(SceneObject);

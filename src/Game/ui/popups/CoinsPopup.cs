@@ -1,7 +1,7 @@
 using System.Numerics;
-using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 
 namespace Varnhold.UI.Popups;
@@ -18,7 +18,7 @@ public sealed partial class CoinsPopup : PopupController
     [NotCloned] private Text? _textfield;
     [NotCloned] private CanvasGroup? _cg;
     [NotCloned] private Transform? _cacheParent;
-    [NotCloned] private Routine? _fadeTween;
+    [NotCloned] private TweenHandle _fadeTween;
 
     public override void Init(Stack<PopupController>? pool)
     {
@@ -69,7 +69,7 @@ public sealed partial class CoinsPopup : PopupController
             SetParent(_cacheParent);
         }
         Transform.LocalScale = Vector3.One;
-        StopRoutine(_fadeTween);
-        _fadeTween = null;
+        _fadeTween.Kill();
+        _fadeTween = default;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Tweens;
 using Varnhold.UI.Motion;
 
 namespace Varnhold.UI.Popups;
@@ -50,10 +51,10 @@ public sealed class DirectedPopup : PopupController
         text3.LocalPosition = start;
         text3.LocalScale = Vector3.One * START_SCALE;
         Textfield.Color = color;
-        UiMotion.MoveLocalTo(this, text3, start + offset, FLY_TIME, UiEase.OutExpo, false, 0f, ReturnToStack);
-        UiMotion.ScaleTo(this, text3, Vector3.One * textScale, FLY_TIME, UiEase.OutBounce, false);
+        UiMotion.MoveLocalTo(this, text3, start + offset, FLY_TIME, Ease.OutExpo, false, 0f, ReturnToStack);
+        UiMotion.ScaleTo(this, text3, Vector3.One * textScale, FLY_TIME, Ease.OutBounce, false);
         var field = Textfield;
-        UiMotion.Run(this, field, 0.5f, 0.5f, false, UiEase.Linear, null, t => field.Color = color with { A = color.A * (1f - t) }, null);
+        UiMotion.Value(this, field, 0.5f, 0.5f, false, Ease.Linear, t => field.Color = color with { A = color.A * (1f - t) });
     }
 
     public override void ReturnToStack()

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 
 namespace Varnhold.UI.Popups;
@@ -11,7 +11,7 @@ public sealed class EnergyPopup : PopupController
     [NotCloned] private RectTransform? _thisRT;
     [NotCloned] private Text? _textfield;
     [NotCloned] private CanvasGroup? _cg;
-    [NotCloned] private Routine? _fadeTween;
+    [NotCloned] private TweenHandle _fadeTween;
     [NotCloned] private Transform? _cacheParent;
 
     public override void Init(Stack<PopupController>? pool)
@@ -56,7 +56,7 @@ public sealed class EnergyPopup : PopupController
             SetParent(_cacheParent);
         }
         Transform.LocalScale = Vector3.One;
-        StopRoutine(_fadeTween);
-        _fadeTween = null;
+        _fadeTween.Kill();
+        _fadeTween = default;
     }
 }

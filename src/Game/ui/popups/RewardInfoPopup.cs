@@ -4,6 +4,7 @@ using Varnhold.Core.Scenes;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Back;
 using Varnhold.UI.Localization;
@@ -65,7 +66,7 @@ public sealed class RewardInfoPopup : PopupController
         {
             UiMotion.Kill(InfoWindow);
             InfoWindow.LocalScale = Vector3.Zero;
-            UiMotion.ScaleTo(this, InfoWindow, Vector3.One, SCALE_TIME, UiEase.OutBack, true, 0f, () => ToggleButtons(true));
+            UiMotion.ScaleTo(this, InfoWindow, Vector3.One, SCALE_TIME, Ease.OutBack, true, 0f, () => ToggleButtons(true));
         }
         OnOkCallback = onOKCallback;
         var active = GetComponentsInChildren<Button>();
@@ -95,7 +96,7 @@ public sealed class RewardInfoPopup : PopupController
             AfterHide();
             return;
         }
-        UiMotion.ScaleTo(this, InfoWindow, Vector3.Zero, SCALE_TIME, UiEase.InBack, true, 0f, AfterHide);
+        UiMotion.ScaleTo(this, InfoWindow, Vector3.Zero, SCALE_TIME, Ease.InBack, true, 0f, AfterHide);
     }
 
     /// <summary>The picture in use: the framed one or the plain one.</summary>

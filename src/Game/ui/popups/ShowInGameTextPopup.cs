@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Tweens;
 using Varnhold.UI.Motion;
 
 namespace Varnhold.UI.Popups;
@@ -35,7 +36,7 @@ public sealed class ShowInGameTextPopup : PopupController
             Textfield.Text = text ?? "";
         }
         Fade();
-        UiMotion.MoveLocalTo(this, Transform, Transform.LocalPosition + new Vector3(0, 3f, 0), 1f, UiEase.OutSine, false, 0f, ReturnToStack);
+        UiMotion.MoveLocalTo(this, Transform, Transform.LocalPosition + new Vector3(0, 3f, 0), 1f, Ease.OutSine, false, 0f, ReturnToStack);
     }
 
     public void Fade()
@@ -46,6 +47,6 @@ public sealed class ShowInGameTextPopup : PopupController
         }
         var field = Textfield;
         var color = _cachedColor;
-        UiMotion.Run(this, Transform, 0.6f, 0.4f, false, UiEase.Linear, null, t => field.Color = color with { A = color.A * (1f - t) }, null);
+        UiMotion.Value(this, Transform, 0.6f, 0.4f, false, Ease.Linear, t => field.Color = color with { A = color.A * (1f - t) });
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Motion;
 
@@ -33,16 +33,16 @@ internal static class ValuePopupMotion
         UiMotion.Kill(rect);
         rect.LocalScale = Vector3.Zero;
         var to = rect.AnchoredPosition + new Vector2(0, RISE);
-        UiMotion.AnchorTo(popup, rect, to, RISE_TIME, UiEase.OutSine, true, 0f, then);
+        UiMotion.AnchorTo(popup, rect, to, RISE_TIME, Ease.OutSine, true, 0f, then);
     }
 
-    public static Routine? Fade(PopupController popup, CanvasGroup? group)
+    public static TweenHandle Fade(PopupController popup, CanvasGroup? group)
     {
         if (group is null)
         {
             popup.ReturnToStack();
-            return null;
+            return default;
         }
-        return UiMotion.FadeTo(popup, group, 0f, FADE_TIME, UiEase.Linear, true, 0f, popup.ReturnToStack);
+        return UiMotion.FadeTo(popup, group, 0f, FADE_TIME, Ease.Linear, true, 0f, popup.ReturnToStack);
     }
 }

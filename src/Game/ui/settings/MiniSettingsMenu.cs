@@ -1,6 +1,6 @@
 using System.Numerics;
-using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 using Varnhold.Services;
 using Varnhold.UI.Back;
@@ -14,15 +14,15 @@ public sealed partial class MiniSettingsMenu : SceneComponent
 {
     public RectTransform? PanelWindow;
     public bool isOpened;
-    [NotCloned] public Routine? tween;
+    [NotCloned] public TweenHandle tween;
     public float width;
     public float height;
     [NotCloned] public Transform? cachedParent;
     [NotCloned] public int cachedSiblingIndex;
     public float openTime = 0.1f;
     public float closeTime = 0.09f;
-    public UiEase openEase = UiEase.OutSine;
-    public UiEase closeEase = UiEase.InSine;
+    public Ease openEase = Ease.OutSine;
+    public Ease closeEase = Ease.InSine;
 
     protected override void OnCreate()
     {
@@ -100,7 +100,7 @@ public sealed partial class MiniSettingsMenu : SceneComponent
             return;
         }
         UiMotion.Kill(PanelWindow);
-        tween = null;
+        tween = default;
         PanelWindow.LocalScale = Vector3.Zero;
         isOpened = false;
         PanelWindow.SceneObject.SetActive(false);

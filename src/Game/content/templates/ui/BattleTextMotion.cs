@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 using Varnhold.UI.Motion;
 using Varnhold.UI.Popups;
 
@@ -25,8 +26,8 @@ public sealed class BattleTextMotion : SceneComponent
         var popup = GetComponent<PopupController>();
         var start = Transform.LocalPosition;
         Transform.LocalScale = new Vector3(0.3f);
-        UiMotion.ScaleTo(this, Transform, Vector3.One, 0.2f, UiEase.OutBack, false);
-        UiMotion.MoveLocalTo(this, Transform, start + new Vector3(0, Rise, 0), Duration, UiEase.OutSine, false, 0f, () =>
+        UiMotion.ScaleTo(this, Transform, Vector3.One, 0.2f, Ease.OutBack, false);
+        UiMotion.MoveLocalTo(this, Transform, start + new Vector3(0, Rise, 0), Duration, Ease.OutSine, false, 0f, () =>
         {
             Transform.LocalPosition = start;
             RestoreColours();
@@ -37,8 +38,8 @@ public sealed class BattleTextMotion : SceneComponent
         {
             var text = texts[i];
             var colour = text.Color;
-            UiMotion.Run(this, text, Duration * 0.4f, Duration * 0.6f, false, UiEase.Linear, null,
-                t => text.Color = colour with { A = colour.A * (1f - t) }, null);
+            UiMotion.Value(this, text, Duration * 0.4f, Duration * 0.6f, false, Ease.Linear,
+                t => text.Color = colour with { A = colour.A * (1f - t) });
         }
     }
 

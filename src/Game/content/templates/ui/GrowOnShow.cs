@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 using Varnhold.UI.Motion;
 
 namespace Varnhold.Content.Templates.UI;
@@ -23,6 +24,6 @@ public sealed class GrowOnShow : SceneComponent
             return;
         }
         _pending = false;
-        UiMotion.ScaleTo(this, Target, Vector3.One, Duration, UiEase.OutBack, true);
+        UiMotion.ScaleTo(this, Target, Vector3.One, Duration, Ease.OutBack, true);
     }
 }
