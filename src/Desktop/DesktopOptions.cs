@@ -13,6 +13,7 @@ internal sealed class DesktopOptions
     public string? Scene { get; private set; }
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
+    public int? PressEscapeAt { get; private set; }
     public bool Help { get; private set; }
 
     public const string USAGE = """
@@ -24,6 +25,7 @@ internal sealed class DesktopOptions
           --scene N|NAME         start in the scene with that build index or test-scene name
           --frames N             run N frames, then exit
           --screenshot FILE      save the last frame as PNG (with --frames)
+          --press-escape-at N    test only: press Escape for one frame at frame N
         """;
 
     /// <summary>Parses the arguments; an error text for anything it does not understand.</summary>
@@ -61,6 +63,7 @@ internal sealed class DesktopOptions
                     case "--scene": o.Scene = Next(); break;
                     case "--frames": o.Frames = Math.Max(1, NextInt()); break;
                     case "--screenshot": o.Screenshot = Next(); break;
+                    case "--press-escape-at": o.PressEscapeAt = NextInt(); break;
                     case "--help" or "-h": o.Help = true; break;
                     default: throw new FormatException("Unknown option " + a);
                 }

@@ -4,7 +4,9 @@ using Varnhold.Content.Scenes;
 using Varnhold.Desktop;
 using Varnhold.Desktop.Backend;
 using Varnhold.Desktop.Showcases;
+using Varnhold.Desktop.Testing;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Input;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Storage;
 
@@ -53,7 +55,9 @@ var audio = new RaylibAudio();
 var loop = new EngineLoop(new EngineOptions
 {
     Seed = options.Seed ?? Environment.TickCount,
-    Input = new RaylibInput(),
+    Input = options.PressEscapeAt is { } escapeFrame
+        ? new KeyPressAtFrameInput(new RaylibInput(), Key.Escape, escapeFrame)
+        : new RaylibInput(),
     Renderer = renderer,
     Audio = audio,
     Preferences = new PreferenceStore(Path.Combine(dataDir, "prefs.json")),

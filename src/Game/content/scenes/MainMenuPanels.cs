@@ -87,7 +87,7 @@ public static class MainMenuPanels
     {
         var window = Window(node, "Exit", new Vector2(900, 480));
         UiKit.Label(window, "Question", "Leave the game?", new Vector2(800, 120), new Vector2(0, 20), 56);
-        var yes = UiKit.Button(window, "Yes", new Vector2(280, 110), UiArt.Cancel, new Vector2(-180, -150));
+        var yes = UiKit.Button(window, "Yes", new Vector2(260, 96), UiArt.Cancel, new Vector2(-180, -150));
         yes.OnClick.AddPersistentListener(controller, nameof(MainMenuController.Quit));
         MainMenuScene.BackButton(window, NodeType.ExitConfirm, new Vector2(180, -150), "No");
     }

@@ -98,7 +98,7 @@ public static class MainMenuScene
         var gearRect = (RectTransform)gear.Transform;
         gearRect.AnchorMin = gearRect.AnchorMax = new Vector2(1f, 1f);
         gearRect.AnchoredPosition = new Vector2(-100, -100);
-        if (gear.GetComponentInChildren<Text>() is { } caption)
+        if (gear.GetComponentInChildren<Text>(true) is { } caption)
         {
             caption.Value = "";
         }

@@ -1,0 +1,31 @@
+using Xunit.Abstractions;
+
+namespace Varnhold.Desktop.Tests;
+
+public class MainMenuBackKeyTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void Escape_on_the_main_menu_asks_whether_to_leave()
+    {
+        if (!DesktopRunner.XvfbAvailable)
+        {
+            output.WriteLine("xvfb-run is not installed: the window test did not run");
+            return;
+        }
+        var dataDir = Directory.CreateTempSubdirectory("varnhold-exit").FullName;
+        // Consent given in an earlier run, so the game goes on to the start scene and the main menu by itself.
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), """{"version":1,"ints":{"gdpr":1},"floats":{},"strings":{}}""");
+
+        // The menu is up well before frame 560 (a failed network-time attempt takes 5 s, the bar 2 s).
+        var run = DesktopRunner.Run(600, dataDir, "--press-escape-at", "560");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var png = PngImage.Load(run.Screenshot!);
+        var area = png.Width * png.Height;
+        // The exit question dims the menu's sky (41, 61, 76) behind it and shows its window (41, 48, 66) with a red yes.
+        Assert.True(png.CountNear(18, 28, 34, 5) > area / 4, "the menu behind the question is not dimmed");
+        Assert.True(png.CountNear(41, 48, 66, 4) > area / 10, "the exit question's window is not on screen");
+        Assert.True(png.CountNear(199, 84, 77, 8) > area / 100, "the exit question's yes button is not on screen");
+        Directory.Delete(dataDir, true);
+    }
+}
