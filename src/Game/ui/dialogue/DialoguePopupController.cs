@@ -15,7 +15,7 @@ public sealed class DialoguePopupController : SceneComponent
     public const float STAND_TIME = 1f;
 
     /// <summary>World units of text per font-size point.</summary>
-    public const float FONT_UNIT = 0.004f;
+    public const float FONT_UNIT = 0.0045f;
 
     public WorldText? Textfield;
     [NotCloned] private Vector3 _baseScale;

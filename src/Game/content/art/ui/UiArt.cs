@@ -48,9 +48,9 @@ public static class UiArt
     public static VectorSprite Token => _token ??= Star("token", new Color(0.7f, 0.45f, 1f));
 
     /// <summary>A speech bubble with its tail at the lower left.</summary>
-    public static VectorSprite Bubble => _bubble ??= new VectorSprite("bubble", new Vector2(4f, 2f), new Vector2(0.15f, 0f))
-        .Polygon([new(0.4f, 0f), new(1.3f, 0.5f), new(0.7f, 0.5f)], Color.White)
-        .RoundedRect(new Vector2(0f, 0.4f), new Vector2(4f, 1.6f), 0.5f, Color.White, 0.06f, new Color(0.2f, 0.2f, 0.25f));
+    public static VectorSprite Bubble => _bubble ??= new VectorSprite("bubble", new Vector2(5f, 1.6f), new Vector2(0.12f, 0f))
+        .Polygon([new(0.4f, 0f), new(1.3f, 0.45f), new(0.7f, 0.45f)], Color.White)
+        .RoundedRect(new Vector2(0f, 0.4f), new Vector2(5f, 1.2f), 0.45f, Color.White, 0.06f, new Color(0.2f, 0.2f, 0.25f));
 
     /// <summary>Crosshairs for the headshot and kill-shot texts.</summary>
     public static VectorSprite Target => _target ??= new VectorSprite("target", Vector2.One)

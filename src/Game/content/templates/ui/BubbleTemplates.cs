@@ -26,7 +26,7 @@ public static class BubbleTemplates
         art.FlipX = flipped;
         art.SortingOrder = BUBBLE_ORDER;
         var text = new SceneObject("Text", root.Transform).AddComponent<WorldText>();
-        text.Transform.LocalPosition = new Vector3(flipped ? -1.5f : 1.5f, 1.35f, 0);
+        text.Transform.LocalPosition = new Vector3(flipped ? -1.9f : 1.9f, 1.0f, 0);
         text.Color = new Color(0.12f, 0.12f, 0.16f);
         text.SortingOrder = BUBBLE_ORDER + 1;
         var bubble = root.AddComponent<DialoguePopupController>();

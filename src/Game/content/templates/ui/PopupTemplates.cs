@@ -120,15 +120,15 @@ public static class PopupTemplates
     {
         var root = UiKit.Stretched(canvas, "ToastPopup");
         var popup = root.SceneObject.AddComponent<ToastPopup>();
-        var window = UiKit.Panel(root, "Window", new Vector2(620, 120), UiArt.Header).RectTransform;
-        // Anchored to the right edge, so -300 is off screen to the right and -5 just inside.
-        window.AnchorMin = window.AnchorMax = new Vector2(1f, 0.8f);
+        // At the left edge: -300 puts the 300-wide box just off screen, -5 just inside.
+        var window = UiKit.Panel(root, "Window", new Vector2(300, 150), UiArt.Header).RectTransform;
+        window.AnchorMin = window.AnchorMax = new Vector2(0f, 0.75f);
         window.Pivot = new Vector2(0f, 0.5f);
         window.AnchoredPosition = new Vector2(ToastPopup.HIDDEN_X, 0);
         popup.UIWindow = window;
-        popup.Image = UIFactory.CreateImage(window, "Image", new Vector2(80, 80), Color.White);
-        popup.Image.RectTransform.AnchoredPosition = new Vector2(-240, 0);
-        popup.TextUI = UiKit.Label(window, "Text", "", new Vector2(460, 100), new Vector2(40, 0), 38);
+        popup.Image = UIFactory.CreateImage(window, "Image", new Vector2(56, 56), Color.White);
+        popup.Image.RectTransform.AnchoredPosition = new Vector2(0, 38);
+        popup.TextUI = UiKit.Label(window, "Text", "", new Vector2(270, 70), new Vector2(0, -30), 28);
         return popup;
     }
 
