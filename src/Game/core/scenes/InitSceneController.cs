@@ -62,6 +62,16 @@ public sealed class InitSceneController : SceneComponent
         }
     }
 
+    // Quitting during start-up must not leave the player's sound switched off in the save.
+    protected override void OnAppQuit()
+    {
+        if (!_sceneLoaded)
+        {
+            Settings.SoundOn = _soundStartState;
+            Save.Storage.SaveData();
+        }
+    }
+
     protected override void OnTick()
     {
         if (_sceneLoaded || LoadingSlider is null)
