@@ -1,6 +1,7 @@
 using Varnhold.Core;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Scenes;
+using Varnhold.UI.Localization;
 
 namespace Varnhold.Content.Scenes;
 
@@ -21,5 +22,6 @@ public static class GameScenes
         graph.Register(ScenesLoader.Main_SceneIndex, MainMenuScene.NAME, MainMenuScene.Build);
         graph.Register(-1, BootScene.NAME, BootScene.Build);
         GameStartup.Install(graph);
+        LocalizationStartup.Install(graph);
     }
 }
