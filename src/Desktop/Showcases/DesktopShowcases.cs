@@ -1,4 +1,5 @@
 using Varnhold.Engine.Scenes;
+using Varnhold.UI.Menu;
 
 namespace Varnhold.Desktop.Showcases;
 
@@ -7,6 +8,6 @@ internal static class DesktopShowcases
 {
     public static void RegisterAll(SceneGraph graph)
     {
-        _ = graph;
+        UiShowcases.RegisterAll(graph);
     }
 }

@@ -1,5 +1,6 @@
 using Varnhold.Content.Scenes.Views;
 using Varnhold.Engine.Scenes;
+using Varnhold.UI.Menu;
 
 namespace Varnhold.Content.Scenes;
 
@@ -14,5 +15,6 @@ public static class MainMenuScene
         var root = new SceneObject("MainMenu");
         var backKey = root.AddComponent<MainMenuBackKey>();
         root.AddComponent<MainMenuView>().BackKey = backKey;
+        MainMenuCurrencies.Build();
     }
 }
