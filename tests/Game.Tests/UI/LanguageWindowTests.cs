@@ -44,4 +44,8 @@ public class LanguageWindowTests
     [InlineData("", "")]
     public void First_letter_to_upper(string text, string expected) =>
         Assert.Equal(expected, FirstLetterToUpper.MakeFirstLetterToUpper(text));
+
+    [Fact]
+    public void The_version_label_reads_version_then_build() =>
+        Assert.Equal("Version: 1.2.3 Build: 45", VersionTextField.Compose("1.2.3", "45"));
 }
