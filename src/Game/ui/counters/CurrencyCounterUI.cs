@@ -114,6 +114,8 @@ public class CurrencyCounterUI : SceneComponent
         _currency.OnNotEnough += Attract;
         SetStartingValue();
         AddButton?.OnClick.AddListener(OnPlusPressed);
+        // A button made while its scene was still being built took the disabled tint; refresh it now it is live.
+        AddButton?.ApplyState();
         _started = true;
     }
 
