@@ -18,6 +18,7 @@ public sealed class ResourcesTests : IDisposable
     public void Dispose()
     {
         Resources.AssetsRoot = _oldRoot;
+        File.Delete(Path.Combine(Path.GetDirectoryName(_root)!, "outside.txt"));
         Directory.Delete(_root, true);
     }
 
