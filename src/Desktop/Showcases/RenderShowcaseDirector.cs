@@ -20,7 +20,7 @@ internal sealed class RenderShowcaseDirector : SceneComponent
 
     private float _shotTimer = 0.2f;
 
-    protected internal override void OnTick()
+    protected override void OnTick()
     {
         var t = (float)Time.GameTime;
         Hero.SetFloat(_aim, 0.5f + 0.35f * MathF.Sin(t * 1.7f));
@@ -41,7 +41,7 @@ internal sealed class RenderShowcaseDirector : SceneComponent
         }
     }
 
-    protected internal override void OnLateTick()
+    protected override void OnLateTick()
     {
         // The aim line follows the bow arm after the animator has posed it.
         var (hand, dir) = Aim();

@@ -55,7 +55,7 @@ internal static class ShowcaseArt
     public static VectorSprite Target() =>
         new VectorSprite("Target", new Vector2(1.2f, 1.2f))
             .Circle(new Vector2(0.6f), 0.6f, new Color(0.85f, 0.2f, 0.2f), 0.04f, new Color(0.3f, 0.1f, 0.1f))
-            .Circle(new Vector2(0.6f), 0.4f, new Color(0.95f, 0.95f, 0.9f))
+            .Circle(new Vector2(0.6f), 0.4f, new Color(0.98f, 0.86f, 0.5f))
             .Circle(new Vector2(0.6f), 0.2f, new Color(0.85f, 0.2f, 0.2f));
 
     public static VectorSprite Post() =>
