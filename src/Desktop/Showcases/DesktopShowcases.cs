@@ -7,6 +7,6 @@ internal static class DesktopShowcases
 {
     public static void RegisterAll(SceneGraph graph)
     {
-        _ = graph;
+        RenderShowcase.Register(graph);
     }
 }
