@@ -2,8 +2,8 @@ using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using Varnhold.Engine.Rendering;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Varnhold.Engine.Physics;
 
@@ -130,40 +130,40 @@ public sealed class PhysicsDebugDraw
         switch (shape)
         {
             case CircleShape circle:
-            {
-                var center = ATransform.Multiply(circle.Position, ref xf).ToNumerics();
-                var r = circle.Radius;
-                var prev = ToScreen(center + new Vector2(r, 0), backend);
-                for (var i = 1; i <= CIRCLE_SEGMENTS; i++)
                 {
-                    var a = i * MathF.Tau / CIRCLE_SEGMENTS;
-                    var next = ToScreen(center + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r), backend);
-                    backend.DrawLine(prev, next, LineWidth, color);
-                    prev = next;
+                    var center = ATransform.Multiply(circle.Position, ref xf).ToNumerics();
+                    var r = circle.Radius;
+                    var prev = ToScreen(center + new Vector2(r, 0), backend);
+                    for (var i = 1; i <= CIRCLE_SEGMENTS; i++)
+                    {
+                        var a = i * MathF.Tau / CIRCLE_SEGMENTS;
+                        var next = ToScreen(center + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r), backend);
+                        backend.DrawLine(prev, next, LineWidth, color);
+                        prev = next;
+                    }
+                    // A spoke shows how the circle turns.
+                    var spoke = ATransform.Multiply(circle.Position + new AVector2(r, 0), ref xf).ToNumerics();
+                    backend.DrawLine(ToScreen(center, backend), ToScreen(spoke, backend), LineWidth, color);
+                    break;
                 }
-                // A spoke shows how the circle turns.
-                var spoke = ATransform.Multiply(circle.Position + new AVector2(r, 0), ref xf).ToNumerics();
-                backend.DrawLine(ToScreen(center, backend), ToScreen(spoke, backend), LineWidth, color);
-                break;
-            }
             case PolygonShape polygon:
-            {
-                var v = polygon.Vertices;
-                for (var i = 0; i < v.Count; i++)
                 {
-                    var a = ATransform.Multiply(v[i], ref xf).ToNumerics();
-                    var b = ATransform.Multiply(v[(i + 1) % v.Count], ref xf).ToNumerics();
-                    backend.DrawLine(ToScreen(a, backend), ToScreen(b, backend), LineWidth, color);
+                    var v = polygon.Vertices;
+                    for (var i = 0; i < v.Count; i++)
+                    {
+                        var a = ATransform.Multiply(v[i], ref xf).ToNumerics();
+                        var b = ATransform.Multiply(v[(i + 1) % v.Count], ref xf).ToNumerics();
+                        backend.DrawLine(ToScreen(a, backend), ToScreen(b, backend), LineWidth, color);
+                    }
+                    break;
                 }
-                break;
-            }
             case EdgeShape edge:
-            {
-                var a = ATransform.Multiply(edge.Vertex1, ref xf).ToNumerics();
-                var b = ATransform.Multiply(edge.Vertex2, ref xf).ToNumerics();
-                backend.DrawLine(ToScreen(a, backend), ToScreen(b, backend), LineWidth, color);
-                break;
-            }
+                {
+                    var a = ATransform.Multiply(edge.Vertex1, ref xf).ToNumerics();
+                    var b = ATransform.Multiply(edge.Vertex2, ref xf).ToNumerics();
+                    backend.DrawLine(ToScreen(a, backend), ToScreen(b, backend), LineWidth, color);
+                    break;
+                }
         }
     }
 }

@@ -266,19 +266,30 @@ internal sealed class PhysicsQueries
                 continue;
             }
             var at = new Transform(start.p + (translation * best).ToAether(), start.q);
+            // Core shapes (no radii): a circle's core is its centre, a polygon's core is its outline.
             var input = new DistanceInput
             {
                 ProxyA = _caster[bestShape].Proxy,
                 ProxyB = target.Proxy,
                 TransformA = at,
                 TransformB = xfB,
-                UseRadii = true,
+                UseRadii = false,
             };
             Distance.ComputeDistance(out var d, out _, input);
             var point = d.PointB.ToNumerics();
-            var normal = d.Distance > 1e-4f
-                ? Vector2.Normalize(d.PointA.ToNumerics() - point)
-                : dir != Vector2.Zero ? -dir : Vector2.UnitY;
+            Vector2 normal;
+            if (d.Distance > 1e-5f)
+            {
+                normal = Vector2.Normalize(d.PointA.ToNumerics() - point);
+                if (target.Fixture.Shape is CircleShape targetCircle)
+                {
+                    point += normal * targetCircle.Radius;
+                }
+            }
+            else
+            {
+                normal = dir != Vector2.Zero ? -dir : Vector2.UnitY;
+            }
             AddNearest(results, new RaycastHit2D(target.Collider, point, normal, best * distance, best, origin + translation * best));
         }
         _candidates.Clear();

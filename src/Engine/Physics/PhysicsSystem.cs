@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
@@ -97,7 +98,9 @@ public sealed class PhysicsSystem : EngineSystem
     {
         var dt = EngineLoop.Current.Time.FixedDeltaTime;
         SyncTransforms();
-        ApplyGravity();
+        // Aether's continuous pass allocates for every dynamic-static contact, so it runs only in steps that
+        // have a bullet to sweep (it then also sweeps the other dynamic bodies against static geometry).
+        Settings.ContinuousPhysics = ApplyGravity();
         for (var i = 0; i < _effectors.Count; i++)
         {
             _effectors[i].Apply(dt);
@@ -358,8 +361,6 @@ public sealed class PhysicsSystem : EngineSystem
         }
         native.FixedRotation = b.FixedRotation;
         native.IsBullet = b.IsBullet;
-        // Unlike Aether's default, only bullets sweep against static geometry: discrete contacts for the rest.
-        native.IgnoreCCD = !b.IsBullet;
         native.LinearDamping = b.LinearDamping;
         native.AngularDamping = b.AngularDamping;
         native.SleepingAllowed = b.SleepingAllowed;
@@ -659,25 +660,28 @@ public sealed class PhysicsSystem : EngineSystem
         }
     }
 
-    private void ApplyGravity()
+    /// <summary>Applies scaled gravity to awake dynamic bodies; true when one of them is a bullet.</summary>
+    private bool ApplyGravity()
     {
         var g = Gravity;
-        if (g == Vector2.Zero)
-        {
-            return;
-        }
+        var bullets = false;
         for (var i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
             var n = b.Native;
             // Forces wake bodies: a sleeping body gets none, as it would get no gravity in Aether either.
-            if (n is null || n.BodyType != BodyType.Dynamic || !n.Enabled || !n.Awake || b.GravityScale == 0)
+            if (n is null || n.BodyType != BodyType.Dynamic || !n.Enabled || !n.Awake)
             {
                 continue;
             }
-            var f = (g * (n.Mass * b.GravityScale)).ToAether();
-            n.ApplyForce(ref f);
+            bullets |= b.IsBullet;
+            if (b.GravityScale != 0 && g != Vector2.Zero)
+            {
+                var f = (g * (n.Mass * b.GravityScale)).ToAether();
+                n.ApplyForce(ref f);
+            }
         }
+        return bullets;
     }
 
     private void WriteBack()

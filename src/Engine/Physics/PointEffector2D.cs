@@ -29,7 +29,7 @@ public sealed class PointEffector2D : SceneComponent
     public float Lifetime { get; set; }
 
     /// <summary>Whether <see cref="Lifetime"/> ran out.</summary>
-    public bool IsExpired => Lifetime > 0 && _elapsed >= Lifetime;
+    public bool IsExpired => Lifetime > 0 && _elapsed >= Lifetime - 1e-5f;
 
     /// <summary>Starts the lifetime again.</summary>
     public void Restart() => _elapsed = 0;

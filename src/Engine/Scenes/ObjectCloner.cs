@@ -190,36 +190,36 @@ internal static class ObjectCloner
         switch (CollectionKindOf(type))
         {
             case CollectionKind.List:
-            {
-                var list = (IList)Activator.CreateInstance(type)!;
-                map[value] = list;
-                foreach (var item in (IList)value)
                 {
-                    list.Add(CloneValue(item, map));
+                    var list = (IList)Activator.CreateInstance(type)!;
+                    map[value] = list;
+                    foreach (var item in (IList)value)
+                    {
+                        list.Add(CloneValue(item, map));
+                    }
+                    return list;
                 }
-                return list;
-            }
             case CollectionKind.Dictionary:
-            {
-                var dict = (IDictionary)Activator.CreateInstance(type)!;
-                map[value] = dict;
-                foreach (DictionaryEntry e in (IDictionary)value)
                 {
-                    dict[CloneValue(e.Key, map)!] = CloneValue(e.Value, map);
+                    var dict = (IDictionary)Activator.CreateInstance(type)!;
+                    map[value] = dict;
+                    foreach (DictionaryEntry e in (IDictionary)value)
+                    {
+                        dict[CloneValue(e.Key, map)!] = CloneValue(e.Value, map);
+                    }
+                    return dict;
                 }
-                return dict;
-            }
             case CollectionKind.Set:
-            {
-                var set = Activator.CreateInstance(type)!;
-                map[value] = set;
-                var add = type.GetMethod("Add")!;
-                foreach (var item in (IEnumerable)value)
                 {
-                    add.Invoke(set, [CloneValue(item, map)]);
+                    var set = Activator.CreateInstance(type)!;
+                    map[value] = set;
+                    var add = type.GetMethod("Add")!;
+                    foreach (var item in (IEnumerable)value)
+                    {
+                        add.Invoke(set, [CloneValue(item, map)]);
+                    }
+                    return set;
                 }
-                return set;
-            }
             case CollectionKind.Shared:
                 return value;
         }

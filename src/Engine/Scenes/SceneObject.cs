@@ -391,8 +391,7 @@ public sealed class SceneObject
     public static SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         var clone = ObjectCloner.CloneTree(original);
-        clone.Transform.SetPositionAndRotation(position, rotation);
-        Place(clone, original, parent, true);
+        PlaceAt(clone, original, position, rotation, parent);
         return clone;
     }
 
@@ -408,9 +407,19 @@ public sealed class SceneObject
     public static T Instantiate<T>(T original, Vector3 position, Quaternion rotation, Transform? parent = null) where T : SceneComponent
     {
         var clone = ObjectCloner.CloneTree(original.SceneObject, out var map);
-        clone.Transform.SetPositionAndRotation(position, rotation);
-        Place(clone, original.SceneObject, parent, true);
+        PlaceAt(clone, original.SceneObject, position, rotation, parent);
         return (T)map[original];
+    }
+
+    private static void PlaceAt(SceneObject clone, SceneObject original, Vector3 position, Quaternion rotation, Transform? parent)
+    {
+        // The given pose wins over the original's: Place would copy the original's world pose onto a root clone.
+        if (parent is null)
+        {
+            clone.Transform.LocalScale = original.Transform.LossyScale;
+        }
+        clone.Transform.SetPositionAndRotation(position, rotation);
+        Place(clone, original, parent, parent is not null);
     }
 
     private static void Place(SceneObject clone, SceneObject original, Transform? parent, bool worldPositionStays)
