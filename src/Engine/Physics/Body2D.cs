@@ -9,6 +9,7 @@ namespace Varnhold.Engine.Physics;
 /// by the simulation and write their pose to the transform after each physics step; kinematic and static bodies follow
 /// their transform (so animated parts are where the animation put them) and kinematic ones also move by their velocity.
 /// Structural changes (type, simulated, mass, fixed rotation, bullet) take effect before the next step or query.
+/// Disabling the component removes the body; its colliders then act as static ones.
 /// Units: world units (1:1 with physics units), seconds, kilograms, degrees.
 /// </summary>
 public sealed class Body2D : SceneComponent
@@ -209,7 +210,7 @@ public sealed class Body2D : SceneComponent
         {
             var p = Transform.Position;
             Transform.Position = new Vector3(value.X, value.Y, p.Z);
-            System?.MarkPending();
+            System?.Teleport(this);
         }
     }
 

@@ -3,6 +3,8 @@ using System.Numerics;
 namespace Varnhold.Engine.Physics;
 
 /// <summary>An axis-aligned box in world units.</summary>
+/// <param name="Min">The lower-left corner.</param>
+/// <param name="Max">The upper-right corner.</param>
 public readonly record struct Bounds2D(Vector2 Min, Vector2 Max)
 {
     /// <summary>The middle of the box.</summary>

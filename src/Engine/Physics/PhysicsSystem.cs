@@ -288,7 +288,7 @@ public sealed class PhysicsSystem : EngineSystem
             ApplyJoint(_dirtyJoints[i]);
         }
         _dirtyJoints.Clear();
-        _pending = false;
+        _pending = _dirtyBodies.Count > 0 || _dirtyColliders.Count > 0;
     }
 
     private void ApplyBody(Body2D b)
@@ -716,7 +716,14 @@ public sealed class PhysicsSystem : EngineSystem
     {
         var p = b.Transform.Position;
         BodyPoseWriter.Write(b.Transform, new Vector2(p.X, p.Y), radians);
-        MarkPending();
+        Teleport(b);
+    }
+
+    /// <summary>Moves the body to its transform at once, so reads right after a move see it.</summary>
+    internal void Teleport(Body2D b)
+    {
+        ApplyPending();
+        SyncBody(b);
     }
 
     private void CheckJointBreaks(float dt)
