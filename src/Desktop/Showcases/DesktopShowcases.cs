@@ -8,5 +8,6 @@ internal static class DesktopShowcases
     public static void RegisterAll(SceneGraph graph)
     {
         RenderShowcase.Register(graph);
+        PhysicsShowcaseScene.Register(graph);
     }
 }
