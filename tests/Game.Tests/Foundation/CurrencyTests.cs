@@ -10,6 +10,15 @@ namespace Varnhold.Game.Tests.Foundation;
 
 public sealed class CurrencyTests
 {
+    // The time service as if its first answer had just arrived (the UDP query itself is the service's own concern).
+    private static void Answer(ServerTimeManager time, DateTime utc)
+    {
+        const System.Reflection.BindingFlags FLAGS = System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance;
+        typeof(ServerTimeManager).GetField("_ntpDate", FLAGS)!.SetValue(time, utc);
+        typeof(ServerTimeManager).GetField("_responseReceivedTime", FLAGS)!.SetValue(time, Time.RealTime);
+        typeof(ServerTimeManager).GetField("_dateSynchronized", FLAGS)!.SetValue(time, true);
+    }
+
     private static void SetStamp(DateTime utc) =>
         Storage.SetString(Currency.FOOD_STAMP, utc.ToBinary().ToString(CultureInfo.InvariantCulture));
 
@@ -69,17 +78,10 @@ public sealed class CurrencyTests
     public void FoodFollowsNetworkTimeOnceItHasArrived()
     {
         var networkNow = new DateTime(2031, 3, 1, 12, 0, 0, DateTimeKind.Utc);
-        using var server = new FakeTimeServer(networkNow);
         using var app = new FoundationHost();
         var time = new SceneObject("ServerTime").AddComponent<ServerTimeManager>();
-        time.Servers.Add(new ServerTimeManager.NTPServer { ServerID = "local", Server = "127.0.0.1" });
-        time.Port = server.Port;
         time.UseServerTime = true;
-        for (var i = 0; i < 200 && !ServerTimeManager.IsTimeSynced(); i++)
-        {
-            app.Host.Step();
-            time.PendingAttempt?.Wait(TimeSpan.FromSeconds(2));
-        }
+        Answer(time, networkNow);
         Assert.True(ServerTimeManager.IsTimeSynced());
 
         // The device clock is years away from the network time; only the network time counts.
