@@ -48,12 +48,14 @@ if (options.Fullscreen)
     Raylib.ToggleFullscreen();
 }
 
-using var renderer = new RaylibRenderer(new FontSet());
+var renderer = new RaylibRenderer(new FontSet());
+var audio = new RaylibAudio();
 var loop = new EngineLoop(new EngineOptions
 {
     Seed = options.Seed ?? Environment.TickCount,
     Input = new RaylibInput(),
     Renderer = renderer,
+    Audio = audio,
     Preferences = new PreferenceStore(Path.Combine(dataDir, "prefs.json")),
     DataDirectory = dataDir,
 });
@@ -71,6 +73,8 @@ if (op is null)
     Console.Error.WriteLine("Unknown scene '" + start + "'. Scenes: " +
                             string.Join(", ", loop.Scenes.Definitions.Select(d => d.BuildIndex >= 0 ? d.BuildIndex + " " + d.Name : d.Name)));
     loop.Dispose();
+    renderer.Dispose();
+    audio.Dispose();
     Raylib.CloseWindow();
     return 2;
 }
@@ -94,6 +98,9 @@ while (!loop.QuitRequested)
 
 loop.Quit();
 loop.Dispose();
+// Fonts and textures must go while the GL context still exists.
+renderer.Dispose();
+audio.Dispose();
 if (Raylib.IsAudioDeviceReady())
 {
     Raylib.CloseAudioDevice();

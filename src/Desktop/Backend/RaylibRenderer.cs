@@ -12,6 +12,8 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly FontSet _fonts;
     private readonly Dictionary<int, Texture2D> _textures = [];
     private readonly List<Rectangle> _clips = [];
+    private readonly Dictionary<int, RenderTexture2D> _targets = [];
+    private readonly List<RenderTexture2D> _targetStack = [];
     private int _nextTexture;
 
     public RaylibRenderer(FontSet fonts) => _fonts = fonts;
@@ -19,9 +21,9 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>A screenshot to save after the next frame is drawn.</summary>
     public string? PendingScreenshot { get; set; }
 
-    public int Width => Raylib.GetScreenWidth();
+    public int Width => _targetStack.Count > 0 ? _targetStack[^1].Texture.Width : Raylib.GetScreenWidth();
 
-    public int Height => Raylib.GetScreenHeight();
+    public int Height => _targetStack.Count > 0 ? _targetStack[^1].Texture.Height : Raylib.GetScreenHeight();
 
     public void BeginFrame(EngineColor clear)
     {
@@ -47,7 +49,21 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     {
         var verts = mesh.Vertices;
         var idx = mesh.Indices;
-        var textured = mesh.Texture.IsValid && _textures.TryGetValue(mesh.Texture.Id, out var tex) ? tex.Id : Rlgl.GetTextureIdDefault();
+        var textured = Rlgl.GetTextureIdDefault();
+        // Render targets are stored bottom row first: flip v when one is drawn.
+        var flipV = false;
+        if (mesh.Texture.IsValid)
+        {
+            if (_textures.TryGetValue(mesh.Texture.Id, out var tex))
+            {
+                textured = tex.Id;
+            }
+            else if (_targets.TryGetValue(mesh.Texture.Id, out var rt))
+            {
+                textured = rt.Texture.Id;
+                flipV = true;
+            }
+        }
         Rlgl.SetTexture(textured);
         Rlgl.Begin(DrawMode.Triangles);
         var h = Height;
@@ -63,19 +79,19 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
             {
                 (b, c) = (c, b);
             }
-            Emit(a, h);
-            Emit(b, h);
-            Emit(c, h);
+            Emit(a, h, flipV);
+            Emit(b, h, flipV);
+            Emit(c, h, flipV);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Emit(in Vertex2D v, int h)
+    private static void Emit(in Vertex2D v, int h, bool flipV)
     {
         Rlgl.Color4ub(EngineColor.ToByte(v.Color.R), EngineColor.ToByte(v.Color.G), EngineColor.ToByte(v.Color.B),
             EngineColor.ToByte(v.Color.A));
-        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
         Rlgl.Vertex2f(v.Position.X, h - v.Position.Y);
     }
 
@@ -142,6 +158,81 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         {
             Raylib.UnloadTexture(tex);
         }
+        else if (_targets.Remove(texture.Id, out var rt))
+        {
+            Raylib.UnloadRenderTexture(rt);
+        }
+    }
+
+    public void DrawTextRotated(string text, Vector2 topLeft, float size, float rotationDegrees, EngineColor color) =>
+        // Raylib turns clockwise in its y-down space; the engine turns counter-clockwise in y-up.
+        Raylib.DrawTextPro(_fonts.For(size), text, Flip(topLeft), Vector2.Zero, -rotationDegrees, size, size / 16f, ToRaylib(color));
+
+    public TextureHandle CreateRenderTarget(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            return default;
+        }
+        var rt = Raylib.LoadRenderTexture(width, height);
+        Raylib.SetTextureFilter(rt.Texture, TextureFilter.Bilinear);
+        var id = ++_nextTexture;
+        _targets[id] = rt;
+        return new TextureHandle(id, width, height);
+    }
+
+    public void BeginRenderTarget(TextureHandle target, EngineColor clear)
+    {
+        if (!_targets.TryGetValue(target.Id, out var rt))
+        {
+            return;
+        }
+        if (_targetStack.Count > 0)
+        {
+            Raylib.EndTextureMode();
+        }
+        _targetStack.Add(rt);
+        Raylib.BeginTextureMode(rt);
+        Raylib.ClearBackground(ToRaylib(clear));
+    }
+
+    public void EndRenderTarget()
+    {
+        if (_targetStack.Count == 0)
+        {
+            return;
+        }
+        Raylib.EndTextureMode();
+        _targetStack.RemoveAt(_targetStack.Count - 1);
+        if (_targetStack.Count > 0)
+        {
+            Raylib.BeginTextureMode(_targetStack[^1]);
+        }
+    }
+
+    public unsafe bool ReadPixels(TextureHandle target, Span<byte> rgba)
+    {
+        if (!_targets.TryGetValue(target.Id, out var rt))
+        {
+            return false;
+        }
+        var image = Raylib.LoadImageFromTexture(rt.Texture);
+        try
+        {
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageFlipVertical(ref image);
+            var bytes = image.Width * image.Height * 4;
+            if (rgba.Length < bytes)
+            {
+                return false;
+            }
+            new ReadOnlySpan<byte>(image.Data, bytes).CopyTo(rgba);
+            return true;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     public void EndFrame()
@@ -171,5 +262,13 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     internal static RColor ToRaylib(EngineColor c) =>
         new(EngineColor.ToByte(c.R), EngineColor.ToByte(c.G), EngineColor.ToByte(c.B), EngineColor.ToByte(c.A));
 
-    public void Dispose() => _fonts.Dispose();
+    public void Dispose()
+    {
+        foreach (var tex in _textures.Values)
+        {
+            Raylib.UnloadTexture(tex);
+        }
+        _textures.Clear();
+        _fonts.Dispose();
+    }
 }

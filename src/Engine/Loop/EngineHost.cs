@@ -21,6 +21,7 @@ public sealed class EngineHost : IDisposable
             Seed = options?.Seed ?? 12345,
             Input = Input,
             Renderer = options?.Renderer,
+            Audio = options?.Audio,
             Preferences = options?.Preferences,
             DataDirectory = options?.DataDirectory,
         });

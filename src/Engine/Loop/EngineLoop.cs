@@ -1,3 +1,4 @@
+using Varnhold.Engine.Audio;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Rendering;
@@ -37,6 +38,7 @@ public sealed class EngineLoop : IDisposable
         Random = new RandomSource(options.Seed);
         Input = new InputState(options.Input ?? new ScriptedInput());
         Renderer = options.Renderer;
+        AudioBackend = options.Audio;
         Preferences = options.Preferences ?? new PreferenceStore(null);
         DataDirectory = options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "varnhold-headless");
         Routines = new RoutineScheduler(Time);
@@ -73,6 +75,9 @@ public sealed class EngineLoop : IDisposable
 
     /// <summary>The drawing backend, or null when headless.</summary>
     public IRenderBackend? Renderer { get; }
+
+    /// <summary>The audio device, or null when silent.</summary>
+    public IAudioBackend? AudioBackend { get; }
 
     /// <summary>The colour the frame is cleared to (the main camera sets it).</summary>
     public Color ClearColor { get; set; } = new(0.12f, 0.13f, 0.16f);

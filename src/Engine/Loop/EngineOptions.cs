@@ -1,3 +1,4 @@
+using Varnhold.Engine.Audio;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Storage;
@@ -15,6 +16,9 @@ public sealed class EngineOptions
 
     /// <summary>The drawing backend; none when headless.</summary>
     public IRenderBackend? Renderer { get; init; }
+
+    /// <summary>The audio device; silent when null.</summary>
+    public IAudioBackend? Audio { get; init; }
 
     /// <summary>The device preference store; an in-memory one when null.</summary>
     public PreferenceStore? Preferences { get; init; }

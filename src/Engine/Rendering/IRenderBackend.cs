@@ -49,4 +49,33 @@ public interface IRenderBackend
 
     /// <summary>Ends the frame and presents it.</summary>
     void EndFrame();
+
+    /// <summary>
+    /// Text turned by <paramref name="rotationDegrees"/> (counter-clockwise) about its top-left corner. Backends that
+    /// cannot turn text draw it unturned.
+    /// </summary>
+    void DrawTextRotated(string text, Vector2 topLeft, float size, float rotationDegrees, Color color) =>
+        DrawText(text, topLeft, size, color);
+
+    /// <summary>
+    /// Creates an offscreen target that later draws can go to (<see cref="BeginRenderTarget"/>) and that meshes can use
+    /// as a texture; released with <see cref="ReleaseTexture"/>. Invalid when the backend has no render targets.
+    /// </summary>
+    TextureHandle CreateRenderTarget(int width, int height) => default;
+
+    /// <summary>
+    /// Sends the following draws into a render target, cleared to <paramref name="clear"/>; while it is bound,
+    /// <see cref="Width"/> and <see cref="Height"/> are the target's. May be called inside or outside a frame.
+    /// </summary>
+    void BeginRenderTarget(TextureHandle target, Color clear)
+    {
+    }
+
+    /// <summary>Returns drawing to the screen (or the previous target).</summary>
+    void EndRenderTarget()
+    {
+    }
+
+    /// <summary>Copies a render target's RGBA pixels (rows top to bottom) into <paramref name="rgba"/>; false if it cannot.</summary>
+    bool ReadPixels(TextureHandle target, Span<byte> rgba) => false;
 }

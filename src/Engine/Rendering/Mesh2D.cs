@@ -60,6 +60,24 @@ public sealed class Mesh2D
         _indices[IndexCount++] = c;
     }
 
+    /// <summary>Drops vertices and indices past the given counts (to rewrite the tail of a batch).</summary>
+    public void Truncate(int vertexCount, int indexCount)
+    {
+        VertexCount = Math.Clamp(vertexCount, 0, VertexCount);
+        IndexCount = Math.Clamp(indexCount, 0, IndexCount);
+    }
+
+    /// <summary>Adds a quad of four vertices given counter-clockwise or clockwise, as two triangles.</summary>
+    public void AddQuad(Vertex2D a, Vertex2D b, Vertex2D c, Vertex2D d)
+    {
+        var i = AddVertex(a);
+        AddVertex(b);
+        AddVertex(c);
+        AddVertex(d);
+        AddTriangle(i, i + 1, i + 2);
+        AddTriangle(i, i + 2, i + 3);
+    }
+
     /// <summary>Appends another mesh, its vertices mapped through <paramref name="transform"/> and tinted.</summary>
     public void Append(Mesh2D other, Matrix3x2 transform, Color tint)
     {

@@ -30,4 +30,21 @@ public abstract class Sprite : IAsset
     /// Built once and cached; treat it as read-only.
     /// </summary>
     public abstract Mesh2D Mesh { get; }
+
+    /// <summary>The pivot in sprite units (<see cref="Pivot"/> × <see cref="Size"/>).</summary>
+    public Vector2 PivotPoint => Pivot * Size;
+
+    /// <summary>
+    /// The mesh tessellated finely enough to look smooth when one sprite unit covers <paramref name="pixelsPerUnit"/>
+    /// screen pixels. Vector sprites cache one mesh per size bucket; others return <see cref="Mesh"/>.
+    /// </summary>
+    public virtual Mesh2D GetMesh(float pixelsPerUnit) => Mesh;
+
+    /// <summary>
+    /// Makes the backend resources the mesh needs (a raster sprite's texture) on first use; call before drawing the
+    /// mesh. Cheap when they exist.
+    /// </summary>
+    public virtual void Prepare(IRenderBackend backend)
+    {
+    }
 }

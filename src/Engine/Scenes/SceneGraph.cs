@@ -197,7 +197,7 @@ public sealed class SceneGraph
     {
         for (var i = 0; i < _unloads.Count; i++)
         {
-            Unload(_unloads[i]);
+            Unload(_unloads[i], replacing: false);
         }
         _unloads.Clear();
         if (_loads.Count == 0)
@@ -247,7 +247,7 @@ public sealed class SceneGraph
         {
             foreach (var old in _loaded.ToArray())
             {
-                Unload(old);
+                Unload(old, replacing: true);
             }
         }
         _loaded.Add(scene);
@@ -256,9 +256,14 @@ public sealed class SceneGraph
         {
             Lifecycle.RefreshObject(root);
         }
-        if (op.Mode == LoadSceneMode.Single || Active.BuildIndex < 0 && Active.RootObjects.Count == 0)
+        if (op.Mode == LoadSceneMode.Single || !_loaded.Contains(Active))
         {
-            SetActive(scene);
+            var old = Active;
+            Active = scene;
+            if (old != scene)
+            {
+                ActiveSceneChanged?.Invoke(old, scene);
+            }
         }
         loop.Time.OnSceneLoaded();
         op.Progress = 1f;
@@ -267,7 +272,7 @@ public sealed class SceneGraph
         op.RaiseCompleted();
     }
 
-    private void Unload(Scene scene)
+    private void Unload(Scene scene, bool replacing)
     {
         if (!_loaded.Remove(scene))
         {
@@ -278,7 +283,7 @@ public sealed class SceneGraph
             Lifecycle.DestroyObjectNow(root);
         }
         scene.IsLive = false;
-        if (scene == Active)
+        if (scene == Active && !replacing)
         {
             var next = _loaded.Count > 0 ? _loaded[^1] : new Scene("Untitled", -1) { IsLive = true };
             if (_loaded.Count == 0)

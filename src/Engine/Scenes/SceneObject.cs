@@ -392,7 +392,7 @@ public sealed class SceneObject
     {
         var clone = ObjectCloner.CloneTree(original);
         clone.Transform.SetPositionAndRotation(position, rotation);
-        Place(clone, original, parent, true);
+        Place(clone, null, parent, true);
         return clone;
     }
 
@@ -409,13 +409,14 @@ public sealed class SceneObject
     {
         var clone = ObjectCloner.CloneTree(original.SceneObject, out var map);
         clone.Transform.SetPositionAndRotation(position, rotation);
-        Place(clone, original.SceneObject, parent, true);
+        Place(clone, null, parent, true);
         return (T)map[original];
     }
 
-    private static void Place(SceneObject clone, SceneObject original, Transform? parent, bool worldPositionStays)
+    // A null original means the clone's world pose was set already.
+    private static void Place(SceneObject clone, SceneObject? original, Transform? parent, bool worldPositionStays)
     {
-        if (worldPositionStays && parent is null)
+        if (worldPositionStays && original is not null)
         {
             clone.Transform.SetPositionAndRotation(original.Transform.Position, original.Transform.Rotation);
             clone.Transform.LocalScale = original.Transform.LossyScale;

@@ -1,16 +1,25 @@
+using Varnhold.Core;
+using Varnhold.Core.Scenes;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Content.Scenes;
 
-/// <summary>Registers every scene of the game with the engine and names the one the desktop starts in.</summary>
+/// <summary>
+/// Registers every scene of the game with the engine under its build index and names the one the desktop starts
+/// in. A new scene is one more Register line with its index from <see cref="ScenesLoader"/>.
+/// </summary>
 public static class GameScenes
 {
-    /// <summary>The scene the game starts in when no --scene is given.</summary>
-    public const string FIRST_SCENE = BootScene.NAME;
+    /// <summary>The scene the game starts in when no --scene is given: the consent scene.</summary>
+    public const string FIRST_SCENE = "0";
 
-    /// <summary>Registers the game's scenes.</summary>
+    /// <summary>Registers the game's scenes and hooks the game's start-up into the loop.</summary>
     public static void RegisterAll(SceneGraph graph)
     {
+        graph.Register(ScenesLoader.GDPR_SceneIndex, ConsentScene.NAME, ConsentScene.Build);
+        graph.Register(ScenesLoader.Init_SceneIndex, StartScene.NAME, StartScene.Build);
+        graph.Register(ScenesLoader.Main_SceneIndex, MainMenuScene.NAME, MainMenuScene.Build);
         graph.Register(-1, BootScene.NAME, BootScene.Build);
+        GameStartup.Install(graph);
     }
 }

@@ -1,0 +1,120 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Engine.Animation;
+
+/// <summary>
+/// Delivers clip events to the methods they name on the animator's object's components. Methods are found by
+/// reflection once per type and name; each animator keeps its receivers per name until it is rebound.
+/// </summary>
+internal sealed class AnimatorEventDispatcher
+{
+    private static readonly ConcurrentDictionary<(Type, string), (MethodInfo? Method, ArgKind Kind)> _methods = new();
+    private readonly Dictionary<string, List<(SceneComponent Target, MethodInfo Method, ArgKind Kind)>> _receivers = [];
+    private readonly HashSet<string> _warned = [];
+
+    public void Reset() => _receivers.Clear();
+
+    public void Fire(Animator animator, AnimationEvent e, AnimatorClipInfo clip, AnimatorStateInfo state)
+    {
+        if (!_receivers.TryGetValue(e.FunctionName, out var list))
+        {
+            list = [];
+            foreach (var c in animator.SceneObject.Components)
+            {
+                var (method, kind) = _methods.GetOrAdd((c.GetType(), e.FunctionName), static key => Find(key.Item1, key.Item2));
+                if (method is not null)
+                {
+                    list.Add((c, method, kind));
+                }
+            }
+            _receivers[e.FunctionName] = list;
+        }
+        if (list.Count == 0)
+        {
+            if (_warned.Add(e.FunctionName))
+            {
+                Log.Warning("AnimationEvent '" + e.FunctionName + "' on clip '" + clip.Clip.Name + "' has no receiver on '" +
+                            animator.SceneObject.Name + "'.");
+            }
+            return;
+        }
+        var delivered = e.CopyFor(clip, state);
+        for (var i = 0; i < list.Count; i++)
+        {
+            var (target, method, kind) = list[i];
+            if (target.IsDestroyed)
+            {
+                continue;
+            }
+            object?[]? args = kind switch
+            {
+                ArgKind.Int => [e.IntParameter],
+                ArgKind.Float => [e.FloatParameter],
+                ArgKind.String => [e.StringParameter],
+                ArgKind.Event => [delivered],
+                _ => null,
+            };
+            try
+            {
+                method.Invoke(target, args);
+            }
+            catch (TargetInvocationException ex) when (ex.InnerException is not null)
+            {
+                Log.Exception(ex.InnerException, "Animation event " + e.FunctionName + " failed on " + target);
+            }
+        }
+    }
+
+    private static (MethodInfo?, ArgKind) Find(Type type, string name)
+    {
+        for (var t = type; t is not null && t != typeof(SceneComponent); t = t.BaseType)
+        {
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name != name || m.IsGenericMethodDefinition)
+                {
+                    continue;
+                }
+                var ps = m.GetParameters();
+                if (ps.Length == 0)
+                {
+                    return (m, ArgKind.None);
+                }
+                if (ps.Length != 1)
+                {
+                    continue;
+                }
+                var p = ps[0].ParameterType;
+                if (p == typeof(int))
+                {
+                    return (m, ArgKind.Int);
+                }
+                if (p == typeof(float))
+                {
+                    return (m, ArgKind.Float);
+                }
+                if (p == typeof(string))
+                {
+                    return (m, ArgKind.String);
+                }
+                if (p == typeof(AnimationEvent))
+                {
+                    return (m, ArgKind.Event);
+                }
+            }
+        }
+        return (null, ArgKind.None);
+    }
+
+    private enum ArgKind
+    {
+        None,
+        Int,
+        Float,
+        String,
+        Event,
+    }
+}

@@ -1,0 +1,38 @@
+namespace Varnhold.Engine.Animation;
+
+/// <summary>One layer's run-time state in one animator: current state, a running cross-fade, weight.</summary>
+internal sealed class AnimatorLayerState
+{
+    public const float START_EPSILON = 1e-6f;
+
+    public AnimatorLayerState(AnimatorControllerLayer layer, int index)
+    {
+        Layer = layer;
+        Index = index;
+        Weight = index == 0 ? 1f : layer.DefaultWeight;
+    }
+
+    public AnimatorControllerLayer Layer { get; }
+    public int Index { get; }
+    public float Weight { get; set; }
+
+    public AnimatorState? Current { get; set; }
+    public float Time { get; set; }
+    public float PrevTime { get; set; }
+    public float AdvancedFrom { get; set; }
+
+    public AnimatorState? Next { get; set; }
+    public float NextTime { get; set; }
+    public float NextPrevTime { get; set; }
+    public float Elapsed { get; set; }
+    public float DurationSeconds { get; set; }
+    public float DurationNormalized { get; set; }
+    public bool AnyState { get; set; }
+
+    public List<AnimatorClipInfo> CurrentClips { get; } = [];
+    public List<AnimatorClipInfo> NextClips { get; } = [];
+
+    public bool InTransition => Next is not null;
+
+    public float Progress => DurationSeconds > 0f ? Math.Clamp(Elapsed / DurationSeconds, 0f, 1f) : 1f;
+}

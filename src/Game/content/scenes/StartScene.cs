@@ -1,0 +1,73 @@
+using System.Numerics;
+using Varnhold.Content.Scenes.Views;
+using Varnhold.Core;
+using Varnhold.Core.App;
+using Varnhold.Core.Clock;
+using Varnhold.Core.Scenes;
+using Varnhold.Core.Widgets;
+using Varnhold.Engine.Scenes;
+using Varnhold.Services;
+
+namespace Varnhold.Content.Scenes;
+
+/// <summary>
+/// Scene 1: the managers holder with the long-lived managers, and the loading bar. The managers start one per
+/// physics step in the order they stand here; add a manager with one more <see cref="AddManager{T}"/> line.
+/// </summary>
+public static class StartScene
+{
+    public const string NAME = "Init";
+
+    /// <summary>The time servers asked for network time.</summary>
+    public static readonly ServerTimeManager.NTPServer[] TimeServers =
+    [
+        new() { ServerID = "pool0", Server = "0.pool.ntp.org" },
+        new() { ServerID = "pool1", Server = "1.pool.ntp.org" },
+    ];
+
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        var holder = new SceneObject("Managers");
+        holder.AddComponent<ManagersHolderSingleton>();
+        holder.AddComponent<ManagersEditorInitializer>();
+        new SceneObject("FromAsyncThread", holder.Transform).AddComponent<FromAsyncThread>();
+
+        BuildCover(AddManager<FadeManager>(holder));
+        AddManager<ServerTimeManager>(holder).Servers.AddRange(TimeServers);
+        AddManager<FocusManager>(holder);
+        AddManager<ServicesManager>(holder);
+
+        BuildLoadingBar();
+    }
+
+    /// <summary>Adds a manager on its own child object of the holder, named after its type.</summary>
+    public static T AddManager<T>(SceneObject holder) where T : Manager, new() =>
+        new SceneObject(typeof(T).Name, holder.Transform).AddComponent<T>();
+
+    private static void BuildCover(FadeManager fade)
+    {
+        var canvas = new SceneObject("FadeCanvas", fade.Transform);
+        var button = new SceneObject("NextSceneButton", canvas.Transform).AddComponent<TapButton>();
+        button.NormalizedMin = new Vector2(0.4f, 0.3f);
+        button.NormalizedSize = new Vector2(0.2f, 0.09f);
+        button.Caption = "Continue";
+        button.SceneObject.SetActive(false);
+        canvas.AddComponent<FadeCoverView>().Fade = fade;
+        fade.Canvas = canvas;
+        fade.NextSceneButton = button;
+    }
+
+    private static void BuildLoadingBar()
+    {
+        var root = new SceneObject("InitScene");
+        var slider = new SceneObject("LoadingSlider", root.Transform).AddComponent<BarSlider>();
+        var label = new SceneObject("LoadingText", root.Transform).AddComponent<TextLabel>();
+        var view = root.AddComponent<LoadingBarView>();
+        view.Slider = slider;
+        view.Label = label;
+        var controller = new SceneObject("InitSceneController", root.Transform).AddComponent<InitSceneController>();
+        controller.LoadingSlider = slider;
+        controller.LoadingText = label;
+    }
+}

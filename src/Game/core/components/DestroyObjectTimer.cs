@@ -1,0 +1,14 @@
+using Varnhold.Core.Delays;
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Core.Components;
+
+/// <summary>Destroys its own object after <see cref="Time"/> seconds of game time from its first frame.</summary>
+public sealed class DestroyObjectTimer : SceneComponent
+{
+    /// <summary>Seconds of game time to live.</summary>
+    public float Time { get; set; } = 1;
+
+    /// <inheritdoc/>
+    protected override void OnFirstFrame() => this.Invoke(Time, () => Destroy(SceneObject));
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Varnhold.Engine.Diagnostics;
+
+namespace Varnhold.Core.Save;
+
+/// <summary>
+/// The table text form of the save record: entries "key&amp;value" joined by "|", no escaping. Reading is strict: a
+/// piece without "&amp;", a repeated key or a number that does not parse fails the whole table, so a damaged record
+/// is never half-read.
+/// </summary>
+internal static class StorageTables
+{
+    public const char ENTRY_SEPARATOR = '|';
+    public const char VALUE_SEPARATOR = '&';
+
+    public static string Write<V>(Dictionary<string, V>? table) where V : notnull
+    {
+        if (table is null || table.Count == 0)
+        {
+            return "";
+        }
+        var parts = new List<string>(table.Count);
+        foreach (var (key, value) in table)
+        {
+            parts.Add(key + VALUE_SEPARATOR + ToText(value));
+        }
+        return string.Join(ENTRY_SEPARATOR, parts);
+    }
+
+    /// <summary>Reads a table; false (with an error line) when the text is not a well-formed table.</summary>
+    public static bool TryRead<V>(string? text, Func<string, (bool Ok, V Value)> parse, out Dictionary<string, V> table, string what)
+    {
+        table = new Dictionary<string, V>(StringComparer.Ordinal);
+        if (string.IsNullOrEmpty(text))
+        {
+            return true;
+        }
+        foreach (var piece in text.Split(ENTRY_SEPARATOR))
+        {
+            var parts = piece.Split(VALUE_SEPARATOR);
+            if (parts.Length < 2)
+            {
+                Log.Error("Save record: the " + what + " table has an entry without '&': '" + piece + "'");
+                return false;
+            }
+            var (ok, value) = parse(parts[1]);
+            if (!ok)
+            {
+                Log.Error("Save record: the " + what + " value of '" + parts[0] + "' does not parse: '" + parts[1] + "'");
+                return false;
+            }
+            if (!table.TryAdd(parts[0], value))
+            {
+                Log.Error("Save record: the " + what + " table holds the key '" + parts[0] + "' twice");
+                return false;
+            }
+        }
+        return true;
+    }
+
+    public static (bool, int) ParseInt(string text) =>
+        (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var v), v);
+
+    public static (bool, float) ParseFloat(string text) =>
+        (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v), v);
+
+    public static (bool, string) ParseString(string text) => (true, text);
+
+    public static string ToText<V>(V value) => value switch
+    {
+        null => "",
+        float f => f.ToString("R", CultureInfo.InvariantCulture),
+        IFormattable x => x.ToString(null, CultureInfo.InvariantCulture),
+        _ => value.ToString() ?? "",
+    };
+
+    /// <summary>Whether a key or value would break the table form.</summary>
+    public static bool HasSeparator(string text) =>
+        text.Contains(ENTRY_SEPARATOR, StringComparison.Ordinal) || text.Contains(VALUE_SEPARATOR, StringComparison.Ordinal);
+}

@@ -1,0 +1,30 @@
+using Varnhold.Core.Scenes;
+
+namespace Varnhold.Services;
+
+/// <summary>
+/// The ad facade. The desktop has no ad provider, so no ad is ever shown: an interstitial request lets the scene
+/// change go on at once.
+/// </summary>
+#pragma warning disable IDE1006 // the names every caller knows
+public sealed class Start_Admob
+{
+    /// <summary>The facade.</summary>
+    public static Start_Admob Instance { get; } = new();
+
+    /// <summary>Whether an interstitial was watched during the current scene change.</summary>
+    public static bool WasInterstitionalWatched { get; set; }
+
+    /// <summary>Interstitials shown so far.</summary>
+    public static int InterstitialsShowCount { get; set; }
+
+    /// <summary>Whether a rewarded video can be shown now.</summary>
+    public static bool IsRewardedVideoReady => false;
+
+    /// <summary>Asks for an interstitial on a scene change; every request ends with one ContinueLoadScene call.</summary>
+    public void ShowInter_time() => ScenesLoader.ContinueLoadScene(true);
+
+    /// <summary>Clears <see cref="WasInterstitionalWatched"/>.</summary>
+    public static void ResetWatchedInterstitial() => WasInterstitionalWatched = false;
+}
+#pragma warning restore IDE1006
