@@ -9,5 +9,6 @@ internal static class DesktopShowcases
     {
         RenderShowcase.Register(graph);
         PhysicsShowcaseScene.Register(graph);
+        graph.Register(-1, UiShowcase.NAME, UiShowcase.Build);
     }
 }
