@@ -11,6 +11,9 @@ internal static class ShowcaseArt
 
     public static readonly Color Wood = new(0.72f, 0.45f, 0.2f);
 
+    /// <summary>The picture-in-picture camera's background (the screenshot test looks for it).</summary>
+    public static readonly Color InsetBackground = new(0.2f, 0.26f, 0.38f);
+
     /// <summary>A limb hanging down from its pivot at the top.</summary>
     public static VectorSprite Limb(string name, float length, float thickness) =>
         new VectorSprite(name, new Vector2(thickness, length + thickness), new Vector2(0.5f, 1f - thickness * 0.5f / (length + thickness)))
