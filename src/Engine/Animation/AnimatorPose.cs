@@ -20,7 +20,6 @@ internal sealed class AnimatorPose
     private float[] _acc = [];
     private float[] _sum = [];
     private float[] _final = [];
-    private bool[] _touched = [];
 
     public int Count => _bindings.Count;
 
@@ -53,7 +52,6 @@ internal sealed class AnimatorPose
         _acc = new float[n];
         _sum = new float[n];
         _final = new float[n];
-        _touched = new bool[n];
         _layerMasks = new bool[layers.Count][];
         for (var l = 0; l < layers.Count; l++)
         {
@@ -78,7 +76,6 @@ internal sealed class AnimatorPose
         {
             return;
         }
-        Array.Clear(_touched);
         for (var b = 0; b < n; b++)
         {
             _final[b] = _bindings[b].Default;
@@ -108,13 +105,12 @@ internal sealed class AnimatorPose
                 }
                 var v = _acc[b] + (1f - MathF.Min(1f, _sum[b])) * _bindings[b].Default;
                 _final[b] = l == 0 ? v : _final[b] + (v - _final[b]) * weight;
-                _touched[b] = true;
             }
         }
         var root = animator.ApplyRootMotion;
         for (var b = 0; b < n; b++)
         {
-            if (_touched[b] && !(root && _bindings[b].IsRootX))
+            if (!(root && _bindings[b].IsRootX))
             {
                 _bindings[b].Apply(_final[b]);
             }

@@ -164,19 +164,19 @@ public sealed class AnimationCurve : Scenes.IAsset
         switch (mode)
         {
             case CurveWrapMode.Loop:
-            {
-                var r = (time - start) % span;
-                return start + (r < 0 ? r + span : r);
-            }
-            case CurveWrapMode.PingPong:
-            {
-                var r = (time - start) % (2 * span);
-                if (r < 0)
                 {
-                    r += 2 * span;
+                    var r = (time - start) % span;
+                    return start + (r < 0 ? r + span : r);
                 }
-                return start + (r > span ? 2 * span - r : r);
-            }
+            case CurveWrapMode.PingPong:
+                {
+                    var r = (time - start) % (2 * span);
+                    if (r < 0)
+                    {
+                        r += 2 * span;
+                    }
+                    return start + (r > span ? 2 * span - r : r);
+                }
             default:
                 return Math.Clamp(time, start, start + span);
         }

@@ -38,22 +38,22 @@ public sealed class ParticleShape
         switch (Kind)
         {
             case ParticleShapeKind.Circle:
-            {
-                var a = (float)random.NextDouble() * Arc * MathF.PI / 180f;
-                var r = Radius * (1f - RadiusThickness * (1f - MathF.Sqrt((float)random.NextDouble())));
-                direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                position = direction * r;
-                break;
-            }
+                {
+                    var a = (float)random.NextDouble() * Arc * MathF.PI / 180f;
+                    var r = Radius * (1f - RadiusThickness * (1f - MathF.Sqrt((float)random.NextDouble())));
+                    direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    position = direction * r;
+                    break;
+                }
             case ParticleShapeKind.Cone:
-            {
-                var x = ((float)random.NextDouble() * 2f - 1f) * Radius * RadiusThickness;
-                var spread = Radius > 0 ? x / Radius : (float)random.NextDouble() * 2f - 1f;
-                var a = spread * Angle * MathF.PI / 180f;
-                position = new Vector2(x, 0f);
-                direction = new Vector2(MathF.Sin(a), MathF.Cos(a));
-                break;
-            }
+                {
+                    var x = ((float)random.NextDouble() * 2f - 1f) * Radius * RadiusThickness;
+                    var spread = Radius > 0 ? x / Radius : (float)random.NextDouble() * 2f - 1f;
+                    var a = spread * Angle * MathF.PI / 180f;
+                    position = new Vector2(x, 0f);
+                    direction = new Vector2(MathF.Sin(a), MathF.Cos(a));
+                    break;
+                }
             case ParticleShapeKind.Box:
                 position = new Vector2(((float)random.NextDouble() - 0.5f) * BoxSize.X, ((float)random.NextDouble() - 0.5f) * BoxSize.Y);
                 direction = Vector2.UnitY;
@@ -63,12 +63,12 @@ public sealed class ParticleShape
                 direction = Vector2.UnitY;
                 break;
             default:
-            {
-                var a = (float)random.NextDouble() * MathF.Tau;
-                position = Vector2.Zero;
-                direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
-                break;
-            }
+                {
+                    var a = (float)random.NextDouble() * MathF.Tau;
+                    position = Vector2.Zero;
+                    direction = new Vector2(MathF.Cos(a), MathF.Sin(a));
+                    break;
+                }
         }
         var rot = Matrix3x2.CreateRotation(Rotation * MathF.PI / 180f);
         position = Vector2.Transform(position * Scale, rot) + Position;

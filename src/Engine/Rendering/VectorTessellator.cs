@@ -36,44 +36,44 @@ internal static class VectorTessellator
         switch (s.Kind)
         {
             case VectorShapeKind.Ellipse:
-            {
-                var n = Segments(MathF.Max(s.B.X, s.B.Y), ppu);
-                for (var i = 0; i < n; i++)
                 {
-                    var a = i * MathF.Tau / n;
-                    path.Add(s.A + new Vector2(MathF.Cos(a) * s.B.X, MathF.Sin(a) * s.B.Y));
-                }
-                break;
-            }
-            case VectorShapeKind.Capsule:
-            {
-                var d = s.B - s.A;
-                var angle = d.LengthSquared() > 0 ? MathF.Atan2(d.Y, d.X) : 0f;
-                var n = Math.Max(4, Segments(s.Radius, ppu) / 2);
-                Arc(path, s.B, s.Radius, angle - MathF.PI / 2, angle + MathF.PI / 2, n);
-                Arc(path, s.A, s.Radius, angle + MathF.PI / 2, angle + MathF.PI * 1.5f, n);
-                break;
-            }
-            case VectorShapeKind.RoundedRect:
-            {
-                var min = s.A;
-                var max = s.A + s.B;
-                var r = s.Radius;
-                if (r <= 0f)
-                {
-                    path.Add(min);
-                    path.Add(new Vector2(max.X, min.Y));
-                    path.Add(max);
-                    path.Add(new Vector2(min.X, max.Y));
+                    var n = Segments(MathF.Max(s.B.X, s.B.Y), ppu);
+                    for (var i = 0; i < n; i++)
+                    {
+                        var a = i * MathF.Tau / n;
+                        path.Add(s.A + new Vector2(MathF.Cos(a) * s.B.X, MathF.Sin(a) * s.B.Y));
+                    }
                     break;
                 }
-                var n = Math.Max(2, Segments(r, ppu) / 4);
-                Arc(path, new Vector2(max.X - r, min.Y + r), r, -MathF.PI / 2, 0, n);
-                Arc(path, new Vector2(max.X - r, max.Y - r), r, 0, MathF.PI / 2, n);
-                Arc(path, new Vector2(min.X + r, max.Y - r), r, MathF.PI / 2, MathF.PI, n);
-                Arc(path, new Vector2(min.X + r, min.Y + r), r, MathF.PI, MathF.PI * 1.5f, n);
-                break;
-            }
+            case VectorShapeKind.Capsule:
+                {
+                    var d = s.B - s.A;
+                    var angle = d.LengthSquared() > 0 ? MathF.Atan2(d.Y, d.X) : 0f;
+                    var n = Math.Max(4, Segments(s.Radius, ppu) / 2);
+                    Arc(path, s.B, s.Radius, angle - MathF.PI / 2, angle + MathF.PI / 2, n);
+                    Arc(path, s.A, s.Radius, angle + MathF.PI / 2, angle + MathF.PI * 1.5f, n);
+                    break;
+                }
+            case VectorShapeKind.RoundedRect:
+                {
+                    var min = s.A;
+                    var max = s.A + s.B;
+                    var r = s.Radius;
+                    if (r <= 0f)
+                    {
+                        path.Add(min);
+                        path.Add(new Vector2(max.X, min.Y));
+                        path.Add(max);
+                        path.Add(new Vector2(min.X, max.Y));
+                        break;
+                    }
+                    var n = Math.Max(2, Segments(r, ppu) / 4);
+                    Arc(path, new Vector2(max.X - r, min.Y + r), r, -MathF.PI / 2, 0, n);
+                    Arc(path, new Vector2(max.X - r, max.Y - r), r, 0, MathF.PI / 2, n);
+                    Arc(path, new Vector2(min.X + r, max.Y - r), r, MathF.PI / 2, MathF.PI, n);
+                    Arc(path, new Vector2(min.X + r, min.Y + r), r, MathF.PI, MathF.PI * 1.5f, n);
+                    break;
+                }
             default:
                 path.AddRange(s.Points!);
                 if (SignedArea(path) < 0)

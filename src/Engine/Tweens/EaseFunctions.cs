@@ -41,41 +41,41 @@ public static class EaseFunctions
             case Ease.InBack: return (overshoot + 1) * t * t * t - overshoot * t * t;
             case Ease.OutBack: return 1 + (overshoot + 1) * MathF.Pow(t - 1, 3) + overshoot * MathF.Pow(t - 1, 2);
             case Ease.InOutBack:
-            {
-                var c = overshoot * 1.525f;
-                return t < 0.5f
-                    ? MathF.Pow(2 * t, 2) * ((c + 1) * 2 * t - c) / 2
-                    : (MathF.Pow(2 * t - 2, 2) * ((c + 1) * (t * 2 - 2) + c) + 2) / 2;
-            }
+                {
+                    var c = overshoot * 1.525f;
+                    return t < 0.5f
+                        ? MathF.Pow(2 * t, 2) * ((c + 1) * 2 * t - c) / 2
+                        : (MathF.Pow(2 * t - 2, 2) * ((c + 1) * (t * 2 - 2) + c) + 2) / 2;
+                }
             case Ease.InElastic:
-            {
-                if (t <= 0 || t >= 1)
                 {
-                    return t <= 0 ? 0 : 1;
+                    if (t <= 0 || t >= 1)
+                    {
+                        return t <= 0 ? 0 : 1;
+                    }
+                    var p = period > 0 ? period : 0.3f;
+                    return -MathF.Pow(2, 10 * t - 10) * MathF.Sin((t * 10 - 10.75f) * (2 * PI) / (p / 0.3f * 3));
                 }
-                var p = period > 0 ? period : 0.3f;
-                return -MathF.Pow(2, 10 * t - 10) * MathF.Sin((t * 10 - 10.75f) * (2 * PI) / (p / 0.3f * 3));
-            }
             case Ease.OutElastic:
-            {
-                if (t <= 0 || t >= 1)
                 {
-                    return t <= 0 ? 0 : 1;
+                    if (t <= 0 || t >= 1)
+                    {
+                        return t <= 0 ? 0 : 1;
+                    }
+                    var p = period > 0 ? period : 0.3f;
+                    return MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * PI) / (p / 0.3f * 3)) + 1;
                 }
-                var p = period > 0 ? period : 0.3f;
-                return MathF.Pow(2, -10 * t) * MathF.Sin((t * 10 - 0.75f) * (2 * PI) / (p / 0.3f * 3)) + 1;
-            }
             case Ease.InOutElastic:
-            {
-                if (t <= 0 || t >= 1)
                 {
-                    return t <= 0 ? 0 : 1;
+                    if (t <= 0 || t >= 1)
+                    {
+                        return t <= 0 ? 0 : 1;
+                    }
+                    var c = 2 * PI / 4.5f;
+                    return t < 0.5f
+                        ? -(MathF.Pow(2, 20 * t - 10) * MathF.Sin((20 * t - 11.125f) * c)) / 2
+                        : MathF.Pow(2, -20 * t + 10) * MathF.Sin((20 * t - 11.125f) * c) / 2 + 1;
                 }
-                var c = 2 * PI / 4.5f;
-                return t < 0.5f
-                    ? -(MathF.Pow(2, 20 * t - 10) * MathF.Sin((20 * t - 11.125f) * c)) / 2
-                    : MathF.Pow(2, -20 * t + 10) * MathF.Sin((20 * t - 11.125f) * c) / 2 + 1;
-            }
             case Ease.InBounce: return 1 - OutBounce(1 - t);
             case Ease.OutBounce: return OutBounce(t);
             case Ease.InOutBounce: return t < 0.5f ? (1 - OutBounce(1 - 2 * t)) / 2 : (1 + OutBounce(2 * t - 1)) / 2;

@@ -156,7 +156,7 @@ public readonly partial struct TweenHandle : IEquatable<TweenHandle>
         {
             if (Live is { } t)
             {
-            t.TimeScale = value;
+                t.TimeScale = value;
             }
         }
     }

@@ -14,10 +14,20 @@ public static class RichTextParser
 {
     private static readonly Dictionary<string, Color> _names = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = Color.White, ["black"] = Color.Black, ["red"] = Color.Red, ["green"] = Color.Green,
-        ["blue"] = Color.Blue, ["yellow"] = Color.Yellow, ["cyan"] = Color.Cyan, ["magenta"] = Color.Magenta,
-        ["grey"] = Color.Grey, ["gray"] = Color.Grey, ["orange"] = new(1f, 0.5f, 0f), ["purple"] = new(0.63f, 0.13f, 0.94f),
-        ["lime"] = new(0.75f, 1f, 0f), ["brown"] = new(0.65f, 0.16f, 0.16f),
+        ["white"] = Color.White,
+        ["black"] = Color.Black,
+        ["red"] = Color.Red,
+        ["green"] = Color.Green,
+        ["blue"] = Color.Blue,
+        ["yellow"] = Color.Yellow,
+        ["cyan"] = Color.Cyan,
+        ["magenta"] = Color.Magenta,
+        ["grey"] = Color.Grey,
+        ["gray"] = Color.Grey,
+        ["orange"] = new(1f, 0.5f, 0f),
+        ["purple"] = new(0.63f, 0.13f, 0.94f),
+        ["lime"] = new(0.75f, 1f, 0f),
+        ["brown"] = new(0.65f, 0.16f, 0.16f),
     };
 
     /// <summary>Parses <paramref name="source"/> into <paramref name="output"/> (cleared first).</summary>

@@ -97,6 +97,9 @@ public class Selectable : SceneComponent
     }
 
     /// <inheritdoc/>
+    protected internal override void OnActivated() => ApplyState();
+
+    /// <inheritdoc/>
     protected internal override void OnDeactivated()
     {
         _hovered = false;

@@ -25,6 +25,13 @@ internal sealed class GameHost : IDisposable
     /// <summary>Steps frames of exactly one physics step each.</summary>
     public void FixedSteps(int n) => Host.Step(n, 0.02f);
 
+    /// <summary>
+    /// Waits for work on another thread (a network attempt) and for its continuation to be queued for the main
+    /// thread (unless <paramref name="handled"/> says it ran already), without stepping frames.
+    /// </summary>
+    public bool WaitFor(Task? task, Func<bool> handled) =>
+        task is not null && task.Wait(5000) && SpinWait.SpinUntil(() => handled() || Loop.MainThread.Pending > 0, 5000);
+
     public void Dispose()
     {
         Host.Dispose();

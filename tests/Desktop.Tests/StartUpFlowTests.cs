@@ -1,0 +1,32 @@
+using Xunit.Abstractions;
+
+namespace Varnhold.Desktop.Tests;
+
+public class StartUpFlowTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void A_returning_player_passes_consent_and_the_loading_bar_and_reaches_the_main_menu()
+    {
+        if (!DesktopRunner.XvfbAvailable)
+        {
+            output.WriteLine("xvfb-run is not installed: the window test did not run");
+            return;
+        }
+        var dataDir = Directory.CreateTempSubdirectory("varnhold-startup").FullName;
+        // Consent given in an earlier run.
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), """{"version":1,"ints":{"gdpr":1},"floats":{},"strings":{}}""");
+
+        // Long enough for a failed network-time attempt (5 s without a network) and the 2 s bar.
+        var run = DesktopRunner.Run(600, dataDir);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.NotNull(run.Screenshot);
+        var png = PngImage.Load(run.Screenshot!);
+        // The main menu's sky (41, 61, 76) and ground (56, 77, 51) fill the picture; the start scene has neither.
+        Assert.True(png.CountNear(41, 61, 76, 6) > png.Width * png.Height / 4, "the main menu's sky is not on screen");
+        Assert.True(png.CountNear(56, 77, 51, 6) > png.Width * png.Height / 8, "the main menu's ground is not on screen");
+        var prefs = File.ReadAllText(Path.Combine(dataDir, "prefs.json"));
+        Assert.Contains("SaveData", prefs);
+        Directory.Delete(dataDir, true);
+    }
+}

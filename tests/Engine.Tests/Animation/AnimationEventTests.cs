@@ -1,0 +1,102 @@
+using Varnhold.Engine.Animation;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Engine.Tests.Animation;
+
+public class AnimationEventTests
+{
+    private sealed class Receiver : SceneComponent
+    {
+        public List<int> Hands { get; } = [];
+        public List<float> Weights { get; } = [];
+        public int Steps { get; private set; }
+
+        private void MeleeAttack(int hand) => Hands.Add(hand);
+
+        private void MoveSound(AnimationEvent e)
+        {
+            Steps++;
+            Weights.Add(e.AnimatorClipInfo.Weight);
+        }
+    }
+
+    private sealed class Counter : StateBehaviour
+    {
+        public static int Entered;
+        public static int MachineEntered;
+        public static int MachineExited;
+
+        protected internal override void OnAnimStateEnter(Animator animator, AnimatorStateInfo state, int layerIndex) => Entered++;
+        protected internal override void OnAnimStateMachineEnter(Animator animator, int stateMachinePathHash) => MachineEntered++;
+        protected internal override void OnAnimStateMachineExit(Animator animator, int stateMachinePathHash) => MachineExited++;
+    }
+
+    private static (Animator, Receiver) Setup(AnimatorController c)
+    {
+        var o = new SceneObject("Figure");
+        var receiver = o.AddComponent<Receiver>();
+        var animator = o.AddComponent<Animator>();
+        animator.Controller = c;
+        return (animator, receiver);
+    }
+
+    [Theory]
+    [InlineData(1f / 60f)]
+    [InlineData(0.3f)]
+    public void Events_fire_once_per_loop_with_their_argument_even_when_a_frame_skips_them(float delta)
+    {
+        using var host = new EngineHost();
+        var clip = new ClipBuilder("Attack", 1f).Event(0.25f, "MeleeAttack", intArg: 1).Event(0.75f, "MeleeAttack", intArg: 2).Build();
+        var c = new AnimatorController("A");
+        c.AddLayer("Base Layer").StateMachine.AddState("Attack", clip);
+        var (_, receiver) = Setup(c);
+        // 2.1 s of animation: events at 0.25, 0.75, 1.25 and 1.75 s.
+        var frames = (int)MathF.Round(2.1f / delta);
+        host.Step(frames, delta);
+        Assert.Equal([1, 2, 1, 2], receiver.Hands);
+    }
+
+    [Fact]
+    public void Events_during_a_cross_fade_carry_the_clips_blend_weight()
+    {
+        using var host = new EngineHost();
+        var walk = new ClipBuilder("Walk", 0.2f).Event(0.1f, "MoveSound").Build();
+        var idle = new ClipBuilder("Idle", 1f).Build();
+        var c = new AnimatorController("W").Bool("Stop");
+        var sm = c.AddLayer("Base Layer").StateMachine;
+        var w = sm.AddState("Walk", walk);
+        w.AddTransition(sm.AddState("Idle", idle)).If("Stop").Fade(1f);
+        var (animator, receiver) = Setup(c);
+        host.Step(12);
+        Assert.Equal(1f, receiver.Weights[^1], 3);
+        animator.SetBool("Stop", true);
+        host.Step(40);
+        Assert.True(receiver.Weights[^1] < 0.5f, "the fading walk reports a low weight");
+    }
+
+    [Fact]
+    public void Sub_state_machines_call_enter_and_exit_and_state_behaviours_run_per_animator()
+    {
+        using var host = new EngineHost();
+        Counter.Entered = Counter.MachineEntered = Counter.MachineExited = 0;
+        var c = new AnimatorController("Pet").Trigger("Trick");
+        var root = c.AddLayer("Base Layer").StateMachine;
+        var idle = root.AddState("Idle", new ClipBuilder("Idle", 1f).Build());
+        var tricks = root.AddStateMachine("Tricks");
+        tricks.AddBehaviour(new Counter());
+        var spin = tricks.AddState("Spin", new ClipBuilder("Spin", 0.5f, false).Build());
+        spin.AddExitTransition().AtExitTime(1f).Fade(0f);
+        idle.AddTransition(tricks).If("Trick").Fade(0f);
+        var (animator, _) = Setup(c);
+        host.Step();
+        animator.SetTrigger("Trick");
+        animator.Update(0f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Base Layer.Tricks.Spin"));
+        Assert.Equal(1, Counter.MachineEntered);
+        Assert.Equal(1, Counter.Entered);
+        host.Step(40);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Idle"));
+        Assert.Equal(1, Counter.MachineExited);
+    }
+}
