@@ -14,7 +14,14 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly List<Rectangle> _clips = [];
     private readonly Dictionary<int, RenderTexture2D> _targets = [];
     private readonly List<RenderTexture2D> _targetStack = [];
+    // Where each bound target's clips start in _clips: a screen clip must not cut into a target.
+    private readonly List<int> _clipBases = [];
     private int _nextTexture;
+
+    private const int GL_ONE = 1;
+    private const int GL_SRC_ALPHA = 0x0302;
+    private const int GL_ONE_MINUS_SRC_ALPHA = 0x0303;
+    private const int GL_FUNC_ADD = 0x8006;
 
     public RaylibRenderer(FontSet fonts) => _fonts = fonts;
 
@@ -49,23 +56,33 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     {
         var verts = mesh.Vertices;
         var idx = mesh.Indices;
-        var textured = Rlgl.GetTextureIdDefault();
-        // Render targets are stored bottom row first: flip v when one is drawn.
-        var flipV = false;
+        var texture = 0u;
+        var fromTarget = false;
         if (mesh.Texture.IsValid)
         {
             if (_textures.TryGetValue(mesh.Texture.Id, out var tex))
             {
-                textured = tex.Id;
+                texture = tex.Id;
             }
             else if (_targets.TryGetValue(mesh.Texture.Id, out var rt))
             {
-                textured = rt.Texture.Id;
-                flipV = true;
+                texture = rt.Texture.Id;
+                fromTarget = true;
             }
         }
-        Rlgl.SetTexture(textured);
+        if (texture != 0)
+        {
+            // rlBegin resets the draw's texture whenever the primitive mode changes, so the texture is set after it,
+            // on a batch of its own.
+            Rlgl.DrawRenderBatchActive();
+        }
+        if (fromTarget)
+        {
+            // A target holds premultiplied colour (see BeginRenderTarget).
+            Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        }
         Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.SetTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
         var h = Height;
         for (var i = 0; i + 2 < idx.Length; i += 3)
         {
@@ -79,26 +96,49 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
             {
                 (b, c) = (c, b);
             }
-            Emit(a, h, flipV);
-            Emit(b, h, flipV);
-            Emit(c, h, flipV);
+            Emit(a, h, fromTarget);
+            Emit(b, h, fromTarget);
+            Emit(c, h, fromTarget);
         }
         Rlgl.End();
+        if (texture != 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+        }
         Rlgl.SetTexture(0);
+        if (fromTarget)
+        {
+            ApplyBlend();
+        }
     }
 
-    private static void Emit(in Vertex2D v, int h, bool flipV)
+    // Render targets are stored bottom row first, so their v is flipped; their colour is premultiplied, so the tint is too.
+    private static void Emit(in Vertex2D v, int h, bool fromTarget)
     {
-        Rlgl.Color4ub(EngineColor.ToByte(v.Color.R), EngineColor.ToByte(v.Color.G), EngineColor.ToByte(v.Color.B),
-            EngineColor.ToByte(v.Color.A));
-        Rlgl.TexCoord2f(v.Uv.X, flipV ? 1f - v.Uv.Y : v.Uv.Y);
+        var c = v.Color;
+        var k = fromTarget ? c.A : 1f;
+        Rlgl.Color4ub(EngineColor.ToByte(c.R * k), EngineColor.ToByte(c.G * k), EngineColor.ToByte(c.B * k), EngineColor.ToByte(c.A));
+        Rlgl.TexCoord2f(v.Uv.X, fromTarget ? 1f - v.Uv.Y : v.Uv.Y);
         Rlgl.Vertex2f(v.Position.X, h - v.Position.Y);
+    }
+
+    // Plain alpha blending on the screen. In a target the alpha channel must build up coverage (src + dst × (1 - src))
+    // rather than be blended like a colour, or translucent edges would leave see-through holes in the picture.
+    private void ApplyBlend()
+    {
+        if (_targetStack.Count == 0)
+        {
+            Raylib.BeginBlendMode(BlendMode.Alpha);
+            return;
+        }
+        Rlgl.SetBlendFactorsSeparate(GL_SRC_ALPHA, GL_ONE_MINUS_SRC_ALPHA, GL_ONE, GL_ONE_MINUS_SRC_ALPHA, GL_FUNC_ADD, GL_FUNC_ADD);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
     }
 
     public void PushClip(Vector2 min, Vector2 size)
     {
         var rect = new Rectangle(min.X, min.Y, size.X, size.Y);
-        if (_clips.Count > 0)
+        if (_clips.Count > ClipBase)
         {
             var top = _clips[^1];
             var x0 = MathF.Max(top.X, rect.X);
@@ -113,18 +153,25 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     public void PopClip()
     {
-        if (_clips.Count == 0)
+        if (_clips.Count <= ClipBase)
         {
             return;
         }
         _clips.RemoveAt(_clips.Count - 1);
-        if (_clips.Count == 0)
+        RestoreClip();
+    }
+
+    private int ClipBase => _clipBases.Count > 0 ? _clipBases[^1] : 0;
+
+    private void RestoreClip()
+    {
+        if (_clips.Count > ClipBase)
         {
-            Raylib.EndScissorMode();
+            ApplyClip(_clips[^1]);
         }
         else
         {
-            ApplyClip(_clips[^1]);
+            Raylib.EndScissorMode();
         }
     }
 
@@ -191,9 +238,12 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         {
             Raylib.EndTextureMode();
         }
+        Raylib.EndScissorMode();
+        _clipBases.Add(_clips.Count);
         _targetStack.Add(rt);
         Raylib.BeginTextureMode(rt);
         Raylib.ClearBackground(ToRaylib(clear));
+        ApplyBlend();
     }
 
     public void EndRenderTarget()
@@ -204,10 +254,15 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
         Raylib.EndTextureMode();
         _targetStack.RemoveAt(_targetStack.Count - 1);
+        // Clips left open inside the target end with it.
+        _clips.RemoveRange(ClipBase, _clips.Count - ClipBase);
+        _clipBases.RemoveAt(_clipBases.Count - 1);
         if (_targetStack.Count > 0)
         {
             Raylib.BeginTextureMode(_targetStack[^1]);
         }
+        ApplyBlend();
+        RestoreClip();
     }
 
     public unsafe bool ReadPixels(TextureHandle target, Span<byte> rgba)
@@ -216,6 +271,8 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         {
             return false;
         }
+        // Draws still queued for this target must land before it is read.
+        Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromTexture(rt.Texture);
         try
         {
@@ -226,7 +283,9 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
             {
                 return false;
             }
-            new ReadOnlySpan<byte>(image.Data, bytes).CopyTo(rgba);
+            var pixels = rgba[..bytes];
+            new ReadOnlySpan<byte>(image.Data, bytes).CopyTo(pixels);
+            Unpremultiply(pixels);
             return true;
         }
         finally
@@ -235,11 +294,28 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
     }
 
+    // Targets hold premultiplied colour; readers get straight RGBA like every other picture.
+    private static void Unpremultiply(Span<byte> rgba)
+    {
+        for (var i = 0; i + 3 < rgba.Length; i += 4)
+        {
+            var a = rgba[i + 3];
+            if (a is 0 or 255)
+            {
+                continue;
+            }
+            rgba[i] = (byte)Math.Min(255, rgba[i] * 255 / a);
+            rgba[i + 1] = (byte)Math.Min(255, rgba[i + 1] * 255 / a);
+            rgba[i + 2] = (byte)Math.Min(255, rgba[i + 2] * 255 / a);
+        }
+    }
+
     public void EndFrame()
     {
-        while (_clips.Count > 0)
+        if (_clips.Count > 0)
         {
-            PopClip();
+            _clips.Clear();
+            Raylib.EndScissorMode();
         }
         Raylib.EndDrawing();
         if (PendingScreenshot is { } path)
@@ -269,6 +345,11 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
             Raylib.UnloadTexture(tex);
         }
         _textures.Clear();
+        foreach (var rt in _targets.Values)
+        {
+            Raylib.UnloadRenderTexture(rt);
+        }
+        _targets.Clear();
         _fonts.Dispose();
     }
 }

@@ -11,7 +11,7 @@ internal sealed class ArrowFlight : SceneComponent
 
     private float _life = 2.5f;
 
-    protected internal override void OnTick()
+    protected override void OnTick()
     {
         var dt = Time.DeltaTime;
         Velocity += new Vector3(0, -6f, 0) * dt;

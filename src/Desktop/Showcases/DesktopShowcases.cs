@@ -1,4 +1,5 @@
 using Varnhold.Engine.Scenes;
+using Varnhold.UI.Menu;
 
 namespace Varnhold.Desktop.Showcases;
 
@@ -8,6 +9,8 @@ internal static class DesktopShowcases
     public static void RegisterAll(SceneGraph graph)
     {
         RenderShowcase.Register(graph);
+        PhysicsShowcaseScene.Register(graph);
         graph.Register(-1, UiShowcase.NAME, UiShowcase.Build);
+        UiShowcases.RegisterAll(graph);
     }
 }

@@ -6,12 +6,23 @@ namespace Varnhold.Desktop.Showcases;
 
 /// <summary>
 /// The "render" scene: a vector stick figure walking by root motion while its aim layer sweeps a bow up and down,
-/// arrows with trails, a looping particle burst on a target, an aim line, a lightning bolt and world text. Space shakes
-/// the camera.
+/// arrows with trails, a looping particle burst on a target, an aim line, a lightning bolt and world text, and a
+/// picture-in-picture close-up of the walker in the top-right corner drawn through a render texture. Space shakes the
+/// camera.
 /// </summary>
 internal static class RenderShowcase
 {
     public const string NAME = "render";
+
+    /// <summary>The inset's size in pixels; at 720p it is shown one texel per screen pixel.</summary>
+    public const int INSET_WIDTH = 256;
+    public const int INSET_HEIGHT = 144;
+
+    /// <summary>The inset's top-right corner in world units (the main camera shows x ±8.9, y ±5).</summary>
+    public static readonly Vector2 InsetCorner = new(8.7f, 4.7f);
+
+    // Main camera pixels per unit at 720p (720 / 2 / 5): the inset is shown at its own resolution.
+    private const float INSET_PIXELS_PER_UNIT = 72f;
 
     public static void Register(SceneGraph graph) => graph.Register(-1, NAME, Build);
 
@@ -77,7 +88,39 @@ internal static class RenderShowcase
         director.Camera = camera;
         director.AimLine = line;
         director.ArrowSprite = ShowcaseArt.Arrow();
+        director.InsetCamera = BuildInset();
         hero.SceneObject.AddComponent<StepCounter>();
+    }
+
+    // A second camera drawing a close-up of the walker into a render texture, shown in a frame over the scene. The
+    // inset lives on the UI layer, which the inset camera does not see: it must not draw into its own picture.
+    private static Camera BuildInset()
+    {
+        var uiLayer = Layers.NameToLayer("UI");
+        var picture = new RenderTexture(INSET_WIDTH, INSET_HEIGHT);
+        var cameraObject = new SceneObject("Inset Camera");
+        cameraObject.Transform.Position = new Vector3(-1.5f, -1.2f, -10);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = 1.8f;
+        camera.BackgroundColor = ShowcaseArt.InsetBackground;
+        camera.TargetTexture = picture;
+        camera.CullingMask = ~(1 << uiLayer);
+
+        var sprite = new RenderTextureSprite("Inset", picture, INSET_PIXELS_PER_UNIT, new Vector2(1f, 1f));
+        var frameSize = sprite.Size + new Vector2(0.16f);
+        var frame = new SceneObject("Inset Frame") { Layer = uiLayer };
+        frame.Transform.Position = new Vector3(InsetCorner + new Vector2(0.08f), 0);
+        var frameRenderer = frame.AddComponent<SpriteRenderer>();
+        frameRenderer.Sprite = new VectorSprite("InsetFrame", frameSize, new Vector2(1f, 1f))
+            .RoundedRect(Vector2.Zero, frameSize, 0.06f, ShowcaseArt.Wood);
+        frameRenderer.SortingLayerName = "UI";
+        var view = new SceneObject("Inset") { Layer = uiLayer };
+        view.Transform.Position = new Vector3(InsetCorner, 0);
+        var viewRenderer = view.AddComponent<SpriteRenderer>();
+        viewRenderer.Sprite = sprite;
+        viewRenderer.SortingLayerName = "UI";
+        viewRenderer.SortingOrder = 1;
+        return camera;
     }
 
     private static void Sprite(string name, Sprite sprite, Vector3 position, string layer, int order)

@@ -7,7 +7,10 @@ using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Desktop.Showcases;
 
-/// <summary>Runs the render showcase: sweeps the aim, shoots arrows with trails, keeps the walker on screen, shakes on Space.</summary>
+/// <summary>
+/// Runs the render showcase: sweeps the aim, shoots arrows with trails, keeps the walker on screen and in the inset,
+/// shakes on Space.
+/// </summary>
 internal sealed class RenderShowcaseDirector : SceneComponent
 {
     private const float WALK_LIMIT = 3.5f;
@@ -17,10 +20,11 @@ internal sealed class RenderShowcaseDirector : SceneComponent
     public Camera Camera { get; set; } = null!;
     public LineRenderer AimLine { get; set; } = null!;
     public Sprite ArrowSprite { get; set; } = null!;
+    public Camera InsetCamera { get; set; } = null!;
 
     private float _shotTimer = 0.2f;
 
-    protected internal override void OnTick()
+    protected override void OnTick()
     {
         var t = (float)Time.GameTime;
         Hero.SetFloat(_aim, 0.5f + 0.35f * MathF.Sin(t * 1.7f));
@@ -41,12 +45,15 @@ internal sealed class RenderShowcaseDirector : SceneComponent
         }
     }
 
-    protected internal override void OnLateTick()
+    protected override void OnLateTick()
     {
         // The aim line follows the bow arm after the animator has posed it.
         var (hand, dir) = Aim();
         AimLine.SetPosition(0, hand);
         AimLine.SetPosition(1, hand + dir * 2.5f);
+        // The close-up follows the walker once root motion has moved it.
+        var inset = InsetCamera.Transform.Position;
+        InsetCamera.Transform.Position = inset with { X = Hero.Transform.Position.X };
     }
 
     private (Vector3 Hand, Vector3 Direction) Aim()

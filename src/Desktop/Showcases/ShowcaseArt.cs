@@ -11,6 +11,9 @@ internal static class ShowcaseArt
 
     public static readonly Color Wood = new(0.72f, 0.45f, 0.2f);
 
+    /// <summary>The picture-in-picture camera's background (the screenshot test looks for it).</summary>
+    public static readonly Color InsetBackground = new(0.2f, 0.26f, 0.38f);
+
     /// <summary>A limb hanging down from its pivot at the top.</summary>
     public static VectorSprite Limb(string name, float length, float thickness) =>
         new VectorSprite(name, new Vector2(thickness, length + thickness), new Vector2(0.5f, 1f - thickness * 0.5f / (length + thickness)))
@@ -55,7 +58,7 @@ internal static class ShowcaseArt
     public static VectorSprite Target() =>
         new VectorSprite("Target", new Vector2(1.2f, 1.2f))
             .Circle(new Vector2(0.6f), 0.6f, new Color(0.85f, 0.2f, 0.2f), 0.04f, new Color(0.3f, 0.1f, 0.1f))
-            .Circle(new Vector2(0.6f), 0.4f, new Color(0.95f, 0.95f, 0.9f))
+            .Circle(new Vector2(0.6f), 0.4f, new Color(0.98f, 0.86f, 0.5f))
             .Circle(new Vector2(0.6f), 0.2f, new Color(0.85f, 0.2f, 0.2f));
 
     public static VectorSprite Post() =>

@@ -16,7 +16,7 @@ internal sealed class ShowcaseDragItem : SceneComponent
 
     public RectTransform? DragRoot { get; set; }
 
-    protected internal override void OnDragStart(PointerEvent e)
+    protected override void OnDragStart(PointerEvent e)
     {
         _home = Transform.Parent;
         Transform.SetParent(DragRoot, true);
@@ -24,9 +24,9 @@ internal sealed class ShowcaseDragItem : SceneComponent
         GetComponent<Image>()!.RaycastTarget = false;
     }
 
-    protected internal override void OnDragMove(PointerEvent e) => Transform.Position = new Vector3(e.Position, 0);
+    protected override void OnDragMove(PointerEvent e) => Transform.Position = new Vector3(e.Position, 0);
 
-    protected internal override void OnDragEnd(PointerEvent e)
+    protected override void OnDragEnd(PointerEvent e)
     {
         EventSystem.RaycastAll(e.Position, _hits);
         ShowcaseDropCell? target = null;

@@ -13,7 +13,7 @@ internal sealed class ShowcaseDropCell : SceneComponent
 
     public ShowcaseDragItem? Item => GetComponentInChildren<ShowcaseDragItem>();
 
-    protected internal override void OnHoverEnter(PointerEvent e)
+    protected override void OnHoverEnter(PointerEvent e)
     {
         if (e.IsDragging)
         {
@@ -21,5 +21,5 @@ internal sealed class ShowcaseDropCell : SceneComponent
         }
     }
 
-    protected internal override void OnHoverExit(PointerEvent e) => GetComponent<Image>()!.Color = _idle;
+    protected override void OnHoverExit(PointerEvent e) => GetComponent<Image>()!.Color = _idle;
 }

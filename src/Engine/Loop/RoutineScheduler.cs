@@ -30,7 +30,9 @@ public sealed class RoutineScheduler
 
     internal void RunUpdatePhase()
     {
-        for (var i = 0; i < _routines.Count; i++)
+        // Only the routines waiting when the phase began: ones started during it wait for the next frame.
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
             if (r.IsRunning && IsDueInUpdate(r))
@@ -43,7 +45,8 @@ public sealed class RoutineScheduler
 
     internal void RunPhase(RoutineWait wait)
     {
-        for (var i = 0; i < _routines.Count; i++)
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
         {
             var r = _routines[i];
             if (r.IsRunning && r.Wait == wait && r.WaitUntilFrame <= _clock.FrameCount)

@@ -1,9 +1,12 @@
 namespace Varnhold.Engine.Rendering;
 
-/// <summary>Orders draw items back to front; a singleton so sorting allocates nothing.</summary>
+/// <summary>Orders draw items back to front.</summary>
 internal sealed class DrawItemComparer : IComparer<DrawItem>
 {
     public static readonly DrawItemComparer Instance = new();
+
+    // Sorting with an IComparer wraps its Compare in a new delegate on every call; a cached one allocates nothing.
+    public static readonly Comparison<DrawItem> Comparison = Instance.Compare;
 
     public int Compare(DrawItem a, DrawItem b)
     {

@@ -16,24 +16,18 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
 {
     private const float PREWARM_STEP = 1f / 30f;
     private static readonly Vector3 _gravity = new(0f, -9.81f, 0f);
-    private static VectorSprite? _defaultSprite;
 
     [NotCloned]
-    private Particle[] _particles = new Particle[16];
+    private readonly ParticleBuffer _buffer = new();
     [NotCloned]
-    private int _count;
-    [NotCloned]
-    private float _time;
-    [NotCloned]
-    private float _delayLeft;
-    [NotCloned]
-    private float _emitDebt;
-    [NotCloned]
-    private Random _random = new(1);
+    private readonly ParticleEmitter _emitter;
     [NotCloned]
     private readonly List<ParticleSystem> _family = [];
     [NotCloned]
     private bool _autoPlayPending;
+
+    /// <summary>Creates a system with the default settings.</summary>
+    public ParticleSystem() => _emitter = new ParticleEmitter(this, _buffer);
 
     /// <summary>Length of one cycle in seconds.</summary>
     public float Duration { get; set; } = 5f;
@@ -132,10 +126,10 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
     public bool IsStopped => !IsPlaying && !IsPaused;
 
     /// <summary>Live particles.</summary>
-    public int ParticleCount => _count;
+    public int ParticleCount => _buffer.Count;
 
     /// <summary>Seconds into the current cycle.</summary>
-    public float Time => _time;
+    public float Time => _emitter.Time;
 
     /// <summary>Starts the system (resumes it when paused); a running system goes on as it is.</summary>
     public void Play(bool withChildren = true)
@@ -156,7 +150,7 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
             ps.IsPaused = false;
             if (behavior == ParticleStopBehavior.StopEmittingAndClear)
             {
-                ps._count = 0;
+                ps._buffer.Clear();
             }
             ps.FinishIfDone();
         }
@@ -176,7 +170,7 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
     {
         foreach (var ps in Family(withChildren))
         {
-            ps._count = 0;
+            ps._buffer.Clear();
         }
     }
 
@@ -202,7 +196,7 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
     {
         foreach (var ps in Family(withChildren))
         {
-            if (ps.IsEmitting || ps._count > 0)
+            if (ps.IsEmitting || ps._buffer.Count > 0)
             {
                 return true;
             }
@@ -219,25 +213,15 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
         }
         for (var i = 0; i < count; i++)
         {
-            Spawn();
+            _emitter.Spawn();
         }
     }
 
     /// <summary>Copies the live particles into <paramref name="buffer"/>; returns how many were copied.</summary>
-    public int GetParticles(Span<Particle> buffer)
-    {
-        var n = Math.Min(buffer.Length, _count);
-        _particles.AsSpan(0, n).CopyTo(buffer);
-        return n;
-    }
+    public int GetParticles(Span<Particle> buffer) => _buffer.CopyTo(buffer);
 
     /// <summary>Replaces the live particles (those with no life left are dropped at the next step).</summary>
-    public void SetParticles(ReadOnlySpan<Particle> particles)
-    {
-        EnsureCapacity(particles.Length);
-        particles.CopyTo(_particles);
-        _count = particles.Length;
-    }
+    public void SetParticles(ReadOnlySpan<Particle> particles) => _buffer.Replace(particles);
 
     /// <summary>
     /// Unparents the system (to the scene root, keeping its place) and stops it emitting, children included, so its
@@ -298,12 +282,9 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
     private void Restart()
     {
         var seed = UseAutoRandomSeed ? EngineLoop.CurrentOrNull?.Random.Range(1, int.MaxValue) ?? Environment.TickCount : Seed;
-        _random = new Random(seed);
+        _emitter.Restart(seed, StartDelay);
         _autoPlayPending = false;
-        _count = 0;
-        _time = 0f;
-        _emitDebt = 0f;
-        _delayLeft = StartDelay;
+        _buffer.Clear();
         IsPlaying = true;
         IsEmitting = true;
         IsPaused = false;
@@ -324,7 +305,7 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
     {
         if (IsEmitting)
         {
-            EmitOver(dt);
+            IsEmitting = _emitter.EmitOver(dt);
         }
         var gravity = _gravity * GravityModifier;
         if (SimulationSpace == ParticleSimulationSpace.Local)
@@ -332,127 +313,13 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
             gravity = Transform.InverseTransformDirection(gravity);
         }
         var damp = Drag > 0f ? MathF.Max(0f, 1f - Drag * dt) : 1f;
-        for (var i = _count - 1; i >= 0; i--)
-        {
-            ref var p = ref _particles[i];
-            p.RemainingLifetime -= dt;
-            if (p.RemainingLifetime <= 0f)
-            {
-                _particles[i] = _particles[--_count];
-                continue;
-            }
-            p.Velocity = (p.Velocity + gravity * dt) * damp;
-            p.Position += p.Velocity * dt;
-            p.Rotation += p.AngularVelocity * dt;
-        }
+        _buffer.Integrate(dt, gravity, damp);
         FinishIfDone();
-    }
-
-    private void EmitOver(float dt)
-    {
-        if (_delayLeft > 0f)
-        {
-            _delayLeft -= dt;
-            if (_delayLeft > 0f)
-            {
-                return;
-            }
-            dt = -_delayLeft;
-        }
-        var from = _time;
-        var to = _time + dt;
-        var duration = MathF.Max(1e-3f, Duration);
-        if (EmissionEnabled)
-        {
-            _emitDebt += RateOverTime * dt;
-            while (_emitDebt >= 1f)
-            {
-                _emitDebt -= 1f;
-                Spawn();
-            }
-            EmitBursts(from, MathF.Min(to, duration));
-        }
-        if (to >= duration)
-        {
-            if (Looping)
-            {
-                to -= duration;
-                if (EmissionEnabled)
-                {
-                    EmitBursts(0f, to);
-                }
-            }
-            else
-            {
-                to = duration;
-                IsEmitting = false;
-            }
-        }
-        _time = to;
-    }
-
-    // Bursts whose time falls in [from, to) of the cycle.
-    private void EmitBursts(float from, float to)
-    {
-        for (var b = 0; b < Bursts.Count; b++)
-        {
-            var burst = Bursts[b];
-            var cycles = Math.Max(1, burst.Cycles);
-            for (var k = 0; k < cycles; k++)
-            {
-                var at = burst.Time + k * burst.Interval;
-                if (at >= from && at < to || at == 0f && from == 0f && to == 0f)
-                {
-                    var n = burst.MinCount == burst.MaxCount ? burst.MinCount : _random.Next(burst.MinCount, burst.MaxCount + 1);
-                    for (var i = 0; i < n; i++)
-                    {
-                        Spawn();
-                    }
-                }
-            }
-        }
-    }
-
-    private void Spawn()
-    {
-        if (_count >= MaxParticles)
-        {
-            return;
-        }
-        EnsureCapacity(_count + 1);
-        Shape.Sample(_random, out var pos, out var dir);
-        var position = new Vector3(pos, 0f);
-        var velocity = new Vector3(dir, 0f) * StartSpeed.Evaluate(_random);
-        if (SimulationSpace == ParticleSimulationSpace.World)
-        {
-            position = Transform.TransformPoint(position);
-            velocity = Transform.TransformVector(velocity);
-        }
-        var life = MathF.Max(1e-3f, StartLifetime.Evaluate(_random));
-        _particles[_count++] = new Particle
-        {
-            Position = position,
-            Velocity = velocity,
-            RemainingLifetime = life,
-            StartLifetime = life,
-            StartSize = StartSize.Evaluate(_random),
-            StartColor = StartColor.Evaluate(_random, Duration > 0 ? _time / Duration : 0f),
-            Rotation = StartRotation.Evaluate(_random),
-            AngularVelocity = AngularVelocity.Evaluate(_random),
-        };
-    }
-
-    private void EnsureCapacity(int n)
-    {
-        if (_particles.Length < n)
-        {
-            Array.Resize(ref _particles, Math.Max(n, _particles.Length * 2));
-        }
     }
 
     private void FinishIfDone()
     {
-        if (!IsPlaying || IsEmitting || _count > 0)
+        if (!IsPlaying || IsEmitting || _buffer.Count > 0)
         {
             return;
         }
@@ -485,48 +352,5 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
     }
 
     /// <inheritdoc/>
-    protected internal override void Emit(RenderContext context)
-    {
-        if (_count == 0)
-        {
-            return;
-        }
-        var sprite = Sprite ?? (_defaultSprite ??= new VectorSprite("Particle", Vector2.One).Circle(new Vector2(0.5f), 0.5f, Color.White));
-        sprite.Prepare(context.Backend);
-        var local = SimulationSpace == ParticleSimulationSpace.Local;
-        var toScreen = local ? Transform.LocalToWorld * context.WorldToScreen : context.WorldToScreen;
-        var ppu = context.PixelsPerUnit;
-        var scale = local ? MathF.Abs(Transform.LossyScale.X) : 1f;
-        var extent = MathF.Max(sprite.Size.X, sprite.Size.Y);
-        var pivot = sprite.PivotPoint;
-        for (var i = 0; i < _count; i++)
-        {
-            ref readonly var p = ref _particles[i];
-            var t = p.Age01;
-            var size = p.StartSize * scale * (SizeOverLifetime?.Evaluate(t) ?? 1f);
-            var color = ColorOverLifetime is null ? p.StartColor : p.StartColor * ColorOverLifetime.Evaluate(t);
-            if (size <= 0f || color.A <= 0f)
-            {
-                continue;
-            }
-            var centre = Vector3.Transform(p.Position, toScreen);
-            var px = size * ppu / extent;
-            var m = Matrix3x2.CreateScale(px) * Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) *
-                    Matrix3x2.CreateTranslation(centre.X, centre.Y);
-            var mesh = sprite.GetMesh(px);
-            var batch = context.GetBatch(mesh.Texture);
-            var first = batch.VertexCount;
-            var verts = mesh.Vertices;
-            for (var k = 0; k < verts.Length; k++)
-            {
-                var v = verts[k];
-                batch.AddVertex(Vector2.Transform(v.Position - pivot, m), v.Color * color, v.Uv);
-            }
-            var idx = mesh.Indices;
-            for (var k = 0; k + 2 < idx.Length; k += 3)
-            {
-                batch.AddTriangle(first + idx[k], first + idx[k + 1], first + idx[k + 2]);
-            }
-        }
-    }
+    protected internal override void Emit(RenderContext context) => ParticleMeshWriter.Write(this, _buffer.Live, context);
 }

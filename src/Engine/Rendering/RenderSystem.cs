@@ -192,7 +192,7 @@ public sealed class RenderSystem : EngineSystem
         var worldToScreen = camera.WorldToScreenMatrix;
         _context.Begin(backend, camera, worldToScreen, camera.PixelsPerUnit);
         var n = Collect(camera, worldToScreen);
-        Array.Sort(_items, 0, n, DrawItemComparer.Instance);
+        _items.AsSpan(0, n).Sort(DrawItemComparer.Comparison);
         for (var i = 0; i < n; i++)
         {
             var r = _items[i].Renderer;

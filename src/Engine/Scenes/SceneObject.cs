@@ -195,87 +195,30 @@ public sealed class SceneObject
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object or a descendant, depth-first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !ActiveInHierarchy && !IsTemplate)
-        {
-            return null;
-        }
-        var own = GetComponent<T>();
-        if (own is not null)
-        {
-            return own;
-        }
-        var children = Transform.ChildList;
-        for (var i = 0; i < children.Count; i++)
-        {
-            var child = children[i].SceneObject;
-            if (!includeInactive && !child._activeSelf)
-            {
-                continue;
-            }
-            var found = child.GetComponentInChildren<T>(includeInactive);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        ComponentSearch.InChildren<T>(this, includeInactive);
 
     /// <summary>All components of type <typeparamref name="T"/> on this object and its descendants, depth-first.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        GetComponentsInChildren(list, includeInactive);
+        ComponentSearch.AllInChildren(this, list, includeInactive);
         return list;
     }
 
     /// <summary>Appends all components of type <typeparamref name="T"/> here and below to <paramref name="results"/>.</summary>
-    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
-    {
-        if (!includeInactive && !_activeSelf)
-        {
-            return;
-        }
-        GetComponents(results);
-        var children = Transform.ChildList;
-        for (var i = 0; i < children.Count; i++)
-        {
-            children[i].SceneObject.GetComponentsInChildren(results, includeInactive);
-        }
-    }
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class =>
+        ComponentSearch.AllInChildren(this, results, includeInactive);
 
     /// <summary>The first component of type <typeparamref name="T"/> on this object or the nearest parent that has one.</summary>
-    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
-    {
-        for (var t = Transform; t is not null; t = t.Parent)
-        {
-            var o = t.SceneObject;
-            if (!includeInactive && !o.ActiveInHierarchy && !o.IsTemplate)
-            {
-                continue;
-            }
-            var c = o.GetComponent<T>();
-            if (c is not null)
-            {
-                return c;
-            }
-        }
-        return null;
-    }
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
+        ComponentSearch.InParent<T>(this, includeInactive);
 
     /// <summary>All components of type <typeparamref name="T"/> on this object and its parents, nearest first.</summary>
     public List<T> GetComponentsInParent<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        for (var t = Transform; t is not null; t = t.Parent)
-        {
-            if (includeInactive || t.SceneObject.ActiveInHierarchy || t.SceneObject.IsTemplate)
-            {
-                t.SceneObject.GetComponents(list);
-            }
-        }
+        ComponentSearch.AllInParent(this, list, includeInactive);
         return list;
     }
 

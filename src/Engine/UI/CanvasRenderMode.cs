@@ -9,6 +9,6 @@ public enum CanvasRenderMode
     /// <summary>In front of a camera; drawn like the overlay until a camera projection is set.</summary>
     ScreenSpaceCamera,
 
-    /// <summary>In the world: its transform is a world placement, drawn through <see cref="UISystem.Projection"/>.</summary>
+    /// <summary>In the world: its transform is a world placement, drawn through <see cref="UISystem.Projection"/> (the main camera).</summary>
     WorldSpace,
 }

@@ -125,6 +125,16 @@ public class Image : Graphic
     }
 
     /// <inheritdoc/>
+    protected internal override void Emit(UIEmitContext context, float groupAlpha)
+    {
+        if (_sprite is not null && context.Backend is { } backend)
+        {
+            _sprite.Prepare(backend);
+        }
+        base.Emit(context, groupAlpha);
+    }
+
+    /// <inheritdoc/>
     public override bool IsRaycastLocationValid(Vector2 local)
     {
         if (AlphaHitTestMinimumThreshold <= 0f || _sprite is null)

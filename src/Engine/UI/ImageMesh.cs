@@ -16,8 +16,10 @@ internal static class ImageMesh
         }
         var scale = new Vector2(rect.Width / sprite.Size.X, rect.Height / sprite.Size.Y);
         var m = Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(rect.Min);
-        mesh.Texture = sprite.Mesh.Texture;
-        mesh.Append(sprite.Mesh, m, Color.White);
+        // Canvas units are reference pixels: tessellate for the size the sprite is shown at.
+        var src = sprite.GetMesh(MathF.Max(scale.X, scale.Y));
+        mesh.Texture = src.Texture;
+        mesh.Append(src, m, Color.White);
     }
 
     /// <summary>Nine-slice: the sprite's borders keep their canvas size, the middle band stretches.</summary>
@@ -32,7 +34,7 @@ internal static class ImageMesh
         // Borders shrink together when the rectangle is smaller than they are.
         var fx = left + right > rect.Width && left + right > 0 ? rect.Width / (left + right) : 1f;
         var fy = bottom + top > rect.Height && bottom + top > 0 ? rect.Height / (bottom + top) : 1f;
-        var src = sprite.Mesh;
+        var src = sprite.GetMesh(ppu);
         mesh.Texture = src.Texture;
         var verts = src.Vertices;
         var offset = mesh.VertexCount;

@@ -304,6 +304,10 @@ public class Text : Graphic, ILayoutElement
             var top = contentTop - p.Top;
             if (p.Sprite is { } sprite)
             {
+                if (context.Backend is { } backend)
+                {
+                    sprite.Prepare(backend);
+                }
                 _spriteMesh ??= new Mesh2D();
                 _spriteMesh.Clear();
                 ImageMesh.Simple(_spriteMesh, sprite, new UIRect(left, top - p.Size, p.Width, p.Size));

@@ -10,6 +10,9 @@ public sealed class UIEmitContext
     /// <summary>The list being built.</summary>
     public CanvasDrawList List { get; internal set; } = null!;
 
+    /// <summary>The backend drawn to, for sprites that make their textures on first use; null when only building.</summary>
+    public IRenderBackend? Backend { get; internal set; }
+
     /// <summary>Whether world units are screen pixels (screen canvases).</summary>
     public bool ScreenSpace { get; internal set; } = true;
 

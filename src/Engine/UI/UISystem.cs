@@ -28,7 +28,7 @@ public sealed class UISystem : EngineSystem
     public override int Order => 1000;
 
     /// <summary>The projection world-space canvases draw and take hits through (a camera sets it).</summary>
-    public IUIProjection Projection { get; set; } = IdentityProjection.Instance;
+    public IUIProjection Projection { get; set; } = MainCameraProjection.Instance;
 
     /// <summary>The live canvases in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
@@ -228,6 +228,7 @@ public sealed class UISystem : EngineSystem
     {
         list.Clear();
         _emit.List = list;
+        _emit.Backend = EngineLoop.Current.Renderer;
         _emit.ScreenSpace = canvas.RootCanvas.RenderMode != CanvasRenderMode.WorldSpace;
         _emit.Projection = Projection;
         var rt = (RectTransform)canvas.Transform;

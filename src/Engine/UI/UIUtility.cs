@@ -72,5 +72,5 @@ public static class UIUtility
         return false;
     }
 
-    private static IUIProjection Projection => EngineLoop.CurrentOrNull?.FindSystem<UISystem>()?.Projection ?? IdentityProjection.Instance;
+    private static IUIProjection Projection => EngineLoop.CurrentOrNull?.FindSystem<UISystem>()?.Projection ?? MainCameraProjection.Instance;
 }

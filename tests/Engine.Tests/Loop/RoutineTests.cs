@@ -116,4 +116,26 @@ public class RoutineTests
         Assert.True(threadOk);
         Assert.Equal(2, frameAtResume);
     }
+
+    public sealed class Chain : SceneComponent
+    {
+        public int Runs { get; private set; }
+
+        public IEnumerator AtEndOfFrame()
+        {
+            yield return WaitEndOfFrame.Instance;
+            Runs++;
+            StartRoutine(AtEndOfFrame());
+        }
+    }
+
+    [Fact]
+    public void A_routine_started_in_a_phase_waits_for_that_phase_of_the_next_frame()
+    {
+        using var host = new EngineHost();
+        var c = new SceneObject("C").AddComponent<Chain>();
+        c.StartRoutine(c.AtEndOfFrame());
+        host.Step(3);
+        Assert.Equal(3, c.Runs);
+    }
 }

@@ -27,7 +27,7 @@ public class RaycastAndEventTests
 
         // A canvas sorted above wins over the first one.
         var top = UIFactory.CreateCanvas("Top", 10);
-        UIFactory.CreateImage(top.Transform, "overlay", new Vector2(10, 10), global::Varnhold.Engine.Rendering.Color.White);
+        UIFactory.CreateImage(top.Transform, "overlay", new Vector2(10, 10), Engine.Rendering.Color.White);
         f.Host.Input.Move(_centre);
         f.Host.Step();
         EventSystem.RaycastAll(_centre, hits);
@@ -81,7 +81,7 @@ public class RaycastAndEventTests
     {
         using var f = new UiFixture();
         var clicks = 0;
-        var button = UIFactory.CreateButton(f.Root, "OK", new Vector2(300, 100), global::Varnhold.Engine.Rendering.Color.White, () => clicks++);
+        var button = UIFactory.CreateButton(f.Root, "OK", new Vector2(300, 100), Engine.Rendering.Color.White, () => clicks++);
         f.Host.Step();
         // The label on top takes no hits; the image under it belongs to the button.
         f.Drag(_centre);

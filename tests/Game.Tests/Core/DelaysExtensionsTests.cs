@@ -13,7 +13,7 @@ public sealed class DelaysExtensionsTests : IDisposable
     [Fact]
     public void Invoke_with_zero_delay_never_runs_inside_the_call()
     {
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         var runs = 0;
         owner.Invoke(0, () => runs++);
         Assert.Equal(0, runs);
@@ -24,7 +24,7 @@ public sealed class DelaysExtensionsTests : IDisposable
     [Fact]
     public void Game_time_delay_waits_for_pause_to_end_while_real_time_delay_fires_anyway()
     {
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         var scaled = false;
         var real = false;
         Time.TimeScale = 0;
@@ -42,9 +42,9 @@ public sealed class DelaysExtensionsTests : IDisposable
     [Fact]
     public void Pending_action_dies_with_its_owner_or_its_object_but_not_when_only_the_component_is_disabled()
     {
-        var destroyed = Owner.Create("destroyed");
-        var deactivated = Owner.Create("deactivated");
-        var disabled = Owner.Create("disabled");
+        var destroyed = TestOwner.Create("destroyed");
+        var deactivated = TestOwner.Create("deactivated");
+        var disabled = TestOwner.Create("disabled");
         var ran = new List<string>();
         destroyed.Invoke(0.2f, () => ran.Add("destroyed"));
         deactivated.Invoke(0.2f, () => ran.Add("deactivated"));
@@ -65,7 +65,7 @@ public sealed class DelaysExtensionsTests : IDisposable
     [InlineData(3, 3)]
     public void InvokeAfterFrames_waits_that_many_ends_of_frame_and_at_least_one(int count, int framesNeeded)
     {
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         var runs = 0;
         owner.InvokeAfterFrames(count, () => runs++);
         _host.Step(framesNeeded - 1);
@@ -79,7 +79,7 @@ public sealed class DelaysExtensionsTests : IDisposable
     [Fact]
     public void InvokeNextFrame_while_paused_runs_only_once_time_runs_again()
     {
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         var runs = 0;
         Time.TimeScale = 0;
         owner.InvokeNextFrame(() => runs++);
@@ -94,7 +94,7 @@ public sealed class DelaysExtensionsTests : IDisposable
     [Fact]
     public void InvokeNextFrame_runs_at_the_end_of_the_current_frame()
     {
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         var runs = 0;
         owner.InvokeNextFrame(() => runs++);
         Assert.Equal(0, runs);
@@ -105,7 +105,7 @@ public sealed class DelaysExtensionsTests : IDisposable
     [Fact]
     public void Action_that_schedules_itself_again_runs_once_per_frame()
     {
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         var nextFrame = 0;
         var afterFrames = 0;
         void Again()
@@ -135,7 +135,7 @@ public sealed class DelaysExtensionsTests : IDisposable
         _host.Loop.Scenes.Register(0, "First", _ => { });
         _host.Loop.Scenes.Register(1, "Second", _ => { });
         _host.LoadScene(0);
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         SceneObject.KeepAcrossLoads(owner.SceneObject);
         var runs = 0;
         owner.InvokeNextScene(() => runs++);
@@ -151,7 +151,7 @@ public sealed class DelaysExtensionsTests : IDisposable
     [Fact]
     public void AfterPhysicsUpdate_runs_its_callback_after_the_next_physics_step()
     {
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         var runs = 0;
         owner.StartRoutine(Varnhold.Core.Extensions.ExtensionMethods.AfterPhysicsUpdate(() => runs++));
         Assert.Equal(0, runs);

@@ -14,7 +14,7 @@ public sealed class DelaysManagerTests : IDisposable
     [Fact]
     public void Realtime_entries_count_through_a_pause_and_game_time_entries_wait()
     {
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         var ran = new List<string>();
         Time.TimeScale = 0;
         DelaysManager.Invoke(owner, 0.25f, () => ran.Add("real"), workInRealtime: true);
@@ -30,7 +30,7 @@ public sealed class DelaysManagerTests : IDisposable
     [Fact]
     public void Disabled_owner_freezes_its_entries_unless_they_work_when_disabled()
     {
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         var ran = new List<string>();
         var frozen = DelaysManager.Invoke(owner, 0.25f, () => ran.Add("frozen"));
         DelaysManager.Invoke(owner, 0.25f, () => ran.Add("counting"), workWhenDisabled: true);
@@ -49,7 +49,7 @@ public sealed class DelaysManagerTests : IDisposable
     [Fact]
     public void Entry_of_a_destroyed_owner_is_finished_without_running()
     {
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         var runs = 0;
         var entry = DelaysManager.Invoke(owner, 0.1f, () => runs++);
         SceneObject.Destroy(owner.SceneObject);
@@ -63,7 +63,7 @@ public sealed class DelaysManagerTests : IDisposable
     [Fact]
     public void Next_frame_entry_runs_at_the_second_tick_and_zero_delay_at_the_first()
     {
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         var ran = new List<string>();
         DelaysManager.InvokeNextFrame(owner, () => ran.Add("next"));
         DelaysManager.Invoke(owner, 0, () => ran.Add("zero"));
@@ -76,7 +76,7 @@ public sealed class DelaysManagerTests : IDisposable
     [Fact]
     public void Throwing_action_is_logged_once_and_dropped_while_the_others_still_run()
     {
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         var runs = 0;
         var calls = 0;
         using var log = new LogCapture();
@@ -97,8 +97,8 @@ public sealed class DelaysManagerTests : IDisposable
     [Fact]
     public void Pausing_by_owner_or_id_freezes_entries_and_unknown_ids_are_ignored()
     {
-        var owner = Owner.Create();
-        var other = Owner.Create("other");
+        var owner = TestOwner.Create();
+        var other = TestOwner.Create("other");
         var ran = new List<string>();
         var byId = DelaysManager.Invoke(other, 0.1f, () => ran.Add("byId"));
         DelaysManager.Invoke(owner, 0.1f, () => ran.Add("byOwner"));
@@ -117,7 +117,7 @@ public sealed class DelaysManagerTests : IDisposable
     [Fact]
     public void Entries_added_by_an_action_wait_for_the_next_tick()
     {
-        var owner = Owner.Create();
+        var owner = TestOwner.Create();
         var ran = new List<string>();
         DelaysManager.Invoke(owner, 0, () =>
         {

@@ -178,6 +178,25 @@ public class LocalizationsTests
     }
 
     [Fact]
+    public void A_cloud_save_import_brings_its_own_language()
+    {
+        using var fx = new LocalizationFixture();
+        fx.WriteGeneral("en_US", (COINS_KEY, "Coins"));
+        fx.WriteGeneral("ru_RU", (COINS_KEY, "Монеты"));
+        fx.WriteOutfits("en_US", "");
+        fx.WriteOutfits("ru_RU", "");
+        Storage.SetString(Localizations.LANGUAGE_KEY, "ru_RU");
+        Localizations.Init();
+        Assert.Equal("Монеты", Strings.Coins);
+
+        Storage.SetString(Localizations.LANGUAGE_KEY, "en_US"); // what the imported record holds
+        Varnhold.Core.Cloud.GooglePlaySaveLoad.InvokeOnLoadEvent();
+
+        Assert.Equal(LanguageCode.en_US, Localizations.LanguageCode);
+        Assert.Equal("Coins", Strings.Coins);
+    }
+
+    [Fact]
     public void Switching_stores_the_choice_and_saves_at_once()
     {
         using var fx = new LocalizationFixture();

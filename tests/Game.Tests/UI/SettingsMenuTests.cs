@@ -4,7 +4,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Back;
 using Varnhold.UI.Navigation;
-using Varnhold.UI.Settings;
+using Varnhold.UI.Options;
 
 namespace Varnhold.Game.Tests.UI;
 

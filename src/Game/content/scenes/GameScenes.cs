@@ -1,6 +1,7 @@
 using Varnhold.Core;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Scenes;
+using Varnhold.UI.Localization;
 
 namespace Varnhold.Content.Scenes;
 
@@ -22,5 +23,6 @@ public static class GameScenes
         graph.Register(-1, BootScene.NAME, BootScene.Build);
         graph.Register(-1, PopupsTestScene.NAME, PopupsTestScene.Build);
         GameStartup.Install(graph);
+        LocalizationStartup.Install(graph);
     }
 }

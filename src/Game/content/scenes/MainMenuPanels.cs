@@ -5,7 +5,7 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Navigation;
-using Varnhold.UI.Settings;
+using Varnhold.UI.Options;
 
 namespace Varnhold.Content.Scenes;
 

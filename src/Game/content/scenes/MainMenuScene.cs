@@ -5,8 +5,9 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Back;
+using Varnhold.UI.Menu;
 using Varnhold.UI.Navigation;
-using Varnhold.UI.Settings;
+using Varnhold.UI.Options;
 
 namespace Varnhold.Content.Scenes;
 
@@ -40,6 +41,7 @@ public static class MainMenuScene
         MainMenuPanels.Settings(mini);
         MainMenuPanels.Info(mini);
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
+        MainMenuCurrencies.Build();
     }
 
     /// <summary>A node object stretched over its parent.</summary>
@@ -96,8 +98,9 @@ public static class MainMenuScene
         // The gear opens the drop-down; the node object holds the drop-down and the panels opened from it.
         var gear = OpenButton(main, "Settings", NodeType.MiniSettingsMenu, new Vector2(130, 130), UiArt.Header, Vector2.Zero);
         var gearRect = (RectTransform)gear.Transform;
-        gearRect.AnchorMin = gearRect.AnchorMax = new Vector2(1f, 1f);
-        gearRect.AnchoredPosition = new Vector2(-100, -100);
+        // Top left: the currency counters take the top right.
+        gearRect.AnchorMin = gearRect.AnchorMax = new Vector2(0f, 1f);
+        gearRect.AnchoredPosition = new Vector2(100, -100);
         if (gear.GetComponentInChildren<Text>(true) is { } caption)
         {
             caption.Value = "";
@@ -107,9 +110,9 @@ public static class MainMenuScene
         var node = Node(main, "MiniSettingsMenu", NodeType.MiniSettingsMenu, true);
         var menu = node.SceneObject.AddComponent<MiniSettingsMenu>();
         var panel = UiKit.Panel(node, "PanelWindow", new Vector2(420, 300), UiArt.Window).RectTransform;
-        panel.AnchorMin = panel.AnchorMax = new Vector2(1f, 1f);
-        panel.Pivot = new Vector2(1f, 1f);
-        panel.AnchoredPosition = new Vector2(-40, -180);
+        panel.AnchorMin = panel.AnchorMax = new Vector2(0f, 1f);
+        panel.Pivot = new Vector2(0f, 1f);
+        panel.AnchoredPosition = new Vector2(40, -180);
         OpenButton(panel, "Settings", NodeType.SettingsMenu, new Vector2(360, 100), UiArt.Header, new Vector2(0, 65));
         OpenButton(panel, "Info", NodeType.Info, new Vector2(360, 100), UiArt.Header, new Vector2(0, -65));
         menu.PanelWindow = panel;

@@ -1,10 +1,16 @@
 using System.Numerics;
 using Varnhold.Content.Scenes.Views;
+using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core;
 using Varnhold.Core.App;
 using Varnhold.Core.Clock;
+using Varnhold.Core.Cloud;
+using Varnhold.Core.Downloads;
+using Varnhold.Core.References;
 using Varnhold.Core.Scenes;
+using Varnhold.Core.Sound;
+using Varnhold.Core.Versions;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Scenes;
 using Varnhold.Services;
@@ -40,6 +46,13 @@ public static class StartScene
         AddManager<ServerTimeManager>(holder).Servers.AddRange(TimeServers);
         AddManager<FocusManager>(holder);
         AddManager<ServicesManager>(holder);
+        AddManager<Settings>(holder).ColorsBG.AddRange(FoundationAuthoring.BackgroundColors);
+        AddManager<VersionsManager>(holder).BuildVersion = FoundationAuthoring.BUILD_LABEL;
+        AddManager<ContentLoader>(holder);
+        AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
+        SoundsAuthoring.Fill(AddManager<SoundManager>(holder));
+        new SceneObject("PlayedTimeCounter", holder.Transform).AddComponent<PlayedTimeCounter>();
+        SoundsAuthoring.AddMusic();
         PopupTemplates.Build(AddManager<PopupsManager>(holder));
         BubbleTemplates.Build(AddManager<DialogueManager>(holder));
 

@@ -1,9 +1,8 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
+using Varnhold.Engine.Rendering;
 
 namespace Varnhold.Core.Cloud;
 
-/// <summary>A 24-bit colour picture for the saved game's cover, with a small PNG writer.</summary>
+/// <summary>A 24-bit colour picture for the saved game's cover, saved as PNG.</summary>
 public sealed class CoverPicture
 {
     /// <summary>Width of the saved game's cover.</summary>
@@ -11,9 +10,6 @@ public sealed class CoverPicture
 
     /// <summary>Height of the saved game's cover.</summary>
     public const int COVER_HEIGHT = 468;
-
-    private static readonly byte[] _signature = [137, 80, 78, 71, 13, 10, 26, 10];
-    private static readonly uint[] _crcTable = BuildCrcTable();
 
     /// <summary>A black picture of the given size.</summary>
     public CoverPicture(int width, int height)
@@ -47,32 +43,18 @@ public sealed class CoverPicture
         Rgb[i + 2] = b;
     }
 
-    /// <summary>The picture as a PNG file: 8-bit RGB, no filter, one compressed data chunk.</summary>
+    /// <summary>The picture as a PNG file.</summary>
     public byte[] EncodePng()
     {
-        using var png = new MemoryStream();
-        png.Write(_signature);
-        Span<byte> header = stackalloc byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, Width);
-        BinaryPrimitives.WriteInt32BigEndian(header[4..], Height);
-        header[8] = 8; // bits per channel
-        header[9] = 2; // truecolour
-        WriteChunk(png, "IHDR", header);
-        using (var raw = new MemoryStream())
+        var rgba = new byte[Width * Height * 4];
+        for (int i = 0, o = 0; i < Rgb.Length; i += 3, o += 4)
         {
-            using (var z = new ZLibStream(raw, CompressionLevel.Fastest, leaveOpen: true))
-            {
-                var stride = Width * 3;
-                for (var y = 0; y < Height; y++)
-                {
-                    z.WriteByte(0);
-                    z.Write(Rgb, y * stride, stride);
-                }
-            }
-            WriteChunk(png, "IDAT", raw.ToArray());
+            rgba[o] = Rgb[i];
+            rgba[o + 1] = Rgb[i + 1];
+            rgba[o + 2] = Rgb[i + 2];
+            rgba[o + 3] = 255;
         }
-        WriteChunk(png, "IEND", []);
-        return png.ToArray();
+        return PngCodec.Encode(Width, Height, rgba);
     }
 
     /// <summary>The stand-in cover when no hero render is available: a dusk sky over a grass strip.</summary>
@@ -92,43 +74,5 @@ public sealed class CoverPicture
             }
         }
         return pic;
-    }
-
-    private static void WriteChunk(Stream png, string type, ReadOnlySpan<byte> data)
-    {
-        Span<byte> word = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(word, data.Length);
-        png.Write(word);
-        var typeBytes = System.Text.Encoding.ASCII.GetBytes(type);
-        png.Write(typeBytes);
-        png.Write(data);
-        var crc = Crc(Crc(0xFFFFFFFFu, typeBytes), data) ^ 0xFFFFFFFFu;
-        BinaryPrimitives.WriteUInt32BigEndian(word, crc);
-        png.Write(word);
-    }
-
-    // The CRC-32 of PNG chunks (ISO 3309, reflected polynomial 0xEDB88320).
-    private static uint Crc(uint crc, ReadOnlySpan<byte> bytes)
-    {
-        foreach (var b in bytes)
-        {
-            crc = _crcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
-        }
-        return crc;
-    }
-
-    private static uint[] BuildCrcTable()
-    {
-        var table = new uint[256];
-        for (var n = 0u; n < 256; n++)
-        {
-            var c = n;
-            for (var k = 0; k < 8; k++)
-            {
-                c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
-            }
-            table[n] = c;
-        }
-        return table;
     }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varnhold.Core.Cloud;
 using Varnhold.Core.Save;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Diagnostics;
@@ -53,8 +54,8 @@ public static class Localizations
         CheckForMultilanguage();
         if (!_isInited)
         {
-            // A cloud-save import re-runs Init so an imported language takes over; that subscription joins here
-            // once the cloud-save service exists.
+            // A cloud-save import re-runs Init so an imported language takes over.
+            GooglePlaySaveLoad.OnGameLoaded += Init;
             _isInited = true;
         }
     }
@@ -146,6 +147,7 @@ public static class Localizations
     internal static void ResetStatics()
     {
         RemoteConfigManager.OnFetchComplete -= CheckForMultilanguage;
+        GooglePlaySaveLoad.OnGameLoaded -= Init;
         _isInited = false;
         _translations = new Dictionary<string, string>(StringComparer.Ordinal);
         _outfitsTranslations = new Dictionary<string, OutfitLocalization>(StringComparer.Ordinal);

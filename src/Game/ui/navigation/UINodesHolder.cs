@@ -2,8 +2,8 @@ using Varnhold.Core.Scenes;
 using Varnhold.Engine.Scenes;
 using Varnhold.Services;
 using Varnhold.UI.Back;
+using Varnhold.UI.Options;
 using Varnhold.UI.Popups;
-using Varnhold.UI.Settings;
 
 namespace Varnhold.UI.Navigation;
 

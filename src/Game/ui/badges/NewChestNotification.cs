@@ -1,0 +1,27 @@
+namespace Varnhold.UI.Badges;
+
+/// <summary>
+/// The badge of a free chest that is ready and not yet collected. The free-chest timer calls
+/// <see cref="EnableNotification"/> when a chest is ready and <see cref="DisableNotification"/> when it is collected.
+/// </summary>
+public class NewChestNotification : BasicNotification
+{
+    private bool _isEnabled;
+
+    /// <summary>Shows the badge unless it already shows: a ready chest does not pop it again.</summary>
+    public void EnableNotification()
+    {
+        if (_isEnabled)
+        {
+            return;
+        }
+        _isEnabled = true;
+        Enable();
+    }
+
+    public new void DisableNotification()
+    {
+        base.DisableNotification();
+        _isEnabled = false;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Globalization;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.Services;
+using Varnhold.UI.Localization;
+
+namespace Varnhold.UI.Options;
+
+/// <summary>Steps the battle background colour and shows it.</summary>
+public sealed class SettingsButtonBGColor : SceneComponent
+{
+    public const string REGULAR_TEXT = "";
+
+    public Text? Textfield;
+    public Image? BGImage;
+    public bool SetButtonBackground;
+    public bool useEmptyText;
+    [NotCloned] private Button? _button;
+
+    protected override void OnCreate()
+    {
+        _button = GetComponent<Button>();
+        if (_button is not null)
+        {
+            _button.OnClick.RemoveAllListeners();
+            _button.OnClick.AddListener(SwitchColor);
+        }
+    }
+
+    protected override void OnActivated()
+    {
+        SetButtonColor();
+        SetText();
+    }
+
+    public void SwitchColor()
+    {
+        Core.Settings.NextBackgroundColor();
+        AnalyticsManager.LogEvent("bg_color", ("id", Core.Settings.BackgroundColorIndex.ToString(CultureInfo.InvariantCulture)));
+        SetButtonColor();
+        SetText();
+    }
+
+    public void SetButtonColor()
+    {
+        var color = Core.Settings.BackgroundColor;
+        if (BGImage is not null)
+        {
+            BGImage.Color = color;
+        }
+        if (SetButtonBackground && GetComponent<Image>() is { } own)
+        {
+            own.Color = color;
+        }
+    }
+
+    public void SetText()
+    {
+        if (Textfield is null)
+        {
+            return;
+        }
+        var index = Core.Settings.BackgroundColorIndex;
+        Textfield.Value = index < 0 ? Strings.RND
+            : useEmptyText ? " "
+            : string.Format(CultureInfo.InvariantCulture, Localizations.GetTranslation("COLOR001", "Color {0}"), index + 1);
+    }
+}
