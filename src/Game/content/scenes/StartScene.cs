@@ -1,9 +1,13 @@
 using System.Numerics;
+using Varnhold.Content.Art;
 using Varnhold.Content.Scenes.Views;
+using Varnhold.Content.Templates;
 using Varnhold.Core;
 using Varnhold.Core.App;
 using Varnhold.Core.Clock;
 using Varnhold.Core.Scenes;
+using Varnhold.Core.Sprites;
+using Varnhold.Core.Templates;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Scenes;
 using Varnhold.Services;
@@ -37,6 +41,8 @@ public static class StartScene
         AddManager<ServerTimeManager>(holder).Servers.AddRange(TimeServers);
         AddManager<FocusManager>(holder);
         AddManager<ServicesManager>(holder);
+        TemplateTables.Author(AddManager<TemplatesManager>(holder));
+        SpriteTables.Author(AddManager<SpritesManager>(holder));
 
         BuildLoadingBar();
     }
