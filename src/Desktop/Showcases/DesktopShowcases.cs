@@ -8,5 +8,7 @@ internal static class DesktopShowcases
     public static void RegisterAll(SceneGraph graph)
     {
         RenderShowcase.Register(graph);
+        PhysicsShowcaseScene.Register(graph);
+        graph.Register(-1, UiShowcase.NAME, UiShowcase.Build);
     }
 }

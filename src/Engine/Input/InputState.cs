@@ -15,6 +15,7 @@ public sealed class InputState
     private readonly HashSet<Key> _down = [];
     private readonly HashSet<Key> _up = [];
     private readonly HashSet<int> _seen = [];
+    private readonly List<int> _vanished = [];
 
     /// <summary>The source polled each frame.</summary>
     public IInputSource Source { get; set; }
@@ -114,13 +115,18 @@ public sealed class InputState
             }
         }
         // A finger that vanished without a release was cancelled (window lost it).
-        foreach (var id in _lastDown.Keys.ToArray())
+        _vanished.Clear();
+        foreach (var (id, pos) in _lastDown)
         {
             if (!_seen.Contains(id))
             {
-                _touches.Add(new Touch(id, _lastDown[id], Vector2.Zero, TouchPhase.Canceled));
-                _lastDown.Remove(id);
+                _vanished.Add(id);
+                _touches.Add(new Touch(id, pos, Vector2.Zero, TouchPhase.Canceled));
             }
+        }
+        for (var i = 0; i < _vanished.Count; i++)
+        {
+            _lastDown.Remove(_vanished[i]);
         }
     }
 }

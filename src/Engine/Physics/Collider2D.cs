@@ -1,8 +1,165 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Engine.Physics;
 
-/// <summary>A 2D collider attached to an object; the shapes derive from it.</summary>
+/// <summary>
+/// A 2D collider attached to an object; the shapes derive from it. It belongs to the nearest <see cref="Body2D"/> on
+/// its object or above it; without one it is static. Sizes are in the object's local units and follow the world scale
+/// (a negative x scale mirrors the shape). Shape, offset and trigger changes take effect before the next step or query.
+/// </summary>
 public abstract class Collider2D : SceneComponent
 {
+    private Vector2 _offset;
+    private bool _isTrigger;
+    private float _friction = 0.4f;
+    private float _bounciness;
+
+    [NotCloned] internal readonly List<ColliderFixture> Fixtures = [];
+    [NotCloned] internal PhysicsSystem? System;
+    [NotCloned] internal Body? Host;
+    [NotCloned] internal bool OwnsHost;
+    [NotCloned] internal Body2D? Body;
+    [NotCloned] internal bool Registered;
+    [NotCloned] internal bool Dirty;
+    [NotCloned] internal bool FilterDirty;
+    [NotCloned] internal int Index;
+    [NotCloned] internal int SyncedVersion = int.MinValue;
+    [NotCloned] internal Affine2D Geometry;
+
+    /// <summary>The shape's offset from the object's origin, in local units.</summary>
+    public Vector2 Offset
+    {
+        get => _offset;
+        set
+        {
+            _offset = value;
+            MarkShapeDirty();
+        }
+    }
+
+    /// <summary>A trigger reports overlaps (<c>OnOverlap…</c>) and pushes nothing.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger != value)
+            {
+                _isTrigger = value;
+                MarkShapeDirty();
+            }
+        }
+    }
+
+    /// <summary>Surface friction (0 = ice).</summary>
+    public float Friction
+    {
+        get => _friction;
+        set
+        {
+            _friction = value;
+            for (var i = 0; i < Fixtures.Count; i++)
+            {
+                Fixtures[i].Fixture.Friction = value;
+            }
+        }
+    }
+
+    /// <summary>Restitution (0 = no bounce, 1 = full bounce).</summary>
+    public float Bounciness
+    {
+        get => _bounciness;
+        set
+        {
+            _bounciness = value;
+            for (var i = 0; i < Fixtures.Count; i++)
+            {
+                Fixtures[i].Fixture.Restitution = value;
+            }
+        }
+    }
+
+    /// <summary>A colour for the debug drawing instead of the one its body type gives; null for the default.</summary>
+    public Color? DebugColor { get; set; }
+
+    /// <summary>The body this collider moves with, or null when it is static.</summary>
+    public Body2D? AttachedBody
+    {
+        get
+        {
+            System?.ApplyPending();
+            return Registered ? Body : FindBody();
+        }
+    }
+
+    /// <summary>The world-space box around the shape (empty at the object's position while the collider is not live).</summary>
+    public Bounds2D Bounds
+    {
+        get
+        {
+            var p = Transform.Position;
+            return System?.GetBounds(this) ?? new Bounds2D(new Vector2(p.X, p.Y), new Vector2(p.X, p.Y));
+        }
+    }
+
+    /// <summary>The point of the shape nearest to <paramref name="point"/>; the point itself when it lies inside.</summary>
+    public Vector2 ClosestPoint(Vector2 point) => System?.Queries.ClosestPoint(this, point) ?? point;
+
+    /// <summary>Whether a world point lies inside the shape.</summary>
+    public bool OverlapPoint(Vector2 point) => System?.Queries.ColliderContains(this, point) ?? false;
+
+    /// <summary>
+    /// Casts this collider's shape along a direction over a distance and lists every collider it would touch, nearest
+    /// first. Colliders attached to the same body are skipped when <paramref name="ignoreSiblingColliders"/> is set
+    /// (and this collider always). A zero distance or direction lists what the shape overlaps now.
+    /// </summary>
+    public int Cast(Vector2 direction, float distance, List<RaycastHit2D> results, int layerMask = Layers.ALL,
+        bool includeTriggers = true, bool ignoreSiblingColliders = true)
+    {
+        results.Clear();
+        return System?.Queries.CastCollider(this, direction, distance, results, layerMask, includeTriggers,
+            ignoreSiblingColliders) ?? 0;
+    }
+
+    /// <summary>Lists the colliders this shape overlaps now (not itself), in a stable order.</summary>
+    public int Overlap(List<Collider2D> results, int layerMask = Layers.ALL, bool includeTriggers = true)
+    {
+        results.Clear();
+        return System?.Queries.OverlapCollider(this, results, layerMask, includeTriggers) ?? 0;
+    }
+
+    /// <summary>Whether this collider touches <paramref name="other"/> as of the last physics step.</summary>
+    public bool IsTouching(Collider2D other) => System is not null && System.Contacts.AreTouching(this, other);
+
+    /// <summary>Builds the Aether shapes of this collider, mapped by <paramref name="toHost"/> into the host body's frame.</summary>
+    internal abstract void BuildShapes(in Affine2D toHost, List<Shape> shapes);
+
+    /// <summary>Marks the shape for a rebuild before the next step or query.</summary>
+    protected void MarkShapeDirty() => System?.MarkDirty(this);
+
+    internal Body2D? FindBody()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var comps = t.SceneObject.ComponentList;
+            for (var i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is Body2D b && !b.IsDestroyed && b.IsActiveAndEnabled)
+                {
+                    return b;
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnActivated() => PhysicsSystem.Current.Register(this);
+
+    /// <inheritdoc/>
+    protected internal override void OnDeactivated() => System?.Unregister(this);
 }

@@ -71,4 +71,14 @@ public class AudioMixerTests
         o.SetActive(false);
         Assert.False(src.IsPlaying);
     }
+
+    [Fact]
+    public void Volume_tweens_reach_their_end()
+    {
+        using var host = new EngineHost();
+        var src = new SceneObject("S").AddComponent<AudioSource>();
+        Varnhold.Engine.Tweens.AudioTweens.VolumeTo(src, 0f, 0.5f);
+        host.Step(40, 0.02f);
+        Assert.Equal(0f, src.Volume);
+    }
 }

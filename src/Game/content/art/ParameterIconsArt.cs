@@ -79,7 +79,8 @@ public static class ParameterIconsArt
         {
             p.Star(new Vector2(0.5f, 0.5f), 0.46f, 0.2f, 5, Palette.Shade(Palette.Gold, 0.96f, 0.1f));
             MarkGlyphs.UpArrow(p.Around(new Vector2(0.5f, 0.46f), 0.34f), Palette.Regen);
-        },
+        }
+        ,
     };
 
     private static Action<Pen> Percent(Action<Pen> glyph) => IconFactory.WithCorner(glyph, Palette.Mode, MarkGlyphs.Percent);

@@ -1,13 +1,19 @@
 using System.Numerics;
 using Varnhold.Content.Art;
 using Varnhold.Content.Scenes.Views;
+using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates;
 using Varnhold.Core;
 using Varnhold.Core.App;
 using Varnhold.Core.Clock;
+using Varnhold.Core.Cloud;
+using Varnhold.Core.Downloads;
+using Varnhold.Core.References;
 using Varnhold.Core.Scenes;
+using Varnhold.Core.Sound;
 using Varnhold.Core.Sprites;
 using Varnhold.Core.Templates;
+using Varnhold.Core.Versions;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Scenes;
 using Varnhold.Services;
@@ -41,8 +47,15 @@ public static class StartScene
         AddManager<ServerTimeManager>(holder).Servers.AddRange(TimeServers);
         AddManager<FocusManager>(holder);
         AddManager<ServicesManager>(holder);
+        AddManager<Settings>(holder).ColorsBG.AddRange(FoundationAuthoring.BackgroundColors);
+        AddManager<VersionsManager>(holder).BuildVersion = FoundationAuthoring.BUILD_LABEL;
+        AddManager<ContentLoader>(holder);
+        AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
+        SoundsAuthoring.Fill(AddManager<SoundManager>(holder));
         TemplateTables.Author(AddManager<TemplatesManager>(holder));
         SpriteTables.Author(AddManager<SpritesManager>(holder));
+        new SceneObject("PlayedTimeCounter", holder.Transform).AddComponent<PlayedTimeCounter>();
+        SoundsAuthoring.AddMusic();
 
         BuildLoadingBar();
     }

@@ -140,25 +140,33 @@ public sealed class ServerTimeManager : Manager
         return _currentServer?.Server ?? "";
     }
 
-    private async void Synchronize()
+    private void Synchronize()
     {
         if (_dateSynchronized)
         {
             return;
         }
-        DateTime? time;
-        try
+        var host = GetServer();
+        var port = Port;
+        var timeout = AttemptTimeoutMilliseconds;
+        // The answer is handed back through the loop's queue, not through whatever context the caller had: the
+        // first attempt starts from OnCreate, which may run outside a frame.
+        var loop = EngineLoop.Current;
+        var attempt = Task.Run(() => QueryTime(host, port, timeout));
+        PendingAttempt = attempt;
+        attempt.ContinueWith(t => loop.Post(() => OnAttemptFinished(t)), TaskScheduler.Default);
+    }
+
+    private void OnAttemptFinished(Task<DateTime?> attempt)
+    {
+        DateTime? time = null;
+        if (attempt.IsFaulted)
         {
-            var host = GetServer();
-            var port = Port;
-            var timeout = AttemptTimeoutMilliseconds;
-            PendingAttempt = Task.Run(() => QueryTime(host, port, timeout));
-            time = await PendingAttempt;
+            Log.Warning(LOG_PREFIX + " attempt failed: " + attempt.Exception?.GetBaseException().Message);
         }
-        catch (Exception e)
+        else if (attempt.IsCompletedSuccessfully)
         {
-            Log.Warning(LOG_PREFIX + " attempt failed: " + e.Message);
-            time = null;
+            time = attempt.Result;
         }
         if (IsDestroyed)
         {

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Varnhold.Bench.Ui.CanvasBenchmarks).Assembly).Run(args);

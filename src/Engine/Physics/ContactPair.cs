@@ -1,0 +1,33 @@
+namespace Varnhold.Engine.Physics;
+
+/// <summary>Two colliders that touch, tracked from step to step so stay and end can be told apart.</summary>
+internal sealed class ContactPair
+{
+    public Collider2D A = null!;
+    public Collider2D B = null!;
+    public long Key;
+    public int Stamp;
+    public bool IsNew;
+    public bool IsTrigger;
+    public bool Ended;
+
+    /// <summary>The contact as A sees it (its Collider is B).</summary>
+    public readonly Collision2D ForA = new();
+
+    /// <summary>The contact as B sees it (its Collider is A).</summary>
+    public readonly Collision2D ForB = new();
+
+    public void Reset(Collider2D a, Collider2D b, long key)
+    {
+        A = a;
+        B = b;
+        Key = key;
+        Stamp = 0;
+        IsNew = true;
+        Ended = false;
+        ForA.Collider = b;
+        ForA.OtherCollider = a;
+        ForB.Collider = a;
+        ForB.OtherCollider = b;
+    }
+}

@@ -1,0 +1,94 @@
+using System.Globalization;
+using Varnhold.Core.Widgets;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Core.Downloads;
+
+/// <summary>An overlay showing one key's download: megabytes, a bar and a percentage; it hides itself once full.</summary>
+public sealed class ContentCanvas : SceneComponent
+{
+#pragma warning disable IDE1006 // names other code uses
+    public const float DISABLE_CANVAS_DELAY = 1f;
+    public const float SLIDER_LERP_SPEED = 5f;
+
+    public SceneObject? Canvas;
+    public BarSlider? Slider;
+    public TextLabel? DownloadPercentageText;
+    public TextLabel? DownloadSizeText;
+#pragma warning restore IDE1006
+
+    private static readonly Color _fillLoading = new(1f, 0xC9 / 255f, 0f);
+    private static readonly Color _fillDone = new(0x64 / 255f, 0xA6 / 255f, 0f);
+
+    [NotCloned] private ContentLoader.DownloadData? _downloadData;
+    [NotCloned] private bool _hiding;
+
+    /// <summary>The bar's fill colour: yellow while loading, green when full.</summary>
+    public Color FillColor { get; private set; } = _fillLoading;
+
+    /// <summary>Shows the overlay for a record.</summary>
+    public void EnableCanvas(ContentLoader.DownloadData data)
+    {
+        Canvas?.SetActive(true);
+        if (Slider is not null)
+        {
+            Slider.Value = 0f;
+        }
+        FillColor = _fillLoading;
+        if (DownloadPercentageText is not null)
+        {
+            DownloadPercentageText.Text = "0%";
+        }
+        _downloadData = data;
+        _hiding = false;
+    }
+
+    /// <summary>Hides the overlay and forgets the record.</summary>
+    public void DisableCanvas()
+    {
+        Canvas?.SetActive(false);
+        _downloadData = null;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnTick()
+    {
+        var data = _downloadData;
+        if (data is null)
+        {
+            return;
+        }
+        if (DownloadSizeText is not null)
+        {
+            DownloadSizeText.Text = data.TotalBytes > 0f
+                ? (data.DownloadedBytes / 1048576f).ToString("0.00", CultureInfo.InvariantCulture) + "mb / " +
+                  (data.TotalBytes / 1048576f).ToString("0.00", CultureInfo.InvariantCulture) + "mb"
+                : "";
+        }
+        var value = Slider?.Value ?? 0f;
+        var step = SLIDER_LERP_SPEED * Time.DeltaTime;
+        value = Math.Abs(data.Percent - value) <= step ? data.Percent : value + Math.Sign(data.Percent - value) * step;
+        if (Slider is not null)
+        {
+            Slider.Value = value;
+        }
+        if (DownloadPercentageText is not null)
+        {
+            DownloadPercentageText.Text = ((int)(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+        }
+        if (value >= (Slider?.MaxValue ?? 1f) && !_hiding)
+        {
+            _hiding = true;
+            FillColor = _fillDone;
+            StartRoutine(HideLater());
+        }
+    }
+
+    private System.Collections.IEnumerator HideLater()
+    {
+        yield return new WaitRealSeconds(DISABLE_CANVAS_DELAY);
+        DisableCanvas();
+    }
+}

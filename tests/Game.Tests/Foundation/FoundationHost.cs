@@ -1,0 +1,57 @@
+using Varnhold.Core;
+using Varnhold.Core.Save;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Storage;
+
+namespace Varnhold.Game.Tests.Foundation;
+
+/// <summary>
+/// A headless engine with a real preference file in a temp folder, the game's statics cleared and the save store
+/// loaded; <see cref="Restart"/> quits and starts again on the same files, like closing and reopening the app.
+/// </summary>
+public sealed class FoundationHost : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "varnhold-found2-" + Guid.NewGuid().ToString("N"));
+
+    public FoundationHost() => Start();
+
+    public EngineHost Host { get; private set; } = null!;
+
+    public string DataDirectory => _dir;
+
+    public void Restart()
+    {
+        Storage.ForceSave();
+        Host.Loop.Quit();
+        Host.Dispose();
+        Start();
+    }
+
+    public void Step(float seconds) => Host.Step((int)MathF.Round(seconds * 60f));
+
+    private void Start()
+    {
+        CoreStatics.ResetAll();
+        FoundationStatics.ResetAll();
+        Host = new EngineHost(new EngineOptions
+        {
+            Preferences = new PreferenceStore(Path.Combine(_dir, "prefs.json")),
+            DataDirectory = _dir,
+        });
+        Storage.Init();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        CoreStatics.ResetAll();
+        FoundationStatics.ResetAll();
+        try
+        {
+            Directory.Delete(_dir, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

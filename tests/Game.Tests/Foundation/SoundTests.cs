@@ -1,0 +1,115 @@
+using Varnhold.Content.Sounds;
+using Varnhold.Core;
+using Varnhold.Core.Extensions;
+using Varnhold.Core.Sound;
+using Varnhold.Engine.Audio;
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Game.Tests.Foundation;
+
+public sealed class SoundTests
+{
+    private static SoundManager StartSound()
+    {
+        var manager = SoundsAuthoring.Fill(new SceneObject("SoundManager").AddComponent<SoundManager>());
+        manager.InitManager();
+        return manager;
+    }
+
+    private static AudioEvent ThreeClips() => new()
+    {
+        AudioClips = [GameSounds.Click, GameSounds.Coins, GameSounds.Gems],
+        Volume = new RangedFloat(0.3f, 0.4f),
+        Pitch = new RangedFloat(0.8f, 1.2f),
+    };
+
+    [Fact]
+    public void AnEventPlaysARandomClipWithinItsRanges()
+    {
+        using var app = new FoundationHost();
+        StartSound();
+        var e = ThreeClips();
+        var clips = new HashSet<AudioClip>();
+        for (var i = 0; i < 60; i++)
+        {
+            var source = e.Play();
+            Assert.NotNull(source);
+            Assert.True(source.IsPlaying);
+            Assert.InRange(source.Volume, 0.3f, 0.4f);
+            Assert.InRange(source.Pitch, 0.8f, 1.2f);
+            Assert.Contains(source.Clip!, e.AudioClips);
+            clips.Add(source.Clip!);
+        }
+        Assert.Equal(3, clips.Count);
+        // Sixty plays at once: the pool of fifty grew and never shrinks.
+        Assert.Equal(60, SoundManager.SourcePool.Count);
+        app.Step(2f);
+        Assert.Same(SoundManager.SourcePool[0], e.Play());
+    }
+
+    [Fact]
+    public void WithSoundOffNothingStartsAndMusicIsUnaffected()
+    {
+        using var app = new FoundationHost();
+        StartSound();
+        Settings.SoundOn = false;
+        Assert.Null(ThreeClips().Play());
+        PlaySound.Click();
+        PlaySound.GetCoins();
+        Assert.DoesNotContain(SoundManager.SourcePool, s => s.IsPlaying);
+        Assert.NotNull(SoundManager.PlayCustomMusic(ThreeClips(), true));
+    }
+
+    [Fact]
+    public void PausedEffectsAreNotHandedOutAndASceneChangeStopsThemAll()
+    {
+        using var app = new FoundationHost();
+        StartSound();
+        var looping = SoundManager.PlayCustom(GameSounds.Heartbeat, 1f, 1f, true)!;
+        SoundManager.GamePauseHandle(true);
+        Assert.True(looping.Mute);
+        Assert.NotSame(looping, SoundManager.GetFreeSource());
+        SoundManager.FadeAllSources();
+        Assert.False(looping.IsPlaying);
+        Assert.False(looping.Mute);
+    }
+
+    [Fact]
+    public void AFadeStopsTheSourceAfterItsDuration()
+    {
+        using var app = new FoundationHost();
+        StartSound();
+        var quick = SoundManager.PlayCustom(GameSounds.Heartbeat, 1f, 1f, true)!;
+        SoundManager.FadeOutSource(quick, 0.0005f);
+        Assert.False(quick.IsPlaying);
+        var slow = SoundManager.PlayCustom(GameSounds.Heartbeat, 1f, 1f, true)!;
+        SoundManager.FadeOutSource(slow, 0.5f);
+        app.Step(0.25f);
+        Assert.True(slow.IsPlaying);
+        Assert.InRange(slow.Volume, 0.01f, 0.99f);
+        app.Step(0.4f);
+        Assert.False(slow.IsPlaying);
+    }
+
+    [Fact]
+    public void EverySynthesisedClipIsShortMonoAndWithinFullScale()
+    {
+        AudioClip[] clips =
+        [
+            GameSounds.Click, GameSounds.CloseWindow, GameSounds.Coins, GameSounds.Gems, GameSounds.Food, GameSounds.Headshot,
+            GameSounds.Whoosh, GameSounds.Hit, GameSounds.BreakShield, GameMusic.Theme,
+        ];
+        foreach (var clip in clips)
+        {
+            Assert.Equal(44100, clip.SampleRate);
+            Assert.InRange(clip.Length, 0.03f, 12f);
+            var peak = 0f;
+            foreach (var s in clip.Samples)
+            {
+                Assert.True(float.IsFinite(s));
+                peak = MathF.Max(peak, MathF.Abs(s));
+            }
+            Assert.InRange(peak, 0.3f, 0.81f);
+        }
+    }
+}
