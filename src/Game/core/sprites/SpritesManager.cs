@@ -1,6 +1,7 @@
 using Varnhold.Characters;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Core.Sprites;
 
@@ -91,7 +92,19 @@ public sealed partial class SpritesManager : Manager
     public static Sprite? Token => Instance.TokenSprite;
 
     /// <inheritdoc/>
-    public override void InitManager() => _this = this;
+    public override void InitManager()
+    {
+        _this = this;
+        // Rich texts everywhere find the currency pictures by name ("<sprite name=\"coin\">").
+        var table = TextSpriteTable.Default;
+        for (var i = 0; i < TextSprites.Length; i++)
+        {
+            if (table.Find(TextSprites[i].Name) is null)
+            {
+                table.Add(TextSprites[i]);
+            }
+        }
+    }
 
     /// <summary>The charged-attack icon.</summary>
     public static Sprite? GetChargedSprite() => Instance.ChargedAttackSprite;
