@@ -62,11 +62,12 @@ public static class ElementGlyphs
             var a = MathF.PI * 0.25f + i * MathF.PI * 1.5f / 16f;
             moon[i] = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.4f;
         }
-        var cut = new Vector2(0.66f, 0.62f);
+        // The inner edge runs back from the lower horn to the upper one, bulging left.
+        var cut = new Vector2(0.72f, 0.5f);
         for (var i = 0; i < 16; i++)
         {
-            var a = MathF.PI * 1.9f - i * MathF.PI * 1.3f / 15f;
-            moon[17 + i] = cut + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.27f;
+            var a = (-75f - i * 210f / 15f) * MathF.PI / 180f;
+            moon[17 + i] = cut + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.29f;
         }
         p.Polygon(moon, Palette.Shade(color, 0.9f, 0.1f));
     }

@@ -72,7 +72,7 @@ public static class RarityArt
     {
         var color = Palette.Rarity[rank];
         // The pen covers the sprite's height; the stripe runs four heights across.
-        p.Rect(new Vector2(0.04f, 0.24f), new Vector2(3.92f, 0.52f), 0.26f,
+        p.Rect(new Vector2(0.04f, 0.24f), new Vector2(3.92f, 0.52f), 0.24f,
                 Paint.Linear(Palette.Light(color, 0.3f), Palette.Dark(color, 0.2f), new Vector2(0f, 0.76f), new Vector2(0f, 0.24f)))
             .Capsule(new Vector2(0.3f, 0.62f), new Vector2(3.7f, 0.62f), 0.04f, Palette.Shine, false);
         for (var i = 0; i <= rank; i++)

@@ -85,7 +85,7 @@ public static class IconSheetScene
             }
             var x = -630f + i % 4 * 316f;
             var y = i < 4 ? 60f : -300f;
-            Place(all[index], new Vector2(x, y), LARGE);
+            Place(all[index], new Vector2(x, y), LARGE, true);
             Label(all[index].Name, new Vector3(x, y + LARGE + 14f, 0), 14f);
         }
     }
@@ -100,11 +100,11 @@ public static class IconSheetScene
         return all;
     }
 
-    // A sprite fitted into a box of the given height (wide sprites keep their shape), lower-left at the point;
-    // returns the width used.
-    private static float Place(Sprite sprite, Vector2 lowerLeft, float height)
+    // A sprite scaled to the given height (wide sprites keep their shape; with fit, to the box's longer side),
+    // lower-left at the point; returns the width used.
+    private static float Place(Sprite sprite, Vector2 lowerLeft, float height, bool fit = false)
     {
-        var scale = height / sprite.Size.Y;
+        var scale = height / (fit ? MathF.Max(sprite.Size.X, sprite.Size.Y) : sprite.Size.Y);
         var size = sprite.Size * scale;
         var o = new SceneObject(sprite.Name);
         o.Transform.Position = new Vector3(lowerLeft + size * sprite.Pivot, 0);
