@@ -1,3 +1,4 @@
+using Varnhold.Characters;
 using Varnhold.Engine.Loop;
 using Varnhold.Services;
 using Varnhold.UI.Dialogs;
@@ -118,7 +119,7 @@ public sealed class DialogTests : IDisposable
     {
         var warned = false;
         PopupsManager.ShowYesNoPopup("Sure?", "", null, null);
-        PopupsManager.ShowWarningPopup("Careful", null, () => warned = true);
+        PopupsManager.ShowWarningPopup("Careful", CharacterKind.None, () => warned = true);
         _f.Wait(0.6f);
         Assert.False(warned);
         Assert.DoesNotContain(PopupController.ThisOnScene, p => p is WarningPopup);
@@ -137,7 +138,7 @@ public sealed class DialogTests : IDisposable
     public void Warning_banner_calls_back_and_leaves_by_itself()
     {
         var warned = false;
-        PopupsManager.ShowWarningPopup("Careful", null, () => warned = true);
+        PopupsManager.ShowWarningPopup("Careful", CharacterKind.None, () => warned = true);
         var warning = (WarningPopup)PopupController.ThisOnScene[^1];
         Assert.False(warning.ImageHolder!.ActiveSelf);
         _f.Wait(0.5f);

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Varnhold.Core.Sprites;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.UI;
+using Varnhold.Stores;
 using Varnhold.UI.Dialogs;
 using Varnhold.UI.Popups;
 
@@ -130,6 +132,55 @@ public sealed class PopupPoolTests : IDisposable
         Assert.Single(PopupsManager.InfoStack);
         Assert.Single(PopupsManager.YesNoStack);
         Assert.Equal(2, PopupsManager.CoinsStack.Count);
+    }
+
+    [Fact]
+    public void A_quick_series_of_coin_gains_shows_one_popup_every_half_second()
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            PopupsManager.ShowCoins(_f.Counter, 10 + i);
+        }
+        var shown = new List<float>();
+        var clock = 0f;
+        // Fifty frames of 1/50 s: exact steps, so the schedule can be read off the clock.
+        var onScreen = new List<PopupController>();
+        for (var frame = 0; frame < 160; frame++)
+        {
+            if (frame == 30)
+            {
+                PopupsManager.ShowCoins(_f.Counter, 99);
+            }
+            _f.Host.Step(1, 0.02f);
+            clock += 0.02f;
+            foreach (var popup in PopupController.ThisOnScene)
+            {
+                if (!onScreen.Contains(popup))
+                {
+                    shown.Add(MathF.Round(clock, 1));
+                }
+            }
+            onScreen = [.. PopupController.ThisOnScene];
+        }
+        // The sixth, asked at 0.6 s with four still counted, shows 2.0 s later.
+        Assert.Equal([0f, 0.5f, 1f, 1.5f, 2f, 2.6f], shown);
+    }
+
+    [Fact]
+    public void Zero_values_show_nothing_and_take_nothing_from_the_pools()
+    {
+        PopupsManager.ShowCoins(_f.Counter, 0);
+        PopupsManager.ShowGems(_f.Counter, 0);
+        PopupsManager.ShowEnergyIncrease(_f.Counter, 0);
+        _f.Wait(0.1f);
+        Assert.Equal(2, PopupsManager.CoinsStack.Count);
+        Assert.Single(PopupsManager.EnergyIncreaseStack);
+
+        PopupsManager.ShowPopups = false;
+        PopupsManager.ShowCoins(_f.Counter, 5);
+        PopupsManager.ShowGems(_f.Counter, 5);
+        var gems = (CoinsPopup)PopupController.ThisOnScene.Single();
+        Assert.Same(SpritesManager.GetCurrencyPopupSprite(GeneralStoreController.GoodsType.Gems), gems.Image!.Sprite);
     }
 
     [Theory]

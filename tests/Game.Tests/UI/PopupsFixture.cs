@@ -1,5 +1,7 @@
 using System.Numerics;
+using Varnhold.Content.Art;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Core.Sprites;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -23,6 +25,7 @@ public sealed class PopupsFixture : IDisposable
         UiStatics.ResetAll();
         Host = new EngineHost();
         var holder = new SceneObject("Managers");
+        SpriteTables.Author(new SceneObject("SpritesManager", holder.Transform).AddComponent<SpritesManager>()).Init();
         Manager = new SceneObject("PopupsManager", holder.Transform).AddComponent<PopupsManager>();
         PopupTemplates.Build(Manager);
         Manager.Init();

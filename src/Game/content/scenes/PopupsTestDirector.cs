@@ -1,5 +1,7 @@
 using System.Numerics;
+using Varnhold.Characters;
 using Varnhold.Content.Art.UI;
+using Varnhold.Core.Sprites;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -22,6 +24,11 @@ public sealed class PopupsTestDirector : SceneComponent
     protected override void OnCreate()
     {
         // The managers of a scene run alone start with the scene.
+        var sprites = SceneObject.Find("SpritesManager")?.GetComponent<SpritesManager>();
+        if (sprites is not null && !sprites.IsInited)
+        {
+            sprites.Init();
+        }
         var popups = SceneObject.Find("PopupsManager")?.GetComponent<PopupsManager>();
         if (popups is not null && !PopupsManager.IsInitialized)
         {
@@ -46,7 +53,8 @@ public sealed class PopupsTestDirector : SceneComponent
             case 0:
                 if (Counter is not null)
                 {
-                    PopupsManager.ShowTokens(Counter, 25);
+                    PopupsManager.ShowCoins(Counter, 25);
+                    PopupsManager.ShowCoins(Counter, 10);
                 }
                 DialogueManager.ShowMessage(new Vector3(-5.5f, -1.5f, 0), Speaker, "Over here!");
                 break;
@@ -88,7 +96,7 @@ public sealed class PopupsTestDirector : SceneComponent
                 PopupsManager.ShowToastMessage("Level unlocked", UiArt.Gem);
                 break;
             case "Warning":
-                PopupsManager.ShowWarningPopup("Not enough arrows!", null, null);
+                PopupsManager.ShowWarningPopup("Not enough arrows!", CharacterKind.Archer, null);
                 break;
             case "Reward":
                 PopupsManager.ShowRewardInfoPopup("Coins", UiArt.Coin, false, 50);

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Core.Sprites;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -28,6 +30,7 @@ public static class PopupsTestScene
 
         // Run alone, the scene brings its own popup and bubble managers (in the game they live in the start scene).
         var managers = new SceneObject("Managers");
+        SpriteTables.Author(new SceneObject("SpritesManager", managers.Transform).AddComponent<SpritesManager>());
         var popups = new SceneObject("PopupsManager", managers.Transform).AddComponent<PopupsManager>();
         PopupTemplates.Build(popups);
         var dialogue = new SceneObject("DialogueManager", managers.Transform).AddComponent<DialogueManager>();

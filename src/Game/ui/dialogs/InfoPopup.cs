@@ -1,8 +1,10 @@
 using Varnhold.Core.Messages;
 using Varnhold.Core.Sound;
+using Varnhold.Core.Sprites;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using static Varnhold.Stores.GeneralStoreController;
 
 namespace Varnhold.UI.Dialogs;
 
@@ -38,6 +40,13 @@ public sealed class InfoPopup : DialogPopup
         ButtonClose?.SceneObject.SetActive(hasCloseButton);
         MarkOpened();
         ScheduleAutoClose(delayAutoClose, OnOkClick);
+    }
+
+    public override void ShowInformationIconPopup(string? text, string? headerText, GoodsType goodsType, Callback? onOkCallback,
+        Callback? onCloseCallback, float delayAutoClose)
+    {
+        ShowInformationPopup(text, headerText, false, onOkCallback, onCloseCallback, delayAutoClose, "OK", true);
+        SetCraftIcon(SpritesManager.GetCurrencySprite(goodsType));
     }
 
     public override void ShowInformationIconPopup(string? text, string? headerText, Sprite? customIcon, Callback? onOkCallback,

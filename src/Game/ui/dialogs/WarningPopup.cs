@@ -1,7 +1,8 @@
 using System.Numerics;
+using Varnhold.Characters;
 using Varnhold.Core.Messages;
 using Varnhold.Core.Sound;
-using Varnhold.Engine.Rendering;
+using Varnhold.Core.Sprites;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
@@ -38,11 +39,8 @@ public sealed class WarningPopup : PopupController
         }
     }
 
-    /// <summary>
-    /// Shows the banner with the class icon <paramref name="classIcon"/> (none hides the icon); dropped while a modal
-    /// popup is open.
-    /// </summary>
-    public override void ShowWarningPopup(string? text, Sprite? classIcon, Callback? onOKCallback)
+    /// <summary>Shows the banner with the class icon of a kind (none for <see cref="CharacterKind.None"/>); dropped while a modal is open.</summary>
+    public override void ShowWarningPopup(string? text, CharacterKind characterKindImage, Callback? onOKCallback)
     {
         if (PopupsManager.HasOpenedPopup)
         {
@@ -59,10 +57,11 @@ public sealed class WarningPopup : PopupController
         }
         if (ImageHolder is not null)
         {
-            ImageHolder.SetActive(classIcon is not null);
-            if (classIcon is not null && ImageHolder.GetComponentInChildren<Image>(true) is { } image)
+            var hasIcon = characterKindImage != CharacterKind.None;
+            ImageHolder.SetActive(hasIcon);
+            if (hasIcon && ImageHolder.GetComponentInChildren<Image>(true) is { } image)
             {
-                image.Sprite = classIcon;
+                image.Sprite = SpritesManager.GetClassSprite(characterKindImage);
             }
         }
         UiMotion.Kill(this);

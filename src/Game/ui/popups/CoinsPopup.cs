@@ -1,8 +1,10 @@
 using System.Numerics;
+using Varnhold.Core.Sprites;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
+using static Varnhold.Stores.GeneralStoreController;
 
 namespace Varnhold.UI.Popups;
 
@@ -10,9 +12,6 @@ namespace Varnhold.UI.Popups;
 public sealed partial class CoinsPopup : PopupController
 {
     public Image? Image;
-
-    /// <summary>The battle-pass token icon.</summary>
-    public Sprite? TokenSprite;
 
     [NotCloned] private RectTransform? _thisRT;
     [NotCloned] private Text? _textfield;
@@ -26,7 +25,21 @@ public sealed partial class CoinsPopup : PopupController
         ValuePopupMotion.Prepare(this, out _thisRT, out _textfield, out _cg, out _cacheParent);
     }
 
-    public override void ShowTokenPopup(RectTransform parentRect, int amount) => ShowValue(parentRect, amount, TokenSprite);
+    public override void ShowCurrencyPopup(RectTransform rect, int amount, GoodsType type)
+    {
+        if (amount != 0)
+        {
+            ShowValue(rect, amount, SpritesManager.GetCurrencyPopupSprite(type));
+        }
+    }
+
+    public override void ShowTokenPopup(RectTransform parentRect, int amount)
+    {
+        if (amount != 0)
+        {
+            ShowValue(parentRect, amount, SpritesManager.Token);
+        }
+    }
 
     /// <summary>Shows <paramref name="amount"/> with <paramref name="icon"/> rising from <paramref name="rect"/>.</summary>
     public void ShowValue(RectTransform rect, int amount, Sprite? icon)

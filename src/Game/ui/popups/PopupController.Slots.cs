@@ -1,9 +1,11 @@
 using System.Numerics;
+using Varnhold.Characters;
 using Varnhold.Core.Messages;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Motion;
+using static Varnhold.Stores.GeneralStoreController;
 
 namespace Varnhold.UI.Popups;
 
@@ -18,6 +20,8 @@ public abstract partial class PopupController
 
     public virtual void ShowToastMessage(string? text, Sprite? sprite) { }
 
+    public virtual void ShowCurrencyPopup(RectTransform rect, int amount, GoodsType type) { }
+
     public virtual void ShowTokenPopup(RectTransform parentRect, int amount) { }
 
     public virtual void ShowInformationPopup(string? text, string? headerText, bool isWarning, Callback? onOKCallback,
@@ -28,6 +32,10 @@ public abstract partial class PopupController
         Callback? onCloseCallback, float delayAutoClose, string? okText)
     { }
 
+    public virtual void ShowInformationIconPopup(string? text, string? headerText, GoodsType goodsType, Callback? onOkCallback,
+        Callback? onCloseCallback, float delayAutoClose)
+    { }
+
     public virtual void ShowInformationIconPopup(string? text, string? headerText, Sprite? customIcon, Callback? onOkCallback,
         Callback? onCloseCallback, float delayAutoClose)
     { }
@@ -36,7 +44,7 @@ public abstract partial class PopupController
         Callback? onOkCallback, Callback? onCloseCallback, float delayAutoClose)
     { }
 
-    public virtual void ShowWarningPopup(string? text, Sprite? classIcon, Callback? onOKCallback) { }
+    public virtual void ShowWarningPopup(string? text, CharacterKind characterKindImage, Callback? onOKCallback) { }
 
     public virtual void ShowYesNoPopup(string? text, string? headerText, Callback? onYesCallback, Callback? onNoCallback) { }
 

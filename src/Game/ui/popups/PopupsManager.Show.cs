@@ -1,21 +1,57 @@
 using System.Numerics;
+using Varnhold.Characters;
+using Varnhold.Core.Delays;
 using Varnhold.Core.Messages;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Localization;
+using static Varnhold.Stores.GeneralStoreController;
 
 namespace Varnhold.UI.Popups;
 
 public sealed partial class PopupsManager
 {
-    public static void ShowTokens(RectTransform rect, int value) => Pop(_this?.CoinsPopup ?? [], CoinsStack, GROWTH)?.ShowTokenPopup(rect, value);
+    /// <summary>A coins popup at <paramref name="rect"/>; a quick series shows one every half second of game time.</summary>
+    public static void ShowCoins(RectTransform rect, int value)
+    {
+        // A zero shows nothing, so it takes nothing out of the pool either.
+        if (!ShowPopups || value == 0 || _this is null || Pop(_this.CoinsPopup, CoinsStack, GROWTH) is not { } popup)
+        {
+            return;
+        }
+        var waiting = _coinsShowing.Count;
+        _this.Invoke(waiting * COINS_STAGGER, () =>
+        {
+            if (rect.SceneObject.IsDestroyed)
+            {
+                // The counter left with its scene while the popup waited for its turn.
+                popup.ReturnToStack();
+            }
+            else
+            {
+                popup.ShowCurrencyPopup(rect, value, GoodsType.Coins);
+            }
+            _this.Invoke(COINS_STAGGER, ReleaseCoinsSlot);
+        });
+        _coinsShowing.Push(popup);
+    }
+
+    public static void ShowGems(RectTransform rect, int value) => PopValue(_this?.CoinsPopup, CoinsStack, value)?.ShowCurrencyPopup(rect, value, GoodsType.Gems);
+
+    public static void ShowFood(RectTransform rect, int value) => PopValue(_this?.CoinsPopup, CoinsStack, value)?.ShowCurrencyPopup(rect, value, GoodsType.Food);
+
+    public static void ShowTokens(RectTransform rect, int value) => PopValue(_this?.CoinsPopup, CoinsStack, value)?.ShowTokenPopup(rect, value);
 
     public static void ShowEnergyIncrease(RectTransform rect, int value) =>
-        Pop(_this?.EnergyIncreasePopup ?? [], EnergyIncreaseStack, GROWTH)?.ShowTokenPopup(rect, value);
+        PopValue(_this?.EnergyIncreasePopup, EnergyIncreaseStack, value)?.ShowTokenPopup(rect, value);
 
     public static void ShowEnergyDecrease(RectTransform rect, int value) =>
-        Pop(_this?.EnergyDecreasePopup ?? [], EnergyDecreaseStack, GROWTH)?.ShowTokenPopup(rect, value);
+        PopValue(_this?.EnergyDecreasePopup, EnergyDecreaseStack, value)?.ShowTokenPopup(rect, value);
+
+    // A value of 0 shows nothing, so no instance leaves its pool for it (it would never come back).
+    private static T? PopValue<T>(T[]? instances, Stack<PopupController> pool, int value) where T : PopupController =>
+        value == 0 || instances is null ? null : Pop(instances, pool, GROWTH);
 
     /// <summary>A headshot, kill-shot or streak text at a world position.</summary>
     public static void ShowHeadshot(Vector3 position, bool isPlayer, bool isHead)
@@ -107,6 +143,11 @@ public sealed partial class PopupsManager
         Pop(_this?.InfoPopup ?? [], InfoStack, 0)?.ShowInformationPopup(message, headerMessage, isWarning, onOkCallback, onCloseCallback,
             delayAutoClose, okText, hasCloseButton);
 
+    public static void ShowInfoIconPopup(string? message, string? headerMessage, GoodsType goodsType, Callback? onOkCallback = null,
+        Callback? onCloseCallback = null, float delayAutoClose = 0f) =>
+        Pop(_this?.InfoPopup ?? [], InfoStack, 0)?.ShowInformationIconPopup(message, headerMessage, goodsType, onOkCallback, onCloseCallback,
+            delayAutoClose);
+
     public static void ShowInfoIconPopup(string? message, string? headerMessage, Sprite? customIcon, Callback? onOkCallback = null,
         Callback? onCloseCallback = null, float delayAutoClose = 0f) =>
         Pop(_this?.InfoPopup ?? [], InfoStack, 0)?.ShowInformationIconPopup(message, headerMessage, customIcon, onOkCallback, onCloseCallback,
@@ -122,13 +163,13 @@ public sealed partial class PopupsManager
         Pop(_this?.NotEnoughSuppliesPopup, NotEnoughSuppliesStack)?.ShowNoSuppliesPopup(message, headerMessage, isWarning, onOkCallback,
             onCloseCallback, delayAutoClose, okText);
 
-    /// <summary>The timed warning banner; <paramref name="classIcon"/> is the class picture to show, or none.</summary>
-    public static void ShowWarningPopup(string? message, Sprite? classIcon, Callback? callback)
+    /// <summary>The timed warning banner, with the class icon of a kind other than none.</summary>
+    public static void ShowWarningPopup(string? message, CharacterKind characterKindImage, Callback? callback)
     {
         // Refused requests are refused before popping, so no instance is taken out of its pool for nothing.
         if (!HasOpenedPopup)
         {
-            Pop(_this?.WarningPopup ?? [], WarningStack, 0)?.ShowWarningPopup(message, classIcon, callback);
+            Pop(_this?.WarningPopup ?? [], WarningStack, 0)?.ShowWarningPopup(message, characterKindImage, callback);
         }
     }
 
@@ -168,6 +209,14 @@ public sealed partial class PopupsManager
         var okText = Localizations.GetTranslation("B41A69CF", "OK") + "!";
         // The general store does not exist yet: OK goes on to the caller's own handling.
         ShowNoSuppliesPopup(message, Strings.Oops, true, () => onYesCallback?.Invoke(), () => onCloseCallback?.Invoke(), 0f, okText);
+    }
+
+    private static void ReleaseCoinsSlot()
+    {
+        if (_coinsShowing.Count > 0)
+        {
+            _coinsShowing.Pop();
+        }
     }
 
     // The player's statistics do not exist yet, so no headshot row is counted and the plain texts show.

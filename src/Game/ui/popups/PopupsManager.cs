@@ -14,6 +14,9 @@ public sealed partial class PopupsManager : Manager
     /// <summary>How many clones an empty pool of a frequent kind grows by.</summary>
     public const int GROWTH = 10;
 
+    /// <summary>Game seconds between the coins popups of a quick series.</summary>
+    public const float COINS_STAGGER = 0.5f;
+
     public CoinsPopup[] CoinsPopup = [];
     public EnergyPopup[] EnergyIncreasePopup = [];
     public EnergyPopup[] EnergyDecreasePopup = [];

@@ -167,7 +167,6 @@ public static class PopupTemplates
     {
         var (rect, content) = ValueRoot(canvas, name);
         var popup = rect.SceneObject.AddComponent<CoinsPopup>();
-        popup.TokenSprite = UiArt.Token;
         popup.Image = UIFactory.CreateImage(content, "Icon", new Vector2(56, 56), Color.White, UiArt.Coin);
         popup.Image.RectTransform.AnchoredPosition = new Vector2(-50, 0);
         var text = UiKit.Label(content, "Amount", "", new Vector2(160, 60), new Vector2(50, 0), 44, TextAnchor.MiddleLeft);

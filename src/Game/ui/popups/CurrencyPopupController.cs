@@ -1,0 +1,59 @@
+using Varnhold.Core.Wallet;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using static Varnhold.Stores.GeneralStoreController;
+
+namespace Varnhold.UI.Popups;
+
+/// <summary>Shows every change of one currency as a value popup next to its counter.</summary>
+public sealed class CurrencyPopupController : SceneComponent
+{
+    public GoodsType Type = GoodsType.Coins;
+    [NotCloned] private RectTransform? _rect;
+    [NotCloned] private Currency.Expendable? _watched;
+
+    protected override void OnFirstFrame()
+    {
+        _rect = Transform as RectTransform;
+        _watched = Type switch
+        {
+            GoodsType.Coins => Currency.Coins,
+            GoodsType.Gems => Currency.Gems,
+            GoodsType.Food => Currency.Food,
+            _ => null,
+        };
+        if (_watched is not null)
+        {
+            _watched.OnChange += HandleChange;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_watched is not null)
+        {
+            _watched.OnChange -= HandleChange;
+        }
+    }
+
+    private void HandleChange(int delta)
+    {
+        if (_rect is null)
+        {
+            return;
+        }
+        switch (Type)
+        {
+            // The level flow and its collected-coins count come with the battle; until then no level ever ends.
+            case GoodsType.Coins:
+                PopupsManager.ShowCoins(_rect, delta);
+                break;
+            case GoodsType.Gems:
+                PopupsManager.ShowGems(_rect, delta);
+                break;
+            case GoodsType.Food:
+                PopupsManager.ShowFood(_rect, delta);
+                break;
+        }
+    }
+}
