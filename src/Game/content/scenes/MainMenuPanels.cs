@@ -4,6 +4,7 @@ using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Localization;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Options;
 
@@ -29,12 +30,12 @@ public static class MainMenuPanels
         var music = UiKit.Button(window, "Music", new Vector2(480, 110), UiArt.Header, new Vector2(-260, 170));
         var musicButton = music.SceneObject.AddComponent<SettingsButtonMusic>();
         (musicButton.SpriteON, musicButton.SpriteOFF) = OnOff(music.Transform);
-        musicButton.Text = music.GetComponentInChildren<Text>();
+        musicButton.Text = music.GetComponentInChildren<Text>(true);
 
         var sound = UiKit.Button(window, "Sound", new Vector2(480, 110), UiArt.Header, new Vector2(260, 170));
         var soundButton = sound.SceneObject.AddComponent<SettingsButtonSound>();
         (soundButton.SpriteON, soundButton.SpriteOFF) = OnOff(sound.Transform);
-        soundButton.Text = sound.GetComponentInChildren<Text>();
+        soundButton.Text = sound.GetComponentInChildren<Text>(true);
 
         var notify = UiKit.Button(window, "Notifications", new Vector2(480, 110), UiArt.Header, new Vector2(-260, 30), 38);
         var notifications = notify.SceneObject.AddComponent<NotificationsSettings>();
@@ -52,7 +53,7 @@ public static class MainMenuPanels
         aimButton.NoObject = Marker(aim.Transform, "None", UiArt.Cancel);
 
         var language = MainMenuScene.OpenButton(window, "Language", NodeType.LanguageMenu, new Vector2(480, 110), UiArt.Accent, new Vector2(260, -110));
-        _ = language;
+        language.SceneObject.AddComponent<LanguageButtonController>();
         MainMenuScene.BackButton(window, NodeType.SettingsMenu, new Vector2(0, -290));
 
         Language(node);
@@ -62,9 +63,16 @@ public static class MainMenuPanels
     private static void Language(Transform settings)
     {
         var node = MainMenuScene.Node(settings, "LanguageMenu", NodeType.LanguageMenu, false);
-        var window = Window(node, "Language", new Vector2(800, 560));
-        UiKit.Button(window, "English", new Vector2(420, 110), UiArt.Confirm, new Vector2(0, 40));
-        MainMenuScene.BackButton(window, NodeType.LanguageMenu, new Vector2(0, -180));
+        var window = Window(node, "Language", new Vector2(800, 620));
+        var languages = node.SceneObject.AddComponent<LanguageWindowController>();
+        languages.RegularColor = UiArt.Rounded;
+        languages.CurrentColor = UiArt.RoundedMarked;
+        languages.Buttons =
+        [
+            new() { Code = LanguageCode.en_US, Button = UiKit.Button(window, "English", new Vector2(420, 100), UiArt.Header, new Vector2(0, 90)) },
+            new() { Code = LanguageCode.ru_RU, Button = UiKit.Button(window, "Russian", new Vector2(420, 100), UiArt.Header, new Vector2(0, -30)) },
+        ];
+        MainMenuScene.BackButton(window, NodeType.LanguageMenu, new Vector2(0, -210));
     }
 
     public static void Info(Transform mini)
@@ -72,14 +80,14 @@ public static class MainMenuPanels
         var node = MainMenuScene.Node(mini, "Info", NodeType.Info, false);
         var window = Window(node, "Information", new Vector2(1100, 760));
         var info = node.SceneObject.AddComponent<InfoWindowController>();
-        info.VersionTF = UiKit.Label(window, "Version", "", new Vector2(1000, 60), new Vector2(0, 200), 40);
-        info.BundleCodeTF = UiKit.Label(window, "VersionCode", "", new Vector2(1000, 60), new Vector2(0, 140), 34);
-        Link(window, "Our games", info, nameof(InfoWindowController.OurGames), new Vector2(-260, 40));
-        Link(window, "Rate the game", info, nameof(InfoWindowController.RateGame), new Vector2(260, 40));
-        Link(window, "Privacy policy", info, nameof(InfoWindowController.OpenPrivacePolicy), new Vector2(-260, -80));
-        Link(window, "Terms of service", info, nameof(InfoWindowController.OpenTermsOfService), new Vector2(260, -80));
-        Link(window, "Game page", info, nameof(InfoWindowController.OpenFacebook), new Vector2(-260, -200));
-        Link(window, "Studio page", info, nameof(InfoWindowController.OpenVkontakte), new Vector2(260, -200));
+        info.VersionTF = UiKit.Label(window, "Version", "", new Vector2(1000, 60), new Vector2(0, 220), 40);
+        info.BundleCodeTF = UiKit.Label(window, "VersionCode", "", new Vector2(1000, 60), new Vector2(0, 165), 34);
+        Link(window, "Our games", info, nameof(InfoWindowController.OurGames), new Vector2(-260, 70));
+        Link(window, "Rate the game", info, nameof(InfoWindowController.RateGame), new Vector2(260, 70));
+        Link(window, "Privacy policy", info, nameof(InfoWindowController.OpenPrivacePolicy), new Vector2(-260, -45));
+        Link(window, "Terms of service", info, nameof(InfoWindowController.OpenTermsOfService), new Vector2(260, -45));
+        Link(window, "Game page", info, nameof(InfoWindowController.OpenFacebook), new Vector2(-260, -160));
+        Link(window, "Studio page", info, nameof(InfoWindowController.OpenVkontakte), new Vector2(260, -160));
         MainMenuScene.BackButton(window, NodeType.Info, new Vector2(0, -310));
     }
 

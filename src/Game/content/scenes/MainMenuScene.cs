@@ -83,7 +83,7 @@ public static class MainMenuScene
 
     private static void MainPanel(Transform main)
     {
-        var title = UiKit.Label(main, "Title", "VARNHOLD", new Vector2(1400, 180), new Vector2(0, 380), 150);
+        var title = UiKit.Label(main, "Title", "VARNHOLD", new Vector2(1400, 180), new Vector2(0, 330), 150);
         title.Color = UiArt.Accent;
         title.Bold = true;
         var hero = UIFactory.CreateImage(main, "Hero", new Vector2(260, 520), Color.White, UiArt.Hero);

@@ -44,11 +44,19 @@ public sealed partial class MiniSettingsMenu : SceneComponent
 
     protected override void OnTick()
     {
-        if (BackKey.IsDown && isOpened && SceneObject.ActiveInHierarchy && BackButtonController.PopupBackRegister.Count == 0)
+        if (BackKey.IsDown && isOpened && SceneObject.ActiveInHierarchy && BackButtonController.PopupBackRegister.Count == 0
+            && IsTopPanel())
         {
             BackKey.Consume();
             CloseMiniSettingsMenu();
         }
+    }
+
+    // While a panel opened from the drop-down is on top, the back key is that panel's.
+    private static bool IsTopPanel()
+    {
+        var node = UINodesHolder.GetCurrentNode();
+        return node is NodeType.MiniSettingsMenu or NodeType.MainMenu or NodeType.PreviousScene;
     }
 
     public void ToggleMiniSettingsMenu()

@@ -2,6 +2,7 @@ using Varnhold.Core;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Scenes;
 using Varnhold.UI.Dialogs;
+using Varnhold.UI.Localization;
 
 namespace Varnhold.UI.Popups;
 
@@ -96,6 +97,9 @@ public sealed partial class PopupsManager : Manager
             _returnAllHooked = true;
             ScenesLoader.OnSceneStartChange += PopupController.ReturnAll;
         }
+        // The language window asks before switching, with this manager's yes/no dialog.
+        LanguageWindowController.ShowYesNoPopup = static (message, header, yes, no) =>
+            ShowYesNoPopup(message, header, () => yes(), no is null ? null : () => no());
         IsInitialized = true;
     }
 
@@ -218,5 +222,6 @@ public sealed partial class PopupsManager : Manager
             _returnAllHooked = false;
         }
         ResetFlag();
+        LanguageWindowController.ShowYesNoPopup = null;
     }
 }

@@ -17,6 +17,7 @@ public static class UiArt
     public static readonly Color Gold = new(1f, 0.8f, 0.22f);
 
     private static VectorSprite? _rounded;
+    private static VectorSprite? _roundedMarked;
     private static VectorSprite? _coin;
     private static VectorSprite? _gem;
     private static VectorSprite? _food;
@@ -30,6 +31,11 @@ public static class UiArt
     /// <summary>A white rounded rectangle whose corners keep their size when stretched.</summary>
     public static VectorSprite Rounded => _rounded ??= new VectorSprite("ui_rounded", Vector2.One)
         .RoundedRect(Vector2.Zero, Vector2.One, 0.24f, Color.White)
+        .Sliced(0.25f, 0.25f, 0.25f, 0.25f);
+
+    /// <summary>The rounded rectangle with a light rim, for the chosen entry of a list.</summary>
+    public static VectorSprite RoundedMarked => _roundedMarked ??= new VectorSprite("ui_rounded_marked", Vector2.One)
+        .RoundedRect(Vector2.Zero, Vector2.One, 0.24f, Color.White, 0.06f, new Color(1f, 0.85f, 0.5f))
         .Sliced(0.25f, 0.25f, 0.25f, 0.25f);
 
     public static VectorSprite Coin => _coin ??= new VectorSprite("coin", Vector2.One)
