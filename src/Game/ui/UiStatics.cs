@@ -11,6 +11,7 @@ internal static class UiStatics
     public static void ResetAll()
     {
         UINodesHolder.ResetStatics();
+        UIHolder.ResetStatics();
         BackButtonController.ResetStatics();
         BackKey.ResetStatics();
         PopupController.ResetStatics();

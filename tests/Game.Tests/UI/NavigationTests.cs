@@ -83,4 +83,18 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(NodeType.PreviousScene, UINodesHolder.GetCurrentNode());
         Assert.Equal(-1, (int)UINodesHolder.GetPreviousNode());
     }
+
+    [Fact]
+    public void Corner_groups_are_found_through_the_owning_holder()
+    {
+        var hud = new Engine.Scenes.SceneObject("Hud");
+        hud.AddComponent<UIHolder>();
+        var left = new Engine.Scenes.SceneObject("Left", hud.Transform).AddComponent<UIHolderChild>();
+        left.Position = UIHolder.HolderPosition.TopLeft;
+        var right = new Engine.Scenes.SceneObject("Right", hud.Transform).AddComponent<UIHolderChild>();
+        right.Position = UIHolder.HolderPosition.TopRight;
+
+        Assert.Same(right, UIHolder.GetHolder(UIHolder.HolderPosition.TopRight));
+        Assert.Null(UIHolder.GetHolder(UIHolder.HolderPosition.Middle));
+    }
 }
