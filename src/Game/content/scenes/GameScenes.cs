@@ -20,6 +20,7 @@ public static class GameScenes
         graph.Register(ScenesLoader.Init_SceneIndex, StartScene.NAME, StartScene.Build);
         graph.Register(ScenesLoader.Main_SceneIndex, MainMenuScene.NAME, MainMenuScene.Build);
         graph.Register(-1, BootScene.NAME, BootScene.Build);
+        IconSheetScene.Register(graph);
         GameStartup.Install(graph);
     }
 }

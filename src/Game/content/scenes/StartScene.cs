@@ -1,6 +1,8 @@
 using System.Numerics;
+using Varnhold.Content.Art;
 using Varnhold.Content.Scenes.Views;
 using Varnhold.Content.Sounds;
+using Varnhold.Content.Templates;
 using Varnhold.Core;
 using Varnhold.Core.App;
 using Varnhold.Core.Clock;
@@ -9,6 +11,8 @@ using Varnhold.Core.Downloads;
 using Varnhold.Core.References;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Sound;
+using Varnhold.Core.Sprites;
+using Varnhold.Core.Templates;
 using Varnhold.Core.Versions;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Scenes;
@@ -48,6 +52,8 @@ public static class StartScene
         AddManager<ContentLoader>(holder);
         AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
         SoundsAuthoring.Fill(AddManager<SoundManager>(holder));
+        TemplateTables.Author(AddManager<TemplatesManager>(holder));
+        SpriteTables.Author(AddManager<SpritesManager>(holder));
         new SceneObject("PlayedTimeCounter", holder.Transform).AddComponent<PlayedTimeCounter>();
         SoundsAuthoring.AddMusic();
 

@@ -12,11 +12,6 @@ public static class DelaysExtensions
 {
     private static string? _currentSceneName;
 
-    // Above 0 while an action of these routines runs at the end of a frame. The engine resumes a routine started in
-    // that phase within the same phase, so a next-frame request made there first waits for the next frame: otherwise
-    // an action that schedules itself again would run over and over without the frame ever ending.
-    private static int _endOfFrameDepth;
-
     /// <summary>Runs the action after <paramref name="delay"/> seconds of game time, or of real time with <paramref name="ignoreTimeScale"/>.</summary>
     public static Routine? Invoke(this SceneComponent owner, float delay, Action? action, bool ignoreTimeScale = false) =>
         owner.StartRoutine(ignoreTimeScale ? ExecuteAfterRealtimeTime(action, delay) : ExecuteAfterTime(action, delay));
@@ -59,42 +54,20 @@ public static class DelaysExtensions
 
     private static IEnumerator ExecuteNextFrame(Action? action)
     {
-        if (_endOfFrameDepth > 0)
-        {
-            yield return null;
-        }
         yield return WaitEndOfFrame.Instance;
-        RunAtEndOfFrame(action);
+        action?.Invoke();
     }
 
-    private static void RunAtEndOfFrame(Action? action)
-    {
-        _endOfFrameDepth++;
-        try
-        {
-            action?.Invoke();
-        }
-        finally
-        {
-            _endOfFrameDepth--;
-        }
-    }
-
-    // The paused case re-checks the time scale at every end of frame inside one routine: starting a fresh routine from
-    // the end-of-frame phase would be resumed again in that same phase and spin without the frame ever ending.
+    // While paused, waits end of frame by end of frame until time runs again, then one more.
     private static IEnumerator ExecuteNextFrameOnceRunning(Action? action)
     {
-        if (_endOfFrameDepth > 0)
-        {
-            yield return null;
-        }
         do
         {
             yield return WaitEndOfFrame.Instance;
         }
         while (Time.TimeScale <= 0);
         yield return WaitEndOfFrame.Instance;
-        RunAtEndOfFrame(action);
+        action?.Invoke();
     }
 
     private static IEnumerator ExecuteAfterFrames(int framesCount, Action? action)
@@ -103,15 +76,11 @@ public static class DelaysExtensions
         {
             framesCount = 1;
         }
-        if (_endOfFrameDepth > 0)
-        {
-            yield return null;
-        }
         for (var i = 0; i < framesCount; i++)
         {
             yield return WaitEndOfFrame.Instance;
         }
-        RunAtEndOfFrame(action);
+        action?.Invoke();
     }
 
     private static IEnumerator ExecuteNextScene(Action? action)

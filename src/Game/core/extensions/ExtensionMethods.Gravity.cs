@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Engine.Physics;
 
 namespace Varnhold.Core.Extensions;
 
@@ -8,5 +9,5 @@ public static partial class ExtensionMethods
     // physics world actually flies the body.
     internal static Vector3 GeneralGravity => new(Gravity2D, 0);
 
-    internal static Vector2 Gravity2D => new(0, -9.81f);
+    internal static Vector2 Gravity2D => Physics2D.Gravity;
 }

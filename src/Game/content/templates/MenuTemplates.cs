@@ -1,0 +1,46 @@
+using Varnhold.Content.Art;
+using Varnhold.Core.Templates;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Content.Templates;
+
+/// <summary>Objects of the menus: mail with its badge, the inventory bag, the goblin's shop and the mines per season.</summary>
+public static class MenuTemplates
+{
+    /// <summary>The number of seasons with mines and dungeons.</summary>
+    public const int SEASONS = 3;
+
+    public static SceneObject MailWithNotification() => Picture("MailWithNotification", WorldArt.Mail);
+
+    public static SceneObject BagObject() => Picture("BagObject", WorldArt.Bag);
+
+    public static SceneObject GretchinShopClosed() => Picture("GretchinShopClosed", WorldArt.ShopClosed);
+
+    public static SceneObject GretchinShopOpened() => Picture("GretchinShopOpened", WorldArt.ShopOpen);
+
+    public static TemplatesManager.MinesAndDungeonsHolder[] MinesAndDungeons()
+    {
+        var holders = new TemplatesManager.MinesAndDungeonsHolder[SEASONS];
+        for (var s = 1; s <= SEASONS; s++)
+        {
+            holders[s - 1] = new TemplatesManager.MinesAndDungeonsHolder
+            {
+                GoldMineOpen = Picture("GoldMineOpen", MineArt.GoldMine(s, true)),
+                GoldMineClosed = Picture("GoldMineClosed", MineArt.GoldMine(s, false)),
+                CrystalsMineOpen = Picture("CrystalsMineOpen", MineArt.CrystalsMine(s, true)),
+                CrystalsMineClosed = Picture("CrystalsMineClosed", MineArt.CrystalsMine(s, false)),
+                DungeonOpen = Picture("DungeonOpen", MineArt.Dungeon(s, true)),
+                DungeonClosed = Picture("DungeonClosed", MineArt.Dungeon(s, false)),
+            };
+        }
+        return holders;
+    }
+
+    private static SceneObject Picture(string name, Sprite sprite)
+    {
+        var root = SceneObject.CreateTemplate(name);
+        root.AddComponent<SpriteRenderer>().Sprite = sprite;
+        return root;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Varnhold.Inventory;
+
+/// <summary>The kind of an item definition.</summary>
+public enum OutfitType
+{
+    None = 0,
+    Armor = 10,
+    Helmet = 15,
+    Bow = 20,
+    Crossbow = 25,
+    Spear = 30,
+    Shuriken = 40,
+    Axe = 50,
+    Hammer = 55,
+    Shield = 60,
+    Arrow = 70,
+    Orb = 80,
+    Wand = 90,
+    Staff = 100,
+    Rod = 110,
+    Melee = 120,
+    Quiver = 130,
+    SpellBook = 140,
+    Wings = 150,
+    Pet = 160,
+    Skill = 200,
+    SkillShield = 210,
+    Powder = 300,
+    Crystal = 310,
+    SpecialCrystal = 320,
+    BigCrystal = 330,
+    Pistol = 510,
+    Rifle = 520,
+    RifleElectric = 530,
+    MachineGun = 540,
+    Cannon = 550,
+    Bazooka = 560,
+}

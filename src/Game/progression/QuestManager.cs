@@ -1,0 +1,33 @@
+using Varnhold.Core;
+
+namespace Varnhold.Progression;
+
+/// <summary>
+/// The daily quests. Only what the shared pictures already need is here, the quest kinds; the quests themselves come
+/// with the progression.
+/// </summary>
+public sealed class QuestManager : Manager
+{
+    /// <summary>The kinds of daily quest.</summary>
+    public enum QuestType
+    {
+        Kills = 10,
+        KillArchers = 20,
+        KillSwordsmen = 30,
+        KillWizards = 40,
+        Headshots = 50,
+        BreakShields = 60,
+        BreakHelmets = 70,
+        ReflectProjectiles = 80,
+        ElementalKills = 90,
+        KillBosses = 100,
+        TargetsKills = 110,
+        PinataKills = 120,
+        BalloonKills = 130,
+    }
+
+    /// <inheritdoc/>
+    public override void InitManager()
+    {
+    }
+}

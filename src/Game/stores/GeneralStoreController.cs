@@ -1,0 +1,19 @@
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Stores;
+
+/// <summary>
+/// The general currency store. Only what the menus already need is here, the goods kinds; the store screen
+/// itself comes with the stores.
+/// </summary>
+public sealed class GeneralStoreController : SceneComponent
+{
+    /// <summary>The kinds of goods that rewards and offers grant.</summary>
+    public enum GoodsType
+    {
+        Chests = 0,
+        Gems = 1,
+        Coins = 2,
+        Food = 3,
+    }
+}
