@@ -24,7 +24,11 @@ internal static class Lifecycle
 
         for (var i = 0; i < off.Count; i++)
         {
-            DeactivateObject(off[i]);
+            // A deactivation hook may have moved this object out from under the branch, live again.
+            if (!off[i].ActiveInHierarchy)
+            {
+                DeactivateObject(off[i]);
+            }
         }
         for (var i = 0; i < on.Count; i++)
         {
@@ -53,6 +57,17 @@ internal static class Lifecycle
         off.Clear();
         _scratchOn = on;
         _scratchOff = off;
+    }
+
+    /// <summary>An object re-parented out of a branch that is being destroyed is no longer part of that destroy.</summary>
+    public static void Escape(SceneObject o)
+    {
+        o.IsDestroying = false;
+        var children = o.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
+        {
+            Escape(children[i].SceneObject);
+        }
     }
 
     public static void RefreshComponent(SceneComponent comp)
@@ -169,12 +184,15 @@ internal static class Lifecycle
         root.DestroyStarted = true;
         foreach (var o in all)
         {
-            if (o.ActiveInHierarchy)
+            // An object a deactivation hook moved out of the tree (an effect left to finish) escapes.
+            if (!o.IsDestroying)
             {
-                o.ActiveInHierarchy = false;
+                continue;
             }
+            o.ActiveInHierarchy = false;
             DeactivateObject(o);
         }
+        all.RemoveAll(static o => !o.IsDestroying);
         foreach (var o in all)
         {
             var comps = o.ComponentList;

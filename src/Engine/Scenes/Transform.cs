@@ -241,6 +241,10 @@ public class Transform
         {
             MarkDirty();
         }
+        if (SceneObject.IsDestroying && !SceneObject.DestroyStarted && parent?.SceneObject.IsDestroying != true)
+        {
+            Lifecycle.Escape(SceneObject);
+        }
         SceneObject.OnParentChanged();
     }
 

@@ -17,8 +17,29 @@ public class CanvasGroup : SceneComponent
         set => _alpha = Math.Clamp(value, 0f, 1f);
     }
 
-    /// <summary>Whether buttons and other controls below react.</summary>
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+
+    /// <summary>Whether buttons and other controls below react; changing it re-tints the controls below.</summary>
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value)
+            {
+                return;
+            }
+            _interactable = value;
+            if (SceneObject is null)
+            {
+                return;
+            }
+            foreach (var s in SceneObject.GetComponentsInChildren<Selectable>(includeInactive: true))
+            {
+                s.ApplyState();
+            }
+        }
+    }
 
     /// <summary>Whether graphics below take pointer hits.</summary>
     public bool BlocksRaycasts { get; set; } = true;

@@ -171,4 +171,43 @@ public class LifecycleTests
             RanAfterDestroy = !Target.IsDestroyed;
         }
     }
+
+    public sealed class LeaveChildBehind : SceneComponent
+    {
+        public Transform? Child { get; set; }
+
+        protected internal override void OnDeactivated() => Child?.SetParent(null);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_child_moved_out_by_a_deactivation_hook_stays_alive_and_live(bool destroy)
+    {
+        using var host = new EngineHost();
+        var journal = new List<string>();
+        var parent = new SceneObject("Parent");
+        var effect = new SceneObject("Effect", parent.Transform);
+        effect.AddComponent(new HookRecorder { Journal = journal, Label = "E" });
+        parent.AddComponent(new LeaveChildBehind { Child = effect.Transform });
+        host.Step();
+        journal.Clear();
+
+        if (destroy)
+        {
+            SceneObject.Destroy(parent);
+        }
+        else
+        {
+            parent.SetActive(false);
+        }
+        host.Step();
+
+        Assert.Equal(destroy, parent.IsDestroyed);
+        Assert.False(effect.IsDestroyed);
+        Assert.True(effect.ActiveInHierarchy);
+        Assert.Null(effect.Transform.Parent);
+        Assert.DoesNotContain("E.Deactivated", journal);
+        Assert.Contains("E.Tick", journal);
+    }
 }

@@ -95,6 +95,7 @@ public class RaycastAndEventTests
         button.OnClick.AddPersistentListener(button.SceneObject, "SetActive", false);
         button.OnClick.RemoveAllListeners();
         button.SceneObject.GetComponent<CanvasGroup>()!.Interactable = true;
+        Assert.NotEqual(button.Colors.Disabled, button.TargetGraphic!.StateTint);
         button.Press();
         Assert.Equal(1, clicks);
         Assert.False(button.SceneObject.ActiveSelf);

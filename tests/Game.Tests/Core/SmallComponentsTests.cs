@@ -77,4 +77,22 @@ public sealed class SmallComponentsTests : IDisposable
         Assert.Equal(0, source.Volume);
         Assert.False(source.IsPlaying);
     }
+
+    [Fact]
+    public void Detach_on_destroy_leaves_its_effects_to_finish()
+    {
+        var owner = new SceneObject("arrow");
+        var trail = new SceneObject("sparks", owner.Transform);
+        var ps = trail.AddComponent<Varnhold.Engine.Rendering.ParticleSystem>();
+        owner.AddComponent<DetachOnDestroy>().LeaveAfterDestroy = [ps];
+        _host.Step();
+
+        SceneObject.Destroy(owner);
+        _host.Step();
+
+        Assert.True(owner.IsDestroyed);
+        Assert.False(trail.IsDestroyed);
+        Assert.Null(trail.Transform.Parent);
+        Assert.True(ps.IsActiveAndEnabled);
+    }
 }

@@ -106,6 +106,7 @@ public static partial class ExtensionMethods
         {
             speed = 0;
         }
+        DrawArcDebug(origin, target, angle);
     }
 
     /// <summary>The part of <paramref name="atoB"/> perpendicular to gravity.</summary>
