@@ -30,7 +30,7 @@ public static class MainMenuCurrencies
         {
             CreateCounter(canvas.Transform, order[i], new Vector2(-MARGIN - i * SPACING, -MARGIN));
         }
-        if (SupplyAnimationController.Instance is null || SupplyAnimationController.Instance.IsDestroyed)
+        if (SupplyAnimationController.Instance is null)
         {
             CreatePool(canvas.Transform);
         }

@@ -39,7 +39,10 @@ public sealed class TextureFader : SceneComponent
     /// <summary>Fades the scene's fader from the full colour to clear.</summary>
     public static void FadeIn(Action? callback)
     {
-        var fader = _instance!;
+        if (_instance is not { } fader)
+        {
+            return;
+        }
         fader.OnFadeComplete = callback;
         fader._alpha = 1f;
         fader.StartFading(true, false, fader._defaultOptions);
@@ -48,7 +51,10 @@ public sealed class TextureFader : SceneComponent
     /// <summary>Fades the scene's fader from clear to the full colour, which then stays.</summary>
     public static void FadeOut(Action? callback)
     {
-        var fader = _instance!;
+        if (_instance is not { } fader)
+        {
+            return;
+        }
         fader.OnFadeComplete = callback;
         fader._alpha = 0f;
         fader.StartFading(false, true, fader._defaultOptions);
@@ -57,7 +63,10 @@ public sealed class TextureFader : SceneComponent
     /// <summary>A three-second fade in from the fader's own colour.</summary>
     public static void OnStart()
     {
-        var fader = _instance!;
+        if (_instance is not { } fader)
+        {
+            return;
+        }
         fader._alpha = 1f;
         fader.StartFading(true, false, new Options { FadeTime = 3f, FadeColor = fader.FadeColor });
     }

@@ -20,6 +20,7 @@ public class SupplyAnimationController : Manager
     private const float ON_PLACE_TIME = 0.5f;
     private const float ON_PLACE_STAGGER = 0.06f;
     private static SupplyAnimationController? _instance;
+    private static EngineLoop? _instanceLoop;
 
     public List<Image> supplyImages = [];
     public float DelayFactor = 0.02f;
@@ -33,13 +34,15 @@ public class SupplyAnimationController : Manager
     private Vector3 _cachedSize;
     private int _foodPick;
 
-    public static SupplyAnimationController? Instance => _instance;
+    /// <summary>The controller of the running game (one from an earlier engine run does not count).</summary>
+    public static SupplyAnimationController? Instance =>
+        _instance is not null && !_instance.IsDestroyed && _instanceLoop == EngineLoop.CurrentOrNull ? _instance : null;
 
     public static void ShowSupplyParticle(GoodsType goodsType, Vector2 fromPos, bool transformPoint) =>
-        _instance?.CreateParticles(goodsType, fromPos, transformPoint, VOLLEY_SIZE);
+        Instance?.CreateParticles(goodsType, fromPos, transformPoint, VOLLEY_SIZE);
 
     public static void ShowSupplyParticleOnPlace(GoodsType goodsType, RectTransform transform, bool transformPoint, int particlesCount) =>
-        _instance?.CreateParticlesOnPlace(goodsType, transform, transformPoint, particlesCount);
+        Instance?.CreateParticlesOnPlace(goodsType, transform, transformPoint, particlesCount);
 
     public float GetScaleFactorByGoodsType(GoodsType goodsType) => goodsType switch
     {
@@ -54,6 +57,7 @@ public class SupplyAnimationController : Manager
     public void Initialize()
     {
         _instance = this;
+        _instanceLoop = EngineLoop.CurrentOrNull;
         if (supplyImages.Count > 0)
         {
             var size = supplyImages[0].RectTransform.SizeDelta;
