@@ -51,7 +51,12 @@ public class ServerTimeTests
     {
         var before = results.Count;
         Assert.True(game.WaitFor(manager.PendingAttempt, () => results.Count > before));
-        game.Host.Step();
+        // Other posted work may come first: step until the answer itself has been handled (a few frames at most).
+        for (var i = 0; i < 10 && results.Count == before; i++)
+        {
+            game.Host.Step();
+            SpinWait.SpinUntil(() => results.Count > before || game.Loop.MainThread.Pending > 0, 500);
+        }
     }
 
     [Fact]
