@@ -1,38 +1,17 @@
-using Varnhold.Engine.Scenes;
-using Varnhold.Engine.UI;
 using Varnhold.UI.Localization;
 
 namespace Varnhold.UI.Options;
 
 /// <summary>Switches the music on and off and shows which it is.</summary>
-public sealed class SettingsButtonMusic : SceneComponent
+public sealed class SettingsButtonMusic : SettingsSwitchButton
 {
-    public SceneObject? SpriteON;
-    public SceneObject? SpriteOFF;
-    public Text? Text;
-
-    protected override void OnFirstFrame()
+    protected override bool IsOn
     {
-        ShowImage();
-        GetComponent<Button>()?.OnClick.AddListener(Switch);
+        get => Core.Settings.MusicOn;
+        set => Core.Settings.MusicOn = value;
     }
 
-    protected override void OnActivated() => ShowImage();
+    protected override string OnText => Strings.MusicOn;
 
-    public void Switch()
-    {
-        Core.Settings.MusicOn = !Core.Settings.MusicOn;
-        ShowImage();
-    }
-
-    public void ShowImage()
-    {
-        var on = Core.Settings.MusicOn;
-        SpriteON?.SetActive(on);
-        SpriteOFF?.SetActive(!on);
-        if (Text is not null)
-        {
-            Text.Value = on ? Strings.MusicOn : Strings.MusicOff;
-        }
-    }
+    protected override string OffText => Strings.MusicOff;
 }

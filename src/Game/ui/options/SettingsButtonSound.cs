@@ -1,38 +1,17 @@
-using Varnhold.Engine.Scenes;
-using Varnhold.Engine.UI;
 using Varnhold.UI.Localization;
 
 namespace Varnhold.UI.Options;
 
 /// <summary>Switches the sound effects on and off and shows which it is.</summary>
-public sealed class SettingsButtonSound : SceneComponent
+public sealed class SettingsButtonSound : SettingsSwitchButton
 {
-    public SceneObject? SpriteON;
-    public SceneObject? SpriteOFF;
-    public Text? Text;
-
-    protected override void OnFirstFrame()
+    protected override bool IsOn
     {
-        ShowImage();
-        GetComponent<Button>()?.OnClick.AddListener(Switch);
+        get => Core.Settings.SoundOn;
+        set => Core.Settings.SoundOn = value;
     }
 
-    protected override void OnActivated() => ShowImage();
+    protected override string OnText => Strings.SoundOn;
 
-    public void Switch()
-    {
-        Core.Settings.SoundOn = !Core.Settings.SoundOn;
-        ShowImage();
-    }
-
-    public void ShowImage()
-    {
-        var on = Core.Settings.SoundOn;
-        SpriteON?.SetActive(on);
-        SpriteOFF?.SetActive(!on);
-        if (Text is not null)
-        {
-            Text.Value = on ? Strings.SoundOn : Strings.SoundOff;
-        }
-    }
+    protected override string OffText => Strings.SoundOff;
 }
