@@ -18,7 +18,7 @@ internal sealed class ContactTracker
     public int ActiveCount => _active.Count;
 
     public bool AreTouching(Collider2D a, Collider2D b) =>
-        _pairs.TryGetValue(PhysicsSystem.PairKey(a, b), out var p) && p.Stamp == _stamp && !p.Ended;
+        _pairs.TryGetValue(CollisionFilter.PairKey(a, b), out var p) && p.Stamp == _stamp && !p.Ended;
 
     public void Collect(World world)
     {
@@ -41,7 +41,7 @@ internal sealed class ContactTracker
             {
                 (ca, cb) = (cb, ca);
             }
-            var key = PhysicsSystem.PairKey(ca, cb);
+            var key = CollisionFilter.PairKey(ca, cb);
             if (!_pairs.TryGetValue(key, out var pair))
             {
                 pair = _pool.Count > 0 ? _pool.Pop() : new ContactPair();

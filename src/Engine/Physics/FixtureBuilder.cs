@@ -1,0 +1,135 @@
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Varnhold.Engine.Physics;
+
+/// <summary>
+/// Builds a collider's fixtures on the body it belongs to (the nearest active <see cref="Body2D"/> up the
+/// hierarchy), on a static body of its own when it has none, or on a trigger carrier; rebuilds them when the shape,
+/// scale, offset, layer or body changes, and removes them when the collider goes.
+/// </summary>
+internal sealed class FixtureBuilder
+{
+    private readonly PhysicsSystem _system;
+    private readonly World _world;
+    private readonly List<Shape> _shapeScratch = [];
+
+    public FixtureBuilder(PhysicsSystem system, World world)
+    {
+        _system = system;
+        _world = world;
+    }
+
+    public void Apply(Collider2D c)
+    {
+        c.Dirty = false;
+        Remove(c);
+        var bodies = _system.BodyBuilder;
+        var body = c.Registered ? c.FindBody() : null;
+        if (c.Body is not null && c.Body != body)
+        {
+            c.Body.Colliders.Remove(c);
+            bodies.QueueMass(c.Body);
+        }
+        c.Body = body;
+        if (!c.Registered)
+        {
+            return;
+        }
+        if (body is not null && (body.Native is null || body.Dirty))
+        {
+            bodies.Apply(body);
+        }
+        if (body is not null && !body.Colliders.Contains(c))
+        {
+            body.Colliders.Add(c);
+        }
+
+        var world = Affine2D.FromMatrix(c.Transform.LocalToWorld);
+        Affine2D toHost;
+        Body host;
+        if (body?.Native is { } bodyNative)
+        {
+            var bodyPose = Affine2D.FromMatrix(body.Transform.LocalToWorld);
+            toHost = world.RelativeTo(bodyPose.Translation, bodyPose.Angle);
+            if (c.IsTrigger && body.BodyType != BodyType2D.Dynamic)
+            {
+                // Aether makes no contacts between two non-dynamic bodies, so a kinematic or static body's trigger
+                // rides on a dynamic carrier that follows the body; triggers then see every collider.
+                host = _system.Carriers.Create(bodyNative.Position, bodyNative.Rotation);
+                host.Enabled = body.Simulated;
+                c.OwnsHost = true;
+                _system.Carriers.Add(c);
+            }
+            else
+            {
+                host = bodyNative;
+                c.OwnsHost = false;
+                bodies.QueueMass(body);
+            }
+        }
+        else
+        {
+            var pos = world.Translation;
+            var angle = world.Angle;
+            toHost = world.RelativeTo(pos, angle);
+            host = c.IsTrigger
+                ? _system.Carriers.Create(pos.ToAether(), angle)
+                : _world.CreateBody(pos.ToAether(), angle, BodyType.Static);
+            c.OwnsHost = true;
+        }
+        c.Host = host;
+        c.Geometry = toHost;
+        c.SyncedVersion = c.Transform.Version;
+
+        var layer = c.SceneObject.Layer;
+        var category = (Category)(1 << layer);
+        var mask = (Category)Physics2D.GetLayerCollisionMask(layer);
+        _shapeScratch.Clear();
+        c.BuildShapes(toHost, _shapeScratch);
+        for (var i = 0; i < _shapeScratch.Count; i++)
+        {
+            var shape = _shapeScratch[i];
+            shape.Density = c.IsTrigger ? 0f : 1f;
+            var f = host.CreateFixture(shape);
+            f.Friction = c.Friction;
+            f.Restitution = c.Bounciness;
+            f.CollisionCategories = category;
+            f.CollidesWith = mask;
+            var tag = new ColliderFixture(c, f);
+            f.Tag = tag;
+            c.Fixtures.Add(tag);
+        }
+        _shapeScratch.Clear();
+    }
+
+    private void Remove(Collider2D c)
+    {
+        var host = c.Host;
+        if (host is null)
+        {
+            return;
+        }
+        if (host.World is not null)
+        {
+            if (c.OwnsHost)
+            {
+                _world.Remove(host);
+            }
+            else
+            {
+                for (var i = 0; i < c.Fixtures.Count; i++)
+                {
+                    host.Remove(c.Fixtures[i].Fixture);
+                }
+            }
+        }
+        if (c.OwnsHost && c.Body is not null)
+        {
+            _system.Carriers.Remove(c);
+        }
+        c.Fixtures.Clear();
+        c.Host = null;
+        c.OwnsHost = false;
+    }
+}

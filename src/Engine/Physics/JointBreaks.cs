@@ -1,0 +1,42 @@
+namespace Varnhold.Engine.Physics;
+
+/// <summary>
+/// Breaks joints whose reaction force or torque went past their limits in the last step. The broken hooks are raised
+/// after the contact hooks, once the whole step's results are in.
+/// </summary>
+internal sealed class JointBreaks
+{
+    private readonly List<Joint2D> _broken = [];
+
+    public void Check(List<Joint2D> joints, float dt)
+    {
+        var invDt = 1f / dt;
+        for (var i = 0; i < joints.Count; i++)
+        {
+            var j = joints[i];
+            var n = j.Native;
+            if (n is null || j.IsBroken || !n.Enabled || float.IsPositiveInfinity(j.BreakForce) && float.IsPositiveInfinity(j.BreakTorque))
+            {
+                continue;
+            }
+            var force = n.GetReactionForce(invDt).Length();
+            var torque = MathF.Abs(n.GetReactionTorque(invDt));
+            if (force > j.BreakForce || torque > j.BreakTorque)
+            {
+                // A broken joint stays in the world, switched off, until its component is removed.
+                j.IsBroken = true;
+                n.Enabled = false;
+                _broken.Add(j);
+            }
+        }
+    }
+
+    public void RaiseBroken()
+    {
+        for (var i = 0; i < _broken.Count; i++)
+        {
+            _broken[i].RaiseBroken();
+        }
+        _broken.Clear();
+    }
+}

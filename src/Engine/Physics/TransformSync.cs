@@ -1,0 +1,98 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Varnhold.Engine.Physics;
+
+/// <summary>
+/// Moves poses between transforms and Aether: bodies and body-less colliders whose transform changed are moved in
+/// the world (a collider whose scale, mirroring or offset changed is rebuilt), and after a step the moving bodies'
+/// poses are written back. Transform versions tell what changed, so an unmoved scene costs one compare per object.
+/// </summary>
+internal sealed class TransformSync
+{
+    private readonly PhysicsSystem _system;
+
+    public TransformSync(PhysicsSystem system) => _system = system;
+
+    public void SyncBody(Body2D b)
+    {
+        var n = b.Native;
+        var version = b.Transform.Version;
+        if (n is null || version == b.SyncedVersion)
+        {
+            return;
+        }
+        b.SyncedVersion = version;
+        var pose = Affine2D.FromMatrix(b.Transform.LocalToWorld);
+        var p = pose.Translation.ToAether();
+        var angle = pose.Angle;
+        if (n.Position != p || MathF.Abs(n.Rotation - angle) > 1e-6f)
+        {
+            n.SetTransform(ref p, angle);
+            if (n.BodyType != BodyType.Static)
+            {
+                n.Awake = true;
+            }
+        }
+        b.WrittenPosition = p.ToNumerics();
+        b.WrittenAngle = angle;
+    }
+
+    public void SyncCollider(Collider2D c)
+    {
+        if (c.Host is null)
+        {
+            return;
+        }
+        var world = Affine2D.FromMatrix(c.Transform.LocalToWorld);
+        Affine2D toHost;
+        if (c.Body is not null)
+        {
+            var bodyPose = Affine2D.FromMatrix(c.Body.Transform.LocalToWorld);
+            toHost = world.RelativeTo(bodyPose.Translation, bodyPose.Angle);
+        }
+        else
+        {
+            toHost = world.RelativeTo(world.Translation, world.Angle);
+            var p = world.Translation.ToAether();
+            if (c.Host.Position != p || MathF.Abs(c.Host.Rotation - world.Angle) > 1e-6f)
+            {
+                c.Host.SetTransform(ref p, world.Angle);
+                c.Host.Awake = true;
+            }
+        }
+        if (!toHost.NearlyEquals(c.Geometry))
+        {
+            // Scale, mirroring or the offset from the body changed: the shapes must be rebuilt.
+            _system.FixtureBuilder.Apply(c);
+        }
+    }
+
+    /// <summary>Writes the pose of every awake, moving body into its transform.</summary>
+    public static void WriteBack(List<Body2D> bodies)
+    {
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            var n = b.Native;
+            if (n is null || !n.Enabled || !n.Awake || n.BodyType == BodyType.Static)
+            {
+                continue;
+            }
+            var p = n.Position.ToNumerics();
+            var angle = n.Rotation;
+            if (p == b.WrittenPosition && angle == b.WrittenAngle)
+            {
+                continue;
+            }
+            BodyPoseWriter.Write(b.Transform, p, angle);
+            b.WrittenPosition = p;
+            b.WrittenAngle = angle;
+            b.SyncedVersion = b.Transform.Version;
+            // The body's colliders moved with it: nothing to rebuild.
+            for (var k = 0; k < b.Colliders.Count; k++)
+            {
+                b.Colliders[k].SyncedVersion = b.Colliders[k].Transform.Version;
+            }
+        }
+    }
+}
