@@ -7,8 +7,8 @@ namespace Varnhold.Engine.UI;
 /// <summary>
 /// The root of a UI tree. A root canvas in screen space is sized to the window (scaled by its <see cref="CanvasScaler"/>)
 /// and placed so its world units are screen pixels; a world-space canvas keeps its own placement. Canvases draw after
-/// the world, ordered by <see cref="SortingOrder"/>; a nested canvas draws with its parent unless it overrides sorting.
-/// Disabling the component hides the canvas and stops its input.
+/// the world, ordered by <see cref="SortingLayerName"/> and then by <see cref="SortingOrder"/>; a nested canvas draws
+/// with its parent unless it overrides sorting. Disabling the component hides the canvas and stops its input.
 /// </summary>
 public class Canvas : SceneComponent
 {
@@ -17,10 +17,13 @@ public class Canvas : SceneComponent
     /// <summary>Where the canvas is drawn.</summary>
     public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
 
-    /// <summary>Draw order among canvases; higher draws later (on top).</summary>
+    /// <summary>Draw order among canvases of one sorting layer; higher draws later (on top).</summary>
     public int SortingOrder { get; set; }
 
-    /// <summary>The sorting layer name; kept for the renderer's layer table, canvases sort by order within the UI pass.</summary>
+    /// <summary>
+    /// The sorting layer (see <see cref="Rendering.SortingLayers"/>): canvases on a later layer draw on top whatever
+    /// their order; an unknown name counts as "Default".
+    /// </summary>
     public string SortingLayerName { get; set; } = "Default";
 
     /// <summary>Whether a nested canvas draws on its own with its own <see cref="SortingOrder"/>.</summary>

@@ -175,9 +175,16 @@ public sealed class UISystem : EngineSystem
 
     private static int Compare(Canvas a, Canvas b)
     {
+        var layer = LayerValue(a).CompareTo(LayerValue(b));
+        if (layer != 0)
+        {
+            return layer;
+        }
         var order = a.SortingOrder.CompareTo(b.SortingOrder);
         return order != 0 ? order : a.RegisteredOrder.CompareTo(b.RegisteredOrder);
     }
+
+    private static int LayerValue(Canvas canvas) => SortingLayers.GetLayerValue(SortingLayers.NameToId(canvas.SortingLayerName));
 
     private void UpdateRootCanvases()
     {

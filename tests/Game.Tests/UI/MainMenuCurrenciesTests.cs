@@ -1,5 +1,8 @@
+using Varnhold.Content.Templates.UI;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Input;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 using Varnhold.UI.Counters;
 using Varnhold.UI.Menu;
 using Varnhold.UI.Supply;
@@ -10,21 +13,31 @@ namespace Varnhold.Game.Tests.UI;
 public class MainMenuCurrenciesTests
 {
     [Fact]
-    public void The_debug_key_grants_coins_that_fly_into_the_menu_bar_and_are_counted()
+    public void The_debug_key_grants_coins_that_fly_from_the_managers_pool_into_the_menu_bar_and_are_counted()
     {
         using var fx = new UiFixture();
-        MainMenuCurrencies.Build();
+        var manager = new SceneObject("Managers").AddComponent<SupplyAnimationController>();
+        SupplyTemplates.Build(manager);
+        manager.Init();
+        var bar = MainMenuCurrencies.Build();
         fx.Host.Step();
         var coins = ActiveCurrenciesUI.GetCurrency(GoodsType.Coins)!;
         Assert.NotNull(ActiveCurrenciesUI.GetCurrency(GoodsType.Gems));
         Assert.NotNull(ActiveCurrenciesUI.GetCurrency(GoodsType.Food));
         Assert.Equal("0", coins.Textfield!.Value);
+        // The bar brings no pool of its own, and the icons fly over the bar and the popups.
+        Assert.Same(manager, SupplyAnimationController.Instance);
+        Assert.Null(bar.GetComponentInChildren<SupplyAnimationController>(true));
+        var pool = manager.supplyImages;
+        Assert.Equal(SupplyTemplates.POOL_SIZE, pool.Count);
+        var poolCanvas = pool[0].Canvas!;
+        Assert.True(poolCanvas.SortingOrder > bar.GetComponent<Canvas>()!.SortingOrder);
+        Assert.True(poolCanvas.SortingOrder > PopupTemplates.POPUPS_CANVAS_ORDER);
 
         fx.Host.Input.Tap(Key.F6);
         fx.Host.Step();
 
         Assert.Equal(RewardDebugKey.COINS, Currency.Coins.Value);
-        var pool = SupplyAnimationController.Instance!.supplyImages;
         Assert.Equal(20, pool.Count(i => i.GetComponent<SupplyAnimatedItem>()!.IsAnimating));
         Assert.True(fx.Host.StepUntil(() => pool.All(i => !i.GetComponent<SupplyAnimatedItem>()!.IsAnimating), 120));
         Assert.Equal("100", coins.Textfield.Value);

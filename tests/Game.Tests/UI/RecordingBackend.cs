@@ -3,7 +3,7 @@ using Varnhold.Engine.Rendering;
 
 namespace Varnhold.Game.Tests.UI;
 
-/// <summary>A drawing backend that draws nothing and remembers the last full-screen fill of each frame.</summary>
+/// <summary>A drawing backend that draws nothing and remembers the last full-screen fill of each frame and the last mesh.</summary>
 internal sealed class RecordingBackend : IRenderBackend
 {
     private int _nextTexture = 1;
@@ -13,6 +13,8 @@ internal sealed class RecordingBackend : IRenderBackend
     public int Height => 720;
 
     public Color? LastFullScreenFill { get; private set; }
+
+    public Mesh2D? LastMesh { get; private set; }
 
     public void BeginFrame(Color clear) => LastFullScreenFill = null;
 
@@ -32,7 +34,7 @@ internal sealed class RecordingBackend : IRenderBackend
 
     public float MeasureText(string text, float size) => text.Length * size * 0.5f;
 
-    public void DrawMesh(Mesh2D mesh) { }
+    public void DrawMesh(Mesh2D mesh) => LastMesh = mesh;
 
     public void PushClip(Vector2 min, Vector2 size) { }
 

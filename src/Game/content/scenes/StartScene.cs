@@ -20,6 +20,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Services;
 using Varnhold.UI.Dialogue;
 using Varnhold.UI.Popups;
+using Varnhold.UI.Supply;
 
 namespace Varnhold.Content.Scenes;
 
@@ -60,6 +61,7 @@ public static class StartScene
         new SceneObject("PlayedTimeCounter", holder.Transform).AddComponent<PlayedTimeCounter>();
         SoundsAuthoring.AddMusic();
         PopupTemplates.Build(AddManager<PopupsManager>(holder));
+        SupplyTemplates.Build(AddManager<SupplyAnimationController>(holder));
         BubbleTemplates.Build(AddManager<DialogueManager>(holder));
 
         BuildLoadingBar();

@@ -1,11 +1,14 @@
+using System.Numerics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.UI;
 
 namespace Varnhold.Core.Extensions;
 
-/// <summary>Colour helpers for images and gradients.</summary>
+/// <summary>Colour helpers for images and gradients, pivots, and sprite pictures.</summary>
 public static class TexturesExtensions
 {
+    private static readonly Mesh2D _preview = new();
+
     /// <summary>Sets the image's alpha, clamped to 0..1.</summary>
     public static void ChangeImageAlpha(this Image image, float alpha) => image.Color = image.Color with { A = Math.Clamp(alpha, 0f, 1f) };
 
@@ -20,6 +23,53 @@ public static class TexturesExtensions
     {
         var f = percent * 0.01f;
         image.Color = new Color(baseColor.R * f, baseColor.G * f, baseColor.B * f, 1f);
+    }
+
+    /// <summary>Sets the pivot without moving the rect on screen; nothing for a missing rect.</summary>
+    public static void SetPivot(this RectTransform? rect, Vector2 pivot)
+    {
+        if (rect is null)
+        {
+            return;
+        }
+        var delta = pivot - rect.Pivot;
+        var size = rect.Size;
+        rect.Pivot = pivot;
+        rect.LocalPosition += new Vector3(size * delta, 0f);
+    }
+
+    /// <summary>
+    /// The sprite's picture. A raster sprite always covers its whole picture, so it is returned as it is; a sprite
+    /// without pixels (a vector or render-texture sprite) has none.
+    /// </summary>
+    public static PixelImage? TextureFromSprite(this Sprite? sprite) => sprite is RasterSprite raster ? raster.Image : null;
+
+    /// <summary>
+    /// Draws the sprite scaled uniformly to fit <paramref name="position"/> (screen pixels) and centred in it; nothing
+    /// for a missing sprite or one with nothing to draw.
+    /// </summary>
+    public static void DrawTexturePreview(this IRenderBackend draw, UIRect position, Sprite? sprite)
+    {
+        if (sprite is null || sprite.Size.X <= 0 || sprite.Size.Y <= 0)
+        {
+            return;
+        }
+        var scale = MathF.Min(position.Width / sprite.Size.X, position.Height / sprite.Size.Y);
+        if (scale <= 0)
+        {
+            return;
+        }
+        sprite.Prepare(draw);
+        var source = sprite.GetMesh(scale);
+        if (source.IndexCount == 0)
+        {
+            return;
+        }
+        var offset = position.Center - sprite.Size * scale * 0.5f;
+        _preview.Clear();
+        _preview.Texture = source.Texture;
+        _preview.Append(source, Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(offset), Color.White);
+        draw.DrawMesh(_preview);
     }
 
     /// <summary>A gradient between <paramref name="a"/> and <paramref name="b"/>, sampled at all their key times.</summary>

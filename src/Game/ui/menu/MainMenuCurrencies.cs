@@ -9,13 +9,12 @@ using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 namespace Varnhold.UI.Menu;
 
 /// <summary>
-/// The currency bar of the main menu: coins, gems and food counters at the top right, and the fly-in icon pool
-/// when the managers holder has not brought one.
+/// The currency bar of the main menu: coins, gems and food counters at the top right. The icons that fly into
+/// them come from the supply animation manager of the managers holder.
 /// </summary>
 public static class MainMenuCurrencies
 {
     private const int SORTING_ORDER = 100;
-    private const int POOL_SIZE = 40;
     private const float MARGIN = 24f;
     private const float SPACING = 300f;
     private static readonly Vector2 _plateSize = new(280f, 84f);
@@ -30,11 +29,6 @@ public static class MainMenuCurrencies
         {
             CreateCounter(canvas.Transform, order[i], new Vector2(-MARGIN - i * SPACING, -MARGIN));
         }
-        if (SupplyAnimationController.Instance is null)
-        {
-            CreatePool(canvas.Transform);
-        }
-        canvas.SceneObject.AddComponent<CanvasOverlayReplay>().Canvas = canvas;
         canvas.SceneObject.AddComponent<RewardDebugKey>();
         return bar;
     }
@@ -81,21 +75,5 @@ public static class MainMenuCurrencies
             counter.FoodFillImage = fill;
         }
         return counter;
-    }
-
-    private static void CreatePool(Transform parent)
-    {
-        var holder = UIFactory.CreateRect("Supply animation", parent);
-        holder.FillParent();
-        var controller = holder.SceneObject.AddComponent<SupplyAnimationController>();
-        for (var i = 0; i < POOL_SIZE; i++)
-        {
-            var image = UIFactory.CreateImage(holder, "Supply " + i, new Vector2(64f, 64f), Color.White);
-            image.RaycastTarget = false;
-            image.SceneObject.AddComponent<SupplyAnimatedItem>();
-            image.SceneObject.SetActive(false);
-            controller.supplyImages.Add(image);
-        }
-        controller.Init();
     }
 }
