@@ -28,8 +28,10 @@ internal static class CoreStatics
         DynamicQualityManager.ResetStatics();
         CameraController.ResetStatics();
         CameraHolder.ResetStatics();
+        CameraBGController.ResetStatics();
         RemoteConfigManager.ResetStatics();
         Start_Admob.WasInterstitionalWatched = false;
         Start_Admob.InterstitialsShowCount = 0;
+        FoundationStatics.ResetAll();
     }
 }
