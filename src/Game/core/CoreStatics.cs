@@ -29,6 +29,7 @@ internal static class CoreStatics
         CameraController.ResetStatics();
         CameraHolder.ResetStatics();
         CameraBGController.ResetStatics();
+        ScreenShotCamera.ResetStatics();
         RemoteConfigManager.ResetStatics();
         Start_Admob.WasInterstitionalWatched = false;
         Start_Admob.InterstitialsShowCount = 0;
