@@ -33,6 +33,8 @@ internal static class CoreStatics
         RemoteConfigManager.ResetStatics();
         Start_Admob.WasInterstitionalWatched = false;
         Start_Admob.InterstitialsShowCount = 0;
+        Start_Admob.MrecAdHider.ForceRestoreWithoutNotify();
+        Start_Admob.BannerAdHider.ForceRestoreWithoutNotify();
         FoundationStatics.ResetAll();
     }
 }
