@@ -28,8 +28,13 @@ internal static class CoreStatics
         DynamicQualityManager.ResetStatics();
         CameraController.ResetStatics();
         CameraHolder.ResetStatics();
+        CameraBGController.ResetStatics();
+        ScreenShotCamera.ResetStatics();
         RemoteConfigManager.ResetStatics();
         Start_Admob.WasInterstitionalWatched = false;
         Start_Admob.InterstitialsShowCount = 0;
+        Start_Admob.MrecAdHider.ForceRestoreWithoutNotify();
+        Start_Admob.BannerAdHider.ForceRestoreWithoutNotify();
+        FoundationStatics.ResetAll();
     }
 }

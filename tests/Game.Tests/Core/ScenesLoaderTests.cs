@@ -2,6 +2,7 @@ using Varnhold.Core.Scenes;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Services;
 
 namespace Varnhold.Game.Tests.Core;
 
@@ -72,6 +73,21 @@ public class ScenesLoaderTests
         f.Game.Host.StepUntil(() => calledAt >= 0, 60, 0.01f);
         Assert.InRange(calledAt, 0.15, 0.17);
         Assert.True(FadeManager.IsInFade);
+    }
+
+    [Fact]
+    public void Ads_stay_hidden_while_the_cover_is_up_and_another_hider_outlasts_it()
+    {
+        using var f = new SceneFlowFixture(3);
+        FadeManager.FadeIn(null, 0.1f);
+        FadeManager.FadeIn(null, 0.1f);
+        Assert.True(Start_Admob.MrecAdHider.IsActive && Start_Admob.BannerAdHider.IsActive);
+        Start_Admob.BannerAdHider.Activate("popup");
+        f.Game.Host.Step(20);
+        FadeManager.FadeOut(0.075f);
+        f.Game.Host.Step(20);
+        Assert.False(Start_Admob.MrecAdHider.IsActive);
+        Assert.True(Start_Admob.BannerAdHider.IsActive);
     }
 
     [Fact]

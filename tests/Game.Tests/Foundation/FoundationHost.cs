@@ -1,6 +1,7 @@
 using Varnhold.Core;
 using Varnhold.Core.Save;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Storage;
 
 namespace Varnhold.Game.Tests.Foundation;
@@ -13,7 +14,13 @@ public sealed class FoundationHost : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "varnhold-found2-" + Guid.NewGuid().ToString("N"));
 
-    public FoundationHost() => Start();
+    private readonly IRenderBackend? _renderer;
+
+    public FoundationHost(IRenderBackend? renderer = null)
+    {
+        _renderer = renderer;
+        Start();
+    }
 
     public EngineHost Host { get; private set; } = null!;
 
@@ -37,6 +44,7 @@ public sealed class FoundationHost : IDisposable
         {
             Preferences = new PreferenceStore(Path.Combine(_dir, "prefs.json")),
             DataDirectory = _dir,
+            Renderer = _renderer,
         });
         Storage.Init();
     }

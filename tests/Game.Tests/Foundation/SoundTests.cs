@@ -4,6 +4,7 @@ using Varnhold.Core.Extensions;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Audio;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Game.Tests.Foundation;
 
@@ -110,6 +111,34 @@ public sealed class SoundTests
                 peak = MathF.Max(peak, MathF.Abs(s));
             }
             Assert.InRange(peak, 0.3f, 0.81f);
+        }
+    }
+
+    [Fact]
+    public void ClickSoundsPlayOnEveryPressAndOnEverySwitchOfAToggle()
+    {
+        using var app = new FoundationHost();
+        var canvas = UIFactory.CreateCanvas("Hud");
+        var button = UIFactory.CreateButton(canvas.Transform, "Go", new System.Numerics.Vector2(100, 50), Engine.Rendering.Color.White);
+        button.SceneObject.AddComponent<UIClickSound>();
+        var toggle = new SceneObject("Switch", canvas.Transform).AddComponent<Toggle>();
+        toggle.SceneObject.AddComponent<UIClickSound>();
+        var plain = UIFactory.CreateButton(canvas.Transform, "Quiet", new System.Numerics.Vector2(100, 50), Engine.Rendering.Color.White);
+        app.Host.Step();
+        var previous = PlaySound.Click;
+        var clicks = 0;
+        PlaySound.Click = () => clicks++;
+        try
+        {
+            button.Press();
+            toggle.IsOn = !toggle.IsOn;
+            toggle.IsOn = !toggle.IsOn;
+            plain.Press();
+            Assert.Equal(3, clicks);
+        }
+        finally
+        {
+            PlaySound.Click = previous;
         }
     }
 }

@@ -1,7 +1,9 @@
 using Varnhold.Content.Scenes;
 using Varnhold.Core;
+using Varnhold.Core.Cameras;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.UI;
 using Varnhold.Services;
 using Varnhold.UI;
@@ -63,6 +65,15 @@ public sealed class MainMenuSceneTests : IDisposable
         _host.Step();
         _host.Input.Tap(Engine.Input.Key.Escape);
         _host.Step();
+    }
+
+    [Fact]
+    public void The_menu_is_seen_through_a_main_camera_painted_in_the_players_background()
+    {
+        var camera = Camera.Main;
+        Assert.NotNull(camera);
+        Assert.Same(camera, CameraBGController.CurrentCamera);
+        Assert.Equal(camera.BackgroundColor, _host.Loop.ClearColor);
     }
 
     [Fact]

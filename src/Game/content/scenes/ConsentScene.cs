@@ -14,6 +14,7 @@ public static class ConsentScene
     public static void Build(Scene scene)
     {
         _ = scene;
+        SceneCameras.Main(SceneCameras.Plain);
         var root = new SceneObject("Consent");
         var button = new SceneObject("AcceptButton", root.Transform).AddComponent<TapButton>();
         button.NormalizedMin = new Vector2(0.4f, 0.24f);

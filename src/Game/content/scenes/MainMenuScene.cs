@@ -25,6 +25,7 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         _ = scene;
+        SceneCameras.PlayerBackground();
         var canvas = UIFactory.CreateCanvas("MainCanvas");
         canvas.SceneObject.Tag = "MainUI";
         canvas.SceneObject.AddComponent<MainMenuController>();

@@ -6,6 +6,7 @@ using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core;
 using Varnhold.Core.App;
+using Varnhold.Core.Cameras;
 using Varnhold.Core.Clock;
 using Varnhold.Core.Cloud;
 using Varnhold.Core.Downloads;
@@ -45,6 +46,7 @@ public static class StartScene
         var holder = new SceneObject("Managers");
         holder.AddComponent<ManagersHolderSingleton>();
         holder.AddComponent<ManagersEditorInitializer>();
+        holder.AddComponent<CameraHolder>();
         new SceneObject("FromAsyncThread", holder.Transform).AddComponent<FromAsyncThread>();
 
         BuildCover(AddManager<FadeManager>(holder));
@@ -64,6 +66,7 @@ public static class StartScene
         SupplyTemplates.Build(AddManager<SupplyAnimationController>(holder));
         BubbleTemplates.Build(AddManager<DialogueManager>(holder));
 
+        SceneCameras.Main(SceneCameras.Plain);
         BuildLoadingBar();
     }
 

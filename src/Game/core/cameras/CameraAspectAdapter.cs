@@ -1,4 +1,5 @@
 using Varnhold.Engine.Input;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core.Cameras;
@@ -17,7 +18,7 @@ public sealed class CameraAspectAdapter : SceneComponent
 
     protected override void OnCreate()
     {
-        var camera = EngineCameras.On(SceneObject);
+        var camera = GetComponent<Camera>();
         if (camera is null || GameInput.ScreenHeight <= 0)
         {
             return;

@@ -1,7 +1,7 @@
-using System.Collections;
 using System.Numerics;
-using Varnhold.Engine.Loop;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 
 namespace Varnhold.Core.Cameras;
 
@@ -13,24 +13,19 @@ public sealed class CameraController : SceneComponent
 {
     private static CameraController? _instance;
 
-    private (Vector3 Normal, float Distance)[]? _cachedPlanes;
+    private Plane[]? _cachedPlanes;
     private Transform? _bgTransform;
-    private Routine? _cameraTween;
-    private Routine? _cameraBGTween;
-    private Vector3 _cameraRest;
-    private Vector3 _bgRest;
-    private IGameCamera? _camera;
+    private TweenHandle _cameraTween;
+    private TweenHandle _cameraBGTween;
+    private Camera? _camera;
 
     /// <summary>A rectangle in world coordinates.</summary>
     public readonly record struct CameraBounds(float Left, float Right, float Top, float Bottom);
 
-    /// <summary>The background picture that shakes with the camera (set by the background controller).</summary>
-    public static Transform? BackgroundTransform { get; set; }
-
     protected override void OnCreate()
     {
         _instance = this;
-        _bgTransform = BackgroundTransform;
+        _bgTransform = CameraBGController.SpriteTransform;
     }
 
     protected override void OnDestroyed()
@@ -44,19 +39,21 @@ public sealed class CameraController : SceneComponent
     protected override void OnFirstFrame() => GetCamera();
 
     /// <summary>The camera used for all queries: the main camera, else the first camera found.</summary>
-    public static IGameCamera? GetCamera()
+    public static Camera? GetCamera()
     {
         var m = _instance;
         if (m is null)
         {
-            return EngineCameras.Main ?? EngineCameras.FindFirst();
+            return FindCamera();
         }
-        if (m._camera is not { IsAlive: true })
+        if (m._camera is null || m._camera.IsDestroyed)
         {
-            m._camera = EngineCameras.Main ?? EngineCameras.FindFirst();
+            m._camera = FindCamera();
         }
         return m._camera;
     }
+
+    private static Camera? FindCamera() => Camera.Main ?? SceneManager.FindFirstOfType<Camera>();
 
     /// <summary>Whether a point is outside the view across (and, with <paramref name="checkHeight"/>, along) it.</summary>
     public static bool IsPointOutsideView(Vector3 point, bool checkHeight)
@@ -97,27 +94,27 @@ public sealed class CameraController : SceneComponent
         var closest = float.MaxValue;
         var rayDir = direction.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(direction);
         var camera = GetCamera();
-        var planes = _instance is null ? null : _instance._cachedPlanes ??= ComputePlanes(camera);
-        planes ??= ComputePlanes(camera);
-        if (planes is null)
+        if (camera is null)
         {
             return result;
         }
+        // The view is fixed during a fight, so the planes are taken once.
+        var planes = _instance is null ? camera.GetFrustumPlanes() : _instance._cachedPlanes ??= camera.GetFrustumPlanes();
         for (var i = 0; i < 4; i++)
         {
-            var (n, d) = planes[i];
-            var denom = Vector3.Dot(rayDir, n);
+            var plane = planes[i];
+            var denom = Vector3.Dot(rayDir, plane.Normal);
             if (MathF.Abs(denom) < 1e-6f)
             {
                 continue;
             }
-            var t = -(Vector3.Dot(position, n) + d) / denom;
+            var t = -(Vector3.Dot(position, plane.Normal) + plane.D) / denom;
             if (t > 0 && t < closest)
             {
                 closest = t;
                 result = position + rayDir * t;
-                normal = n;
-                reflectedDirection = direction - 2 * Vector3.Dot(direction, n) * n;
+                normal = plane.Normal;
+                reflectedDirection = direction - 2 * Vector3.Dot(direction, plane.Normal) * plane.Normal;
             }
         }
         return result;
@@ -127,67 +124,34 @@ public sealed class CameraController : SceneComponent
     public static void ShakeCamera(float duration, float strength)
     {
         var m = _instance;
-        var camera = GetCamera();
-        if (m is null || camera is null)
+        if (m is null)
         {
             return;
         }
-        if (m._cameraTween is { IsRunning: true })
+        if (m._cameraTween.IsActive)
         {
-            m._cameraTween.Stop();
-            camera.Transform.Position = m._cameraRest;
+            // Back to rest first, so shakes never drift the camera.
+            m._cameraTween.Rewind();
+            m._cameraTween.Kill();
         }
-        m._cameraRest = camera.Transform.Position;
-        m._cameraTween = m.StartRoutine(Shake(camera.Transform, m._cameraRest, duration, strength));
-        if (m._bgTransform is not null)
-        {
-            if (m._cameraBGTween is { IsRunning: true })
-            {
-                m._cameraBGTween.Stop();
-                m._bgTransform.Position = m._bgRest;
-            }
-            m._bgRest = m._bgTransform.Position;
-            m._cameraBGTween = m.StartRoutine(Shake(m._bgTransform, m._bgRest, duration * 0.5f, strength));
-        }
-    }
-
-    // Left, right, bottom, top planes as (inward normal, offset) with dot(n, p) + offset = 0 on the plane.
-    private static (Vector3, float)[]? ComputePlanes(IGameCamera? camera)
-    {
+        var camera = GetCamera();
         if (camera is null)
         {
-            return null;
+            return;
         }
-        var min = camera.ViewportToWorldPoint(Vector3.Zero);
-        var max = camera.ViewportToWorldPoint(new Vector3(1, 1, 0));
-        return
-        [
-            (Vector3.UnitX, -min.X),
-            (-Vector3.UnitX, max.X),
-            (Vector3.UnitY, -min.Y),
-            (-Vector3.UnitY, max.Y),
-        ];
-    }
-
-    // Ten jolts a second in random directions, fading to rest.
-    private static IEnumerator Shake(Transform target, Vector3 rest, float duration, float strength)
-    {
-        var t = 0f;
-        while (t < duration)
+        m._cameraTween = camera.Transform.ShakePosition(duration, strength, 10, 90f, false, true)
+            .LinkTo(camera.SceneObject, LinkBehaviour.KillOnDisable);
+        if (m._bgTransform is not null && !m._bgTransform.SceneObject.IsDestroyed)
         {
-            var fade = 1f - t / duration;
-            var angle = GameRandom.Range(0f, MathF.PI * 2f);
-            var offset = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * strength * fade;
-            target.Position = rest + offset;
-            yield return new WaitSeconds(0.1f);
-            t += 0.1f;
+            if (m._cameraBGTween.IsActive)
+            {
+                m._cameraBGTween.Rewind();
+                m._cameraBGTween.Kill();
+            }
+            m._cameraBGTween = m._bgTransform.ShakePosition(duration * 0.5f, strength, 10, 90f, false, true)
+                .LinkTo(m._bgTransform.SceneObject, LinkBehaviour.KillOnDisable);
         }
-        target.Position = rest;
     }
 
-    internal static void ResetStatics()
-    {
-        _instance = null;
-        BackgroundTransform = null;
-    }
+    internal static void ResetStatics() => _instance = null;
 }

@@ -1,3 +1,4 @@
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core.Cameras;
@@ -9,10 +10,10 @@ public sealed class CameraHolder : SceneComponent
     public const string BACKGROUND_CAMERA_TAG = "BackgroundCamera";
 
     /// <summary>The main camera after the last scene load.</summary>
-    public static IGameCamera? MainCamera { get; private set; }
+    public static Camera? MainCamera { get; private set; }
 
     /// <summary>The background camera; kept when a scene has none.</summary>
-    public static IGameCamera? BackgroundCamera { get; private set; }
+    public static Camera? BackgroundCamera { get; private set; }
 
     protected override void OnCreate() => SceneManager.SceneLoaded += HandleSceneLoaded;
 
@@ -20,11 +21,11 @@ public sealed class CameraHolder : SceneComponent
 
     private static void HandleSceneLoaded(Scene scene, LoadSceneMode mode)
     {
-        MainCamera = EngineCameras.Main;
+        MainCamera = Camera.Main;
         var background = SceneObject.FindWithTag(BACKGROUND_CAMERA_TAG);
         if (background is not null)
         {
-            BackgroundCamera = EngineCameras.On(background);
+            BackgroundCamera = background.GetComponent<Camera>();
         }
     }
 

@@ -57,6 +57,20 @@ public sealed class CoverPicture
         return PngCodec.Encode(Width, Height, rgba);
     }
 
+    /// <summary>The colours of a picture (its transparency dropped), rows top to bottom as both keep them.</summary>
+    public static CoverPicture FromImage(PixelImage image)
+    {
+        var pic = new CoverPicture(image.Width, image.Height);
+        var src = image.Pixels;
+        for (int i = 0, o = 0; o < pic.Rgb.Length; i += 4, o += 3)
+        {
+            pic.Rgb[o] = src[i];
+            pic.Rgb[o + 1] = src[i + 1];
+            pic.Rgb[o + 2] = src[i + 2];
+        }
+        return pic;
+    }
+
     /// <summary>The stand-in cover when no hero render is available: a dusk sky over a grass strip.</summary>
     public static CoverPicture CreateDummy()
     {

@@ -1,3 +1,4 @@
+using Varnhold.Core.Cameras;
 using Varnhold.Core.Save;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Widgets;
@@ -20,8 +21,12 @@ public sealed class GooglePlaySaveLoad : SceneComponent
     public TapButton? SingOutGoogleButton;
     public TapButton? SaveButton;
     public TapButton? LoadButton;
+    public ScreenShotCameraUI? ScreenShotCameraUI;
     public CoverPicture? DummyImage;
 #pragma warning restore IDE1006
+
+    /// <summary>Where the hero stands for the cover photo; none leaves the cover to <see cref="DummyImage"/>.</summary>
+    public Transform? CharacterHolder;
 
     /// <summary>Raised once a cloud save has been written.</summary>
     public static event Action? OnGameSaved;
@@ -101,7 +106,11 @@ public sealed class GooglePlaySaveLoad : SceneComponent
         }
         var record = Storage.GetSavedData();
         Log.Warning("Save data hash: " + record.GetHashCode());
-        PlayCloudDataManager.SaveToCloud(record, GetCharacterTexture() ?? DummyImage, HandleSaved);
+        ScreenShotCameraUI?.ToggleHUDObject(true);
+        var photo = CharacterHolder is null ? null : ScreenShotCamera.GetTexture2D(CharacterHolder);
+        var cover = photo is null ? DummyImage : CoverPicture.FromImage(photo);
+        PlayCloudDataManager.SaveToCloud(record, cover, HandleSaved);
+        ScreenShotCameraUI?.ShowAnimation(photo);
     }
 
     /// <summary>Loads the cloud save after the player has confirmed it.</summary>
@@ -176,8 +185,12 @@ public sealed class GooglePlaySaveLoad : SceneComponent
         }
     }
 
-    /// <summary>The hero render for the cover; the desktop has no screenshot camera yet, so none.</summary>
-    public CoverPicture? GetCharacterTexture() => null;
+    /// <summary>The hero photo for the cover, or null when there is no hero or nothing can draw it.</summary>
+    public CoverPicture? GetCharacterTexture()
+    {
+        var photo = CharacterHolder is null ? null : ScreenShotCamera.GetTexture2D(CharacterHolder);
+        return photo is null ? null : CoverPicture.FromImage(photo);
+    }
 
     /// <inheritdoc/>
     protected override void OnFirstFrame()

@@ -2,6 +2,7 @@ using System.Collections;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Services;
 
 namespace Varnhold.Core.Scenes;
 
@@ -15,6 +16,9 @@ public sealed class FadeManager : Manager
 {
     /// <summary>Real seconds under the cover before the next-scene button shows.</summary>
     public const int TIMEOUT_TIME = 20;
+
+    /// <summary>The key under which the cover holds the ads hidden.</summary>
+    public const string AD_HIDER_ID = "FadeManager";
 
     private bool _isInFade;
     private Routine? _timeoutTween;
@@ -60,6 +64,23 @@ public sealed class FadeManager : Manager
             NextSceneButton.OnClick -= OnButtonClicked;
             NextSceneButton.OnClick += OnButtonClicked;
         }
+        // No ad shows over the cover.
+        OnFadeIn -= HideAds;
+        OnFadeIn += HideAds;
+        OnFadeOut -= ReleaseAds;
+        OnFadeOut += ReleaseAds;
+    }
+
+    private static void HideAds()
+    {
+        Start_Admob.MrecAdHider.Activate(AD_HIDER_ID);
+        Start_Admob.BannerAdHider.Activate(AD_HIDER_ID);
+    }
+
+    private static void ReleaseAds()
+    {
+        Start_Admob.MrecAdHider.TryDeactivate(AD_HIDER_ID);
+        Start_Admob.BannerAdHider.TryDeactivate(AD_HIDER_ID);
     }
 
     protected override void OnDestroyed()

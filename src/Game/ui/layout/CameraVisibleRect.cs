@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Core.Cameras;
 using Varnhold.Engine.Input;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 
@@ -16,7 +17,7 @@ public class CameraVisibleRect : SceneComponent
     public GraphicRaycaster? GraphicRaycaster;
 
     private readonly Vector3[] _corners = new Vector3[4];
-    private IGameCamera? _camera;
+    private Camera? _camera;
 
     protected override void OnCreate()
     {
@@ -59,7 +60,7 @@ public class CameraVisibleRect : SceneComponent
             return false;
         }
         RectTransform.GetWorldCorners(_corners);
-        var camera = _camera is { IsAlive: true } ? _camera : null;
+        var camera = _camera is { IsDestroyed: false } ? _camera : null;
         var screen = new Vector2(Math.Max(1, GameInput.ScreenWidth), Math.Max(1, GameInput.ScreenHeight));
         foreach (var corner in _corners)
         {

@@ -1,4 +1,5 @@
 using Varnhold.Core;
+using Varnhold.Core.Cloud;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Scenes;
 using Varnhold.UI.Dialogs;
@@ -100,6 +101,12 @@ public sealed partial class PopupsManager : Manager
         // The language window asks before switching, with this manager's yes/no dialog.
         LanguageWindowController.ShowYesNoPopup = static (message, header, yes, no) =>
             ShowYesNoPopup(message, header, () => yes(), no is null ? null : () => no());
+        // The cloud-save panel asks the same way before it saves, signs in or replaces the game.
+        GooglePlaySaveLoad.AskConfirmation = static (question, yes) =>
+        {
+            var (header, message) = CloudQuestionTexts(question);
+            ShowYesNoPopup(message, header, () => yes(), null);
+        };
         IsInitialized = true;
     }
 
@@ -223,5 +230,14 @@ public sealed partial class PopupsManager : Manager
         }
         ResetFlag();
         LanguageWindowController.ShowYesNoPopup = null;
+        GooglePlaySaveLoad.AskConfirmation = null;
     }
+
+    /// <summary>The header and message of a cloud-save question, in the current language.</summary>
+    internal static (string Header, string Message) CloudQuestionTexts(CloudQuestion question) => question switch
+    {
+        CloudQuestion.Save => (Strings.PlayServicesSaveHeader, Strings.PlayServicesSaveMessage),
+        CloudQuestion.Login => (Strings.PlayServicesLoginHeader, Strings.PlayServicesLogin),
+        _ => (Strings.PlayServicesLoadCame, Strings.PlayServicesLoadCameWarning),
+    };
 }
