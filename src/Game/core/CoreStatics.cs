@@ -17,6 +17,7 @@ internal static class CoreStatics
     public static void ResetAll()
     {
         GameStartup.ResetStatics();
+        GameplayLoader.ResetStatics();
         ManagersHolderSingleton.ResetStatics();
         Storage.ResetStatics();
         Messenger.ResetStatics();
