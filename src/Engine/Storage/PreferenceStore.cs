@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Platform;
@@ -124,7 +123,7 @@ public sealed class PreferenceStore
             {
                 _files.CreateDirectory(dir);
             }
-            _files.WriteAllBytes(tmp, Serialize());
+            _files.WriteAllBytes(tmp, PreferenceFile.Serialize(_ints, _floats, _strings));
             Commit(tmp);
             _dirty = false;
             return true;
@@ -136,8 +135,6 @@ public sealed class PreferenceStore
             return false;
         }
     }
-
-    private static ReadOnlySpan<byte> Utf8Bom => [0xEF, 0xBB, 0xBF];
 
     private string TempPath => _path + ".tmp";
 
@@ -162,7 +159,7 @@ public sealed class PreferenceStore
         var tmp = TempPath;
         // The temp file is complete only if the crash came after it was flushed, and then it is the newest copy.
         // A torn one is an interrupted save, not damage: it goes quietly.
-        Tables? recovered = null;
+        PreferenceFile? recovered = null;
         if (_files.FileExists(tmp))
         {
             recovered = TryParse(tmp, quiet: true);
@@ -171,7 +168,7 @@ public sealed class PreferenceStore
                 TryDelete(tmp);
             }
         }
-        Tables? live = null;
+        PreferenceFile? live = null;
         if (_files.FileExists(path))
         {
             live = TryParse(path, quiet: false);
@@ -226,31 +223,23 @@ public sealed class PreferenceStore
         }
     }
 
-    private void Adopt(Tables tables)
+    private void Adopt(PreferenceFile tables)
     {
         Replace(_ints, tables.Ints);
         Replace(_floats, tables.Floats);
         Replace(_strings, tables.Strings);
     }
 
-    // Null when the file cannot be read or is not a store: an object with "ints", "floats" and "strings" objects
-    // of the right value kinds and no repeated key.
-    private Tables? TryParse(string file, bool quiet)
+    // Null when the file cannot be read or is not a store (see PreferenceFile).
+    private PreferenceFile? TryParse(string file, bool quiet)
     {
         string? fault;
-        Tables? tables = null;
+        PreferenceFile? tables = null;
         try
         {
-            ReadOnlyMemory<byte> bytes = _files.ReadAllBytes(file);
-            // Hand-edited files may start with a byte-order mark.
-            if (bytes.Span.StartsWith(Utf8Bom))
-            {
-                bytes = bytes[Utf8Bom.Length..];
-            }
-            using var doc = JsonDocument.Parse(bytes, new JsonDocumentOptions { MaxDepth = 8 });
-            fault = Read(doc.RootElement, out tables);
+            fault = PreferenceFile.Parse(_files.ReadAllBytes(file), out tables);
         }
-        catch (Exception e) when (e is JsonException || IsDiskFault(e))
+        catch (Exception e) when (IsDiskFault(e))
         {
             fault = e.Message;
         }
@@ -262,57 +251,6 @@ public sealed class PreferenceStore
         {
             Log.Error("Preferences file " + file + " is unreadable (" + fault + ")");
         }
-        return null;
-    }
-
-    private static string? Read(JsonElement root, out Tables? tables)
-    {
-        tables = null;
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            return "not an object";
-        }
-        if (!root.TryGetProperty("ints", out var ints) || ints.ValueKind != JsonValueKind.Object ||
-            !root.TryGetProperty("floats", out var floats) || floats.ValueKind != JsonValueKind.Object ||
-            !root.TryGetProperty("strings", out var strings) || strings.ValueKind != JsonValueKind.Object)
-        {
-            return "\"ints\", \"floats\" and \"strings\" must be objects";
-        }
-        var t = new Tables();
-        foreach (var p in ints.EnumerateObject())
-        {
-            if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out var v))
-            {
-                return "ints." + p.Name + " is not an int";
-            }
-            if (!t.Ints.TryAdd(p.Name, v))
-            {
-                return "repeated key ints." + p.Name;
-            }
-        }
-        foreach (var p in floats.EnumerateObject())
-        {
-            if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetSingle(out var v))
-            {
-                return "floats." + p.Name + " is not a number";
-            }
-            if (!t.Floats.TryAdd(p.Name, v))
-            {
-                return "repeated key floats." + p.Name;
-            }
-        }
-        foreach (var p in strings.EnumerateObject())
-        {
-            if (p.Value.ValueKind != JsonValueKind.String)
-            {
-                return "strings." + p.Name + " is not a string";
-            }
-            if (!t.Strings.TryAdd(p.Name, p.Value.GetString()!))
-            {
-                return "repeated key strings." + p.Name;
-            }
-        }
-        tables = t;
         return null;
     }
 
@@ -367,42 +305,5 @@ public sealed class PreferenceStore
         {
             into[k] = v;
         }
-    }
-
-    private byte[] Serialize()
-    {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = false }))
-        {
-            w.WriteStartObject();
-            w.WriteNumber("version", 1);
-            w.WriteStartObject("ints");
-            foreach (var (k, v) in _ints)
-            {
-                w.WriteNumber(k, v);
-            }
-            w.WriteEndObject();
-            w.WriteStartObject("floats");
-            foreach (var (k, v) in _floats)
-            {
-                w.WriteNumber(k, v);
-            }
-            w.WriteEndObject();
-            w.WriteStartObject("strings");
-            foreach (var (k, v) in _strings)
-            {
-                w.WriteString(k, v);
-            }
-            w.WriteEndObject();
-            w.WriteEndObject();
-        }
-        return ms.ToArray();
-    }
-
-    private sealed class Tables
-    {
-        public readonly Dictionary<string, int> Ints = new(StringComparer.Ordinal);
-        public readonly Dictionary<string, float> Floats = new(StringComparer.Ordinal);
-        public readonly Dictionary<string, string> Strings = new(StringComparer.Ordinal);
     }
 }

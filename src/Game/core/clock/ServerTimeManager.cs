@@ -191,10 +191,14 @@ public sealed class ServerTimeManager : Manager
             _socket ??= _platform!.OpenDatagram();
             time = QueryTime(_socket, _attemptHost, _attemptPort, _attemptTimeout, _request, _reply);
         }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException or ArgumentException or InvalidOperationException)
+        catch (Exception e)
         {
-            // A socket that failed is not trusted for the next attempt.
-            _attemptError = e.Message;
+            // Unreachable hosts and refused ports are ordinary while offline and stay quiet; anything else is
+            // reported. Either way the answer is posted back, and a socket that failed is not used again.
+            if (e is not (SocketException or ObjectDisposedException))
+            {
+                _attemptError = e.GetType().Name + ": " + e.Message;
+            }
             CloseSocket();
         }
         _attemptResult = time;
