@@ -90,6 +90,7 @@ public sealed class ServerTimeSettingsTests(ITestOutputHelper output)
             ServerTimeManager.QueryTime(socket, "127.0.0.1", silent.Port, 1, request, reply);
         }
         var perAttempt = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
+        output.WriteLine(perAttempt + " bytes per attempt on the worker");
         Assert.True(perAttempt <= 64, perAttempt + " bytes per attempt on the worker");
     }
 
