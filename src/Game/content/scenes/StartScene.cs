@@ -33,13 +33,6 @@ public static class StartScene
 {
     public const string NAME = "Init";
 
-    /// <summary>The time servers asked for network time.</summary>
-    public static readonly ServerTimeManager.NTPServer[] TimeServers =
-    [
-        new() { ServerID = "pool0", Server = "0.pool.ntp.org" },
-        new() { ServerID = "pool1", Server = "1.pool.ntp.org" },
-    ];
-
     public static void Build(Scene scene)
     {
         _ = scene;
@@ -50,7 +43,7 @@ public static class StartScene
         new SceneObject("FromAsyncThread", holder.Transform).AddComponent<FromAsyncThread>();
 
         BuildCover(AddManager<FadeManager>(holder));
-        AddManager<ServerTimeManager>(holder).Servers.AddRange(TimeServers);
+        TimeServerSettings.ApplyTo(AddManager<ServerTimeManager>(holder));
         AddManager<FocusManager>(holder);
         AddManager<ServicesManager>(holder);
         AddManager<Settings>(holder).ColorsBG.AddRange(FoundationAuthoring.BackgroundColors);
