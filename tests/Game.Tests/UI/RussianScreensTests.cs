@@ -249,7 +249,7 @@ public sealed class RussianScreensTests : IDisposable
         _host.LoadScene(ScenesLoader.GDPR_SceneIndex);
         _host.Step(5);
 
-        Assert.Contains("Ваша конфиденциальность", backend.Texts);
+        Assert.Contains("Конфиденциальность", backend.Texts);
         Assert.Contains("Принять", backend.Texts);
         Assert.DoesNotContain(backend.Texts, t => !HasCyrillic(t));
     }
