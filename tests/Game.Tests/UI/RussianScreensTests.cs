@@ -94,12 +94,12 @@ public sealed class RussianScreensTests : IDisposable
     {
         Find(languageButton).Press();
         _host!.Step(20);
-        var dialog = UnityLikeFindOpen<YesNoPopup>();
+        var dialog = OpenDialog<YesNoPopup>();
         (yes ? dialog.YesButton! : dialog.NoButton!).Press();
         return dialog;
     }
 
-    private static T UnityLikeFindOpen<T>() where T : DialogPopup
+    private static T OpenDialog<T>() where T : DialogPopup
     {
         foreach (var popup in PopupsManager.Instance!.GetComponentsInChildren<T>(true))
         {
@@ -148,8 +148,9 @@ public sealed class RussianScreensTests : IDisposable
         Start();
         var english = MenuLabels();
         Assert.Contains(english, l => l.EndsWith("=Leave the game?", StringComparison.Ordinal));
-        Assert.DoesNotContain(english, HasCyrillic_but_not_a_language_name);
+        Assert.DoesNotContain(english, IsRussianButNotTheLanguagesOwnName);
 
+        // A fresh run: the look above opened every panel at once.
         Start();
         OpenLanguageWindow();
         var declined = Answer("Русский", yes: false);
@@ -171,10 +172,17 @@ public sealed class RussianScreensTests : IDisposable
         // The dialogs kept by the managers across the restart answer in Russian too.
         PopupsManager.ShowYesNoPopup(Strings.SwitchLanguageWarning, Strings.SwitchLanguageHeader, null, null);
         _host.Step(20);
-        var dialog = UnityLikeFindOpen<YesNoPopup>();
+        var dialog = OpenDialog<YesNoPopup>();
         Assert.Equal(("Сменить язык?", "Да", "Нет"), (dialog.HeaderTextUI!.Value,
             dialog.YesButton!.GetComponentInChildren<Text>()!.Value, dialog.NoButton!.GetComponentInChildren<Text>()!.Value));
         dialog.NoButton!.Press();
+        _host.Step(20);
+        // A caller's default English "OK" is shown in Russian.
+        PopupsManager.ShowInfoPopup(Strings.Congratulations);
+        _host.Step(20);
+        var info = OpenDialog<InfoPopup>();
+        Assert.Equal("ОК", info.ButtonOK!.GetComponentInChildren<Text>()!.Value);
+        info.ButtonOK.Press();
         _host.Step(20);
 
         OpenLanguageWindow();
@@ -183,7 +191,7 @@ public sealed class RussianScreensTests : IDisposable
         Assert.Equal(english, MenuLabels());
     }
 
-    private static bool HasCyrillic_but_not_a_language_name(string label) =>
+    private static bool IsRussianButNotTheLanguagesOwnName(string label) =>
         HasCyrillic(label) && !label.EndsWith("=Русский", StringComparison.Ordinal);
 
     [Fact]
@@ -222,7 +230,7 @@ public sealed class RussianScreensTests : IDisposable
             var russian = ru[key];
             var what = key + ": " + english + " -> " + russian;
             // What the code fills in or appends must survive the translation.
-            Assert.True(Same(Placeholders(english), Placeholders(russian)), what);
+            Assert.True(Placeholders(english).SequenceEqual(Placeholders(russian)), what);
             Assert.True(Count(english, "<sprite") == Count(russian, "<sprite"), what);
             Assert.True(Count(english, "\n") == Count(russian, "\n"), what);
             Assert.True(english.EndsWith(' ') == russian.EndsWith(' '), what);
@@ -276,8 +284,6 @@ public sealed class RussianScreensTests : IDisposable
         found.Sort(StringComparer.Ordinal);
         return found;
     }
-
-    private static bool Same(List<string> a, List<string> b) => a.SequenceEqual(b);
 
     private static int Count(string text, string part)
     {
