@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Buttons;
 using Varnhold.UI.Counters;
 using Varnhold.UI.Supply;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
@@ -57,6 +58,8 @@ public static class MainMenuCurrencies
         plus.RectTransform.AnchoredPosition = new Vector2(-42f, 0f);
         var button = plus.SceneObject.AddComponent<Button>();
         button.TargetGraphic = plus;
+        // The counter plays the click itself, before it decides whether the store opens.
+        plus.SceneObject.AddComponent<ButtonExtended>().DisableSound = true;
 
         var counter = plate.SceneObject.AddComponent<CurrencyCounterUI>();
         counter.Type = type;

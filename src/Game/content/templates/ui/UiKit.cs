@@ -3,6 +3,7 @@ using Varnhold.Content.Art.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Buttons;
 
 namespace Varnhold.Content.Templates.UI;
 
@@ -23,6 +24,8 @@ public static class UiKit
     {
         var button = UIFactory.CreateButton(parent, label, size, color, null, fontSize, UiArt.Rounded);
         button.SceneObject.Name = label;
+        // Every game button squashes, takes the shared skin and clicks through the one sound path.
+        button.SceneObject.AddComponent<ButtonExtended>();
         ((RectTransform)button.Transform).AnchoredPosition = position;
         if (button.GetComponentInChildren<Text>(true) is { } text)
         {
