@@ -1,4 +1,5 @@
 using Varnhold.Content.Art;
+using Varnhold.Content.Art.UI;
 using Varnhold.Content.Scenes.Views;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates;
@@ -54,6 +55,7 @@ public static class StartScene
         AddManager<ServicesManager>(holder);
         var settings = AddManager<Settings>(holder);
         settings.ColorsBG.AddRange(FoundationAuthoring.BackgroundColors);
+        settings.SpritesBG.AddRange(SceneryArt.Backgrounds);
         settings._DefaultButtonSkinData = ButtonSkins.Default;
         AddManager<VersionsManager>(holder).BuildVersion = FoundationAuthoring.BUILD_LABEL;
         AddManager<ContentLoader>(holder);
