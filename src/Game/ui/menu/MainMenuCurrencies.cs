@@ -4,6 +4,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Buttons;
 using Varnhold.UI.Counters;
+using Varnhold.UI.Popups;
 using Varnhold.UI.Supply;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 
@@ -60,6 +61,12 @@ public static class MainMenuCurrencies
         button.TargetGraphic = plus;
         // The counter plays the click itself, before it decides whether the store opens.
         plus.SceneObject.AddComponent<ButtonExtended>().DisableSound = true;
+
+        // The "+N" of each change rises from just below the plate.
+        var popupPoint = UIFactory.CreateRect("PopupPoint", rt);
+        popupPoint.AnchorMin = popupPoint.AnchorMax = new Vector2(0.5f, 0f);
+        popupPoint.AnchoredPosition = new Vector2(0f, -34f);
+        popupPoint.SceneObject.AddComponent<CurrencyPopupController>().Type = type;
 
         var counter = plate.SceneObject.AddComponent<CurrencyCounterUI>();
         counter.Type = type;
