@@ -15,11 +15,11 @@ public static class ButtonSkins
     private static UIButtonSkinData Build() => new()
     {
         Name = "DefaultButtonSkin",
-        // Normal sits a little under white so that hovering can still brighten the button.
-        NormalColor = new Color(0.93f, 0.93f, 0.93f),
-        HighlightedColor = Color.White,
+        // Normal shows the button's own colour; hovering dims it a touch, pressing more.
+        NormalColor = Color.White,
+        HighlightedColor = new Color(0.9f, 0.9f, 0.9f),
         PressedColor = new Color(0.74f, 0.74f, 0.74f),
-        SelectedColor = new Color(0.93f, 0.93f, 0.93f),
+        SelectedColor = Color.White,
         // Greyed and see-through, so a locked button never passes for a live one.
         DisabledColor = new Color(0.5f, 0.5f, 0.5f, 0.55f),
         DefaultAnimationSettings = new()
