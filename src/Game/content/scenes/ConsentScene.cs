@@ -5,7 +5,6 @@ using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Services;
-using Varnhold.UI.Localization;
 
 namespace Varnhold.Content.Scenes;
 
@@ -28,27 +27,19 @@ public static class ConsentScene
         var backdrop = UIFactory.CreateImage(canvas.Transform, "Backdrop", Vector2.Zero, new Engine.Rendering.Color(0.1f, 0.11f, 0.14f));
         backdrop.RectTransform.FillParent();
         var window = UiKit.Panel(canvas.Transform, "Window", new Vector2(1150f, 700f), UiArt.Window).RectTransform;
-        Translate(UiKit.Label(window, "Title", "Your privacy", new Vector2(1000f, 110f), new Vector2(0f, 230f), 80f), TITLE_KEY).Color = UiArt.Accent;
-        Translate(UiKit.Label(window, "Text",
+        UiKit.Translate(UiKit.Label(window, "Title", "Your privacy", new Vector2(1000f, 110f), new Vector2(0f, 230f), 80f), TITLE_KEY).Color = UiArt.Accent;
+        UiKit.Translate(UiKit.Label(window, "Text",
             "Varnhold stores your progress on this device and keeps anonymous play statistics to improve the game. Accept to continue.",
             new Vector2(980f, 260f), new Vector2(0f, 30f), 44f), TEXT_KEY);
         var button = UiKit.Button(window, "Accept", new Vector2(420f, 120f), UiArt.Accent, new Vector2(0f, -230f), 54f);
         if (button.GetComponentInChildren<Text>(true) is { } label)
         {
-            Translate(label, ACCEPT_KEY);
+            UiKit.Translate(label, ACCEPT_KEY);
         }
         var controller = root.AddComponent<ConsentController>();
         controller.AcceptButton = button;
         var view = root.AddComponent<ConsentView>();
         view.Controller = controller;
         view.Notice = canvas.SceneObject;
-    }
-
-    private static Text Translate(Text text, string key)
-    {
-        var translation = text.SceneObject.AddComponent<TextTranslation>();
-        translation.TextID = key;
-        translation.RichLabel = text;
-        return text;
     }
 }

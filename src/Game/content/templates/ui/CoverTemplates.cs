@@ -5,7 +5,6 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Buttons;
-using Varnhold.UI.Localization;
 
 namespace Varnhold.Content.Templates.UI;
 
@@ -40,12 +39,12 @@ public static class CoverTemplates
         shade.RectTransform.Pivot = new Vector2(0.5f, 0f);
         shade.RaycastTarget = false;
         var caption = UiKit.Label(canvas, "Loading", "Loading", new Vector2(900f, 110f), new Vector2(0f, -465f), 64f);
-        Translate(caption, LOADING_KEY);
+        UiKit.Translate(caption, LOADING_KEY);
 
         var button = UiKit.Button(canvas, "Continue", new Vector2(420f, 120f), UiArt.Accent, new Vector2(0f, -200f), 52f);
         if (button.GetComponentInChildren<Text>(true) is { } label)
         {
-            Translate(label, CONTINUE_KEY);
+            UiKit.Translate(label, CONTINUE_KEY);
         }
         button.SceneObject.SetActive(false);
 
@@ -54,12 +53,5 @@ public static class CoverTemplates
         fade.LoadingImage = picture;
         fade.LoadingSprites = SceneryArt.Loading;
         fade.NextSceneButton = button;
-    }
-
-    private static void Translate(Text text, string key)
-    {
-        var translation = text.SceneObject.AddComponent<TextTranslation>();
-        translation.TextID = key;
-        translation.RichLabel = text;
     }
 }

@@ -4,6 +4,7 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Buttons;
+using Varnhold.UI.Localization;
 
 namespace Varnhold.Content.Templates.UI;
 
@@ -49,6 +50,15 @@ public static class UiKit
         text.RichText = true;
         text.RaycastTarget = false;
         text.Color = UiArt.Ink;
+        return text;
+    }
+
+    /// <summary>Makes <paramref name="text"/> show the translation of <paramref name="key"/> each time it is shown.</summary>
+    public static Text Translate(Text text, string key)
+    {
+        var translation = text.SceneObject.AddComponent<TextTranslation>();
+        translation.TextID = key;
+        translation.RichLabel = text;
         return text;
     }
 
