@@ -1,10 +1,12 @@
+using Varnhold.Engine.Scenes;
+
 namespace Varnhold.Battle;
 
 /// <summary>
 /// The battle's pause. Only what the sound already needs is here, the pause flag and its event; the pause menu comes
 /// with the battle flow.
 /// </summary>
-public static class GamePauseController
+public sealed class GamePauseController : SceneComponent
 {
     /// <summary>Whether the battle is paused.</summary>
     public static bool IsPaused { get; private set; }
