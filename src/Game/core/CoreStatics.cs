@@ -23,6 +23,7 @@ internal static class CoreStatics
         Messenger.ResetStatics();
         ScenesLoader.ResetStatics();
         FadeManager.ResetStatics();
+        Battle.GamePauseController.ResetStatics();
         ServerTimeManager.ResetStatics();
         FromAsyncThread.ResetStatics();
         FocusManager.ResetStatics();

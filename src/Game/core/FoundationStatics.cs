@@ -19,5 +19,6 @@ internal static class FoundationStatics
         PlayedTime.ResetStatics();
         Tarvo_iCloudSaved.ResetStatics();
         ContentLoader.ResetStatics();
+        Passes.SubscriptionsManager.ResetStatics();
     }
 }

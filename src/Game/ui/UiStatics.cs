@@ -18,5 +18,7 @@ internal static class UiStatics
         PopupsManager.ResetStatics();
         ToastPopup.ResetToast();
         Dialogue.DialogueManager.ResetStatics();
+        Loot.FreeChestsController.ResetStatics();
+        Progression.PlayersManager.ResetStatics();
     }
 }

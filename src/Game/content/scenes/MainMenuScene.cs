@@ -8,6 +8,7 @@ using Varnhold.UI.Back;
 using Varnhold.UI.Menu;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Options;
+using Varnhold.UI.Widgets;
 
 namespace Varnhold.Content.Scenes;
 
@@ -80,6 +81,12 @@ public static class MainMenuScene
         ground.RectTransform.AnchorMax = new Vector2(1f, 0.25f);
         ground.RectTransform.SizeDelta = Vector2.Zero;
         ground.RaycastTarget = false;
+        // A strip of sea along the bottom edge, rolling in front of the ground.
+        var sea = UiKit.Stretched(root, "Sea");
+        sea.AnchorMax = new Vector2(1f, 0.05f);
+        var water = sea.SceneObject.AddComponent<WaterSurface>();
+        water.RaycastTarget = false;
+        sea.SceneObject.AddComponent<Ocean>();
     }
 
     private static void MainPanel(Transform main)

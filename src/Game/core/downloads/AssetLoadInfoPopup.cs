@@ -5,6 +5,7 @@ using Varnhold.Core.Sound;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Core.Downloads;
 
@@ -16,7 +17,7 @@ public sealed class AssetLoadInfoPopup : SceneComponent
 
 #pragma warning disable IDE1006 // authored names as the scene sets them
     public SceneObject? Window;
-    public TapButton? ButtonOK;
+    public Button? ButtonOK;
     public SceneObject? NoInternetConnection;
     public SceneObject? NoFreeSpace;
     public TextLabel? NoFreeSpaceText;
@@ -76,7 +77,7 @@ public sealed class AssetLoadInfoPopup : SceneComponent
             return;
         }
         _okHandler = () => Close(callback);
-        ButtonOK.OnClick += _okHandler;
+        ButtonOK.OnClick.AddListener(_okHandler);
     }
 
     /// <summary>Closes the popup and then calls <paramref name="onCloseCallback"/>.</summary>
@@ -89,7 +90,7 @@ public sealed class AssetLoadInfoPopup : SceneComponent
         PlaySound.CloseWindow();
         if (ButtonOK is not null && _okHandler is not null)
         {
-            ButtonOK.OnClick -= _okHandler;
+            ButtonOK.OnClick.RemoveListener(_okHandler);
         }
         _okHandler = null;
         StartRoutine(Scale(1f, 0f, false, () =>

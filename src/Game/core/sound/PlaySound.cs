@@ -1,3 +1,4 @@
+using Varnhold.Characters;
 using Varnhold.Engine.Audio;
 
 namespace Varnhold.Core.Sound;
@@ -49,6 +50,9 @@ public static class PlaySound
 
     /// <summary>A locked level was tapped.</summary>
     public static Action Locked = static () => { };
+
+    /// <summary>A hit on a surface of that material.</summary>
+    public static Action<ColliderMaterialType> ImpactMaterial = static _ => { };
 
     /// <summary>Something froze.</summary>
     public static Action Freeze = static () => { };

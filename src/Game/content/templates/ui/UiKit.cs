@@ -3,6 +3,7 @@ using Varnhold.Content.Art.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Buttons;
 using Varnhold.UI.Localization;
 
 namespace Varnhold.Content.Templates.UI;
@@ -28,6 +29,8 @@ public static class UiKit
     {
         var button = UIFactory.CreateButton(parent, label, size, color, null, fontSize, UiArt.Rounded);
         button.SceneObject.Name = label;
+        // Every game button squashes, takes the shared skin and clicks through the one sound path.
+        button.SceneObject.AddComponent<ButtonExtended>();
         ((RectTransform)button.Transform).AnchoredPosition = position;
         if (button.GetComponentInChildren<Text>(true) is { } text)
         {
@@ -68,6 +71,16 @@ public static class UiKit
             translation.TextID = TranslationKey.Of(text.Value);
             translation.RichLabel = text;
         }
+    }
+
+    /// <summary>Makes <paramref name="text"/> show the translation of <paramref name="key"/> each time it is shown.</summary>
+    public static Text Translate(Text text, string key)
+    {
+        // A worded label already carries its text-keyed translation; re-key that one rather than stack a second.
+        var translation = text.SceneObject.GetComponent<TextTranslation>() ?? text.SceneObject.AddComponent<TextTranslation>();
+        translation.TextID = key;
+        translation.RichLabel = text;
+        return text;
     }
 
     /// <summary>A full-screen dimmed layer that also keeps clicks from the screens below.</summary>
