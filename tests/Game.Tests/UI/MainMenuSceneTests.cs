@@ -52,9 +52,16 @@ public sealed class MainMenuSceneTests : IDisposable
     {
         foreach (var n in Holder.AllNodes)
         {
-            if (n.Type == node && n.Transform.FindDeepChild(name)?.SceneObject.GetComponent<Button>() is { } button)
+            if (n.Type != node)
             {
-                return button;
+                continue;
+            }
+            foreach (var button in n.GetComponentsInChildren<Button>(true))
+            {
+                if (button.SceneObject.Name == name)
+                {
+                    return button;
+                }
             }
         }
         throw new InvalidOperationException(name + " not found in " + node);
@@ -106,16 +113,55 @@ public sealed class MainMenuSceneTests : IDisposable
         ButtonIn(NodeType.SettingsMenu, "Language").Press();
         Assert.True(Shown(NodeType.LanguageMenu));
 
-        // Language closes back to the menu (the node history is one step deep), taking the panels it sits in along.
+        // One press closes one layer, in the order they opened.
         Escape();
         Assert.False(Shown(NodeType.LanguageMenu));
+        Assert.True(Shown(NodeType.SettingsMenu));
+        Assert.Equal(NodeType.SettingsMenu, Holder.CurrentNode);
+        Assert.False(mini.PanelWindow!.SceneObject.ActiveSelf);
+
+        Escape();
         Assert.False(Shown(NodeType.SettingsMenu));
-        Assert.True(Shown(NodeType.MainMenu));
+        Assert.Equal(NodeType.MiniSettingsMenu, Holder.CurrentNode);
+        Assert.True(mini.PanelWindow.SceneObject.ActiveInHierarchy);
+
+        Escape();
+        _host.Step(10);
+        Assert.False(mini.isOpened);
         Assert.Equal(NodeType.MainMenu, Holder.CurrentNode);
         Assert.False(Shown(NodeType.ExitConfirm));
 
         Escape();
         Assert.True(Shown(NodeType.ExitConfirm));
+    }
+
+    [Theory]
+    [InlineData("Settings", NodeType.SettingsMenu)]
+    [InlineData("Info", NodeType.Info)]
+    public void The_gear_opens_its_menu_again_after_a_panel_from_it_was_closed(string entry, NodeType panel)
+    {
+        var mini = Holder.GetComponentInChildren<MiniSettingsMenu>(true)!;
+        for (var round = 0; round < 2; round++)
+        {
+            ButtonIn(NodeType.MainMenu, "Settings").Press();
+            _host.Step(10);
+            Assert.True(mini.isOpened);
+            Assert.False(Shown(panel));
+
+            ButtonIn(NodeType.MiniSettingsMenu, entry).Press();
+            _host.Step();
+            Assert.True(Shown(panel));
+            Assert.False(mini.PanelWindow!.SceneObject.ActiveInHierarchy);
+
+            Escape();
+            Assert.False(Shown(panel));
+            Assert.True(mini.PanelWindow.SceneObject.ActiveInHierarchy);
+            // The gear closes its menu.
+            ButtonIn(NodeType.MainMenu, "Settings").Press();
+            _host.Step(10);
+            Assert.False(mini.isOpened);
+            Assert.Equal(NodeType.MainMenu, Holder.CurrentNode);
+        }
     }
 
     [Fact]
