@@ -1,18 +1,13 @@
 using System.Diagnostics;
-using Xunit.Abstractions;
 
 namespace Varnhold.Desktop.Tests;
 
-public class BootSmokeTests(ITestOutputHelper output)
+public class BootSmokeTests
 {
-    [Fact]
+    [SkippableFact]
     public void Window_renders_frames_and_writes_a_real_picture()
     {
-        if (!DesktopRunner.XvfbAvailable)
-        {
-            output.WriteLine("xvfb-run is not installed: the window test did not run");
-            return;
-        }
+        DesktopRunner.RequireXvfb();
         var run = DesktopRunner.Run(30, null, "--scene", "boot");
 
         Assert.True(run.ExitCode == 0, run.Output);

@@ -1,17 +1,11 @@
-using Xunit.Abstractions;
-
 namespace Varnhold.Desktop.Tests;
 
-public class MenuCurrencyTests(ITestOutputHelper output)
+public class MenuCurrencyTests
 {
-    [Fact]
+    [SkippableFact]
     public void The_main_menu_counts_up_a_granted_reward_while_its_icons_fly_in()
     {
-        if (!DesktopRunner.XvfbAvailable)
-        {
-            output.WriteLine("xvfb-run is not installed: the window test did not run");
-            return;
-        }
+        DesktopRunner.RequireXvfb();
         var run = DesktopRunner.Run(70, null, "--scene", "ui-menu-reward");
 
         Assert.True(run.ExitCode == 0, run.Output);

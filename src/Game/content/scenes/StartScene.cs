@@ -40,6 +40,9 @@ public static class StartScene
         new() { ServerID = "pool1", Server = "1.pool.ntp.org" },
     ];
 
+    /// <summary>Whether the time servers are asked at all (off: the device clock stands in, nothing leaves the machine).</summary>
+    public static bool UseNetworkTime = true;
+
     public static void Build(Scene scene)
     {
         _ = scene;
@@ -50,7 +53,11 @@ public static class StartScene
         new SceneObject("FromAsyncThread", holder.Transform).AddComponent<FromAsyncThread>();
 
         BuildCover(AddManager<FadeManager>(holder));
-        AddManager<ServerTimeManager>(holder).Servers.AddRange(TimeServers);
+        var time = AddManager<ServerTimeManager>(holder);
+        if (UseNetworkTime)
+        {
+            time.Servers.AddRange(TimeServers);
+        }
         AddManager<FocusManager>(holder);
         AddManager<ServicesManager>(holder);
         AddManager<Settings>(holder).ColorsBG.AddRange(FoundationAuthoring.BackgroundColors);

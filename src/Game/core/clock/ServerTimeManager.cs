@@ -146,6 +146,18 @@ public sealed class ServerTimeManager : Manager
         {
             return;
         }
+        if (Servers.Count == 0)
+        {
+            // Network time is switched off: no sync is reported once, and the local clock stands in.
+            EngineLoop.Current.Post(() =>
+            {
+                if (!IsDestroyed)
+                {
+                    OnServerTimeSync?.Invoke(false);
+                }
+            });
+            return;
+        }
         var host = GetServer();
         var port = Port;
         var timeout = AttemptTimeoutMilliseconds;
