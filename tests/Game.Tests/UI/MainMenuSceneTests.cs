@@ -4,6 +4,7 @@ using Varnhold.Core.Cameras;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Storage;
 using Varnhold.Engine.UI;
 using Varnhold.Services;
 using Varnhold.UI;
@@ -16,13 +17,16 @@ namespace Varnhold.Game.Tests.UI;
 public sealed class MainMenuSceneTests : IDisposable
 {
     private readonly EngineHost _host;
+    private readonly string _dir = Directory.CreateTempSubdirectory("varnhold-menu").FullName;
+
+    private string PrefsFile => Path.Combine(_dir, "prefs.json");
 
     public MainMenuSceneTests()
     {
         UiStatics.ResetAll();
         // The language entry shows while the remote switch allows languages, as the shipped defaults do.
         RemoteConfigManager.FetchLocalDefaults();
-        _host = new EngineHost();
+        _host = new EngineHost(new EngineOptions { Preferences = new PreferenceStore(PrefsFile), DataDirectory = _dir });
         _host.Loop.Scenes.Register(ScenesLoader.Main_SceneIndex, MainMenuScene.NAME, MainMenuScene.Build);
         _host.LoadScene(ScenesLoader.Main_SceneIndex);
         _host.Step(2);
@@ -32,6 +36,7 @@ public sealed class MainMenuSceneTests : IDisposable
     {
         _host.Dispose();
         UiStatics.ResetAll();
+        Directory.Delete(_dir, true);
     }
 
     private static UINodesHolder Holder => UINodesHolder.Instance!;
@@ -161,6 +166,30 @@ public sealed class MainMenuSceneTests : IDisposable
             _host.Step(10);
             Assert.False(mini.isOpened);
             Assert.Equal(NodeType.MainMenu, Holder.CurrentNode);
+        }
+    }
+
+    [Fact]
+    public void Settings_changed_in_the_window_are_on_disk_at_once_without_a_quit()
+    {
+        ButtonIn(NodeType.MainMenu, "Settings").Press();
+        ButtonIn(NodeType.MiniSettingsMenu, "Settings").Press();
+        _host.Step();
+        foreach (var name in new[] { "Music", "Sound", "Left / right hand", "Aiming hint" })
+        {
+            ButtonIn(NodeType.SettingsMenu, name).Press();
+        }
+
+        // What a process killed now would leave behind.
+        var onDisk = new PreferenceStore(PrefsFile).GetString("SaveData");
+        string[] entries =
+        [
+            "DsblMsc&" + (Settings.MusicOn ? 0 : 1), "DsblSnd&" + (Settings.SoundOn ? 0 : 1),
+            "scrflp&" + (Settings.IsScreenFlipped ? 1 : 0), "AimType&" + (int)Settings.AimType,
+        ];
+        foreach (var entry in entries)
+        {
+            Assert.Contains(entry, onDisk);
         }
     }
 
