@@ -21,12 +21,8 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.USAGE);
     return 0;
 }
-if (!DesktopStartup.FindDisplay(options))
-{
-    // InitWindow aborts the process without a display; say why instead.
-    Console.Error.WriteLine("No display found: set DISPLAY or run under xvfb-run");
-    return 1;
-}
+// Asked now, told after the cheaper checks: a wrong scene name or data folder is reported with or without a display.
+var hasDisplay = DesktopStartup.FindDisplay(options);
 
 // A named test scene never touches the player's own save: it runs on a throwaway folder unless told where.
 var throwaway = options.DataDir is null && options.Scene is { } named && !int.TryParse(named, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
@@ -56,7 +52,7 @@ foreach (var note in options.Notes)
     Console.Error.WriteLine(note);
 }
 
-var input = new RaylibInput();
+var input = new RaylibInput(hasDisplay);
 var loop = new EngineLoop(new EngineOptions
 {
     Seed = options.Seed ?? Environment.TickCount,
@@ -81,6 +77,16 @@ if (byIndex ? !loop.Scenes.HasScene(index) : !loop.Scenes.HasScene(start))
     input.Dispose();
     DesktopStartup.Finish(fileLog, throwaway, dataDir);
     return 2;
+}
+
+if (!hasDisplay)
+{
+    // InitWindow aborts the process without a display; say why instead.
+    Console.Error.WriteLine("No display found: set DISPLAY or run under xvfb-run");
+    loop.Dispose();
+    input.Dispose();
+    DesktopStartup.Finish(fileLog, throwaway, dataDir);
+    return 1;
 }
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

@@ -24,6 +24,7 @@ public class BootSmokeTests
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Varnhold.Desktop.dll"));
         psi.Environment.Remove("DISPLAY");
         psi.Environment.Remove("WAYLAND_DISPLAY");
+        psi.Environment["VARNHOLD_DATA_DIR"] = DesktopRunner.TempFolder("varnhold-nodisplay");
         using var p = Process.Start(psi)!;
         var err = p.StandardError.ReadToEnd();
         p.WaitForExit(60_000);

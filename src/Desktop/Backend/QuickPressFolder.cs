@@ -9,6 +9,7 @@ internal struct QuickPressFolder
 {
     private bool _reported;
     private bool _pendingRelease;
+    private int _queued;
 
     /// <summary>
     /// The state to report this frame, given the device's state now and whether a whole press (down and up again)
@@ -21,15 +22,24 @@ internal struct QuickPressFolder
             // The release of the folded press comes first; a new hold shows from the next frame on.
             _pendingRelease = false;
             _reported = false;
+            if (wholePressSeen)
+            {
+                _queued++;
+            }
             return false;
         }
         if (downNow)
         {
+            _queued = 0;
             _reported = true;
             return true;
         }
-        if (!_reported && wholePressSeen)
+        if (!_reported && (wholePressSeen || _queued > 0))
         {
+            if (!wholePressSeen)
+            {
+                _queued--;
+            }
             _pendingRelease = true;
             _reported = true;
             return true;

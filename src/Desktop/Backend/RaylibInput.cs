@@ -14,12 +14,15 @@ internal sealed class RaylibInput : IInputSource, IDisposable
 
     private readonly QuickPressFolder[] _keyFolds = new QuickPressFolder[_keys.Length];
     private readonly bool[] _keyPressed = new bool[_keys.Length];
-    private readonly X11ButtonWatcher? _buttons = X11ButtonWatcher.TryOpen();
+    private readonly X11ButtonWatcher? _buttons;
     private QuickPressFolder _mouseFold;
     private int _injectedClicks;
     private Vector2? _injectedAt;
     private int _injectedAtFrames;
     private Key? _injectedKey;
+
+    /// <summary>Reads the window's input; <paramref name="watchButtons"/> also watches the X server for quick clicks.</summary>
+    public RaylibInput(bool watchButtons) => _buttons = watchButtons ? X11ButtonWatcher.TryOpen() : null;
 
     /// <summary>Test only: a whole click at a window pixel (origin top left) before the next poll, as a quick tap makes it.</summary>
     public void InjectQuickClick(Vector2 windowPixel)
