@@ -10,6 +10,7 @@ internal sealed class GameHost : IDisposable
     public GameHost(string? prefsFile = null, string? dataDir = null)
     {
         CoreStatics.ResetAll();
+        _ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "varnhold-tests-" + Guid.NewGuid().ToString("N"));
         Host = new EngineHost(new EngineOptions
         {
@@ -17,6 +18,8 @@ internal sealed class GameHost : IDisposable
             DataDirectory = DataDir,
         });
     }
+
+    private readonly bool _ownsDataDir;
 
     public EngineHost Host { get; }
     public string DataDir { get; }
@@ -36,5 +39,9 @@ internal sealed class GameHost : IDisposable
     {
         Host.Dispose();
         CoreStatics.ResetAll();
+        if (_ownsDataDir && Directory.Exists(DataDir))
+        {
+            Directory.Delete(DataDir, true);
+        }
     }
 }
