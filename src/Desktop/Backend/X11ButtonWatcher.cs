@@ -35,24 +35,24 @@ internal sealed partial class X11ButtonWatcher : IDisposable
         }
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = X11Native.XOpenDisplay(IntPtr.Zero);
             if (display == IntPtr.Zero)
             {
                 return null;
             }
             int major = 2, minor = 2;
-            if (XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0
+            if (X11Native.XQueryExtension(display, "XInputExtension", out var opcode, out _, out _) == 0
                 || XIQueryVersion(display, ref major, ref minor) != 0)
             {
-                XCloseDisplay(display);
+                X11Native.XCloseDisplay(display);
                 Log.Warning("No XInput 2 on this display: clicks quicker than a frame may be missed.");
                 return null;
             }
             var bits = Marshal.AllocHGlobal(4);
             Marshal.WriteInt32(bits, 1 << XI_RAW_BUTTON_RELEASE);
             var mask = new XIEventMask { DeviceId = XI_ALL_MASTER_DEVICES, MaskLength = 4, Mask = bits };
-            XISelectEvents(display, XDefaultRootWindow(display), ref mask, 1);
-            XFlush(display);
+            XISelectEvents(display, X11Native.XDefaultRootWindow(display), ref mask, 1);
+            X11Native.XFlush(display);
             Marshal.FreeHGlobal(bits);
             return new X11ButtonWatcher(display, opcode);
         }
@@ -67,11 +67,11 @@ internal sealed partial class X11ButtonWatcher : IDisposable
     public int DrainReleases()
     {
         var releases = 0;
-        while (XPending(_display) > 0)
+        while (X11Native.XPending(_display) > 0)
         {
-            XNextEvent(_display, _event);
+            X11Native.XNextEvent(_display, _event);
             if (Marshal.ReadInt32(_event, 0) != GENERIC_EVENT || Marshal.ReadInt32(_event, 32) != _opcode
-                || XGetEventData(_display, _event) == 0)
+                || X11Native.XGetEventData(_display, _event) == 0)
             {
                 continue;
             }
@@ -81,14 +81,14 @@ internal sealed partial class X11ButtonWatcher : IDisposable
             {
                 releases++;
             }
-            XFreeEventData(_display, _event);
+            X11Native.XFreeEventData(_display, _event);
         }
         return releases;
     }
 
     public void Dispose()
     {
-        XCloseDisplay(_display);
+        X11Native.XCloseDisplay(_display);
         Marshal.FreeHGlobal(_event);
     }
 
@@ -99,33 +99,6 @@ internal sealed partial class X11ButtonWatcher : IDisposable
         public int MaskLength;
         public IntPtr Mask;
     }
-
-    [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nuint XDefaultRootWindow(IntPtr display);
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(IntPtr display, string name, out int opcode, out int firstEvent, out int firstError);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XPending(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XNextEvent(IntPtr display, IntPtr evt);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XGetEventData(IntPtr display, IntPtr cookie);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial void XFreeEventData(IntPtr display, IntPtr cookie);
 
     [LibraryImport("libXi.so.6")]
     private static partial int XIQueryVersion(IntPtr display, ref int major, ref int minor);
