@@ -7,6 +7,7 @@ using Varnhold.Desktop.Showcases;
 using Varnhold.Desktop.Testing;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Platform;
 using Varnhold.Engine.Storage;
 
 var options = DesktopOptions.Parse(args, out var error);
@@ -27,19 +28,25 @@ var hasDisplay = DesktopStartup.FindDisplay(options);
 // A named test scene never touches the player's own save: it runs on a throwaway folder unless told where.
 var throwaway = options.DataDir is null && options.Scene is { } named && !int.TryParse(named, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
 string dataDir;
-FileLogSink fileLog;
 try
 {
     dataDir = throwaway
         ? Directory.CreateTempSubdirectory("varnhold-showcase").FullName
         : Path.GetFullPath(options.DataDir ?? DataPaths.Default());
-    Directory.CreateDirectory(dataDir);
-    fileLog = new FileLogSink(Path.Combine(dataDir, "log.txt"));
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
 {
-    Console.Error.WriteLine("Cannot use the data folder " + (options.DataDir ?? DataPaths.Default()) + ": " + e.Message);
-    return 2;
+    Console.Error.WriteLine("The data folder " + (options.DataDir ?? DataPaths.Default()) + " cannot be written (" + e.Message + "); choose another with --data-dir");
+    return options.DataDir is null ? 1 : 2;
+}
+DesktopPlatformServices.KeepFileSizeLimitFromKilling();
+var fileLog = FileLogSink.TryOpen(Path.Combine(dataDir, "log.txt"), out var logError);
+if (fileLog is null)
+{
+    // Saves cannot be kept either, so the game does not start on a data folder it cannot write. A folder named on
+    // the command line is a bad option value (2); the default one failing is the machine's trouble (1).
+    Console.Error.WriteLine("The data folder " + dataDir + " cannot be written (" + logError + "); choose another with --data-dir");
+    return options.DataDir is null ? 1 : 2;
 }
 if (options.Screenshot is { } shotPath && !DesktopStartup.PrepareScreenshotFolder(shotPath))
 {
@@ -61,6 +68,7 @@ var loop = new EngineLoop(new EngineOptions
         : input,
     Preferences = new PreferenceStore(Path.Combine(dataDir, "prefs.json")),
     DataDirectory = dataDir,
+    Platform = DesktopPlatformServices.Shared,
 });
 StartScene.UseNetworkTime = options.NetworkTime;
 GameScenes.RegisterAll(loop.Scenes);

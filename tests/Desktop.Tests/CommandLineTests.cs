@@ -49,7 +49,7 @@ public class CommandLineTests
         }
         var run = Launch(_noDisplay, "--data-dir", where);
         Assert.Equal(2, run.ExitCode);
-        Assert.StartsWith("Cannot use the data folder " + where + ":", run.Output);
+        Assert.StartsWith("The data folder " + where + " cannot be written (", run.Output);
         Assert.DoesNotContain("   at ", run.Output);
     }
 

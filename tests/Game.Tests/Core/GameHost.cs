@@ -1,5 +1,6 @@
 using Varnhold.Core;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Platform;
 using Varnhold.Engine.Storage;
 
 namespace Varnhold.Game.Tests.Core;
@@ -7,7 +8,7 @@ namespace Varnhold.Game.Tests.Core;
 /// <summary>A fresh engine host with the game's statics cleared, as a new start of the app would have them.</summary>
 internal sealed class GameHost : IDisposable
 {
-    public GameHost(string? prefsFile = null, string? dataDir = null)
+    public GameHost(string? prefsFile = null, string? dataDir = null, IPlatformServices? platform = null)
     {
         CoreStatics.ResetAll();
         _ownsDataDir = dataDir is null;
@@ -16,6 +17,7 @@ internal sealed class GameHost : IDisposable
         {
             Preferences = new PreferenceStore(prefsFile),
             DataDirectory = DataDir,
+            Platform = platform,
         });
     }
 

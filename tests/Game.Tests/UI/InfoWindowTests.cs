@@ -1,4 +1,5 @@
 using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Platform;
 using Varnhold.UI.Dialogs;
 using Varnhold.UI.Options;
 using Varnhold.UI.Popups;
@@ -7,26 +8,19 @@ namespace Varnhold.Game.Tests.UI;
 
 public sealed class InfoWindowTests : IDisposable
 {
-    private readonly PopupsFixture _popups = new();
-    private readonly List<string> _asked = [];
+    private readonly MemoryPlatform _platform = new();
+    private readonly PopupsFixture _popups;
     private readonly InfoWindowController _info;
-    private bool _opens;
 
     public InfoWindowTests()
     {
-        InfoWindowController.OpenLink = url =>
-        {
-            _asked.Add(url);
-            return _opens;
-        };
+        _popups = new PopupsFixture(_platform);
         _info = new SceneObject("Info").AddComponent<InfoWindowController>();
     }
 
-    public void Dispose()
-    {
-        InfoWindowController.OpenLink = LinkOpener.Open;
-        _popups.Dispose();
-    }
+    private List<string> Asked => _platform.OpenedUrls;
+
+    public void Dispose() => _popups.Dispose();
 
     private static InfoPopup? OpenInfo()
     {
@@ -43,23 +37,22 @@ public sealed class InfoWindowTests : IDisposable
     [Fact]
     public void Rating_and_our_games_lead_to_different_pages()
     {
-        _opens = true;
         _info.RateGame();
         _info.OurGames();
-        Assert.Equal(2, _asked.Count);
-        Assert.NotEqual(_asked[0], _asked[1]);
-        Assert.All(_asked, url => Assert.True(LinkOpener.IsAllowed(url)));
+        Assert.Equal(2, Asked.Count);
+        Assert.NotEqual(Asked[0], Asked[1]);
+        Assert.All(Asked, url => Assert.True(LinkOpener.IsAllowed(url)));
         Assert.Null(OpenInfo());
     }
 
     [Fact]
     public void Without_a_browser_the_player_is_shown_the_address()
     {
-        _opens = false;
+        _platform.HasBrowser = false;
         _info.OpenPrivacePolicy();
         _popups.Host.Step();
         var shown = OpenInfo();
         Assert.NotNull(shown);
-        Assert.Contains(_asked[0], shown.TextUI!.Value);
+        Assert.Contains(Asked[0], shown.TextUI!.Value);
     }
 }

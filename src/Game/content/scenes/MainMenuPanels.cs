@@ -27,12 +27,12 @@ public static class MainMenuPanels
         var node = MainMenuScene.Node(mini, "SettingsMenu", NodeType.SettingsMenu, false);
         var window = Window(node, "Settings", new Vector2(1100, 760));
 
-        var music = UiKit.Button(window, "Music", new Vector2(480, 110), UiArt.Header, new Vector2(-260, 170));
+        var music = UiKit.Button(window, "Music", new Vector2(480, 110), UiArt.Header, new Vector2(-260, 170), translated: false);
         var musicButton = music.SceneObject.AddComponent<SettingsButtonMusic>();
         (musicButton.SpriteON, musicButton.SpriteOFF) = OnOff(music.Transform);
         musicButton.Text = music.GetComponentInChildren<Text>(true);
 
-        var sound = UiKit.Button(window, "Sound", new Vector2(480, 110), UiArt.Header, new Vector2(260, 170));
+        var sound = UiKit.Button(window, "Sound", new Vector2(480, 110), UiArt.Header, new Vector2(260, 170), translated: false);
         var soundButton = sound.SceneObject.AddComponent<SettingsButtonSound>();
         (soundButton.SpriteON, soundButton.SpriteOFF) = OnOff(sound.Transform);
         soundButton.Text = sound.GetComponentInChildren<Text>(true);
@@ -68,10 +68,11 @@ public static class MainMenuPanels
         var languages = node.SceneObject.AddComponent<LanguageWindowController>();
         languages.RegularColor = UiArt.Rounded;
         languages.CurrentColor = UiArt.RoundedMarked;
+        // Each language is named in itself, so a player who cannot read the current one still finds theirs.
         languages.Buttons =
         [
-            new() { Code = LanguageCode.en_US, Button = UiKit.Button(window, "English", new Vector2(420, 100), UiArt.Header, new Vector2(0, 90)) },
-            new() { Code = LanguageCode.ru_RU, Button = UiKit.Button(window, "Russian", new Vector2(420, 100), UiArt.Header, new Vector2(0, -30)) },
+            new() { Code = LanguageCode.en_US, Button = UiKit.Button(window, "English", new Vector2(420, 100), UiArt.Header, new Vector2(0, 90), translated: false) },
+            new() { Code = LanguageCode.ru_RU, Button = UiKit.Button(window, "Русский", new Vector2(420, 100), UiArt.Header, new Vector2(0, -30), translated: false) },
         ];
         MainMenuScene.BackButton(window, NodeType.LanguageMenu, new Vector2(0, -290));
     }

@@ -102,10 +102,8 @@ public static class MainMenuScene
         // Top left: the currency counters take the top right.
         gearRect.AnchorMin = gearRect.AnchorMax = new Vector2(0f, 1f);
         gearRect.AnchoredPosition = new Vector2(100, -100);
-        if (gear.GetComponentInChildren<Text>(true) is { } caption)
-        {
-            caption.Value = "";
-        }
+        // Hidden rather than emptied: a shown caption would be translated back into the word.
+        gear.GetComponentInChildren<Text>(true)?.SceneObject.SetActive(false);
         UIFactory.CreateImage(gear.Transform, "Cog", new Vector2(90, 90), UiArt.Ink, UiArt.Gear).RaycastTarget = false;
 
         var node = Node(main, "MiniSettingsMenu", NodeType.MiniSettingsMenu, true);

@@ -33,13 +33,6 @@ public static class StartScene
 {
     public const string NAME = "Init";
 
-    /// <summary>The time servers asked for network time.</summary>
-    public static readonly ServerTimeManager.NTPServer[] TimeServers =
-    [
-        new() { ServerID = "pool0", Server = "0.pool.ntp.org" },
-        new() { ServerID = "pool1", Server = "1.pool.ntp.org" },
-    ];
-
     /// <summary>Whether the time servers are asked at all (off: the device clock stands in, nothing leaves the machine).</summary>
     public static bool UseNetworkTime = true;
 
@@ -56,7 +49,7 @@ public static class StartScene
         var time = AddManager<ServerTimeManager>(holder);
         if (UseNetworkTime)
         {
-            time.Servers.AddRange(TimeServers);
+            TimeServerSettings.ApplyTo(time);
         }
         AddManager<FocusManager>(holder);
         AddManager<ServicesManager>(holder);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 
 namespace Varnhold.Core.Downloads;
 
@@ -25,18 +26,9 @@ public static class ContentCatalog
         return 0;
     }
 
-    /// <summary>Free space of the data folder's disk in whole megabytes.</summary>
-    public static long FreeSpaceMegabytes(string folder)
-    {
-        try
-        {
-            return new DriveInfo(Path.GetPathRoot(Path.GetFullPath(folder)) ?? "/").AvailableFreeSpace / 1048576;
-        }
-        catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException)
-        {
-            return long.MaxValue;
-        }
-    }
+    /// <summary>Free space of the data folder's disk in whole megabytes; unlimited when the disk cannot be asked.</summary>
+    public static long FreeSpaceMegabytes(string folder) =>
+        EngineLoop.Current.Platform.FreeDiskBytes(folder) is { } bytes ? bytes / 1048576 : long.MaxValue;
 
     private static HashSet<string> Keys => _keys ??= Read();
 

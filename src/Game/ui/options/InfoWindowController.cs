@@ -17,19 +17,16 @@ public sealed class InfoWindowController : SceneComponent
     {
         if (VersionTF is not null)
         {
-            VersionTF.Value = "Version: " + VersionsManager.AppVersion;
+            VersionTF.Value = TranslationKey.Translate("Version: ") + VersionsManager.AppVersion;
         }
         if (BundleCodeTF is not null)
         {
-            BundleCodeTF.Value = "Version Code: " + GetVersionCode();
+            BundleCodeTF.Value = TranslationKey.Translate("Version Code: ") + GetVersionCode();
         }
     }
 
     /// <summary>The build number of the installed game.</summary>
     public static int GetVersionCode() => VersionsManager.GetCurrentVersion();
-
-    /// <summary>What opens a page; false when nothing could (tests put their own in).</summary>
-    public static Func<string, bool> OpenLink = LinkOpener.Open;
 
     public void OurGames() => Open(Strings.OurGamesLink);
 
@@ -55,7 +52,7 @@ public sealed class InfoWindowController : SceneComponent
     // Without a browser to hand the page to, the player gets the address to open it some other way.
     private static void Open(string url)
     {
-        if (!OpenLink(url))
+        if (!LinkOpener.Open(url))
         {
             PopupsManager.ShowInfoPopup(Localizations.GetTranslation(NOT_OPENED_KEY, "No browser could be opened. The page is at:") + "\n" + url,
                 Localizations.GetTranslation(LINK_HEADER_KEY, "Link"));

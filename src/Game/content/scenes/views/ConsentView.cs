@@ -17,6 +17,10 @@ public sealed class ConsentView : SceneComponent
 
     public ConsentController? Controller;
 
+    private readonly TranslatedCaption _title = new();
+    private readonly TranslatedCaption _caption = new();
+    private readonly TranslatedCaption[] _texts = Array.ConvertAll(_lines, _ => new TranslatedCaption());
+
     protected override void OnOverlayDraw(IRenderBackend draw)
     {
         if (Controller is not { IsAsking: true })
@@ -30,14 +34,14 @@ public sealed class ConsentView : SceneComponent
         var panelMin = new Vector2(w * 0.2f, h * 0.18f);
         var panelSize = new Vector2(w * 0.6f, h * 0.64f);
         draw.FillRect(panelMin, panelSize, ViewDraw.Panel);
-        ViewDraw.CentredText(draw, "Your privacy", w / 2, h * 0.78f, 56 * s, ViewDraw.Accent);
+        ViewDraw.CentredText(draw, _title.Of("Your privacy"), w / 2, h * 0.78f, 56 * s, ViewDraw.Accent);
         for (var i = 0; i < _lines.Length; i++)
         {
-            ViewDraw.CentredText(draw, _lines[i], w / 2, h * 0.62f - i * 40 * s, 26 * s, ViewDraw.Ink);
+            ViewDraw.CentredText(draw, _texts[i].Of(_lines[i]), w / 2, h * 0.62f - i * 40 * s, 26 * s, ViewDraw.Ink);
         }
         if (Controller.AcceptButton is { } button)
         {
-            ViewDraw.Button(draw, button);
+            ViewDraw.Button(draw, button, _caption.Of(button.Caption));
         }
     }
 }

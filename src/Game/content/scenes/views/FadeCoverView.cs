@@ -10,6 +10,10 @@ public sealed class FadeCoverView : SceneComponent
 {
     public FadeManager? Fade;
 
+    // The cover outlives the menu, so its texts follow a language switch at draw time.
+    private readonly TranslatedCaption _loading = new();
+    private readonly TranslatedCaption _caption = new();
+
     protected override void OnActivated() => SceneManager.SceneLoaded += HandleSceneLoaded;
 
     protected override void OnDeactivated() => SceneManager.SceneLoaded -= HandleSceneLoaded;
@@ -24,10 +28,10 @@ public sealed class FadeCoverView : SceneComponent
         var h = draw.Height;
         var s = ViewDraw.Scale(draw);
         draw.FillRect(Vector2.Zero, new Vector2(w, h), ViewDraw.Backdrop.WithAlpha(Fade.CoverAlpha));
-        ViewDraw.CentredText(draw, "Loading...", w / 2, h * 0.5f + 20 * s, 40 * s, ViewDraw.Ink.WithAlpha(Fade.CoverAlpha));
+        ViewDraw.CentredText(draw, _loading.Of("Loading..."), w / 2, h * 0.5f + 20 * s, 40 * s, ViewDraw.Ink.WithAlpha(Fade.CoverAlpha));
         if (Fade.NextSceneButton is { SceneObject.ActiveInHierarchy: true } button)
         {
-            ViewDraw.Button(draw, button);
+            ViewDraw.Button(draw, button, _caption.Of(button.Caption));
         }
     }
 

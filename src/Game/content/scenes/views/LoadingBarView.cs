@@ -11,13 +11,15 @@ public sealed class LoadingBarView : SceneComponent
     public BarSlider? Slider;
     public TextLabel? Label;
 
+    private readonly TranslatedCaption _title = new();
+
     protected override void OnOverlayDraw(IRenderBackend draw)
     {
         var w = draw.Width;
         var h = draw.Height;
         var s = ViewDraw.Scale(draw);
         draw.FillRect(Vector2.Zero, new Vector2(w, h), ViewDraw.Backdrop);
-        ViewDraw.CentredText(draw, "VARNHOLD", w / 2, h * 0.8f, 96 * s, ViewDraw.Accent);
+        ViewDraw.CentredText(draw, _title.Of("VARNHOLD"), w / 2, h * 0.8f, 96 * s, ViewDraw.Accent);
         ViewDraw.StickFigure(draw, new Vector2(w / 2, h * 0.32f), 200 * s, ViewDraw.Ink);
         var barMin = new Vector2(w * 0.2f, h * 0.16f);
         var barSize = new Vector2(w * 0.6f, 28 * s);

@@ -20,7 +20,10 @@ public static class ViewDraw
         draw.DrawText(text, new Vector2(centreX - draw.MeasureText(text, size) / 2, top), size, color);
 
     /// <summary>A button: its rectangle, a rim, and the caption in the middle.</summary>
-    public static void Button(IRenderBackend draw, TapButton button)
+    public static void Button(IRenderBackend draw, TapButton button) => Button(draw, button, button.Caption);
+
+    /// <summary>A button drawn with <paramref name="caption"/> in place of its own (its translation).</summary>
+    public static void Button(IRenderBackend draw, TapButton button, string caption)
     {
         var (min, size) = button.PixelRect(draw.Width, draw.Height);
         var s = Scale(draw);
@@ -28,7 +31,7 @@ public static class ViewDraw
         draw.FillRect(min - new Vector2(3 * s), size + new Vector2(6 * s), Ink);
         draw.FillRect(min, size, fill);
         var textSize = MathF.Min(size.Y * 0.5f, 40 * s);
-        CentredText(draw, button.Caption, min.X + size.X / 2, min.Y + (size.Y + textSize) / 2, textSize, Backdrop);
+        CentredText(draw, caption, min.X + size.X / 2, min.Y + (size.Y + textSize) / 2, textSize, Backdrop);
     }
 
     /// <summary>A simple stick figure standing at <paramref name="feet"/>, <paramref name="height"/> pixels tall.</summary>

@@ -3,6 +3,7 @@ using Varnhold.Content.Art.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Localization;
 
 namespace Varnhold.Content.Templates.UI;
 
@@ -18,8 +19,12 @@ public static class UiKit
         return image;
     }
 
-    /// <summary>A button with a rounded background and a centred label.</summary>
-    public static Button Button(Transform parent, string label, Vector2 size, Color color, Vector2 position, float fontSize = 44)
+    /// <summary>
+    /// A button with a rounded background and a centred label, translated each time it shows unless
+    /// <paramref name="translated"/> is false (a label that code rewrites, or a language's own name).
+    /// </summary>
+    public static Button Button(Transform parent, string label, Vector2 size, Color color, Vector2 position, float fontSize = 44,
+        bool translated = true)
     {
         var button = UIFactory.CreateButton(parent, label, size, color, null, fontSize, UiArt.Rounded);
         button.SceneObject.Name = label;
@@ -27,11 +32,15 @@ public static class UiKit
         if (button.GetComponentInChildren<Text>(true) is { } text)
         {
             text.Color = UiArt.Ink;
+            if (translated)
+            {
+                Translate(text);
+            }
         }
         return button;
     }
 
-    /// <summary>A text box of a size at an anchored position.</summary>
+    /// <summary>A text box of a size at an anchored position; a worded text is translated each time it shows.</summary>
     public static Text Label(Transform parent, string name, string value, Vector2 size, Vector2 position, float fontSize,
         TextAnchor alignment = TextAnchor.MiddleCenter)
     {
@@ -46,7 +55,19 @@ public static class UiKit
         text.RichText = true;
         text.RaycastTarget = false;
         text.Color = UiArt.Ink;
+        Translate(text);
         return text;
+    }
+
+    // Keyed by the English text itself; numbers, signs and empty labels (filled by code) are left alone.
+    private static void Translate(Text text)
+    {
+        if (TranslationKey.IsWorded(text.Value))
+        {
+            var translation = text.SceneObject.AddComponent<TextTranslation>();
+            translation.TextID = TranslationKey.Of(text.Value);
+            translation.RichLabel = text;
+        }
     }
 
     /// <summary>A full-screen dimmed layer that also keeps clicks from the screens below.</summary>
