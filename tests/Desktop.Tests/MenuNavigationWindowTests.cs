@@ -76,6 +76,7 @@ public class MenuNavigationWindowTests
 
     [SkippableTheory]
     [InlineData(1)]
+    [InlineData(2)]
     [InlineData(3)]
     public void Each_escape_closes_one_layer_in_the_order_they_opened(int escapes)
     {
@@ -93,6 +94,14 @@ public class MenuNavigationWindowTests
             // Language closed: the settings window is up again, over a dimmed menu.
             Assert.True(Count(png, _languageButton, 653, 397, 973, 469) > 10000, "the settings window is not back");
             Assert.True(png.CountNear(41, 61, 76, 6) < area / 20, "the menu behind is not dimmed");
+            return;
+        }
+        if (escapes == 2)
+        {
+            // Settings closed too: the gear's drop-down, open as it was before, over the undimmed menu.
+            Assert.True(DropDownEntries(png) > 20000, "the drop-down is not back");
+            Assert.True(png.CountNear(41, 61, 76, 6) > area / 4, "something still covers the menu");
+            Assert.True(png.CountNear(41, 48, 66, 4) < area / 20, "a window (the exit question?) is on screen");
             return;
         }
         // Language, settings, then the drop-down: the bare main menu, not the question to leave.
