@@ -50,7 +50,7 @@ if (fileLog is null)
 }
 if (options.Screenshot is { } shotPath && !DesktopStartup.PrepareScreenshotFolder(shotPath))
 {
-    fileLog.Dispose();
+    DesktopStartup.Finish(fileLog, throwaway, dataDir);
     return 2;
 }
 Log.AddSink(fileLog);
