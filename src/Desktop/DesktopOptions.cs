@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 
 namespace Varnhold.Desktop;
 
@@ -13,8 +14,16 @@ internal sealed class DesktopOptions
     public string? Scene { get; private set; }
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
-    public int? PressEscapeAt { get; private set; }
+    public List<int> EscapeFrames { get; } = [];
+    public List<(int Frame, Vector2 At)> Taps { get; } = [];
     public bool Help { get; private set; }
+    public bool NetworkTime { get; private set; } = true;
+
+    /// <summary>What was changed from what the command line asked, to tell the player.</summary>
+    public List<string> Notes { get; } = [];
+
+    public const int MIN_WIDTH = 320;
+    public const int MIN_HEIGHT = 240;
 
     public const string USAGE = """
         Usage: Varnhold.Desktop [options]
@@ -23,9 +32,12 @@ internal sealed class DesktopOptions
           --data-dir DIR         where saves and logs live (default: $VARNHOLD_DATA_DIR or ~/.local/share/Varnhold)
           --seed N               seed of the game's random source
           --scene N|NAME         start in the scene with that build index or test-scene name
+          --no-network-time      do not ask the public time servers; the device clock stands in
           --frames N             run N frames, then exit
           --screenshot FILE      save the last frame as PNG (with --frames)
-          --press-escape-at N    test only: press Escape for one frame at frame N
+          --press-escape-at N    test only: a quick Escape press at frame N (may be repeated)
+          --tap-at N:X,Y         test only: a quick pointer tap at window pixel X,Y at frame N (may be repeated)
+          --help                 show this text
         """;
 
     /// <summary>Parses the arguments; an error text for anything it does not understand.</summary>
@@ -44,26 +56,28 @@ internal sealed class DesktopOptions
                 }
                 return args[++i];
             }
-            int NextInt()
+            int NextInt(bool positive = false)
             {
                 var v = Next();
-                return int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n >= 0
+                return int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && (positive ? n > 0 : n >= 0)
                     ? n
-                    : throw new FormatException(a + " needs a whole number, not '" + v + "'");
+                    : throw new FormatException(a + (positive ? " needs a positive whole number" : " needs a whole number") + ", not '" + v + "'");
             }
             try
             {
                 switch (a)
                 {
-                    case "--width": o.Width = Math.Max(320, NextInt()); break;
-                    case "--height": o.Height = Math.Max(240, NextInt()); break;
+                    case "--width": o.Width = NextInt(true); break;
+                    case "--height": o.Height = NextInt(true); break;
                     case "--fullscreen": o.Fullscreen = true; break;
                     case "--data-dir": o.DataDir = Next(); break;
                     case "--seed": o.Seed = NextInt(); break;
                     case "--scene": o.Scene = Next(); break;
-                    case "--frames": o.Frames = Math.Max(1, NextInt()); break;
+                    case "--frames": o.Frames = NextInt(true); break;
                     case "--screenshot": o.Screenshot = Next(); break;
-                    case "--press-escape-at": o.PressEscapeAt = NextInt(); break;
+                    case "--press-escape-at": o.EscapeFrames.Add(NextInt()); break;
+                    case "--tap-at": o.Taps.Add(ParseTap(a, Next())); break;
+                    case "--no-network-time": o.NetworkTime = false; break;
                     case "--help" or "-h": o.Help = true; break;
                     default: throw new FormatException("Unknown option " + a);
                 }
@@ -78,6 +92,53 @@ internal sealed class DesktopOptions
         {
             o.Frames = 60;
         }
+        o.RaiseToMinimum();
         return o;
+    }
+
+    /// <summary>Shrinks the window to fit a screen of that size (a window larger than the screen fails to open).</summary>
+    public void FitToScreen(int screenWidth, int screenHeight)
+    {
+        if (screenWidth <= 0 || screenHeight <= 0)
+        {
+            return;
+        }
+        if (Width > screenWidth)
+        {
+            Notes.Add("--width " + Width + " is wider than the screen: using " + screenWidth);
+            Width = screenWidth;
+        }
+        if (Height > screenHeight)
+        {
+            Notes.Add("--height " + Height + " is taller than the screen: using " + screenHeight);
+            Height = screenHeight;
+        }
+    }
+
+    private void RaiseToMinimum()
+    {
+        if (Width < MIN_WIDTH)
+        {
+            Notes.Add("--width " + Width + " is below the smallest window width: using " + MIN_WIDTH);
+            Width = MIN_WIDTH;
+        }
+        if (Height < MIN_HEIGHT)
+        {
+            Notes.Add("--height " + Height + " is below the smallest window height: using " + MIN_HEIGHT);
+            Height = MIN_HEIGHT;
+        }
+    }
+
+    private static (int, Vector2) ParseTap(string option, string value)
+    {
+        var parts = value.Split(':', ',');
+        if (parts.Length == 3
+            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) && frame >= 0
+            && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var x)
+            && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y))
+        {
+            return (frame, new Vector2(x, y));
+        }
+        throw new FormatException(option + " needs FRAME:X,Y, not '" + value + "'");
     }
 }

@@ -6,7 +6,6 @@ using Varnhold.Desktop.Backend;
 using Varnhold.Desktop.Showcases;
 using Varnhold.Desktop.Testing;
 using Varnhold.Engine.Diagnostics;
-using Varnhold.Engine.Input;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Platform;
 using Varnhold.Engine.Storage;
@@ -23,24 +22,80 @@ if (options.Help)
     Console.WriteLine(DesktopOptions.USAGE);
     return 0;
 }
-if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-    string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+// Asked now, told after the cheaper checks: a wrong scene name or data folder is reported with or without a display.
+var hasDisplay = DesktopStartup.FindDisplay(options);
+
+// A named test scene never touches the player's own save: it runs on a throwaway folder unless told where.
+var throwaway = options.DataDir is null && options.Scene is { } named && !int.TryParse(named, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+string dataDir;
+try
+{
+    dataDir = throwaway
+        ? Directory.CreateTempSubdirectory("varnhold-showcase").FullName
+        : Path.GetFullPath(options.DataDir ?? DataPaths.Default());
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+{
+    Console.Error.WriteLine("The data folder " + (options.DataDir ?? DataPaths.Default()) + " cannot be written (" + e.Message + "); choose another with --data-dir");
+    return options.DataDir is null ? 1 : 2;
+}
+DesktopPlatformServices.KeepFileSizeLimitFromKilling();
+var fileLog = FileLogSink.TryOpen(Path.Combine(dataDir, "log.txt"), out var logError);
+if (fileLog is null)
+{
+    // Saves cannot be kept either, so the game does not start on a data folder it cannot write. A folder named on
+    // the command line is a bad option value (2); the default one failing is the machine's trouble (1).
+    Console.Error.WriteLine("The data folder " + dataDir + " cannot be written (" + logError + "); choose another with --data-dir");
+    return options.DataDir is null ? 1 : 2;
+}
+if (options.Screenshot is { } shotPath && !DesktopStartup.PrepareScreenshotFolder(shotPath))
+{
+    DesktopStartup.Finish(fileLog, throwaway, dataDir);
+    return 2;
+}
+Log.AddSink(fileLog);
+foreach (var note in options.Notes)
+{
+    Console.Error.WriteLine(note);
+}
+
+var input = new RaylibInput(hasDisplay);
+var loop = new EngineLoop(new EngineOptions
+{
+    Seed = options.Seed ?? Environment.TickCount,
+    Input = options.EscapeFrames.Count > 0 || options.Taps.Count > 0
+        ? new ScriptedPressesInput(input, options.EscapeFrames, options.Taps)
+        : input,
+    Preferences = new PreferenceStore(Path.Combine(dataDir, "prefs.json")),
+    DataDirectory = dataDir,
+    Platform = DesktopPlatformServices.Shared,
+});
+StartScene.UseNetworkTime = options.NetworkTime;
+GameScenes.RegisterAll(loop.Scenes);
+DesktopShowcases.RegisterAll(loop.Scenes);
+
+// The name is checked before any window or sound device opens.
+var start = options.Scene ?? GameScenes.FIRST_SCENE;
+var byIndex = int.TryParse(start, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index);
+if (byIndex ? !loop.Scenes.HasScene(index) : !loop.Scenes.HasScene(start))
+{
+    Console.Error.WriteLine("Unknown scene '" + start + "'. Scenes: " +
+                            string.Join(", ", loop.Scenes.Definitions.Select(d => d.BuildIndex >= 0 ? d.BuildIndex + " " + d.Name : d.Name)));
+    loop.Dispose();
+    input.Dispose();
+    DesktopStartup.Finish(fileLog, throwaway, dataDir);
+    return 2;
+}
+
+if (!hasDisplay)
 {
     // InitWindow aborts the process without a display; say why instead.
     Console.Error.WriteLine("No display found: set DISPLAY or run under xvfb-run");
+    loop.Dispose();
+    input.Dispose();
+    DesktopStartup.Finish(fileLog, throwaway, dataDir);
     return 1;
 }
-
-var dataDir = Path.GetFullPath(options.DataDir ?? DataPaths.Default());
-DesktopPlatformServices.KeepFileSizeLimitFromKilling();
-using var fileLog = FileLogSink.TryOpen(Path.Combine(dataDir, "log.txt"), out var logError);
-if (fileLog is null)
-{
-    // Saves cannot be kept either, so the game does not start on a data folder it cannot write.
-    Console.Error.WriteLine("The data folder " + dataDir + " cannot be written (" + logError + "); choose another with --data-dir");
-    return 1;
-}
-Log.AddSink(fileLog);
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
@@ -59,37 +114,10 @@ if (options.Fullscreen)
 
 var renderer = new RaylibRenderer(new FontSet());
 var audio = new RaylibAudio();
-var loop = new EngineLoop(new EngineOptions
-{
-    Seed = options.Seed ?? Environment.TickCount,
-    Input = options.PressEscapeAt is { } escapeFrame
-        ? new KeyPressAtFrameInput(new RaylibInput(), Key.Escape, escapeFrame)
-        : new RaylibInput(),
-    Renderer = renderer,
-    Audio = audio,
-    Preferences = new PreferenceStore(Path.Combine(dataDir, "prefs.json")),
-    DataDirectory = dataDir,
-    Platform = DesktopPlatformServices.Shared,
-});
+loop.Renderer = renderer;
+loop.AudioBackend = audio;
 Raylib.SetTargetFPS(loop.Time.TargetFrameRate);
-
-GameScenes.RegisterAll(loop.Scenes);
-DesktopShowcases.RegisterAll(loop.Scenes);
-
-var start = options.Scene ?? GameScenes.FIRST_SCENE;
-var op = int.TryParse(start, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index)
-    ? loop.Scenes.LoadAsync(index)
-    : loop.Scenes.LoadAsync(start);
-if (op is null)
-{
-    Console.Error.WriteLine("Unknown scene '" + start + "'. Scenes: " +
-                            string.Join(", ", loop.Scenes.Definitions.Select(d => d.BuildIndex >= 0 ? d.BuildIndex + " " + d.Name : d.Name)));
-    loop.Dispose();
-    renderer.Dispose();
-    audio.Dispose();
-    Raylib.CloseWindow();
-    return 2;
-}
+_ = byIndex ? loop.Scenes.LoadAsync(index) : loop.Scenes.LoadAsync(start);
 
 var frame = 0;
 while (!loop.QuitRequested)
@@ -110,6 +138,7 @@ while (!loop.QuitRequested)
 
 loop.Quit();
 loop.Dispose();
+input.Dispose();
 // Fonts and textures must go while the GL context still exists.
 renderer.Dispose();
 audio.Dispose();
@@ -118,4 +147,11 @@ if (Raylib.IsAudioDeviceReady())
     Raylib.CloseAudioDevice();
 }
 Raylib.CloseWindow();
-return 0;
+var status = 0;
+if (options.Screenshot is { } written && !File.Exists(written))
+{
+    Console.Error.WriteLine("The screenshot was not written: " + written);
+    status = 1;
+}
+DesktopStartup.Finish(fileLog, throwaway, dataDir);
+return status;

@@ -1,18 +1,13 @@
 using System.Diagnostics;
-using Xunit.Abstractions;
 
 namespace Varnhold.Desktop.Tests;
 
-public class BootSmokeTests(ITestOutputHelper output)
+public class BootSmokeTests
 {
-    [Fact]
+    [SkippableFact]
     public void Window_renders_frames_and_writes_a_real_picture()
     {
-        if (!DesktopRunner.XvfbAvailable)
-        {
-            output.WriteLine("xvfb-run is not installed: the window test did not run");
-            return;
-        }
+        DesktopRunner.RequireXvfb();
         var run = DesktopRunner.Run(30, null, "--scene", "boot");
 
         Assert.True(run.ExitCode == 0, run.Output);
@@ -29,6 +24,7 @@ public class BootSmokeTests(ITestOutputHelper output)
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Varnhold.Desktop.dll"));
         psi.Environment.Remove("DISPLAY");
         psi.Environment.Remove("WAYLAND_DISPLAY");
+        psi.Environment["VARNHOLD_DATA_DIR"] = DesktopRunner.TempFolder("varnhold-nodisplay");
         using var p = Process.Start(psi)!;
         var err = p.StandardError.ReadToEnd();
         p.WaitForExit(60_000);

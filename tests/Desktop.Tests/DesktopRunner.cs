@@ -5,21 +5,78 @@ namespace Varnhold.Desktop.Tests;
 /// <summary>Runs the real desktop executable under xvfb-run and collects its output and screenshot.</summary>
 public static class DesktopRunner
 {
-    /// <summary>Whether xvfb-run is installed (the tests skip with a message when it is not).</summary>
+    /// <summary>The reason window tests give when they are skipped (CI fails on it).</summary>
+    public const string NO_XVFB = "xvfb-run is not installed: the window test did not run";
+
+    /// <summary>Whether xvfb-run is installed.</summary>
     public static bool XvfbAvailable =>
         (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Any(p => File.Exists(Path.Combine(p, "xvfb-run")));
+
+    /// <summary>Skips the calling test, with the reason in the test output, when there is no xvfb-run.</summary>
+    public static void RequireXvfb() => Skip.IfNot(XvfbAvailable, NO_XVFB);
 
     /// <summary>The result of one run.</summary>
     public sealed record Result(int ExitCode, string Output, string? Screenshot, string DataDir);
 
     /// <summary>
     /// Runs the game for <paramref name="frames"/> frames with a fresh data folder (or the one given), saving the
-    /// last frame, and returns what happened. Extra arguments go after the standard ones.
+    /// last frame, and returns what happened. Extra arguments go after the standard ones. Fresh folders are
+    /// removed when the test run ends.
     /// </summary>
     public static Result Run(int frames, string? dataDir = null, params string[] extra)
     {
-        dataDir ??= Directory.CreateTempSubdirectory("varnhold-desktop").FullName;
-        var shot = Path.Combine(dataDir, "shot.png");
+        dataDir ??= TempFolder("varnhold-desktop");
+        return Start(frames, ["--data-dir", dataDir], dataDir, null, extra);
+    }
+
+    /// <summary>
+    /// Runs the game the way a player starts it: no --data-dir, the player's own folder given by the environment
+    /// (<paramref name="playerDir"/>); the screenshot goes to a folder of its own.
+    /// </summary>
+    public static Result RunAsPlayer(int frames, string playerDir, params string[] extra) =>
+        Start(frames, [], TempFolder("varnhold-shot"), playerDir, extra);
+
+    /// <summary>A new temp folder, deleted when the test process exits.</summary>
+    public static string TempFolder(string prefix)
+    {
+        var dir = Directory.CreateTempSubdirectory(prefix).FullName;
+        lock (_made)
+        {
+            if (_made.Count == 0)
+            {
+                AppDomain.CurrentDomain.ProcessExit += (_, _) => CleanUp();
+            }
+            _made.Add(dir);
+        }
+        return dir;
+    }
+
+    private static readonly List<string> _made = [];
+
+    private static void CleanUp()
+    {
+        lock (_made)
+        {
+            foreach (var dir in _made)
+            {
+                try
+                {
+                    Directory.Delete(dir, true);
+                }
+                catch (IOException)
+                {
+                }
+                catch (UnauthorizedAccessException)
+                {
+                }
+            }
+            _made.Clear();
+        }
+    }
+
+    private static Result Start(int frames, string[] dataArgs, string shotDir, string? playerDir, string[] extra)
+    {
+        var shot = Path.Combine(shotDir, "shot.png");
         var dll = Path.Combine(AppContext.BaseDirectory, "Varnhold.Desktop.dll");
         var psi = new ProcessStartInfo("xvfb-run")
         {
@@ -27,11 +84,15 @@ public static class DesktopRunner
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", dll, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot, "--data-dir", dataDir })
+        if (playerDir is not null)
+        {
+            psi.Environment["VARNHOLD_DATA_DIR"] = playerDir;
+        }
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", dll, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot })
         {
             psi.ArgumentList.Add(a);
         }
-        foreach (var a in extra)
+        foreach (var a in dataArgs.Concat(extra))
         {
             psi.ArgumentList.Add(a);
         }
@@ -43,6 +104,6 @@ public static class DesktopRunner
             p.Kill(true);
             throw new TimeoutException("The desktop run did not end within 120 s.");
         }
-        return new Result(p.ExitCode, stdout.Result + stderr.Result, File.Exists(shot) ? shot : null, dataDir);
+        return new Result(p.ExitCode, stdout.Result + stderr.Result, File.Exists(shot) ? shot : null, shotDir);
     }
 }

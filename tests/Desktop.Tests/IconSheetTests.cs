@@ -9,14 +9,10 @@ public class IconSheetTests(ITestOutputHelper output)
     private const byte BG_G = 56;
     private const byte BG_B = 69;
 
-    [Fact]
+    [SkippableFact]
     public void The_icon_sheet_draws_every_table_small_and_the_samples_large()
     {
-        if (!DesktopRunner.XvfbAvailable)
-        {
-            output.WriteLine("xvfb-run is not installed: the icon sheet test did not run");
-            return;
-        }
+        DesktopRunner.RequireXvfb();
         var run = DesktopRunner.Run(10, null, "--scene", "icons");
 
         Assert.True(run.ExitCode == 0, run.Output);

@@ -1,18 +1,12 @@
-using Xunit.Abstractions;
-
 namespace Varnhold.Desktop.Tests;
 
-public class MainMenuBackKeyTests(ITestOutputHelper output)
+public class MainMenuBackKeyTests
 {
-    [Fact]
+    [SkippableFact]
     public void Escape_on_the_main_menu_asks_whether_to_leave()
     {
-        if (!DesktopRunner.XvfbAvailable)
-        {
-            output.WriteLine("xvfb-run is not installed: the window test did not run");
-            return;
-        }
-        var dataDir = Directory.CreateTempSubdirectory("varnhold-exit").FullName;
+        DesktopRunner.RequireXvfb();
+        var dataDir = DesktopRunner.TempFolder("varnhold-exit");
         // Consent given in an earlier run, so the game goes on to the start scene and the main menu by itself.
         File.WriteAllText(Path.Combine(dataDir, "prefs.json"), """{"version":1,"ints":{"gdpr":1},"floats":{},"strings":{}}""");
 

@@ -1,17 +1,11 @@
-using Xunit.Abstractions;
-
 namespace Varnhold.Desktop.Tests;
 
-public class MenuCurrencyTests(ITestOutputHelper output)
+public class MenuCurrencyTests
 {
-    [Fact]
+    [SkippableFact]
     public void The_main_menu_counts_up_a_granted_reward_while_its_icons_fly_in()
     {
-        if (!DesktopRunner.XvfbAvailable)
-        {
-            output.WriteLine("xvfb-run is not installed: the window test did not run");
-            return;
-        }
+        DesktopRunner.RequireXvfb();
         var run = DesktopRunner.Run(70, null, "--scene", "ui-menu-reward");
 
         Assert.True(run.ExitCode == 0, run.Output);
@@ -21,5 +15,21 @@ public class MenuCurrencyTests(ITestOutputHelper output)
         // so how far it has got at a given frame varies with the machine).
         Assert.True(png.CountNear(242, 158, 51, 40, 640, 0, 1280, 90) > 300, "no currency bar at the top right");
         Assert.True(png.CountNear(26, 115, 242, 40, 860, 0, 960, 90) > 100, "no crystal icon in the bar");
+    }
+
+    [SkippableFact]
+    public void The_reward_showcase_leaves_the_players_own_save_alone()
+    {
+        DesktopRunner.RequireXvfb();
+        var player = DesktopRunner.TempFolder("varnhold-player");
+        var before = Directory.GetDirectories(Path.GetTempPath(), "varnhold-showcase*").Length;
+
+        var run = DesktopRunner.RunAsPlayer(70, player, "--scene", "ui-menu-reward");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Contains("Currency bar: 100 coins, 25 gems, 1000 food", run.Output);
+        Assert.Empty(Directory.GetFileSystemEntries(player));
+        // Its throwaway folder went with it.
+        Assert.Equal(before, Directory.GetDirectories(Path.GetTempPath(), "varnhold-showcase*").Length);
     }
 }

@@ -4,14 +4,10 @@ namespace Varnhold.Desktop.Tests;
 
 public class PhysicsShowcaseTests(ITestOutputHelper output)
 {
-    [Fact]
+    [SkippableFact]
     public void The_physics_showcase_draws_its_colliders_with_debug_drawing_on()
     {
-        if (!DesktopRunner.XvfbAvailable)
-        {
-            output.WriteLine("xvfb-run is not installed: the physics showcase test did not run");
-            return;
-        }
+        DesktopRunner.RequireXvfb();
         var run = DesktopRunner.Run(90, null, "--scene", "physics");
 
         Assert.True(run.ExitCode == 0, run.Output);

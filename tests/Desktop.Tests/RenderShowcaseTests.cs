@@ -18,11 +18,7 @@ public class RenderShowcaseTests(ITestOutputHelper output)
 
     private PngImage? Screenshot()
     {
-        if (!DesktopRunner.XvfbAvailable)
-        {
-            output.WriteLine("xvfb-run is not installed: the render showcase test did not run");
-            return null;
-        }
+        DesktopRunner.RequireXvfb();
         var run = _run.Value;
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.NotNull(run.Screenshot);
@@ -31,7 +27,7 @@ public class RenderShowcaseTests(ITestOutputHelper output)
         return png;
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_render_showcase_draws_the_stick_figure_where_it_walks()
     {
         if (Screenshot() is not { } png)
@@ -51,7 +47,7 @@ public class RenderShowcaseTests(ITestOutputHelper output)
         Assert.True(png.DistinctColours() > 50, "effects, gradients and text should give many colours");
     }
 
-    [Fact]
+    [SkippableFact]
     public void The_inset_shows_the_second_cameras_view_upright()
     {
         if (Screenshot() is not { } png)

@@ -1,18 +1,12 @@
-using Xunit.Abstractions;
-
 namespace Varnhold.Desktop.Tests;
 
-public class StartUpFlowTests(ITestOutputHelper output)
+public class StartUpFlowTests
 {
-    [Fact]
+    [SkippableFact]
     public void A_returning_player_passes_consent_and_the_loading_bar_and_reaches_the_main_menu()
     {
-        if (!DesktopRunner.XvfbAvailable)
-        {
-            output.WriteLine("xvfb-run is not installed: the window test did not run");
-            return;
-        }
-        var dataDir = Directory.CreateTempSubdirectory("varnhold-startup").FullName;
+        DesktopRunner.RequireXvfb();
+        var dataDir = DesktopRunner.TempFolder("varnhold-startup");
         // Consent given in an earlier run.
         File.WriteAllText(Path.Combine(dataDir, "prefs.json"), """{"version":1,"ints":{"gdpr":1},"floats":{},"strings":{}}""");
 

@@ -4,10 +4,39 @@ using Varnhold.Engine.Input;
 
 namespace Varnhold.Desktop.Backend;
 
-/// <summary>Reads the mouse (finger 0), touch points, keys and focus from Raylib; F11 toggles fullscreen here.</summary>
-internal sealed class RaylibInput : IInputSource
+/// <summary>
+/// Reads the mouse (finger 0), touch points, keys and focus from Raylib; F11 toggles fullscreen here. Presses that
+/// begin and end between two frames still arrive, as one frame down and the next up.
+/// </summary>
+internal sealed class RaylibInput : IInputSource, IDisposable
 {
     private static readonly (Key Key, KeyboardKey Raylib)[] _keys = BuildKeyMap();
+
+    private readonly QuickPressFolder[] _keyFolds = new QuickPressFolder[_keys.Length];
+    private readonly bool[] _keyPressed = new bool[_keys.Length];
+    private readonly X11ButtonWatcher? _buttons;
+    private QuickPressFolder _mouseFold;
+    private int _injectedClicks;
+    private Vector2? _injectedAt;
+    private int _injectedAtFrames;
+    private Key? _injectedKey;
+
+    /// <summary>Reads the window's input; <paramref name="watchButtons"/> also watches the X server for quick clicks.</summary>
+    public RaylibInput(bool watchButtons) => _buttons = watchButtons ? X11ButtonWatcher.TryOpen() : null;
+
+    /// <summary>Test only: a whole click at a window pixel (origin top left) before the next poll, as a quick tap makes it.</summary>
+    public void InjectQuickClick(Vector2 windowPixel)
+    {
+        _injectedClicks++;
+        _injectedAt = windowPixel;
+        // The down frame and the release frame both happen there.
+        _injectedAtFrames = 2;
+    }
+
+    /// <summary>Test only: a key pressed and released before the next poll.</summary>
+    public void InjectQuickKey(Key key) => _injectedKey = key;
+
+    public void Dispose() => _buttons?.Dispose();
 
     public void Poll(RawInput input)
     {
@@ -18,10 +47,19 @@ internal sealed class RaylibInput : IInputSource
         input.QuitRequested = Raylib.WindowShouldClose();
 
         var mouse = Raylib.GetMousePosition();
+        if (_injectedAtFrames > 0 && _injectedAt is { } at)
+        {
+            mouse = at;
+            _injectedAtFrames--;
+        }
         var pos = new Vector2(mouse.X, h - mouse.Y);
         input.MousePosition = pos;
         input.Pointers.Clear();
-        input.Pointers.Add((0, pos, Raylib.IsMouseButtonDown(MouseButton.Left)));
+        // Releases over other windows are not ours.
+        var releases = _buttons?.DrainReleases() ?? 0;
+        var wholeClick = (releases > 0 && Raylib.IsCursorOnScreen()) || _injectedClicks > 0;
+        _injectedClicks = 0;
+        input.Pointers.Add((0, pos, _mouseFold.Fold(Raylib.IsMouseButtonDown(MouseButton.Left), wholeClick)));
         var touches = Raylib.GetTouchPointCount();
         for (var i = 1; i < touches; i++)
         {
@@ -30,14 +68,22 @@ internal sealed class RaylibInput : IInputSource
         }
         input.Scroll = Raylib.GetMouseWheelMove();
 
-        input.KeysHeld.Clear();
-        foreach (var (key, rk) in _keys)
+        // Every key that went down since the last frame is queued, even one already up again.
+        Array.Clear(_keyPressed);
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
         {
-            if (Raylib.IsKeyDown(rk))
+            MarkPressed((KeyboardKey)k);
+        }
+        input.KeysHeld.Clear();
+        for (var i = 0; i < _keys.Length; i++)
+        {
+            var pressed = _keyPressed[i] || _injectedKey == _keys[i].Key;
+            if (_keyFolds[i].Fold(Raylib.IsKeyDown(_keys[i].Raylib), pressed))
             {
-                input.KeysHeld.Add(key);
+                input.KeysHeld.Add(_keys[i].Key);
             }
         }
+        _injectedKey = null;
         var text = "";
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
@@ -48,6 +94,18 @@ internal sealed class RaylibInput : IInputSource
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
             Raylib.ToggleFullscreen();
+        }
+    }
+
+    private void MarkPressed(KeyboardKey raylibKey)
+    {
+        for (var i = 0; i < _keys.Length; i++)
+        {
+            if (_keys[i].Raylib == raylibKey)
+            {
+                _keyPressed[i] = true;
+                return;
+            }
         }
     }
 

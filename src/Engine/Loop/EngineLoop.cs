@@ -78,11 +78,14 @@ public sealed class EngineLoop : IDisposable
     /// <summary>The operating system's services (files, network, disk space, browser).</summary>
     public IPlatformServices Platform { get; }
 
-    /// <summary>The drawing backend, or null when headless.</summary>
-    public IRenderBackend? Renderer { get; }
+    /// <summary>
+    /// The drawing backend, or null when headless. A host may set it after creating the loop (before the first
+    /// frame), so it can check its start-up choices before it opens a window.
+    /// </summary>
+    public IRenderBackend? Renderer { get; set; }
 
-    /// <summary>The audio device, or null when silent.</summary>
-    public IAudioBackend? AudioBackend { get; }
+    /// <summary>The audio device, or null when silent; settable before the first frame like <see cref="Renderer"/>.</summary>
+    public IAudioBackend? AudioBackend { get; set; }
 
     /// <summary>The colour the frame is cleared to (the main camera sets it).</summary>
     public Color ClearColor { get; set; } = new(0.12f, 0.13f, 0.16f);

@@ -11,6 +11,7 @@ internal sealed class GameHost : IDisposable
     public GameHost(string? prefsFile = null, string? dataDir = null, IPlatformServices? platform = null)
     {
         CoreStatics.ResetAll();
+        _ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "varnhold-tests-" + Guid.NewGuid().ToString("N"));
         Host = new EngineHost(new EngineOptions
         {
@@ -19,6 +20,8 @@ internal sealed class GameHost : IDisposable
             Platform = platform,
         });
     }
+
+    private readonly bool _ownsDataDir;
 
     public EngineHost Host { get; }
     public string DataDir { get; }
@@ -38,5 +41,9 @@ internal sealed class GameHost : IDisposable
     {
         Host.Dispose();
         CoreStatics.ResetAll();
+        if (_ownsDataDir && Directory.Exists(DataDir))
+        {
+            Directory.Delete(DataDir, true);
+        }
     }
 }

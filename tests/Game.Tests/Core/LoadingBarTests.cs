@@ -22,7 +22,7 @@ public class LoadingBarTests
         game.Loop.Scenes.Register(3, "Menu", static _ => new SceneObject("Menu"));
         var holder = new SceneObject("Managers");
         holder.AddComponent<ManagersHolderSingleton>();
-        // No servers: the first network-time attempt fails at once.
+        // No servers: network time is off, and that is reported on the next frame.
         var time = new SceneObject("ServerTimeManager", holder.Transform).AddComponent<ServerTimeManager>();
         for (var i = 1; i < managers; i++)
         {
@@ -48,7 +48,7 @@ public class LoadingBarTests
         Assert.False(Settings.SoundOn);
         RemoteConfigManager.FetchLocalDefaults();
         game.Host.Step();
-        Assert.True(game.WaitFor(time.PendingAttempt, () => answered));
+        Assert.True(answered || game.Loop.MainThread.Pending > 0);
         var frames = 0;
         while (!bar.IsDestroyed && frames < 400)
         {
@@ -70,7 +70,7 @@ public class LoadingBarTests
         var answered = false;
         ServerTimeManager.OnServerTimeSync += _ => answered = true;
         game.Host.Step();
-        Assert.True(game.WaitFor(time.PendingAttempt, () => answered));
+        Assert.True(answered || game.Loop.MainThread.Pending > 0);
         game.Host.Step(300);
         Assert.Equal(1f, bar.managersProgress);
         Assert.Equal(0f, bar.remoteProgress);
@@ -93,7 +93,7 @@ public class LoadingBarTests
         var answered = false;
         ServerTimeManager.OnServerTimeSync += _ => answered = true;
         game.Host.Step();
-        Assert.True(game.WaitFor(time.PendingAttempt, () => answered));
+        Assert.True(answered || game.Loop.MainThread.Pending > 0);
         var path = Path.Combine(game.DataDir, "remote.json");
         if (file is not null)
         {

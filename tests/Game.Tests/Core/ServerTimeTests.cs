@@ -122,6 +122,26 @@ public class ServerTimeTests
     }
 
     [Fact]
+    public void With_network_time_switched_off_nothing_is_asked_and_no_sync_is_reported_once()
+    {
+        using var game = new GameHost();
+        var results = new List<bool>();
+        ServerTimeManager.OnServerTimeSync += results.Add;
+        try
+        {
+            var manager = Spawn(game, 0, true);
+            game.Host.Step(60 * 12);
+            Assert.Null(manager.PendingAttempt);
+            Assert.Equal([false], results);
+            Assert.False(ServerTimeManager.IsTimeSynced());
+        }
+        finally
+        {
+            ServerTimeManager.OnServerTimeSync -= results.Add;
+        }
+    }
+
+    [Fact]
     public async Task The_main_thread_queue_runs_at_once_on_the_main_thread_and_next_frame_from_others()
     {
         using var game = new GameHost();

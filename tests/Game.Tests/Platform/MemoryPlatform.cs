@@ -20,10 +20,13 @@ internal sealed class MemoryPlatform : IPlatformServices, IFileSystem
     public IDatagramSocket OpenDatagram() => new Socket(this);
     public long? FreeDiskBytes(string folder) => FreeBytes;
 
+    /// <summary>Whether a browser takes the pages asked for.</summary>
+    public bool HasBrowser { get; set; } = true;
+
     public bool OpenUrl(string url)
     {
         OpenedUrls.Add(url);
-        return true;
+        return HasBrowser;
     }
 
     public string Text(string path) => Encoding.UTF8.GetString(_files[Norm(path)]);

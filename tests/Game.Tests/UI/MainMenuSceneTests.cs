@@ -4,6 +4,7 @@ using Varnhold.Core.Cameras;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Storage;
 using Varnhold.Engine.UI;
 using Varnhold.Services;
 using Varnhold.UI;
@@ -16,13 +17,16 @@ namespace Varnhold.Game.Tests.UI;
 public sealed class MainMenuSceneTests : IDisposable
 {
     private readonly EngineHost _host;
+    private readonly string _dir = Directory.CreateTempSubdirectory("varnhold-menu").FullName;
+
+    private string PrefsFile => Path.Combine(_dir, "prefs.json");
 
     public MainMenuSceneTests()
     {
         UiStatics.ResetAll();
         // The language entry shows while the remote switch allows languages, as the shipped defaults do.
         RemoteConfigManager.FetchLocalDefaults();
-        _host = new EngineHost();
+        _host = new EngineHost(new EngineOptions { Preferences = new PreferenceStore(PrefsFile), DataDirectory = _dir });
         _host.Loop.Scenes.Register(ScenesLoader.Main_SceneIndex, MainMenuScene.NAME, MainMenuScene.Build);
         _host.LoadScene(ScenesLoader.Main_SceneIndex);
         _host.Step(2);
@@ -32,6 +36,7 @@ public sealed class MainMenuSceneTests : IDisposable
     {
         _host.Dispose();
         UiStatics.ResetAll();
+        Directory.Delete(_dir, true);
     }
 
     private static UINodesHolder Holder => UINodesHolder.Instance!;
@@ -52,9 +57,16 @@ public sealed class MainMenuSceneTests : IDisposable
     {
         foreach (var n in Holder.AllNodes)
         {
-            if (n.Type == node && n.Transform.FindDeepChild(name)?.SceneObject.GetComponent<Button>() is { } button)
+            if (n.Type != node)
             {
-                return button;
+                continue;
+            }
+            foreach (var button in n.GetComponentsInChildren<Button>(true))
+            {
+                if (button.SceneObject.Name == name)
+                {
+                    return button;
+                }
             }
         }
         throw new InvalidOperationException(name + " not found in " + node);
@@ -106,16 +118,79 @@ public sealed class MainMenuSceneTests : IDisposable
         ButtonIn(NodeType.SettingsMenu, "Language").Press();
         Assert.True(Shown(NodeType.LanguageMenu));
 
-        // Language closes back to the menu (the node history is one step deep), taking the panels it sits in along.
+        // One press closes one layer, in the order they opened.
         Escape();
         Assert.False(Shown(NodeType.LanguageMenu));
+        Assert.True(Shown(NodeType.SettingsMenu));
+        Assert.Equal(NodeType.SettingsMenu, Holder.CurrentNode);
+        Assert.False(mini.PanelWindow!.SceneObject.ActiveSelf);
+
+        Escape();
         Assert.False(Shown(NodeType.SettingsMenu));
-        Assert.True(Shown(NodeType.MainMenu));
+        Assert.Equal(NodeType.MiniSettingsMenu, Holder.CurrentNode);
+        Assert.True(mini.PanelWindow.SceneObject.ActiveInHierarchy);
+
+        Escape();
+        _host.Step(10);
+        Assert.False(mini.isOpened);
         Assert.Equal(NodeType.MainMenu, Holder.CurrentNode);
         Assert.False(Shown(NodeType.ExitConfirm));
 
         Escape();
         Assert.True(Shown(NodeType.ExitConfirm));
+    }
+
+    [Theory]
+    [InlineData("Settings", NodeType.SettingsMenu)]
+    [InlineData("Info", NodeType.Info)]
+    public void The_gear_opens_its_menu_again_after_a_panel_from_it_was_closed(string entry, NodeType panel)
+    {
+        var mini = Holder.GetComponentInChildren<MiniSettingsMenu>(true)!;
+        for (var round = 0; round < 2; round++)
+        {
+            ButtonIn(NodeType.MainMenu, "Settings").Press();
+            _host.Step(10);
+            Assert.True(mini.isOpened);
+            Assert.False(Shown(panel));
+
+            ButtonIn(NodeType.MiniSettingsMenu, entry).Press();
+            _host.Step();
+            Assert.True(Shown(panel));
+            Assert.False(mini.PanelWindow!.SceneObject.ActiveInHierarchy);
+
+            Escape();
+            Assert.False(Shown(panel));
+            Assert.True(mini.PanelWindow.SceneObject.ActiveInHierarchy);
+            // The gear closes its menu.
+            ButtonIn(NodeType.MainMenu, "Settings").Press();
+            _host.Step(10);
+            Assert.False(mini.isOpened);
+            Assert.Equal(NodeType.MainMenu, Holder.CurrentNode);
+        }
+    }
+
+    [Fact]
+    public void Settings_changed_in_the_window_are_on_disk_at_once_without_a_quit()
+    {
+        ButtonIn(NodeType.MainMenu, "Settings").Press();
+        ButtonIn(NodeType.MiniSettingsMenu, "Settings").Press();
+        _host.Step();
+        foreach (var name in new[] { "Music", "Sound", "Left / right hand", "Aiming hint" })
+        {
+            ButtonIn(NodeType.SettingsMenu, name).Press();
+        }
+
+        // What a process killed now would leave behind.
+        var onDisk = new PreferenceStore(PrefsFile).GetString("SaveData");
+        string[] entries =
+        [
+            "DsblMsc&" + (Settings.MusicOn ? 0 : 1), "DsblSnd&" + (Settings.SoundOn ? 0 : 1),
+            "scrflp&" + (Settings.IsScreenFlipped ? 1 : 0), "AimType&" + (int)Settings.AimType,
+        ];
+        foreach (var entry in entries)
+        {
+            Assert.Contains(entry, onDisk);
+        }
     }
 
     [Fact]

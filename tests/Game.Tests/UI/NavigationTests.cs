@@ -19,7 +19,7 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
-    public void Settings_back_from_the_mini_menu_hides_both_and_returns_to_the_main_menu()
+    public void Settings_back_from_the_mini_menu_returns_to_the_mini_menu_and_the_menu_reopens_clean()
     {
         _menu.Holder.NodeOpen(NodeType.MiniSettingsMenu);
         _menu.Holder.NodeOpen(NodeType.SettingsMenu);
@@ -28,10 +28,21 @@ public sealed class NavigationTests : IDisposable
 
         _menu.Holder.NodeClose(_menu.Holder.CurrentNode);
 
-        Assert.False(_menu.Shown(NodeType.MiniSettingsMenu));
         Assert.False(_menu.Shown(NodeType.SettingsMenu));
+        Assert.True(_menu.Shown(NodeType.MiniSettingsMenu));
+        Assert.Equal(NodeType.MiniSettingsMenu, _menu.Holder.CurrentNode);
+
+        _menu.Holder.NodeClose(_menu.Holder.CurrentNode);
+        Assert.False(_menu.Shown(NodeType.MiniSettingsMenu));
         Assert.True(_menu.Shown(NodeType.MainMenu));
         Assert.Equal(NodeType.MainMenu, _menu.Holder.CurrentNode);
+
+        // A window left switched on inside the menu (hidden with it some other way) does not come back with it.
+        _menu.Panels[NodeType.Info].SetActive(true);
+        _menu.Holder.NodeOpen(NodeType.MiniSettingsMenu);
+        Assert.True(_menu.Shown(NodeType.MiniSettingsMenu));
+        Assert.False(_menu.Shown(NodeType.Info));
+        Assert.False(_menu.Shown(NodeType.SettingsMenu));
     }
 
     [Fact]

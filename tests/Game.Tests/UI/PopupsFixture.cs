@@ -3,6 +3,7 @@ using Varnhold.Content.Art;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core.Sprites;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Platform;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI;
@@ -20,10 +21,10 @@ public sealed class PopupsFixture : IDisposable
     /// <summary>A counter-like rectangle on a screen canvas for the value popups to rise from.</summary>
     public RectTransform Counter { get; }
 
-    public PopupsFixture()
+    public PopupsFixture(IPlatformServices? platform = null)
     {
         UiStatics.ResetAll();
-        Host = new EngineHost();
+        Host = new EngineHost(platform is null ? null : new EngineOptions { Platform = platform });
         var holder = new SceneObject("Managers");
         SpriteTables.Author(new SceneObject("SpritesManager", holder.Transform).AddComponent<SpritesManager>()).Init();
         Manager = new SceneObject("PopupsManager", holder.Transform).AddComponent<PopupsManager>();

@@ -100,7 +100,8 @@ public static class MainMenuPanels
     private static void Language(Transform settings)
     {
         var node = MainMenuScene.Node(settings, "LanguageMenu", NodeType.LanguageMenu, false);
-        var window = Window(node, "Language", new Vector2(800, 620));
+        // As large as the settings window it opens over, so nothing of that one shows around it.
+        var window = Window(node, "Language", new Vector2(1100, 760));
         var languages = node.SceneObject.AddComponent<LanguageWindowController>();
         languages.RegularColor = UiArt.Rounded;
         languages.CurrentColor = UiArt.RoundedMarked;
@@ -110,7 +111,7 @@ public static class MainMenuPanels
             new() { Code = LanguageCode.en_US, Button = UiKit.Button(window, "English", new Vector2(420, 100), UiArt.Header, new Vector2(0, 90), translated: false) },
             new() { Code = LanguageCode.ru_RU, Button = UiKit.Button(window, "Русский", new Vector2(420, 100), UiArt.Header, new Vector2(0, -30), translated: false) },
         ];
-        MainMenuScene.BackButton(window, NodeType.LanguageMenu, new Vector2(0, -210));
+        MainMenuScene.BackButton(window, NodeType.LanguageMenu, new Vector2(0, -290));
     }
 
     public static void Info(Transform mini)

@@ -33,6 +33,9 @@ public static class StartScene
 {
     public const string NAME = "Init";
 
+    /// <summary>Whether the time servers are asked at all (off: the device clock stands in, nothing leaves the machine).</summary>
+    public static bool UseNetworkTime = true;
+
     public static void Build(Scene scene)
     {
         _ = scene;
@@ -43,7 +46,11 @@ public static class StartScene
         new SceneObject("FromAsyncThread", holder.Transform).AddComponent<FromAsyncThread>();
 
         CoverTemplates.Build(AddManager<FadeManager>(holder));
-        TimeServerSettings.ApplyTo(AddManager<ServerTimeManager>(holder));
+        var time = AddManager<ServerTimeManager>(holder);
+        if (UseNetworkTime)
+        {
+            TimeServerSettings.ApplyTo(time);
+        }
         AddManager<FocusManager>(holder);
         AddManager<ServicesManager>(holder);
         var settings = AddManager<Settings>(holder);

@@ -171,6 +171,18 @@ public sealed class ServerTimeManager : Manager
         {
             return;
         }
+        if (Servers.Count == 0)
+        {
+            // Network time is switched off: no sync is reported once, and the local clock stands in.
+            EngineLoop.Current.Post(() =>
+            {
+                if (!IsDestroyed)
+                {
+                    OnServerTimeSync?.Invoke(false);
+                }
+            });
+            return;
+        }
         _attemptHost = GetServer();
         _attemptPort = Port;
         _attemptTimeout = AttemptTimeoutMilliseconds;

@@ -7,6 +7,7 @@ namespace Varnhold.UI.Localization;
 public static partial class Strings
 {
     public static readonly string PrivacyPolicyLink = "https://varnhold.example/privacy";
+    public static readonly string RateGameLink = "https://store.varnhold.example/game/varnhold/reviews";
     public static readonly string TermsOfService = "https://varnhold.example/terms";
     public static readonly string FacebookPrivacyLink = "https://social.example/privacy";
     public static readonly string Facebook = "https://social.example/varnhold";

@@ -66,11 +66,10 @@ public sealed partial class UINodesHolder : SceneComponent
                 ShowNode(NodeType.MainMenu);
                 break;
             case NodeType.MiniSettingsMenu or NodeType.FreeChest:
-                ActivateNodes(type, true);
+                OpenOnTop(type);
                 break;
             case NodeType.SettingsMenu or NodeType.LanguageMenu or NodeType.Mail or NodeType.Info:
-                ActivateNodes(type, true);
-                MiniSettingsMenu.OnSettingPressed();
+                ShowOnTop(type);
                 break;
             case NodeType.Statistics:
                 StatisticsShow();
@@ -96,10 +95,7 @@ public sealed partial class UINodesHolder : SceneComponent
         {
             case NodeType.MiniSettingsMenu or NodeType.SettingsMenu or NodeType.LanguageMenu or NodeType.Statistics
                 or NodeType.Mail or NodeType.Info or NodeType.FreeChest:
-                // The closed panel sits inside the objects of the node it was opened from, so hiding those hides it.
-                ActivateNodes(CurrentNode, false);
-                ActivateNodes(NodeType.MainMenu, true);
-                CurrentNode = NodeType.MainMenu;
+                CloseOnTop(type);
                 break;
             case NodeType.MainMenu:
                 ShowNode(NodeType.ExitConfirm);
@@ -177,8 +173,70 @@ public sealed partial class UINodesHolder : SceneComponent
 
     private void ShowOnTop(NodeType type)
     {
-        ActivateNodes(type, true);
+        OpenOnTop(type);
         MiniSettingsMenu.OnSettingPressed();
+    }
+
+    // A panel opens in its own first state: windows once opened inside it start closed again.
+    private void OpenOnTop(NodeType type)
+    {
+        ActivateNodes(type, true);
+        for (var i = 0; i < AllNodes.Count; i++)
+        {
+            var node = AllNodes[i];
+            if (node.Type != type && !node.IsDestroyed && node.SceneObject.ActiveSelf && IsInside(node, type))
+            {
+                node.SceneObject.SetActive(false);
+            }
+        }
+    }
+
+    // One close takes one layer off: the closed panel goes, and the panel it was opened over is current again.
+    // (Hiding the whole node it came from, as a one-step history would, also shut the windows beneath and left
+    // the closed panel switched on inside them, to reappear the next time they opened.)
+    private void CloseOnTop(NodeType type)
+    {
+        var below = NodeType.MainMenu;
+        for (var i = 0; i < AllNodes.Count; i++)
+        {
+            if (AllNodes[i].Type == type && !AllNodes[i].IsDestroyed)
+            {
+                below = NodeBelow(AllNodes[i]);
+                break;
+            }
+        }
+        ActivateNodes(type, false);
+        if (below == NodeType.MainMenu)
+        {
+            ActivateNodes(NodeType.MainMenu, true);
+        }
+        PreviousNode = type;
+        CurrentNode = below;
+    }
+
+    private static bool IsInside(UINode node, NodeType type)
+    {
+        for (var t = node.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<UINode>() is { IsDestroyed: false } outer && outer.Type == type)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The kind of the nearest node object around <paramref name="node"/>'s own; the main menu when none.</summary>
+    private static NodeType NodeBelow(UINode node)
+    {
+        for (var t = node.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<UINode>() is { IsDestroyed: false } outer && outer.Type != node.Type)
+            {
+                return outer.Type;
+            }
+        }
+        return NodeType.MainMenu;
     }
 
     // The tutorial's campaign-button lesson does not exist yet; without a tutorial the lesson counts as done.

@@ -3,6 +3,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Services;
 using Varnhold.UI.Localization;
+using Varnhold.UI.Popups;
 
 namespace Varnhold.UI.Options;
 
@@ -27,24 +28,37 @@ public sealed class InfoWindowController : SceneComponent
     /// <summary>The build number of the installed game.</summary>
     public static int GetVersionCode() => VersionsManager.GetCurrentVersion();
 
-    public void OurGames() => LinkOpener.Open(Strings.OurGamesLink);
+    public void OurGames() => Open(Strings.OurGamesLink);
 
-    // The rating flow belongs to the platform services; on the desktop rating means the store page.
-    public void RateGame() => LinkOpener.Open(Strings.OurGamesLink);
+    // The rating flow belongs to the platform services; on the desktop rating means the game's reviews page.
+    public void RateGame() => Open(Strings.RateGameLink);
 
-    public void OpenPrivacePolicy() => LinkOpener.Open(Strings.PrivacyPolicyLink);
+    public void OpenPrivacePolicy() => Open(Strings.PrivacyPolicyLink);
 
-    public void OpenTermsOfService() => LinkOpener.Open(Strings.TermsOfService);
+    public void OpenTermsOfService() => Open(Strings.TermsOfService);
 
     public void OpenFacebook()
     {
         AnalyticsManager.LogEvent("social_taps", ("name", "fb"));
-        LinkOpener.Open(Strings.Facebook);
+        Open(Strings.Facebook);
     }
 
     public void OpenVkontakte()
     {
         AnalyticsManager.LogEvent("social_taps", ("name", "vk"));
-        LinkOpener.Open(Strings.Vkontakte);
+        Open(Strings.Vkontakte);
     }
+
+    // Without a browser to hand the page to, the player gets the address to open it some other way.
+    private static void Open(string url)
+    {
+        if (!LinkOpener.Open(url))
+        {
+            PopupsManager.ShowInfoPopup(Localizations.GetTranslation(NOT_OPENED_KEY, "No browser could be opened. The page is at:") + "\n" + url,
+                Localizations.GetTranslation(LINK_HEADER_KEY, "Link"));
+        }
+    }
+
+    private const string NOT_OPENED_KEY = "LNKNOPEN";
+    private const string LINK_HEADER_KEY = "LNKHEADR";
 }

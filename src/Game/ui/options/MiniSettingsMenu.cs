@@ -42,6 +42,9 @@ public sealed partial class MiniSettingsMenu : SceneComponent
         OnSettingPress = null;
     }
 
+    // Late, so a window opened or closed by anything this frame is already seen.
+    protected override void OnLateTick() => FollowCover();
+
     protected override void OnTick()
     {
         if (BackKey.IsDown && isOpened && SceneObject.ActiveInHierarchy && BackButtonController.PopupBackRegister.Count == 0
@@ -57,6 +60,20 @@ public sealed partial class MiniSettingsMenu : SceneComponent
     {
         var node = UINodesHolder.GetCurrentNode();
         return node is NodeType.MiniSettingsMenu or NodeType.MainMenu or NodeType.PreviousScene;
+    }
+
+    // The drop-down steps aside while a window opened from it is up, and is there again when that window closes.
+    private void FollowCover()
+    {
+        if (!isOpened || PanelWindow is null)
+        {
+            return;
+        }
+        var covered = !IsTopPanel();
+        if (PanelWindow.SceneObject.ActiveSelf == covered)
+        {
+            PanelWindow.SceneObject.SetActive(!covered);
+        }
     }
 
     public void ToggleMiniSettingsMenu()

@@ -45,12 +45,14 @@ public sealed class NotificationsSettings : SceneComponent
         }
         Core.Settings.NotificationsEnabled = true;
         ToggleImage(true);
+        SettingChange.Commit();
     }
 
     public void DisableNotifications()
     {
         ToggleImage(false);
         Core.Settings.NotificationsEnabled = false;
+        SettingChange.Commit();
     }
 
     public void OnSetPermission(bool result)
@@ -59,6 +61,7 @@ public sealed class NotificationsSettings : SceneComponent
         {
             ToggleImage(result);
             Core.Settings.NotificationsEnabled = result;
+            SettingChange.Commit();
         }
     }
 }

@@ -21,6 +21,7 @@ public sealed class SettingsButtonAiming : SceneComponent
         var next = (int)Core.Settings.AimType + 1;
         Core.Settings.AimType = next >= 3 ? Core.Settings.AimTypes.None : (Core.Settings.AimTypes)next;
         SetIcon();
+        SettingChange.Commit();
     }
 
     public void SetIcon()

@@ -36,6 +36,7 @@ public sealed class SettingsButtonBGColor : SceneComponent
     public void SwitchColor()
     {
         Core.Settings.NextBackgroundColor();
+        SettingChange.Commit();
         AnalyticsManager.LogEvent("bg_color", ("id", Core.Settings.BackgroundColorIndex.ToString(CultureInfo.InvariantCulture)));
         SetButtonColor();
         SetText();

@@ -31,6 +31,7 @@ public sealed class SettingsButtonBGImage : SceneComponent
     public void SwitchBG()
     {
         Core.Settings.NextBackgroundSprite();
+        SettingChange.Commit();
         SetText();
         SetImage();
     }

@@ -19,6 +19,7 @@ public sealed class SettingsButtonFlipScreen : SceneComponent
     public void Flip()
     {
         Core.Settings.IsScreenFlipped = !Core.Settings.IsScreenFlipped;
+        SettingChange.Commit();
         SetElements();
         if (Core.Settings.IsScreenFlipped)
         {

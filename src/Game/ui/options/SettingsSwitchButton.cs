@@ -31,6 +31,7 @@ public abstract class SettingsSwitchButton : SceneComponent
     {
         IsOn = !IsOn;
         ShowImage();
+        SettingChange.Commit();
     }
 
     public void ShowImage()
