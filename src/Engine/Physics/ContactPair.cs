@@ -1,3 +1,5 @@
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
 namespace Varnhold.Engine.Physics;
 
 /// <summary>Two colliders that touch, tracked from step to step so stay and end can be told apart.</summary>
@@ -5,11 +7,15 @@ internal sealed class ContactPair
 {
     public Collider2D A = null!;
     public Collider2D B = null!;
-    public long Key;
     public int Stamp;
     public bool IsNew;
     public bool IsTrigger;
     public bool Ended;
+
+    /// <summary>The Aether contact read this step (the first touching one of the pair), and whether its A is our B.</summary>
+    public Contact? Contact;
+    public bool Swapped;
+    public bool HasManifold;
 
     /// <summary>The contact as A sees it (its Collider is B).</summary>
     public readonly Collision2D ForA = new();
@@ -17,14 +23,14 @@ internal sealed class ContactPair
     /// <summary>The contact as B sees it (its Collider is A).</summary>
     public readonly Collision2D ForB = new();
 
-    public void Reset(Collider2D a, Collider2D b, long key)
+    public void Reset(Collider2D a, Collider2D b)
     {
         A = a;
         B = b;
-        Key = key;
         Stamp = 0;
         IsNew = true;
         Ended = false;
+        Contact = null;
         ForA.Collider = b;
         ForA.OtherCollider = a;
         ForB.Collider = a;

@@ -99,6 +99,9 @@ public sealed class SceneObject
 
     internal List<SceneComponent> ComponentList => _components;
 
+    /// <summary>Bumped whenever a component is added or removed (for caches of components).</summary>
+    internal int ComponentVersion { get; set; }
+
     internal static int NextInstanceId() => Interlocked.Increment(ref _nextInstanceId);
 
     /// <summary>Whether the tag equals <paramref name="tag"/>.</summary>
@@ -134,6 +137,7 @@ public sealed class SceneObject
         }
         component.SceneObject = this;
         _components.Add(component);
+        ComponentVersion++;
         Lifecycle.RefreshComponent(component);
         return component;
     }
