@@ -8,11 +8,12 @@ namespace Varnhold.Desktop.Backend;
 /// <summary>
 /// Draws the engine's meshes in bulk: the vertices are written once into a dynamic GPU mesh and drawn with one call,
 /// instead of three native calls per vertex through Raylib's immediate batch. A few meshes take turns so that a draw
-/// still in flight is not overwritten by the next. Meshes past one buffer's 16-bit indices go in slices of triangles.
+/// still in flight is not overwritten by the next. Meshes too big for one buffer (16-bit indices) go in slices of triangles.
 /// </summary>
 internal sealed unsafe class MeshUploader : IDisposable
 {
     private const int CAPACITY = 65536;
+    private const int TRIANGLES = CAPACITY * 2;
     private const int RING = 4;
     // Raylib's buffer numbers for UpdateMeshBuffer.
     private const int POSITIONS = 0;
@@ -31,7 +32,7 @@ internal sealed unsafe class MeshUploader : IDisposable
     {
         for (var i = 0; i < RING; i++)
         {
-            var mesh = new Mesh(CAPACITY, CAPACITY / 3);
+            var mesh = new Mesh(CAPACITY, TRIANGLES);
             mesh.AllocVertices();
             mesh.AllocTexCoords();
             mesh.AllocColors();
@@ -56,7 +57,7 @@ internal sealed unsafe class MeshUploader : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id = texture != 0 ? texture : Rlgl.GetTextureIdDefault();
         var verts = source.Vertices;
         var idx = source.Indices;
-        if (verts.Length <= CAPACITY)
+        if (verts.Length <= CAPACITY && idx.Length <= TRIANGLES * 3)
         {
             for (var i = 0; i < verts.Length; i++)
             {
@@ -72,7 +73,7 @@ internal sealed unsafe class MeshUploader : IDisposable
             // Too many vertices for 16-bit indices: each triangle brings its own three.
             for (var i = 0; i + 2 < idx.Length; i += 3)
             {
-                if (_vertices + 3 > CAPACITY)
+                if (_vertices + 3 > CAPACITY || _indices + 3 > TRIANGLES * 3)
                 {
                     Submit();
                 }
