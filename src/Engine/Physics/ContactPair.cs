@@ -12,10 +12,17 @@ internal sealed class ContactPair
     public bool IsTrigger;
     public bool Ended;
 
+    /// <summary>Bumped each time the pooled pair is reused, so links to its last use go stale.</summary>
+    public int Generation;
+
     /// <summary>The Aether contact read this step (the first touching one of the pair), and whether its A is our B.</summary>
     public Contact? Contact;
     public bool Swapped;
     public bool HasManifold;
+
+    /// <summary>Whether anyone listens to either side, as of <see cref="HearsVersion"/> (any object's components).</summary>
+    public bool Hears;
+    public int HearsVersion = int.MinValue;
 
     /// <summary>The contact as A sees it (its Collider is B).</summary>
     public readonly Collision2D ForA = new();
@@ -27,10 +34,12 @@ internal sealed class ContactPair
     {
         A = a;
         B = b;
+        Generation++;
         Stamp = 0;
         IsNew = true;
         Ended = false;
         Contact = null;
+        HearsVersion = int.MinValue;
         ForA.Collider = b;
         ForA.OtherCollider = a;
         ForB.Collider = a;

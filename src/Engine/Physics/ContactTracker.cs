@@ -1,4 +1,6 @@
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Engine.Physics;
 
@@ -10,6 +12,7 @@ namespace Varnhold.Engine.Physics;
 internal sealed class ContactTracker
 {
     private readonly List<ContactPair> _active = [];
+    private readonly Dictionary<Contact, ContactLink> _links = [];
     private readonly Stack<ContactPair> _pool = new();
     private int _stamp;
 
@@ -42,44 +45,80 @@ internal sealed class ContactTracker
         var head = world.ContactList;
         for (var c = head.Next; c != head; c = c.Next)
         {
-            if (!c.IsTouching || c.FixtureA.Tag is not ColliderFixture fa || c.FixtureB.Tag is not ColliderFixture fb)
+            if (!c.IsTouching)
             {
                 continue;
             }
-            var ca = fa.Collider;
-            var cb = fb.Collider;
-            if (!ca.Registered || !cb.Registered)
+            ContactPair pair;
+            bool swap;
+            // Most touching contacts touched last step too: their pair is found from the contact alone, without
+            // reaching into the colliders. A link is good while the contact joins the same fixtures for the same pair.
+            if (_links.TryGetValue(c, out var link) && link.FixtureA == c.FixtureA && link.FixtureB == c.FixtureB &&
+                link.Pair.Generation == link.Generation)
             {
-                continue;
+                pair = link.Pair;
+                swap = link.Swapped;
             }
-            var swap = ca.InstanceId > cb.InstanceId;
-            if (swap)
+            else
             {
-                (ca, cb) = (cb, ca);
-            }
-            var pair = Find(ca, cb);
-            if (pair is null)
-            {
-                pair = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
-                pair.Reset(ca, cb);
-                ca.Pairs.Add(pair);
-                _active.Add(pair);
+                if (c.FixtureA.Tag is not ColliderFixture fa || c.FixtureB.Tag is not ColliderFixture fb)
+                {
+                    continue;
+                }
+                var ca = fa.Collider;
+                var cb = fb.Collider;
+                if (!ca.Registered || !cb.Registered)
+                {
+                    continue;
+                }
+                swap = ca.InstanceId > cb.InstanceId;
+                if (swap)
+                {
+                    (ca, cb) = (cb, ca);
+                }
+                var found = Find(ca, cb);
+                if (found is null)
+                {
+                    found = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
+                    found.Reset(ca, cb);
+                    ca.Pairs.Add(found);
+                    _active.Add(found);
+                }
+                pair = found;
+                // A collider turned trigger (or back) gets new fixtures, so this is where the pair learns it.
+                pair.IsTrigger = ca.IsTrigger || cb.IsTrigger;
+                // New fixtures may mean another body and so other listeners.
+                pair.HearsVersion = int.MinValue;
+                _links[c] = new ContactLink(c.FixtureA, c.FixtureB, pair, pair.Generation, swap);
             }
             if (pair.Stamp == _stamp)
             {
                 continue;
             }
             pair.Stamp = _stamp;
-            pair.IsTrigger = ca.IsTrigger || cb.IsTrigger;
             pair.Contact = c;
             pair.Swapped = swap;
             pair.HasManifold = false;
             // Only pairs someone hears about need the contact points.
-            if (!pair.IsTrigger && (ca.Listeners.Refresh(ca) | cb.Listeners.Refresh(cb)))
+            if (!pair.IsTrigger && Hears(pair))
             {
                 ReadManifold(pair);
             }
         }
+    }
+
+    private readonly record struct ContactLink(Fixture FixtureA, Fixture FixtureB, ContactPair Pair, int Generation, bool Swapped);
+
+    // Whether anyone listens to either side; asked again only once some object gained or lost a component.
+    private static bool Hears(ContactPair p)
+    {
+        var version = SceneObject.AnyComponentVersion;
+        if (p.HearsVersion != version)
+        {
+            p.HearsVersion = version;
+            p.Hears = p.A.Listeners.Refresh(p.A) | p.B.Listeners.Refresh(p.B);
+        }
+        return p.Hears;
     }
 
     private static void ReadManifold(ContactPair pair)
@@ -145,14 +184,13 @@ internal sealed class ContactTracker
 
     private static void Send(ContactPair p, ContactEvent kind)
     {
-        var a = p.A;
-        var b = p.B;
-        var hearA = a.Listeners.Refresh(a);
-        var hearB = b.Listeners.Refresh(b);
-        if (!hearA && !hearB)
+        if (!Hears(p))
         {
             return;
         }
+        var a = p.A;
+        var b = p.B;
+        var hearA = a.Listeners.Refresh(a);
         // A hook earlier in this delivery may have added the first listener of a pair read without its points.
         if (kind != ContactEvent.End && !p.IsTrigger && !p.HasManifold)
         {

@@ -107,9 +107,10 @@ public sealed class PhysicsSystem : EngineSystem
         Carriers.Sync();
         _world.Step(dt);
         StepCount++;
+        // Straight after the step, while Aether's contacts are still in the cache.
+        Contacts.Collect(_world);
         _sync.WriteBack(_bodies);
         _jointBreaks.Check(_joints, dt);
-        Contacts.Collect(_world);
         Contacts.Deliver();
         _jointBreaks.RaiseBroken();
     }

@@ -55,6 +55,22 @@ public sealed class ContactListenerTests
         Assert.Equal("ContactStay", rootLog.Events[^1].Kind);
     }
 
+    [Fact]
+    public void A_collider_turned_trigger_while_touching_reports_overlaps_from_the_next_step()
+    {
+        using var host = new EngineHost();
+        var ground = Make.Wall("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var ball = Make.Ball("ball", new Vector2(0, 0.3f), 0.25f);
+        var log = ball.SceneObject.AddComponent<ContactRecorder>();
+        host.Step(30, 0.02f);
+        Assert.Equal("ContactStay", log.Events[^1].Kind);
+
+        ground.IsTrigger = true;
+        host.Step(1, 0.02f);
+
+        Assert.Equal("OverlapStay", log.Events[^1].Kind);
+    }
+
     private sealed class StayProbe : SceneComponent
     {
         public Collision2D? Last { get; private set; }
