@@ -62,6 +62,32 @@ internal sealed class BareSprites
         Raylib.EndDrawing();
     }
 
+    /// <summary>By kind, with each square as the engine tessellates it: a fan of four triangles round its centre.</summary>
+    public unsafe void DrawByKindAsFans()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(_clear);
+        var fan = stackalloc Vector2[6];
+        for (var i = 0; i < _squares.Length; i++)
+        {
+            var q = _squares[i];
+            // Counter-clockwise on screen, as Raylib wants its fans.
+            fan[0] = new Vector2(q.X + q.Width / 2, q.Y + q.Height / 2);
+            fan[1] = new Vector2(q.X, q.Y);
+            fan[2] = new Vector2(q.X, q.Y + q.Height);
+            fan[3] = new Vector2(q.X + q.Width, q.Y + q.Height);
+            fan[4] = new Vector2(q.X + q.Width, q.Y);
+            fan[5] = fan[1];
+            Raylib.DrawTriangleFan(fan, 6, _squareColor);
+        }
+        var r = SpriteScene.SIDE / 2 * _ppu;
+        for (var i = 0; i < _dots.Length; i++)
+        {
+            Raylib.DrawCircleSector(_dots[i], r, 0, 360, _segments, _dotColor);
+        }
+        Raylib.EndDrawing();
+    }
+
     public void DrawMixed()
     {
         Raylib.BeginDrawing();

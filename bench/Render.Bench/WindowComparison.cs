@@ -9,7 +9,9 @@ namespace Varnhold.Render.Bench;
 /// <summary>
 /// Whole frames in a real window: the engine (scene, sort, batch, the desktop renderer) against bare Raylib-cs
 /// drawing the same squares and dots, by kind (all squares, then all dots) and mixed (in layer and order). The
-/// variants take turns in short runs, the order rotating each round, so machine load falls on all alike.
+/// variants take turns in short runs, the order rotating each round, so machine load falls on all alike. Two more
+/// columns split the engine's frame: its scene pass alone (a backend that draws nothing), and one frame's meshes
+/// drawn again through the renderer and vertex by vertex as the renderer used to.
 /// </summary>
 internal static class WindowComparison
 {
@@ -25,10 +27,11 @@ internal static class WindowComparison
         var renderer = new RaylibRenderer(new FontSet());
         Console.WriteLine($"{rounds} rounds of {frames} frames per variant, interleaved; medians per frame ({WIDTH} × {HEIGHT}).");
         var ppu = HEIGHT / (2f * SpriteScene.ORTHO_SIZE);
-        Console.WriteLine($"square {SpriteScene.Square.GetMesh(ppu).VertexCount} v {SpriteScene.Square.GetMesh(ppu).IndexCount / 3} t, dot {SpriteScene.Dot.GetMesh(ppu).VertexCount} v {SpriteScene.Dot.GetMesh(ppu).IndexCount / 3} t");
+        Console.WriteLine($"Engine triangles per sprite: square {SpriteScene.Square.GetMesh(ppu).IndexCount / 3}, dot {SpriteScene.Dot.GetMesh(ppu).IndexCount / 3} " +
+                          $"(bare: a rectangle is 2, a dot {SpriteScene.Dot.GetMesh(ppu).IndexCount / 3}).");
         Console.WriteLine();
-        Console.WriteLine("| scale | sprites | engine | engine, sorting groups | bare by kind | bare mixed | engine / fastest bare | groups / fastest bare | engine B/frame |");
-        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        Console.WriteLine("| scale | sprites | engine | engine, sorting groups | bare by kind | bare mixed | engine / fastest bare | groups / fastest bare | engine B/frame | scene pass, no backend | one frame's meshes: renderer | the same per vertex | bare by kind, squares as 4-triangle fans |");
+        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var scale in scales)
         {
             RunScale(renderer, scale, rounds, frames);
@@ -51,7 +54,7 @@ internal static class WindowComparison
         var replay = new MeshReplay(nullBackend.Recorded, renderer, HEIGHT);
         nullBackend.Recorded = null;
         var bare = new BareSprites(SpriteScene.Items(count, false), WIDTH, HEIGHT);
-        Action[] variants = [() => plain.Step(), () => grouped.Step(), bare.DrawByKind, bare.DrawMixed, () => cpu.Step(), replay.ThroughRenderer, replay.PerVertex];
+        Action[] variants = [() => plain.Step(), () => grouped.Step(), bare.DrawByKind, bare.DrawMixed, () => cpu.Step(), replay.ThroughRenderer, replay.PerVertex, bare.DrawByKindAsFans];
         foreach (var v in variants)
         {
             for (var i = 0; i < 30; i++)
@@ -86,15 +89,15 @@ internal static class WindowComparison
         }
         plain.Dispose();
         grouped.Dispose();
+        cpu.Dispose();
         var m = new double[variants.Length];
         for (var v = 0; v < variants.Length; v++)
         {
             m[v] = Median(times[v]);
         }
         var fastest = Math.Min(m[2], m[3]);
-        Console.WriteLine($"engine without a backend: {m[4]:F3} ms; one frame's meshes replayed: renderer {m[5]:F3} ms, per vertex {m[6]:F3} ms");
         Console.WriteLine($"| {scale}× | {count} | {m[0]:F3} ms | {m[1]:F3} ms | {m[2]:F3} ms | {m[3]:F3} ms | {m[0] / fastest:F3} | " +
-                          $"{m[1] / fastest:F3} | {engineBytes / (double)(2 * rounds * frames):F1} |");
+                          $"{m[1] / fastest:F3} | {engineBytes / (double)(2 * rounds * frames):F1} | {m[4]:F3} ms | {m[5]:F3} ms | {m[6]:F3} ms | {m[7]:F3} ms |");
     }
 
     private static EngineHost NewHost(RaylibRenderer renderer, int count, bool grouped)
