@@ -8,7 +8,7 @@ namespace Varnhold.Desktop.Backend;
 /// <summary>
 /// Draws the engine's meshes in bulk: the vertices are written once into a dynamic GPU mesh and drawn with one call,
 /// instead of three native calls per vertex through Raylib's immediate batch. A few meshes take turns so that a draw
-/// still in flight is not overwritten by the next. Meshes too big for one buffer (16-bit indices) go in slices of triangles.
+/// still in flight is not overwritten by the next. Meshes too big for one buffer (16-bit indices) go in runs of triangles.
 /// </summary>
 internal sealed unsafe class MeshUploader : IDisposable
 {
@@ -57,32 +57,58 @@ internal sealed unsafe class MeshUploader : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id = texture != 0 ? texture : Rlgl.GetTextureIdDefault();
         var verts = source.Vertices;
         var idx = source.Indices;
-        if (verts.Length <= CAPACITY && idx.Length <= TRIANGLES * 3)
+        var end = idx.Length - idx.Length % 3;
+        // Triangles go in runs whose vertices fit one buffer; a batch's sprites use neighbouring vertices, so a
+        // large batch splits into a few runs, each still indexed.
+        var first = 0;
+        var lo = int.MaxValue;
+        var hi = -1;
+        for (var i = 0; i < end; i += 3)
         {
-            for (var i = 0; i < verts.Length; i++)
+            var a = idx[i];
+            var b = idx[i + 1];
+            var c = idx[i + 2];
+            var newLo = Math.Min(lo, Math.Min(a, Math.Min(b, c)));
+            var newHi = Math.Max(hi, Math.Max(a, Math.Max(b, c)));
+            if (newHi - newLo < CAPACITY && i - first < TRIANGLES * 3)
             {
-                Put(verts[i], h, fromTarget);
+                lo = newLo;
+                hi = newHi;
+                continue;
             }
-            for (var i = 0; i + 2 < idx.Length; i += 3)
+            SubmitRun(verts, idx, first, i, lo, hi, h, fromTarget);
+            first = i;
+            lo = Math.Min(a, Math.Min(b, c));
+            hi = Math.Max(a, Math.Max(b, c));
+            if (hi - lo >= CAPACITY)
             {
-                PutTriangle(verts, idx[i], idx[i + 1], idx[i + 2], 0);
+                // One triangle spanning more than a buffer: it brings its own three vertices.
+                Put(verts[a], h, fromTarget);
+                Put(verts[b], h, fromTarget);
+                Put(verts[c], h, fromTarget);
+                PutTriangle(verts, a, b, c, -a, 1 - b, 2 - c);
+                Submit();
+                first = i + 3;
+                lo = int.MaxValue;
+                hi = -1;
             }
         }
-        else
+        SubmitRun(verts, idx, first, end, lo, hi, h, fromTarget);
+    }
+
+    private void SubmitRun(ReadOnlySpan<Vertex2D> verts, ReadOnlySpan<int> idx, int from, int to, int lo, int hi, int h, bool fromTarget)
+    {
+        if (from >= to)
         {
-            // Too many vertices for 16-bit indices: each triangle brings its own three.
-            for (var i = 0; i + 2 < idx.Length; i += 3)
-            {
-                if (_vertices + 3 > CAPACITY || _indices + 3 > TRIANGLES * 3)
-                {
-                    Submit();
-                }
-                var first = _vertices;
-                Put(verts[idx[i]], h, fromTarget);
-                Put(verts[idx[i + 1]], h, fromTarget);
-                Put(verts[idx[i + 2]], h, fromTarget);
-                PutTriangle(verts, idx[i], idx[i + 1], idx[i + 2], first - idx[i], first + 1 - idx[i + 1], first + 2 - idx[i + 2]);
-            }
+            return;
+        }
+        for (var v = lo; v <= hi; v++)
+        {
+            Put(verts[v], h, fromTarget);
+        }
+        for (var i = from; i < to; i += 3)
+        {
+            PutTriangle(verts, idx[i], idx[i + 1], idx[i + 2], -lo);
         }
         Submit();
     }
