@@ -12,6 +12,15 @@ internal static class Program
             Quick();
             return;
         }
+        if (args.Length > 0 && args[0] == "--compare")
+        {
+            // --compare [rounds] [steps per round] [scales, e.g. 1,4,8]
+            var rounds = args.Length > 1 ? int.Parse(args[1]) : 15;
+            var steps = args.Length > 2 ? int.Parse(args[2]) : 40;
+            var scales = args.Length > 3 ? Array.ConvertAll(args[3].Split(','), int.Parse) : [1, 4, 8];
+            Comparison.Run(scales, rounds, steps);
+            return;
+        }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 

@@ -13,7 +13,20 @@ internal sealed class NullBackend : IRenderBackend
     public int Meshes { get; private set; }
 
     public void BeginFrame(Color clear) => Meshes = 0;
-    public void DrawMesh(Mesh2D mesh) => Meshes++;
+    /// <summary>When set, every mesh drawn is copied here (to replay one frame's meshes elsewhere).</summary>
+    public List<Mesh2D>? Recorded { get; set; }
+
+    public void DrawMesh(Mesh2D mesh)
+    {
+        Meshes++;
+        if (Recorded is not null)
+        {
+            var copy = new Mesh2D();
+            copy.Append(mesh, Matrix3x2.Identity, Color.White);
+            copy.Texture = mesh.Texture;
+            Recorded.Add(copy);
+        }
+    }
     public void FillCircle(Vector2 centre, float radius, Color color) { }
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) { }
     public void FillRect(Vector2 min, Vector2 size, Color color) { }

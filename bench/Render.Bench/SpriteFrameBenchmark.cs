@@ -1,8 +1,6 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
-using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Render.Bench;
 
@@ -13,8 +11,6 @@ namespace Varnhold.Render.Bench;
 [MemoryDiagnoser]
 public class SpriteFrameBenchmark
 {
-    private const int SPRITES = 2000;
-
     private EngineHost _host = null!;
     private NullBackend _backend = null!;
     private RenderSystem _system = null!;
@@ -29,30 +25,8 @@ public class SpriteFrameBenchmark
     {
         _backend = new NullBackend();
         _host = new EngineHost(new EngineOptions { Renderer = _backend });
-        var cameraObject = new SceneObject("Camera");
-        cameraObject.Transform.Position = new Vector3(0, 0, -10);
-        _camera = cameraObject.AddComponent<Camera>();
-        _camera.OrthographicSize = 12f;
-        var square = new VectorSprite("Square", new Vector2(0.4f)).Rect(Vector2.Zero, new Vector2(0.4f), Color.White);
-        var circle = new VectorSprite("Dot", new Vector2(0.4f)).Circle(new Vector2(0.2f), 0.2f, new Color(1f, 0.5f, 0.2f));
-        string[] layers = ["Background", "Default", "Stickmans", "UI"];
-        var random = new Random(7);
-        Transform? group = null;
-        for (var i = 0; i < SPRITES; i++)
-        {
-            if (Grouped && i % 10 == 0)
-            {
-                var figure = new SceneObject("Figure " + i / 10);
-                figure.AddComponent<SortingGroup>().SortingOrder = random.Next(-50, 50);
-                group = figure.Transform;
-            }
-            var o = new SceneObject("Sprite " + i, Grouped ? group : null);
-            o.Transform.Position = new Vector3(random.NextSingle() * 40f - 20f, random.NextSingle() * 24f - 12f, random.NextSingle());
-            var r = o.AddComponent<SpriteRenderer>();
-            r.Sprite = i % 3 == 0 ? circle : square;
-            r.SortingLayerName = layers[random.Next(layers.Length)];
-            r.SortingOrder = random.Next(-20, 20);
-        }
+        SpriteScene.Build(SpriteScene.SPRITES, Grouped);
+        _camera = _host.Loop.Scenes.FindAllOfType<Camera>()[0];
         // One frame so every renderer is registered and every sprite mesh is built.
         _host.Step();
         _system = _host.Loop.GetSystem<RenderSystem>();

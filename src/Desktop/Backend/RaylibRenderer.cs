@@ -16,6 +16,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly List<RenderTexture2D> _targetStack = [];
     // Where each bound target's clips start in _clips: a screen clip must not cut into a target.
     private readonly List<int> _clipBases = [];
+    private readonly MeshUploader _meshes = new();
     private int _nextTexture;
 
     private const int GL_ONE = 1;
@@ -54,8 +55,6 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     public void DrawMesh(Mesh2D mesh)
     {
-        var verts = mesh.Vertices;
-        var idx = mesh.Indices;
         var texture = 0u;
         var fromTarget = false;
         if (mesh.Texture.IsValid)
@@ -70,56 +69,16 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
                 fromTarget = true;
             }
         }
-        if (texture != 0)
-        {
-            // rlBegin resets the draw's texture whenever the primitive mode changes, so the texture is set after it,
-            // on a batch of its own.
-            Rlgl.DrawRenderBatchActive();
-        }
         if (fromTarget)
         {
             // A target holds premultiplied colour (see BeginRenderTarget).
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         }
-        Rlgl.Begin(DrawMode.Triangles);
-        Rlgl.SetTexture(texture != 0 ? texture : Rlgl.GetTextureIdDefault());
-        var h = Height;
-        for (var i = 0; i + 2 < idx.Length; i += 3)
-        {
-            // Raylib culls back faces: emit every triangle counter-clockwise as seen in the engine's y-up space.
-            var a = verts[idx[i]];
-            var b = verts[idx[i + 1]];
-            var c = verts[idx[i + 2]];
-            var cross = (b.Position.X - a.Position.X) * (c.Position.Y - a.Position.Y) -
-                        (b.Position.Y - a.Position.Y) * (c.Position.X - a.Position.X);
-            if (cross < 0)
-            {
-                (b, c) = (c, b);
-            }
-            Emit(a, h, fromTarget);
-            Emit(b, h, fromTarget);
-            Emit(c, h, fromTarget);
-        }
-        Rlgl.End();
-        if (texture != 0)
-        {
-            Rlgl.DrawRenderBatchActive();
-        }
-        Rlgl.SetTexture(0);
+        _meshes.Draw(mesh, texture, Height, fromTarget);
         if (fromTarget)
         {
             ApplyBlend();
         }
-    }
-
-    // Render targets are stored bottom row first, so their v is flipped; their colour is premultiplied, so the tint is too.
-    private static void Emit(in Vertex2D v, int h, bool fromTarget)
-    {
-        var c = v.Color;
-        var k = fromTarget ? c.A : 1f;
-        Rlgl.Color4ub(EngineColor.ToByte(c.R * k), EngineColor.ToByte(c.G * k), EngineColor.ToByte(c.B * k), EngineColor.ToByte(c.A));
-        Rlgl.TexCoord2f(v.Uv.X, fromTarget ? 1f - v.Uv.Y : v.Uv.Y);
-        Rlgl.Vertex2f(v.Position.X, h - v.Position.Y);
     }
 
     // Plain alpha blending on the screen. In a target the alpha channel must build up coverage (src + dst × (1 - src))
@@ -350,6 +309,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
             Raylib.UnloadRenderTexture(rt);
         }
         _targets.Clear();
+        _meshes.Dispose();
         _fonts.Dispose();
     }
 }

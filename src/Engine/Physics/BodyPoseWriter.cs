@@ -4,26 +4,37 @@ using Varnhold.Engine.Scenes;
 namespace Varnhold.Engine.Physics;
 
 /// <summary>Writes a body's world pose into its transform, undoing a mirrored parent's flip of the angle.</summary>
-internal static class BodyPoseWriter
+internal sealed class BodyPoseWriter
 {
-    public static void Write(Transform t, Vector2 position, float angle)
+    // The parts of one figure share a parent: its angle and inverse are worked out once while it stays put.
+    private Transform? _parent;
+    private int _parentVersion;
+    private Matrix4x4 _worldToParent;
+    private float _parentAngle;
+    private bool _parentMirrored;
+
+    public void Write(Transform t, Vector2 position, float angle)
     {
-        var z = t.Position.Z;
         var parent = t.Parent;
-        Vector3 local;
-        float localAngle;
         if (parent is null)
         {
-            local = new Vector3(position, z);
-            localAngle = angle;
+            // Without a parent the world position is the local one: no matrix to build for its depth.
+            t.SetLocalPositionAndRotation(new Vector3(position, t.LocalPosition.Z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
+            return;
         }
-        else
+        var z = t.Position.Z;
+        if (parent != _parent || parent.Version != _parentVersion)
         {
             var p = Affine2D.FromMatrix(parent.LocalToWorld);
-            local = parent.InverseTransformPoint(new Vector3(position, z));
-            // Under a mirrored parent a local turn shows as the opposite world turn.
-            localAngle = p.Mirrored ? p.Angle - angle : angle - p.Angle;
+            _parentAngle = p.Angle;
+            _parentMirrored = p.Mirrored;
+            _worldToParent = parent.WorldToLocal;
+            _parent = parent;
+            _parentVersion = parent.Version;
         }
+        var local = Vector3.Transform(new Vector3(position, z), _worldToParent);
+        // Under a mirrored parent a local turn shows as the opposite world turn.
+        var localAngle = _parentMirrored ? _parentAngle - angle : angle - _parentAngle;
         t.SetLocalPositionAndRotation(local, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, localAngle));
     }
 }

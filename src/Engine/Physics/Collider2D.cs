@@ -29,6 +29,8 @@ public abstract class Collider2D : SceneComponent
     [NotCloned] internal int Index;
     [NotCloned] internal int SyncedVersion = int.MinValue;
     [NotCloned] internal Affine2D Geometry;
+    [NotCloned] internal readonly ContactListeners Listeners = new();
+    [NotCloned] internal readonly List<ContactPair> Pairs = [];
 
     /// <summary>The shape's offset from the object's origin, in local units.</summary>
     public Vector2 Offset

@@ -1,3 +1,5 @@
+using nkast.Aether.Physics2D.Dynamics.Contacts;
+
 namespace Varnhold.Engine.Physics;
 
 /// <summary>Two colliders that touch, tracked from step to step so stay and end can be told apart.</summary>
@@ -5,11 +7,22 @@ internal sealed class ContactPair
 {
     public Collider2D A = null!;
     public Collider2D B = null!;
-    public long Key;
     public int Stamp;
     public bool IsNew;
     public bool IsTrigger;
     public bool Ended;
+
+    /// <summary>Bumped each time the pooled pair is reused, so links to its last use go stale.</summary>
+    public int Generation;
+
+    /// <summary>The Aether contact read this step (the first touching one of the pair), and whether its A is our B.</summary>
+    public Contact? Contact;
+    public bool Swapped;
+    public bool HasManifold;
+
+    /// <summary>Whether anyone listens to either side, as of <see cref="HearsVersion"/> (any object's components).</summary>
+    public bool Hears;
+    public int HearsVersion = int.MinValue;
 
     /// <summary>The contact as A sees it (its Collider is B).</summary>
     public readonly Collision2D ForA = new();
@@ -17,14 +30,16 @@ internal sealed class ContactPair
     /// <summary>The contact as B sees it (its Collider is A).</summary>
     public readonly Collision2D ForB = new();
 
-    public void Reset(Collider2D a, Collider2D b, long key)
+    public void Reset(Collider2D a, Collider2D b)
     {
         A = a;
         B = b;
-        Key = key;
+        Generation++;
         Stamp = 0;
         IsNew = true;
         Ended = false;
+        Contact = null;
+        HearsVersion = int.MinValue;
         ForA.Collider = b;
         ForA.OtherCollider = a;
         ForB.Collider = a;

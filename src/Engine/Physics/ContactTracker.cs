@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Engine.Physics;
@@ -10,15 +11,33 @@ namespace Varnhold.Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<long, ContactPair> _pairs = [];
     private readonly List<ContactPair> _active = [];
+    private readonly Dictionary<Contact, ContactLink> _links = [];
     private readonly Stack<ContactPair> _pool = new();
     private int _stamp;
 
     public int ActiveCount => _active.Count;
 
-    public bool AreTouching(Collider2D a, Collider2D b) =>
-        _pairs.TryGetValue(CollisionFilter.PairKey(a, b), out var p) && p.Stamp == _stamp && !p.Ended;
+    public bool AreTouching(Collider2D a, Collider2D b)
+    {
+        var p = a.InstanceId < b.InstanceId ? Find(a, b) : Find(b, a);
+        return p is not null && p.Stamp == _stamp && !p.Ended;
+    }
+
+    // A pair lives in the list of its collider with the lower id; a collider touches few others at once, so a short
+    // scan beats hashing every touching contact each step.
+    private static ContactPair? Find(Collider2D a, Collider2D b)
+    {
+        var pairs = a.Pairs;
+        for (var i = 0; i < pairs.Count; i++)
+        {
+            if (pairs[i].B == b)
+            {
+                return pairs[i];
+            }
+        }
+        return null;
+    }
 
     public void Collect(World world)
     {
@@ -26,53 +45,101 @@ internal sealed class ContactTracker
         var head = world.ContactList;
         for (var c = head.Next; c != head; c = c.Next)
         {
-            if (!c.IsTouching || c.FixtureA.Tag is not ColliderFixture fa || c.FixtureB.Tag is not ColliderFixture fb)
+            if (!c.IsTouching)
             {
                 continue;
             }
-            var ca = fa.Collider;
-            var cb = fb.Collider;
-            if (!ca.Registered || !cb.Registered)
+            ContactPair pair;
+            bool swap;
+            // Most touching contacts touched last step too: their pair is found from the contact alone, without
+            // reaching into the colliders. A link is good while the contact joins the same fixtures for the same pair.
+            if (_links.TryGetValue(c, out var link) && link.FixtureA == c.FixtureA && link.FixtureB == c.FixtureB &&
+                link.Pair.Generation == link.Generation)
             {
-                continue;
+                pair = link.Pair;
+                swap = link.Swapped;
             }
-            var swap = ca.InstanceId > cb.InstanceId;
-            if (swap)
+            else
             {
-                (ca, cb) = (cb, ca);
-            }
-            var key = CollisionFilter.PairKey(ca, cb);
-            if (!_pairs.TryGetValue(key, out var pair))
-            {
-                pair = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
-                pair.Reset(ca, cb, key);
-                _pairs.Add(key, pair);
-                _active.Add(pair);
+                if (c.FixtureA.Tag is not ColliderFixture fa || c.FixtureB.Tag is not ColliderFixture fb)
+                {
+                    continue;
+                }
+                var ca = fa.Collider;
+                var cb = fb.Collider;
+                if (!ca.Registered || !cb.Registered)
+                {
+                    continue;
+                }
+                swap = ca.InstanceId > cb.InstanceId;
+                if (swap)
+                {
+                    (ca, cb) = (cb, ca);
+                }
+                var found = Find(ca, cb);
+                if (found is null)
+                {
+                    found = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
+                    found.Reset(ca, cb);
+                    ca.Pairs.Add(found);
+                    _active.Add(found);
+                }
+                pair = found;
+                // A collider turned trigger (or back) gets new fixtures, so this is where the pair learns it.
+                pair.IsTrigger = ca.IsTrigger || cb.IsTrigger;
+                // New fixtures may mean another body and so other listeners.
+                pair.HearsVersion = int.MinValue;
+                _links[c] = new ContactLink(c.FixtureA, c.FixtureB, pair, pair.Generation, swap);
             }
             if (pair.Stamp == _stamp)
             {
                 continue;
             }
             pair.Stamp = _stamp;
-            pair.IsTrigger = ca.IsTrigger || cb.IsTrigger;
-            if (!pair.IsTrigger)
+            pair.Contact = c;
+            pair.Swapped = swap;
+            pair.HasManifold = false;
+            // Only pairs someone hears about need the contact points.
+            if (!pair.IsTrigger && Hears(pair))
             {
-                c.GetWorldManifold(out var normal, out var points);
-                var count = c.Manifold.PointCount;
-                // Aether's normal points from fixture A to B; make it pair A to B.
-                var n = swap ? -normal.ToNumerics() : normal.ToNumerics();
-                var p0 = points[0].ToNumerics();
-                var p1 = count > 1 ? points[1].ToNumerics() : p0;
-                var va = fa.Fixture.Body.LinearVelocity.ToNumerics();
-                var vb = fb.Fixture.Body.LinearVelocity.ToNumerics();
-                if (swap)
-                {
-                    (va, vb) = (vb, va);
-                }
-                pair.ForA.Set(p0, p1, count, -n, vb - va);
-                pair.ForB.Set(p0, p1, count, n, va - vb);
+                ReadManifold(pair);
             }
         }
+    }
+
+    private readonly record struct ContactLink(Fixture FixtureA, Fixture FixtureB, ContactPair Pair, int Generation, bool Swapped);
+
+    // Whether anyone listens to either side; asked again only once some object gained or lost a component.
+    private static bool Hears(ContactPair p)
+    {
+        var version = SceneObject.AnyComponentVersion;
+        if (p.HearsVersion != version)
+        {
+            p.HearsVersion = version;
+            p.Hears = p.A.Listeners.Refresh(p.A) | p.B.Listeners.Refresh(p.B);
+        }
+        return p.Hears;
+    }
+
+    private static void ReadManifold(ContactPair pair)
+    {
+        var c = pair.Contact!;
+        pair.HasManifold = true;
+        c.GetWorldManifold(out var normal, out var points);
+        var count = c.Manifold.PointCount;
+        var swap = pair.Swapped;
+        // Aether's normal points from fixture A to B; make it pair A to B.
+        var n = swap ? -normal.ToNumerics() : normal.ToNumerics();
+        var p0 = points[0].ToNumerics();
+        var p1 = count > 1 ? points[1].ToNumerics() : p0;
+        var va = c.FixtureA.Body.LinearVelocity.ToNumerics();
+        var vb = c.FixtureB.Body.LinearVelocity.ToNumerics();
+        if (swap)
+        {
+            (va, vb) = (vb, va);
+        }
+        pair.ForA.Set(p0, p1, count, -n, vb - va);
+        pair.ForB.Set(p0, p1, count, n, va - vb);
     }
 
     public void Deliver()
@@ -101,7 +168,10 @@ internal sealed class ContactTracker
             var p = _active[i];
             if (p.Ended)
             {
-                _pairs.Remove(p.Key);
+                var pairs = p.A.Pairs;
+                var at = pairs.IndexOf(p);
+                pairs[at] = pairs[^1];
+                pairs.RemoveAt(pairs.Count - 1);
                 _pool.Push(p);
             }
             else
@@ -114,67 +184,26 @@ internal sealed class ContactTracker
 
     private static void Send(ContactPair p, ContactEvent kind)
     {
-        SendSide(p.A, p.B, p.ForA, p.IsTrigger, kind);
-        SendSide(p.B, p.A, p.ForB, p.IsTrigger, kind);
-    }
-
-    private static void SendSide(Collider2D self, Collider2D other, Collision2D collision, bool trigger, ContactEvent kind)
-    {
-        var obj = self.SceneObject;
-        SendTo(obj, other, collision, trigger, kind);
-        // The body's object hears about its colliders' contacts too.
-        var body = self.Body;
-        if (body is not null && body.SceneObject != obj && !body.IsDestroyed)
+        if (!Hears(p))
         {
-            SendTo(body.SceneObject, other, collision, trigger, kind);
+            return;
         }
-    }
-
-    private static void SendTo(SceneObject obj, Collider2D other, Collision2D collision, bool trigger, ContactEvent kind)
-    {
-        var comps = obj.ComponentList;
-        for (var i = 0; i < comps.Count; i++)
+        var a = p.A;
+        var b = p.B;
+        var hearA = a.Listeners.Refresh(a);
+        // A hook earlier in this delivery may have added the first listener of a pair read without its points.
+        if (kind != ContactEvent.End && !p.IsTrigger && !p.HasManifold)
         {
-            var comp = comps[i];
-            if (!comp.IsActiveAndEnabled || !comp.Hooks.Physics)
-            {
-                continue;
-            }
-            try
-            {
-                switch (kind)
-                {
-                    case ContactEvent.Begin when trigger:
-                        comp.OnOverlapBegin(other);
-                        break;
-                    case ContactEvent.Stay when trigger:
-                        comp.OnOverlapStay(other);
-                        break;
-                    case ContactEvent.End when trigger:
-                        comp.OnOverlapEnd(other);
-                        break;
-                    case ContactEvent.Begin:
-                        comp.OnContactBegin(collision);
-                        break;
-                    case ContactEvent.Stay:
-                        comp.OnContactStay(collision);
-                        break;
-                    default:
-                        comp.OnContactEnd(collision);
-                        break;
-                }
-            }
-            catch (Exception e)
-            {
-                Lifecycle.Report(e, comp, kind.ToString());
-            }
+            ReadManifold(p);
         }
-    }
-
-    private enum ContactEvent
-    {
-        Begin,
-        Stay,
-        End,
+        if (hearA)
+        {
+            a.Listeners.Send(b, p.ForA, p.IsTrigger, kind);
+        }
+        // The first side's hooks may have changed what the second side's objects hold.
+        if (b.Listeners.Refresh(b))
+        {
+            b.Listeners.Send(a, p.ForB, p.IsTrigger, kind);
+        }
     }
 }

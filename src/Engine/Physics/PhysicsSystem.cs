@@ -85,6 +85,8 @@ public sealed class PhysicsSystem : EngineSystem
 
     internal TriggerCarriers Carriers { get; }
 
+    internal BodyPoseWriter PoseWriter { get; } = new();
+
     internal List<Body2D> Bodies => _bodies;
 
     internal List<Collider2D> Colliders => _colliders;
@@ -105,9 +107,10 @@ public sealed class PhysicsSystem : EngineSystem
         Carriers.Sync();
         _world.Step(dt);
         StepCount++;
-        TransformSync.WriteBack(_bodies);
-        _jointBreaks.Check(_joints, dt);
+        // Straight after the step, while Aether's contacts are still in the cache.
         Contacts.Collect(_world);
+        _sync.WriteBack(_bodies);
+        _jointBreaks.Check(_joints, dt);
         Contacts.Deliver();
         _jointBreaks.RaiseBroken();
     }
@@ -212,7 +215,7 @@ public sealed class PhysicsSystem : EngineSystem
     internal void SetBodyAngle(Body2D b, float radians)
     {
         var p = b.Transform.Position;
-        BodyPoseWriter.Write(b.Transform, new Vector2(p.X, p.Y), radians);
+        PoseWriter.Write(b.Transform, new Vector2(p.X, p.Y), radians);
         Teleport(b);
     }
 

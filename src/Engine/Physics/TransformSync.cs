@@ -68,7 +68,7 @@ internal sealed class TransformSync
     }
 
     /// <summary>Writes the pose of every awake, moving body into its transform.</summary>
-    public static void WriteBack(List<Body2D> bodies)
+    public void WriteBack(List<Body2D> bodies)
     {
         for (var i = 0; i < bodies.Count; i++)
         {
@@ -84,7 +84,7 @@ internal sealed class TransformSync
             {
                 continue;
             }
-            BodyPoseWriter.Write(b.Transform, p, angle);
+            _system.PoseWriter.Write(b.Transform, p, angle);
             b.WrittenPosition = p;
             b.WrittenAngle = angle;
             b.SyncedVersion = b.Transform.Version;

@@ -8,6 +8,15 @@ namespace Varnhold.Engine.Rendering;
 /// </summary>
 public sealed class WorldText : Renderer
 {
+    // The layout of the last frame, kept while the text, size and turn stay the same.
+    private string? _measuredText;
+    private float _measuredSize;
+    private IRenderBackend? _measuredBy;
+    private float _width;
+    private Vector2 _turnedBy = new(float.NaN);
+    private float _angle;
+    private Vector2 _dirX;
+
     /// <summary>The text.</summary>
     public string Text { get; set; } = "";
 
@@ -37,9 +46,16 @@ public sealed class WorldText : Renderer
         }
         context.Flush();
         var backend = context.Backend;
-        var width = backend.MeasureText(Text, size);
-        var angle = MathF.Atan2(right.Y, right.X);
-        var dirX = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        // Left-aligned text starts at the anchor: its width is not needed.
+        var width = Alignment == TextAlignment.Left ? 0f : Width(backend, size);
+        if (right != _turnedBy)
+        {
+            _turnedBy = right;
+            _angle = MathF.Atan2(right.Y, right.X);
+            _dirX = new Vector2(MathF.Cos(_angle), MathF.Sin(_angle));
+        }
+        var angle = _angle;
+        var dirX = _dirX;
         var dirY = new Vector2(-dirX.Y, dirX.X);
         var anchor = Vector2.Transform(Vector2.Zero, m);
         var shift = Alignment switch
@@ -58,5 +74,17 @@ public sealed class WorldText : Renderer
         {
             backend.DrawTextRotated(Text, topLeft, size, degrees, Color);
         }
+    }
+
+    private float Width(IRenderBackend backend, float size)
+    {
+        if (size != _measuredSize || backend != _measuredBy || !string.Equals(Text, _measuredText, StringComparison.Ordinal))
+        {
+            _measuredText = Text;
+            _measuredSize = size;
+            _measuredBy = backend;
+            _width = backend.MeasureText(Text, size);
+        }
+        return _width;
     }
 }

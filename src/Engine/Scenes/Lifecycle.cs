@@ -235,6 +235,7 @@ internal static class Lifecycle
         CallDestroyed(comp);
         comp.IsDestroyed = true;
         comp.SceneObject.ComponentList.Remove(comp);
+        comp.SceneObject.ComponentsChanged();
     }
 
     private static void CallDestroyed(SceneComponent comp)

@@ -69,6 +69,7 @@ internal static class ObjectCloner
             copy.SceneObject = to;
             copy.SetEnabledRaw(c.Enabled);
             to.ComponentList.Add(copy);
+            to.ComponentsChanged();
             map[c] = copy;
         }
         if (from.Transform.GetType() != typeof(Transform))

@@ -12,6 +12,7 @@ namespace Varnhold.Engine.Scenes;
 public sealed class SceneObject
 {
     private static int _nextInstanceId;
+    private static int _anyComponentVersion;
     private readonly List<SceneComponent> _components = [];
     private bool _activeSelf = true;
 
@@ -99,6 +100,18 @@ public sealed class SceneObject
 
     internal List<SceneComponent> ComponentList => _components;
 
+    /// <summary>Bumped whenever a component is added or removed (for caches of components).</summary>
+    internal int ComponentVersion { get; private set; }
+
+    /// <summary>Bumped whenever any object gains or loses a component: one compare tells a cache nothing changed.</summary>
+    internal static int AnyComponentVersion => _anyComponentVersion;
+
+    internal void ComponentsChanged()
+    {
+        ComponentVersion++;
+        Interlocked.Increment(ref _anyComponentVersion);
+    }
+
     internal static int NextInstanceId() => Interlocked.Increment(ref _nextInstanceId);
 
     /// <summary>Whether the tag equals <paramref name="tag"/>.</summary>
@@ -134,6 +147,7 @@ public sealed class SceneObject
         }
         component.SceneObject = this;
         _components.Add(component);
+        ComponentsChanged();
         Lifecycle.RefreshComponent(component);
         return component;
     }

@@ -48,7 +48,13 @@ internal sealed class RecordingBackend(int width = 1280, int height = 720) : IRe
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) { }
     public void FillRect(Vector2 min, Vector2 size, Color color) { }
     public void DrawText(string text, Vector2 topLeft, float size, Color color) => Texts.Add(text);
-    public float MeasureText(string text, float size) => text.Length * size * 0.5f;
+    public int Measured { get; private set; }
+
+    public float MeasureText(string text, float size)
+    {
+        Measured++;
+        return text.Length * size * 0.5f;
+    }
     public void PushClip(Vector2 min, Vector2 size) { }
     public void PopClip() { }
     public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba) => new(1, width, height);
