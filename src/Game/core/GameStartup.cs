@@ -1,5 +1,6 @@
 using Varnhold.Core.Save;
 using Varnhold.Core.Scenes;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core;
@@ -29,6 +30,8 @@ public static class GameStartup
         _graph!.SceneLoaded -= HandleFirstSceneLoaded;
         ScenesLoader.Init();
     }
+
+    [StaticReset]
 
     internal static void ResetStatics()
     {

@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core;
@@ -98,6 +99,8 @@ public sealed class ManagersHolderSingleton : SceneComponent
     }
 
     private static void HandleLastInitComplete() => IsLoadComplete = true;
+
+    [StaticReset]
 
     internal static void ResetStatics()
     {

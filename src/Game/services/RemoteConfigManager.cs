@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 
 namespace Varnhold.Services;
 
@@ -59,6 +60,8 @@ public static class RemoteConfigManager
                v.Equals("t", StringComparison.OrdinalIgnoreCase) || v.Equals("yes", StringComparison.OrdinalIgnoreCase) ||
                v.Equals("y", StringComparison.OrdinalIgnoreCase) || v.Equals("on", StringComparison.OrdinalIgnoreCase);
     }
+
+    [StaticReset]
 
     internal static void ResetStatics()
     {

@@ -1,4 +1,3 @@
-using Varnhold.Core;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Storage;
 
@@ -9,7 +8,6 @@ internal sealed class GameHost : IDisposable
 {
     public GameHost(string? prefsFile = null, string? dataDir = null)
     {
-        CoreStatics.ResetAll();
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "varnhold-tests-" + Guid.NewGuid().ToString("N"));
         Host = new EngineHost(new EngineOptions
         {
@@ -35,6 +33,5 @@ internal sealed class GameHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        CoreStatics.ResetAll();
     }
 }

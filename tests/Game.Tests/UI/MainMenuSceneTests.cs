@@ -6,7 +6,6 @@ using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.UI;
 using Varnhold.Services;
-using Varnhold.UI;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Options;
 
@@ -19,10 +18,9 @@ public sealed class MainMenuSceneTests : IDisposable
 
     public MainMenuSceneTests()
     {
-        UiStatics.ResetAll();
+        _host = new EngineHost();
         // The language entry shows while the remote switch allows languages, as the shipped defaults do.
         RemoteConfigManager.FetchLocalDefaults();
-        _host = new EngineHost();
         _host.Loop.Scenes.Register(ScenesLoader.Main_SceneIndex, MainMenuScene.NAME, MainMenuScene.Build);
         _host.LoadScene(ScenesLoader.Main_SceneIndex);
         _host.Step(2);
@@ -31,7 +29,6 @@ public sealed class MainMenuSceneTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        UiStatics.ResetAll();
     }
 
     private static UINodesHolder Holder => UINodesHolder.Instance!;

@@ -5,7 +5,6 @@ using Varnhold.Core.Sprites;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
-using Varnhold.UI;
 using Varnhold.UI.Popups;
 
 namespace Varnhold.Game.Tests.UI;
@@ -22,7 +21,6 @@ public sealed class PopupsFixture : IDisposable
 
     public PopupsFixture()
     {
-        UiStatics.ResetAll();
         Host = new EngineHost();
         var holder = new SceneObject("Managers");
         SpriteTables.Author(new SceneObject("SpritesManager", holder.Transform).AddComponent<SpritesManager>()).Init();
@@ -48,6 +46,5 @@ public sealed class PopupsFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        UiStatics.ResetAll();
     }
 }

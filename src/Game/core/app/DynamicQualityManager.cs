@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core.App;
@@ -51,6 +52,8 @@ public sealed class DynamicQualityManager : SceneComponent
     /// <summary>Applies the three upload settings.</summary>
     public static void SetQuality(bool persistentBuffer, int timeSlice, int bufferSize) =>
         Applied = (persistentBuffer, timeSlice, bufferSize);
+
+    [StaticReset]
 
     internal static void ResetStatics()
     {

@@ -1,4 +1,5 @@
 using Varnhold.Engine.Input;
+using Varnhold.Engine.Loop;
 using Varnhold.Services;
 
 namespace Varnhold.Core.App;
@@ -49,6 +50,8 @@ public sealed class FocusManager : Manager
     }
 
     protected override void OnAppQuit() => NeverSleep = false;
+
+    [StaticReset]
 
     internal static void ResetStatics()
     {

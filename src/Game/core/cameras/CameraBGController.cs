@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -82,6 +83,8 @@ public sealed class CameraBGController : SceneComponent
             _spriteRenderer.Sprite = sprite;
         }
     }
+
+    [StaticReset]
 
     internal static void ResetStatics()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
@@ -152,6 +153,8 @@ public sealed class CameraController : SceneComponent
                 .LinkTo(m._bgTransform.SceneObject, LinkBehaviour.KillOnDisable);
         }
     }
+
+    [StaticReset]
 
     internal static void ResetStatics() => _instance = null;
 }

@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -28,6 +29,8 @@ public sealed class CameraHolder : SceneComponent
             BackgroundCamera = background.GetComponent<Camera>();
         }
     }
+
+    [StaticReset]
 
     internal static void ResetStatics()
     {

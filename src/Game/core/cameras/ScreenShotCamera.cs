@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -82,6 +83,8 @@ public sealed class ScreenShotCamera : SceneComponent
             pixels[i] = 255;
         }
     }
+
+    [StaticReset]
 
     internal static void ResetStatics() => _thisCamera = null;
 }

@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core.Clock;
@@ -40,6 +41,8 @@ public sealed class FromAsyncThread : SceneComponent
             }
         }
     }
+
+    [StaticReset]
 
     internal static void ResetStatics()
     {

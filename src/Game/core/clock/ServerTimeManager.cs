@@ -246,6 +246,8 @@ public sealed class ServerTimeManager : Manager
         }
     }
 
+    [StaticReset]
+
     internal static void ResetStatics()
     {
         _instance = null;

@@ -3,6 +3,7 @@ using Varnhold.Core.Save;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core.Cloud;
@@ -283,6 +284,8 @@ public sealed class GooglePlaySaveLoad : SceneComponent
             FadeManager.FadeOut(0.075f);
         }
     }
+
+    [StaticReset]
 
     internal static void ResetStatics()
     {

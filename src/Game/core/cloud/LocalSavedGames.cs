@@ -178,5 +178,7 @@ public static class LocalSavedGames
         }
     }
 
+    [StaticReset]
+
     internal static void ResetStatics() => _signedIn = false;
 }

@@ -1,4 +1,5 @@
 using Varnhold.Core.Save;
+using Varnhold.Engine.Loop;
 
 namespace Varnhold.Core.Cloud;
 
@@ -32,6 +33,8 @@ public static class PlayedTime
             Storage.SetInt(KEY, (int)Math.Min(int.MaxValue, stored));
         }
     }
+
+    [StaticReset]
 
     internal static void ResetStatics() => _pending = 0f;
 }

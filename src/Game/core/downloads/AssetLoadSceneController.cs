@@ -149,4 +149,7 @@ public sealed class AssetLoadSceneController : SceneComponent
             return false;
         }
     }
+
+    [StaticReset]
+    internal static void ResetStatics() => CurrentSeason = static () => 1;
 }

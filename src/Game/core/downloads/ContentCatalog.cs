@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 
 namespace Varnhold.Core.Downloads;
 
@@ -68,6 +69,8 @@ public static class ContentCatalog
         }
         return set;
     }
+
+    [StaticReset]
 
     internal static void ResetStatics() => _keys = null;
 }

@@ -191,10 +191,12 @@ public sealed partial class ContentLoader : Manager
         handle.Release();
     }
 
+    [StaticReset]
+
     internal static void ResetStatics()
     {
         Data = new Dictionary<string, DownloadData>(StringComparer.Ordinal);
         Instance = null;
-        ContentCatalog.ResetStatics();
+        LOGGING_ENABLED = false;
     }
 }

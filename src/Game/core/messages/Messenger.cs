@@ -1,5 +1,6 @@
 using System.Text;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core.Messages;
@@ -208,6 +209,8 @@ public static class Messenger
         handlers.Clear();
         _snapshots.Push(handlers);
     }
+
+    [StaticReset]
 
     internal static void ResetStatics()
     {

@@ -4,6 +4,7 @@ using Varnhold.Core.Extensions;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 
 namespace Varnhold.Core.References;
 
@@ -206,4 +207,7 @@ public sealed partial class ReferencesLoader : Manager
         }
         return list;
     }
+
+    [StaticReset]
+    internal static void ResetStatics() => _instance = null;
 }

@@ -249,6 +249,8 @@ public sealed class FadeManager : Manager
         FadeOut(time);
     }
 
+    [StaticReset]
+
     internal static void ResetStatics()
     {
         Instance = null;

@@ -258,6 +258,8 @@ public static partial class ScenesLoader
         Start_Admob.ResetWatchedInterstitial();
     }
 
+    [StaticReset]
+
     internal static void ResetStatics()
     {
         if (_initialised)

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Save;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Storage;
 using Varnhold.Services;
@@ -143,6 +144,8 @@ public sealed class VersionsManager : Manager
         return v.Major.ToString(CultureInfo.InvariantCulture) + "." + v.Minor.ToString(CultureInfo.InvariantCulture) + "." +
                Math.Max(0, v.Build).ToString(CultureInfo.InvariantCulture);
     }
+
+    [StaticReset]
 
     internal static void ResetStatics()
     {

@@ -1,4 +1,5 @@
 using Varnhold.Core.Scenes;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.UI.Back;
@@ -56,6 +57,8 @@ public sealed class BackButtonController : SceneComponent
             GetFirstRegisteredPopup.Invoke();
         }
     }
+
+    [StaticReset]
 
     internal static void ResetStatics() => _registers.Clear();
 }

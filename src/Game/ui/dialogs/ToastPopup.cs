@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Core.Delays;
 using Varnhold.Core.Sound;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
@@ -89,6 +90,8 @@ public sealed class ToastPopup : PopupController
         _hasToast = false;
         ReturnToStack();
     }
+
+    [StaticReset]
 
     internal static void ResetToast() => _hasToast = false;
 }

@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 namespace Varnhold.UI.Localization;
 
 /// <summary>
@@ -48,6 +49,7 @@ public static partial class Strings
         return keys;
     }
 
+    [StaticReset]
     internal static void ResetDefaults()
     {
         var i = 0;

@@ -1,3 +1,5 @@
+using Varnhold.Engine.Loop;
+
 namespace Varnhold.UI.Navigation;
 
 /// <summary>The static face of the holder that screens of other subsystems use; all of it idles without a menu.</summary>
@@ -52,6 +54,8 @@ public sealed partial class UINodesHolder
             ForceSetNode(NodeType.InventoryP1);
         }
     }
+
+    [StaticReset]
 
     internal static void ResetStatics() => _instance = null;
 }

@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 
@@ -107,6 +108,8 @@ public abstract partial class PopupController : SceneComponent
         _thisOnScene.Remove(this);
         PopupsManager.SetModalOpen(this, false);
     }
+
+    [StaticReset]
 
     internal static void ResetStatics() => _thisOnScene.Clear();
 }

@@ -1,6 +1,7 @@
 using Varnhold.Core;
 using Varnhold.Core.Cloud;
 using Varnhold.Core.Scenes;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.UI.Dialogs;
 using Varnhold.UI.Localization;
@@ -199,6 +200,8 @@ public sealed partial class PopupsManager : Manager
             clone.ReturnToStack();
         }
     }
+
+    [StaticReset]
 
     internal static void ResetStatics()
     {
