@@ -1,5 +1,6 @@
 using System.Globalization;
 using Varnhold.Core.Delays;
+using Varnhold.Core.Extensions;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Loop;
@@ -67,7 +68,7 @@ public sealed class AssetLoadSceneController : SceneComponent
             var slider = LoadingSlider;
             var value = slider?.Value ?? 0f;
             var max = slider?.MaxValue ?? 1f;
-            value = MoveTowards(value, _assetData.Percent * max, SLIDER_SPEED * Time.DeltaTime);
+            value = NumbersExtensions.MoveTowards(value, _assetData.Percent * max, SLIDER_SPEED * Time.DeltaTime);
             if (slider is not null)
             {
                 slider.Value = value;
@@ -97,9 +98,6 @@ public sealed class AssetLoadSceneController : SceneComponent
         StopAllRoutines();
         _leaving = false;
     }
-
-    private static float MoveTowards(float from, float to, float step) =>
-        Math.Abs(to - from) <= step ? to : from + Math.Sign(to - from) * step;
 
     /// <summary>The records of one attempt.</summary>
     public sealed class AssetData

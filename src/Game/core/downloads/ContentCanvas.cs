@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varnhold.Core.Extensions;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
@@ -68,8 +69,7 @@ public sealed class ContentCanvas : SceneComponent
                 : "";
         }
         var value = Slider?.Value ?? 0f;
-        var step = SLIDER_LERP_SPEED * Time.DeltaTime;
-        value = Math.Abs(data.Percent - value) <= step ? data.Percent : value + Math.Sign(data.Percent - value) * step;
+        value = NumbersExtensions.MoveTowards(value, data.Percent, SLIDER_LERP_SPEED * Time.DeltaTime);
         if (Slider is not null)
         {
             Slider.Value = value;
