@@ -30,6 +30,9 @@ public class RawImage : Graphic
         }
     }
 
+    /// <summary>The material effects on this image read (none by default).</summary>
+    public Material? Material { get; set; }
+
     /// <inheritdoc/>
     protected override void PopulateMesh(Mesh2D mesh, UIRect rect)
     {

@@ -2,9 +2,9 @@ using System.Globalization;
 using Varnhold.Core.Delays;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Scenes;
-using Varnhold.Core.Widgets;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Core.Downloads;
 
@@ -17,8 +17,8 @@ public sealed class AssetLoadSceneController : SceneComponent
     private const float SLIDER_SPEED = 5f;
 
 #pragma warning disable IDE1006 // authored names as the scene sets them
-    public BarSlider? LoadingSlider;
-    public TextLabel? LoadingText;
+    public Slider? LoadingSlider;
+    public Text? LoadingText;
     public AssetLoadInfoPopup? InfoPopup;
 #pragma warning restore IDE1006
 
@@ -75,7 +75,7 @@ public sealed class AssetLoadSceneController : SceneComponent
             }
             if (LoadingText is not null)
             {
-                LoadingText.Text = ((int)(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+                LoadingText.Value = ((int)(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
             }
             if (value >= max && !_leaving)
             {
