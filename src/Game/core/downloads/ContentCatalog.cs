@@ -121,7 +121,7 @@ public static class ContentCatalog
             var root = doc.RootElement;
             if (root.TryGetProperty("BytesPerSecond", out var rate))
             {
-                if (rate.TryGetDouble(out var r) && r > 0)
+                if (rate.ValueKind == JsonValueKind.Number && rate.TryGetDouble(out var r) && r > 0)
                 {
                     _bytesPerSecond = r;
                 }
@@ -156,7 +156,7 @@ public static class ContentCatalog
             Log.Error(where + ".Key: missing or empty; the entry is skipped");
             return;
         }
-        if (!e.TryGetProperty("Bytes", out var bytes) || !bytes.TryGetInt64(out var size) || size < 0)
+        if (!e.TryGetProperty("Bytes", out var bytes) || bytes.ValueKind != JsonValueKind.Number || !bytes.TryGetInt64(out var size) || size < 0)
         {
             Log.Error(where + ".Bytes: missing or not a whole number of bytes; the entry is skipped");
             return;
