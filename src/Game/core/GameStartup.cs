@@ -32,7 +32,6 @@ public static class GameStartup
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         if (_graph is not null)

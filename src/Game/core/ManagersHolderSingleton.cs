@@ -101,7 +101,6 @@ public sealed class ManagersHolderSingleton : SceneComponent
     private static void HandleLastInitComplete() => IsLoadComplete = true;
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         _managers = [];

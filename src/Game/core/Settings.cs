@@ -446,7 +446,6 @@ public sealed class Settings : Manager
     private static void HandleSceneLoaded(Scene scene, LoadSceneMode mode) => MultiTouch();
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         if (_sceneEvents is not null)

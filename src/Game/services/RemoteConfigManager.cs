@@ -62,7 +62,6 @@ public static class RemoteConfigManager
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         _values.Clear();

@@ -54,7 +54,6 @@ public sealed class DynamicQualityManager : SceneComponent
         Applied = (persistentBuffer, timeSlice, bufferSize);
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         _initialized = false;

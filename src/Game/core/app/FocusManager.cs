@@ -52,7 +52,6 @@ public sealed class FocusManager : Manager
     protected override void OnAppQuit() => NeverSleep = false;
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         _focusStatus = true;

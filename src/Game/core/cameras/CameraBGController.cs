@@ -85,7 +85,6 @@ public sealed class CameraBGController : SceneComponent
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         CurrentCamera = null;

@@ -155,6 +155,5 @@ public sealed class CameraController : SceneComponent
     }
 
     [StaticReset]
-
     internal static void ResetStatics() => _instance = null;
 }

@@ -31,7 +31,6 @@ public sealed class CameraHolder : SceneComponent
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         MainCamera = null;

@@ -85,6 +85,5 @@ public sealed class ScreenShotCamera : SceneComponent
     }
 
     [StaticReset]
-
     internal static void ResetStatics() => _thisCamera = null;
 }

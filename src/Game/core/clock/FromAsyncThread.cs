@@ -43,7 +43,6 @@ public sealed class FromAsyncThread : SceneComponent
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         _mainThread = 0;

@@ -247,7 +247,6 @@ public sealed class ServerTimeManager : Manager
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         _instance = null;

@@ -286,7 +286,6 @@ public sealed class GooglePlaySaveLoad : SceneComponent
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         OnGameSaved = null;

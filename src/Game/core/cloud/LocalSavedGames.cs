@@ -179,6 +179,5 @@ public static class LocalSavedGames
     }
 
     [StaticReset]
-
     internal static void ResetStatics() => _signedIn = false;
 }

@@ -145,7 +145,6 @@ public sealed class PlayCloudDataManager : SceneComponent
     public static byte[] StringToBytes(string text) => Encoding.UTF8.GetBytes(text);
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         _initialised = false;

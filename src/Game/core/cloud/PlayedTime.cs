@@ -35,6 +35,5 @@ public static class PlayedTime
     }
 
     [StaticReset]
-
     internal static void ResetStatics() => _pending = 0f;
 }

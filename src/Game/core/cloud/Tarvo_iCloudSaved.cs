@@ -75,6 +75,5 @@ public sealed class Tarvo_iCloudSaved : SceneComponent
         Path.Combine(EngineLoop.Current.DataDirectory, LocalSavedGames.FOLDER, "keychain", Path.GetFileName(mAutoSaveName) + ".txt");
 
     [StaticReset]
-
     internal static void ResetStatics() => Instance = null;
 }

@@ -233,7 +233,6 @@ public sealed partial class ContentLoader : Manager
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         Data = new Dictionary<string, DownloadData>(StringComparer.Ordinal);

@@ -211,7 +211,6 @@ public static class Messenger
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         _eventTable.Clear();

@@ -250,7 +250,6 @@ public sealed class FadeManager : Manager
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         Instance = null;

@@ -56,6 +56,5 @@ public abstract class GameplayLoader : SceneComponent
             ScenesLoader.ShootingRange_SceneIndex or ScenesLoader.GameModes_SceneIdenx;
 
     [StaticReset]
-
     internal static void ResetStatics() => OnLoad = null;
 }

@@ -251,7 +251,6 @@ public static partial class ScenesLoader
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         if (_initialised)

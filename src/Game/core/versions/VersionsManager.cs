@@ -146,7 +146,6 @@ public sealed class VersionsManager : Manager
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         _instance = null;

@@ -180,7 +180,6 @@ public static partial class Currency
         Storage.SetString(FOOD_STAMP, now.ToUniversalTime().ToBinary().ToString(CultureInfo.InvariantCulture));
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         _restoreFoodTween?.Stop();

@@ -59,6 +59,5 @@ public sealed class BackButtonController : SceneComponent
     }
 
     [StaticReset]
-
     internal static void ResetStatics() => _registers.Clear();
 }

@@ -22,6 +22,5 @@ public static class BackKey
     public static void Consume() => _handledFrame = Time.FrameCount;
 
     [StaticReset]
-
     internal static void ResetStatics() => _handledFrame = -1;
 }

@@ -92,6 +92,5 @@ public sealed class ToastPopup : PopupController
     }
 
     [StaticReset]
-
     internal static void ResetToast() => _hasToast = false;
 }

@@ -111,7 +111,6 @@ public sealed class DialogueManager : Core.Manager
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         _instance = null;

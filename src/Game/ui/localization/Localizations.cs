@@ -146,7 +146,6 @@ public static class Localizations
         DeviceLocaleOverride?.Invoke() ?? CultureInfo.CurrentUICulture.Name.Replace('-', '_');
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         RemoteConfigManager.OnFetchComplete -= CheckForMultilanguage;

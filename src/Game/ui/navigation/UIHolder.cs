@@ -61,6 +61,5 @@ public class UIHolder : SceneComponent
     }
 
     [StaticReset]
-
     internal static void ResetStatics() => _instance = null;
 }

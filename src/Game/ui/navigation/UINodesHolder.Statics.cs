@@ -56,6 +56,5 @@ public sealed partial class UINodesHolder
     }
 
     [StaticReset]
-
     internal static void ResetStatics() => _instance = null;
 }

@@ -110,6 +110,5 @@ public abstract partial class PopupController : SceneComponent
     }
 
     [StaticReset]
-
     internal static void ResetStatics() => _thisOnScene.Clear();
 }

@@ -202,7 +202,6 @@ public sealed partial class PopupsManager : Manager
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         Streak.Clear();
