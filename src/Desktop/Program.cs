@@ -8,6 +8,7 @@ using Varnhold.Desktop.Testing;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Platform;
 using Varnhold.Engine.Storage;
 
 var options = DesktopOptions.Parse(args, out var error);
@@ -31,8 +32,14 @@ if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironment
 }
 
 var dataDir = Path.GetFullPath(options.DataDir ?? DataPaths.Default());
-Directory.CreateDirectory(dataDir);
-using var fileLog = new FileLogSink(Path.Combine(dataDir, "log.txt"));
+DesktopPlatformServices.KeepFileSizeLimitFromKilling();
+using var fileLog = FileLogSink.TryOpen(Path.Combine(dataDir, "log.txt"), out var logError);
+if (fileLog is null)
+{
+    // Saves cannot be kept either, so the game does not start on a data folder it cannot write.
+    Console.Error.WriteLine("The data folder " + dataDir + " cannot be written (" + logError + "); choose another with --data-dir");
+    return 1;
+}
 Log.AddSink(fileLog);
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -62,6 +69,7 @@ var loop = new EngineLoop(new EngineOptions
     Audio = audio,
     Preferences = new PreferenceStore(Path.Combine(dataDir, "prefs.json")),
     DataDirectory = dataDir,
+    Platform = DesktopPlatformServices.Shared,
 });
 Raylib.SetTargetFPS(loop.Time.TargetFrameRate);
 

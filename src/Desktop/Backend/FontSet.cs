@@ -3,8 +3,8 @@ using Raylib_cs;
 namespace Varnhold.Desktop.Backend;
 
 /// <summary>
-/// A system TTF loaded at a few pixel sizes (codepoints 32..255 and the Russian letters), with Raylib's built-in font
-/// as the fallback when none is found. Text is drawn with the nearest loaded size at or above the asked one.
+/// A system TTF loaded at a few pixel sizes (codepoints 32..255, the Russian letters and typographic punctuation), with
+/// Raylib's built-in font as the fallback when none is found. Text is drawn with the nearest loaded size at or above the asked one.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -39,6 +39,11 @@ internal sealed class FontSet : IDisposable
         }
         // Russian letters; the combining marks of the block are left out (they overflow the atlas cells).
         for (var c = 0x400; c <= 0x45F; c++)
+        {
+            codepoints.Add(c);
+        }
+        // Typographic dashes, quotes and the ellipsis that the texts use (the apostrophe in "Let’s").
+        for (var c = 0x2010; c <= 0x2026; c++)
         {
             codepoints.Add(c);
         }

@@ -17,6 +17,24 @@ public sealed class FileLogSink : ILogSink, IDisposable
         _writer = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
     }
 
+    /// <summary>
+    /// Opens the log file, creating its folder; null with the reason in <paramref name="error"/> when the folder
+    /// or file cannot be written.
+    /// </summary>
+    public static FileLogSink? TryOpen(string path, out string? error)
+    {
+        try
+        {
+            error = null;
+            return new FileLogSink(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+
     /// <inheritdoc/>
     public void Write(LogLevel level, string text)
     {

@@ -26,6 +26,7 @@ public sealed class EngineHost : IDisposable
             Audio = options?.Audio,
             Preferences = options?.Preferences,
             DataDirectory = options?.DataDirectory,
+            Platform = options?.Platform,
         });
     }
 

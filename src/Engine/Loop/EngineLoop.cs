@@ -1,6 +1,7 @@
 using Varnhold.Engine.Audio;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Input;
+using Varnhold.Engine.Platform;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Storage;
@@ -41,6 +42,7 @@ public sealed class EngineLoop : IDisposable
         AudioBackend = options.Audio;
         Preferences = options.Preferences ?? new PreferenceStore(null);
         DataDirectory = options.DataDirectory ?? Path.Combine(Path.GetTempPath(), "varnhold-headless");
+        Platform = options.Platform ?? DesktopPlatformServices.Shared;
         Routines = new RoutineScheduler(Time);
         _current = this;
         Scenes = new SceneGraph();
@@ -72,6 +74,9 @@ public sealed class EngineLoop : IDisposable
 
     /// <summary>The folder for the player's data.</summary>
     public string DataDirectory { get; }
+
+    /// <summary>The operating system's services (files, network, disk space, browser).</summary>
+    public IPlatformServices Platform { get; }
 
     /// <summary>The drawing backend, or null when headless.</summary>
     public IRenderBackend? Renderer { get; }

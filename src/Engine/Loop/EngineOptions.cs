@@ -1,5 +1,6 @@
 using Varnhold.Engine.Audio;
 using Varnhold.Engine.Input;
+using Varnhold.Engine.Platform;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Storage;
 
@@ -25,4 +26,7 @@ public sealed class EngineOptions
 
     /// <summary>The folder for the player's data (saves, logs).</summary>
     public string? DataDirectory { get; init; }
+
+    /// <summary>The operating system's services; the desktop ones when null.</summary>
+    public IPlatformServices? Platform { get; init; }
 }

@@ -68,6 +68,12 @@ public sealed class ParticleSystem : Renderer, IAnimatedRenderer
     /// <summary>Fraction of velocity lost per second (0 = none).</summary>
     public float Drag { get; set; }
 
+    /// <summary>
+    /// Whether outside forces act on this system (its external-forces module is on): what touches it may stir it, so
+    /// components that play effects on contact take only such systems.
+    /// </summary>
+    public bool ExternalForcesEnabled { get; set; }
+
     /// <summary>Local or world simulation.</summary>
     public ParticleSimulationSpace SimulationSpace { get; set; }
 

@@ -1,8 +1,7 @@
 using System.Globalization;
-using System.Text;
-using System.Text.Json;
-using System.Text.Json.Nodes;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Platform;
 
 namespace Varnhold.Engine.Storage;
 
@@ -14,16 +13,25 @@ namespace Varnhold.Engine.Storage;
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>How many set-aside damaged copies are kept.</summary>
+    public const int MAX_SET_ASIDE = 3;
+
     private readonly Dictionary<string, int> _ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> _strings = new(StringComparer.Ordinal);
     private readonly string? _path;
+    private readonly IFileSystem _files;
     private bool _dirty;
+    private bool _promotePending;
 
-    /// <summary>Opens the store at <paramref name="path"/> (created on first save), or a memory-only store for null.</summary>
-    public PreferenceStore(string? path)
+    /// <summary>
+    /// Opens the store at <paramref name="path"/> (created on first save), or a memory-only store for null; files go
+    /// through <paramref name="files"/> (the OS when null).
+    /// </summary>
+    public PreferenceStore(string? path, IFileSystem? files = null)
     {
         _path = path;
+        _files = files ?? DesktopPlatformServices.Shared.Files;
         if (path is not null)
         {
             Load();
@@ -90,7 +98,10 @@ public sealed class PreferenceStore
         _dirty = true;
     }
 
-    /// <summary>Writes the store to disk atomically; false (and an error line) when the disk refused.</summary>
+    /// <summary>
+    /// Writes the store to disk atomically; false (an error line, the previous copy kept and no partial file left)
+    /// when the disk refused, was full or the file grew past the size limit.
+    /// </summary>
     public bool Save()
     {
         if (_path is null)
@@ -98,121 +109,194 @@ public sealed class PreferenceStore
             _dirty = false;
             return true;
         }
-        var tmp = _path + ".tmp";
-        var bak = _path + ".bak";
+        // A recovered temp copy is the newest complete save; never write over it before it is the live file.
+        if (_promotePending && !TryPromote())
+        {
+            Log.Error("Preferences not saved: the recovered copy " + Path.GetFileName(TempPath) + " could not be made the live file");
+            return false;
+        }
+        var tmp = TempPath;
         try
         {
             var dir = Path.GetDirectoryName(_path);
             if (!string.IsNullOrEmpty(dir))
             {
-                Directory.CreateDirectory(dir);
+                _files.CreateDirectory(dir);
             }
-            var bytes = Encoding.UTF8.GetBytes(Serialize());
-            using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                fs.Write(bytes);
-                fs.Flush(true);
-            }
-            if (File.Exists(_path))
-            {
-                File.Replace(tmp, _path, bak, ignoreMetadataErrors: true);
-            }
-            else
-            {
-                File.Move(tmp, _path);
-            }
+            _files.WriteAllBytes(tmp, PreferenceFile.Serialize(_ints, _floats, _strings));
+            Commit(tmp);
             _dirty = false;
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (IsDiskFault(e))
         {
             Log.Error("Preferences could not be saved to " + _path + ": " + e.Message);
+            TryDelete(tmp);
             return false;
+        }
+    }
+
+    private string TempPath => _path + ".tmp";
+
+    private string BackupPath => _path + ".bak";
+
+    // The file becomes live in one rename; the copy it replaces is kept as the backup.
+    private void Commit(string tmp)
+    {
+        if (_files.FileExists(_path!))
+        {
+            _files.ReplaceFile(tmp, _path!, BackupPath);
+        }
+        else
+        {
+            _files.MoveFile(tmp, _path!, overwrite: false);
         }
     }
 
     private void Load()
     {
         var path = _path!;
-        // The temp file is complete only if the crash came after it was flushed; newest first.
-        foreach (var candidate in new[] { path + ".tmp", path, path + ".bak" })
+        var tmp = TempPath;
+        // The temp file is complete only if the crash came after it was flushed, and then it is the newest copy.
+        // A torn one is an interrupted save, not damage: it goes quietly.
+        PreferenceFile? recovered = null;
+        if (_files.FileExists(tmp))
         {
-            if (!File.Exists(candidate))
+            recovered = TryParse(tmp, quiet: true);
+            if (recovered is null)
             {
-                continue;
+                TryDelete(tmp);
             }
-            if (TryRead(candidate))
+        }
+        PreferenceFile? live = null;
+        if (_files.FileExists(path))
+        {
+            live = TryParse(path, quiet: false);
+            if (live is null)
             {
-                if (candidate != path)
-                {
-                    Log.Warning("Preferences restored from " + Path.GetFileName(candidate));
-                    _dirty = true;
-                }
+                SetAside(path);
+            }
+        }
+        if (recovered is not null)
+        {
+            Adopt(recovered);
+            Log.Warning("Preferences restored from " + Path.GetFileName(tmp));
+            _promotePending = true;
+            if (!TryPromote())
+            {
+                _dirty = true;
+            }
+            return;
+        }
+        if (live is not null)
+        {
+            Adopt(live);
+            return;
+        }
+        if (_files.FileExists(BackupPath))
+        {
+            var backup = TryParse(BackupPath, quiet: false);
+            if (backup is not null)
+            {
+                Adopt(backup);
+                Log.Warning("Preferences restored from " + Path.GetFileName(BackupPath));
+                _dirty = true;
                 return;
             }
-            SetAside(candidate);
+            SetAside(BackupPath);
         }
     }
 
-    private bool TryRead(string file)
+    // Makes the recovered temp copy the live file, so the next save's temp write cannot touch it.
+    private bool TryPromote()
     {
         try
         {
-            var node = JsonNode.Parse(File.ReadAllText(file, Encoding.UTF8));
-            if (node is not JsonObject root)
-            {
-                return false;
-            }
-            var ints = new Dictionary<string, int>(StringComparer.Ordinal);
-            var floats = new Dictionary<string, float>(StringComparer.Ordinal);
-            var strings = new Dictionary<string, string>(StringComparer.Ordinal);
-            if (root["ints"] is JsonObject io)
-            {
-                foreach (var (k, v) in io)
-                {
-                    ints[k] = v!.GetValue<int>();
-                }
-            }
-            if (root["floats"] is JsonObject fo)
-            {
-                foreach (var (k, v) in fo)
-                {
-                    floats[k] = v!.GetValue<float>();
-                }
-            }
-            if (root["strings"] is JsonObject so)
-            {
-                foreach (var (k, v) in so)
-                {
-                    strings[k] = v!.GetValue<string>();
-                }
-            }
-            Replace(_ints, ints);
-            Replace(_floats, floats);
-            Replace(_strings, strings);
+            Commit(TempPath);
+            _promotePending = false;
             return true;
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or NullReferenceException)
+        catch (Exception e) when (IsDiskFault(e))
         {
-            Log.Error("Preferences file " + file + " is unreadable (" + e.Message + ")");
+            Log.Error("Recovered preferences could not be made the live file: " + e.Message);
             return false;
         }
     }
 
-    private static void SetAside(string file)
+    private void Adopt(PreferenceFile tables)
+    {
+        Replace(_ints, tables.Ints);
+        Replace(_floats, tables.Floats);
+        Replace(_strings, tables.Strings);
+    }
+
+    // Null when the file cannot be read or is not a store (see PreferenceFile).
+    private PreferenceFile? TryParse(string file, bool quiet)
+    {
+        string? fault;
+        PreferenceFile? tables = null;
+        try
+        {
+            fault = PreferenceFile.Parse(_files.ReadAllBytes(file), out tables);
+        }
+        catch (Exception e) when (IsDiskFault(e))
+        {
+            fault = e.Message;
+        }
+        if (fault is null)
+        {
+            return tables;
+        }
+        if (!quiet)
+        {
+            Log.Error("Preferences file " + file + " is unreadable (" + fault + ")");
+        }
+        return null;
+    }
+
+    // Keeps a few damaged copies for inspection, each under its own name, and drops the oldest beyond that.
+    private void SetAside(string file)
     {
         try
         {
-            var stamp = File.GetLastWriteTimeUtc(file).ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            var stamp = SystemClock.UtcNow.ToString("yyyyMMddHHmmssfff", CultureInfo.InvariantCulture);
             var target = file + ".corrupt-" + stamp;
-            File.Move(file, target, overwrite: true);
+            for (var n = 1; _files.FileExists(target); n++)
+            {
+                target = file + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            }
+            _files.MoveFile(file, target, overwrite: false);
             Log.Warning("Set the unreadable preferences file aside as " + Path.GetFileName(target));
+            var kept = _files.GetFiles(Path.GetDirectoryName(Path.GetFullPath(file))!, Path.GetFileName(_path) + "*.corrupt-*");
+            Array.Sort(kept, static (a, b) => string.CompareOrdinal(Stamp(a), Stamp(b)));
+            for (var i = 0; i < kept.Length - MAX_SET_ASIDE; i++)
+            {
+                _files.DeleteFile(kept[i]);
+            }
         }
-        catch (IOException e)
+        catch (Exception e) when (IsDiskFault(e))
         {
             Log.Error("Could not set aside " + file + ": " + e.Message);
         }
     }
+
+    private static string Stamp(string setAside) => setAside[(setAside.LastIndexOf(".corrupt-", StringComparison.Ordinal) + 9)..];
+
+    private void TryDelete(string file)
+    {
+        try
+        {
+            _files.DeleteFile(file);
+        }
+        catch (Exception e) when (IsDiskFault(e))
+        {
+            Log.Warning("Could not remove " + file + ": " + e.Message);
+        }
+    }
+
+    // What the OS throws for a full disk, a size limit, a missing permission or a vanished folder.
+    private static bool IsDiskFault(Exception e) =>
+        e is IOException or UnauthorizedAccessException or ArgumentOutOfRangeException or NotSupportedException;
 
     private static void Replace<T>(Dictionary<string, T> into, Dictionary<string, T> from)
     {
@@ -221,35 +305,5 @@ public sealed class PreferenceStore
         {
             into[k] = v;
         }
-    }
-
-    private string Serialize()
-    {
-        using var ms = new MemoryStream();
-        using (var w = new Utf8JsonWriter(ms, new JsonWriterOptions { Indented = false }))
-        {
-            w.WriteStartObject();
-            w.WriteNumber("version", 1);
-            w.WriteStartObject("ints");
-            foreach (var (k, v) in _ints)
-            {
-                w.WriteNumber(k, v);
-            }
-            w.WriteEndObject();
-            w.WriteStartObject("floats");
-            foreach (var (k, v) in _floats)
-            {
-                w.WriteNumber(k, v);
-            }
-            w.WriteEndObject();
-            w.WriteStartObject("strings");
-            foreach (var (k, v) in _strings)
-            {
-                w.WriteString(k, v);
-            }
-            w.WriteEndObject();
-            w.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(ms.ToArray());
     }
 }

@@ -8,6 +8,7 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Storage;
 using Varnhold.Services;
+using Varnhold.UI.Widgets;
 
 namespace Varnhold.Core;
 
@@ -57,6 +58,7 @@ public sealed class Settings : Manager
     public bool BigHeadMode;
     public List<Color> ColorsBG = [];
     public List<Sprite> SpritesBG = [];
+    public UIButtonSkinData? _DefaultButtonSkinData;
     public int TrajectoryLayerMask;
     public int HitCheckLayerMask;
     public int ExplosionLayerMask;
@@ -96,6 +98,9 @@ public sealed class Settings : Manager
 
     /// <summary>Raised with the new background picture (null for none).</summary>
     public static event Action<Sprite?>? OnBackgroundSpriteChanged;
+
+    /// <summary>The authored default button skin; the plain white one while no settings have started.</summary>
+    public static UIButtonSkinData GetDefaultButtonSkinData() => _this?._DefaultButtonSkinData ?? UIButtonSkinData.Default;
 
     /// <summary>The settings instance, or null before start.</summary>
     public static Settings? Instance => _this;

@@ -122,8 +122,9 @@ public static class AnalyticsManager
                 w.WriteEndObject();
                 w.WriteEndObject();
             }
-            Directory.CreateDirectory(loop.DataDirectory);
-            File.AppendAllText(Path.Combine(loop.DataDirectory, LOG_FILE), Encoding.UTF8.GetString(ms.ToArray()) + "\n");
+            var files = loop.Platform.Files;
+            files.CreateDirectory(loop.DataDirectory);
+            files.AppendAllText(Path.Combine(loop.DataDirectory, LOG_FILE), Encoding.UTF8.GetString(ms.ToArray()) + "\n");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,7 +1,7 @@
 using Varnhold.Core.Scenes;
-using Varnhold.Core.Widgets;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Storage;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Services;
 
@@ -17,7 +17,7 @@ public sealed class ConsentController : SceneComponent
     private bool _leaving;
 
     /// <summary>The accept button (authored).</summary>
-    public TapButton? AcceptButton;
+    public Button? AcceptButton;
 
     /// <summary>Whether the notice is shown (false once consent is known).</summary>
     public bool IsAsking { get; private set; }
@@ -32,7 +32,7 @@ public sealed class ConsentController : SceneComponent
         IsAsking = true;
         if (AcceptButton is not null)
         {
-            AcceptButton.OnClick += Accept;
+            AcceptButton.OnClick.AddListener(Accept);
         }
     }
 
@@ -40,7 +40,7 @@ public sealed class ConsentController : SceneComponent
     {
         if (AcceptButton is not null)
         {
-            AcceptButton.OnClick -= Accept;
+            AcceptButton.OnClick.RemoveListener(Accept);
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Platform;
 
 namespace Varnhold.Services;
 
@@ -25,14 +26,29 @@ public static class RemoteConfigManager
     public static event Action? OnFetchComplete;
 
     /// <summary>Answers a fetch from the local defaults.</summary>
-    public static void FetchLocalDefaults()
+    public static void FetchLocalDefaults() => FetchLocalDefaults(Path.Combine(AppContext.BaseDirectory, DEFAULTS_FILE));
+
+    /// <summary>
+    /// Answers a fetch from a configuration file. A file that cannot be read or is not an object of values leaves
+    /// every key missing (each read gives its default), with an error line saying why; the fetch still answers, so
+    /// the start-up that waits for it goes on.
+    /// </summary>
+    internal static void FetchLocalDefaults(string path)
     {
         _values.Clear();
-        var path = Path.Combine(AppContext.BaseDirectory, DEFAULTS_FILE);
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path));
-            if (doc.RootElement.TryGetProperty("values", out var values) && values.ValueKind == JsonValueKind.Object)
+            var files = EngineLoop.CurrentOrNull?.Platform.Files ?? DesktopPlatformServices.Shared.Files;
+            using var doc = JsonDocument.Parse(files.ReadAllBytes(path));
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                Log.Error(DEFAULTS_FILE + ": remote configuration must be a JSON object, not " + doc.RootElement.ValueKind + "; using defaults");
+            }
+            else if (!doc.RootElement.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
+            {
+                Log.Error(DEFAULTS_FILE + ": values: remote configuration needs an object of values; using defaults");
+            }
+            else
             {
                 foreach (var p in values.EnumerateObject())
                 {
@@ -42,10 +58,13 @@ public static class RemoteConfigManager
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
-            Log.Error(DEFAULTS_FILE + ": remote configuration defaults could not be read (" + e.Message + ")");
+            Log.Error(DEFAULTS_FILE + ": remote configuration could not be read (" + e.Message + "); using defaults");
         }
-        SettingsLoaded = false;
-        RemoteResponse = true;
+        finally
+        {
+            SettingsLoaded = false;
+            RemoteResponse = true;
+        }
         OnFetchComplete?.Invoke();
     }
 

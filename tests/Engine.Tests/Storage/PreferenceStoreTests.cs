@@ -59,8 +59,9 @@ public sealed class PreferenceStoreTests : IDisposable
         File.WriteAllText(File_ + ".tmp", "{\"version\":1,\"ints\":{\"level\":4},\"floats\":{},\"strings\":{}}", Encoding.UTF8);
         Assert.Equal(4, new PreferenceStore(File_).GetInt("level"));
 
-        // A crash during the temp write leaves a torn temp file: the real file still holds the last save.
+        // A crash during the temp write leaves a torn temp file: the real file still holds the last save (the
+        // recovered one, which the start above made the live file).
         File.WriteAllText(File_ + ".tmp", "{\"version\":1,\"ints\":{\"lev", Encoding.UTF8);
-        Assert.Equal(3, new PreferenceStore(File_).GetInt("level"));
+        Assert.Equal(4, new PreferenceStore(File_).GetInt("level"));
     }
 }

@@ -21,6 +21,19 @@ public class CompressUtilsTests
         Assert.Equal(2, BinaryPrimitives.ReadInt32LittleEndian(packed));
     }
 
+    [Fact]
+    public void The_empty_text_packs_as_a_whole_gzip_stream_that_any_reader_takes()
+    {
+        var packed = Convert.FromBase64String(_utils.CompressString(""));
+        Assert.Equal(0, BinaryPrimitives.ReadInt32LittleEndian(packed));
+        using var gz = new GZipStream(new MemoryStream(packed, 4, packed.Length - 4), CompressionMode.Decompress);
+        using var output = new MemoryStream();
+        gz.CopyTo(output);
+        Assert.Equal(0, output.Length);
+        Assert.True(packed.Length >= 4 + 18, "no GZip header and trailer after the length field");
+        Assert.Equal([0x1F, 0x8B], packed[4..6]);
+    }
+
     private static string Pack(int length, byte[] payload, bool gzip = true)
     {
         using var ms = new MemoryStream();
@@ -48,6 +61,8 @@ public class CompressUtilsTests
         Pack(-1, [1, 2, 3]),
         Pack(10, [1, 2, 3]),
         Pack(2, [1, 2, 3]),
+        // A length field with nothing after it: what the empty text used to pack to.
+        Convert.ToBase64String([0, 0, 0, 0]),
     };
 
     [Theory]

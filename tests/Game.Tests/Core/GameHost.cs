@@ -1,4 +1,5 @@
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Platform;
 using Varnhold.Engine.Storage;
 
 namespace Varnhold.Game.Tests.Core;
@@ -6,13 +7,14 @@ namespace Varnhold.Game.Tests.Core;
 /// <summary>A fresh engine host with the game's statics cleared, as a new start of the app would have them.</summary>
 internal sealed class GameHost : IDisposable
 {
-    public GameHost(string? prefsFile = null, string? dataDir = null)
+    public GameHost(string? prefsFile = null, string? dataDir = null, IPlatformServices? platform = null)
     {
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "varnhold-tests-" + Guid.NewGuid().ToString("N"));
         Host = new EngineHost(new EngineOptions
         {
             Preferences = new PreferenceStore(prefsFile),
             DataDirectory = DataDir,
+            Platform = platform,
         });
     }
 

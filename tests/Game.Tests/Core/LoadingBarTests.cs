@@ -2,6 +2,7 @@ using Varnhold.Core;
 using Varnhold.Core.Clock;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Widgets;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Services;
 
@@ -77,6 +78,38 @@ public class LoadingBarTests
         Assert.False(bar.IsDestroyed);
         RemoteConfigManager.FetchLocalDefaults();
         Assert.True(game.Host.StepUntil(() => bar.IsDestroyed, 60));
+    }
+
+    [Theory]
+    [InlineData("[1, 2]")]
+    [InlineData("42")]
+    [InlineData("{\"values\": [\"Multilanguage\"]}")]
+    [InlineData("{\"values\": {")]
+    [InlineData(null)]
+    public void An_unreadable_remote_configuration_logs_why_uses_defaults_and_lets_the_bar_finish(string? file)
+    {
+        using var game = new GameHost();
+        var (bar, _, _, time) = BuildStart(game, 2);
+        var answered = false;
+        ServerTimeManager.OnServerTimeSync += _ => answered = true;
+        game.Host.Step();
+        Assert.True(game.WaitFor(time.PendingAttempt, () => answered));
+        var path = Path.Combine(game.DataDir, "remote.json");
+        if (file is not null)
+        {
+            Directory.CreateDirectory(game.DataDir);
+            File.WriteAllText(path, file);
+        }
+        var fetched = 0;
+        RemoteConfigManager.OnFetchComplete += () => fetched++;
+
+        using var log = new LogCapture();
+        RemoteConfigManager.FetchLocalDefaults(path);
+
+        Assert.Equal(1, fetched);
+        Assert.True(log.Contains("remote configuration", LogLevel.Error), string.Join("\n", log.Lines));
+        Assert.False(RemoteConfigManager.GetBool("Multilanguage"));
+        Assert.True(game.Host.StepUntil(() => bar.IsDestroyed, 400));
     }
 
     [Theory]

@@ -128,7 +128,7 @@ public class ScenesLoaderTests
     public void The_next_scene_button_shows_after_the_timeout_and_continues_the_load()
     {
         using var f = new SceneFlowFixture(3);
-        var button = new SceneObject("Next", f.Fade.Canvas!.Transform).AddComponent<Varnhold.Core.Widgets.TapButton>();
+        var button = new SceneObject("Next", f.Fade.Canvas!.Transform).AddComponent<Varnhold.Engine.UI.Button>();
         f.Fade.NextSceneButton = button;
         f.Fade.InitManager();
         FadeManager.FadeIn(null, 0.1f);

@@ -1,17 +1,18 @@
 using Varnhold.Core.Clock;
+using Varnhold.Engine.Platform;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Game.Tests.Core;
 
 public class ServerTimeTests
 {
-    private static readonly DateTime _answer = new(2024, 1, 1, 0, 0, 0, 500, DateTimeKind.Utc);
+    private static readonly DateTime _answer = new(2026, 1, 1, 0, 0, 0, 500, DateTimeKind.Utc);
 
     [Fact]
     public void A_transmit_timestamp_reads_as_utc_milliseconds_since_1900()
     {
         var t = SntpPacket.FromTimestamp(3_913_056_000, 1u << 31);
-        Assert.Equal(_answer, t);
+        Assert.Equal(new DateTime(2024, 1, 1, 0, 0, 0, 500, DateTimeKind.Utc), t);
         Assert.Equal(DateTimeKind.Utc, t.Kind);
         var request = SntpPacket.BuildRequest(42);
         Assert.Equal(48, request.Length);
@@ -20,15 +21,24 @@ public class ServerTimeTests
 
     [Theory]
     [InlineData(FakeSntpServer.Reply.Good, true)]
-    [InlineData(FakeSntpServer.Reply.WrongMode, false)]
+    [InlineData(FakeSntpServer.Reply.ClientMode, false)]
+    [InlineData(FakeSntpServer.Reply.BroadcastMode, false)]
     [InlineData(FakeSntpServer.Reply.ZeroTransmit, false)]
     [InlineData(FakeSntpServer.Reply.WrongOriginate, false)]
     [InlineData(FakeSntpServer.Reply.Short, false)]
     [InlineData(FakeSntpServer.Reply.None, false)]
-    public async Task Only_a_proper_server_reply_to_our_request_gives_a_time(FakeSntpServer.Reply reply, bool trusted)
+    [InlineData(FakeSntpServer.Reply.Garbage, false)]
+    [InlineData(FakeSntpServer.Reply.KissOfDeath, false)]
+    [InlineData(FakeSntpServer.Reply.Unsynchronised, false)]
+    [InlineData(FakeSntpServer.Reply.LeapAlarm, false)]
+    [InlineData(FakeSntpServer.Reply.TooEarly, false)]
+    [InlineData(FakeSntpServer.Reply.TooLate, false)]
+    [InlineData(FakeSntpServer.Reply.Flood, false)]
+    [InlineData(FakeSntpServer.Reply.Oversized, true)]
+    public void Only_a_proper_server_reply_to_our_request_gives_a_time(FakeSntpServer.Reply reply, bool trusted)
     {
         using var server = new FakeSntpServer(reply);
-        var time = await ServerTimeManager.QueryTime("127.0.0.1", server.Port, 300);
+        var time = ServerTimeManager.QueryTime(DesktopPlatformServices.Shared, "127.0.0.1", server.Port, 300);
         Assert.Equal(trusted ? _answer : null, time);
         Assert.Equal(1, server.Requests);
     }
@@ -76,7 +86,7 @@ public class ServerTimeTests
         game.Host.Step(600);
         Assert.Equal(10, (ServerTimeManager.TimeNow - start).TotalSeconds, 3);
         Assert.Equal(DateTimeKind.Utc, ServerTimeManager.TimeNow.Kind);
-        Assert.Equal(new DateTime(2024, 1, 1), ServerTimeManager.Today);
+        Assert.Equal(new DateTime(2026, 1, 1), ServerTimeManager.Today);
         Assert.Contains("server_time_127.0.0.1", File.ReadAllText(Path.Combine(game.DataDir, "analytics.log")));
     }
 

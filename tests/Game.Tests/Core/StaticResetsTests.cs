@@ -25,6 +25,7 @@ public sealed class StaticResetsTests
     private static readonly HashSet<string> _caches =
     [
         "Varnhold.Content.Sounds.GameSounds._cache",
+        "Varnhold.Content.Templates.UI.ButtonSkins._default",
         "Varnhold.Core.Extensions.ExtensionMethods._overlaps",
         "Varnhold.Core.Extensions.ExtensionMethods._pointerHits",
         "Varnhold.Core.Extensions.ExtensionMethods._particleBuffer",

@@ -1,6 +1,7 @@
 using Varnhold.Core.Cloud;
 using Varnhold.Core.Save;
 using Varnhold.Core.Wallet;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Game.Tests.Foundation;
@@ -131,5 +132,64 @@ public sealed class CloudSaveTests
         Assert.Equal(1, saved);
         Assert.Equal(SavedGameStatus.Success, LocalSavedGames.Read(PlayCloudDataManager.SaveFileName, out var game));
         Assert.InRange(game!.PlayedTime.TotalHours, 4, 4.01);
+    }
+
+    private static SavedGame Game(double hours) => new()
+    {
+        Name = PlayCloudDataManager.SaveFileName,
+        Data = System.Text.Encoding.UTF8.GetBytes(Storage.GetSavedData()),
+        PlayedTime = TimeSpan.FromHours(hours),
+    };
+
+    [Fact]
+    public void ACommitCutBetweenItsFolderMovesIsRestoredAndThePlayedTimeRuleStillHolds()
+    {
+        using var app = new FoundationHost();
+        SignedInPanel(app);
+        Assert.Equal(SavedGameStatus.Success, LocalSavedGames.Commit(Game(5)));
+        // What a crash after moving the live folder aside and before moving the new one in leaves.
+        Directory.Move(SnapshotFolder(app), SnapshotFolder(app) + ".old");
+
+        using var log = new LogCapture();
+        Assert.Equal(SavedGameStatus.ConflictKeptOther, LocalSavedGames.Commit(Game(1)));
+
+        Assert.True(log.Contains("interrupted commit", LogLevel.Warning));
+        Assert.False(Directory.Exists(SnapshotFolder(app) + ".old"));
+        Assert.Equal(SavedGameStatus.Success, LocalSavedGames.Read(PlayCloudDataManager.SaveFileName, out var kept));
+        Assert.Equal(5, kept!.PlayedTime.TotalHours, 3);
+    }
+
+    [Fact]
+    public void ALoadThatFindsNoUsableSaveSaysWhy()
+    {
+        using var app = new FoundationHost();
+        var panel = SignedInPanel(app);
+        panel.Save();
+        File.Delete(Path.Combine(SnapshotFolder(app), "metadata.json"));
+        using (var log = new LogCapture())
+        {
+            panel.Load();
+            Assert.True(log.Contains("has no metadata.json", LogLevel.Warning));
+        }
+
+        // Nothing saved at all: still a line, not silence.
+        Directory.Delete(SnapshotFolder(app), true);
+        using (var log = new LogCapture())
+        {
+            panel.Load();
+            Assert.True(log.Contains("No cloud save", LogLevel.Message));
+        }
+
+        // An interrupted commit is put back and then loads.
+        panel.Save();
+        Directory.Move(SnapshotFolder(app), SnapshotFolder(app) + ".old");
+        var loaded = 0;
+        GooglePlaySaveLoad.OnGameLoaded += () => loaded++;
+        using (var log = new LogCapture())
+        {
+            panel.Load();
+            Assert.True(log.Contains("interrupted commit", LogLevel.Warning));
+        }
+        Assert.Equal(1, loaded);
     }
 }

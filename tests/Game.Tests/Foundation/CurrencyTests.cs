@@ -5,6 +5,7 @@ using Varnhold.Core.Wallet;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 
 namespace Varnhold.Game.Tests.Foundation;
 
@@ -75,7 +76,7 @@ public sealed class CurrencyTests
     }
 
     [Fact]
-    public void FoodFollowsNetworkTimeOnceItHasArrived()
+    public void FoodReadsTheDeviceClockEvenWhenNetworkTimeHasArrived()
     {
         var networkNow = new DateTime(2031, 3, 1, 12, 0, 0, DateTimeKind.Utc);
         using var app = new FoundationHost();
@@ -84,19 +85,49 @@ public sealed class CurrencyTests
         Answer(time, networkNow);
         Assert.True(ServerTimeManager.IsTimeSynced());
 
-        // The device clock is years away from the network time; only the network time counts.
+        // Network time is years ahead: counted from it, the stamp would give far more than 12 units.
         Storage.SetInt("food", 400 * Currency.Expendable.DISGUISE_FACTOR);
         Storage.SetInt("foodChk", unchecked(400 * Currency.Expendable.CHECK_CONSTANT));
-        SetStamp(ServerTimeManager.TimeNow.AddSeconds(-61));
+        SetStamp(SystemClock.UtcNow.AddSeconds(-61));
         Assert.Equal(412, Currency.Food.Value);
 
-        // The timer keeps adding as network time moves on with the stepped real time, and stamps network time.
-        app.Step(12.5f);
-        Assert.Equal(414, Currency.Food.Value);
+        app.Step(5.5f);
+        Assert.Equal(413, Currency.Food.Value);
         var stamp = DateTime.FromBinary(long.Parse(Storage.GetString(Currency.FOOD_STAMP), CultureInfo.InvariantCulture));
-        Assert.InRange((ServerTimeManager.TimeNow - stamp).TotalSeconds, 0, 5);
-        Assert.Equal(2031, stamp.Year);
+        Assert.InRange((SystemClock.UtcNow - stamp).TotalSeconds, 0, 5);
+        Assert.Equal(DateTimeKind.Utc, stamp.Kind);
     }
+
+    [Theory]
+    [InlineData(7, 1.5f, 11)]
+    [InlineData(7, 1f, 7)]
+    [InlineData(0, 2f, 0)]
+    [InlineData(10, 1.25f, 13)]
+    public void SubscriptionMultipliersBoostRewardsRoundingUp(int amount, float multiplier, int expected)
+    {
+        using var app = new FoundationHost();
+        Varnhold.Passes.SubscriptionsManager.SubscriptionMoneyMultiplier = multiplier;
+        Varnhold.Passes.SubscriptionsManager.SubscriptionGemsMultiplier = multiplier;
+        Varnhold.Passes.SubscriptionsManager.SubscriptionFoodMultiplier = multiplier;
+        var supply = amount;
+        Assert.Equal(expected, Currency.SetMultiplierReward(ref supply, GoodsType.Coins));
+        Assert.Equal(expected, Currency.SetMultiplierReward(ref supply, GoodsType.Gems));
+        Assert.Equal(expected, Currency.SetMultiplierReward(ref supply, GoodsType.Food));
+        Assert.Equal(amount, supply);
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => Currency.SetMultiplierReward(ref supply, GoodsType.Chests));
+        Assert.Equal("goodsType", error.ParamName);
+    }
+
+    [Theory]
+    [InlineData(null, GoodsType.Coins)]
+    [InlineData("", GoodsType.Coins)]
+    [InlineData("coins", GoodsType.Coins)]
+    [InlineData("Gems", GoodsType.Gems)]
+    [InlineData("food", GoodsType.Food)]
+    [InlineData("GEMS", GoodsType.Chests)]
+    [InlineData(" Coins", GoodsType.Chests)]
+    public void CurrencyWordsMapExactlyToGoodsTypes(string? word, GoodsType expected) =>
+        Assert.Equal(expected, Currency.GetGoodsTypeByString(word));
 
     [Fact]
     public void ABrokenFoodStampIsLoggedAndResetInsteadOfFailingEveryAccess()

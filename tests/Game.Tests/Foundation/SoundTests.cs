@@ -141,4 +141,62 @@ public sealed class SoundTests
             PlaySound.Click = previous;
         }
     }
+
+    [Fact]
+    public void TheBattlePauseMutesPlayingEffectsAndTheResumeBringsThemBack()
+    {
+        using var app = new FoundationHost();
+        StartSound();
+        var looping = SoundManager.PlayCustom(GameSounds.Heartbeat, 1f, 1f, true)!;
+        Battle.GamePauseController.SetPause(true);
+        Assert.True(looping.Mute);
+        Assert.Contains(looping, SoundManager.PausedSources);
+        Battle.GamePauseController.SetPause(false);
+        Assert.False(looping.Mute);
+        Assert.True(looping.IsPlaying);
+        Assert.Empty(SoundManager.PausedSources);
+    }
+
+    [Theory]
+    [InlineData(Characters.ColliderMaterialType.Iron, true)]
+    [InlineData(Characters.ColliderMaterialType.Glass, true)]
+    [InlineData(Characters.ColliderMaterialType.Transparent, false)]
+    [InlineData(Characters.ColliderMaterialType.None, false)]
+    public void AnImpactPlaysTheSoundOfItsMaterialWhenTheTableHasOne(Characters.ColliderMaterialType type, bool sounds)
+    {
+        using var app = new FoundationHost();
+        var manager = StartSound();
+        var entry = Array.Find(manager.MaterialSounds, m => m.Type == type);
+        Assert.Equal(sounds, entry is not null);
+
+        PlaySound.ImpactMaterial(type);
+        var playing = SoundManager.SourcePool.Where(p => p.IsPlaying).ToList();
+        Assert.Equal(sounds ? 1 : 0, playing.Count);
+        if (entry is not null)
+        {
+            Assert.Equal(type.ToString(), entry.Name);
+            Assert.Contains(playing[0].Clip!, entry.AudioEvent!.AudioClips);
+        }
+    }
+
+    [Fact]
+    public void ACharacterSoundFadesOutWhenItsCharacterDies()
+    {
+        using var app = new FoundationHost();
+        StartSound();
+        var body = new SceneObject("Hero");
+        body.SetActive(false);
+        var character = body.AddComponent<Characters.Character>();
+        var sfx = body.AddComponent<SFXControllerCharacter>();
+        sfx.Sounds = [GameSounds.Heartbeat];
+        sfx.IsLoop = true;
+        sfx.StopOnDie = true;
+        body.SetActive(true);
+        app.Step(0.1f);
+        var source = SoundManager.SourcePool.Single(p => p.IsPlaying);
+
+        character.Events.InvokeOnDie(character);
+        app.Step(0.5f);
+        Assert.False(source.IsPlaying);
+    }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.UI;
+using Varnhold.Loot;
+using Varnhold.Progression;
 using Varnhold.UI.Badges;
 
 namespace Varnhold.Game.Tests.UI;
@@ -74,35 +76,71 @@ public class BadgeTests
     {
         using var fx = new UiFixture();
         var badge = Make<NewChestNotification>(fx, out var icon);
-        badge.EnableNotification();
+        fx.Host.Step();
+        FreeChestsController.InvokeChestReady();
+        Assert.True(badge.IsShown);
         fx.Seconds(0.5f);
-        badge.EnableNotification();
+        FreeChestsController.InvokeChestReady();
         Assert.Equal(1f, icon.LocalScale.X, 3); // not popped again from zero
 
-        badge.DisableNotification();
+        FreeChestsController.InvokeChestCollected();
         Assert.False(badge.IsShown);
-        badge.EnableNotification();
+        FreeChestsController.InvokeChestReady();
         Assert.Equal(Vector3.Zero, icon.LocalScale);
+
+        // A destroyed badge hears nothing more.
+        Engine.Scenes.SceneObject.Destroy(badge);
+        fx.Host.Step();
+        FreeChestsController.InvokeChestCollected();
+        Assert.True(icon.SceneObject.ActiveSelf);
     }
 
     [Fact]
-    public void The_character_badge_follows_the_stored_flag()
+    public void The_character_badge_follows_the_stored_flag_and_the_unlock_event()
     {
         using var fx = new UiFixture();
         var badge = Make<NewCharacterNotification>(fx, out var icon);
+        fx.Host.Step();
         Assert.False(badge.IsShown);
 
-        badge.OnUnlockCharacter();
+        PlayersManager.InvokeUnlockCharacter();
         Assert.True(NewCharacterNotification.CharacterNotification);
         Assert.True(badge.IsShown);
         fx.Seconds(0.5f);
-        badge.OnUnlockCharacter();
-        Assert.Equal(1f, icon.LocalScale.X, 3);
+        PlayersManager.InvokeUnlockCharacter();
+        Assert.Equal(1f, icon.LocalScale.X, 3); // the flag was already set: no new pop
 
         NewCharacterNotification.CharacterNotification = false; // the character screen was opened
         badge.SceneObject.SetActive(false);
         badge.SceneObject.SetActive(true);
         Assert.False(badge.IsShown);
+    }
+
+    [Fact]
+    public void The_owner_driven_badge_looks_the_same_but_bobs_below_its_rest()
+    {
+        using var fx = new UiFixture();
+        var button = UIFactory.CreateImage(fx.Canvas.Transform, "Shop", new Vector2(200, 80), Color.White);
+        button.SceneObject.SetActive(false);
+        var icon = UIFactory.CreateImage(button.Transform, "Badge", new Vector2(30, 30), Color.Red).RectTransform;
+        icon.AnchoredPosition = new Vector2(30, 20);
+        var badge = button.SceneObject.AddComponent<SimpleNotificationAnimation>();
+        badge.IconTransform = icon;
+        button.SceneObject.SetActive(true);
+        Assert.False(icon.SceneObject.ActiveSelf);
+
+        badge.EnableNotification();
+        Assert.Equal(Vector3.Zero, icon.LocalScale);
+        var lowest = float.MaxValue;
+        for (var i = 0; i < 120; i++)
+        {
+            fx.Host.Step();
+            lowest = MathF.Min(lowest, icon.AnchoredPosition.Y);
+        }
+        Assert.Equal(15f, lowest, 1);
+        badge.DisableNotification();
+        Assert.False(icon.SceneObject.ActiveSelf);
+        Assert.Equal(new Vector2(30, 20), icon.AnchoredPosition);
     }
 
     // Authored as a template would be: fields set while inactive, then shown.

@@ -17,7 +17,7 @@ internal sealed class LocalizationFixture : IDisposable
         Host = new EngineHost();
         _previousRoot = Resources.AssetsRoot;
         Root = Path.Combine(Path.GetTempPath(), "varnhold-loc-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(Path.Combine(Root, "Localization"));
+        Directory.CreateDirectory(Path.Combine(Root, "Localizations"));
         Resources.AssetsRoot = Root;
         Storage.ResetStatics();
         RemoteConfigManager.ResetStatics();
@@ -37,7 +37,7 @@ internal sealed class LocalizationFixture : IDisposable
         Write("OutfitsLocalizations_" + language, "<outfits>" + body + "</outfits>");
 
     public void Write(string name, string xml) =>
-        File.WriteAllText(Path.Combine(Root, "Localization", name + ".xml"), xml, new UTF8Encoding(false));
+        File.WriteAllText(Path.Combine(Root, "Localizations", name + ".xml"), xml, new UTF8Encoding(false));
 
     public static string Table(params (string Id, string InnerXml)[] entries)
     {

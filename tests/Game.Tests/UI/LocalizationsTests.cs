@@ -128,6 +128,24 @@ public class LocalizationsTests
     }
 
     [Fact]
+    public void An_entry_nested_a_million_levels_deep_is_a_malformed_table_not_a_crash()
+    {
+        using var fx = new LocalizationFixture();
+        const int DEPTH = 1_000_000;
+        var xml = new System.Text.StringBuilder("<t><item ID=\"A\">a</item><item ID=\"B\">", DEPTH * 7 + 64);
+        xml.Insert(xml.Length, "<b>", DEPTH).Append('x').Insert(xml.Length, "</b>", DEPTH).Append("</item></t>");
+        fx.Write("Localization_en_US", xml.ToString());
+        fx.WriteOutfits("en_US", "");
+        using var log = new LogCapture();
+
+        Localizations.Init();
+
+        Assert.Equal("-", Localizations.GetTranslation("A", "-"));
+        Assert.Contains("Switch to translation en_US cause error", log.Lines.Select(l => l.Text));
+        Assert.Contains(log.Lines, l => l.Text.Contains("deeper than", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Text_directly_under_the_root_fails_the_load()
     {
         using var fx = new LocalizationFixture();

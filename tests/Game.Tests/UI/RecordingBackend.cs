@@ -3,7 +3,10 @@ using Varnhold.Engine.Rendering;
 
 namespace Varnhold.Game.Tests.UI;
 
-/// <summary>A drawing backend that draws nothing and remembers the last full-screen fill of each frame and the last mesh.</summary>
+/// <summary>
+/// A drawing backend that draws nothing and remembers the last full-screen fill of each frame, the last mesh and the
+/// texts of the last frame.
+/// </summary>
 internal sealed class RecordingBackend : IRenderBackend
 {
     private int _nextTexture = 1;
@@ -16,7 +19,13 @@ internal sealed class RecordingBackend : IRenderBackend
 
     public Mesh2D? LastMesh { get; private set; }
 
-    public void BeginFrame(Color clear) => LastFullScreenFill = null;
+    public List<string> Texts { get; } = [];
+
+    public void BeginFrame(Color clear)
+    {
+        LastFullScreenFill = null;
+        Texts.Clear();
+    }
 
     public void FillRect(Vector2 min, Vector2 size, Color color)
     {
@@ -30,7 +39,7 @@ internal sealed class RecordingBackend : IRenderBackend
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) { }
 
-    public void DrawText(string text, Vector2 topLeft, float size, Color color) { }
+    public void DrawText(string text, Vector2 topLeft, float size, Color color) => Texts.Add(text);
 
     public float MeasureText(string text, float size) => text.Length * size * 0.5f;
 

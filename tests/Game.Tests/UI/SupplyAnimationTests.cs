@@ -69,12 +69,13 @@ public class SupplyAnimationTests
     }
 
     [Fact]
-    public void The_arc_bends_between_its_ends_and_never_overshoots_the_target()
+    public void The_arc_middle_point_takes_twice_the_interpolated_x_and_the_copy_still_lands()
     {
         using var fx = new UiFixture();
         var settings = new ArcAnimationSettings { MinOffset = 0, MaxOffset = 0, MidPointDistance = 0.5f };
         var path = ArcAnimation.BuildPath(new Vector3(100, 0, 0), new Vector3(300, 0, 0), settings, false);
-        Assert.Equal(new Vector3(200, 0, 0), path[1]);
+        Assert.Equal(new Vector3(400, 0, 0), path[1]);
+        Assert.Equal(2, ArcAnimation.BuildPath(new Vector3(100, 0, 0), new Vector3(300, 0, 0), settings, true).Length);
 
         var item = UIFactory.CreateImage(fx.Canvas.Transform, "Token", new Vector2(40, 40), Engine.Rendering.Color.White);
         var start = UIFactory.CreateRect("Start", fx.Canvas.Transform);
@@ -82,33 +83,19 @@ public class SupplyAnimationTests
         start.AnchoredPosition = new Vector2(-200, 0);
         end.AnchoredPosition = new Vector2(200, 50);
         fx.Host.Step(); // the canvas takes the screen's size and scale
-        var (sx, ex) = (start.Position.X, end.Position.X);
         var arc = new ArcAnimationSettings { ObjectsCount = 0, MinOffset = 40, MaxOffset = 80, Duration = 0.5f };
         var calls = 0;
         ArcAnimation.Animate(item.RectTransform, start, end, fx.Canvas.Transform, arc, false, true, "Default", () => calls++);
         Assert.Equal(1, arc.ObjectsCount);
 
-        var maxX = float.MinValue;
-        for (var i = 0; i < 60 && calls == 0; i++)
-        {
-            fx.Host.Step();
-            foreach (var copy in fx.Canvas.Transform.SceneObject.GetComponentsInChildren<Image>(true))
-            {
-                if (copy.SceneObject.Name.EndsWith("(Clone)", StringComparison.Ordinal))
-                {
-                    maxX = Math.Max(maxX, copy.Transform.Position.X);
-                }
-            }
-        }
-        Assert.Equal(1, calls);
-        Assert.True(maxX >= sx && maxX <= ex + 0.5f, "max x " + maxX + " of " + sx + ".." + ex);
+        Assert.True(fx.Host.StepUntil(() => calls == 1, 60));
         fx.Host.Step();
         Assert.DoesNotContain(fx.Canvas.Transform.SceneObject.GetComponentsInChildren<Image>(true),
             c => c.SceneObject.Name.EndsWith("(Clone)", StringComparison.Ordinal));
     }
 
     [Fact]
-    public void Tokens_still_flying_when_a_run_finishes_do_not_feed_it()
+    public void Every_token_of_a_run_reaches_the_bar_and_the_run_finishes_once()
     {
         using var fx = new UiFixture();
         var startRect = UIFactory.CreateImage(fx.Canvas.Transform, "Start", new Vector2(40, 40), Engine.Rendering.Color.White).RectTransform;
@@ -117,17 +104,31 @@ public class SupplyAnimationTests
         var tokens = new SceneObject("Tokens", fx.Canvas.Transform).AddComponent<TokensAnimation>();
         tokens.StartRect = startRect;
         tokens.EndRect = endRect;
-        tokens.TokensCount = 1;
+        tokens.TokensCount = 10;
         var slider = 0;
         var finished = 0;
         var sliderAtFinish = -1;
+        var launched = 0;
+        var seen = new HashSet<SceneObject>();
 
         tokens.Animate(() => slider++, () => { finished++; sliderAtFinish = slider; });
-        fx.Seconds(3f);
+        for (var i = 0; i < 240; i++)
+        {
+            fx.Host.Step();
+            foreach (var t in tokens.Transform.SceneObject.GetComponentsInChildren<Image>(true))
+            {
+                if (finished == 0 && seen.Add(t.SceneObject))
+                {
+                    launched++;
+                }
+            }
+        }
 
         Assert.Equal(1, finished);
-        Assert.InRange(sliderAtFinish, 1, 2);
-        Assert.Equal(sliderAtFinish, slider);
+        Assert.True(launched >= 10, "launched " + launched);
+        // The tokens still in the air at the finish land afterwards and each one feeds the bar.
+        Assert.True(slider > sliderAtFinish, slider + " after " + sliderAtFinish);
+        Assert.Equal(launched, slider);
         Assert.Equal(Vector3.One, endRect.LocalScale);
     }
 

@@ -24,6 +24,7 @@ public static class GameScenes
         graph.Register(-1, BootScene.NAME, BootScene.Build);
         graph.Register(-1, PopupsTestScene.NAME, PopupsTestScene.Build);
         graph.Register(-1, DownloadsTestScene.NAME, DownloadsTestScene.Build);
+        graph.Register(-1, SceneryScene.NAME, SceneryScene.Build);
         IconSheetScene.Register(graph);
         GameStartup.Install(graph);
         LocalizationStartup.Install(graph);

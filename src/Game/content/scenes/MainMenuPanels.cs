@@ -25,14 +25,14 @@ public static class MainMenuPanels
     public static void Settings(Transform mini)
     {
         var node = MainMenuScene.Node(mini, "SettingsMenu", NodeType.SettingsMenu, false);
-        var window = Window(node, "Settings", new Vector2(1100, 760));
+        var window = Window(node, "Settings", new Vector2(1100, 900));
 
-        var music = UiKit.Button(window, "Music", new Vector2(480, 110), UiArt.Header, new Vector2(-260, 170));
+        var music = UiKit.Button(window, "Music", new Vector2(480, 110), UiArt.Header, new Vector2(-260, 170), translated: false);
         var musicButton = music.SceneObject.AddComponent<SettingsButtonMusic>();
         (musicButton.SpriteON, musicButton.SpriteOFF) = OnOff(music.Transform);
         musicButton.Text = music.GetComponentInChildren<Text>(true);
 
-        var sound = UiKit.Button(window, "Sound", new Vector2(480, 110), UiArt.Header, new Vector2(260, 170));
+        var sound = UiKit.Button(window, "Sound", new Vector2(480, 110), UiArt.Header, new Vector2(260, 170), translated: false);
         var soundButton = sound.SceneObject.AddComponent<SettingsButtonSound>();
         (soundButton.SpriteON, soundButton.SpriteOFF) = OnOff(sound.Transform);
         soundButton.Text = sound.GetComponentInChildren<Text>(true);
@@ -54,9 +54,46 @@ public static class MainMenuPanels
 
         var language = MainMenuScene.OpenButton(window, "Language", NodeType.LanguageMenu, new Vector2(480, 110), UiArt.Accent, new Vector2(260, -110));
         language.SceneObject.AddComponent<LanguageButtonController>();
-        MainMenuScene.BackButton(window, NodeType.SettingsMenu, new Vector2(0, -290));
+        Background(window);
+        MainMenuScene.BackButton(window, NodeType.SettingsMenu, new Vector2(0, -380));
 
         Language(node);
+    }
+
+    // The battle background: a colour swatch and a picture thumbnail at each button's left end.
+    private static void Background(Transform window)
+    {
+        var color = UiKit.Button(window, "Background colour", new Vector2(480, 110), UiArt.Header, new Vector2(-260, -250), 38);
+        var colorButton = color.SceneObject.AddComponent<SettingsButtonBGColor>();
+        colorButton.Textfield = Caption(color);
+        var swatch = UIFactory.CreateImage(color.Transform, "Swatch", new Vector2(70, 70), Color.White, UiArt.Rounded);
+        Pin(swatch, new Vector2(50, 0));
+        colorButton.BGImage = swatch;
+
+        var picture = UiKit.Button(window, "Background picture", new Vector2(480, 110), UiArt.Header, new Vector2(260, -250), 38);
+        var pictureButton = picture.SceneObject.AddComponent<SettingsButtonBGImage>();
+        pictureButton.Textfield = Caption(picture);
+        var thumb = UIFactory.CreateImage(picture.Transform, "Thumbnail", new Vector2(128, 72), Color.White);
+        Pin(thumb, new Vector2(78, 0));
+        pictureButton.SpriteImage = thumb;
+    }
+
+    // The label moves right of the swatch or thumbnail.
+    private static Text? Caption(Button button)
+    {
+        var text = button.GetComponentInChildren<Text>(true);
+        if (text is not null)
+        {
+            text.RectTransform.OffsetMin = new Vector2(150, 0);
+        }
+        return text;
+    }
+
+    private static void Pin(Image image, Vector2 fromLeft)
+    {
+        image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+        image.RectTransform.AnchoredPosition = fromLeft;
+        image.RaycastTarget = false;
     }
 
     // Opened from the settings panel, so it lives inside it and leaves with it.
@@ -67,10 +104,11 @@ public static class MainMenuPanels
         var languages = node.SceneObject.AddComponent<LanguageWindowController>();
         languages.RegularColor = UiArt.Rounded;
         languages.CurrentColor = UiArt.RoundedMarked;
+        // Each language is named in itself, so a player who cannot read the current one still finds theirs.
         languages.Buttons =
         [
-            new() { Code = LanguageCode.en_US, Button = UiKit.Button(window, "English", new Vector2(420, 100), UiArt.Header, new Vector2(0, 90)) },
-            new() { Code = LanguageCode.ru_RU, Button = UiKit.Button(window, "Russian", new Vector2(420, 100), UiArt.Header, new Vector2(0, -30)) },
+            new() { Code = LanguageCode.en_US, Button = UiKit.Button(window, "English", new Vector2(420, 100), UiArt.Header, new Vector2(0, 90), translated: false) },
+            new() { Code = LanguageCode.ru_RU, Button = UiKit.Button(window, "Русский", new Vector2(420, 100), UiArt.Header, new Vector2(0, -30), translated: false) },
         ];
         MainMenuScene.BackButton(window, NodeType.LanguageMenu, new Vector2(0, -210));
     }

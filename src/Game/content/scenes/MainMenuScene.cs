@@ -8,6 +8,7 @@ using Varnhold.UI.Back;
 using Varnhold.UI.Menu;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Options;
+using Varnhold.UI.Widgets;
 
 namespace Varnhold.Content.Scenes;
 
@@ -80,6 +81,12 @@ public static class MainMenuScene
         ground.RectTransform.AnchorMax = new Vector2(1f, 0.25f);
         ground.RectTransform.SizeDelta = Vector2.Zero;
         ground.RaycastTarget = false;
+        // A strip of sea along the bottom edge, rolling in front of the ground.
+        var sea = UiKit.Stretched(root, "Sea");
+        sea.AnchorMax = new Vector2(1f, 0.05f);
+        var water = sea.SceneObject.AddComponent<WaterSurface>();
+        water.RaycastTarget = false;
+        sea.SceneObject.AddComponent<Ocean>();
     }
 
     private static void MainPanel(Transform main)
@@ -102,10 +109,8 @@ public static class MainMenuScene
         // Top left: the currency counters take the top right.
         gearRect.AnchorMin = gearRect.AnchorMax = new Vector2(0f, 1f);
         gearRect.AnchoredPosition = new Vector2(100, -100);
-        if (gear.GetComponentInChildren<Text>(true) is { } caption)
-        {
-            caption.Value = "";
-        }
+        // Hidden rather than emptied: a shown caption would be translated back into the word.
+        gear.GetComponentInChildren<Text>(true)?.SceneObject.SetActive(false);
         UIFactory.CreateImage(gear.Transform, "Cog", new Vector2(90, 90), UiArt.Ink, UiArt.Gear).RaycastTarget = false;
 
         var node = Node(main, "MiniSettingsMenu", NodeType.MiniSettingsMenu, true);

@@ -1,5 +1,5 @@
-using System.Numerics;
 using Varnhold.Content.Art;
+using Varnhold.Content.Art.UI;
 using Varnhold.Content.Scenes.Views;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates;
@@ -33,13 +33,6 @@ public static class StartScene
 {
     public const string NAME = "Init";
 
-    /// <summary>The time servers asked for network time.</summary>
-    public static readonly ServerTimeManager.NTPServer[] TimeServers =
-    [
-        new() { ServerID = "pool0", Server = "0.pool.ntp.org" },
-        new() { ServerID = "pool1", Server = "1.pool.ntp.org" },
-    ];
-
     public static void Build(Scene scene)
     {
         _ = scene;
@@ -49,11 +42,14 @@ public static class StartScene
         holder.AddComponent<CameraHolder>();
         new SceneObject("FromAsyncThread", holder.Transform).AddComponent<FromAsyncThread>();
 
-        BuildCover(AddManager<FadeManager>(holder));
-        AddManager<ServerTimeManager>(holder).Servers.AddRange(TimeServers);
+        CoverTemplates.Build(AddManager<FadeManager>(holder));
+        TimeServerSettings.ApplyTo(AddManager<ServerTimeManager>(holder));
         AddManager<FocusManager>(holder);
         AddManager<ServicesManager>(holder);
-        AddManager<Settings>(holder).ColorsBG.AddRange(FoundationAuthoring.BackgroundColors);
+        var settings = AddManager<Settings>(holder);
+        settings.ColorsBG.AddRange(FoundationAuthoring.BackgroundColors);
+        settings.SpritesBG.AddRange(SceneryArt.Backgrounds);
+        settings._DefaultButtonSkinData = ButtonSkins.Default;
         AddManager<VersionsManager>(holder).BuildVersion = FoundationAuthoring.BUILD_LABEL;
         AddManager<ContentLoader>(holder);
         AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
@@ -74,27 +70,12 @@ public static class StartScene
     public static T AddManager<T>(SceneObject holder) where T : Manager, new() =>
         new SceneObject(typeof(T).Name, holder.Transform).AddComponent<T>();
 
-    private static void BuildCover(FadeManager fade)
-    {
-        var canvas = new SceneObject("FadeCanvas", fade.Transform);
-        var button = new SceneObject("NextSceneButton", canvas.Transform).AddComponent<TapButton>();
-        button.NormalizedMin = new Vector2(0.4f, 0.3f);
-        button.NormalizedSize = new Vector2(0.2f, 0.09f);
-        button.Caption = "Continue";
-        button.SceneObject.SetActive(false);
-        canvas.AddComponent<FadeCoverView>().Fade = fade;
-        fade.Canvas = canvas;
-        fade.NextSceneButton = button;
-    }
-
     private static void BuildLoadingBar()
     {
         var root = new SceneObject("InitScene");
         var slider = new SceneObject("LoadingSlider", root.Transform).AddComponent<BarSlider>();
         var label = new SceneObject("LoadingText", root.Transform).AddComponent<TextLabel>();
-        var view = root.AddComponent<LoadingBarView>();
-        view.Slider = slider;
-        view.Label = label;
+        LoadingBarView.Build(root, slider, label);
         var controller = new SceneObject("InitSceneController", root.Transform).AddComponent<InitSceneController>();
         controller.LoadingSlider = slider;
         controller.LoadingText = label;

@@ -289,7 +289,7 @@ public static class GameSounds
         return b;
     }
 
-    private static AudioClip Get(string name, Func<float[]> build, float peak)
+    internal static AudioClip Get(string name, Func<float[]> build, float peak)
     {
         lock (_lock)
         {

@@ -40,6 +40,7 @@ public static class SoundsAuthoring
         m.ElectricShockEvent = Event("ElectricShock", 0.5f, 0.7f, GameSounds.ElectricShock);
         m.BreakShieldEvent = Event("BreakShield", 0.6f, 0.8f, GameSounds.BreakShield);
         m.HeartbeatEvent = Event("Heartbeat", 0.6f, 0.8f, GameSounds.Heartbeat);
+        m.MaterialSounds = ImpactSounds.Table();
         return m;
     }
 

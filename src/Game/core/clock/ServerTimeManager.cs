@@ -2,6 +2,7 @@ using System.Collections;
 using System.Net.Sockets;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Platform;
 using Varnhold.Engine.Scenes;
 using Varnhold.Services;
 
@@ -20,7 +21,8 @@ public sealed class ServerTimeManager : Manager
 #pragma warning restore IDE1006
 
     private const string LOG_PREFIX = "<b><color=#00ACCFff>Server time =></color></b>";
-    private const int POLL_MILLISECONDS = 10;
+    // Room for a reply with extension fields; anything longer is cut and still read from its first 48 bytes.
+    private const int REPLY_BUFFER = 1024;
 
     private static ServerTimeManager? _instance;
 
@@ -31,6 +33,24 @@ public sealed class ServerTimeManager : Manager
     private bool _dateSynchronized;
     private DateTime _ntpDate;
     private Routine? _reSyncRoutine;
+
+    // One socket and one pair of buffers for every attempt: a retry every few seconds while offline must not
+    // allocate. Only one attempt runs at a time, so the worker owns them while it runs.
+    private readonly byte[] _request = new byte[SntpPacket.SIZE];
+    private readonly byte[] _reply = new byte[REPLY_BUFFER];
+    private IDatagramSocket? _socket;
+    private IPlatformServices? _platform;
+    private EngineLoop? _loop;
+    private Func<DateTime?>? _runAttempt;
+    private Action? _onAttemptFinished;
+    private WaitSeconds? _wait;
+    private string _attemptHost = "";
+    private int _attemptPort;
+    private int _attemptTimeout;
+    private DateTime? _attemptResult;
+    private string? _attemptError;
+    private volatile bool _attemptRunning;
+    private volatile bool _destroyed;
 
     /// <summary>The time servers, tried in order (authored).</summary>
     public List<NTPServer> Servers = [];
@@ -93,6 +113,11 @@ public sealed class ServerTimeManager : Manager
         {
             _instance = null;
         }
+        _destroyed = true;
+        if (!_attemptRunning)
+        {
+            CloseSocket();
+        }
     }
 
     public override void InitManager()
@@ -142,31 +167,57 @@ public sealed class ServerTimeManager : Manager
 
     private void Synchronize()
     {
-        if (_dateSynchronized)
+        if (_dateSynchronized || _attemptRunning)
         {
             return;
         }
-        var host = GetServer();
-        var port = Port;
-        var timeout = AttemptTimeoutMilliseconds;
-        // The answer is handed back through the loop's queue, not through whatever context the caller had: the
-        // first attempt starts from OnCreate, which may run outside a frame.
-        var loop = EngineLoop.Current;
-        var attempt = Task.Run(() => QueryTime(host, port, timeout));
-        PendingAttempt = attempt;
-        attempt.ContinueWith(t => loop.Post(() => OnAttemptFinished(t)), TaskScheduler.Default);
+        _attemptHost = GetServer();
+        _attemptPort = Port;
+        _attemptTimeout = AttemptTimeoutMilliseconds;
+        // The answer comes back through the loop's queue, not through whatever context the caller had: the first
+        // attempt starts from OnCreate, which may run outside a frame.
+        _loop = EngineLoop.Current;
+        _platform = _loop.Platform;
+        _attemptRunning = true;
+        PendingAttempt = Task.Run(_runAttempt ??= RunAttempt);
     }
 
-    private void OnAttemptFinished(Task<DateTime?> attempt)
+    // On a worker thread.
+    private DateTime? RunAttempt()
     {
         DateTime? time = null;
-        if (attempt.IsFaulted)
+        try
         {
-            Log.Warning(LOG_PREFIX + " attempt failed: " + attempt.Exception?.GetBaseException().Message);
+            _socket ??= _platform!.OpenDatagram();
+            time = QueryTime(_socket, _attemptHost, _attemptPort, _attemptTimeout, _request, _reply);
         }
-        else if (attempt.IsCompletedSuccessfully)
+        catch (Exception e)
         {
-            time = attempt.Result;
+            // Unreachable hosts and refused ports are ordinary while offline and stay quiet; anything else is
+            // reported. Either way the answer is posted back, and a socket that failed is not used again.
+            if (e is not (SocketException or ObjectDisposedException))
+            {
+                _attemptError = e.GetType().Name + ": " + e.Message;
+            }
+            CloseSocket();
+        }
+        _attemptResult = time;
+        if (_destroyed)
+        {
+            CloseSocket();
+        }
+        _attemptRunning = false;
+        _loop!.Post(_onAttemptFinished ??= OnAttemptFinished);
+        return time;
+    }
+
+    private void OnAttemptFinished()
+    {
+        var time = _attemptResult;
+        if (_attemptError is { } error)
+        {
+            _attemptError = null;
+            Log.Warning(LOG_PREFIX + " attempt failed: " + error);
         }
         if (IsDestroyed)
         {
@@ -208,42 +259,52 @@ public sealed class ServerTimeManager : Manager
 
     private IEnumerator WaitAndRetry()
     {
-        yield return new WaitSeconds(TimeoutTime);
+        if (_wait is null || _wait.Seconds != TimeoutTime)
+        {
+            _wait = new WaitSeconds(TimeoutTime);
+        }
+        yield return _wait;
         _reSyncRoutine = null;
         Synchronize();
     }
 
-    /// <summary>One attempt on a worker thread: the server's time, or null for any failure.</summary>
-    internal static async Task<DateTime?> QueryTime(string host, int port, int timeoutMilliseconds)
+    /// <summary>
+    /// One exchange with a time server on <paramref name="socket"/>, reusing the caller's buffers: the server's
+    /// time, or null when it does not answer in time or answers with anything but a trustworthy reply. Blocks the
+    /// calling worker thread up to the timeout. Socket errors are thrown.
+    /// </summary>
+    internal static DateTime? QueryTime(IDatagramSocket socket, string host, int port, int timeoutMilliseconds, byte[] request, byte[] reply)
     {
         if (string.IsNullOrEmpty(host))
         {
             return null;
         }
+        socket.Connect(host, port);
+        var stamp = SntpPacket.ToTimestamp(SystemClock.UtcNow);
+        SntpPacket.WriteRequest(request, stamp);
+        socket.Send(request.AsSpan(0, SntpPacket.SIZE));
+        var length = socket.Receive(reply, timeoutMilliseconds);
+        return length < 0 ? null : SntpPacket.ReadTime(reply.AsSpan(0, length), stamp);
+    }
+
+    /// <summary>One exchange on a socket of its own; null for any failure.</summary>
+    internal static DateTime? QueryTime(IPlatformServices platform, string host, int port, int timeoutMilliseconds)
+    {
+        using var socket = platform.OpenDatagram();
         try
         {
-            using var udp = new UdpClient();
-            udp.Connect(host, port);
-            var stamp = SntpPacket.ToTimestamp(SystemClock.UtcNow);
-            var request = SntpPacket.BuildRequest(stamp);
-            udp.Send(request, request.Length);
-            var start = SystemClock.MonotonicMilliseconds;
-            while (udp.Available == 0 && SystemClock.MonotonicMilliseconds - start < timeoutMilliseconds)
-            {
-                await Task.Delay(POLL_MILLISECONDS).ConfigureAwait(false);
-            }
-            if (udp.Available == 0)
-            {
-                return null;
-            }
-            System.Net.IPEndPoint? from = null;
-            var reply = udp.Receive(ref from);
-            return SntpPacket.ReadTime(reply, stamp);
+            return QueryTime(socket, host, port, timeoutMilliseconds, new byte[SntpPacket.SIZE], new byte[REPLY_BUFFER]);
         }
-        catch (Exception e) when (e is SocketException or ObjectDisposedException or ArgumentException)
+        catch (Exception e) when (e is SocketException or ObjectDisposedException or ArgumentException or InvalidOperationException)
         {
             return null;
         }
+    }
+
+    private void CloseSocket()
+    {
+        _socket?.Dispose();
+        _socket = null;
     }
 
     [StaticReset]

@@ -14,6 +14,15 @@ public static class SntpPacket
     /// <summary>Leap indicator 0, version 3, mode 3 (client).</summary>
     public const byte REQUEST_HEADER = 27;
 
+    /// <summary>Stratum 16 and above means the server is not synchronised; 0 carries a kiss code instead of a time.</summary>
+    public const int UNSYNCHRONISED_STRATUM = 16;
+
+    /// <summary>Answers before this are wrong: the game did not exist yet.</summary>
+    public static readonly DateTime EarliestPlausible = new(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Answers after this are wrong too (a broken server, not a game left running for decades).</summary>
+    public static readonly DateTime LatestPlausible = EarliestPlausible.AddYears(30);
+
     private const int ORIGINATE_OFFSET = 24;
     private const int TRANSMIT_OFFSET = 40;
     private const int MODE_SERVER = 4;
@@ -24,9 +33,16 @@ public static class SntpPacket
     public static byte[] BuildRequest(ulong transmitTimestamp)
     {
         var request = new byte[SIZE];
-        request[0] = REQUEST_HEADER;
-        BinaryPrimitives.WriteUInt64BigEndian(request.AsSpan(TRANSMIT_OFFSET), transmitTimestamp);
+        WriteRequest(request, transmitTimestamp);
         return request;
+    }
+
+    /// <summary>Fills the first <see cref="SIZE"/> bytes of <paramref name="request"/> with a request (a reused buffer).</summary>
+    public static void WriteRequest(Span<byte> request, ulong transmitTimestamp)
+    {
+        request[..SIZE].Clear();
+        request[0] = REQUEST_HEADER;
+        BinaryPrimitives.WriteUInt64BigEndian(request[TRANSMIT_OFFSET..], transmitTimestamp);
     }
 
     /// <summary>A time in the 64-bit timestamp form (seconds since 1900 and a 2^-32 s fraction).</summary>
@@ -40,7 +56,8 @@ public static class SntpPacket
 
     /// <summary>
     /// The server's transmit time from <paramref name="reply"/>, or null when the reply is short, not a server
-    /// reply, unsynchronised (leap alarm or stratum 0), has no transmit time, or does not answer our request.
+    /// reply, unsynchronised (leap alarm, stratum 0 or 16 and above), has no transmit time, does not answer our
+    /// request, or carries a time outside <see cref="EarliestPlausible"/> .. <see cref="LatestPlausible"/>.
     /// </summary>
     public static DateTime? ReadTime(ReadOnlySpan<byte> reply, ulong requestTimestamp)
     {
@@ -54,11 +71,13 @@ public static class SntpPacket
         var originate = BinaryPrimitives.ReadUInt64BigEndian(reply[ORIGINATE_OFFSET..]);
         var seconds = BinaryPrimitives.ReadUInt32BigEndian(reply[TRANSMIT_OFFSET..]);
         var fraction = BinaryPrimitives.ReadUInt32BigEndian(reply[(TRANSMIT_OFFSET + 4)..]);
-        if (mode != MODE_SERVER || leap == LEAP_ALARM || stratum == 0 || (seconds == 0 && fraction == 0) || originate != requestTimestamp)
+        if (mode != MODE_SERVER || leap == LEAP_ALARM || stratum == 0 || stratum >= UNSYNCHRONISED_STRATUM ||
+            (seconds == 0 && fraction == 0) || originate != requestTimestamp)
         {
             return null;
         }
-        return FromTimestamp(seconds, fraction);
+        var time = FromTimestamp(seconds, fraction);
+        return time < EarliestPlausible || time > LatestPlausible ? null : time;
     }
 
     /// <summary>The time of a timestamp: whole seconds since 1900 plus the fraction, to the millisecond.</summary>

@@ -1,10 +1,10 @@
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Save;
 using Varnhold.Core.Scenes;
-using Varnhold.Core.Widgets;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Core.Cloud;
 
@@ -18,10 +18,10 @@ public sealed class GooglePlaySaveLoad : SceneComponent
     private const string LOGIN_KEY = "GPGS_Login";
 
 #pragma warning disable IDE1006 // authored names as the scene sets them
-    public TapButton? SingInGoogleButton;
-    public TapButton? SingOutGoogleButton;
-    public TapButton? SaveButton;
-    public TapButton? LoadButton;
+    public Button? SingInGoogleButton;
+    public Button? SingOutGoogleButton;
+    public Button? SaveButton;
+    public Button? LoadButton;
     public ScreenShotCameraUI? ScreenShotCameraUI;
     public CoverPicture? DummyImage;
 #pragma warning restore IDE1006
@@ -198,19 +198,19 @@ public sealed class GooglePlaySaveLoad : SceneComponent
     {
         if (SingInGoogleButton is not null)
         {
-            SingInGoogleButton.OnClick += LogIn;
+            SingInGoogleButton.OnClick.AddListener(LogIn);
         }
         if (SingOutGoogleButton is not null)
         {
-            SingOutGoogleButton.OnClick += LogOut;
+            SingOutGoogleButton.OnClick.AddListener(LogOut);
         }
         if (SaveButton is not null)
         {
-            SaveButton.OnClick += AskSave;
+            SaveButton.OnClick.AddListener(AskSave);
         }
         if (LoadButton is not null)
         {
-            LoadButton.OnClick += Load;
+            LoadButton.OnClick.AddListener(Load);
         }
         ShowButtons();
         if (Storage.HasKey(LOGIN_KEY) && Storage.GetBool(LOGIN_KEY) && !PlayCloudDataManager.IsAuthenticated)
@@ -224,19 +224,19 @@ public sealed class GooglePlaySaveLoad : SceneComponent
     {
         if (SingInGoogleButton is not null)
         {
-            SingInGoogleButton.OnClick -= LogIn;
+            SingInGoogleButton.OnClick.RemoveListener(LogIn);
         }
         if (SingOutGoogleButton is not null)
         {
-            SingOutGoogleButton.OnClick -= LogOut;
+            SingOutGoogleButton.OnClick.RemoveListener(LogOut);
         }
         if (SaveButton is not null)
         {
-            SaveButton.OnClick -= AskSave;
+            SaveButton.OnClick.RemoveListener(AskSave);
         }
         if (LoadButton is not null)
         {
-            LoadButton.OnClick -= Load;
+            LoadButton.OnClick.RemoveListener(Load);
         }
     }
 

@@ -2,6 +2,7 @@ using System.Security.Cryptography;
 using System.Text.Json;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Platform;
 
 namespace Varnhold.Core.Cloud;
 
@@ -23,6 +24,8 @@ public static class LocalSavedGames
     /// <summary>The cloud folder.</summary>
     public static string Root => Path.Combine(EngineLoop.Current.DataDirectory, FOLDER);
 
+    private static IFileSystem Files => EngineLoop.Current.Platform.Files;
+
     /// <summary>Whether the local user is signed in.</summary>
     public static bool IsSignedIn => _signedIn;
 
@@ -31,7 +34,7 @@ public static class LocalSavedGames
     {
         try
         {
-            Directory.CreateDirectory(Root);
+            Files.CreateDirectory(Root);
             _signedIn = true;
             done(true, "");
         }
@@ -45,8 +48,27 @@ public static class LocalSavedGames
     /// <summary>Signs the local user out.</summary>
     public static void SignOut() => _signedIn = false;
 
-    /// <summary>Whether a readable saved game of that name exists.</summary>
-    public static bool Exists(string name) => _signedIn && File.Exists(Path.Combine(Folder(name), META_FILE));
+    /// <summary>Whether a saved game of that name exists with its metadata (logs why not when it is incomplete).</summary>
+    public static bool Exists(string name)
+    {
+        if (!_signedIn)
+        {
+            return false;
+        }
+        var folder = Folder(name);
+        RecoverInterruptedCommit(folder);
+        if (!Files.DirectoryExists(folder))
+        {
+            Log.Message("No cloud save '" + name + "' yet");
+            return false;
+        }
+        if (!Files.FileExists(Path.Combine(folder, META_FILE)))
+        {
+            Log.Warning("Cloud save '" + name + "' has no " + META_FILE + " and was not read");
+            return false;
+        }
+        return true;
+    }
 
     /// <summary>Writes a saved game, unless the one stored has more played time (then it is kept).</summary>
     public static SavedGameStatus Commit(SavedGame game)
@@ -55,6 +77,9 @@ public static class LocalSavedGames
         {
             return SavedGameStatus.NotSignedIn;
         }
+        // A commit cut short between its two folder moves left the previous game only in ".old": put it back
+        // first, so the played-time rule below still sees it.
+        RecoverInterruptedCommit(Folder(game.Name));
         if (Read(game.Name, out var stored) == SavedGameStatus.Success && stored!.PlayedTime > game.PlayedTime)
         {
             return SavedGameStatus.ConflictKeptOther;
@@ -64,8 +89,8 @@ public static class LocalSavedGames
         var old = target + ".old";
         try
         {
-            DeleteFolder(fresh);
-            Directory.CreateDirectory(fresh);
+            Files.DeleteDirectory(fresh);
+            Files.CreateDirectory(fresh);
             WriteFile(Path.Combine(fresh, DATA_FILE), game.Data);
             WriteFile(Path.Combine(fresh, COVER_FILE), game.CoverPng);
             var meta = new SavedGameMetadata
@@ -76,13 +101,13 @@ public static class LocalSavedGames
                 DataSha256 = Convert.ToHexString(SHA256.HashData(game.Data)),
             };
             WriteFile(Path.Combine(fresh, META_FILE), JsonSerializer.SerializeToUtf8Bytes(meta));
-            DeleteFolder(old);
-            if (Directory.Exists(target))
+            Files.DeleteDirectory(old);
+            if (Files.DirectoryExists(target))
             {
-                Directory.Move(target, old);
+                Files.MoveDirectory(target, old);
             }
-            Directory.Move(fresh, target);
-            DeleteFolder(old);
+            Files.MoveDirectory(fresh, target);
+            Files.DeleteDirectory(old);
             return SavedGameStatus.Success;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -103,14 +128,22 @@ public static class LocalSavedGames
             return SavedGameStatus.NotSignedIn;
         }
         var folder = Folder(name);
-        if (!Directory.Exists(folder))
+        RecoverInterruptedCommit(folder);
+        if (!Files.DirectoryExists(folder))
         {
+            Log.Message("No cloud save '" + name + "' yet");
             return SavedGameStatus.NotFound;
+        }
+        var metaPath = Path.Combine(folder, META_FILE);
+        if (!Files.FileExists(metaPath))
+        {
+            Log.Warning("Cloud save '" + name + "' has no " + META_FILE + " and was not read");
+            return SavedGameStatus.Corrupt;
         }
         try
         {
-            var meta = JsonSerializer.Deserialize<SavedGameMetadata>(File.ReadAllBytes(Path.Combine(folder, META_FILE)));
-            var data = File.ReadAllBytes(Path.Combine(folder, DATA_FILE));
+            var meta = JsonSerializer.Deserialize<SavedGameMetadata>(Files.ReadAllBytes(metaPath));
+            var data = Files.ReadAllBytes(Path.Combine(folder, DATA_FILE));
             if (meta is null || data.LongLength != meta.DataLength ||
                 !string.Equals(Convert.ToHexString(SHA256.HashData(data)), meta.DataSha256, StringComparison.OrdinalIgnoreCase) ||
                 !double.IsFinite(meta.PlayedTimeSeconds) || meta.PlayedTimeSeconds < 0 || meta.PlayedTimeSeconds > TimeSpan.MaxValue.TotalSeconds / 2)
@@ -125,7 +158,7 @@ public static class LocalSavedGames
                 Description = meta.Description,
                 PlayedTime = TimeSpan.FromSeconds(meta.PlayedTimeSeconds),
                 Data = data,
-                CoverPng = File.Exists(coverPath) ? File.ReadAllBytes(coverPath) : [],
+                CoverPng = Files.FileExists(coverPath) ? Files.ReadAllBytes(coverPath) : [],
             };
             return SavedGameStatus.Success;
         }
@@ -141,35 +174,33 @@ public static class LocalSavedGames
     {
         if (_signedIn)
         {
-            DeleteFolder(Folder(name));
+            Files.DeleteDirectory(Folder(name));
         }
     }
 
     // Names are fixed by the game, but a name never reaches outside the cloud folder all the same.
     private static string Folder(string name) => Path.Combine(Root, Path.GetFileName(name));
 
-    private static void WriteFile(string path, byte[] bytes)
-    {
-        using var fs = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        fs.Write(bytes);
-        fs.Flush(true);
-    }
+    private static void WriteFile(string path, byte[] bytes) => Files.WriteAllBytes(path, bytes);
 
-    private static void DeleteFolder(string path)
+    private static void RecoverInterruptedCommit(string target)
     {
-        if (Directory.Exists(path))
+        var old = target + ".old";
+        if (Files.DirectoryExists(target) || !Files.DirectoryExists(old))
         {
-            Directory.Delete(path, true);
+            return;
         }
+        Log.Warning("Cloud save '" + Path.GetFileName(target) + "' was left in " + Path.GetFileName(old) + " by an interrupted commit; restoring it");
+        TryRestore(target, old);
     }
 
     private static void TryRestore(string target, string old)
     {
         try
         {
-            if (!Directory.Exists(target) && Directory.Exists(old))
+            if (!Files.DirectoryExists(target) && Files.DirectoryExists(old))
             {
-                Directory.Move(old, target);
+                Files.MoveDirectory(old, target);
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

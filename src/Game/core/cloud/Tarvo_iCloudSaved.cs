@@ -24,7 +24,8 @@ public sealed class Tarvo_iCloudSaved : SceneComponent
         try
         {
             var path = KeyPath();
-            return File.Exists(path) ? File.ReadAllText(path, Encoding.UTF8) : "";
+            var files = EngineLoop.Current.Platform.Files;
+            return files.FileExists(path) ? Encoding.UTF8.GetString(files.ReadAllBytes(path)) : "";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -39,10 +40,11 @@ public sealed class Tarvo_iCloudSaved : SceneComponent
         try
         {
             var path = KeyPath();
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var files = EngineLoop.Current.Platform.Files;
+            files.CreateDirectory(Path.GetDirectoryName(path)!);
             var tmp = path + ".tmp";
-            File.WriteAllText(tmp, str_data, Encoding.UTF8);
-            File.Move(tmp, path, true);
+            files.WriteAllBytes(tmp, Encoding.UTF8.GetBytes(str_data));
+            files.MoveFile(tmp, path, true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

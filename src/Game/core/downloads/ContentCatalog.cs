@@ -49,18 +49,9 @@ public static class ContentCatalog
     /// <summary>Starts the download of a key and of what it depends on.</summary>
     public static ContentDownload DownloadDependencies(string key) => new(key, GetDownloadSize(key), _bytesPerSecond);
 
-    /// <summary>Free space of the data folder's disk in whole megabytes.</summary>
-    public static long FreeSpaceMegabytes(string folder)
-    {
-        try
-        {
-            return new DriveInfo(Path.GetPathRoot(Path.GetFullPath(folder)) ?? "/").AvailableFreeSpace / 1048576;
-        }
-        catch (Exception e) when (e is IOException or ArgumentException or UnauthorizedAccessException)
-        {
-            return long.MaxValue;
-        }
-    }
+    /// <summary>Free space of the data folder's disk in whole megabytes; unlimited when the disk cannot be asked.</summary>
+    public static long FreeSpaceMegabytes(string folder) =>
+        EngineLoop.Current.Platform.FreeDiskBytes(folder) is { } bytes ? bytes / 1048576 : long.MaxValue;
 
     /// <summary>Replaces the catalogue with one read from JSON text (tests and tools).</summary>
     public static void Load(string json, string source = CATALOG_PATH)

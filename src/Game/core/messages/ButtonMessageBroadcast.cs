@@ -1,5 +1,5 @@
-using Varnhold.Core.Widgets;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Core.Messages;
 
@@ -11,10 +11,10 @@ public sealed class ButtonMessageBroadcast : SceneComponent
 
     protected override void OnFirstFrame()
     {
-        var button = GetComponent<TapButton>();
+        var button = GetComponent<Button>();
         if (button is not null)
         {
-            button.OnClick += InvokeMessage;
+            button.OnClick.AddListener(InvokeMessage);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Varnhold.Core.Downloads;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Scenes;
@@ -101,15 +102,7 @@ public sealed partial class ReferencesLoader : Manager
     public static List<CraftRecipesData> GetAllCraftRecipes() => Loader.CraftRecipes;
 
     /// <summary>Every season's enemy definitions in season order.</summary>
-    public static List<DataAsset> GetAllEnemies()
-    {
-        var list = new List<DataAsset>();
-        foreach (var s in Loader.Seasons)
-        {
-            list.AddRange(s.EnemiesSO);
-        }
-        return list;
-    }
+    public static List<DataAsset> GetAllEnemies() => Merge(Loader.Seasons, static s => s.EnemiesSO);
 
     /// <summary>The enemy definitions of a season counted from 1.</summary>
     public static DataAsset[] GetSeasonEnemies(int season) => Loader.Seasons[season - 1].EnemiesSO;
@@ -118,37 +111,13 @@ public sealed partial class ReferencesLoader : Manager
     public static DataAsset[] GetAllLootboxes() => Loader.Lootboxes;
 
     /// <summary>Every season's boss loots in season order.</summary>
-    public static DataAsset[] GetAllBossLoots()
-    {
-        var list = new List<DataAsset>();
-        foreach (var s in Loader.BossLoots)
-        {
-            list.AddRange(s.BossLoots);
-        }
-        return [.. list];
-    }
+    public static DataAsset[] GetAllBossLoots() => [.. Merge(Loader.BossLoots, static s => s.BossLoots)];
 
     /// <summary>Every season's mines in season order.</summary>
-    public static DataAsset[] GetAllMines()
-    {
-        var list = new List<DataAsset>();
-        foreach (var s in Loader.Mines)
-        {
-            list.AddRange(s.Mines);
-        }
-        return [.. list];
-    }
+    public static DataAsset[] GetAllMines() => [.. Merge(Loader.Mines, static s => s.Mines)];
 
     /// <summary>Every season's dungeons in season order.</summary>
-    public static DataAsset[] GetAllDungeons()
-    {
-        var list = new List<DataAsset>();
-        foreach (var s in Loader.Dungeons)
-        {
-            list.AddRange(s.Dungeons);
-        }
-        return [.. list];
-    }
+    public static DataAsset[] GetAllDungeons() => [.. Merge(Loader.Dungeons, static s => s.Dungeons)];
 
     /// <summary>The level wrappers of the last season only (the level list takes the final level from its last entry).</summary>
     public static LevelAssetWrapper[] GetAllLevels() => Loader.Seasons.Count == 0 ? [] : Loader.Seasons[^1].Levels;
@@ -168,15 +137,7 @@ public sealed partial class ReferencesLoader : Manager
     }
 
     /// <summary>Every season's level texts in season order.</summary>
-    public static List<TextAsset> GetAllLevelsAssets()
-    {
-        var list = new List<TextAsset>();
-        foreach (var s in Loader.Seasons)
-        {
-            list.AddRange(s.GetAllAsets());
-        }
-        return list;
-    }
+    public static List<TextAsset> GetAllLevelsAssets() => Merge(Loader.Seasons, static s => s.GetAllAsets());
 
     /// <inheritdoc/>
     protected override void OnDestroyed()
@@ -189,18 +150,31 @@ public sealed partial class ReferencesLoader : Manager
 
     private static ReferencesLoader Loader => _instance ?? throw new InvalidOperationException("The season references have not started.");
 
+    // Every season's share of one kind of record, in season order, as a new list.
+    private static List<T> Merge<TSeason, T>(List<TSeason> seasons, Func<TSeason, IEnumerable<T>> share)
+    {
+        var list = new List<T>();
+        foreach (var s in seasons)
+        {
+            list.AddRange(share(s));
+        }
+        return list;
+    }
+
     private static DataAsset[] ByName(List<DataAsset> assets) => ExtensionMethods.Sort(assets.ToArray(), static a => a.Name);
 
     private static List<TextAsset> LoadTexts(string folder)
     {
         var list = new List<TextAsset>();
+        var files = EngineLoop.Current.Platform.Files;
         foreach (var file in Resources.ListFiles(folder, ".json", ".txt"))
         {
             try
             {
-                list.Add(new TextAsset(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file)));
+                var text = Encoding.UTF8.GetString(files.ReadAllBytes(file)).TrimStart('\uFEFF');
+                list.Add(new TextAsset(Path.GetFileNameWithoutExtension(file), text));
             }
-            catch (IOException e)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 Log.Error(file + ": the level text could not be read (" + e.Message + ")");
             }

@@ -14,7 +14,14 @@ public sealed class CompressUtils
     /// <summary>The largest unpacked text accepted, so a forged length cannot ask for a huge buffer.</summary>
     public const int MAX_UNPACKED_BYTES = 16 * 1024 * 1024;
 
-    /// <summary>Packs a text.</summary>
+    // The GZip header and trailer alone (RFC 1952): no stream can be shorter.
+    private const int MIN_GZIP_BYTES = 18;
+
+    // The compressor writes nothing at all for empty input; other readers want a whole stream, so empty text gets
+    // this one: header, an empty final deflate block, CRC 0 and size 0.
+    private static readonly byte[] _emptyGzip = [0x1F, 0x8B, 8, 0, 0, 0, 0, 0, 0, 0xFF, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+
+    /// <summary>Packs a text; the GZip stream is always complete, also for the empty text.</summary>
     public string CompressString(string text)
     {
         var raw = Encoding.UTF8.GetBytes(text);
@@ -22,16 +29,21 @@ public sealed class CompressUtils
         Span<byte> length = stackalloc byte[4];
         BinaryPrimitives.WriteInt32LittleEndian(length, raw.Length);
         ms.Write(length);
-        using (var gz = new GZipStream(ms, CompressionLevel.Optimal, leaveOpen: true))
+        if (raw.Length == 0)
         {
+            ms.Write(_emptyGzip);
+        }
+        else
+        {
+            using var gz = new GZipStream(ms, CompressionLevel.Optimal, leaveOpen: true);
             gz.Write(raw);
         }
         return Convert.ToBase64String(ms.ToArray());
     }
 
     /// <summary>
-    /// Unpacks a text; null (and an error line) when it is not Base64, too short, not GZip, or when the stream does
-    /// not hold exactly the byte count its length field gives.
+    /// Unpacks a text; null (and an error line) when it is not Base64, too short, has no whole GZip stream, or when
+    /// the stream does not hold exactly the byte count its length field gives.
     /// </summary>
     public string? DecompressString(string compressedText)
     {
@@ -41,6 +53,11 @@ public sealed class CompressUtils
             if (packed.Length < 4)
             {
                 Log.Error("Compressed text is too short for its length field");
+                return null;
+            }
+            if (packed.Length < 4 + MIN_GZIP_BYTES || packed[4] != 0x1F || packed[5] != 0x8B)
+            {
+                Log.Error("Compressed text has no GZip stream after its length field");
                 return null;
             }
             var length = BinaryPrimitives.ReadInt32LittleEndian(packed);

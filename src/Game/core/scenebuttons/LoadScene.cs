@@ -1,7 +1,7 @@
 using Varnhold.Core.Scenes;
-using Varnhold.Core.Widgets;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Core.SceneButtons;
 
@@ -13,10 +13,10 @@ public abstract class LoadScene : SceneComponent
 
     protected override void OnFirstFrame()
     {
-        var button = GetComponent<TapButton>();
+        var button = GetComponent<Button>();
         if (button is not null)
         {
-            button.OnClick += Loader();
+            button.OnClick.AddListener(Loader());
         }
     }
 

@@ -1,8 +1,11 @@
 using System.Collections;
-using Varnhold.Core.Widgets;
+using Varnhold.Core.Extensions;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 using Varnhold.Services;
+using Varnhold.UI.Buttons;
 
 namespace Varnhold.Core.Scenes;
 
@@ -24,15 +27,36 @@ public sealed class FadeManager : Manager
     private Routine? _timeoutTween;
     private Routine? _alphaTween;
     private float _timeScaleBeforeCover = 1f;
+    private float _coverAlpha;
 
     /// <summary>The cover's object (authored); hidden while no cover is up.</summary>
     public SceneObject? Canvas;
 
+    /// <summary>Shows the loading picture (authored).</summary>
+    public Image? LoadingImage;
+
     /// <summary>The timeout button (authored, may be absent).</summary>
-    public TapButton? NextSceneButton;
+    public Button? NextSceneButton;
+
+    /// <summary>The loading pictures, one picked at random per cover (authored).</summary>
+    public Sprite[] LoadingSprites = [];
+
+    /// <summary>Fades the cover and makes it take the input (authored).</summary>
+    public ToggleCanvasGroup? CanvasGroup;
 
     /// <summary>The cover's opacity, 0..1, animated in real time.</summary>
-    public float CoverAlpha { get; private set; }
+    public float CoverAlpha
+    {
+        get => _coverAlpha;
+        private set
+        {
+            _coverAlpha = value;
+            if (CanvasGroup?.CanvasGroup is { } group)
+            {
+                group.Alpha = value;
+            }
+        }
+    }
 
     /// <summary>Whether the cover takes the input.</summary>
     public bool BlocksInput { get; private set; }
@@ -61,8 +85,8 @@ public sealed class FadeManager : Manager
         Canvas?.SetActive(false);
         if (NextSceneButton is not null)
         {
-            NextSceneButton.OnClick -= OnButtonClicked;
-            NextSceneButton.OnClick += OnButtonClicked;
+            NextSceneButton.OnClick.RemoveAllListeners();
+            NextSceneButton.OnClick.AddListener(OnButtonClicked);
         }
         // No ad shows over the cover.
         OnFadeIn -= HideAds;
@@ -176,12 +200,17 @@ public sealed class FadeManager : Manager
     {
         StartLoadTime = Time.RealTime;
         Canvas?.SetActive(true);
-        BlocksInput = true;
+        // The cover takes every press from the first frame on, also while it is still fading in.
+        SetBlocking(true);
         if (!_isInFade)
         {
             // Remembered so that a cover over a paused game (the store over a battle) leaves it paused.
             _timeScaleBeforeCover = Time.TimeScale;
             Animate(0f, 1f, time);
+            if (LoadingImage is not null && LoadingSprites.Length > 0)
+            {
+                LoadingImage.Sprite = LoadingSprites.RandomValue();
+            }
         }
         OnFadeIn?.Invoke();
         Time.TimeScale = 0;
@@ -211,7 +240,7 @@ public sealed class FadeManager : Manager
     {
         yield return new WaitRealSeconds(delay);
         Canvas?.SetActive(false);
-        BlocksInput = false;
+        SetBlocking(false);
         EndLoadTime = Time.RealTime;
         OnFadeOut?.Invoke();
         _isInFade = false;
@@ -222,6 +251,12 @@ public sealed class FadeManager : Manager
         yield return new WaitRealSeconds(TIMEOUT_TIME);
         _timeoutTween = null;
         ToggleNextSceneButton(true);
+    }
+
+    private void SetBlocking(bool block)
+    {
+        BlocksInput = block;
+        CanvasGroup?.BlockRaycasts(block);
     }
 
     private void Animate(float from, float to, float time)

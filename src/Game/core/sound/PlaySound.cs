@@ -1,4 +1,5 @@
 using System.Reflection;
+using Varnhold.Characters;
 using Varnhold.Engine.Audio;
 using Varnhold.Engine.Loop;
 
@@ -51,6 +52,9 @@ public static class PlaySound
 
     /// <summary>A locked level was tapped.</summary>
     public static Action Locked = static () => { };
+
+    /// <summary>A hit on a surface of that material.</summary>
+    public static Action<ColliderMaterialType> ImpactMaterial = static _ => { };
 
     /// <summary>Something froze.</summary>
     public static Action Freeze = static () => { };

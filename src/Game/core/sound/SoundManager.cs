@@ -1,4 +1,6 @@
 using System.Collections;
+using Varnhold.Battle;
+using Varnhold.Characters;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Audio;
 using Varnhold.Engine.Loop;
@@ -11,7 +13,7 @@ namespace Varnhold.Core.Sound;
 /// pauses the effects with the game and silences them when a scene change starts. Nothing starts while sound effects
 /// are switched off.
 /// </summary>
-public sealed class SoundManager : Manager
+public sealed partial class SoundManager : Manager
 {
     /// <summary>Sources created at start.</summary>
 #pragma warning disable IDE1006 // the name other code uses
@@ -54,6 +56,7 @@ public sealed class SoundManager : Manager
     public AudioEvent? ElectricShockEvent;
     public AudioEvent? BreakShieldEvent;
     public AudioEvent? HeartbeatEvent;
+    public SoundForMaterials[] MaterialSounds = [];
 #pragma warning restore IDE1006
 
     /// <summary>The running manager, or null before start.</summary>
@@ -73,6 +76,26 @@ public sealed class SoundManager : Manager
         FillActions();
         ScenesLoader.OnSceneStartChange -= FadeAllSources;
         ScenesLoader.OnSceneStartChange += FadeAllSources;
+        GamePauseController.OnPauseStateChanged -= GamePauseHandle;
+        GamePauseController.OnPauseStateChanged += GamePauseHandle;
+    }
+
+    /// <summary>Plays the impact sound of the first table entry for the material, when it has one.</summary>
+    public static void PlaySoundByMaterial(ColliderMaterialType type)
+    {
+        var table = _instance?.MaterialSounds;
+        if (table is null)
+        {
+            return;
+        }
+        for (var i = 0; i < table.Length; i++)
+        {
+            if (table[i].Type == type)
+            {
+                table[i].AudioEvent?.Play(false);
+                return;
+            }
+        }
     }
 
     /// <summary>Plays a clip on a pooled source; null when sound effects are off or there is no clip.</summary>
@@ -205,6 +228,7 @@ public sealed class SoundManager : Manager
         if (_instance == this)
         {
             ScenesLoader.OnSceneStartChange -= FadeAllSources;
+            GamePauseController.OnPauseStateChanged -= GamePauseHandle;
             _instance = null;
         }
     }
@@ -288,6 +312,7 @@ public sealed class SoundManager : Manager
         PlaySound.GameStart = () => PlayCustom(RandomOf(GameStart), 1f, 1f, false);
         PlaySound.LevelUp = () => PlayCustom(LevelUpSound, 1f, 1f, false);
         PlaySound.Locked = () => PlayCustom(LevelLocked, 1f, 1f, false);
+        PlaySound.ImpactMaterial = PlaySoundByMaterial;
         PlaySound.Freeze = () => PlayCustom(Freeze, false);
         PlaySound.BreakFreeze = () => PlayCustom(BreakFreeze, false);
         PlaySound.ElectricShock = () => PlayCustom(ElectricShockEvent, false);

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Varnhold.Core.App;
-using Varnhold.Core.Clock;
 using Varnhold.Core.Save;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Diagnostics;
@@ -13,7 +12,7 @@ namespace Varnhold.Core.Wallet;
 /// <summary>
 /// The three currencies: coins, gems and food. Food is also energy: one unit comes back every
 /// <see cref="FoodRestoreTime"/> seconds while it is below <see cref="MaxFood"/>, and the time the game was away is
-/// made up when it starts or regains focus. Time is the network time (the device clock until it has arrived).
+/// made up when it starts or regains focus. Time is the device clock, in UTC.
 /// </summary>
 public static partial class Currency
 {
@@ -104,7 +103,8 @@ public static partial class Currency
     /// <summary>Every scene load restarts the regeneration period.</summary>
     public static void SceneSwitchHandle() => ResetFoodRegeneration();
 
-    private static DateTime Now => ServerTimeManager.TimeNow;
+    // The device clock, never network time; in UTC so a daylight-saving change neither gives nor takes an hour.
+    private static DateTime Now => SystemClock.UtcNow;
 
     // Initialised on first use, once per engine run (a test's fresh host counts as a fresh start of the app).
     private static void Ensure()

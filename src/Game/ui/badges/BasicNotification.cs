@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnhold.Engine.Scenes;
-using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 
 namespace Varnhold.UI.Badges;
@@ -11,7 +10,6 @@ namespace Varnhold.UI.Badges;
 /// </summary>
 public class BasicNotification : SceneComponent
 {
-    private const float POP_TIME = 0.25f;
     private const float BOB_HEIGHT = 10f;
     private const float BOB_TIME = 0.8f;
 
@@ -24,27 +22,18 @@ public class BasicNotification : SceneComponent
 
     public void Enable()
     {
-        if (IconRect is null)
+        if (IconRect is not null)
         {
-            return;
+            BadgeMotion.Show(IconRect, cachedPosition, StartShaking);
         }
-        IconRect.KillTweens();
-        IconRect.AnchoredPosition = new Vector2(cachedPosition.X, cachedPosition.Y);
-        IconRect.LocalScale = Vector3.One;
-        IconRect.SceneObject.SetActive(true);
-        IconRect.LocalScale = Vector3.Zero;
-        IconRect.ScaleTo(1f, POP_TIME).SetEase(Ease.OutBack).LinkTo(IconRect.SceneObject).OnComplete(StartShaking);
     }
 
     public void DisableNotification()
     {
-        if (IconRect is null)
+        if (IconRect is not null)
         {
-            return;
+            BadgeMotion.Hide(IconRect, cachedPosition);
         }
-        IconRect.KillTweens();
-        IconRect.AnchoredPosition = new Vector2(cachedPosition.X, cachedPosition.Y);
-        IconRect.SceneObject.SetActive(false);
     }
 
     public void ToggleNotification(bool isOn)
@@ -60,18 +49,20 @@ public class BasicNotification : SceneComponent
     }
 
     // The bob goes to an absolute anchored height, not an offset from the rest position.
-    public void StartShaking() =>
-        IconRect?.AnchorPosYTo(BOB_HEIGHT, BOB_TIME).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.InOutSine).LinkTo(IconRect.SceneObject);
+    public void StartShaking()
+    {
+        if (IconRect is not null)
+        {
+            BadgeMotion.Bob(IconRect, BOB_HEIGHT, BOB_TIME);
+        }
+    }
 
     protected override void OnCreate()
     {
-        if (IconRect is null)
+        if (IconRect is not null)
         {
-            return;
+            cachedPosition = BadgeMotion.TakeRest(IconRect);
         }
-        IconRect.SceneObject.SetActive(false);
-        var at = IconRect.AnchoredPosition;
-        cachedPosition = new Vector3(at.X, at.Y, 0f);
     }
 
     protected override void OnActivated()

@@ -1,10 +1,11 @@
 using Varnhold.Core.Save;
+using Varnhold.Progression;
 
 namespace Varnhold.UI.Badges;
 
 /// <summary>
 /// The badge of a newly available character that has not been looked at; the flag is kept in the save store and
-/// cleared by the character screen. The players manager reports unlocks through <see cref="OnUnlockCharacter"/>.
+/// cleared by the character screen.
 /// </summary>
 public class NewCharacterNotification : BasicNotification
 {
@@ -27,5 +28,13 @@ public class NewCharacterNotification : BasicNotification
         Enable();
     }
 
+    protected override void OnFirstFrame()
+    {
+        PlayersManager.OnUnlockCharacter += OnUnlockCharacter;
+        PlayersManager.CheckUnlockWithStarsAll();
+    }
+
     protected override void OnActivated() => ToggleNotification(CharacterNotification);
+
+    protected override void OnDestroyed() => PlayersManager.OnUnlockCharacter -= OnUnlockCharacter;
 }

@@ -1,9 +1,8 @@
+using Varnhold.Loot;
+
 namespace Varnhold.UI.Badges;
 
-/// <summary>
-/// The badge of a free chest that is ready and not yet collected. The free-chest timer calls
-/// <see cref="EnableNotification"/> when a chest is ready and <see cref="DisableNotification"/> when it is collected.
-/// </summary>
+/// <summary>The badge of a free chest that is ready and not yet collected.</summary>
 public class NewChestNotification : BasicNotification
 {
     private bool _isEnabled;
@@ -23,5 +22,17 @@ public class NewChestNotification : BasicNotification
     {
         base.DisableNotification();
         _isEnabled = false;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        FreeChestsController.OnChestReady += EnableNotification;
+        FreeChestsController.OnChestCollected += DisableNotification;
+    }
+
+    protected override void OnDestroyed()
+    {
+        FreeChestsController.OnChestReady -= EnableNotification;
+        FreeChestsController.OnChestCollected -= DisableNotification;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Core;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
@@ -56,7 +57,7 @@ public class ButtonExtended : SceneComponent
 
     protected override void OnCreate()
     {
-        ButtonSkinData = UIButtonSkinData.Default;
+        ButtonSkinData = Settings.GetDefaultButtonSkinData();
         _settings = AnimationType switch
         {
             UIButtonAnimationType.Default => ButtonSkinData.DefaultAnimationSettings,

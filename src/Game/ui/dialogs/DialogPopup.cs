@@ -5,6 +5,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Back;
+using Varnhold.UI.Localization;
 using Varnhold.UI.Motion;
 using Varnhold.UI.Popups;
 
@@ -142,12 +143,12 @@ public abstract class DialogPopup : PopupController
         button.OnClick.AddListener(handler);
     }
 
-    /// <summary>Sets the label of a button (its first text).</summary>
+    /// <summary>Sets the label of a button (its first text); an English label such as the default "OK" is translated.</summary>
     protected static void SetLabel(Button? button, string? label)
     {
         if (button is not null && label is not null && button.GetComponentInChildren<Text>(true) is { } text)
         {
-            text.Value = label;
+            text.Value = TranslationKey.Translate(label);
         }
     }
 }

@@ -7,6 +7,9 @@ internal static class LocalizationTables
 {
     private const string ID_ATTRIBUTE = "ID";
 
+    /// <summary>How deep elements may nest: an entry and its markup need a handful of levels.</summary>
+    public const int MAX_DEPTH = 64;
+
     /// <summary>Adds the general table's entries (key to inner text) in document order; throws on a malformed table.</summary>
     public static void ReadGeneral(byte[] bytes, Dictionary<string, string> into)
     {
@@ -56,6 +59,18 @@ internal static class LocalizationTables
             DtdProcessing = DtdProcessing.Prohibit,
             XmlResolver = null,
         };
+        // A table nested absurdly deep would overflow the stack in the document tree: refuse it before building one.
+        using (var stream = new MemoryStream(bytes, writable: false))
+        using (var reader = XmlReader.Create(stream, settings))
+        {
+            while (reader.Read())
+            {
+                if (reader.Depth > MAX_DEPTH)
+                {
+                    throw new InvalidDataException("The table nests deeper than " + MAX_DEPTH + " levels (line " + LineOf(reader) + ")");
+                }
+            }
+        }
         var doc = new XmlDocument { XmlResolver = null };
         using (var stream = new MemoryStream(bytes, writable: false))
         using (var reader = XmlReader.Create(stream, settings))
@@ -64,6 +79,8 @@ internal static class LocalizationTables
         }
         return doc.DocumentElement ?? throw new InvalidDataException("The table has no document element");
     }
+
+    private static int LineOf(XmlReader reader) => reader is IXmlLineInfo info ? info.LineNumber : 0;
 
     // Null for an element to skip; throws for anything under the root that is not an element.
     private static string? EntryId(XmlNode node)

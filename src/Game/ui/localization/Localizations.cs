@@ -21,7 +21,7 @@ public static class Localizations
     public const string LANGUAGE_KEY = "LangID";
 
     /// <summary>The folder of the tables among the built-in resources.</summary>
-    public const string TABLES_FOLDER = "Localization/";
+    public const string TABLES_FOLDER = "Localizations/";
 
     private const string GENERAL_TABLE = TABLES_FOLDER + "Localization_";
     private const string OUTFITS_TABLE = TABLES_FOLDER + "OutfitsLocalizations_";

@@ -2,7 +2,9 @@ using System.Numerics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Buttons;
 using Varnhold.UI.Counters;
+using Varnhold.UI.Popups;
 using Varnhold.UI.Supply;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 
@@ -57,6 +59,14 @@ public static class MainMenuCurrencies
         plus.RectTransform.AnchoredPosition = new Vector2(-42f, 0f);
         var button = plus.SceneObject.AddComponent<Button>();
         button.TargetGraphic = plus;
+        // The counter plays the click itself, before it decides whether the store opens.
+        plus.SceneObject.AddComponent<ButtonExtended>().DisableSound = true;
+
+        // The "+N" of each change rises from just below the plate.
+        var popupPoint = UIFactory.CreateRect("PopupPoint", rt);
+        popupPoint.AnchorMin = popupPoint.AnchorMax = new Vector2(0.5f, 0f);
+        popupPoint.AnchoredPosition = new Vector2(0f, -34f);
+        popupPoint.SceneObject.AddComponent<CurrencyPopupController>().Type = type;
 
         var counter = plate.SceneObject.AddComponent<CurrencyCounterUI>();
         counter.Type = type;

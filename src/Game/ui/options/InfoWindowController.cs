@@ -16,11 +16,11 @@ public sealed class InfoWindowController : SceneComponent
     {
         if (VersionTF is not null)
         {
-            VersionTF.Value = "Version: " + VersionsManager.AppVersion;
+            VersionTF.Value = TranslationKey.Translate("Version: ") + VersionsManager.AppVersion;
         }
         if (BundleCodeTF is not null)
         {
-            BundleCodeTF.Value = "Version Code: " + GetVersionCode();
+            BundleCodeTF.Value = TranslationKey.Translate("Version Code: ") + GetVersionCode();
         }
     }
 

@@ -1,11 +1,11 @@
-using System.Diagnostics;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 
 namespace Varnhold.UI.Options;
 
 /// <summary>
-/// Opens a web page in the system's browser. Only fixed https addresses of the game are accepted, and the address
-/// is handed to the opener as one argument, never through a shell.
+/// Opens a web page in the system's browser through the platform services. Only fixed https addresses of the game
+/// are accepted.
 /// </summary>
 public static class LinkOpener
 {
@@ -17,31 +17,11 @@ public static class LinkOpener
             Log.Warning("Refused to open link: " + url);
             return false;
         }
-        try
-        {
-            using var process = Process.Start(StartInfo(url));
-            return process is not null || OperatingSystem.IsWindows();
-        }
-        catch (Exception e)
-        {
-            Log.Warning("Could not open link " + url + ": " + e.Message);
-            return false;
-        }
+        return EngineLoop.Current.Platform.OpenUrl(url);
     }
 
     /// <summary>Whether <paramref name="url"/> is an absolute https address without user information.</summary>
     public static bool IsAllowed(string? url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && uri.UserInfo.Length == 0
         && uri.Host.Length > 0;
-
-    private static ProcessStartInfo StartInfo(string url)
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return new ProcessStartInfo(url) { UseShellExecute = true };
-        }
-        var info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
-        info.ArgumentList.Add(url);
-        return info;
-    }
 }

@@ -43,7 +43,8 @@ public sealed class SettingsButtonBGColor : SceneComponent
 
     public void SetButtonColor()
     {
-        var color = Core.Settings.BackgroundColor;
+        // The camera's colour, not a fresh read: with a random index each read would pick another colour.
+        var color = Core.Cameras.CameraBGController.CurrentCamera?.BackgroundColor ?? Core.Settings.BackgroundColor;
         if (BGImage is not null)
         {
             BGImage.Color = color;

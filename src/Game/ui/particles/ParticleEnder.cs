@@ -1,3 +1,4 @@
+using Varnhold.Core.Extensions;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -43,7 +44,7 @@ public class ParticleEnder : SceneComponent
         {
             if (!system.Looping)
             {
-                ParticleLifetimes.EndParticles(system, RestartTo);
+                system.EndParticles(RestartTo);
             }
         }
         _restartTween = RestartInterval;
@@ -54,7 +55,7 @@ public class ParticleEnder : SceneComponent
         GetComponent<ParticleSystem>()?.Stop(withChildren: true, ParticleStopBehavior.StopEmitting);
         foreach (var system in Hierarchy())
         {
-            ParticleLifetimes.EndParticles(system, EndValue);
+            system.EndParticles(EndValue);
         }
         _restartTween = -1f;
     }

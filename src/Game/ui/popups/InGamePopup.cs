@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Engine.Rendering;
+using Varnhold.UI.Localization;
 
 namespace Varnhold.UI.Popups;
 
@@ -8,6 +9,9 @@ public sealed class InGamePopup : PopupController
 {
     public SpriteRenderer? Icon;
     public WorldText? Textfield;
+
+    /// <summary>The English text shown when a show brings none, in the current language.</summary>
+    public string AuthoredText = "";
 
     public override void Init(Stack<PopupController>? pool)
     {
@@ -26,6 +30,11 @@ public sealed class InGamePopup : PopupController
         if (!string.IsNullOrEmpty(text) && Textfield is not null)
         {
             Textfield.Text = text;
+        }
+        else if (Textfield is not null && TranslationKey.IsWorded(AuthoredText))
+        {
+            // Looked up at each show: the pool outlives a language switch.
+            Textfield.Text = TranslationKey.Translate(AuthoredText);
         }
         AddToScene();
     }

@@ -27,10 +27,10 @@ public class ArcAnimation : SceneComponent
         {
             return [s, e];
         }
-        // The middle point lies between the ends; doubling its x would throw the arc far past the target.
+        // The middle point's x is twice the interpolated x: the arc swings out past the target and comes back to it.
         var t = settings.MidPointDistance;
         var mid = new Vector3(
-            s.X + (e.X - s.X) * t,
+            2f * (s.X + (e.X - s.X) * t),
             s.Y + (e.Y - s.Y) * t + GameRandom.Range(settings.MinOffset, settings.MaxOffset),
             0f);
         return [s, mid, e];

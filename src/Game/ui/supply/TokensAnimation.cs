@@ -8,7 +8,7 @@ namespace Varnhold.UI.Supply;
 
 /// <summary>
 /// Flies battle-pass tokens one by one into their bar, punching the bar at each arrival and playing a run of token
-/// sounds at the end. Tokens still in the air when a run finishes land silently: they belong to a finished run.
+/// sounds at the end. Tokens still in the air when a run finishes still land and punch the bar.
 /// </summary>
 public class TokensAnimation : SceneComponent
 {
@@ -77,11 +77,11 @@ public class TokensAnimation : SceneComponent
 
     private void OnAnimationEnd(int run, Action? sliderCallback, Action? onFinishCallback)
     {
-        // A token of a run that has already finished must not advance the caller's bar or finish it again.
-        if (run != _run || EndRect is null)
+        if (EndRect is null)
         {
             return;
         }
+        // Every token reaches the bar, also one still flying when its run finished; only the finish is once per run.
         sliderCallback?.Invoke();
         _endRectTween = EndRect.PunchScale(new Vector3(0.25f), 0.15f, 1, 0.05f)
             .LinkTo(EndRect.SceneObject, LinkBehaviour.KillOnDisable)

@@ -1,43 +1,22 @@
-using System.Numerics;
-using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Services;
 
 namespace Varnhold.Content.Scenes.Views;
 
-/// <summary>Draws the consent notice and its accept button.</summary>
+/// <summary>Shows the consent notice only while the controller asks; a returning player never sees it.</summary>
 public sealed class ConsentView : SceneComponent
 {
-    private static readonly string[] _lines =
-    [
-        "Varnhold stores your progress on this device and keeps",
-        "anonymous play statistics to improve the game.",
-        "Accept to continue.",
-    ];
-
     public ConsentController? Controller;
+    public SceneObject? Notice;
 
-    protected override void OnOverlayDraw(IRenderBackend draw)
+    protected override void OnCreate() => Notice?.SetActive(false);
+
+    protected override void OnTick()
     {
-        if (Controller is not { IsAsking: true })
+        var asking = Controller is { IsAsking: true };
+        if (Notice is not null && Notice.ActiveSelf != asking)
         {
-            return;
-        }
-        var w = draw.Width;
-        var h = draw.Height;
-        var s = ViewDraw.Scale(draw);
-        draw.FillRect(Vector2.Zero, new Vector2(w, h), ViewDraw.Backdrop);
-        var panelMin = new Vector2(w * 0.2f, h * 0.18f);
-        var panelSize = new Vector2(w * 0.6f, h * 0.64f);
-        draw.FillRect(panelMin, panelSize, ViewDraw.Panel);
-        ViewDraw.CentredText(draw, "Your privacy", w / 2, h * 0.78f, 56 * s, ViewDraw.Accent);
-        for (var i = 0; i < _lines.Length; i++)
-        {
-            ViewDraw.CentredText(draw, _lines[i], w / 2, h * 0.62f - i * 40 * s, 26 * s, ViewDraw.Ink);
-        }
-        if (Controller.AcceptButton is { } button)
-        {
-            ViewDraw.Button(draw, button);
+            Notice.SetActive(asking);
         }
     }
 }

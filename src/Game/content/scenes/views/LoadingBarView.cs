@@ -1,33 +1,64 @@
 using System.Numerics;
+using Varnhold.Content.Art.UI;
+using Varnhold.Content.Templates.UI;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Content.Scenes.Views;
 
-/// <summary>Draws the start scene: the game's name, the loading bar and its percentage.</summary>
+/// <summary>The start scene's screen: the game's name, the hero, and the loading bar with its percentage.</summary>
 public sealed class LoadingBarView : SceneComponent
 {
     public BarSlider? Slider;
     public TextLabel? Label;
+    public Image? Fill;
+    public Text? Percent;
 
-    protected override void OnOverlayDraw(IRenderBackend draw)
+    /// <summary>Builds the screen on its own canvas under <paramref name="root"/> and binds it to the bar's values.</summary>
+    public static LoadingBarView Build(SceneObject root, BarSlider slider, TextLabel label)
     {
-        var w = draw.Width;
-        var h = draw.Height;
-        var s = ViewDraw.Scale(draw);
-        draw.FillRect(Vector2.Zero, new Vector2(w, h), ViewDraw.Backdrop);
-        ViewDraw.CentredText(draw, "VARNHOLD", w / 2, h * 0.8f, 96 * s, ViewDraw.Accent);
-        ViewDraw.StickFigure(draw, new Vector2(w / 2, h * 0.32f), 200 * s, ViewDraw.Ink);
-        var barMin = new Vector2(w * 0.2f, h * 0.16f);
-        var barSize = new Vector2(w * 0.6f, 28 * s);
-        draw.FillRect(barMin - new Vector2(3 * s), barSize + new Vector2(6 * s), ViewDraw.Ink);
-        draw.FillRect(barMin, barSize, ViewDraw.Panel);
-        var fraction = Slider is null || Slider.MaxValue <= 0 ? 0 : Slider.Value / Slider.MaxValue;
-        draw.FillRect(barMin, barSize with { X = barSize.X * fraction }, ViewDraw.Accent);
-        if (Label is not null)
+        var canvas = new SceneObject("LoadingCanvas", root.Transform).UseTransform<RectTransform>();
+        canvas.SceneObject.AddComponent<CanvasScaler>();
+        canvas.SceneObject.AddComponent<Canvas>();
+        var backdrop = UIFactory.CreateImage(canvas, "Backdrop", Vector2.Zero, new Color(0.1f, 0.11f, 0.14f));
+        backdrop.RectTransform.FillParent();
+        backdrop.RaycastTarget = false;
+        var title = UiKit.Label(canvas, "Title", "VARNHOLD", new Vector2(1400f, 200f), new Vector2(0f, 300f), 150f);
+        title.Color = UiArt.Accent;
+        title.Bold = true;
+        var hero = UIFactory.CreateImage(canvas, "Hero", new Vector2(200f, 400f), Color.White, UiArt.Hero);
+        hero.RectTransform.AnchoredPosition = new Vector2(0f, -60f);
+        hero.RaycastTarget = false;
+        var frame = UiKit.Panel(canvas, "BarFrame", new Vector2(1160f, 56f), UiArt.Ink, new Vector2(0f, -330f));
+        frame.RaycastTarget = false;
+        var well = UiKit.Panel(frame.Transform, "BarWell", new Vector2(1148f, 44f), UiArt.Window);
+        well.RaycastTarget = false;
+        var fill = UIFactory.CreateImage(well.Transform, "BarFill", new Vector2(1148f, 44f), UiArt.Accent);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        var percent = UiKit.Label(canvas, "Percent", "", new Vector2(600f, 70f), new Vector2(0f, -410f), 44f);
+
+        var view = root.AddComponent<LoadingBarView>();
+        view.Slider = slider;
+        view.Label = label;
+        view.Fill = fill;
+        view.Percent = percent;
+        return view;
+    }
+
+    protected override void OnTick()
+    {
+        if (Fill is not null && Slider is not null)
         {
-            ViewDraw.CentredText(draw, Label.Text, w / 2, barMin.Y - 12 * s, 30 * s, ViewDraw.Ink);
+            Fill.FillAmount = Slider.MaxValue <= 0 ? 0f : Slider.Value / Slider.MaxValue;
+        }
+        if (Percent is not null && Label is not null && !string.Equals(Percent.Value, Label.Text, StringComparison.Ordinal))
+        {
+            Percent.Value = Label.Text;
         }
     }
 }

@@ -76,7 +76,7 @@ public static class PopupTemplates
         popup.Image = UIFactory.CreateImage(window, "Icon", new Vector2(120, 120), Color.White);
         popup.Image.RectTransform.AnchoredPosition = new Vector2(-400, 10);
         popup.ButtonOK = UiKit.Button(window, "OK", new Vector2(320, 110), UiArt.Confirm, new Vector2(0, -210));
-        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(450, 250));
+        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(450, 250), translated: false);
         return popup;
     }
 
@@ -88,7 +88,7 @@ public static class PopupTemplates
         popup.HeaderTextUI = Header(window, "Header");
         popup.TextUI = UiKit.Label(window, "Message", "", new Vector2(900, 220), new Vector2(0, 10), 44);
         popup.ButtonOK = UiKit.Button(window, "OK", new Vector2(320, 110), UiArt.Accent, new Vector2(0, -210));
-        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(450, 250));
+        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(450, 250), translated: false);
         return popup;
     }
 
@@ -100,7 +100,7 @@ public static class PopupTemplates
         popup.HeaderTextUI = Header(window, "Header");
         popup.TextUI = UiKit.Label(window, "Message", "", new Vector2(900, 200), new Vector2(0, 0), 44);
         popup.ButtonOK = UiKit.Button(window, "OK", new Vector2(320, 110), UiArt.Confirm, new Vector2(0, -190));
-        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(450, 230));
+        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(450, 230), translated: false);
         return popup;
     }
 
@@ -214,6 +214,7 @@ public static class PopupTemplates
         label.Color = color;
         label.SortingOrder = 50;
         popup.Textfield = label;
+        popup.AuthoredText = text;
         root.AddComponent<BattleTextMotion>();
         return popup;
     }

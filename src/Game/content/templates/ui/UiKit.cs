@@ -3,6 +3,8 @@ using Varnhold.Content.Art.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Buttons;
+using Varnhold.UI.Localization;
 
 namespace Varnhold.Content.Templates.UI;
 
@@ -18,20 +20,30 @@ public static class UiKit
         return image;
     }
 
-    /// <summary>A button with a rounded background and a centred label.</summary>
-    public static Button Button(Transform parent, string label, Vector2 size, Color color, Vector2 position, float fontSize = 44)
+    /// <summary>
+    /// A button with a rounded background and a centred label, translated each time it shows unless
+    /// <paramref name="translated"/> is false (a label that code rewrites, or a language's own name).
+    /// </summary>
+    public static Button Button(Transform parent, string label, Vector2 size, Color color, Vector2 position, float fontSize = 44,
+        bool translated = true)
     {
         var button = UIFactory.CreateButton(parent, label, size, color, null, fontSize, UiArt.Rounded);
         button.SceneObject.Name = label;
+        // Every game button squashes, takes the shared skin and clicks through the one sound path.
+        button.SceneObject.AddComponent<ButtonExtended>();
         ((RectTransform)button.Transform).AnchoredPosition = position;
         if (button.GetComponentInChildren<Text>(true) is { } text)
         {
             text.Color = UiArt.Ink;
+            if (translated)
+            {
+                Translate(text);
+            }
         }
         return button;
     }
 
-    /// <summary>A text box of a size at an anchored position.</summary>
+    /// <summary>A text box of a size at an anchored position; a worded text is translated each time it shows.</summary>
     public static Text Label(Transform parent, string name, string value, Vector2 size, Vector2 position, float fontSize,
         TextAnchor alignment = TextAnchor.MiddleCenter)
     {
@@ -46,6 +58,28 @@ public static class UiKit
         text.RichText = true;
         text.RaycastTarget = false;
         text.Color = UiArt.Ink;
+        Translate(text);
+        return text;
+    }
+
+    // Keyed by the English text itself; numbers, signs and empty labels (filled by code) are left alone.
+    private static void Translate(Text text)
+    {
+        if (TranslationKey.IsWorded(text.Value))
+        {
+            var translation = text.SceneObject.AddComponent<TextTranslation>();
+            translation.TextID = TranslationKey.Of(text.Value);
+            translation.RichLabel = text;
+        }
+    }
+
+    /// <summary>Makes <paramref name="text"/> show the translation of <paramref name="key"/> each time it is shown.</summary>
+    public static Text Translate(Text text, string key)
+    {
+        // A worded label already carries its text-keyed translation; re-key that one rather than stack a second.
+        var translation = text.SceneObject.GetComponent<TextTranslation>() ?? text.SceneObject.AddComponent<TextTranslation>();
+        translation.TextID = key;
+        translation.RichLabel = text;
         return text;
     }
 
