@@ -49,13 +49,7 @@ public sealed class TileController : SceneComponent
         {
             return;
         }
-        var uv = _image.UvRect;
         var dt = Time.DeltaTime;
-        // Offsets wrap at one picture, so they stay small however long the scene runs.
-        var x = Wrap(uv.X + _mat.GetFloat(xSpeed) * dt);
-        var y = Wrap(uv.Y + _mat.GetFloat(ySpeed) * dt);
-        _image.UvRect = new UIRect(x, y, uv.Width, uv.Height);
+        _image.ScrollUv(_mat.GetFloat(xSpeed) * dt, _mat.GetFloat(ySpeed) * dt);
     }
-
-    private static float Wrap(float v) => v - MathF.Floor(v);
 }
