@@ -4,6 +4,7 @@ using Varnhold.Engine.Content;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Storage;
+using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Core;
 using Status = Varnhold.Core.Downloads.ContentLoader.DownloadData.DownloadStatus;
 
@@ -170,5 +171,33 @@ public sealed class ContentLoaderTests : IDisposable
         Engine.Scenes.SceneObject.Destroy(late.SceneObject);
         _game.Host.Step();
         Assert.False(handle.IsValid);
+    }
+
+    [Fact]
+    public void The_progress_overlay_follows_a_download_and_hides_a_second_after_it_is_full()
+    {
+        var canvas = UIFactory.CreateCanvas("ContentCanvas");
+        var track = UIFactory.CreateImage(canvas.Transform, "Track", new System.Numerics.Vector2(600, 40), Color.Black);
+        var fill = UIFactory.CreateImage(track.Transform, "Fill", System.Numerics.Vector2.Zero, Color.White);
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        var overlay = canvas.SceneObject.AddComponent<ContentCanvas>();
+        overlay.Canvas = track.SceneObject;
+        overlay.Slider = slider;
+        overlay.DownloadPercentageText = UIFactory.CreateText(canvas.Transform, "", 30);
+        overlay.DownloadSizeText = UIFactory.CreateText(canvas.Transform, "", 30);
+
+        var data = Download("Season_2");
+        overlay.EnableCanvas(data);
+        Assert.Equal(("0%", new Color(1f, 0xC9 / 255f, 0f)), (overlay.DownloadPercentageText.Value, fill.Color));
+        _game.Host.Step(60);
+        Assert.Matches(@"^\d\.\d\dmb / 2\.00mb$", overlay.DownloadSizeText.Value);
+        Assert.InRange(slider.Value, 0.3f, 0.6f);
+        Assert.True(_game.Host.StepUntil(() => overlay.DownloadPercentageText.Value == "100%", 200));
+        Assert.Equal(new Color(0x64 / 255f, 0xA6 / 255f, 0f), fill.Color);
+        _game.Host.Step(50);
+        Assert.True(track.SceneObject.ActiveSelf);
+        _game.Host.Step(15);
+        Assert.False(track.SceneObject.ActiveSelf);
     }
 }

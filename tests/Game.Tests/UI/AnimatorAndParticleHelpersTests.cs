@@ -144,4 +144,18 @@ public sealed class AnimatorAndParticleHelpersTests : IDisposable
         alone.AdaptShadowColorToBG();
         Assert.Equal(new Color(0.5f, 0.1f, 0.1f), alone.GetComponent<ParticleSystem>()!.StartColor.ColorMax);
     }
+
+    [Fact]
+    public void A_fast_forwarded_effect_starts_with_particles_already_aged()
+    {
+        var ps = Effect("Smoke", null, true);
+        ps.SceneObject.SetActive(false);
+        ps.SceneObject.AddComponent<ParticleTime>().Time = 3f;
+        ps.SceneObject.SetActive(true);
+        _host.Step();
+        var lifetimes = Lifetimes(ps);
+        Assert.InRange(lifetimes.Length, 50, 70);
+        Assert.Contains(lifetimes, static l => l < 5.5f);
+        Assert.True(ps.IsPlaying);
+    }
 }
