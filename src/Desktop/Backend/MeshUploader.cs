@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Varnhold.Engine.Rendering;
 using EngineColor = Varnhold.Engine.Rendering.Color;
+using Material = Raylib_cs.Material;
 
 namespace Varnhold.Desktop.Backend;
 

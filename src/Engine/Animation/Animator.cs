@@ -223,6 +223,12 @@ public sealed class Animator : SceneComponent
     public void Update(float deltaTime) => Runner()?.Step(deltaTime * Speed);
 
     /// <summary>
+    /// This animator's own instance of the first state behaviour of type <typeparamref name="T"/> in its controller
+    /// (layers, then states and sub-machines in order), or null; code subscribes to a behaviour's events through it.
+    /// </summary>
+    public T? GetBehaviour<T>() where T : StateBehaviour => Runner()?.FindBehaviour<T>();
+
+    /// <summary>
     /// Finds the animated objects again (after the hierarchy changed) and restarts every layer at its default state;
     /// parameters return to their defaults unless <paramref name="keepParameters"/>.
     /// </summary>

@@ -113,6 +113,54 @@ internal sealed class AnimatorBehaviourHooks
         }
     }
 
+    /// <summary>This animator's copy of the first behaviour of type <typeparamref name="T"/>, layers and machines in order.</summary>
+    public T? Find<T>(AnimatorController controller) where T : StateBehaviour
+    {
+        foreach (var layer in controller.Layers)
+        {
+            if (Find<T>(layer.StateMachine) is { } found)
+            {
+                return (T)Instance(found);
+            }
+        }
+        return null;
+    }
+
+    private static T? Find<T>(AnimatorStateMachine machine) where T : StateBehaviour
+    {
+        if (First<T>(machine.Behaviours) is { } own)
+        {
+            return own;
+        }
+        foreach (var state in machine.States)
+        {
+            if (First<T>(state.Behaviours) is { } found)
+            {
+                return found;
+            }
+        }
+        foreach (var child in machine.StateMachines)
+        {
+            if (Find<T>(child) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static T? First<T>(IReadOnlyList<StateBehaviour> list) where T : StateBehaviour
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
     // Each animator works on its own copy of an authored behaviour, bound to the animator's object.
     private StateBehaviour Instance(StateBehaviour authored)
     {

@@ -28,6 +28,9 @@ internal sealed class AnimatorRunner
 
     public AnimatorController Controller { get; }
 
+    /// <summary>The animator's own copy of the first behaviour of a type.</summary>
+    public T? FindBehaviour<T>() where T : StateBehaviour => _hooks.Find<T>(Controller);
+
     public AnimatorLayerState[] Layers { get; }
 
     public bool PoseBound { get; private set; }

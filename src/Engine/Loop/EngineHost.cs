@@ -5,7 +5,8 @@ namespace Varnhold.Engine.Loop;
 
 /// <summary>
 /// A headless engine for tests and tools: a loop with scripted input and no window, stepped by hand with a fixed
-/// delta so every run is the same.
+/// delta so every run is the same. Every static marked with <see cref="StaticResetAttribute"/> is reset when a host
+/// starts and when it ends, so hosts in a row each begin as a fresh start of the app would.
 /// </summary>
 public sealed class EngineHost : IDisposable
 {
@@ -15,6 +16,7 @@ public sealed class EngineHost : IDisposable
     /// <summary>Creates a host; the options' input must be a <see cref="ScriptedInput"/> or null.</summary>
     public EngineHost(EngineOptions? options = null)
     {
+        StaticResets.ResetAll();
         Input = options?.Input as ScriptedInput ?? new ScriptedInput();
         Loop = new EngineLoop(new EngineOptions
         {
@@ -73,6 +75,10 @@ public sealed class EngineHost : IDisposable
         return op.LoadedScene!;
     }
 
-    /// <summary>Ends the loop.</summary>
-    public void Dispose() => Loop.Dispose();
+    /// <summary>Ends the loop and lets go of what the statics still hold of it.</summary>
+    public void Dispose()
+    {
+        Loop.Dispose();
+        StaticResets.ResetAll();
+    }
 }

@@ -83,7 +83,8 @@ public static class Physics2D
         MatrixVersion++;
     }
 
-    /// <summary>Makes every layer collide with every other again.</summary>
+    /// <summary>Makes every layer collide with every other again; every new host starts so.</summary>
+    [StaticReset]
     public static void ResetLayerCollisions()
     {
         Array.Fill(_layerMasks, Layers.ALL);

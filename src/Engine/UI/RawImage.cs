@@ -30,6 +30,18 @@ public class RawImage : Graphic
         }
     }
 
+    /// <summary>
+    /// Slides the texture window by a fraction of the texture on each axis, for tiles that scroll; the offset
+    /// wraps within one tile so it never grows large enough to lose precision.
+    /// </summary>
+    public void ScrollUv(float dx, float dy)
+    {
+        UvRect = _uvRect with { X = (_uvRect.X + dx) % 1f, Y = (_uvRect.Y + dy) % 1f };
+    }
+
+    /// <summary>The material effects on this image read (none by default).</summary>
+    public Material? Material { get; set; }
+
     /// <inheritdoc/>
     protected override void PopulateMesh(Mesh2D mesh, UIRect rect)
     {

@@ -1,4 +1,5 @@
 using Varnhold.Engine.Input;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -141,4 +142,7 @@ public class Selectable : SceneComponent
         _pressed = false;
         ApplyState();
     }
+
+    [StaticReset]
+    internal static void ResetStatics() => _selected = null;
 }

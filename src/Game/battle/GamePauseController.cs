@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Battle;
@@ -25,6 +26,7 @@ public sealed class GamePauseController : SceneComponent
         OnPauseStateChanged?.Invoke(isPaused);
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         IsPaused = false;

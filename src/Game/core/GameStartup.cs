@@ -1,5 +1,6 @@
 using Varnhold.Core.Save;
 using Varnhold.Core.Scenes;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core;
@@ -30,6 +31,7 @@ public static class GameStartup
         ScenesLoader.Init();
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         if (_graph is not null)

@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core;
@@ -99,6 +100,7 @@ public sealed class ManagersHolderSingleton : SceneComponent
 
     private static void HandleLastInitComplete() => IsLoadComplete = true;
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         _managers = [];

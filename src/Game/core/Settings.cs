@@ -450,8 +450,16 @@ public sealed class Settings : Manager
 
     private static void HandleSceneLoaded(Scene scene, LoadSceneMode mode) => MultiTouch();
 
+    [StaticReset]
     internal static void ResetStatics()
     {
+        if (_sceneEvents is not null)
+        {
+            _sceneEvents.ActiveSceneChanged -= HandleActiveSceneChanged;
+            _sceneEvents.SceneLoaded -= HandleSceneLoaded;
+            _sceneEvents = null;
+        }
+        _this = null;
         _longAim = _alwaysRespawn = _godMode = _debugCharacterStats = _killSummons = _accurateAI = false;
         _bigHeads = null;
         _aimType = -1;

@@ -1,3 +1,5 @@
+using Varnhold.Engine.Loop;
+
 namespace Varnhold.Loot;
 
 /// <summary>
@@ -17,6 +19,7 @@ public static class FreeChestsController
     /// <summary>Raises <see cref="OnChestCollected"/>.</summary>
     public static void InvokeChestCollected() => OnChestCollected?.Invoke();
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         OnChestReady = null;

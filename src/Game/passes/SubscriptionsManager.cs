@@ -1,3 +1,5 @@
+using Varnhold.Engine.Loop;
+
 namespace Varnhold.Passes;
 
 /// <summary>
@@ -17,6 +19,7 @@ public static class SubscriptionsManager
     public static float SubscriptionFoodMultiplier = 1f;
 #pragma warning restore IDE1006
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         SubscriptionMoneyMultiplier = 1f;

@@ -1,3 +1,5 @@
+using Varnhold.Engine.Loop;
+
 namespace Varnhold.Progression;
 
 /// <summary>
@@ -17,5 +19,6 @@ public static class PlayersManager
     /// <summary>Raises <see cref="OnUnlockCharacter"/>.</summary>
     public static void InvokeUnlockCharacter() => OnUnlockCharacter?.Invoke();
 
+    [StaticReset]
     internal static void ResetStatics() => OnUnlockCharacter = null;
 }

@@ -80,6 +80,7 @@ public static class RemoteConfigManager
                v.Equals("y", StringComparison.OrdinalIgnoreCase) || v.Equals("on", StringComparison.OrdinalIgnoreCase);
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         _values.Clear();

@@ -1,5 +1,6 @@
 using Varnhold.Core;
 using Varnhold.Core.Scenes;
+using Varnhold.Engine.Loop;
 
 namespace Varnhold.Services;
 
@@ -33,5 +34,14 @@ public sealed class Start_Admob
 
     /// <summary>Clears <see cref="WasInterstitionalWatched"/>.</summary>
     public static void ResetWatchedInterstitial() => WasInterstitionalWatched = false;
+
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        WasInterstitionalWatched = false;
+        InterstitialsShowCount = 0;
+        MrecAdHider.ForceRestoreWithoutNotify();
+        BannerAdHider.ForceRestoreWithoutNotify();
+    }
 }
 #pragma warning restore IDE1006

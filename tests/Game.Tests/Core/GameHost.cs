@@ -1,4 +1,3 @@
-using Varnhold.Core;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Platform;
 using Varnhold.Engine.Storage;
@@ -10,7 +9,6 @@ internal sealed class GameHost : IDisposable
 {
     public GameHost(string? prefsFile = null, string? dataDir = null, IPlatformServices? platform = null)
     {
-        CoreStatics.ResetAll();
         _ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "varnhold-tests-" + Guid.NewGuid().ToString("N"));
         Host = new EngineHost(new EngineOptions
@@ -40,7 +38,6 @@ internal sealed class GameHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        CoreStatics.ResetAll();
         if (_ownsDataDir && Directory.Exists(DataDir))
         {
             Directory.Delete(DataDir, true);

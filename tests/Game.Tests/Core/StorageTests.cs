@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using Varnhold.Core;
 using Varnhold.Core.Save;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Storage;
@@ -15,7 +14,6 @@ public sealed class StorageTests : IDisposable
 
     public void Dispose()
     {
-        CoreStatics.ResetAll();
         if (Directory.Exists(_dir))
         {
             Directory.Delete(_dir, true);

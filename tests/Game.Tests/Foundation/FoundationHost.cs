@@ -1,4 +1,3 @@
-using Varnhold.Core;
 using Varnhold.Core.Save;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
@@ -38,8 +37,6 @@ public sealed class FoundationHost : IDisposable
 
     private void Start()
     {
-        CoreStatics.ResetAll();
-        FoundationStatics.ResetAll();
         Host = new EngineHost(new EngineOptions
         {
             Preferences = new PreferenceStore(Path.Combine(_dir, "prefs.json")),
@@ -52,8 +49,6 @@ public sealed class FoundationHost : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        CoreStatics.ResetAll();
-        FoundationStatics.ResetAll();
         try
         {
             Directory.Delete(_dir, true);

@@ -5,7 +5,6 @@ using Varnhold.Core.Sprites;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Foundation;
-using Varnhold.UI;
 using Varnhold.UI.Dialogs;
 using Varnhold.UI.Popups;
 
@@ -18,7 +17,6 @@ public sealed class CloudQuestionTests : IDisposable
 
     public CloudQuestionTests()
     {
-        UiStatics.ResetAll();
         _app = new FoundationHost();
         var holder = new SceneObject("Managers");
         SpriteTables.Author(new SceneObject("SpritesManager", holder.Transform).AddComponent<SpritesManager>()).Init();
@@ -31,7 +29,6 @@ public sealed class CloudQuestionTests : IDisposable
     public void Dispose()
     {
         _app.Dispose();
-        UiStatics.ResetAll();
     }
 
     private static YesNoPopup Question(string header, string message)

@@ -2,7 +2,6 @@ using System.Numerics;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
-using Varnhold.UI;
 using Varnhold.UI.Dialogue;
 
 namespace Varnhold.Game.Tests.UI;
@@ -13,7 +12,6 @@ public sealed class DialogueTests : IDisposable
 
     public DialogueTests()
     {
-        UiStatics.ResetAll();
         _host = new EngineHost();
         var manager = new SceneObject("DialogueManager").AddComponent<DialogueManager>();
         BubbleTemplates.Build(manager);
@@ -24,7 +22,6 @@ public sealed class DialogueTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        UiStatics.ResetAll();
     }
 
     private void Wait(float seconds) => _host.Step((int)MathF.Ceiling(seconds / EngineHost.DEFAULT_DELTA));

@@ -7,7 +7,6 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Storage;
 using Varnhold.Engine.UI;
 using Varnhold.Services;
-using Varnhold.UI;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Options;
 
@@ -23,10 +22,10 @@ public sealed class MainMenuSceneTests : IDisposable
 
     public MainMenuSceneTests()
     {
-        UiStatics.ResetAll();
-        // The language entry shows while the remote switch allows languages, as the shipped defaults do.
-        RemoteConfigManager.FetchLocalDefaults();
+        // The host resets the statics first; then the language entry shows while the remote switch allows
+        // languages, as the shipped defaults do.
         _host = new EngineHost(new EngineOptions { Preferences = new PreferenceStore(PrefsFile), DataDirectory = _dir });
+        RemoteConfigManager.FetchLocalDefaults();
         _host.Loop.Scenes.Register(ScenesLoader.Main_SceneIndex, MainMenuScene.NAME, MainMenuScene.Build);
         _host.LoadScene(ScenesLoader.Main_SceneIndex);
         _host.Step(2);
@@ -35,7 +34,6 @@ public sealed class MainMenuSceneTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        UiStatics.ResetAll();
         Directory.Delete(_dir, true);
     }
 

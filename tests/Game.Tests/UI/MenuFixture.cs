@@ -1,7 +1,6 @@
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
-using Varnhold.UI;
 using Varnhold.UI.Navigation;
 
 namespace Varnhold.Game.Tests.UI;
@@ -17,7 +16,6 @@ public sealed class MenuFixture : IDisposable
 
     public MenuFixture(Action<SceneObject>? build = null)
     {
-        UiStatics.ResetAll();
         Host = new EngineHost();
         Host.Loop.Scenes.Register(ScenesLoader.Main_SceneIndex, "menu", _ =>
         {
@@ -59,6 +57,5 @@ public sealed class MenuFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        UiStatics.ResetAll();
     }
 }

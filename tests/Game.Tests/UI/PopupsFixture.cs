@@ -6,7 +6,6 @@ using Varnhold.Engine.Loop;
 using Varnhold.Engine.Platform;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
-using Varnhold.UI;
 using Varnhold.UI.Popups;
 
 namespace Varnhold.Game.Tests.UI;
@@ -23,7 +22,6 @@ public sealed class PopupsFixture : IDisposable
 
     public PopupsFixture(IPlatformServices? platform = null)
     {
-        UiStatics.ResetAll();
         Host = new EngineHost(platform is null ? null : new EngineOptions { Platform = platform });
         var holder = new SceneObject("Managers");
         SpriteTables.Author(new SceneObject("SpritesManager", holder.Transform).AddComponent<SpritesManager>()).Init();
@@ -49,6 +47,5 @@ public sealed class PopupsFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        UiStatics.ResetAll();
     }
 }

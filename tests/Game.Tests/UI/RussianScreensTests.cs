@@ -13,7 +13,6 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Storage;
 using Varnhold.Engine.UI;
 using Varnhold.Services;
-using Varnhold.UI;
 using Varnhold.UI.Dialogs;
 using Varnhold.UI.Localization;
 using Varnhold.UI.Navigation;
@@ -42,13 +41,7 @@ public sealed class RussianScreensTests : IDisposable
         }
     }
 
-    private static void Reset()
-    {
-        CoreStatics.ResetAll();
-        UiStatics.ResetAll();
-        RemoteConfigManager.ResetStatics();
-        Localizations.ResetStatics();
-    }
+    private static void Reset() => StaticResets.ResetAll();
 
     // A fresh start of the app on the same preference file: the managers that outlive scenes, then the main menu.
     private EngineHost Start()
@@ -56,8 +49,8 @@ public sealed class RussianScreensTests : IDisposable
         _host?.Dispose();
         Reset();
         Resources.AssetsRoot = _assets;
-        RemoteConfigManager.FetchLocalDefaults();
         _host = new EngineHost(new EngineOptions { Preferences = new PreferenceStore(_prefsFile) });
+        RemoteConfigManager.FetchLocalDefaults();
         Storage.Init();
         Localizations.DeviceLocaleOverride = () => "en_US";
         var holder = new SceneObject("Managers");

@@ -6,7 +6,6 @@ using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Services;
-using Varnhold.UI;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Options;
 
@@ -19,10 +18,8 @@ public sealed class SettingsBackgroundTests : IDisposable
 
     public SettingsBackgroundTests()
     {
-        CoreStatics.ResetAll();
-        UiStatics.ResetAll();
-        RemoteConfigManager.FetchLocalDefaults();
         _host = new EngineHost();
+        RemoteConfigManager.FetchLocalDefaults();
         var settings = new SceneObject("Settings").AddComponent<Settings>();
         SceneObject.KeepAcrossLoads(settings.SceneObject);
         settings.ColorsBG.AddRange(FoundationAuthoring.BackgroundColors);
@@ -42,8 +39,6 @@ public sealed class SettingsBackgroundTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        UiStatics.ResetAll();
-        CoreStatics.ResetAll();
     }
 
     private static T On<T>() where T : SceneComponent

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnhold.Core;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -18,7 +17,6 @@ internal sealed class UiFixture : IDisposable
 
     public UiFixture()
     {
-        CoreStatics.ResetAll();
         Host = new EngineHost(new EngineOptions { Preferences = new PreferenceStore(null) });
         Canvas = UIFactory.CreateCanvas("Canvas");
     }
@@ -61,6 +59,5 @@ internal sealed class UiFixture : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        CoreStatics.ResetAll();
     }
 }

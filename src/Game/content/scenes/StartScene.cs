@@ -17,6 +17,7 @@ using Varnhold.Core.Sprites;
 using Varnhold.Core.Templates;
 using Varnhold.Core.Versions;
 using Varnhold.Core.Widgets;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Services;
 using Varnhold.UI.Dialogue;
@@ -35,6 +36,9 @@ public static class StartScene
 
     /// <summary>Whether the time servers are asked at all (off: the device clock stands in, nothing leaves the machine).</summary>
     public static bool UseNetworkTime = true;
+
+    [StaticReset]
+    internal static void ResetStatics() => UseNetworkTime = true;
 
     public static void Build(Scene scene)
     {

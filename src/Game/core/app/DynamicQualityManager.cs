@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core.App;
@@ -52,6 +53,7 @@ public sealed class DynamicQualityManager : SceneComponent
     public static void SetQuality(bool persistentBuffer, int timeSlice, int bufferSize) =>
         Applied = (persistentBuffer, timeSlice, bufferSize);
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         _initialized = false;

@@ -1,4 +1,5 @@
 using Varnhold.Engine.Input;
+using Varnhold.Engine.Loop;
 using Varnhold.Services;
 
 namespace Varnhold.Core.App;
@@ -50,6 +51,7 @@ public sealed class FocusManager : Manager
 
     protected override void OnAppQuit() => NeverSleep = false;
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         _focusStatus = true;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -83,6 +84,7 @@ public sealed class CameraBGController : SceneComponent
         }
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         CurrentCamera = null;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
@@ -153,5 +154,6 @@ public sealed class CameraController : SceneComponent
         }
     }
 
+    [StaticReset]
     internal static void ResetStatics() => _instance = null;
 }

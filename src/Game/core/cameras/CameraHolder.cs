@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -29,6 +30,7 @@ public sealed class CameraHolder : SceneComponent
         }
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         MainCamera = null;

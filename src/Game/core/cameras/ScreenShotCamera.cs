@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -83,5 +84,6 @@ public sealed class ScreenShotCamera : SceneComponent
         }
     }
 
+    [StaticReset]
     internal static void ResetStatics() => _thisCamera = null;
 }

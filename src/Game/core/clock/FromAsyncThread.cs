@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core.Clock;
@@ -41,6 +42,7 @@ public sealed class FromAsyncThread : SceneComponent
         }
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         _mainThread = 0;

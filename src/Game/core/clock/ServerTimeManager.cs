@@ -319,6 +319,7 @@ public sealed class ServerTimeManager : Manager
         _socket = null;
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         _instance = null;

@@ -2,6 +2,7 @@ using Varnhold.Core.Cameras;
 using Varnhold.Core.Save;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 
@@ -284,6 +285,7 @@ public sealed class GooglePlaySaveLoad : SceneComponent
         }
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         OnGameSaved = null;

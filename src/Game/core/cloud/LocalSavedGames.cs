@@ -209,5 +209,6 @@ public static class LocalSavedGames
         }
     }
 
+    [StaticReset]
     internal static void ResetStatics() => _signedIn = false;
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Varnhold.Core.Clock;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Services;
 
@@ -143,6 +144,7 @@ public sealed class PlayCloudDataManager : SceneComponent
     /// <summary>UTF-8 bytes of the text.</summary>
     public static byte[] StringToBytes(string text) => Encoding.UTF8.GetBytes(text);
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         _initialised = false;

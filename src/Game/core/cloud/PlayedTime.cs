@@ -1,4 +1,5 @@
 using Varnhold.Core.Save;
+using Varnhold.Engine.Loop;
 
 namespace Varnhold.Core.Cloud;
 
@@ -33,5 +34,6 @@ public static class PlayedTime
         }
     }
 
+    [StaticReset]
     internal static void ResetStatics() => _pending = 0f;
 }

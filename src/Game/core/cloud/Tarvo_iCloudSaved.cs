@@ -76,5 +76,6 @@ public sealed class Tarvo_iCloudSaved : SceneComponent
     private string KeyPath() =>
         Path.Combine(EngineLoop.Current.DataDirectory, LocalSavedGames.FOLDER, "keychain", Path.GetFileName(mAutoSaveName) + ".txt");
 
+    [StaticReset]
     internal static void ResetStatics() => Instance = null;
 }

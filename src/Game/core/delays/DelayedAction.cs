@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core.Delays;
@@ -55,4 +56,7 @@ public sealed class DelayedAction
 
     /// <summary>Resumes the countdown.</summary>
     public void UnPause() => IsPaused = false;
+
+    [StaticReset]
+    internal static void ResetStatics() => _id = 0;
 }

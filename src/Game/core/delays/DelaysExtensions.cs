@@ -92,4 +92,7 @@ public static class DelaysExtensions
         }
         action?.Invoke();
     }
+
+    [StaticReset]
+    internal static void ResetStatics() => _currentSceneName = null;
 }

@@ -206,4 +206,7 @@ public sealed class DelaysManager : Manager
             DelayedActions.Remove(_finishedScratch[i]);
         }
     }
+
+    [StaticReset]
+    internal static void ResetStatics() => _instance = null;
 }

@@ -2,10 +2,11 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Varnhold.Core.Sound;
-using Varnhold.Core.Widgets;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Localization;
+using Varnhold.UI.Popups;
 
 namespace Varnhold.Core.Downloads;
 
@@ -13,14 +14,15 @@ namespace Varnhold.Core.Downloads;
 public sealed class AssetLoadInfoPopup : SceneComponent
 {
     private const float SCALE_TIME = 0.25f;
-    private const string NO_FREE_SPACE_TEXT = "Not enough free space. {0} MB are needed.";
+    private const string NO_FREE_SPACE_ID = "60UDERKL";
+    private const string NO_FREE_SPACE_TEXT = "Not enough free space on the device. {0} MB are needed.";
 
 #pragma warning disable IDE1006 // authored names as the scene sets them
     public SceneObject? Window;
     public Button? ButtonOK;
     public SceneObject? NoInternetConnection;
     public SceneObject? NoFreeSpace;
-    public TextLabel? NoFreeSpaceText;
+    public Text? NoFreeSpaceText;
 #pragma warning restore IDE1006
 
     [NotCloned] private bool _isOpened;
@@ -40,11 +42,13 @@ public sealed class AssetLoadInfoPopup : SceneComponent
         }
         _isOpened = true;
         SceneObject.SetActive(true);
+        PopupsManager.HasOpenedPopup = true;
         _freeBytesNeeded = 0f;
         _hasNoConnection = false;
         foreach (var d in datas)
         {
-            _freeBytesNeeded += d.TotalBytes;
+            // A refused download records no bytes; the catalogue still knows how large it is.
+            _freeBytesNeeded += d.TotalBytes > 0f ? d.TotalBytes : ContentCatalog.GetDownloadSize(d.Name);
             _hasNoConnection |= d.Status == ContentLoader.DownloadData.DownloadStatus.NoInternetConnection;
         }
         EnableCanvas();
@@ -58,7 +62,8 @@ public sealed class AssetLoadInfoPopup : SceneComponent
         NoFreeSpace?.SetActive(!_hasNoConnection);
         if (!_hasNoConnection && NoFreeSpaceText is not null)
         {
-            NoFreeSpaceText.Text = string.Format(CultureInfo.CurrentCulture, NO_FREE_SPACE_TEXT, (_freeBytesNeeded / 1048576f).ToString("0.##", CultureInfo.CurrentCulture));
+            var format = Localizations.GetTranslation(NO_FREE_SPACE_ID, NO_FREE_SPACE_TEXT);
+            NoFreeSpaceText.Value = string.Format(CultureInfo.CurrentCulture, format, (_freeBytesNeeded / 1048576f).ToString("0.##", CultureInfo.CurrentCulture));
         }
     }
 
@@ -87,6 +92,7 @@ public sealed class AssetLoadInfoPopup : SceneComponent
         {
             return;
         }
+        PopupsManager.HasOpenedPopup = false;
         PlaySound.CloseWindow();
         if (ButtonOK is not null && _okHandler is not null)
         {

@@ -1,9 +1,10 @@
 using System.Globalization;
 using Varnhold.Core.Delays;
+using Varnhold.Core.Extensions;
 using Varnhold.Core.Scenes;
-using Varnhold.Core.Widgets;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Core.Downloads;
 
@@ -16,8 +17,8 @@ public sealed class AssetLoadSceneController : SceneComponent
     private const float SLIDER_SPEED = 5f;
 
 #pragma warning disable IDE1006 // authored names as the scene sets them
-    public BarSlider? LoadingSlider;
-    public TextLabel? LoadingText;
+    public Slider? LoadingSlider;
+    public Text? LoadingText;
     public AssetLoadInfoPopup? InfoPopup;
 #pragma warning restore IDE1006
 
@@ -67,14 +68,14 @@ public sealed class AssetLoadSceneController : SceneComponent
             var slider = LoadingSlider;
             var value = slider?.Value ?? 0f;
             var max = slider?.MaxValue ?? 1f;
-            value = MoveTowards(value, _assetData.Percent * max, SLIDER_SPEED * Time.DeltaTime);
+            value = NumbersExtensions.MoveTowards(value, _assetData.Percent * max, SLIDER_SPEED * Time.DeltaTime);
             if (slider is not null)
             {
                 slider.Value = value;
             }
             if (LoadingText is not null)
             {
-                LoadingText.Text = ((int)(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+                LoadingText.Value = ((int)(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
             }
             if (value >= max && !_leaving)
             {
@@ -97,9 +98,6 @@ public sealed class AssetLoadSceneController : SceneComponent
         StopAllRoutines();
         _leaving = false;
     }
-
-    private static float MoveTowards(float from, float to, float step) =>
-        Math.Abs(to - from) <= step ? to : from + Math.Sign(to - from) * step;
 
     /// <summary>The records of one attempt.</summary>
     public sealed class AssetData
@@ -149,4 +147,7 @@ public sealed class AssetLoadSceneController : SceneComponent
             return false;
         }
     }
+
+    [StaticReset]
+    internal static void ResetStatics() => CurrentSeason = static () => 1;
 }

@@ -1,8 +1,9 @@
 using System.Globalization;
-using Varnhold.Core.Widgets;
+using Varnhold.Core.Extensions;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Core.Downloads;
 
@@ -14,9 +15,9 @@ public sealed class ContentCanvas : SceneComponent
     public const float SLIDER_LERP_SPEED = 5f;
 
     public SceneObject? Canvas;
-    public BarSlider? Slider;
-    public TextLabel? DownloadPercentageText;
-    public TextLabel? DownloadSizeText;
+    public Slider? Slider;
+    public Text? DownloadPercentageText;
+    public Text? DownloadSizeText;
 #pragma warning restore IDE1006
 
     private static readonly Color _fillLoading = new(1f, 0xC9 / 255f, 0f);
@@ -26,7 +27,18 @@ public sealed class ContentCanvas : SceneComponent
     [NotCloned] private bool _hiding;
 
     /// <summary>The bar's fill colour: yellow while loading, green when full.</summary>
-    public Color FillColor { get; private set; } = _fillLoading;
+    public Color FillColor
+    {
+        get;
+        private set
+        {
+            field = value;
+            if (Slider?.FillRect?.SceneObject.GetComponent<Image>() is { } fill)
+            {
+                fill.Color = value;
+            }
+        }
+    } = _fillLoading;
 
     /// <summary>Shows the overlay for a record.</summary>
     public void EnableCanvas(ContentLoader.DownloadData data)
@@ -39,7 +51,7 @@ public sealed class ContentCanvas : SceneComponent
         FillColor = _fillLoading;
         if (DownloadPercentageText is not null)
         {
-            DownloadPercentageText.Text = "0%";
+            DownloadPercentageText.Value = "0%";
         }
         _downloadData = data;
         _hiding = false;
@@ -62,21 +74,20 @@ public sealed class ContentCanvas : SceneComponent
         }
         if (DownloadSizeText is not null)
         {
-            DownloadSizeText.Text = data.TotalBytes > 0f
+            DownloadSizeText.Value = data.TotalBytes > 0f
                 ? (data.DownloadedBytes / 1048576f).ToString("0.00", CultureInfo.InvariantCulture) + "mb / " +
                   (data.TotalBytes / 1048576f).ToString("0.00", CultureInfo.InvariantCulture) + "mb"
                 : "";
         }
         var value = Slider?.Value ?? 0f;
-        var step = SLIDER_LERP_SPEED * Time.DeltaTime;
-        value = Math.Abs(data.Percent - value) <= step ? data.Percent : value + Math.Sign(data.Percent - value) * step;
+        value = NumbersExtensions.MoveTowards(value, data.Percent, SLIDER_LERP_SPEED * Time.DeltaTime);
         if (Slider is not null)
         {
             Slider.Value = value;
         }
         if (DownloadPercentageText is not null)
         {
-            DownloadPercentageText.Text = ((int)(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+            DownloadPercentageText.Value = ((int)(value * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
         }
         if (value >= (Slider?.MaxValue ?? 1f) && !_hiding)
         {

@@ -7,9 +7,8 @@ using Varnhold.Engine.Scenes;
 namespace Varnhold.Core.Downloads;
 
 /// <summary>
-/// Asks the content catalogue whether a key exists and is on the device, "downloads" a key into its shared
-/// download record, and loads assets by reference until the next scene change. All content is built in, so keys
-/// are always on the device and the download flow ends at once with the record complete.
+/// Asks the content catalogue whether a key exists and is on the device, downloads a key with progress into its
+/// shared download record, and loads assets by reference until the next scene change.
 /// </summary>
 public sealed partial class ContentLoader : Manager
 {
@@ -107,6 +106,24 @@ public sealed partial class ContentLoader : Manager
         }
     }
 
+    /// <summary>
+    /// Starts loading the referenced asset through the content system without waiting; the handle completes, and
+    /// <paramref name="onComplete"/> hears of it, on the next frame. A released handle completes unheard.
+    /// </summary>
+    public static AssetHandle LoadAssetHandleAsync<T>(AssetReference assetReference, Action<AssetHandle> onComplete) where T : class
+    {
+        var handle = new AssetHandle(assetReference);
+        EngineLoop.Current.Post(() =>
+        {
+            handle.Complete(assetReference.RuntimeKeyIsValid() ? Resources.Load<T>(assetReference.AssetGUID) : null);
+            if (handle.IsValid)
+            {
+                onComplete(handle);
+            }
+        });
+        return handle;
+    }
+
     /// <summary>Releases a valid handle <see cref="UNLOAD_ASSET_DELAY"/> seconds (real time) later.</summary>
     public static void Unload(AssetHandle? asyncHandle)
     {
@@ -159,7 +176,11 @@ public sealed partial class ContentLoader : Manager
 
     private static IEnumerator DownloadRoutine(string key, Action? callback)
     {
-        if (!AssetExists(key))
+        // The content system answers on a later frame, so what this attempt finds lands after the caller has
+        // reset the record of a failed earlier one.
+        var exists = AssetExists(key);
+        yield return null;
+        if (!exists)
         {
             yield break;
         }
@@ -178,10 +199,30 @@ public sealed partial class ContentLoader : Manager
             callback?.Invoke();
             yield break;
         }
-        // A key that is not built in cannot be fetched on the desktop: the download fails as with no connection.
-        yield return null;
-        data.DownloadedBytes = data.TotalBytes = data.Percent = 0f;
-        data.Status = DownloadData.DownloadStatus.NoInternetConnection;
+        var download = ContentCatalog.DownloadDependencies(key);
+        while (!download.IsDone)
+        {
+            data.Status = DownloadData.DownloadStatus.Downloading;
+            if (download.Percent > 0f)
+            {
+                data.DownloadedBytes = download.DownloadedBytes;
+                data.TotalBytes = download.TotalBytes;
+                data.Percent = download.Percent;
+            }
+            yield return null;
+        }
+        if (download.Status == ContentDownloadStatus.Succeeded)
+        {
+            data.DownloadedBytes = data.TotalBytes = download.TotalBytes;
+            data.Percent = 1f;
+            data.Status = DownloadData.DownloadStatus.Cached;
+        }
+        else
+        {
+            data.DownloadedBytes = data.TotalBytes = data.Percent = 0f;
+            data.Status = DownloadData.DownloadStatus.NoInternetConnection;
+        }
+        download.Release();
         callback?.Invoke();
     }
 
@@ -191,10 +232,11 @@ public sealed partial class ContentLoader : Manager
         handle.Release();
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         Data = new Dictionary<string, DownloadData>(StringComparer.Ordinal);
         Instance = null;
-        ContentCatalog.ResetStatics();
+        LOGGING_ENABLED = false;
     }
 }

@@ -95,11 +95,16 @@ public static partial class ExtensionMethods
         for (var i = 0; i < layers; i++)
         {
             animator.Play(states[i].FullPathHash, i, states[i].NormalizedTime);
-            animator.Update(0);
             if (transitions[i].InTransition)
             {
+                // No zero step before the cross-fade: its conditions still hold, so it would start the same
+                // transition afresh, and the cross-fade would then finish that one instead of resuming it.
                 animator.CrossFade(transitions[i].NextHash, transitions[i].Duration, i, transitions[i].NextNormalizedTime,
                     transitions[i].NormalizedTime);
+            }
+            else
+            {
+                animator.Update(0);
             }
         }
         animator.Update(0);

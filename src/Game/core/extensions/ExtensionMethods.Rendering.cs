@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 
 namespace Varnhold.Core.Extensions;
@@ -63,4 +64,7 @@ public static partial class ExtensionMethods
         var direction = GetDirectionFromAngle(angle);
         DebugDraw.Line(origin, origin + new Vector3(direction, 0) * 10f, new Color(0, 0, 1, 0.25f), 1f);
     }
+
+    [StaticReset]
+    internal static void ResetStatics() => DebugDrawArcs = false;
 }

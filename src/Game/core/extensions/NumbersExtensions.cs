@@ -8,6 +8,10 @@ namespace Varnhold.Core.Extensions;
 /// <summary>Signs, digits, and numbers cleaned out of free text.</summary>
 public static partial class NumbersExtensions
 {
+    /// <summary><paramref name="current"/> moved towards <paramref name="target"/> by at most <paramref name="maxDelta"/>, never past it.</summary>
+    public static float MoveTowards(float current, float target, float maxDelta) =>
+        MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+
     /// <summary>The value times +1 or −1, each with chance one half.</summary>
     public static float WithRandomSign(this float value) => GameRandom.Range(0, 2) == 0 ? value : -value;
 

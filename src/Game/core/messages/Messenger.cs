@@ -1,5 +1,6 @@
 using System.Text;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core.Messages;
@@ -209,6 +210,7 @@ public static class Messenger
         _snapshots.Push(handlers);
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         _eventTable.Clear();

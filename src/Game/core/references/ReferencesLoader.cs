@@ -181,4 +181,7 @@ public sealed partial class ReferencesLoader : Manager
         }
         return list;
     }
+
+    [StaticReset]
+    internal static void ResetStatics() => _instance = null;
 }

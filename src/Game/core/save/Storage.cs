@@ -209,6 +209,7 @@ public static partial class Storage
 
     private static void HandleSceneLoaded(Scene scene, LoadSceneMode mode) => ForceSave();
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         if (_savePointsGraph is not null)

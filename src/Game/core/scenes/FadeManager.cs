@@ -284,6 +284,7 @@ public sealed class FadeManager : Manager
         FadeOut(time);
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         Instance = null;

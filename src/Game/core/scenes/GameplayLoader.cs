@@ -1,6 +1,7 @@
 using System.Collections;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Core.Scenes;
@@ -54,5 +55,6 @@ public abstract class GameplayLoader : SceneComponent
         scene is ScenesLoader.LevelsMap_SceneIndex or ScenesLoader.Hotseat_SceneIndex or
             ScenesLoader.ShootingRange_SceneIndex or ScenesLoader.GameModes_SceneIdenx;
 
+    [StaticReset]
     internal static void ResetStatics() => OnLoad = null;
 }

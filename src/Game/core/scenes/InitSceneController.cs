@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Varnhold.Core.Clock;
+using Varnhold.Core.Extensions;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
@@ -83,7 +84,7 @@ public sealed class InitSceneController : SceneComponent
         managersProgress = total <= 0 || ManagersHolderSingleton.IsLoadComplete ? 1f : (float)ManagersHolderSingleton.ManagersLoaded / total;
         remoteProgress = RemoteConfigManager.RemoteResponse ? 1f : 0f;
         var target = Math.Clamp((managersProgress + remoteProgress + _sceneProgress) / 3f, 0f, 1f);
-        LoadingSlider.Value = MoveTowards(LoadingSlider.Value, target, BAR_SPEED * Time.DeltaTime);
+        LoadingSlider.Value = NumbersExtensions.MoveTowards(LoadingSlider.Value, target, BAR_SPEED * Time.DeltaTime);
         if (LoadingSlider.Value == 1f)
         {
             AllLoadedHandle();
@@ -124,16 +125,8 @@ public sealed class InitSceneController : SceneComponent
         _asyncOperation = SceneManager.LoadSceneAsync(sceneIndex);
         if (_asyncOperation is not null)
         {
-            _asyncOperation.AllowSceneActivation = false;
-            while (!_asyncOperation.IsDone)
-            {
-                _sceneProgress = Math.Clamp(_asyncOperation.Progress / 0.9f, 0f, 1f);
-                if (_asyncOperation.Progress >= 0.9f)
-                {
-                    break;
-                }
-                yield return null;
-            }
+            // Let in only once the bar is full (AllLoadedHandle).
+            yield return HeldSceneLoad.Run(_asyncOperation, false, p => _sceneProgress = p);
         }
         _sceneProgress = 1f;
     }
@@ -145,7 +138,4 @@ public sealed class InitSceneController : SceneComponent
         _waitingForTime = false;
         LoadSceneAsync();
     }
-
-    private static float MoveTowards(float current, float target, float maxDelta) =>
-        Math.Abs(target - current) <= maxDelta ? target : current + Math.Sign(target - current) * maxDelta;
 }

@@ -33,7 +33,7 @@ public static partial class ScenesLoader
         var op = SceneManager.LoadSceneAsync(AdsScene);
         if (op is not null)
         {
-            yield return HeldLoad(op);
+            yield return HeldSceneLoad.Run(op, true);
         }
         callback?.Invoke();
     }
@@ -48,7 +48,7 @@ public static partial class ScenesLoader
             yield break;
         }
         var op = SceneManager.LoadSceneAsync(GeneralStoreScene, LoadSceneMode.Additive)!;
-        yield return HeldLoad(op);
+        yield return HeldSceneLoad.Run(op, true);
         yield return new WaitRealSeconds(0.1f);
         onAsyncFinish?.Invoke();
         FadeManager.FadeOut(0.075f);
@@ -77,18 +77,5 @@ public static partial class ScenesLoader
             }
         }
         callback?.Invoke();
-    }
-
-    private static IEnumerator HeldLoad(SceneLoadOperation op)
-    {
-        op.AllowSceneActivation = false;
-        while (!op.IsDone)
-        {
-            if (op.Progress >= 0.9f)
-            {
-                op.AllowSceneActivation = true;
-            }
-            yield return null;
-        }
     }
 }

@@ -211,15 +211,7 @@ public static partial class ScenesLoader
             _isLoading = false;
             yield break;
         }
-        op.AllowSceneActivation = false;
-        while (!op.IsDone)
-        {
-            if (op.Progress >= 0.9f)
-            {
-                op.AllowSceneActivation = true;
-            }
-            yield return null;
-        }
+        yield return HeldSceneLoad.Run(op, true);
         FadeManager.ForgetTimeScaleBeforeCover();
         OnSceneLoaded?.Invoke();
 
@@ -258,6 +250,7 @@ public static partial class ScenesLoader
         Start_Admob.ResetWatchedInterstitial();
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         if (_initialised)

@@ -102,4 +102,7 @@ public sealed class MusicSingleton : SceneComponent
             source.Volume = from + (target - from) * (t * (2f - t));
         }
     }
+
+    [StaticReset]
+    internal static void ResetStatics() => _this = null;
 }

@@ -1,5 +1,7 @@
+using System.Reflection;
 using Varnhold.Characters;
 using Varnhold.Engine.Audio;
+using Varnhold.Engine.Loop;
 
 namespace Varnhold.Core.Sound;
 
@@ -89,4 +91,31 @@ public static class PlaySound
 
     /// <summary>An item was taken apart.</summary>
     public static Action DisassembleItem = static () => { };
+
+    // The silent action each sound starts with, so a reset needs no list of the sounds. Read in the static
+    // constructor, which runs after every field initialiser wherever the field stands.
+    private static readonly (FieldInfo Field, object? Value)[] _silent;
+
+    static PlaySound() => _silent = CaptureSilent();
+
+    private static (FieldInfo, object?)[] CaptureSilent()
+    {
+        var fields = typeof(PlaySound).GetFields(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly);
+        var values = new (FieldInfo, object?)[fields.Length];
+        for (var i = 0; i < fields.Length; i++)
+        {
+            values[i] = (fields[i], fields[i].GetValue(null));
+        }
+        return values;
+    }
+
+    /// <summary>Puts every sound back to playing nothing, as before the sound manager starts.</summary>
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        foreach (var (field, value) in _silent)
+        {
+            field.SetValue(null, value);
+        }
+    }
 }

@@ -328,4 +328,13 @@ public sealed partial class SoundManager : Manager
     }
 
     private static AudioClip? RandomOf(AudioClip[] clips) => clips.Length == 0 ? null : clips[GameRandom.Range(0, clips.Length)];
+
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        SourcePool = [];
+        PausedSources = [];
+        _fades.Clear();
+        _instance = null;
+    }
 }

@@ -1,4 +1,5 @@
 using Varnhold.Characters;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -125,4 +126,11 @@ public sealed partial class SpritesManager : Manager
 
     // An entry the authoring left out reads as nothing rather than failing the screen that asked.
     private static T? At<T>(T[] array, int index) where T : class => (uint)index < (uint)array.Length ? array[index] : null;
+
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        _this = null;
+        CurrentPlayerKind = static () => null;
+    }
 }

@@ -1,5 +1,6 @@
 using Varnhold.Characters;
 using Varnhold.Core.Extensions;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -85,4 +86,7 @@ public sealed partial class TemplatesManager : Manager
 
     // Each read draws anew; callers that need the same variant twice keep the first.
     private static SceneObject? RandomOf(SceneObject[] variants) => variants.RandomValue();
+
+    [StaticReset]
+    internal static void ResetStatics() => _this = null;
 }

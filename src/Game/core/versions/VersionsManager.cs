@@ -3,6 +3,7 @@ using System.Text.Json;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Save;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Storage;
 using Varnhold.Services;
@@ -144,6 +145,7 @@ public sealed class VersionsManager : Manager
                Math.Max(0, v.Build).ToString(CultureInfo.InvariantCulture);
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         _instance = null;

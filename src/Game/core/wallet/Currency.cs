@@ -179,6 +179,7 @@ public static partial class Currency
     private static void WriteStamp(DateTime now) =>
         Storage.SetString(FOOD_STAMP, now.ToUniversalTime().ToBinary().ToString(CultureInfo.InvariantCulture));
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         _restoreFoodTween?.Stop();

@@ -1,4 +1,5 @@
 using Varnhold.Core.Scenes;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.UI.Back;
@@ -57,5 +58,6 @@ public sealed class BackButtonController : SceneComponent
         }
     }
 
+    [StaticReset]
     internal static void ResetStatics() => _registers.Clear();
 }

@@ -21,5 +21,6 @@ public static class BackKey
     /// <summary>Marks this frame's press as handled.</summary>
     public static void Consume() => _handledFrame = Time.FrameCount;
 
+    [StaticReset]
     internal static void ResetStatics() => _handledFrame = -1;
 }

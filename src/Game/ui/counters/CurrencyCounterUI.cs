@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Varnhold.Core.Sound;
 using Varnhold.Core.Wallet;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
@@ -191,4 +192,7 @@ public class CurrencyCounterUI : SceneComponent
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode) => ForceUpdateTextField();
+
+    [StaticReset]
+    internal static void ResetStatics() => OpenGeneralShop = null;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Core.Delays;
 using Varnhold.Core.Sound;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
@@ -90,5 +91,6 @@ public sealed class ToastPopup : PopupController
         ReturnToStack();
     }
 
+    [StaticReset]
     internal static void ResetToast() => _hasToast = false;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Core.Scenes;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.UI.Dialogue;
@@ -109,6 +110,7 @@ public sealed class DialogueManager : Core.Manager
         return SceneObject.Instantiate(template, position, Quaternion.Identity);
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         _instance = null;

@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
@@ -47,4 +48,7 @@ public class LoadingAnimation : SceneComponent
         _tween.Kill();
         _tween = Tweens.Value(0f, 1f, AnimationDelay, static _ => { }).SetUpdate(true).OnComplete(ChangeStr);
     }
+
+    [StaticReset]
+    internal static void ResetStatics() => _textContent = "Loading";
 }

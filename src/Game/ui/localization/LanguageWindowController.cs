@@ -1,6 +1,7 @@
 using Varnhold.Core;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -87,4 +88,7 @@ public class LanguageWindowController : SceneComponent
         public LanguageCode Code;
         public Button? Button;
     }
+
+    [StaticReset]
+    internal static void ResetStatics() => ShowYesNoPopup = null;
 }

@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.UI.Localization;
@@ -23,5 +24,12 @@ public static class LocalizationStartup
     {
         _graph!.SceneLoaded -= HandleFirstSceneLoaded;
         Localizations.Init();
+    }
+
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        _graph?.SceneLoaded -= HandleFirstSceneLoaded;
+        _graph = null;
     }
 }

@@ -3,6 +3,7 @@ using Varnhold.Core.Cloud;
 using Varnhold.Core.Save;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 using Varnhold.Services;
 
 namespace Varnhold.UI.Localization;
@@ -144,6 +145,7 @@ public static class Localizations
     private static string DeviceLocale() =>
         DeviceLocaleOverride?.Invoke() ?? CultureInfo.CurrentUICulture.Name.Replace('-', '_');
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         RemoteConfigManager.OnFetchComplete -= CheckForMultilanguage;
@@ -154,7 +156,6 @@ public static class Localizations
         LanguageID = null;
         LanguageCode = LanguageCode.en_US;
         DeviceLocaleOverride = null;
-        Strings.ResetDefaults();
     }
 
     /// <summary>An item's display name and description.</summary>

@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 namespace Varnhold.UI.Localization;
 
 /// <summary>
@@ -49,6 +50,7 @@ public static partial class Strings
         return keys;
     }
 
+    [StaticReset]
     internal static void ResetDefaults()
     {
         var i = 0;

@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.UI.Navigation;
@@ -59,5 +60,6 @@ public class UIHolder : SceneComponent
         return null;
     }
 
+    [StaticReset]
     internal static void ResetStatics() => _instance = null;
 }

@@ -1,3 +1,5 @@
+using Varnhold.Engine.Loop;
+
 namespace Varnhold.UI.Navigation;
 
 /// <summary>The static face of the holder that screens of other subsystems use; all of it idles without a menu.</summary>
@@ -53,5 +55,6 @@ public sealed partial class UINodesHolder
         }
     }
 
+    [StaticReset]
     internal static void ResetStatics() => _instance = null;
 }

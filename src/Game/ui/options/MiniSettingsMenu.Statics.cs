@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 namespace Varnhold.UI.Options;
 
 public sealed partial class MiniSettingsMenu
@@ -7,4 +8,7 @@ public sealed partial class MiniSettingsMenu
 
     /// <summary>Raised by the navigation holder when a panel of the mini menu opens.</summary>
     public static void OnSettingPressed() => OnSettingPress?.Invoke();
+
+    [StaticReset]
+    internal static void ResetStatics() => OnSettingPress = null;
 }

@@ -1,3 +1,4 @@
+using Varnhold.Core.Cameras;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -17,7 +18,8 @@ public class ParticleColorAdaptToBackground : SceneComponent
         var color = Color.White;
         if (Camera.Main is { } main)
         {
-            color = main.BackgroundColor;
+            // The background camera paints the colour the player sees, when the scene has one.
+            color = (CameraBGController.CurrentCamera ?? main).BackgroundColor;
         }
         if (_particleSystem is not null)
         {

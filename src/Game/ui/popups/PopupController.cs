@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 
@@ -108,5 +109,6 @@ public abstract partial class PopupController : SceneComponent
         PopupsManager.SetModalOpen(this, false);
     }
 
+    [StaticReset]
     internal static void ResetStatics() => _thisOnScene.Clear();
 }

@@ -1,6 +1,7 @@
 using Varnhold.Core;
 using Varnhold.Core.Cloud;
 using Varnhold.Core.Scenes;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.UI.Dialogs;
 using Varnhold.UI.Localization;
@@ -200,6 +201,7 @@ public sealed partial class PopupsManager : Manager
         }
     }
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         Streak.Clear();

@@ -176,6 +176,7 @@ public sealed class TextureFader : SceneComponent
     private void SetPixel() =>
         _pixel = new Color(Math.Min(FadeColor.R, 1f), Math.Min(FadeColor.G, 1f), Math.Min(FadeColor.B, 1f), Math.Clamp(_alpha, 0f, 1f));
 
+    [StaticReset]
     internal static void ResetStatics()
     {
         _instance = null;

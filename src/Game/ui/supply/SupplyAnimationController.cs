@@ -205,4 +205,11 @@ public class SupplyAnimationController : Manager
             _instance = null;
         }
     }
+
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        _instance = null;
+        _instanceLoop = null;
+    }
 }

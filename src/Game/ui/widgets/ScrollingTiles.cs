@@ -20,10 +20,6 @@ public class ScrollingTiles : SceneComponent
         {
             return;
         }
-        var uv = _image.UvRect;
-        // Kept within one tile so the offsets never grow large enough to lose precision.
-        var x = (uv.X + speedX * Time.DeltaTime) % 1f;
-        var y = (uv.Y + speedY * Time.DeltaTime) % 1f;
-        _image.UvRect = uv with { X = x, Y = y };
+        _image.ScrollUv(speedX * Time.DeltaTime, speedY * Time.DeltaTime);
     }
 }

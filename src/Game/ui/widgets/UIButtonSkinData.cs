@@ -1,4 +1,5 @@
 using Varnhold.Engine.Content;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Tweens;
 
@@ -7,8 +8,10 @@ namespace Varnhold.UI.Widgets;
 /// <summary>The shared look of buttons: colours of their five states and the press animations.</summary>
 public sealed class UIButtonSkinData : DataAsset
 {
+    private static readonly UIButtonSkinData _builtIn = new() { Name = "DefaultButtonSkin" };
+
     /// <summary>The skin every button takes until the settings carry an authored one.</summary>
-    public static UIButtonSkinData Default { get; set; } = new() { Name = "DefaultButtonSkin" };
+    public static UIButtonSkinData Default { get; set; } = _builtIn;
 
     public Color NormalColor = Color.White;
     public Color HighlightedColor = Color.White;
@@ -27,4 +30,7 @@ public sealed class UIButtonSkinData : DataAsset
         public Ease EaseIn = Ease.OutQuart;
         public Ease EaseOut = Ease.InExpo;
     }
+
+    [StaticReset]
+    internal static void ResetStatics() => Default = _builtIn;
 }
