@@ -1,0 +1,17 @@
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Enemies;
+
+/// <summary>A walking enemy behaviour. Only its speeds are here; walking comes with the enemies.</summary>
+public class Walker : SceneComponent
+{
+    public float WalkSpeed = 1f;
+    public float RunSpeed = 2f;
+
+    /// <summary>Sets the walking and running speeds.</summary>
+    public virtual void SetSpeed(float walk, float run)
+    {
+        WalkSpeed = walk;
+        RunSpeed = run;
+    }
+}

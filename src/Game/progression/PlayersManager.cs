@@ -1,0 +1,50 @@
+using Varnhold.Characters;
+using Varnhold.Core.Save;
+
+namespace Varnhold.Progression;
+
+/// <summary>
+/// The hero classes. Only what the fighters already need is here: the chosen class, the stored class levels and the
+/// level-up event; unlocking and the class screens come with the progression.
+/// </summary>
+public static class PlayersManager
+{
+    /// <summary>One hero class with its level and experience.</summary>
+    public sealed class CharacterInfo
+    {
+        public CharacterKind Kind;
+        public int Level = 1;
+        public int Experience;
+
+        /// <summary>Adds experience to the class.</summary>
+        public void AddExperience(int amount) => Experience += amount;
+    }
+
+    /// <summary>The hero class the player has chosen.</summary>
+    public static CharacterInfo? Current { get; set; }
+
+    /// <summary>Raised with the new level when the current class levels up.</summary>
+    public static event Action<int>? OnLevelUp;
+
+    /// <summary>The stored level of a class; a missing or non-positive value is stored as 1.</summary>
+    public static int GetLevel(CharacterKind kind)
+    {
+        var key = kind + "_lv";
+        var level = Storage.GetInt(key);
+        if (level <= 0)
+        {
+            level = 1;
+            Storage.SetInt(key, level);
+        }
+        return level;
+    }
+
+    /// <summary>Raises <see cref="OnLevelUp"/>.</summary>
+    public static void InvokeLevelUp(int level) => OnLevelUp?.Invoke(level);
+
+    internal static void ResetStatics()
+    {
+        Current = null;
+        OnLevelUp = null;
+    }
+}
