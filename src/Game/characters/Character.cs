@@ -58,6 +58,9 @@ public class Character : Unit
     /// <summary>The character's animator.</summary>
     public Animator? Animator { get; private set; }
 
+    /// <summary>The body-part registry, or none.</summary>
+    public StickmanBodyparts? StickmanBodyparts { get; private set; }
+
     /// <summary>The platform the character stands on, found below it when it is created.</summary>
     public Platform? Platform { get; private set; }
 
@@ -129,6 +132,7 @@ public class Character : Unit
     {
         Animator = GetComponentInChildren<Animator>(true);
         Platform = GetComponentInChildren<Platform>(true);
+        StickmanBodyparts = GetComponentInChildren<StickmanBodyparts>(true);
         RegisterParameters();
         var components = SceneObject.GetComponents<ICharacterComponent>();
         for (var i = 0; i < components.Count; i++)

@@ -18,5 +18,6 @@ internal static class CharacterStatics
         BattlePassToken.ResetStatics();
         ShopUIController.ResetStatics();
         OutfitsManager.ResetStatics();
+        Aiming.ShooterAimPlayer.ResetStatics();
     }
 }

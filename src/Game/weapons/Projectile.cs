@@ -1,3 +1,5 @@
+using Varnhold.Characters;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Weapons;
@@ -7,4 +9,30 @@ public class Projectile : SceneComponent
 {
     /// <summary>Multiplier of this projectile's damage against shields.</summary>
     public float ShldsDamageCoef = 1f;
+
+    /// <summary>The projectile's collider.</summary>
+    public Collider2D? Col => GetComponent<Collider2D>();
+
+    /// <summary>The projectile's rigid body.</summary>
+    public Body2D? RB => GetComponent<Body2D>();
+
+    /// <summary>Objects this projectile no longer hits.</summary>
+    public List<SceneObject> AffectedTargets { get; } = [];
+
+    /// <summary>Hits reported (the first report of a projectile counts).</summary>
+    public int HitReports { get; private set; }
+
+    public void AddAffectedTarget(SceneObject target) => AffectedTargets.Add(target);
+
+    /// <summary>Reports a hit on the owner's hub, once per projectile.</summary>
+    public void MakeDamage(Character? damagedCharacter, SceneObject? target)
+    {
+        HitReports++;
+        if (HitReports == 1)
+        {
+            Owner?.Events?.EventOnHitSomethingInvoke(damagedCharacter, target);
+        }
+    }
+
+    public Character? Owner;
 }

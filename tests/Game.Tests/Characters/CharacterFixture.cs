@@ -3,6 +3,7 @@ using Varnhold.Characters;
 using Varnhold.Characters.Gear;
 using Varnhold.Characters.Platforms;
 using Varnhold.Core.Save;
+using Varnhold.Engine.Input;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Storage;
@@ -21,7 +22,7 @@ internal sealed class CharacterFixture : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "varnhold-chars-" + Guid.NewGuid().ToString("N"));
 
-    public CharacterFixture(int classLevel = 1)
+    public CharacterFixture(int classLevel = 1, ScriptedInput? input = null)
     {
         Varnhold.Core.CoreStatics.ResetAll();
         CharacterStatics.ResetAll();
@@ -29,6 +30,7 @@ internal sealed class CharacterFixture : IDisposable
         {
             Preferences = new PreferenceStore(Path.Combine(_dir, "prefs.json")),
             DataDirectory = _dir,
+            Input = input,
         });
         Storage.Init();
         PlayersManager.Current = new PlayersManager.CharacterInfo { Kind = CharacterKind.Archer, Level = classLevel };
