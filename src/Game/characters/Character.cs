@@ -20,6 +20,9 @@ public class Character : Unit
     public bool DieFromHeadshot;
     public int KillReward;
 
+    /// <summary>Body parts of this character are never torn off or shattered.</summary>
+    public bool ImmuneToBreak;
+
     /// <summary>The record that killed the character.</summary>
     public DamageInfo? DiedFrom;
 
@@ -202,6 +205,30 @@ public class Character : Unit
             _parameters[i].ClearIncreasers();
         }
     }
+
+    /// <summary>
+    /// Tears one body part off: its joint broken, its body falling free under the character with a slightly varied
+    /// gravity. Parts that must stay (no rigid body, marked to skip) are left alone.
+    /// </summary>
+    public virtual void BreakPart(Bodypart? part)
+    {
+        if (!part.IsAlive() || !part.SceneObject.ActiveInHierarchy || part.GetComponent<Materials.SkipRigidbody>() is not null
+            || part.GetComponent<Engine.Physics.Body2D>() is not { } body)
+        {
+            return;
+        }
+        if (part.GetComponent<Materials.SkipJoint>() is null && part.GetComponent<Engine.Physics.Joint2D>() is { } joint)
+        {
+            joint.Enabled = false;
+        }
+        body.BodyType = Engine.Physics.BodyType2D.Dynamic;
+        body.Simulated = true;
+        part.Transform.SetParent(Transform, true);
+        body.GravityScale *= Engine.Loop.GameRandom.Range(0.9f, 1.1f);
+    }
+
+    /// <summary>True when the character cannot be hurt by the record's damage type at all.</summary>
+    public virtual bool IsImmuneToDamageType(DamageInfo info) => false;
 
     /// <summary>Forwards hit-point and mana changes to the hub.</summary>
     public void SubscribeToEvents()

@@ -19,5 +19,8 @@ internal static class CharacterStatics
         ShopUIController.ResetStatics();
         OutfitsManager.ResetStatics();
         Aiming.ShooterAimPlayer.ResetStatics();
+        Materials.ColliderMaterial.ResetStatics();
+        Materials.BloodPool.ResetStatics();
+        QuestManager.ResetStatics();
     }
 }

@@ -15,6 +15,21 @@ public class StickmanBodyparts : SceneComponent
     /// <summary>Every body part of the character.</summary>
     public List<Bodypart> AllBodyparts => _all ??= GetComponentsInChildren<Bodypart>(true);
 
+    /// <summary>The registered parts of the types listed as attached next to the part.</summary>
+    public List<Bodypart> GetNextParts(Bodypart part)
+    {
+        var result = new List<Bodypart>();
+        var all = AllBodyparts;
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i] != part && part.NextParts.Contains(all[i].Type))
+            {
+                result.Add(all[i]);
+            }
+        }
+        return result;
+    }
+
     /// <summary>The first registered part of that type, or none.</summary>
     public Bodypart? GetBodypart(BodypartType type)
     {

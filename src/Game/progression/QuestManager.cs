@@ -26,6 +26,16 @@ public sealed class QuestManager : Manager
         BalloonKills = 130,
     }
 
+    private static readonly Dictionary<QuestType, int> _steps = [];
+
+    /// <summary>Steps counted per quest kind in this run; the active quests and their saving come with the progression.</summary>
+    public static int Steps(QuestType type) => _steps.GetValueOrDefault(type);
+
+    /// <summary>Adds one step to the active quest of that kind.</summary>
+    public static void IncreaseProgress(QuestType type) => _steps[type] = Steps(type) + 1;
+
+    internal static void ResetStatics() => _steps.Clear();
+
     /// <inheritdoc/>
     public override void InitManager()
     {

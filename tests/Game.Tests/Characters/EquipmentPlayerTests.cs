@@ -10,11 +10,7 @@ public class EquipmentPlayerTests
 {
     private sealed class BreakableShield : ShieldController
     {
-        public void Break()
-        {
-            IsBroken = true;
-            RaiseShieldBreak();
-        }
+        public void Break() => BreakShield();
     }
 
     private static (Character Hero, EquipmentPlayer Equipment) Hero(CharacterKind kind = CharacterKind.Throwr)
