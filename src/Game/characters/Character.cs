@@ -58,6 +58,15 @@ public class Character : Unit
 
     private bool _isFrozen;
 
+    [NotCloned]
+    private int _frozenFrame = -1;
+
+    [NotCloned]
+    private bool _isBroken;
+
+    /// <summary>A frozen body shatters even in the frame it froze.</summary>
+    public bool InstantBreak;
+
     /// <summary>The character's animator.</summary>
     public Animator? Animator { get; private set; }
 
@@ -101,6 +110,7 @@ public class Character : Unit
             _isFrozen = value;
             if (value)
             {
+                _frozenFrame = Engine.Loop.Time.FrameCount;
                 Events?.EventOnFreezeInvoke();
             }
             else
@@ -113,6 +123,9 @@ public class Character : Unit
             }
         }
     }
+
+    /// <summary>The character froze in this very frame.</summary>
+    public bool IsFrozenThisFrame => _isFrozen && _frozenFrame == Engine.Loop.Time.FrameCount;
 
     /// <summary>The owner id of this character's stored equipment.</summary>
     public OutfitOwner AsOwner => Type switch
@@ -225,6 +238,32 @@ public class Character : Unit
         body.Simulated = true;
         part.Transform.SetParent(Transform, true);
         body.GravityScale *= Engine.Loop.GameRandom.Range(0.9f, 1.1f);
+    }
+
+    /// <summary>A dead frozen body shatters: every part torn off, the platform gone, the thaw announced.</summary>
+    public void BreakFrozen()
+    {
+        if (!IsDead || !_isFrozen || _isBroken || ImmuneToBreak || StickmanBodyparts is not { } parts
+            || (IsFrozenThisFrame && !InstantBreak))
+        {
+            return;
+        }
+        _isBroken = true;
+        Core.Sound.PlaySound.BreakFreeze();
+        var all = parts.AllBodyparts;
+        for (var i = 0; i < all.Count; i++)
+        {
+            BreakPart(all[i]);
+        }
+        if (Platform is not null)
+        {
+            Destroy(Platform.SceneObject);
+        }
+        Events?.EventOnUnfreezeInvoke();
+        if (Animator is not null)
+        {
+            Animator.Speed = 1f;
+        }
     }
 
     /// <summary>True when the character cannot be hurt by the record's damage type at all.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Characters.Effects;
 using Varnhold.Engine.Scenes;
 using Varnhold.Weapons;
 

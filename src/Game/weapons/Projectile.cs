@@ -35,4 +35,25 @@ public class Projectile : SceneComponent
     }
 
     public Character? Owner;
+
+    public bool IsClone;
+
+    public float Damage;
+
+    /// <summary>The force of the last launch.</summary>
+    public System.Numerics.Vector3 LaunchForce { get; private set; }
+
+    /// <summary>Binds the projectile to its owner before launch.</summary>
+    public virtual void Init(Character? owner, RangedWeapon? weapon) => Owner = owner;
+
+    /// <summary>Launches the projectile with the force.</summary>
+    public virtual void Launch(System.Numerics.Vector3 force, bool isImpulse)
+    {
+        LaunchForce = force;
+        if (RB is { } rb)
+        {
+            rb.BodyType = BodyType2D.Dynamic;
+            rb.AddForce(new System.Numerics.Vector2(force.X, force.Y), isImpulse ? ForceMode2D.Impulse : ForceMode2D.Force);
+        }
+    }
 }

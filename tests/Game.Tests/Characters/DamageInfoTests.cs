@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Effects;
 using Varnhold.Characters.Gear;
 using Varnhold.Engine.Scenes;
 using Varnhold.Weapons;

@@ -1,6 +1,6 @@
 using Varnhold.Engine.Scenes;
 
-namespace Varnhold.Characters;
+namespace Varnhold.Characters.Effects;
 
 /// <summary>An effect a hit may carry onto its victim.</summary>
 public class DamageEffect : SceneComponent
