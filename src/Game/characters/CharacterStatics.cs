@@ -22,5 +22,8 @@ internal static class CharacterStatics
         Materials.ColliderMaterial.ResetStatics();
         Materials.BloodPool.ResetStatics();
         QuestManager.ResetStatics();
+        LevelsManager.ResetStatics();
+        Battle.DifficultyManager.ResetStatics();
+        Battle.DeathCounter.Instance = null;
     }
 }

@@ -36,8 +36,8 @@ internal sealed class AimingFixture : IDisposable
     }
 
     /// <summary>A shooter standing at the point, facing right unless told otherwise, holding a bow.</summary>
-    public CharacterShooter Shooter<TAim>(Vector3 at, CharacterKind kind = CharacterKind.Archer, bool facingLeft = false)
-        where TAim : ShooterAim, new()
+    public CharacterShooter Shooter<TAim>(Vector3 at, CharacterKind kind = CharacterKind.Archer, bool facingLeft = false,
+        Action<TAim>? configure = null) where TAim : ShooterAim, new()
     {
         var root = SceneObject.CreateTemplate("Shooter");
         var shooter = root.AddComponent<CharacterShooter>();
@@ -48,7 +48,7 @@ internal sealed class AimingFixture : IDisposable
         equipment.MainHand = new SceneObject("MainHand", root.Transform).Transform;
         equipment.SecondHand = new SceneObject("SecondHand", root.Transform).Transform;
         root.AddComponent<Animator>().Controller = Controller();
-        root.AddComponent<TAim>();
+        configure?.Invoke(root.AddComponent<TAim>());
         var c = (CharacterShooter)SceneObject.Instantiate(root, at, Quaternion.Identity).GetComponent<Character>()!;
         if (facingLeft)
         {
