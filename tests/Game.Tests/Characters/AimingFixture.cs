@@ -48,7 +48,8 @@ internal sealed class AimingFixture : IDisposable
         equipment.MainHand = new SceneObject("MainHand", root.Transform).Transform;
         equipment.SecondHand = new SceneObject("SecondHand", root.Transform).Transform;
         root.AddComponent<Animator>().Controller = Controller();
-        configure?.Invoke(root.AddComponent<TAim>());
+        var aim = root.AddComponent<TAim>();
+        configure?.Invoke(aim);
         var c = (CharacterShooter)SceneObject.Instantiate(root, at, Quaternion.Identity).GetComponent<Character>()!;
         if (facingLeft)
         {
