@@ -62,6 +62,39 @@ public class ColliderMaterial : SceneComponent
         set => BlockShadow = value;
     }
 
+    /// <summary>
+    /// Worn things (shields, items) hand smash hits, and lightning when they conduct, on to the body part wearing
+    /// them, as a copy without the projectile; nothing for a wearer immune to the type.
+    /// </summary>
+    public static void PassToWearer(SceneComponent worn, Character? wearer, DamageInfo damageInfo)
+    {
+        if (!wearer.IsAlive() || wearer.IsImmuneToDamageType(damageInfo) || !PassesThrough(worn, damageInfo.Type))
+        {
+            return;
+        }
+        worn.GetComponentInParent<Bodypart>(true)?.TakeDamage(new DamageInfo(damageInfo) { Projectile = null });
+    }
+
+    private static bool PassesThrough(SceneComponent worn, DamageType type)
+    {
+        if (type == DamageType.Smash)
+        {
+            return true;
+        }
+        if (type != DamageType.Lightning)
+        {
+            return false;
+        }
+        foreach (var material in worn.GetComponentsInChildren<ColliderMaterial>(true))
+        {
+            if (material.IsMaterialConductive)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     protected override void OnActivated() => AllMaterialsOnScene.Add(this);
 
     protected override void OnDeactivated() => AllMaterialsOnScene.Remove(this);

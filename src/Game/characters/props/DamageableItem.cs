@@ -59,10 +59,7 @@ public class DamageableItem : SceneComponent, IOwnable, IDamagable
         {
             return false;
         }
-        if (owner.IsAlive() && !owner.IsImmuneToDamageType(damageInfo) && PassesThrough(damageInfo.Type))
-        {
-            GetComponentInParent<Bodypart>(true)?.TakeDamage(new DamageInfo(damageInfo) { Projectile = null });
-        }
+        ColliderMaterial.PassToWearer(this, owner, damageInfo);
         if (Unbreakable)
         {
             return true;
@@ -91,26 +88,6 @@ public class DamageableItem : SceneComponent, IOwnable, IDamagable
         damageInfo.Projectile?.MakeDamage(Owner, null);
         OnDamaged?.Invoke(damageInfo);
         return true;
-    }
-
-    private bool PassesThrough(DamageType type)
-    {
-        if (type == DamageType.Smash)
-        {
-            return true;
-        }
-        if (type != DamageType.Lightning)
-        {
-            return false;
-        }
-        foreach (var material in GetComponentsInChildren<ColliderMaterial>(true))
-        {
-            if (material.Type == ColliderMaterialType.Iron)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     public void BreakPart() => BreakPart(null);

@@ -144,9 +144,9 @@ public class ShieldController : SceneComponent, IEquipable, IDroppable
         _damageTaken += damageInfo.DamageAmount * (damageInfo.Projectile?.ShldsDamageCoef ?? 1f);
         OnDamaged?.Invoke();
         var owner = Owner;
-        if (!IsFallen && owner is not null && !owner.IsImmuneToDamageType(damageInfo) && PassesThrough(damageInfo.Type))
+        if (!IsFallen)
         {
-            GetComponentInParent<Bodypart>(true)?.TakeDamage(new DamageInfo(damageInfo) { Projectile = null });
+            ColliderMaterial.PassToWearer(this, owner, damageInfo);
         }
         if (!IsBroken && !IsFallen && damageInfo.Projectile is { } projectile)
         {
@@ -172,26 +172,6 @@ public class ShieldController : SceneComponent, IEquipable, IDroppable
                 part.Transform.SetParent(Transform, true);
             }
         }
-    }
-
-    private bool PassesThrough(DamageType type)
-    {
-        if (type == DamageType.Smash)
-        {
-            return true;
-        }
-        if (type != DamageType.Lightning)
-        {
-            return false;
-        }
-        foreach (var material in GetComponentsInChildren<ColliderMaterial>(true))
-        {
-            if (material.IsMaterialConductive)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     // A two-piece shield lets every other projectile through the gap of its first piece.
