@@ -9,7 +9,7 @@ namespace Varnhold.Characters.Materials;
 public class ColliderBlood : SceneComponent
 {
     /// <summary>The start colour of every blood particle it spawns.</summary>
-    public MinMaxColor BloodColor = new Color(0.75f, 0.05f, 0.08f, 1f);
+    public MinMaxColor BloodColor = new Color(0.86f, 0.1f, 0.12f, 1f);
 
     public ColliderMaterial? ColliderMaterial;
 

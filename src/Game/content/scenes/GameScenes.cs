@@ -22,6 +22,7 @@ public static class GameScenes
         graph.Register(ScenesLoader.Main_SceneIndex, MainMenuScene.NAME, MainMenuScene.Build);
         graph.Register(-1, BootScene.NAME, BootScene.Build);
         graph.Register(-1, PopupsTestScene.NAME, PopupsTestScene.Build);
+        graph.Register(-1, CombatTestScene.NAME, CombatTestScene.Build);
         IconSheetScene.Register(graph);
         GameStartup.Install(graph);
         LocalizationStartup.Install(graph);

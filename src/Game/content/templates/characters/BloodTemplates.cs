@@ -24,8 +24,8 @@ public static class BloodTemplates
     public static BloodPoolItem Regular()
     {
         var root = SceneObject.CreateTemplate("BloodRegular");
-        var drops = Spray(root, "Drops", 14, MinMaxValue.Between(3f, 7f), MinMaxValue.Between(0.09f, 0.2f), 30f);
-        Spray(root, "Mist", 5, MinMaxValue.Between(1f, 2.5f), MinMaxValue.Between(0.25f, 0.45f), 60f).StartLifetime =
+        var drops = Spray(root, "Drops", 16, MinMaxValue.Between(2f, 5f), MinMaxValue.Between(0.14f, 0.3f), 35f);
+        Spray(root, "Mist", 6, MinMaxValue.Between(0.8f, 2f), MinMaxValue.Between(0.4f, 0.7f), 60f).StartLifetime =
             MinMaxValue.Between(0.2f, 0.35f);
         return Item(root, drops);
     }
@@ -33,8 +33,8 @@ public static class BloodTemplates
     public static BloodPoolItem Critical()
     {
         var root = SceneObject.CreateTemplate("BloodCritical");
-        var drops = Spray(root, "Drops", 28, MinMaxValue.Between(4f, 10f), MinMaxValue.Between(0.12f, 0.28f), 45f);
-        var ring = Spray(root, "Splash", 1, 0f, 1.4f, 0f);
+        var drops = Spray(root, "Drops", 30, MinMaxValue.Between(3f, 7f), MinMaxValue.Between(0.18f, 0.4f), 45f);
+        var ring = Spray(root, "Splash", 1, 0f, 1.8f, 0f);
         ring.Sprite = EffectArt.Ring;
         ring.StartLifetime = 0.3f;
         ring.SizeOverLifetime = Engine.Maths.AnimationCurve.Linear(0f, 0.3f, 1f, 1f);
@@ -44,7 +44,7 @@ public static class BloodTemplates
     public static BloodPoolItem Spear()
     {
         var root = SceneObject.CreateTemplate("BloodSpear");
-        var drip = Spray(root, "Drip", 8, MinMaxValue.Between(0.3f, 1.2f), MinMaxValue.Between(0.08f, 0.16f), 10f);
+        var drip = Spray(root, "Drip", 8, MinMaxValue.Between(0.3f, 1.2f), MinMaxValue.Between(0.12f, 0.22f), 10f);
         drip.StartLifetime = MinMaxValue.Between(0.6f, 1f);
         drip.Bursts.Add(new ParticleBurst(0.25f, 4));
         drip.Duration = 1f;
@@ -68,7 +68,7 @@ public static class BloodTemplates
     /// <summary>A one-shot cone of drops pointing up the object (the hit turns the item's up along the flight), falling.</summary>
     private static ParticleSystem Spray(SceneObject root, string name, int count, MinMaxValue speed, MinMaxValue size, float angle)
     {
-        var ps = ParticleKit.Burst(root, name, count, EffectArt.Glow, _blood, speed, MinMaxValue.Between(0.35f, 0.6f), size, 2.5f);
+        var ps = ParticleKit.Burst(root, name, count, EffectArt.Glow, _blood, speed, MinMaxValue.Between(0.45f, 0.8f), size, 1.4f);
         ps.Shape.Kind = ParticleShapeKind.Cone;
         ps.Shape.Angle = angle;
         ps.PlayOnCreate = false;
