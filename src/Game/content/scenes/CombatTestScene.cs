@@ -27,11 +27,7 @@ public static class CombatTestScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
-        cameraObject.Transform.Position = new Vector3(0f, 2f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 5f;
-        camera.BackgroundColor = new Color(0.12f, 0.14f, 0.2f);
+        SceneCameras.Main(new Color(0.12f, 0.14f, 0.2f)).Transform.Position = new Vector3(0f, 2f, -10f);
 
         // Run alone, the scene brings the managers it needs (in the game they live in the start scene).
         var managers = new SceneObject("Managers");
