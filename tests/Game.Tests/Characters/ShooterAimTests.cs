@@ -178,4 +178,28 @@ public class ShooterAimTests
         fx.Frame();
         Assert.Equal(1, left.FingerID);
     }
+
+    [Fact]
+    public void With_the_line_aim_each_drag_replaces_the_line_whose_end_follows_the_finger_even_below_the_threshold()
+    {
+        using var fx = new AimingFixture();
+        Varnhold.Content.Templates.TemplateTables.Author(
+            new Engine.Scenes.SceneObject("TemplatesManager").AddComponent<Varnhold.Core.Templates.TemplatesManager>()).InitManager();
+        Varnhold.Core.Settings.AimType = Varnhold.Core.Settings.AimTypes.Line;
+        var shooter = fx.Shooter<ShooterAimPlayer>(Vector3.Zero);
+        var driver = shooter.GetComponent<ShooterAimPlayer>()!;
+
+        driver.StartDrag(new Vector3(1f, 1f, 0f));
+        var first = driver.Line!;
+        driver.ContinueDrag(new Vector3(0.8f, 1f, 0f));
+        Assert.False(shooter.IsAiming);
+        Assert.Equal(new Vector3(0.8f, 1f, 0f), first.EndPoint!.Position);
+
+        driver.StartDrag(new Vector3(2f, 1f, 0f));
+        Assert.NotSame(first, driver.Line);
+        fx.Frame();
+        Assert.False(Engine.Scenes.Liveness.IsAlive(first));
+        driver.StopDrag(Vector3.Zero);
+        Assert.Null(driver.Line);
+    }
 }
