@@ -1,6 +1,6 @@
 namespace Varnhold.Characters;
 
-/// <summary>The surface material of a collider: what a hit sounds and looks like, and how projectiles treat it.</summary>
+/// <summary>The surface of a collider that weapons can touch.</summary>
 public enum ColliderMaterialType
 {
     None = 0,

@@ -1,10 +1,50 @@
+using Varnhold.Characters;
 using Varnhold.Engine.Content;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Inventory;
 
-/// <summary>An item definition. Only what the shine already needs is here, the rarity; items come with the inventory.</summary>
+/// <summary>
+/// An item the characters hold or wear. Only what the equipment reads is here so far: its kind, which class it
+/// belongs to, its scene template and its rolled parameters.
+/// </summary>
 public class Outfit : DataAsset
 {
-    /// <summary>How rare the item is.</summary>
+    private static int _nextId;
+
+    public OutfitType Type;
+    public CharacterKind BelongsTo = CharacterKind.None;
     public ItemRarity RarityLevel = ItemRarity.Common;
+
+    /// <summary>The item's scene template.</summary>
+    public SceneObject? FinalTemplate;
+
+    public List<OutfitParameter> Parameters = [];
+
+    // Copies are different items: each gets its own number when first asked.
+    [NotCloned]
+    private int _id;
+
+    /// <summary>The item object's identity number; named bonuses of its parameters are keyed by it.</summary>
+    public int InstanceId => _id != 0 ? _id : _id = Interlocked.Increment(ref _nextId);
+
+    [StaticReset]
+    internal static void ResetStatics() => _nextId = 0;
+
+    /// <summary>The generated parameters of the item.</summary>
+    public List<OutfitParameter> GetParameters() => Parameters;
+
+    /// <summary>The first parameter of the type, 0 when absent.</summary>
+    public float GetParamByType(ParameterType type)
+    {
+        for (var i = 0; i < Parameters.Count; i++)
+        {
+            if (Parameters[i].Type == type)
+            {
+                return Parameters[i].Value;
+            }
+        }
+        return 0f;
+    }
 }

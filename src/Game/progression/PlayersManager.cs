@@ -1,13 +1,45 @@
+using Varnhold.Characters;
+using Varnhold.Core.Save;
 using Varnhold.Engine.Loop;
 
 namespace Varnhold.Progression;
 
 /// <summary>
-/// The player's character classes. Only what the badges already need is here, the unlock event and the star check;
-/// the classes and the stars they are unlocked with come with the progression.
+/// The hero classes. Only what the fighters already need is here: the chosen class, the stored class levels and the
+/// level-up event; unlocking and the class screens come with the progression.
 /// </summary>
 public static class PlayersManager
 {
+    /// <summary>One hero class with its level and experience.</summary>
+    public sealed class CharacterInfo
+    {
+        public CharacterKind Kind;
+        public int Level = 1;
+        public int Experience;
+
+        /// <summary>Adds experience to the class.</summary>
+        public void AddExperience(int amount) => Experience += amount;
+    }
+
+    /// <summary>The hero class the player has chosen.</summary>
+    public static CharacterInfo? Current { get; set; }
+
+    /// <summary>Raised with the new level when the current class levels up.</summary>
+    public static event Action<int>? OnLevelUp;
+
+    /// <summary>The stored level of a class; a missing or non-positive value is stored as 1.</summary>
+    public static int GetLevel(CharacterKind kind)
+    {
+        var key = kind + "_lv";
+        var level = Storage.GetInt(key);
+        if (level <= 0)
+        {
+            level = 1;
+            Storage.SetInt(key, level);
+        }
+        return level;
+    }
+
     /// <summary>Raised when a character class is unlocked.</summary>
     public static event Action? OnUnlockCharacter;
 
@@ -19,6 +51,15 @@ public static class PlayersManager
     /// <summary>Raises <see cref="OnUnlockCharacter"/>.</summary>
     public static void InvokeUnlockCharacter() => OnUnlockCharacter?.Invoke();
 
+    /// <summary>Raises <see cref="OnLevelUp"/>.</summary>
+    public static void InvokeLevelUp(int level) => OnLevelUp?.Invoke(level);
+
     [StaticReset]
-    internal static void ResetStatics() => OnUnlockCharacter = null;
+
+    internal static void ResetStatics()
+    {
+        Current = null;
+        OnLevelUp = null;
+        OnUnlockCharacter = null;
+    }
 }

@@ -1,4 +1,5 @@
 using Varnhold.Core;
+using Varnhold.Engine.Loop;
 
 namespace Varnhold.Progression;
 
@@ -25,6 +26,18 @@ public sealed class QuestManager : Manager
         PinataKills = 120,
         BalloonKills = 130,
     }
+
+    private static readonly Dictionary<QuestType, int> _steps = [];
+
+    /// <summary>Steps counted per quest kind in this run; the active quests and their saving come with the progression.</summary>
+    public static int Steps(QuestType type) => _steps.GetValueOrDefault(type);
+
+    /// <summary>Adds one step to the active quest of that kind.</summary>
+    public static void IncreaseProgress(QuestType type) => _steps[type] = Steps(type) + 1;
+
+    [StaticReset]
+
+    internal static void ResetStatics() => _steps.Clear();
 
     /// <inheritdoc/>
     public override void InitManager()

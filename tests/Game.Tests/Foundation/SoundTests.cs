@@ -158,11 +158,11 @@ public sealed class SoundTests
     }
 
     [Theory]
-    [InlineData(Characters.ColliderMaterialType.Iron, true)]
-    [InlineData(Characters.ColliderMaterialType.Glass, true)]
-    [InlineData(Characters.ColliderMaterialType.Transparent, false)]
-    [InlineData(Characters.ColliderMaterialType.None, false)]
-    public void AnImpactPlaysTheSoundOfItsMaterialWhenTheTableHasOne(Characters.ColliderMaterialType type, bool sounds)
+    [InlineData(Varnhold.Characters.ColliderMaterialType.Iron, true)]
+    [InlineData(Varnhold.Characters.ColliderMaterialType.Glass, true)]
+    [InlineData(Varnhold.Characters.ColliderMaterialType.Transparent, false)]
+    [InlineData(Varnhold.Characters.ColliderMaterialType.None, false)]
+    public void AnImpactPlaysTheSoundOfItsMaterialWhenTheTableHasOne(Varnhold.Characters.ColliderMaterialType type, bool sounds)
     {
         using var app = new FoundationHost();
         var manager = StartSound();
@@ -186,7 +186,8 @@ public sealed class SoundTests
         StartSound();
         var body = new SceneObject("Hero");
         body.SetActive(false);
-        var character = body.AddComponent<Characters.Character>();
+        var events = body.AddComponent<Varnhold.Characters.CharacterEvents>();
+        body.AddComponent<Varnhold.Characters.Character>();
         var sfx = body.AddComponent<SFXControllerCharacter>();
         sfx.Sounds = [GameSounds.Heartbeat];
         sfx.IsLoop = true;
@@ -195,7 +196,7 @@ public sealed class SoundTests
         app.Step(0.1f);
         var source = SoundManager.SourcePool.Single(p => p.IsPlaying);
 
-        character.Events.InvokeOnDie(character);
+        events.EventOnDieInvoke();
         app.Step(0.5f);
         Assert.False(source.IsPlaying);
     }

@@ -25,6 +25,7 @@ public static class GameScenes
         graph.Register(-1, PopupsTestScene.NAME, PopupsTestScene.Build);
         graph.Register(-1, DownloadsTestScene.NAME, DownloadsTestScene.Build);
         graph.Register(-1, SceneryScene.NAME, SceneryScene.Build);
+        graph.Register(-1, CombatTestScene.NAME, CombatTestScene.Build);
         IconSheetScene.Register(graph);
         GameStartup.Install(graph);
         LocalizationStartup.Install(graph);

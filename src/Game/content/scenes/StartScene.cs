@@ -1,8 +1,10 @@
+using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Scenes.Views;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates;
+using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core;
 using Varnhold.Core.App;
@@ -72,6 +74,7 @@ public static class StartScene
         PopupTemplates.Build(AddManager<PopupsManager>(holder));
         SupplyTemplates.Build(AddManager<SupplyAnimationController>(holder));
         BubbleTemplates.Build(AddManager<DialogueManager>(holder));
+        BloodTemplates.Build(AddManager<BloodPool>(holder));
 
         SceneCameras.Main(SceneCameras.Plain);
         BuildLoadingBar();

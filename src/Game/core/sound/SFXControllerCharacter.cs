@@ -9,25 +9,25 @@ public class SFXControllerCharacter : SFXController
     public bool StopOnDie;
 #pragma warning restore IDE1006
 
-    private Character? _character;
+    private CharacterEvents? _events;
 
     /// <summary>The character died: its sound fades out.</summary>
-    public void StopOnDieEvent(Character character) => FadeOut();
+    public void StopOnDieEvent(Character? character) => FadeOut();
 
     protected override void OnCreate()
     {
-        _character = GetComponent<Character>();
-        if (StopOnDie && _character is not null)
+        _events = GetComponent<Character>()?.Events;
+        if (StopOnDie && _events is not null)
         {
-            _character.Events.OnDie += StopOnDieEvent;
+            _events.OnDie += StopOnDieEvent;
         }
     }
 
     protected override void OnDestroyed()
     {
-        if (_character is not null)
+        if (_events is not null)
         {
-            _character.Events.OnDie -= StopOnDieEvent;
+            _events.OnDie -= StopOnDieEvent;
         }
     }
 }

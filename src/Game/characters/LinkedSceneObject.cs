@@ -1,0 +1,12 @@
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Characters;
+
+/// <summary>Keeps another object shown exactly while this one is.</summary>
+public class LinkedSceneObject : SceneComponent
+{
+    public SceneObject? Linked;
+
+    /// <summary>Gives the linked object this object's own active flag.</summary>
+    public void UpdateLink() => Linked?.SetActive(SceneObject.ActiveSelf);
+}

@@ -1,0 +1,13 @@
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Characters;
+
+/// <summary>Anything that fights: it can die and can be made to ignore damage.</summary>
+public abstract class Unit : SceneComponent
+{
+    /// <summary>The combatant is dead.</summary>
+    public bool IsDead { get; protected set; }
+
+    /// <summary>The combatant ignores damage.</summary>
+    public bool IsImmune { get; set; }
+}
