@@ -1,8 +1,8 @@
 using System.Numerics;
 using Varnhold.Characters.Materials;
+using Varnhold.Characters.Props;
 using Varnhold.Core;
 using Varnhold.Core.Sound;
-using Varnhold.Characters.Props;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;

@@ -1,6 +1,6 @@
-using Varnhold.Engine.Scenes;
 using Varnhold.Characters.Materials;
 using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Characters.Buffs.Kinds;
 
