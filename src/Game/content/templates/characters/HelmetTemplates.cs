@@ -23,6 +23,8 @@ public static class HelmetTemplates
         var body = root.AddComponent<Body2D>();
         body.BodyType = BodyType2D.Kinematic;
         body.GravityScale = 3f;
+        // Heavy enough that the hit that breaks it pops it off the head instead of out of view.
+        body.Mass = 8f;
         var collider = root.AddComponent<BoxCollider2D>();
         collider.Size = new Vector2(0.9f, 0.5f);
         collider.Offset = new Vector2(0f, 0.2f);
