@@ -176,7 +176,7 @@ public class HelmetController : SceneComponent, IDamagable, IEquipable, IOwnable
             return;
         }
         IsEquipped = false;
-        OnHelmetLose?.Invoke();
+        RaiseHelmetLose();
         if (_rb is null)
         {
             return;
@@ -257,6 +257,8 @@ public class HelmetController : SceneComponent, IDamagable, IEquipable, IOwnable
         }
         damageInfo.Projectile?.MakeDamage(_owner, SceneObject);
     }
+
+    protected void RaiseHelmetLose() => OnHelmetLose?.Invoke();
 
     public virtual void Break()
     {
