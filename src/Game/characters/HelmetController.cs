@@ -165,19 +165,7 @@ public class HelmetController : SceneComponent, IDamagable, IEquipable, IOwnable
 
     public virtual void Drop()
     {
-        if (IsFallen)
-        {
-            return;
-        }
-        IsFallen = true;
-        if (Unbreakable)
-        {
-            SetFallLayers();
-            return;
-        }
-        IsEquipped = false;
-        RaiseHelmetLose();
-        if (_rb is null)
+        if (!LeaveHead() || _rb is null)
         {
             return;
         }
@@ -258,7 +246,26 @@ public class HelmetController : SceneComponent, IDamagable, IEquipable, IOwnable
         damageInfo.Projectile?.MakeDamage(_owner, SceneObject);
     }
 
-    protected void RaiseHelmetLose() => OnHelmetLose?.Invoke();
+    /// <summary>
+    /// The part of a drop every helmet shares: once only; an unbreakable one just moves to the fallen layers and
+    /// stays worn. True when the helmet has left its wearer and the drop goes on.
+    /// </summary>
+    protected bool LeaveHead()
+    {
+        if (IsFallen)
+        {
+            return false;
+        }
+        IsFallen = true;
+        if (Unbreakable)
+        {
+            SetFallLayers();
+            return false;
+        }
+        IsEquipped = false;
+        OnHelmetLose?.Invoke();
+        return true;
+    }
 
     public virtual void Break()
     {

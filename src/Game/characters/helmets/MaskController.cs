@@ -75,18 +75,10 @@ public class MaskController : HelmetController
 
     public override void Drop()
     {
-        if (IsFallen)
+        if (!LeaveHead())
         {
             return;
         }
-        IsFallen = true;
-        if (Unbreakable)
-        {
-            SetFallLayers();
-            return;
-        }
-        IsEquipped = false;
-        RaiseHelmetLose();
         AddSortingGroup(this, Owner);
         SetFallLayers();
         Transform.SetParent(null, true);
