@@ -148,4 +148,32 @@ public class BuffTests
         Assert.Equal(9f, damage, 3);
         Assert.Equal(10f, c.BaseDamage.Value, 3);
     }
+
+    [Fact]
+    public void A_last_stand_buff_saves_a_lethal_hit_once_until_its_effect_and_cooldown_have_run()
+    {
+        using var fx = new CharacterFixture();
+        var c = Fighter();
+        var effect = Asset(BuffType.DamageTaken, 1f, 0f);
+        var asset = Custom<BuffCastEffectOnHP>(60f, 0f);
+        ((BuffCastEffectOnHP)asset.CustomBuff!).BuffEffect = effect;
+        ((BuffCastEffectOnHP)asset.CustomBuff).Cooldown = 2f;
+        c.Buffs!.AddBuff(asset.GetBuff(), null);
+
+        void Lethal()
+        {
+            c.HP.Damage(c.HP.Full);
+            c.Events!.EventOnDamagedInvoke(new DamageInfo(), c.HP.Full, 1f, c.HP.Value / c.HP.Full);
+        }
+
+        Lethal();
+        Assert.Equal(1f, c.HP.Value, 3);
+        Assert.NotNull(c.Buffs.FindBuff(effect.ID));
+        Lethal();
+        Assert.Equal(0f, c.HP.Value, 3);
+        fx.Step(1.1f + 2.1f);
+        Assert.Null(c.Buffs.FindBuff(effect.ID));
+        Lethal();
+        Assert.Equal(1f, c.HP.Value, 3);
+    }
 }
