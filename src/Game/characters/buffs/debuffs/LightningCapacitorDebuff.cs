@@ -4,6 +4,7 @@ using Varnhold.Core.Cameras;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
+using Varnhold.Weapons.Lightning;
 
 namespace Varnhold.Characters.Buffs.Debuffs;
 
@@ -115,14 +116,19 @@ public class LightningCapacitorDebuff : RepeatingDebuff
         from.Transform.Position = origin;
         var to = new SceneObject("Target_Holder", target);
         to.Transform.Position = point;
-        var bolt = Instantiate(template, origin, Quaternion.Identity);
-        if (bolt.GetComponent<Engine.Rendering.LineRenderer>() is { } line)
+        var bolt = Instantiate(template, origin, Quaternion.Identity).GetComponent<LightningBoltController>();
+        if (bolt is null)
         {
-            line.PositionCount = 2;
-            line.SetPositions([origin, point]);
+            Destroy(from);
+            Destroy(to);
+            return;
         }
-        Destroy(bolt, LIGHTNING_DURATION);
-        Destroy(from, LIGHTNING_DURATION);
-        Destroy(to, LIGHTNING_DURATION);
+        bolt.DelayToDestroy = LIGHTNING_DURATION;
+        bolt.OnEnd += () =>
+        {
+            Destroy(from);
+            Destroy(to);
+        };
+        bolt.Init(from.Transform, to.Transform);
     }
 }
