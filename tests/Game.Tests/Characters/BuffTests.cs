@@ -150,6 +150,18 @@ public class BuffTests
     }
 
     [Fact]
+    public void A_character_removed_without_dying_takes_its_buffs_objects_with_it()
+    {
+        using var fx = new CharacterFixture();
+        var c = Fighter();
+        var buff = Asset(BuffType.DamageTaken, 5f, 0f).GetBuff()!;
+        c.Buffs!.AddBuff(buff, null);
+        SceneObject.Destroy(c.SceneObject);
+        fx.Step(0.04f);
+        Assert.True(buff.SceneObject.IsDestroyed);
+    }
+
+    [Fact]
     public void A_last_stand_buff_saves_a_lethal_hit_once_until_its_effect_and_cooldown_have_run()
     {
         using var fx = new CharacterFixture();

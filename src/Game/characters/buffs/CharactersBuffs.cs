@@ -24,6 +24,8 @@ public class CharactersBuffs
         if (character.Events is { } events)
         {
             events.OnDie += OnCharacterDie;
+            // A character removed without dying would leave its buffs' objects behind, ticked by nobody.
+            events.OnDestroyFromScene += OnCharacterDie;
         }
     }
 
