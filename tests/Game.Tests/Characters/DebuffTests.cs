@@ -1,7 +1,10 @@
+using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Buffs;
 using Varnhold.Characters.Gear;
+using Varnhold.Core;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Game.Tests.Characters;
@@ -63,5 +66,42 @@ public class DebuffTests
         fx.Step(3f);
         Assert.Equal(0, c.Buffs.Count);
         Assert.DoesNotContain(log.Lines, l => l.Level >= LogLevel.Error);
+    }
+
+    private static (Character Character, int[] Hits) Standing(float x, string tag = "Untagged")
+    {
+        var root = CharacterFixture.Template<Equipment>(CharacterKind.Archer);
+        root.Tag = tag;
+        var body = new SceneObject("Body", root.Transform) { Tag = tag };
+        body.AddComponent<Bodypart>().Type = BodypartType.Body;
+        body.AddComponent<Body2D>().BodyType = BodyType2D.Kinematic;
+        body.AddComponent<CircleCollider2D>().Radius = 0.5f;
+        root.AddComponent<StickmanBodyparts>();
+        var c = SceneObject.Instantiate(root, new Vector3(x, 0f, 0f), Quaternion.Identity).GetComponent<Character>()!;
+        var hits = new int[1];
+        c.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.OnHit += _ => hits[0]++;
+        return (c, hits);
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 1)]
+    public void A_capacitor_strikes_every_living_character_near_its_carrier_but_the_carrier_and_the_owners_side(bool withOwner, int struck)
+    {
+        using var fx = new CharacterFixture();
+        var settings = new SceneObject("Settings").AddComponent<Settings>();
+        settings.InitManager();
+        settings.ExplosionLayerMask = Layers.ALL;
+        var (carrier, carrierHits) = Standing(0f);
+        var (_, nearHits) = Standing(3f);
+        var (friend, friendHits) = Standing(6f, "Player");
+        var (_, farHits) = Standing(30f);
+        var debuff = new BuffSO { Type = BuffType.LightningCapacitor, Duration = 1.5f }.GetBuff()!;
+        carrier.Buffs!.AddBuff(debuff, withOwner ? friend : null);
+        fx.Step(1.2f);
+        Assert.Equal(0, carrierHits[0]);
+        Assert.Equal(0, farHits[0]);
+        Assert.Equal(struck, nearHits[0] + friendHits[0]);
+        Assert.Equal(1, nearHits[0]);
     }
 }
