@@ -67,6 +67,10 @@ public class Character : Unit
     /// <summary>A frozen body shatters even in the frame it froze.</summary>
     public bool InstantBreak;
 
+    /// <summary>The live buffs and debuffs; made when the character is created, ticked every frame.</summary>
+    [field: NotCloned]
+    public Buffs.CharactersBuffs? Buffs { get; private set; }
+
     /// <summary>The character's animator.</summary>
     public Animator? Animator { get; private set; }
 
@@ -150,6 +154,7 @@ public class Character : Unit
         Platform = GetComponentInChildren<Platform>(true);
         StickmanBodyparts = GetComponentInChildren<StickmanBodyparts>(true);
         RegisterParameters();
+        Buffs = new Buffs.CharactersBuffs(this);
         var components = SceneObject.GetComponents<ICharacterComponent>();
         for (var i = 0; i < components.Count; i++)
         {
@@ -289,6 +294,8 @@ public class Character : Unit
     }
 
     protected override void OnFirstFrame() => SubscribeToEvents();
+
+    protected override void OnTick() => Buffs?.UpdateTick();
 
     protected override void OnDestroyed() => UnsubscribeFromEvents();
 }
