@@ -21,8 +21,8 @@ public sealed class FightRangeArrow : SceneComponent
         (DamageType.Physical, BodypartType.Body),
         (DamageType.Ice, BodypartType.Body),
         (DamageType.Fire, BodypartType.LArm),
-        (DamageType.Lightning, BodypartType.Body),
         (DamageType.Poison, BodypartType.RLeg),
+        (DamageType.Lightning, BodypartType.Body),
         (DamageType.Physical, BodypartType.Head),
     ];
 

@@ -45,7 +45,7 @@ public sealed class FightRangeDirector : SceneComponent
         {
             return;
         }
-        _next = 1.2f;
+        _next = 0.9f;
         var start = Aim.Transform.Position + new Vector3(1.5f, 1.6f, 0f);
         Aim.StartDrag(start);
         var to = Vector3.Normalize(AimPoint(target) - start);

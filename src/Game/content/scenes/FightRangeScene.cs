@@ -19,6 +19,7 @@ namespace Varnhold.Content.Scenes;
 /// aims by itself when left alone; every shot flies at the enemy archer on the right, then at the walker that marched
 /// in. Hits bleed and go through the damage types in turn (physical, ice, fire, lightning, poison) until a critical
 /// headshot drops the archer into a ragdoll.
+/// Shots come every 0.9 s; the archer falls about 6 s in.
 /// </summary>
 public static class FightRangeScene
 {
@@ -26,8 +27,8 @@ public static class FightRangeScene
 
     public static readonly Vector3 HeroAt = new(-6f, 0.36f, 0f);
     public static readonly Vector3 ArcherAt = new(6.5f, 0f, 0f);
-    public static readonly Vector3 WalkerFrom = new(9.8f, 0f, 0f);
-    public const float WALKER_STOP_X = 3f;
+    public static readonly Vector3 WalkerFrom = new(9.5f, 0f, 0f);
+    public const float WALKER_STOP_X = 3.5f;
 
     /// <summary>The range's sky (the screenshot test tells figures from it).</summary>
     public static readonly Color Sky = new(0.36f, 0.46f, 0.58f);
