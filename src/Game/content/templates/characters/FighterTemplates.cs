@@ -27,15 +27,8 @@ public static class FighterTemplates
 
     public static SceneObject HeroArcher()
     {
-        var root = SceneObject.CreateTemplate("HeroArcher");
-        root.Tag = "Player";
-        var shooter = root.AddComponent<CharacterShooter>();
-        shooter.Kind = CharacterKind.Archer;
-        shooter.Type = CharacterType.Player1;
-        root.AddComponent<EventsPlayer>();
-        var registry = StickmanFigure.Build(root, HeroInk, Blood);
-        var head = registry.SceneObject.Transform.Find("Body/Head")!;
-        StickmanFigure.Attach(head, "Headband", StickmanArt.Headband, Palette.Archer, 9, new Vector3(-0.05f, 0.08f, 0f));
+        var (root, shooter) = Fighter<CharacterShooter>("HeroArcher", "Player", CharacterKind.Archer, CharacterType.Player1, HeroInk,
+            StickmanArt.Headband, Palette.Archer, new Vector3(-0.05f, 0.08f, 0f));
         Bow(root, shooter);
         root.AddComponent<Animator>().Controller = StickmanClips.Shooter("HeroArcher");
         root.AddComponent<ShooterAimPlayer>();
@@ -45,15 +38,8 @@ public static class FighterTemplates
 
     public static SceneObject EnemyArcher()
     {
-        var root = SceneObject.CreateTemplate("EnemyArcher");
-        root.Tag = "Enemy";
-        var shooter = root.AddComponent<CharacterShooter>();
-        shooter.Kind = CharacterKind.Archer;
-        shooter.Type = CharacterType.EnemyAI;
-        root.AddComponent<CharacterEvents>();
-        var registry = StickmanFigure.Build(root, EnemyInk, Blood);
-        var head = registry.SceneObject.Transform.Find("Body/Head")!;
-        StickmanFigure.Attach(head, "Hood", StickmanArt.Hood, EnemyHue, 9, new Vector3(-0.02f, -0.05f, 0f));
+        var (root, shooter) = Fighter<CharacterShooter>("EnemyArcher", "Enemy", CharacterKind.Archer, CharacterType.EnemyAI, EnemyInk,
+            StickmanArt.Hood, EnemyHue, new Vector3(-0.02f, -0.05f, 0f));
         Bow(root, shooter);
         root.AddComponent<Animator>().Controller = StickmanClips.Shooter("EnemyArcher");
         return root;
@@ -61,17 +47,10 @@ public static class FighterTemplates
 
     public static SceneObject InfantryWalker()
     {
-        var root = SceneObject.CreateTemplate("InfantryWalker");
-        root.Tag = "Enemy";
-        var character = root.AddComponent<CharacterWalker>();
-        character.Kind = CharacterKind.Walker;
-        character.Type = CharacterType.EnemyAI;
-        root.AddComponent<CharacterEvents>();
-        var registry = StickmanFigure.Build(root, EnemyInk, Blood);
-        var head = registry.SceneObject.Transform.Find("Body/Head")!;
-        StickmanFigure.Attach(head, "Helmet", StickmanArt.Helmet, Color.White, 9, new Vector3(0f, 0.02f, 0f));
+        var (root, _) = Fighter<CharacterWalker>("InfantryWalker", "Enemy", CharacterKind.Walker, CharacterType.EnemyAI, EnemyInk,
+            StickmanArt.Helmet, Color.White, new Vector3(0f, 0.02f, 0f));
         var equipment = root.AddComponent<Equipment>();
-        var hand = registry.SceneObject.Transform.Find("Body/RArm/RArmPart/RArmHand")!;
+        var hand = root.Transform.Find("Body/RArm/RArmPart/RArmHand")!;
         equipment.MainHand = new SceneObject("MainHand", hand).Transform;
         equipment.SecondHand = new SceneObject("SecondHand", root.Transform).Transform;
         var sword = new SceneObject("Sword", equipment.MainHand);
@@ -82,6 +61,28 @@ public static class FighterTemplates
         animator.ApplyRootMotion = true;
         animator.Controller = StickmanClips.Walker("InfantryWalker");
         return root;
+    }
+
+    /// <summary>A template with its character, event hub, figure and headgear.</summary>
+    private static (SceneObject Root, T Character) Fighter<T>(string name, string tag, CharacterKind kind, CharacterType type, Color ink,
+        Sprite headgear, Color headgearColor, Vector3 headgearAt) where T : Character, new()
+    {
+        var root = SceneObject.CreateTemplate(name);
+        root.Tag = tag;
+        var character = root.AddComponent<T>();
+        character.Kind = kind;
+        character.Type = type;
+        if (type == CharacterType.Player1)
+        {
+            root.AddComponent<EventsPlayer>();
+        }
+        else
+        {
+            root.AddComponent<CharacterEvents>();
+        }
+        StickmanFigure.Build(root, ink, Blood);
+        StickmanFigure.Attach(root.Transform.Find("Body/Head")!, "Headgear", headgear, headgearColor, 9, headgearAt);
+        return (root, character);
     }
 
     /// <summary>The bow in the front hand, its shoot point at the string and the trajectory point just ahead.</summary>
