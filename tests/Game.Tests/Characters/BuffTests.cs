@@ -188,4 +188,16 @@ public class BuffTests
         Lethal();
         Assert.Equal(1f, c.HP.Value, 3);
     }
+
+    [Fact]
+    public void Silence_keeps_the_carrier_silenced_only_while_it_runs()
+    {
+        using var fx = new CharacterFixture();
+        var c = Fighter();
+        c.Buffs!.AddBuff(Asset(BuffType.Silence, 1f, 0f).GetBuff(), null);
+        fx.Step(0.5f);
+        Assert.True(c.IsSilenced);
+        fx.Step(0.6f);
+        Assert.False(c.IsSilenced);
+    }
 }

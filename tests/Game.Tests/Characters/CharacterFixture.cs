@@ -40,10 +40,10 @@ internal sealed class CharacterFixture : IDisposable
 
     /// <summary>A character template; the components follow the order the character binds them in.</summary>
     public static SceneObject Template<TEquipment>(CharacterKind kind, CharacterType type = CharacterType.EnemyAI,
-        bool playerHub = false) where TEquipment : Equipment, new()
+        bool playerHub = false, bool shooter = false) where TEquipment : Equipment, new()
     {
         var root = SceneObject.CreateTemplate("Fighter");
-        var character = root.AddComponent<Character>();
+        Character character = shooter ? root.AddComponent<CharacterShooter>() : root.AddComponent<Character>();
         character.Kind = kind;
         character.Type = type;
         if (playerHub)

@@ -10,9 +10,9 @@ namespace Varnhold.Game.Tests.Characters;
 
 public class HelmetExtensionTests
 {
-    private static (Character Wearer, SceneObject Helmet) Wearing(Action<SceneObject> build)
+    private static (Character Wearer, SceneObject Helmet) Wearing(Action<SceneObject> build, bool shooter = false)
     {
-        var root = CharacterFixture.Template<Equipment>(CharacterKind.Archer);
+        var root = CharacterFixture.Template<Equipment>(CharacterKind.Archer, shooter: shooter);
         var head = new SceneObject("Head", root.Transform);
         head.AddComponent<Bodypart>().Type = BodypartType.Head;
         var helmet = new SceneObject("Helmet", head.Transform);
@@ -85,5 +85,23 @@ public class HelmetExtensionTests
         });
         fx.Step(0.04f);
         Assert.True(log.Contains("its wearer is not a shooter", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_laser_sight_counts_on_the_shooter_while_worn_and_is_taken_back_when_the_helmet_breaks()
+    {
+        using var fx = new CharacterFixture();
+        var (wearer, o) = Wearing(h =>
+        {
+            h.AddComponent<HelmetController>().Durability = 5f;
+            h.AddComponent<HelmetLaserSight>().LaserSight = true;
+        }, shooter: true);
+        var shooter = (CharacterShooter)wearer;
+        fx.Step(0.04f);
+        Assert.True(shooter.LaserSightActive);
+        Assert.False(shooter.ShadowSightActive);
+        o.GetComponent<HelmetController>()!.TakeDamage(new DamageInfo { Damage = 9f });
+        fx.Step(0.04f);
+        Assert.Equal(0, shooter.LaserSight);
     }
 }

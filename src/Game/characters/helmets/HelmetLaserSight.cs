@@ -40,10 +40,16 @@ public class HelmetLaserSight : HelmetExtension
         }
     }
 
-    // The shooter's sight counters (LaserSight, ShadowSight) take the delta here.
+    // Counters, not flags: two sight helmets worn in turn must not switch each other's sight off.
     private void Grant(CharacterShooter shooter, int delta)
     {
-        _ = shooter;
-        _ = delta;
+        if (LaserSight)
+        {
+            shooter.LaserSight += delta;
+        }
+        if (ShadowSight)
+        {
+            shooter.ShadowSight += delta;
+        }
     }
 }
