@@ -60,7 +60,7 @@ public sealed class Settings : Manager
     public List<Sprite> SpritesBG = [];
     public UIButtonSkinData? _DefaultButtonSkinData;
     public int TrajectoryLayerMask;
-    public int HitCheckLayerMask;
+    public int HitCheckLayerMask = Varnhold.Engine.Scenes.Layers.ALL;
     public int ExplosionLayerMask;
 
     /// <summary>The last platform API level read by <see cref="GetSDKInt"/>.</summary>
@@ -267,7 +267,7 @@ public sealed class Settings : Manager
     public static int TrajectoryLayers => _this?.TrajectoryLayerMask ?? 0;
 
     /// <summary>The layer mask for hit tests.</summary>
-    public static int HitCheckMask => _this?.HitCheckLayerMask ?? 0;
+    public static int HitCheckMask => _this?.HitCheckLayerMask ?? Varnhold.Engine.Scenes.Layers.ALL;
 
     /// <summary>The layer mask for explosion tests.</summary>
     public static int ExplosionMask => _this?.ExplosionLayerMask ?? 0;
