@@ -61,7 +61,7 @@ public sealed class Settings : Manager
     public UIButtonSkinData? _DefaultButtonSkinData;
     public int TrajectoryLayerMask;
     public int HitCheckLayerMask = Varnhold.Engine.Scenes.Layers.ALL;
-    public int ExplosionLayerMask;
+    public int ExplosionLayerMask = Varnhold.Engine.Scenes.Layers.ALL;
 
     /// <summary>The last platform API level read by <see cref="GetSDKInt"/>.</summary>
     public static int SDK_API_LEVEL;
@@ -270,7 +270,7 @@ public sealed class Settings : Manager
     public static int HitCheckMask => _this?.HitCheckLayerMask ?? Varnhold.Engine.Scenes.Layers.ALL;
 
     /// <summary>The layer mask for explosion tests.</summary>
-    public static int ExplosionMask => _this?.ExplosionLayerMask ?? 0;
+    public static int ExplosionMask => _this?.ExplosionLayerMask ?? Varnhold.Engine.Scenes.Layers.ALL;
 
     /// <summary>Steps to the next background colour, then random, then the first again.</summary>
     public static void NextBackgroundColor()

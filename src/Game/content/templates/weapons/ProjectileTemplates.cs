@@ -26,7 +26,6 @@ public static class ProjectileTemplates
         arrow.ArrowHand = arrow.SceneObject.Transform.GetChild(0).SceneObject;
         var head = new SceneObject("Head", arrow.Transform);
         head.Transform.LocalPosition = new Vector3(0.55f, 0f, 0f);
-        head.Transform.LocalScale = new Vector3(0.3f, 0.2f, 1f);
         Sprite(head, ProjectileArt.Head);
         arrow.ArrowHead = head;
         return arrow;
@@ -85,9 +84,20 @@ public static class ProjectileTemplates
         return heal;
     }
 
-    /// <summary>Every kind once, in the order the test scene's selector cycles them.</summary>
+    /// <summary>Every kind that flies from a bow, in the order the test scene's selector cycles them.</summary>
     public static Projectile[] All() =>
-        [Arrow(), Bullet(), Rock(), EnergyBolt(), Banana(), Flask(), Dynamite(), Rocket(), FireballStandIn()];
+    [
+        Arrow(), ThrownTemplates.IceShard(), ThrownTemplates.Spear(), Bullet(), Rock(), EnergyBolt(), Banana(), Flask(),
+        Dynamite(), Rocket(), FireballStandIn(), ThrownTemplates.Shuriken(), ThrownTemplates.Axe(), ThrownTemplates.Hammer(),
+        ThrownTemplates.StormHammer(), ThrownTemplates.Glaive(), ThrownTemplates.Dagger(),
+    ];
+
+    /// <summary>The names of <see cref="All"/>, keys of the translation tables.</summary>
+    public static readonly string[] Names =
+    [
+        "Arrow", "Ice shard", "Spear", "Bullet", "Rock", "Energy bolt", "Banana", "Flask", "Dynamite", "Rocket", "Fireball",
+        "Shuriken", "Axe", "Hammer", "Storm hammer", "Glaive", "Throwing dagger",
+    ];
 
     // The fireball family has its own effects; until then a glowing orb stands in so arrows can shoot it down.
     private static FireballController FireballStandIn()
@@ -99,12 +109,14 @@ public static class ProjectileTemplates
         return f;
     }
 
-    private static T Make<T>(string name, Sprite sprite, Vector3 pictureScale, Vector2 colliderSize, Color trail,
+    internal static T Make<T>(string name, Sprite sprite, Vector3 pictureScale, Vector2 colliderSize, Color trail,
         AudioEvent? launch, AudioEvent? hit, float gravityScale) where T : Projectile, new()
     {
         var root = SceneObject.CreateTemplate(name);
         var picture = new SceneObject("Picture", root.Transform);
-        picture.Transform.LocalScale = pictureScale;
+        // The picture is drawn pictureScale.X units long, keeping the drawing's proportions.
+        var k = pictureScale.X / sprite.Size.X;
+        picture.Transform.LocalScale = new Vector3(k, k, 1f);
         Sprite(picture, sprite);
         var rb = root.AddComponent<Body2D>();
         rb.BodyType = BodyType2D.Kinematic;
@@ -113,7 +125,7 @@ public static class ProjectileTemplates
         box.Size = colliderSize;
         rb.Mass = MASS;
         var t = new SceneObject("Trail", root.Transform).AddComponent<TrailRenderer>();
-        t.Time = 0.18f;
+        t.Time = 0.06f;
         t.StartWidth = MathF.Min(colliderSize.Y, 0.25f);
         t.EndWidth = 0f;
         t.ColorGradient = ParticleKit.Fade(trail.WithAlpha(0.7f), trail.WithAlpha(0f));
@@ -125,7 +137,7 @@ public static class ProjectileTemplates
         return p;
     }
 
-    private static SceneObject Impact(string name, Color color)
+    internal static SceneObject Impact(string name, Color color)
     {
         var root = ParticleKit.Root(name, 0.6f);
         ParticleKit.Burst(root, "Sparks", 10, ProjectileArt.Spark, color, new MinMaxValue(2f, 5f), new MinMaxValue(0.15f, 0.35f),
@@ -133,11 +145,12 @@ public static class ProjectileTemplates
         return root;
     }
 
-    private static void Sprite(SceneObject on, Sprite sprite)
+    internal static SpriteRenderer Sprite(SceneObject on, Sprite sprite)
     {
         var sr = on.AddComponent<SpriteRenderer>();
         sr.Sprite = sprite;
         sr.SortingLayerName = ParticleKit.LAYER;
         sr.SortingOrder = 20;
+        return sr;
     }
 }

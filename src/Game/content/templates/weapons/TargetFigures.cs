@@ -40,7 +40,8 @@ public static class TargetFigures
 
     private static SceneObject Part(SceneObject root, string name, BodypartType type, Vector3 at)
     {
-        var o = new SceneObject(name, root.Transform);
+        // Every collider carries its fighter's tag: that is how shots tell friend from foe.
+        var o = new SceneObject(name, root.Transform) { Tag = root.Tag };
         o.Transform.LocalPosition = at;
         o.AddComponent<Bodypart>().Type = type;
         o.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Flesh;
