@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Sound;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
@@ -22,6 +23,9 @@ public class BananaPeelSpawner : SceneComponent
     private DamageInfo? _damageInfo;
     private Body2D? _rb;
     private static readonly List<Collider2D> _found = [];
+
+    [StaticReset]
+    public static void ResetStatics() => _found.Clear();
 
     public Body2D? RB => _rb.IsAlive() ? _rb : _rb = GetComponent<Body2D>();
 

@@ -89,7 +89,13 @@ public partial class Projectile : SceneComponent, IDamagable, IOwnable
     public bool IsLaunched;
 
     [StaticReset]
-    public static void ResetStatics() => ProjectilesHolder = null;
+    public static void ResetStatics()
+    {
+        ProjectilesHolder = null;
+        _hits.Clear();
+        _preHits.Clear();
+        Array.Clear(_ordered);
+    }
 
     /// <summary>The character the projectile fights for.</summary>
     public virtual Character? Owner { get => _owner; set => _owner = value; }

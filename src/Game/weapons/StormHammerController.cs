@@ -4,6 +4,7 @@ using Varnhold.Characters.Materials;
 using Varnhold.Core;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Sound;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -21,6 +22,9 @@ public class StormHammerController : HammerController
     public LightningBoltController? Lightning;
 
     private static readonly List<RaycastHit2D> _column = [];
+
+    [StaticReset]
+    public static void ResetColumn() => _column.Clear();
 
     protected override void OnFirstFrame()
     {
