@@ -53,7 +53,9 @@ public partial class Projectile
                 continue;
             }
             var hitCol = hit.Collider;
-            if (!hitCol.IsAlive() || CameraController.IsPointOutsideView(new Vector3(hit.Point, 0f), true)
+            // A collider already hit is refused by the hit processing anyway; refusing it first keeps a crowded
+            // flight cheap and leaves the transform untouched.
+            if (!hitCol.IsAlive() || _affectedColliders.Contains(hitCol) || CameraController.IsPointOutsideView(new Vector3(hit.Point, 0f), true)
                 || !Physics2D.LayersCollide(Col.SceneObject.Layer, hitCol.SceneObject.Layer)
                 || (SkipFriendlyTargets && hitCol.SceneObject.Tag == SceneObject.Tag))
             {
