@@ -19,11 +19,5 @@ public class AxeController : ShurikenController
         AddMarker();
     }
 
-    public override void MoveMask(Vector3 point)
-    {
-        if (MaskTransform is not null)
-        {
-            MaskTransform.Position = point;
-        }
-    }
+    public override void MoveMask(Vector3 point) => PlaceMask(point);
 }

@@ -43,17 +43,8 @@ public class ShurikenController : Projectile
         }
     }
 
-    public override void Stack(SceneObject target, SpriteRenderer? spriteRenderer, Vector3 point, ColliderMaterial? material)
-    {
-        if (IgnoreDamage)
-        {
-            return;
-        }
-        base.Stack(target, spriteRenderer, point, material);
-        SetBlood(target, material);
-        SetSortOrder(spriteRenderer);
-        MoveMask(point);
-    }
+    public override void Stack(SceneObject target, SpriteRenderer? spriteRenderer, Vector3 point, ColliderMaterial? material) =>
+        StackAsShuriken(target, spriteRenderer, point, material);
 
     public override void SetStackPoint(SceneObject target, Vector3 point, ColliderMaterial? material)
     {
@@ -104,6 +95,34 @@ public class ShurikenController : Projectile
         }
         base.Deflect(target, point);
         BouncingBack.FlyBack(this, 3f, 8f, 400f);
+    }
+
+    /// <summary>Sticks as a shuriken does, then puts the mask on the contact point (glaives and daggers).</summary>
+    protected void StackWithMaskOnPoint(SceneObject target, SpriteRenderer? spriteRenderer, Vector3 point, ColliderMaterial? material)
+    {
+        StackAsShuriken(target, spriteRenderer, point, material);
+        MoveMask(point);
+    }
+
+    private void StackAsShuriken(SceneObject target, SpriteRenderer? spriteRenderer, Vector3 point, ColliderMaterial? material)
+    {
+        if (IgnoreDamage)
+        {
+            return;
+        }
+        base.Stack(target, spriteRenderer, point, material);
+        SetBlood(target, material);
+        SetSortOrder(spriteRenderer);
+        MoveMask(point);
+    }
+
+    /// <summary>Puts the mask on the point, unturned.</summary>
+    protected void PlaceMask(Vector3 point)
+    {
+        if (MaskTransform is not null)
+        {
+            MaskTransform.Position = point;
+        }
     }
 
     /// <summary>A holder at the point tilted by a random angle in degrees; the blade sits on it unturned.</summary>

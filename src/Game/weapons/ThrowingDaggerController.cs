@@ -25,17 +25,8 @@ public class ThrowingDaggerController : ShurikenController
         PutBladePointOnContact(StackPoint);
     }
 
-    public override void Stack(SceneObject target, SpriteRenderer? spriteRenderer, Vector3 point, ColliderMaterial? material)
-    {
-        base.Stack(target, spriteRenderer, point, material);
-        MoveMask(point);
-    }
+    public override void Stack(SceneObject target, SpriteRenderer? spriteRenderer, Vector3 point, ColliderMaterial? material) =>
+        StackWithMaskOnPoint(target, spriteRenderer, point, material);
 
-    public override void MoveMask(Vector3 point)
-    {
-        if (MaskTransform is not null)
-        {
-            MaskTransform.Position = point;
-        }
-    }
+    public override void MoveMask(Vector3 point) => PlaceMask(point);
 }
