@@ -104,6 +104,7 @@ public partial class Projectile
             return;
         }
         Collide();
+        _reflected = true;
         if (RB is { } rb)
         {
             rb.Velocity = -rb.Velocity * Engine.Loop.GameRandom.Range(0.9f, 1.1f);

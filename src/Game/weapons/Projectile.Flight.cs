@@ -17,6 +17,7 @@ public partial class Projectile
     private static readonly List<RaycastHit2D> _preHits = [];
     private static RaycastHit2D[] _ordered = new RaycastHit2D[32];
     private static float[] _orderKeys = new float[32];
+    private bool _reflected;
 
     /// <summary>Casts the collider along the next nominal step and processes what it meets, nearest z first.</summary>
     public virtual void CheckTargetAtLine()
@@ -67,10 +68,13 @@ public partial class Projectile
             {
                 Transform.Position = remembered;
             }
-            else if (!_isDestroyed)
+            else if (!_isDestroyed && !_reflected)
             {
                 Collide();
             }
+            // Reflect has already collided for this hit: a second collision would play the sound and effect and
+            // raise the event twice for one impact.
+            _reflected = false;
         }
         ContactPoint = null;
     }

@@ -108,7 +108,8 @@ public class ProjectileHitTests
         sent.Launch(Right, true);
         fx.Step(6);
 
-        Assert.Equal(2, collides);
+        // One impact, one collision: the reflection collides, the hit after it does not again.
+        Assert.Equal(1, collides);
         Assert.Same(enemy, sent.Owner);
         Assert.Same(fx.Archer, sent.OriginalShooter);
         Assert.True(sent.IsClone);
