@@ -12,7 +12,7 @@ namespace Varnhold.Characters;
 /// A fighter: hero, enemy, boss, summoned ally or target. It owns its parameters and binds its components (event
 /// hub, equipment, aim drivers, behaviours) to itself when it is created.
 /// </summary>
-public class Character : Unit
+public partial class Character : Unit
 {
     public CharacterType Type = CharacterType.EnemyAI;
     public CharacterKind Kind = CharacterKind.None;
@@ -61,11 +61,13 @@ public class Character : Unit
     [NotCloned]
     private int _frozenFrame = -1;
 
-    [NotCloned]
-    private bool _isBroken;
 
     /// <summary>A frozen body shatters even in the frame it froze.</summary>
     public bool InstantBreak;
+
+    /// <summary>The live buffs and debuffs; made when the character is created, ticked every frame.</summary>
+    [field: NotCloned]
+    public Buffs.CharactersBuffs? Buffs { get; private set; }
 
     /// <summary>The character's animator.</summary>
     public Animator? Animator { get; private set; }
@@ -99,7 +101,7 @@ public class Character : Unit
     }
 
     /// <summary>+1 facing right, -1 facing left.</summary>
-    public int Facing => Transform.Facing;
+    public int Facing => Transform.LossyScale.X > 0f ? 1 : -1;
 
     /// <summary>The frozen flag: raises freeze and thaw on the hub and stops the animator while set.</summary>
     public bool IsFrozen
@@ -150,6 +152,7 @@ public class Character : Unit
         Platform = GetComponentInChildren<Platform>(true);
         StickmanBodyparts = GetComponentInChildren<StickmanBodyparts>(true);
         RegisterParameters();
+        Buffs = new Buffs.CharactersBuffs(this);
         var components = SceneObject.GetComponents<ICharacterComponent>();
         for (var i = 0; i < components.Count; i++)
         {
@@ -219,56 +222,6 @@ public class Character : Unit
         }
     }
 
-    /// <summary>
-    /// Tears one body part off: its joint broken, its body falling free under the character with a slightly varied
-    /// gravity. Parts that must stay (no rigid body, marked to skip) are left alone.
-    /// </summary>
-    public virtual void BreakPart(Bodypart? part)
-    {
-        if (!part.IsAlive() || !part.SceneObject.ActiveInHierarchy || part.GetComponent<Materials.SkipRigidbody>() is not null
-            || part.GetComponent<Engine.Physics.Body2D>() is not { } body)
-        {
-            return;
-        }
-        if (part.GetComponent<Materials.SkipJoint>() is null && part.GetComponent<Engine.Physics.Joint2D>() is { } joint)
-        {
-            joint.Enabled = false;
-        }
-        body.BodyType = Engine.Physics.BodyType2D.Dynamic;
-        body.Simulated = true;
-        part.Transform.SetParent(Transform, true);
-        body.GravityScale *= Engine.Loop.GameRandom.Range(0.9f, 1.1f);
-    }
-
-    /// <summary>A dead frozen body shatters: every part torn off, the platform gone, the thaw announced.</summary>
-    public void BreakFrozen()
-    {
-        if (!IsDead || !_isFrozen || _isBroken || ImmuneToBreak || StickmanBodyparts is not { } parts
-            || (IsFrozenThisFrame && !InstantBreak))
-        {
-            return;
-        }
-        _isBroken = true;
-        Core.Sound.PlaySound.BreakFreeze();
-        var all = parts.AllBodyparts;
-        for (var i = 0; i < all.Count; i++)
-        {
-            BreakPart(all[i]);
-        }
-        if (Platform is not null)
-        {
-            Destroy(Platform.SceneObject);
-        }
-        Events?.EventOnUnfreezeInvoke();
-        if (Animator is not null)
-        {
-            Animator.Speed = 1f;
-        }
-    }
-
-    /// <summary>True when the character cannot be hurt by the record's damage type at all.</summary>
-    public virtual bool IsImmuneToDamageType(DamageInfo info) => false;
-
     /// <summary>Forwards hit-point and mana changes to the hub.</summary>
     public void SubscribeToEvents()
     {
@@ -288,7 +241,9 @@ public class Character : Unit
         }
     }
 
-    protected override void OnFirstFrame() => SubscribeToEvents();
+    protected override void OnFirstFrame() => PrepareForBattle();
+
+    protected override void OnTick() => Buffs?.UpdateTick();
 
     protected override void OnDestroyed() => UnsubscribeFromEvents();
 }

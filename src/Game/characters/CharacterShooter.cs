@@ -15,6 +15,13 @@ public class CharacterShooter : Character
 {
     private static readonly int _animatorFire = Animator.StringToHash("Fire");
     private static readonly int _animatorChargedFire = Animator.StringToHash("ChargedFire");
+    private static readonly int _animatorCanAttack = Animator.StringToHash("CanAttack");
+
+    /// <summary>
+    /// How long a non-archer waits for its fire clip to shoot before aiming is given back anyway; a clip without the
+    /// fire event must not leave the fighter unable to aim for good.
+    /// </summary>
+    public const float FIRE_EVENT_TIMEOUT = 2f;
 
     /// <summary>Charging speed factor; skills multiply it.</summary>
     public float ChargeCoefficient = 1f;
@@ -22,18 +29,45 @@ public class CharacterShooter : Character
     /// <summary>Where projectiles leave.</summary>
     public Transform? ShootPoint;
 
+    /// <summary>Where the trajectory preview starts.</summary>
+    public Transform? TrajectoryPoint;
+
+    /// <summary>Shots do not use up the special projectiles of the weapon slots.</summary>
+    public bool InfiniteProjectiles;
+
+    /// <summary>The special projectile selected for the next shots.</summary>
+    public Projectile? CurrentProjectile;
+
+    public int LaserSight;
+    public int ShadowSight;
+
+    public event Action? OnShootingDisabled;
+    public event Action? OnShootingEnabled;
+
     public float MinShootDelay = 1f;
     public float MaxShootDelay = 2f;
 
     /// <summary>Delay before an AI shooter's first aim.</summary>
-    public float StartShootDelay = 1f;
+    public float StartShootDelay;
 
     public bool ShootEnabled = true;
 
     private float _fireCoefficient = 1f;
 
     [NotCloned]
-    private Action? _allowAiming;
+    private Action? _allowAim;
+
+    [NotCloned]
+    private TweenHandle _autoEnableAimTween;
+
+    [NotCloned]
+    private TweenHandle _fireTimeout;
+
+    public bool LaserSightActive => LaserSight > 0;
+    public bool ShadowSightActive => ShadowSight > 0;
+
+    /// <summary>The enemy shooting behaviour is in an attack.</summary>
+    public bool IsShooting { get; set; }
 
     public bool IsAiming { get; private set; }
 
@@ -71,20 +105,24 @@ public class CharacterShooter : Character
         {
             return;
         }
+        AllowAiming = false;
         if (Kind == CharacterKind.Archer)
         {
             _fireCoefficient = Math.Clamp(pullCoef, 0.2f, 1f);
+            AllowAim();
             Fire();
         }
         else
         {
             _fireCoefficient = 1f;
-            AllowAiming = false;
             if (Animator is { } animator)
             {
                 var trigger = weapon.IsCharged && animator.ContainsParam(_animatorChargedFire) ? _animatorChargedFire : _animatorFire;
                 animator.SetTrigger(trigger);
             }
+            _fireTimeout.Kill();
+            _allowAim ??= AllowAim;
+            _fireTimeout = Tweens.DelayedCall(FIRE_EVENT_TIMEOUT, _allowAim).LinkTo(SceneObject);
         }
         weapon.ReleaseAim();
     }
@@ -96,6 +134,7 @@ public class CharacterShooter : Character
         {
             return;
         }
+        _fireTimeout.Kill();
         if (!weapon.IsAiming)
         {
             weapon.StartAiming();
@@ -104,8 +143,41 @@ public class CharacterShooter : Character
         weapon.Fire(_fireCoefficient);
         EndAim();
         Events?.EventOnPostAttackInvoke();
-        _allowAiming ??= () => AllowAiming = true;
-        Tweens.DelayedCall(0.5f, _allowAiming).LinkTo(SceneObject);
+        _autoEnableAimTween.Kill();
+        _allowAim ??= AllowAim;
+        _autoEnableAimTween = Tweens.DelayedCall(0.5f, _allowAim).LinkTo(SceneObject);
+    }
+
+    /// <summary>The force coefficient of the next shot.</summary>
+    public float FireCoefficient => _fireCoefficient;
+
+    public void AllowAim()
+    {
+        _autoEnableAimTween.Kill();
+        _fireTimeout.Kill();
+        AllowAiming = true;
+    }
+
+    public void StopShooting()
+    {
+        AllowAiming = false;
+        ShootEnabled = false;
+        if (Animator is { } animator && animator.ContainsParam(_animatorCanAttack))
+        {
+            animator.SetBool(_animatorCanAttack, false);
+        }
+        OnShootingDisabled?.Invoke();
+    }
+
+    public void StartShooting()
+    {
+        AllowAiming = true;
+        ShootEnabled = true;
+        if (Animator is { } animator && animator.ContainsParam(_animatorCanAttack))
+        {
+            animator.SetBool(_animatorCanAttack, true);
+        }
+        OnShootingEnabled?.Invoke();
     }
 
     public virtual float GetRandomShootDelay() => GameRandom.Range(MinShootDelay, MaxShootDelay);
@@ -116,15 +188,7 @@ public class CharacterShooter : Character
         {
             min = max - 1f;
         }
-        if (min <= 0f)
-        {
-            min = 0f;
-        }
-        if (max < 0f)
-        {
-            min = 1f;
-        }
-        MinShootDelay = min;
+        MinShootDelay = max < 0f ? 1f : min <= 0f ? 0f : min;
         MaxShootDelay = max;
         StartShootDelay = start < 0f ? GetRandomShootDelay() : start;
     }

@@ -5,8 +5,8 @@ namespace Varnhold.Characters;
 /// <summary>Keeps another object shown exactly while this one is.</summary>
 public class LinkedSceneObject : SceneComponent
 {
-    public SceneObject? Linked;
+    public SceneObject? LinkedObject;
 
     /// <summary>Gives the linked object this object's own active flag.</summary>
-    public void UpdateLink() => Linked?.SetActive(SceneObject.ActiveSelf);
+    public void UpdateLink() => LinkedObject?.SetActive(SceneObject.ActiveSelf);
 }

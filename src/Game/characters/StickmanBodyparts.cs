@@ -1,46 +1,140 @@
 using Varnhold.Characters.Looks;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Characters;
 
-/// <summary>The registry of a character's body parts. Only the lookups are here so far; the figure comes later.</summary>
+/// <summary>The registry of a character's body parts, with their chains, blood colour and overlays.</summary>
 public class StickmanBodyparts : SceneComponent
 {
-    public AffectMannequin? FrozenMannequin;
+    public MinMaxColor? BloodColor;
+
+    /// <summary>The registered parts; built from the parts below when a template leaves it empty.</summary>
+    public List<Bodypart> AllBodyparts = [];
+
+    public bool ShowHeadshots = true;
+    public bool ShowDamageNumbers = true;
     public AffectMannequin? ShockedMannequin;
+    public AffectMannequin? FrozenMannequin;
 
-    [NotCloned]
-    private List<Bodypart>? _all;
-
-    /// <summary>Every body part of the character.</summary>
-    public List<Bodypart> AllBodyparts => _all ??= GetComponentsInChildren<Bodypart>(true);
-
-    /// <summary>The registered parts of the types listed as attached next to the part.</summary>
-    public List<Bodypart> GetNextParts(Bodypart part)
+    protected override void OnCreate()
     {
-        var result = new List<Bodypart>();
-        var all = AllBodyparts;
-        for (var i = 0; i < all.Count; i++)
+        if (AllBodyparts.Count == 0)
         {
-            if (all[i] != part && part.NextParts.Contains(all[i].Type))
+            AddAllBodyParts();
+        }
+    }
+
+    /// <summary>Parts and their critical points take the registry's side tag.</summary>
+    public void Init()
+    {
+        for (var i = 0; i < AllBodyparts.Count; i++)
+        {
+            var part = AllBodyparts[i];
+            if (!part.IsAlive())
             {
-                result.Add(all[i]);
+                continue;
             }
+            part.SceneObject.Tag = SceneObject.Tag;
+            var markers = part.GetComponentsInChildren<CriticalPointMarker>(true);
+            for (var m = 0; m < markers.Count; m++)
+            {
+                markers[m].SceneObject.Tag = SceneObject.Tag;
+            }
+        }
+    }
+
+    public Bodypart? GetBodypart(BodypartType type)
+    {
+        for (var i = 0; i < AllBodyparts.Count; i++)
+        {
+            if (AllBodyparts[i].IsAlive() && AllBodyparts[i].Type == type)
+            {
+                return AllBodyparts[i];
+            }
+        }
+        return null;
+    }
+
+    public Bodypart? GetBodypart(SceneObject? sceneObject)
+    {
+        for (var i = 0; i < AllBodyparts.Count; i++)
+        {
+            if (AllBodyparts[i].IsAlive() && AllBodyparts[i].SceneObject == sceneObject)
+            {
+                return AllBodyparts[i];
+            }
+        }
+        return null;
+    }
+
+    public Bodypart? GetBodypart(Bodypart? part) => part is not null && AllBodyparts.Contains(part) ? part : null;
+
+    public Bodypart? GetPreviousPart(Bodypart part) =>
+        part.Info.PreviousPartType == BodypartType.None ? null : GetBodypart(part.Info.PreviousPartType);
+
+    /// <summary>The parts hanging from this one, in its listed order; an entry may be none.</summary>
+    public List<Bodypart?> GetNextParts(Bodypart part)
+    {
+        var result = new List<Bodypart?>();
+        var types = part.Info.NextPartsTypes;
+        for (var i = 0; i < types.Count; i++)
+        {
+            result.Add(GetBodypart(types[i]));
         }
         return result;
     }
 
-    /// <summary>The first registered part of that type, or none.</summary>
-    public Bodypart? GetBodypart(BodypartType type)
+    public void RemoveBodypart(SceneObject? sceneObject) => RemoveBodypart(GetBodypart(sceneObject));
+
+    /// <summary>Takes a part out of the registry and out of its chain.</summary>
+    public void RemoveBodypart(Bodypart? part)
     {
-        var all = AllBodyparts;
-        for (var i = 0; i < all.Count; i++)
+        if (part is null)
         {
-            if (all[i].Type == type)
+            return;
+        }
+        part.Character = null;
+        AllBodyparts.Remove(part);
+        var next = GetNextParts(part);
+        for (var i = 0; i < next.Count; i++)
+        {
+            if (next[i] is { } n)
             {
-                return all[i];
+                n.Info.PreviousPartType = BodypartType.None;
             }
         }
-        return null;
+        part.Info.NextPartsTypes = [];
+        GetPreviousPart(part)?.Info.NextPartsTypes.Remove(part.Type);
+    }
+
+    /// <summary>Registers every typed part below that belongs to this registry.</summary>
+    public void AddAllBodyParts()
+    {
+        var parts = GetComponentsInChildren<Bodypart>(true);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].Type != BodypartType.None && parts[i].GetComponentInParent<StickmanBodyparts>(true) == this
+                && !AllBodyparts.Contains(parts[i]))
+            {
+                AddPartInList(parts[i]);
+            }
+        }
+    }
+
+    public Bodypart? AddPartInList(Bodypart? part)
+    {
+        if (!part.IsAlive())
+        {
+            return null;
+        }
+        var character = GetComponent<Character>();
+        if (character is not null)
+        {
+            part.Character = character;
+        }
+        part.CreateColliderMaterial();
+        AllBodyparts.Add(part);
+        return part;
     }
 }

@@ -20,6 +20,11 @@ public class Outfit : DataAsset
     /// <summary>The item's scene template.</summary>
     public SceneObject? FinalTemplate;
 
+    /// <summary>Readies the item before a battle. Templates are built in code, so there is nothing to load ahead.</summary>
+    public void Preload()
+    {
+    }
+
     public List<OutfitParameter> Parameters = [];
 
     // Copies are different items: each gets its own number when first asked.

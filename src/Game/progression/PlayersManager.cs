@@ -24,6 +24,9 @@ public static class PlayersManager
     /// <summary>The hero class the player has chosen.</summary>
     public static CharacterInfo? Current { get; set; }
 
+    /// <summary>The current class's level; 1 before a class is chosen (a test scene, the first start), never 0.</summary>
+    public static int CurrentLevel => Math.Max(Current?.Level ?? 1, 1);
+
     /// <summary>Raised with the new level when the current class levels up.</summary>
     public static event Action<int>? OnLevelUp;
 

@@ -35,6 +35,19 @@ public sealed class QuestManager : Manager
     /// <summary>Adds one step to the active quest of that kind.</summary>
     public static void IncreaseProgress(QuestType type) => _steps[type] = Steps(type) + 1;
 
+    /// <summary>Counts a kill by an elemental hit for the elemental-kills quest.</summary>
+    public static void IncreaseProgressKillByDmgType(Characters.CharacterType victim, Characters.DamageType type)
+    {
+        if (victim != Characters.CharacterType.EnemyAI)
+        {
+            return;
+        }
+        if (type is Characters.DamageType.Fire or Characters.DamageType.Ice or Characters.DamageType.Poison or Characters.DamageType.Lightning)
+        {
+            IncreaseProgress(QuestType.ElementalKills);
+        }
+    }
+
     [StaticReset]
 
     internal static void ResetStatics() => _steps.Clear();

@@ -21,4 +21,24 @@ public class CombatSceneTests
         Assert.True(BloodPool.BloodRegularStack.Count + BloodPool.BloodCriticalStack.Count < 2 * BloodPool.START_COUNT);
         Assert.Equal(new Vector3(0f, 2f, -10f), Engine.Rendering.Camera.Main!.Transform.Position);
     }
+
+    [Fact]
+    public void The_combat_target_gets_the_buff_and_the_debuff_and_its_helmet_breaks_and_comes_back()
+    {
+        using var fx = new CharacterFixture();
+        fx.Host.Loop.Scenes.Register(-1, CombatTestScene.NAME, CombatTestScene.Build);
+        fx.Host.LoadScene(CombatTestScene.NAME);
+        fx.Step(1.5f);
+
+        var target = SceneObject.Find("Target")!.GetComponent<Character>()!;
+        Assert.Equal(2, target.Buffs!.Count);
+        var first = target.GetComponentInChildren<HelmetController>()!;
+        fx.Step(1.5f);
+        Assert.True(first.IsFallen);
+        fx.Step(3.5f);
+        var next = target.GetComponentInChildren<HelmetController>();
+        Assert.NotNull(next);
+        Assert.NotSame(first, next);
+        Assert.False(next.IsFallen);
+    }
 }

@@ -22,7 +22,7 @@ public class LooksTests
         {
             var look = new SceneObject("Look" + i, root.Transform);
             var linked = new SceneObject("Linked" + i, root.Transform);
-            look.AddComponent<LinkedSceneObject>().Linked = linked;
+            look.AddComponent<LinkedSceneObject>().LinkedObject = linked;
             looks.Add(look.Transform);
             links.Add(linked);
         }

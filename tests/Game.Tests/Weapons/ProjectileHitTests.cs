@@ -174,3 +174,30 @@ public class ProjectileHitTests
         public Character? Owner { get; set; }
     }
 }
+
+public class ProjectileFighterTests
+{
+    [Fact]
+    public void An_arrow_at_the_enemy_archers_head_hits_the_head_takes_health_and_sticks_there()
+    {
+        using var fx = new ProjectileFixture();
+        var enemy = SceneObject.Instantiate(Varnhold.Content.Templates.Characters.FighterTemplates.EnemyArcher(), new Vector3(0f, 0f, 0f),
+            Quaternion.Identity).GetComponent<Character>()!;
+        fx.Step();
+        var head = enemy.StickmanBodyparts!.GetBodypart(BodypartType.Head)!;
+        var hits = new List<DamageInfo>();
+        head.OnHit += hits.Add;
+        var before = enemy.HP.Value;
+        var at = head.Transform.Position;
+        var arrow = fx.Spawn(ProjectileTemplates.Arrow(), at.X - 6f, at.Y);
+        arrow.Damage = 1f;
+        ProjectileFixture.NoGravity(arrow);
+        arrow.Launch(new Vector3(Force.LAUNCH * 0.5f, 0f, 0f), true);
+        fx.Step(30);
+
+        Assert.NotEmpty(hits);
+        Assert.Same(arrow, hits[0].Projectile);
+        Assert.True(enemy.HP.Value < before || enemy.IsDead);
+        Assert.Same(head.Transform, arrow.Transform.Parent!.Parent);
+    }
+}

@@ -16,8 +16,8 @@ public class CharacterParamArmor : CharacterParam
         get
         {
             var v = Value;
-            float scale = PlayersManager.Current!.Level * 50;
-            return v * 70f / (v + scale);
+            float scale = PlayersManager.CurrentLevel * 50;
+            return v + scale > 0f ? v * 70f / (v + scale) : 0f;
         }
     }
 }

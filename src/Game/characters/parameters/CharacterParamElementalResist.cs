@@ -10,8 +10,8 @@ public class CharacterParamElementalResist : CharacterParam
         get
         {
             var v = Value;
-            float scale = PlayersManager.Current!.Level * 30;
-            return v * 50f / (v + scale);
+            float scale = PlayersManager.CurrentLevel * 30;
+            return v + scale > 0f ? v * 50f / (v + scale) : 0f;
         }
     }
 }

@@ -20,7 +20,9 @@ namespace Varnhold.Content.Scenes;
 /// <summary>
 /// The "combat" test scene: drag with the mouse to aim the archer (press, pull back, release); left alone it aims by
 /// itself; Tab changes what the bow fires. The target on the right bleeds pooled blood and the wood, iron and glass
-/// props show their impacts; the arrows stick in the wooden post and the dummy and glance off the iron post. The
+/// props show their impacts; the shots stick in the wooden post and the dummy and glance off the iron post. Its
+/// iron helmet wears down with every shot and falls off on the third (a new one follows); B gives the target a rage
+/// buff, N sets it burning (both also come by themselves once). The
 /// camera sits above the world origin, as battle cameras do.
 /// </summary>
 public static class CombatTestScene
@@ -43,6 +45,14 @@ public static class CombatTestScene
         var director = new SceneObject("Director").AddComponent<CombatTestDirector>();
         director.Aim = aim;
         director.Target = target;
+        director.Fighter = target.GetComponent<Character>();
+        director.Buff = BuffTemplates.Rage();
+        director.Debuff = BuffTemplates.Burning(2f);
+        director.HelmetTemplate = HelmetTemplates.IronCap(10f);
+        var ground = new SceneObject("GroundBody");
+        ground.Transform.Position = new Vector3(0f, -0.15f, 0f);
+        ground.AddComponent<Engine.Physics.Body2D>().BodyType = Engine.Physics.BodyType2D.Static;
+        ground.AddComponent<Engine.Physics.BoxCollider2D>().Size = new Vector2(24f, 0.2f);
         director.Props.Add(Prop("Wood", new Vector3(1f, 0.5f, 0f), ColliderMaterialType.Wood, new Color(0.55f, 0.36f, 0.2f)));
         director.Props.Add(Prop("Iron", new Vector3(2.5f, 0.5f, 0f), ColliderMaterialType.Iron, new Color(0.6f, 0.65f, 0.7f)));
         director.Props.Add(Prop("Glass", new Vector3(8f, 0.5f, 0f), ColliderMaterialType.Glass, new Color(0.6f, 0.85f, 0.95f, 0.6f)));
@@ -97,11 +107,19 @@ public static class CombatTestScene
     {
         var target = new SceneObject("Target");
         target.Transform.Position = at;
+        // The target is a fighter of its own, so buffs, debuffs and a helmet can be tried on it.
+        target.AddComponent<CharacterEvents>();
+        target.AddComponent<StickmanBodyparts>();
+        target.AddComponent<Character>().Type = CharacterType.EnemyAI;
+        var body = new SceneObject("BodyPart", target.Transform);
+        body.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        body.AddComponent<Bodypart>().Type = BodypartType.Body;
         Line(target, "Body", Palette.Light(Palette.Danger, 0.4f), 0.16f, at + new Vector3(-0.4f, 0f, 0f), at + new Vector3(0f, 0.9f, 0f),
             at + new Vector3(0.4f, 0f, 0f), at + new Vector3(0f, 0.9f, 0f), at + new Vector3(0f, 1.9f, 0f));
         var head = new SceneObject("Head", target.Transform);
         head.Transform.LocalPosition = new Vector3(0f, 2.15f, 0f);
         head.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
+        head.AddComponent<Bodypart>().Type = BodypartType.Head;
         var sprite = head.AddComponent<SpriteRenderer>();
         sprite.Sprite = WorldArt.Dot;
         sprite.Color = Palette.Light(Palette.Danger, 0.4f);

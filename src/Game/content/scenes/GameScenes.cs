@@ -26,6 +26,7 @@ public static class GameScenes
         graph.Register(-1, DownloadsTestScene.NAME, DownloadsTestScene.Build);
         graph.Register(-1, SceneryScene.NAME, SceneryScene.Build);
         graph.Register(-1, CombatTestScene.NAME, CombatTestScene.Build);
+        graph.Register(-1, FightRangeScene.NAME, FightRangeScene.Build);
         IconSheetScene.Register(graph);
         GameStartup.Install(graph);
         LocalizationStartup.Install(graph);

@@ -6,6 +6,9 @@ namespace Varnhold.Core.Templates;
 
 public sealed partial class TemplatesManager
 {
+    /// <summary>The manager is up; effects that are only looks skip themselves before it is.</summary>
+    public static bool IsReady() => _this is not null;
+
     public static SceneObject? NoWeaponMeleeTemplate => Instance.NoWeaponMelee;
 
     public static SceneObject? PointerExplosionTemplate => Instance.PointerExplosion;

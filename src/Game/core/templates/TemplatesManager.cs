@@ -78,9 +78,6 @@ public sealed partial class TemplatesManager : Manager
 
     private static TemplatesManager Instance => _this ?? throw new InvalidOperationException("TemplatesManager is not initialised yet");
 
-    /// <summary>Whether the templates are there to read (test scenes may run without them).</summary>
-    public static bool IsReady() => _this is not null;
-
     /// <inheritdoc/>
     public override void InitManager() => _this = this;
 

@@ -1,0 +1,48 @@
+using Varnhold.Characters.Materials;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Characters.Buffs.Kinds;
+
+/// <summary>Turns every body part of the carrier to iron with a stone tint; at the end they are flesh again.</summary>
+public class BuffStoneSkin : Buff
+{
+    private static readonly Color _stone = new(0f, 0.1f, 0.2f, 1f);
+    private static readonly Color _flesh = new(0f, 0f, 0f, 1f);
+
+    public override void Begin()
+    {
+        base.Begin();
+        Apply(ColliderMaterialType.Iron, _stone);
+    }
+
+    public override void End()
+    {
+        base.End();
+        Apply(ColliderMaterialType.Flesh, _flesh);
+    }
+
+    private void Apply(ColliderMaterialType material, Color color)
+    {
+        if (Character?.StickmanBodyparts is not { } registry)
+        {
+            return;
+        }
+        var parts = registry.AllBodyparts;
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (!parts[i].IsAlive())
+            {
+                continue;
+            }
+            if (parts[i].GetComponent<ColliderMaterial>() is { } m)
+            {
+                m.Type = material;
+            }
+            if (parts[i].GetComponentInChildren<SpriteRenderer>(true) is { } sprite)
+            {
+                sprite.Color = color;
+            }
+        }
+    }
+}

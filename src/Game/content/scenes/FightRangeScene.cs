@@ -1,0 +1,76 @@
+using System.Numerics;
+using Varnhold.Characters;
+using Varnhold.Characters.Aiming;
+using Varnhold.Characters.Materials;
+using Varnhold.Content.Art;
+using Varnhold.Content.Templates;
+using Varnhold.Content.Templates.Characters;
+using Varnhold.Content.Templates.UI;
+using Varnhold.Core.Templates;
+using Varnhold.Engine.Physics;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.UI.Popups;
+
+namespace Varnhold.Content.Scenes;
+
+/// <summary>
+/// The "fight-range" test scene: the hero archer on its platform aims with the mouse (press, pull back, release) and
+/// aims by itself when left alone; every shot flies at the enemy archer on the right, then at the walker that marched
+/// in. Hits bleed and go through the damage types in turn (physical, ice, fire, lightning, poison) until a critical
+/// headshot drops the archer into a ragdoll.
+/// Shots come every 0.9 s; the archer falls about 6 s in.
+/// </summary>
+public static class FightRangeScene
+{
+    public const string NAME = "fight-range";
+
+    public static readonly Vector3 HeroAt = new(-6f, 0.36f, 0f);
+    public static readonly Vector3 ArcherAt = new(6.5f, 0f, 0f);
+    public static readonly Vector3 WalkerFrom = new(9.5f, 0f, 0f);
+    public const float WALKER_STOP_X = 3.5f;
+
+    /// <summary>The range's sky (the screenshot test tells figures from it).</summary>
+    public static readonly Color Sky = new(0.36f, 0.46f, 0.58f);
+
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        var camera = SceneCameras.Main(Sky);
+        camera.Transform.Position = new Vector3(0f, 2.5f, -10f);
+        camera.OrthographicSize = 5f;
+
+        // Run alone, the scene brings the managers it needs (in the game they live in the start scene).
+        var managers = new SceneObject("Managers");
+        TemplateTables.Author(new SceneObject("TemplatesManager", managers.Transform).AddComponent<TemplatesManager>()).InitManager();
+        BloodTemplates.Build(new SceneObject("BloodPool", managers.Transform).AddComponent<BloodPool>()).InitManager();
+        var popups = new SceneObject("PopupsManager", managers.Transform).AddComponent<PopupsManager>();
+        PopupTemplates.Build(popups);
+        popups.InitManager();
+
+        var ground = new SceneObject("Ground");
+        var groundSprite = ground.AddComponent<SpriteRenderer>();
+        groundSprite.Sprite = PlatformArt.Ground;
+        groundSprite.SortingOrder = -10;
+        ground.AddComponent(new BoxCollider2D { Size = new Vector2(24f, 3f), Offset = new Vector2(0f, -1.5f) });
+
+        var hero = Spawn(FighterTemplates.HeroArcher(), HeroAt, false);
+        var archer = Spawn(FighterTemplates.EnemyArcher(), ArcherAt, true);
+        var walker = Spawn(FighterTemplates.InfantryWalker(), WalkerFrom, true);
+        var director = new SceneObject("Director").AddComponent<FightRangeDirector>();
+        director.Aim = hero.GetComponent<ShooterAimPlayer>();
+        director.Targets.Add(archer);
+        director.Targets.Add(walker);
+        director.Walker = walker;
+    }
+
+    private static Character Spawn(SceneObject template, Vector3 at, bool facingLeft)
+    {
+        var o = SceneObject.Instantiate(template, at, Quaternion.Identity);
+        if (facingLeft)
+        {
+            o.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        }
+        return o.GetComponent<Character>()!;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Varnhold.Characters;
+using Varnhold.Characters.Aiming;
+using Varnhold.Characters.Gear;
+using Varnhold.Characters.Platforms;
+using Varnhold.Content.Art;
+using Varnhold.Enemies;
+using Varnhold.Engine.Animation;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.UI.Layout;
+using Varnhold.Weapons;
+
+namespace Varnhold.Content.Templates.Characters;
+
+/// <summary>
+/// The stick-figure fighters: the hero archer on its platform with its health bar, an infantry walker and an enemy
+/// archer. The hero is light ink with its class green; enemies are dark ink with red and iron, so the sides read
+/// apart at a glance by colour, headgear and weapon.
+/// </summary>
+public static class FighterTemplates
+{
+    public static readonly Color HeroInk = Palette.Ink;
+    public static readonly Color EnemyInk = new(0.17f, 0.13f, 0.16f);
+    public static readonly Color EnemyHue = new(0.72f, 0.16f, 0.14f);
+    public static readonly Color Blood = new(0.82f, 0.08f, 0.1f);
+
+    public static SceneObject HeroArcher()
+    {
+        var (root, shooter) = Fighter<CharacterShooter>("HeroArcher", "Player", CharacterKind.Archer, CharacterType.Player1, HeroInk,
+            StickmanArt.Headband, Palette.Archer, new Vector3(-0.05f, 0.08f, 0f));
+        Bow(root, shooter);
+        root.AddComponent<Animator>().Controller = StickmanClips.Shooter("HeroArcher");
+        root.AddComponent<ShooterAimPlayer>();
+        HealthPlatform(root);
+        return root;
+    }
+
+    public static SceneObject EnemyArcher()
+    {
+        var (root, shooter) = Fighter<CharacterShooter>("EnemyArcher", "Enemy", CharacterKind.Archer, CharacterType.EnemyAI, EnemyInk,
+            StickmanArt.Hood, EnemyHue, new Vector3(-0.02f, -0.05f, 0f));
+        Bow(root, shooter);
+        root.AddComponent<Animator>().Controller = StickmanClips.Shooter("EnemyArcher");
+        return root;
+    }
+
+    public static SceneObject InfantryWalker()
+    {
+        var (root, _) = Fighter<CharacterWalker>("InfantryWalker", "Enemy", CharacterKind.Walker, CharacterType.EnemyAI, EnemyInk,
+            StickmanArt.Helmet, Color.White, new Vector3(0f, 0.02f, 0f));
+        var equipment = root.AddComponent<Equipment>();
+        var hand = root.Transform.Find("Body/RArm/RArmPart/RArmHand")!;
+        equipment.MainHand = new SceneObject("MainHand", hand).Transform;
+        equipment.SecondHand = new SceneObject("SecondHand", root.Transform).Transform;
+        var sword = new SceneObject("Sword", equipment.MainHand);
+        sword.AddComponent<Weapon>();
+        StickmanFigure.Attach(sword.Transform, "Blade", StickmanArt.Sword, Color.White, 13, Vector3.Zero, -90f);
+        root.AddComponent<Walker>();
+        var animator = root.AddComponent<Animator>();
+        animator.ApplyRootMotion = true;
+        animator.Controller = StickmanClips.Walker("InfantryWalker");
+        return root;
+    }
+
+    /// <summary>A template with its character, event hub, figure and headgear.</summary>
+    private static (SceneObject Root, T Character) Fighter<T>(string name, string tag, CharacterKind kind, CharacterType type, Color ink,
+        Sprite headgear, Color headgearColor, Vector3 headgearAt) where T : Character, new()
+    {
+        var root = SceneObject.CreateTemplate(name);
+        root.Tag = tag;
+        var character = root.AddComponent<T>();
+        character.Kind = kind;
+        character.Type = type;
+        if (type == CharacterType.Player1)
+        {
+            root.AddComponent<EventsPlayer>();
+        }
+        else
+        {
+            root.AddComponent<CharacterEvents>();
+        }
+        StickmanFigure.Build(root, ink, Blood);
+        StickmanFigure.Attach(root.Transform.Find("Body/Head")!, "Headgear", headgear, headgearColor, 9, headgearAt);
+        return (root, character);
+    }
+
+    /// <summary>The bow in the front hand, its shoot point at the string and the trajectory point just ahead.</summary>
+    private static void Bow(SceneObject root, CharacterShooter shooter)
+    {
+        var equipment = root.AddComponent<Equipment>();
+        var hand = root.Transform.Find("Body/RArm/RArmPart/RArmHand")!;
+        equipment.MainHand = new SceneObject("MainHand", hand).Transform;
+        equipment.SecondHand = new SceneObject("SecondHand", hand).Transform;
+        var bow = new SceneObject("Bow", equipment.SecondHand);
+        // The hand hangs along -y, so the bow's forward (+x) is turned to point out of the fist.
+        bow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        bow.AddComponent<RangedWeapon>();
+        StickmanFigure.Attach(bow.Transform, "Sprite", StickmanArt.Bow, Color.White, 13, Vector3.Zero);
+        shooter.ShootPoint = new SceneObject("ShootPoint", bow.Transform).Transform;
+        var trajectory = new SceneObject("TrajectoryPoint", bow.Transform);
+        trajectory.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
+        shooter.TrajectoryPoint = trajectory.Transform;
+    }
+
+    /// <summary>A stone slab under the feet with the health bar below it.</summary>
+    private static void HealthPlatform(SceneObject root)
+    {
+        var platform = new SceneObject("Platform", root.Transform);
+        var health = platform.AddComponent<CharacterPlatformHealth>();
+        var slab = platform.AddComponent<SpriteRenderer>();
+        slab.Sprite = PlatformArt.Slab;
+        slab.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        slab.SortingOrder = -2;
+        var bar = new SceneObject("HealthBar", platform.Transform);
+        bar.Transform.LocalPosition = new Vector3(-0.7f, -0.5f, 0f);
+        var back = bar.AddComponent<SpriteRenderer>();
+        back.Sprite = PlatformArt.BarBack;
+        back.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        back.SortingOrder = -1;
+        var fill = new SceneObject("Fill", bar.Transform);
+        var fillSprite = fill.AddComponent<SpriteRenderer>();
+        fillSprite.Sprite = PlatformArt.BarFill;
+        fillSprite.Color = Palette.Health;
+        fillSprite.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        fillSprite.SortingOrder = 0;
+        var slider = bar.AddComponent<SpriteSlider>();
+        slider.Fill = fill.Transform;
+        slider.FillSprite = fillSprite;
+        health.HealthSlider = slider;
+    }
+}

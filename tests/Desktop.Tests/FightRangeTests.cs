@@ -1,0 +1,46 @@
+using Xunit.Abstractions;
+
+namespace Varnhold.Desktop.Tests;
+
+public class FightRangeTests(ITestOutputHelper output)
+{
+    // The camera shows 10 units over 720 pixels, centred 2.5 units above the ground line at the middle of the window.
+    private static int Px(float x) => (int)(640 + x * 72);
+    private static int Py(float y) => (int)(360 - (y - 2.5f) * 72);
+
+    private static readonly (byte R, byte G, byte B) _heroInk = (237, 232, 219);
+    private static readonly (byte R, byte G, byte B) _enemyInk = (43, 33, 41);
+    private static readonly (byte R, byte G, byte B) _hood = (184, 41, 36);
+
+    private static int Count(PngImage png, (byte R, byte G, byte B) c, float x0, float y0, float x1, float y1) =>
+        png.CountNear(c.R, c.G, c.B, 25, Px(x0), Py(y1), Px(x1), Py(y0));
+
+    // At 60 frames a second: frame 220 is before the lightning shot blinks the archer black, frame 600 is after the
+    // headshot (about 6 s in) and before the corpse is removed (10 s after death).
+    [SkippableFact]
+    public void The_figures_stand_where_they_belong_and_the_shot_archer_falls_as_a_ragdoll()
+    {
+        DesktopRunner.RequireXvfb();
+        var standing = DesktopRunner.Run(220, null, "--scene", "fight-range");
+        Assert.True(standing.ExitCode == 0, standing.Output);
+        var png = PngImage.Load(standing.Screenshot!);
+        var hero = Count(png, _heroInk, -7f, 0.4f, -5f, 3.2f);
+        var archer = Count(png, _enemyInk, 5.6f, 0.1f, 7.4f, 3.2f);
+        var walker = Count(png, _enemyInk, 2.5f, 0.1f, 4.5f, 3.2f);
+        var hoodUp = Count(png, _hood, 5.6f, 2.3f, 7.4f, 3.4f);
+        output.WriteLine($"standing: hero {hero}, archer {archer}, walker {walker}, hood {hoodUp}");
+        Assert.True(hero > 1500, "no light hero figure on its platform");
+        Assert.True(archer > 1000, "no dark enemy archer on the right");
+        Assert.True(walker > 1000, "no walker where it stops");
+        Assert.True(hoodUp > 300, "the enemy archer's hood is not on its standing head");
+
+        var fallen = DesktopRunner.Run(600, null, "--scene", "fight-range");
+        Assert.True(fallen.ExitCode == 0, fallen.Output);
+        png = PngImage.Load(fallen.Screenshot!);
+        var hoodStill = Count(png, _hood, 5.6f, 2.3f, 7.4f, 3.4f);
+        var hoodDown = Count(png, _hood, 5.4f, 0f, 8.8f, 2.2f);
+        output.WriteLine($"fallen: hood at head height {hoodStill}, below {hoodDown}");
+        Assert.True(hoodStill < hoodUp / 4, "the killed archer's head is still up");
+        Assert.True(hoodDown > 200, "the killed archer's head is not on the ground");
+    }
+}
