@@ -60,8 +60,8 @@ public sealed class Settings : Manager
     public List<Sprite> SpritesBG = [];
     public UIButtonSkinData? _DefaultButtonSkinData;
     public int TrajectoryLayerMask;
-    public int HitCheckLayerMask;
-    public int ExplosionLayerMask;
+    public int HitCheckLayerMask = Varnhold.Engine.Scenes.Layers.ALL;
+    public int ExplosionLayerMask = Varnhold.Engine.Scenes.Layers.ALL;
 
     /// <summary>The last platform API level read by <see cref="GetSDKInt"/>.</summary>
     public static int SDK_API_LEVEL;
@@ -267,10 +267,10 @@ public sealed class Settings : Manager
     public static int TrajectoryLayers => _this?.TrajectoryLayerMask ?? 0;
 
     /// <summary>The layer mask for hit tests.</summary>
-    public static int HitCheckMask => _this?.HitCheckLayerMask ?? 0;
+    public static int HitCheckMask => _this?.HitCheckLayerMask ?? Varnhold.Engine.Scenes.Layers.ALL;
 
     /// <summary>The layer mask for explosion tests.</summary>
-    public static int ExplosionMask => _this?.ExplosionLayerMask ?? 0;
+    public static int ExplosionMask => _this?.ExplosionLayerMask ?? Varnhold.Engine.Scenes.Layers.ALL;
 
     /// <summary>Steps to the next background colour, then random, then the first again.</summary>
     public static void NextBackgroundColor()

@@ -47,6 +47,43 @@ public class RangedWeapon : Weapon
         LastFireCoefficient = fireCoefficient;
         ShotsFired++;
         IsAiming = false;
-        GetComponentInParent<Character>(true)?.Events?.EventOnAttackInvoke();
+        var character = GetComponentInParent<Character>(true);
+        character?.Events?.EventOnAttackInvoke();
+        Shoot(character, fireCoefficient);
+    }
+
+    // Until the weapons' own firing is in: the default projectile leaves the shoot point along the aim, pushed by the
+    // launch force times the fire coefficient.
+    private void Shoot(Character? character, float fireCoefficient)
+    {
+        var template = AllowCharging && IsCharged && ChargedProjectile is not null ? ChargedProjectile : DefaultProjectile;
+        if (template is null)
+        {
+            return;
+        }
+        var shooter = character as CharacterShooter;
+        var origin = shooter?.ShootPoint?.Position ?? Transform.Position + new Vector3(0f, 1.5f, 0f);
+        var facing = character?.Facing ?? 1;
+        var dir = _recalculatedForce != Vector3.Zero ? Vector3.Normalize(_recalculatedForce) : AimDirection(character, facing);
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(dir.Y * facing, dir.X * facing));
+        var projectile = Instantiate(template.SceneObject, origin, rotation).GetComponent<Projectile>()!;
+        if (facing < 0)
+        {
+            var s = projectile.Transform.LocalScale;
+            projectile.Transform.LocalScale = new Vector3(-s.X, s.Y, s.Z);
+        }
+        projectile.Init(character, this);
+        projectile.Damage = character?.BaseDamage.Value ?? 0f;
+        var force = _recalculatedForce != Vector3.Zero ? _recalculatedForce : Force.Get(projectile.Transform) * fireCoefficient;
+        projectile.Launch(force, true);
+        CreatedProjectile = null;
+    }
+
+    // The aim animator's "Aim" runs from 60 degrees above the facing (0) to 60 below (1).
+    private static Vector3 AimDirection(Character? character, int facing)
+    {
+        var aim = character?.Animator is { } a && a.HasParameter("Aim") ? a.GetFloat("Aim") : 0.5f;
+        var angle = (60f - aim * 120f) * MathF.PI / 180f;
+        return new Vector3(MathF.Cos(angle) * facing, MathF.Sin(angle), 0f);
     }
 }

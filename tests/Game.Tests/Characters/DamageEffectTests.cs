@@ -40,6 +40,8 @@ public class DamageEffectTests
         var victim = Figure();
         var killer = CharacterFixture.Spawn(CharacterFixture.Template<Equipment>(CharacterKind.Archer));
         var sporeTemplate = SceneObject.CreateTemplate("Spore");
+        // A projectile binds to its owner only through a collider of its own.
+        sporeTemplate.AddComponent<CircleCollider2D>();
         sporeTemplate.AddComponent<Projectile>();
         sporeTemplate.Tag = "Spore";
         var effect = new SceneObject("Spores").AddComponent<DamageEffectSpores>();
@@ -48,7 +50,8 @@ public class DamageEffectTests
 
         effect.ApplyOnDeath(new DamageInfo { Owner = killer, Damage = 7f }, victim, victim.StickmanBodyparts!.GetBodypart(BodypartType.Body));
 
-        var spores = SceneObject.FindAllWithTag("Spore");
+        // A bound projectile takes its owner's tag, so the spores are found by their component.
+        var spores = SceneManager.FindAllOfType<Projectile>().ConvertAll(p => p.SceneObject);
         Assert.Equal(3, spores.Count);
         foreach (var spore in spores)
         {

@@ -6,8 +6,10 @@ using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Characters;
+using Varnhold.Content.Templates.Weapons;
 using Varnhold.Core.Templates;
 using Varnhold.Engine.Animation;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Inventory;
@@ -17,7 +19,8 @@ namespace Varnhold.Content.Scenes;
 
 /// <summary>
 /// The "combat" test scene: drag with the mouse to aim the archer (press, pull back, release); left alone it aims by
-/// itself. The target on the right bleeds pooled blood and the wood, iron and glass props show their impacts. Its
+/// itself; Tab changes what the bow fires. The target on the right bleeds pooled blood and the wood, iron and glass
+/// props show their impacts; the shots stick in the wooden post and the dummy and glance off the iron post. Its
 /// iron helmet wears down with every shot and falls off on the third (a new one follows); B gives the target a rage
 /// buff, N sets it burning (both also come by themselves once). The
 /// camera sits above the world origin, as battle cameras do.
@@ -53,11 +56,16 @@ public static class CombatTestScene
         director.Props.Add(Prop("Wood", new Vector3(1f, 0.5f, 0f), ColliderMaterialType.Wood, new Color(0.55f, 0.36f, 0.2f)));
         director.Props.Add(Prop("Iron", new Vector3(2.5f, 0.5f, 0f), ColliderMaterialType.Iron, new Color(0.6f, 0.65f, 0.7f)));
         director.Props.Add(Prop("Glass", new Vector3(8f, 0.5f, 0f), ColliderMaterialType.Glass, new Color(0.6f, 0.85f, 0.95f, 0.6f)));
+        // Something to shoot at: a dummy behind the target and a wooden and an iron post.
+        SceneObject.Instantiate(TargetFigures.Template("Enemy", Palette.Light(Palette.Danger, 0.2f)), new Vector3(6.5f, 0f, 0f), Quaternion.Identity);
+        Post(director.Props[0]);
+        Post(director.Props[1]);
     }
 
     private static ShooterAimPlayer Archer(Vector3 at)
     {
         var root = SceneObject.CreateTemplate("Archer");
+        root.Tag = "Player";
         var shooter = root.AddComponent<CharacterShooter>();
         shooter.Kind = CharacterKind.Archer;
         shooter.Type = CharacterType.Player1;
@@ -78,6 +86,16 @@ public static class CombatTestScene
         head.Transform.LocalPosition = new Vector3(0f, 2.15f, 0f);
         head.Transform.LocalScale = new Vector3(0.75f, 0.75f, 1f);
         head.AddComponent<SpriteRenderer>().Sprite = WorldArt.Dot;
+        shooter.ShootPoint = new SceneObject("ShootPoint", root.Transform).Transform;
+        shooter.ShootPoint.LocalPosition = new Vector3(0.6f, 1.6f, 0f);
+        var selector = root.AddComponent<ProjectileKindSelector>();
+        selector.Kinds = ProjectileTemplates.All();
+        selector.Names = ProjectileTemplates.Names;
+        var label = new SceneObject("KindLabel", root.Transform);
+        label.Transform.LocalPosition = new Vector3(0f, 3.4f, 0f);
+        selector.Label = label.AddComponent<WorldText>();
+        selector.Label.FontSize = 0.45f;
+        selector.Label.SortingLayerName = ParticleKit.LAYER;
         var bowItem = SceneObject.CreateTemplate("Bow");
         bowItem.AddComponent<RangedWeapon>();
         // The bow goes on at the first frame, once the scene's objects are bound.
@@ -117,6 +135,8 @@ public static class CombatTestScene
         material.Type = type;
         return material;
     }
+
+    private static void Post(ColliderMaterial prop) => prop.SceneObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.9f, 0.9f);
 
     private static LineRenderer Line(SceneObject? parent, string name, Color color, float width, params Vector3[] points)
     {

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Varnhold.Characters;
+using Varnhold.Core.Extensions;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Physics;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Weapons;
+
+public partial class Projectile
+{
+    private bool _switchPending;
+
+    /// <summary>Binds the projectile in hand to its owner and weapon; nothing without a collider.</summary>
+    public virtual void Init(Character? owner, RangedWeapon? weapon)
+    {
+        var col = GetComponentInChildren<Collider2D>();
+        if (col is null && Col is null)
+        {
+            return;
+        }
+        Col = col ?? Col;
+        Owner = owner;
+        OriginalShooter = owner;
+        ThisWeapon = weapon;
+        if (owner is not null)
+        {
+            if (owner.Type != CharacterType.EnemyAI)
+            {
+                SkipFriendlyTargets = true;
+            }
+            SceneObject.Tag = owner.SceneObject.Tag;
+            if (col is not null)
+            {
+                col.SceneObject.Tag = owner.SceneObject.Tag;
+            }
+        }
+        _trails = GetComponentsInChildren<TrailRenderer>(true).ToArray();
+        if (RB is { } rb)
+        {
+            rb.Simulated = false;
+        }
+        SetAll(DisableBeforeLaunch, false);
+        ToggleTrail(false);
+        for (var i = 0; i < Boosters.Count; i++)
+        {
+            Boosters[i].PreviewBoost(this);
+        }
+        Holder();
+    }
+
+    protected virtual void PrepareLaunch()
+    {
+        for (var i = 0; i < PreviewedBoosterProjectiles.Count; i++)
+        {
+            Destroy(PreviewedBoosterProjectiles[i]);
+        }
+        SetAll(DisableBeforeLaunch, true);
+    }
+
+    /// <summary>Launches with a force scaled to the nominal step, so every time scale gives the same velocity.</summary>
+    public virtual void Launch(Vector3 force, bool isImpulse)
+    {
+        PrepareLaunch();
+        Transform.SetParent(Holder(), true);
+        var scaled = force * (STEP / Time.FixedDeltaTime);
+        if (isImpulse)
+        {
+            scaled *= Time.TimeScale;
+        }
+        LaunchForce = scaled;
+        if (RB is { } rb)
+        {
+            rb.BodyType = BodyType2D.Dynamic;
+            rb.Simulated = true;
+            rb.AddForce(Flat(scaled), isImpulse ? ForceMode2D.Impulse : ForceMode2D.Force);
+        }
+        AfterLaunch(scaled);
+        CheckTargetAtLine();
+        ProjectileFlightSystem.Current.Add(this);
+    }
+
+    protected virtual void AfterLaunch(Vector3 shootForce)
+    {
+        for (var i = 0; i < Boosters.Count; i++)
+        {
+            Boosters[i] = Instantiate(Boosters[i]);
+            Boosters[i].Boost(this, shootForce);
+        }
+        if (Col is not null)
+        {
+            Col.Enabled = true;
+        }
+        IsStack = false;
+        IsLaunched = true;
+        SetAll(DisableAfterLaunch, false);
+        ToggleTrail(true);
+        PlayLaunchSound();
+        OnLaunch?.Invoke(this);
+        Destroy(SceneObject, LIFETIME);
+        _switchPending = SceneObject.ActiveInHierarchy;
+    }
+
+    /// <summary>Called by the flight system after each step: the delayed collider switch, then the check.</summary>
+    internal void AfterPhysicsStep()
+    {
+        if (_switchPending)
+        {
+            _switchPending = false;
+            SwitchCollider();
+        }
+        CheckTargetAtLine();
+    }
+
+    public void SetTarget(Vector3 target)
+    {
+        _targetPosition = target;
+        _positionReached = false;
+    }
+
+    public virtual void LaunchAt(Vector3 target, float speed)
+    {
+        var rb = RB;
+        var impulse = ExtensionMethods.HitTargetBySpeed(Transform.Position, target, rb?.GravityScale ?? 1f, rb?.Mass ?? 1f, speed, out _);
+        Launch(impulse, true);
+        SetTarget(target);
+    }
+
+    public void LaunchAtWithArc(Vector3 target, float arcMin, float arcMax)
+    {
+        var rb = RB;
+        var impulse = ExtensionMethods.HitTargetByArc(Transform.Position, target, rb?.GravityScale ?? 1f, rb?.Mass ?? 1f, arcMin, arcMax);
+        Launch(new Vector3(impulse.X, impulse.Y, 0f), true);
+        SetTarget(target);
+    }
+
+    public virtual void LaunchAt(Vector3 target) { }
+
+    public virtual void LaunchAt(Transform target) { }
+
+    public virtual void LaunchAt(Transform target, Character? targetCharacter) { }
+
+    protected override void OnFixedTick()
+    {
+        if (IsStack || Col is null || !Col.Enabled || _positionReached)
+        {
+            return;
+        }
+        if (Vector2.Distance(Flat(Transform.Position), Flat(_targetPosition)) <= TARGET_REACH_DISTANCE)
+        {
+            _positionReached = true;
+            OnTargetReach?.Invoke();
+        }
+    }
+
+    /// <summary>Where the collider will be after one nominal step.</summary>
+    public Vector3 GetNextPosition()
+    {
+        var pos = Col?.Transform.Position ?? Transform.Position;
+        var step = (NextVelocity() * STEP);
+        return new Vector3(pos.X + step.X, pos.Y + step.Y, pos.Z);
+    }
+
+    private Vector2 NextVelocity()
+    {
+        var rb = RB;
+        return rb is null ? Vector2.Zero : rb.Velocity + Physics2D.Gravity * rb.GravityScale * STEP;
+    }
+
+    private static void SetAll(SceneObject[] objects, bool active)
+    {
+        for (var i = 0; i < objects.Length; i++)
+        {
+            if (objects[i].IsAlive())
+            {
+                objects[i].SetActive(active);
+            }
+        }
+    }
+}
