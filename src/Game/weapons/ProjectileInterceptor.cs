@@ -3,6 +3,7 @@ using Varnhold.Characters;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
+using Varnhold.Weapons.Lightning;
 
 namespace Varnhold.Weapons;
 

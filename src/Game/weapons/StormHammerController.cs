@@ -8,6 +8,7 @@ using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Weapons.Lightning;
 
 namespace Varnhold.Weapons;
 
@@ -56,7 +57,7 @@ public class StormHammerController : HammerController
         bolt.DestroyWhenTargetGone = true;
         bolt.DelayToDestroy = BOLT_DELAY;
         bolt.Init(from.Transform, to.Transform);
-        bolt.OnEnd += _ =>
+        bolt.OnEnd += () =>
         {
             Destroy(from);
             Destroy(to);

@@ -7,6 +7,8 @@ namespace Varnhold.Weapons.Lightning;
 /// <summary>A drawn bolt between two transforms that ends by itself after its time.</summary>
 public class LightningBoltController : SceneComponent
 {
+    // The bolt ends with its origin or target.
+    public bool DestroyWhenTargetGone;
     public float DelayToDestroy = 0.7f;
 
     [NotCloned]
@@ -39,6 +41,14 @@ public class LightningBoltController : SceneComponent
     }
 
     public void AutoDestroy() => Destroy(SceneObject);
+
+    protected override void OnTick()
+    {
+        if (DestroyWhenTargetGone && Origin is not null && (!Origin.IsAlive() || !Target.IsAlive()))
+        {
+            AutoDestroy();
+        }
+    }
 
     protected override void OnDestroyed()
     {

@@ -5,6 +5,7 @@ using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Weapons;
+using Varnhold.Weapons.Lightning;
 
 namespace Varnhold.Content.Templates.Weapons;
 
