@@ -6,11 +6,13 @@ using Varnhold.Content.Art;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Content.Templates.Weapons;
 using Varnhold.Core.Templates;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.UI.Popups;
+using Varnhold.Weapons;
 
 namespace Varnhold.Content.Scenes;
 
@@ -18,7 +20,7 @@ namespace Varnhold.Content.Scenes;
 /// The "fight-range" test scene: the hero archer on its platform aims with the mouse (press, pull back, release) and
 /// aims by itself when left alone; every shot flies at the enemy archer on the right, then at the walker that marched
 /// in. Hits bleed and go through the damage types in turn (physical, ice, fire, lightning, poison) until a critical
-/// headshot drops the archer into a ragdoll.
+/// headshot drops the archer into a ragdoll. Tab changes the projectile kind the hero's bow fires.
 /// Shots come every 0.9 s; the archer falls about 6 s in.
 /// </summary>
 public static class FightRangeScene
@@ -55,6 +57,7 @@ public static class FightRangeScene
         ground.AddComponent(new BoxCollider2D { Size = new Vector2(24f, 3f), Offset = new Vector2(0f, -1.5f) });
 
         var hero = Spawn(FighterTemplates.HeroArcher(), HeroAt, false);
+        KindSelector(hero);
         var archer = Spawn(FighterTemplates.EnemyArcher(), ArcherAt, true);
         var walker = Spawn(FighterTemplates.InfantryWalker(), WalkerFrom, true);
         var director = new SceneObject("Director").AddComponent<FightRangeDirector>();
@@ -62,6 +65,19 @@ public static class FightRangeScene
         director.Targets.Add(archer);
         director.Targets.Add(walker);
         director.Walker = walker;
+    }
+
+    // Tab changes what the hero's bow fires, named above the hero.
+    private static void KindSelector(Character hero)
+    {
+        var selector = hero.SceneObject.AddComponent<ProjectileKindSelector>();
+        selector.Kinds = ProjectileTemplates.All();
+        selector.Names = ProjectileTemplates.Names;
+        var label = new SceneObject("KindLabel", hero.Transform);
+        label.Transform.LocalPosition = new Vector3(0f, 3.4f, 0f);
+        selector.Label = label.AddComponent<WorldText>();
+        selector.Label.FontSize = 0.45f;
+        selector.Label.SortingLayerName = ParticleKit.LAYER;
     }
 
     private static Character Spawn(SceneObject template, Vector3 at, bool facingLeft)
