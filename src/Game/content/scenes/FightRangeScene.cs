@@ -6,13 +6,11 @@ using Varnhold.Content.Art;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
-using Varnhold.Content.Templates.Weapons;
 using Varnhold.Core.Templates;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.UI.Popups;
-using Varnhold.Weapons;
 
 namespace Varnhold.Content.Scenes;
 
@@ -57,7 +55,8 @@ public static class FightRangeScene
         ground.AddComponent(new BoxCollider2D { Size = new Vector2(24f, 3f), Offset = new Vector2(0f, -1.5f) });
 
         var hero = Spawn(FighterTemplates.HeroArcher(), HeroAt, false);
-        KindSelector(hero);
+        // Tab changes what the hero's bow fires, named above the hero.
+        CombatTestScene.AddKindSelector(hero.SceneObject);
         var archer = Spawn(FighterTemplates.EnemyArcher(), ArcherAt, true);
         var walker = Spawn(FighterTemplates.InfantryWalker(), WalkerFrom, true);
         var director = new SceneObject("Director").AddComponent<FightRangeDirector>();
@@ -65,19 +64,6 @@ public static class FightRangeScene
         director.Targets.Add(archer);
         director.Targets.Add(walker);
         director.Walker = walker;
-    }
-
-    // Tab changes what the hero's bow fires, named above the hero.
-    private static void KindSelector(Character hero)
-    {
-        var selector = hero.SceneObject.AddComponent<ProjectileKindSelector>();
-        selector.Kinds = ProjectileTemplates.All();
-        selector.Names = ProjectileTemplates.Names;
-        var label = new SceneObject("KindLabel", hero.Transform);
-        label.Transform.LocalPosition = new Vector3(0f, 3.4f, 0f);
-        selector.Label = label.AddComponent<WorldText>();
-        selector.Label.FontSize = 0.45f;
-        selector.Label.SortingLayerName = ParticleKit.LAYER;
     }
 
     private static Character Spawn(SceneObject template, Vector3 at, bool facingLeft)
