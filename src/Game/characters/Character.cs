@@ -100,6 +100,9 @@ public partial class Character : Unit
         }
     }
 
+    /// <summary>What this character's hits are worth now.</summary>
+    public float Damage => BaseDamage.Value;
+
     /// <summary>+1 facing right, -1 facing left.</summary>
     public int Facing => Transform.LossyScale.X > 0f ? 1 : -1;
 

@@ -6,16 +6,16 @@ using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Weapons;
 
-/// <summary>The colour a blade or spear shows after biting into a target: its blood, drawn at a random point.</summary>
+/// <summary>The colour a blade or spear shows after biting into a target: its character's blood, else the collider's, drawn at a random point.</summary>
 public static class BloodTint
 {
     public static Color Of(SceneObject target)
     {
-        if (target.GetComponentInParent<ColliderBlood>(true) is not { } blood)
+        if ((target.GetComponent<Bodypart>()?.Character?.StickmanBodyparts?.BloodColor
+            ?? target.GetComponentInParent<ColliderBlood>(true)?.BloodColor) is not { } c)
         {
             return Color.White;
         }
-        var c = blood.BloodColor;
         var t = GameRandom.Value;
         return c.Mode switch
         {

@@ -42,15 +42,12 @@ public partial class Projectile
                 damaged |= receiver.TakeDamage(extra);
             }
         }
-        if (wasAlive && damaged && !SkipShadowBodypart(part!, info))
+        if (wasAlive && damaged && !part!.SkipShadowBodypart(info))
         {
             OnDamagedCharacter?.Invoke(this, target, partCharacter!, info);
         }
         return damaged;
     }
-
-    // Shadow hits on parts that shadows pass through do not count as damage to the character.
-    private static bool SkipShadowBodypart(Bodypart part, DamageInfo info) => false;
 
     protected virtual DamageInfo ChangeDamageInfo(SceneObject target, DamageInfo info) => info;
 

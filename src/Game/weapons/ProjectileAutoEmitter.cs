@@ -61,7 +61,7 @@ public class ProjectileAutoEmitter : Projectile
             {
                 var shot = Instantiate(ProjectileTemplate, Transform);
                 shot.Init(owner, ThisWeapon);
-                shot.Damage = owner.BaseDamage.Value;
+                shot.Damage = owner.Damage;
                 shot.MakeCloneOf(this, false);
                 shot.Transform.Rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, GameRandom.Range(ShootAngle.X, ShootAngle.Y) * MathF.PI / 180f);
                 shot.Launch(Force.Get(shot.Transform), true);

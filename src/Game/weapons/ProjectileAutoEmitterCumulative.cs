@@ -67,7 +67,7 @@ public class ProjectileAutoEmitterCumulative : ProjectileAutoEmitter
         _createdProjectiles.RemoveAt(0);
         if (Owner.IsAlive())
         {
-            shot.Damage = Owner.BaseDamage.Value;
+            shot.Damage = Owner.Damage;
         }
         shot.Launch(Force.Get(shot.Transform), true);
         PlayLaunchSound();

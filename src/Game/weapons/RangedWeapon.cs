@@ -73,7 +73,7 @@ public class RangedWeapon : Weapon
             projectile.Transform.LocalScale = new Vector3(-s.X, s.Y, s.Z);
         }
         projectile.Init(character, this);
-        projectile.Damage = character?.BaseDamage.Value ?? 0f;
+        projectile.Damage = character?.Damage ?? 0f;
         var force = _recalculatedForce != Vector3.Zero ? _recalculatedForce : Force.Get(projectile.Transform) * fireCoefficient;
         projectile.Launch(force, true);
         CreatedProjectile = null;

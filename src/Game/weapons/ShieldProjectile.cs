@@ -35,7 +35,7 @@ public class ShieldProjectile : Projectile
         {
             rb.Simulated = true;
         }
-        Damage = shooter.BaseDamage.Value;
+        Damage = shooter.Damage;
         Launch(Transform.Right * SPEED, true);
     }
 

@@ -88,19 +88,25 @@ public static class CombatTestScene
         head.AddComponent<SpriteRenderer>().Sprite = WorldArt.Dot;
         shooter.ShootPoint = new SceneObject("ShootPoint", root.Transform).Transform;
         shooter.ShootPoint.LocalPosition = new Vector3(0.6f, 1.6f, 0f);
-        var selector = root.AddComponent<ProjectileKindSelector>();
-        selector.Kinds = ProjectileTemplates.All();
-        selector.Names = ProjectileTemplates.Names;
-        var label = new SceneObject("KindLabel", root.Transform);
-        label.Transform.LocalPosition = new Vector3(0f, 3.4f, 0f);
-        selector.Label = label.AddComponent<WorldText>();
-        selector.Label.FontSize = 0.45f;
-        selector.Label.SortingLayerName = ParticleKit.LAYER;
+        AddKindSelector(root);
         var bowItem = SceneObject.CreateTemplate("Bow");
         bowItem.AddComponent<RangedWeapon>();
         // The bow goes on at the first frame, once the scene's objects are bound.
         root.AddComponent<CombatTestArming>().Bow = new Outfit { Type = OutfitType.Bow, Name = "Bow", FinalTemplate = bowItem };
         return SceneObject.Instantiate(root, at, Quaternion.Identity).GetComponent<ShooterAimPlayer>()!;
+    }
+
+    /// <summary>Tab cycles every projectile kind through the shooter's bow, the current one named above it.</summary>
+    internal static void AddKindSelector(SceneObject shooter)
+    {
+        var selector = shooter.AddComponent<ProjectileKindSelector>();
+        selector.Kinds = ProjectileTemplates.All();
+        selector.Names = ProjectileTemplates.Names;
+        var label = new SceneObject("KindLabel", shooter.Transform);
+        label.Transform.LocalPosition = new Vector3(0f, 3.4f, 0f);
+        selector.Label = label.AddComponent<WorldText>();
+        selector.Label.FontSize = 0.45f;
+        selector.Label.SortingLayerName = ParticleKit.LAYER;
     }
 
     private static ColliderBlood Target(Vector3 at)

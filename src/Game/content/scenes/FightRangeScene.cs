@@ -18,7 +18,7 @@ namespace Varnhold.Content.Scenes;
 /// The "fight-range" test scene: the hero archer on its platform aims with the mouse (press, pull back, release) and
 /// aims by itself when left alone; every shot flies at the enemy archer on the right, then at the walker that marched
 /// in. Hits bleed and go through the damage types in turn (physical, ice, fire, lightning, poison) until a critical
-/// headshot drops the archer into a ragdoll.
+/// headshot drops the archer into a ragdoll. Tab changes the projectile kind the hero's bow fires.
 /// Shots come every 0.9 s; the archer falls about 6 s in.
 /// </summary>
 public static class FightRangeScene
@@ -55,6 +55,8 @@ public static class FightRangeScene
         ground.AddComponent(new BoxCollider2D { Size = new Vector2(24f, 3f), Offset = new Vector2(0f, -1.5f) });
 
         var hero = Spawn(FighterTemplates.HeroArcher(), HeroAt, false);
+        // Tab changes what the hero's bow fires, named above the hero.
+        CombatTestScene.AddKindSelector(hero.SceneObject);
         var archer = Spawn(FighterTemplates.EnemyArcher(), ArcherAt, true);
         var walker = Spawn(FighterTemplates.InfantryWalker(), WalkerFrom, true);
         var director = new SceneObject("Director").AddComponent<FightRangeDirector>();
