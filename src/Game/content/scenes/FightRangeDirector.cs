@@ -22,6 +22,7 @@ public sealed class FightRangeDirector : SceneComponent
     private float _next = 0.2f;
     private int _shot;
     private int _hit;
+    private bool _scripted;
     private Action<Character?>? _onShot;
 
     protected override void OnFirstFrame()
@@ -46,6 +47,7 @@ public sealed class FightRangeDirector : SceneComponent
             return;
         }
         _next = 0.9f;
+        _scripted = true;
         var start = Aim.Transform.Position + new Vector3(1.5f, 1.6f, 0f);
         Aim.StartDrag(start);
         var to = Vector3.Normalize(AimPoint(target) - start);
@@ -70,7 +72,10 @@ public sealed class FightRangeDirector : SceneComponent
 
     private void Launch()
     {
-        if (Aim?.Shooter is not { } hero || Target() is not { } target || target.StickmanBodyparts is not { } parts)
+        // Only the scene's own shots carry the damage-type run; a shot the player drags is the bow's alone.
+        var scripted = _scripted;
+        _scripted = false;
+        if (!scripted || Aim?.Shooter is not { } hero || Target() is not { } target || target.StickmanBodyparts is not { } parts)
         {
             return;
         }
