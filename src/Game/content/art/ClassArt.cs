@@ -11,6 +11,22 @@ public static class ClassArt
     private static Sprite? _wizardHat;
     private static Sprite? _gunnerCap;
     private static Sprite? _throwerHelm;
+    private static Sprite? _star;
+
+    /// <summary>The gold star of the campaign, also shown inline in texts as "star".</summary>
+    public static Sprite Star => _star ??= StarSprite();
+
+    private static Sprite StarSprite()
+    {
+        var points = new Vector2[10];
+        for (var i = 0; i < points.Length; i++)
+        {
+            var a = MathF.PI / 2f + MathF.PI * i / 5f;
+            var r = i % 2 == 0 ? 0.5f : 0.22f;
+            points[i] = new Vector2(0.5f + MathF.Cos(a) * r, 0.52f + MathF.Sin(a) * r);
+        }
+        return new VectorSprite("star", Vector2.One).Polygon(points, Palette.Gold, 0.04f, Palette.GoldDark);
+    }
 
     /// <summary>A tall pointed hat with a bent tip over a wide brim.</summary>
     public static Sprite WizardHat => _wizardHat ??= new VectorSprite("WizardHat", new Vector2(1f, 1.1f), new Vector2(0.5f, 0.12f))
