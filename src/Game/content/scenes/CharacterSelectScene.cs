@@ -46,10 +46,10 @@ public static class CharacterSelectScene
 
         var main = UiKit.Stretched(root, "MainContent");
         controller.MainContent = main.SceneObject;
-        UiKit.Label(main, "Title", "Choose your hero", new Vector2(1200, 110), new Vector2(0, 470), 72).Bold = true;
+        UiKit.Label(main, "Title", "Choose your hero", new Vector2(1200, 110), new Vector2(0, 482), 72).Bold = true;
         Carousel(main, controller);
-        controller.MovePrevButton = UiKit.Button(main, "<", new Vector2(130, 160), UiArt.Header, new Vector2(-850, 60), 80, false);
-        controller.MoveNextButton = UiKit.Button(main, ">", new Vector2(130, 160), UiArt.Header, new Vector2(850, 60), 80, false);
+        controller.MovePrevButton = UiKit.Button(main, "<", new Vector2(130, 160), UiArt.Header, new Vector2(-850, 62), 80, false);
+        controller.MoveNextButton = UiKit.Button(main, ">", new Vector2(130, 160), UiArt.Header, new Vector2(850, 62), 80, false);
 
         var back = UiKit.Button(root, "Back", new Vector2(260, 100), UiArt.Neutral, Vector2.Zero);
         var backRect = (RectTransform)back.Transform;
@@ -61,7 +61,7 @@ public static class CharacterSelectScene
         var toggle = EquipmentToggle(main);
         controller.SwitchEquipment = toggle;
 
-        controller.RegularBottomButtonsHolder = Holder(main, "RegularBottomButtonsHolder", new Vector2(0, -405));
+        controller.RegularBottomButtonsHolder = Holder(main, "RegularBottomButtonsHolder", new Vector2(0, -428));
         var bottom = UIFactory.CreateRect("BottomButtons", controller.RegularBottomButtonsHolder);
         bottom.SizeDelta = new Vector2(1200, 200);
         controller.BottomButtons = bottom;
@@ -75,7 +75,7 @@ public static class CharacterSelectScene
     {
         var viewport = UIFactory.CreateRect("Carousel", main);
         viewport.SizeDelta = new Vector2(1600, 700);
-        viewport.AnchoredPosition = new Vector2(0, 40);
+        viewport.AnchoredPosition = new Vector2(0, 62);
         var hit = viewport.SceneObject.AddComponent<Image>();
         hit.Color = Color.White.WithAlpha(0f);
         var scroll = viewport.SceneObject.AddComponent<ScrollRectExtended>();
@@ -141,7 +141,7 @@ public static class CharacterSelectScene
         var block = UIFactory.CreateRect("UnlockBlock", bottom);
         block.SizeDelta = new Vector2(1200, 200);
         controller.UnlockBlock = block.SceneObject;
-        controller.StarsMessageText = UiKit.Label(block, "StarsMessage", "", new Vector2(1100, 60), new Vector2(0, 95), 36);
+        controller.StarsMessageText = UiKit.Label(block, "StarsMessage", "", new Vector2(1100, 56), new Vector2(0, 88), 36);
         var stars = UiKit.Button(block, "StarsButton", new Vector2(340, 110), UiArt.Header, new Vector2(-200, 0), 44, false);
         controller.UnlockStarsButton = stars;
         controller.StarsUnlockText = stars.GetComponentInChildren<Text>(true);
