@@ -65,13 +65,4 @@ public sealed partial class StatisticsManager
         OneLevelContinuePanelNotEnoughGemsShownTotal, OneLevelContinuePanelBuyCrystalsTotal, OneLevelLevelTriesTotal,
         OneLevelDiedInLastWaveTotal,
     ];
-
-    // Every counter above, so a fresh engine host starts from its own store.
-    private static readonly StatisticsIntTotal[] _totals =
-    [
-        HeadshotsTotal, HeadshotsLongestRow, HeadshotsLongestRowLevel, ApplesTotal, ShotsTotal, HitsTotal, KillsTotal,
-        BestKillsScore, DeathsTotal, MoneyEarnedTotal, MoneySpentTotal, .. _everywhere,
-        OneSessionStatistics.SessionPlayTime, OneSessionStatistics.SessionCoinsEarned, OneSessionStatistics.SessionDeathsCampaign,
-        OneSessionStatistics.SessionDeathsEndless, OneSessionStatistics.SessionWinsCampaign,
-    ];
 }

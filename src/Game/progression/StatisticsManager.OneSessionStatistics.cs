@@ -72,6 +72,7 @@ public sealed partial class StatisticsManager
             ResetAndClear();
         }
 
+        [StaticReset]
         internal static void ResetStatics()
         {
             IsInitialized = false;

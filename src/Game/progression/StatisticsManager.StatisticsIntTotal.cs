@@ -1,4 +1,5 @@
 using Varnhold.Core.Save;
+using Varnhold.Engine.Loop;
 
 namespace Varnhold.Progression;
 
@@ -13,9 +14,13 @@ public sealed partial class StatisticsManager
         /// <summary>Makes every counter re-read its key (a cloud save was imported).</summary>
         public static event Action? OnReload;
 
+        // Every counter ever made, so a fresh engine host can hand them back their reload and an unread cache.
+        private static readonly List<StatisticsIntTotal> _all = [];
+
         public StatisticsIntTotal(string storageName)
         {
             _storageName = storageName;
+            _all.Add(this);
             OnReload += ReloadValue;
         }
 
@@ -52,7 +57,15 @@ public sealed partial class StatisticsManager
 
         public static void Reload() => OnReload?.Invoke();
 
-        /// <summary>Forgets the cache so the next read comes from the store (a fresh engine host).</summary>
-        internal void Forget() => _value = -1;
+        [StaticReset]
+        internal static void ResetStatics()
+        {
+            OnReload = null;
+            for (var i = 0; i < _all.Count; i++)
+            {
+                _all[i]._value = -1;
+                OnReload += _all[i].ReloadValue;
+            }
+        }
     }
 }

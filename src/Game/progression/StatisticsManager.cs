@@ -244,14 +244,9 @@ public sealed partial class StatisticsManager : Manager
         OnLevelStart = null;
         OnLevelComplete = null;
         OnLevelLoose = null;
-        for (var i = 0; i < _totals.Length; i++)
-        {
-            _totals[i].Forget();
-        }
         for (var i = 0; i < _levels.Length; i++)
         {
             _levels[i].Restart();
         }
-        OneSessionStatistics.ResetStatics();
     }
 }
