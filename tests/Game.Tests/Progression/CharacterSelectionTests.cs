@@ -212,6 +212,34 @@ public class CharacterSelectionTests
     }
 
     [Fact]
+    public void The_info_panel_shows_one_class_large_and_hands_the_carousel_back()
+    {
+        using var fx = new ProgressionFixture();
+        var carousel = Open(fx);
+        carousel.MoveNextButton!.OnClick.Invoke();
+        fx.Step(0.8f);
+
+        carousel.CurrentCard!.ButtonShowInfo!.OnClick.Invoke();
+        fx.Step(0.1f);
+        Assert.True(Shown(carousel.AdditionalInfo));
+        Assert.False(Shown(carousel.MainContent));
+        Assert.Equal([false, true, false], Array.ConvertAll(carousel.ClassInfos, static o => o.ActiveSelf));
+        Assert.Equal("Thrower", carousel.AdditionalInfoHeader!.Value);
+        Assert.False(carousel.CurrentSelectedCharacter!.SceneObject.ActiveSelf);
+
+        carousel.HideInfo();
+        fx.Step(0.1f);
+        Assert.False(Shown(carousel.AdditionalInfo));
+        Assert.True(carousel.CurrentSelectedCharacter.SceneObject.ActiveSelf);
+        var heroes = 0;
+        foreach (var c in SceneManager.FindAllOfType<Character>())
+        {
+            heroes += c.Kind == CharacterKind.Throwr ? 1 : 0;
+        }
+        Assert.Equal(1, heroes); // the panel's own figure is gone
+    }
+
+    [Fact]
     public void Turning_the_showcase_outfit_off_is_remembered()
     {
         using var fx = new ProgressionFixture();

@@ -22,40 +22,36 @@ public static class CharacterSelectInfoPanel
     {
         var panel = UiKit.Stretched(root, "AdditionalInfo");
         controller.AdditionalInfo = panel.SceneObject;
-        var window = UiKit.Panel(panel, "Window", new Vector2(1500, 860), UiArt.Window.WithAlpha(0.92f), new Vector2(0, -20));
-        var header = UiKit.Panel(window.Transform, "Header", new Vector2(1440, 120), UiArt.Header, new Vector2(0, 350));
+        // No window behind the figure: it stands in the world, behind the canvas, on the left.
+        var header = UiKit.Panel(panel, "Header", new Vector2(1300, 120), UiArt.Header, new Vector2(60, 380));
         controller.AdditionalInfoHeader = UiKit.Label(header.Transform, "HeaderText", "", new Vector2(900, 110), new Vector2(40, 0), 64);
         controller.AdditionalInfoHeader.Bold = true;
         var icon = UIFactory.CreateImage(header.Transform, "ClassIcon", new Vector2(96, 96), Color.White);
         icon.RectTransform.AnchoredPosition = new Vector2(-380, 0);
         icon.RaycastTarget = false;
         controller.AdditionalInfoHeaderClassIcon = icon;
-
-        // The figure stands on the left; its space is left open (the figure is drawn behind the canvas).
-        var holder = UIFactory.CreateRect("CharacterHolderInfo", window.Transform);
-        holder.SizeDelta = new Vector2(480, 620);
-        holder.AnchoredPosition = new Vector2(-460, -40);
+        var holder = UIFactory.CreateRect("CharacterHolderInfo", panel);
+        holder.SizeDelta = new Vector2(520, 700);
+        holder.AnchoredPosition = new Vector2(-480, -40);
         controller.CharacterHolderInfo = holder;
-        var hole = UIFactory.CreateImage(window.Transform, "FigureSpace", new Vector2(500, 620), Color.Black.WithAlpha(0f));
-        hole.RectTransform.AnchoredPosition = new Vector2(-460, -40);
-
+        var window = UiKit.Panel(panel, "Description", new Vector2(900, 560), UiArt.Window, new Vector2(300, 20));
         controller.ClassInfos = new SceneObject[Descriptions.Length];
         for (var i = 0; i < Descriptions.Length; i++)
         {
-            var text = UiKit.Label(window.Transform, "ClassInfo" + i, Descriptions[i], new Vector2(820, 360), new Vector2(280, 80), 44,
+            var text = UiKit.Label(window.Transform, "ClassInfo" + i, Descriptions[i], new Vector2(820, 300), new Vector2(0, 110), 44,
                 TextAnchor.UpperLeft);
             controller.ClassInfos[i] = text.SceneObject;
         }
-        var selected = UiKit.Label(window.Transform, "SelectedClassText", "Your class", new Vector2(820, 70), new Vector2(280, -150), 46);
+        var selected = UiKit.Label(window.Transform, "SelectedClassText", "Your class", new Vector2(820, 70), new Vector2(0, -90), 46);
         selected.Color = UiArt.Gold;
         controller.SelectedClassText = selected.SceneObject;
 
-        var back = UiKit.Button(window.Transform, "Back", new Vector2(260, 100), UiArt.Neutral, new Vector2(560, -340));
+        var back = UiKit.Button(window.Transform, "Back", new Vector2(260, 100), UiArt.Neutral, new Vector2(0, -200));
         back.OnClick.AddListener(controller.HideInfo);
         controller.AdditionalPanelBackButton = back.SceneObject;
         var holderBottom = UIFactory.CreateRect("InfoBottomButtonsHolder", window.Transform);
         holderBottom.SizeDelta = new Vector2(1200, 200);
-        holderBottom.AnchoredPosition = new Vector2(280, -300);
+        holderBottom.AnchoredPosition = new Vector2(0, -400);
         controller.InfoBottomButtonsHolder = holderBottom;
     }
 

@@ -4,12 +4,14 @@ using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core.SceneButtons;
+using Varnhold.Core.Sprites;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Progression;
 using Varnhold.Progression.Selection;
 using Varnhold.UI.Layout;
+using Varnhold.UI.Popups;
 
 namespace Varnhold.Content.Scenes;
 
@@ -28,10 +30,16 @@ public static class CharacterSelectScene
         _ = scene;
         // A plain sky: the figures stand in the world behind the canvas, so no picture may fill the canvas.
         SceneCameras.Main(MainMenuScene.Sky);
-        // Run alone (no start scene before it), the class record is read here.
+        // Run alone (no start scene before it), the scene reads the class record and brings the sprite and popup
+        // managers it uses.
         if (PlayersManager.Current is null)
         {
             PlayersManager.Reload();
+            var managers = new SceneObject("Managers");
+            SpriteTables.Author(new SceneObject("SpritesManager", managers.Transform).AddComponent<SpritesManager>()).InitManager();
+            var popups = new SceneObject("PopupsManager", managers.Transform).AddComponent<PopupsManager>();
+            PopupTemplates.Build(popups);
+            popups.InitManager();
         }
         if (TextSpriteTable.Default.Find(ClassArt.Star.Name) is null)
         {

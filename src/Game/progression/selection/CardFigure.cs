@@ -24,6 +24,12 @@ public sealed class CardFigure : SceneComponent
 
     private readonly Vector3[] _corners = new Vector3[4];
 
+    protected override void OnCreate()
+    {
+        // A showcase has no fight to lose: the health bar under the platform goes.
+        Transform.Find("Platform/HealthBar")?.SceneObject.SetActive(false);
+    }
+
     protected override void OnLateTick() => Follow();
 
     protected override void OnFirstFrame() => Follow();
