@@ -17,7 +17,7 @@ public sealed class CardFigure : SceneComponent
     public RectTransform? Holder;
 
     /// <summary>Share of the card's height the figure fills.</summary>
-    public float HeightShare = 0.55f;
+    public float HeightShare = 0.5f;
 
     /// <summary>Where the feet stand, as a share of the card's height from its bottom edge.</summary>
     public float FeetAt = 0.3f;
