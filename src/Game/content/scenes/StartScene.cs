@@ -21,6 +21,7 @@ using Varnhold.Core.Versions;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Progression;
 using Varnhold.Services;
 using Varnhold.UI.Dialogue;
 using Varnhold.UI.Popups;
@@ -75,6 +76,8 @@ public static class StartScene
         SupplyTemplates.Build(AddManager<SupplyAnimationController>(holder));
         BubbleTemplates.Build(AddManager<DialogueManager>(holder));
         BloodTemplates.Build(AddManager<BloodPool>(holder));
+        AddManager<PlayersManager>(holder);
+        AddManager<StatisticsManager>(holder);
 
         SceneCameras.Main(SceneCameras.Plain);
         BuildLoadingBar();
