@@ -23,6 +23,12 @@ public sealed partial class PlayersManager : Manager
     public const string LevelNameSuffix = "_lv";
 #pragma warning restore IDE1006
     public const string KIND_KEY = "Kind";
+
+    private static readonly string[] _levelKeys =
+    [
+        CharacterKind.Archer + LevelNameSuffix, CharacterKind.Throwr + LevelNameSuffix, CharacterKind.Wizard + LevelNameSuffix,
+        CharacterKind.Walker + LevelNameSuffix, CharacterKind.Gunner + LevelNameSuffix, CharacterKind.None + LevelNameSuffix,
+    ];
     public const string HOTSEAT_KEY = "KindHotseatPlayer";
     public const string UNLOCK_SUFFIX = "unl";
 
@@ -98,7 +104,13 @@ public sealed partial class PlayersManager : Manager
     /// <summary>The stored level of a class; a missing or non-positive value is stored as 1.</summary>
     public static int GetLevel(CharacterKind kind)
     {
-        var key = kind + LevelNameSuffix;
+        // Mana reads this every regeneration tick: no new key string per call for the classes that play.
+        var key = kind switch
+        {
+            >= CharacterKind.Archer and <= CharacterKind.Gunner => _levelKeys[(int)kind],
+            CharacterKind.None => _levelKeys[^1],
+            _ => kind + LevelNameSuffix,
+        };
         var level = Storage.GetInt(key);
         if (level <= 0)
         {
