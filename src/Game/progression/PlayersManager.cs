@@ -17,8 +17,15 @@ public static class PlayersManager
         public int Level = 1;
         public int Experience;
 
+        /// <summary>The experience needed to leave the current level.</summary>
+        public int NexLevelXP => Level * Level * ((int)MathF.Floor(Level / 10f) + 1) * 10;
+
         /// <summary>Adds experience to the class.</summary>
-        public void AddExperience(int amount) => Experience += amount;
+        public void AddExperience(int amount)
+        {
+            Experience += amount;
+            OnExperienceChanged?.Invoke(amount);
+        }
     }
 
     /// <summary>The hero class the player has chosen.</summary>
@@ -26,6 +33,12 @@ public static class PlayersManager
 
     /// <summary>The current class's level; 1 before a class is chosen (a test scene, the first start), never 0.</summary>
     public static int CurrentLevel => Math.Max(Current?.Level ?? 1, 1);
+
+    /// <summary>Raised with the amount of experience just added to the current class.</summary>
+    public static event Action<int>? OnExperienceChanged;
+
+    /// <summary>The display name of a class.</summary>
+    public static string GetCharacterKindString(CharacterKind kind) => kind.ToString();
 
     /// <summary>Raised with the new level when the current class levels up.</summary>
     public static event Action<int>? OnLevelUp;
@@ -63,6 +76,7 @@ public static class PlayersManager
     {
         Current = null;
         OnLevelUp = null;
+        OnExperienceChanged = null;
         OnUnlockCharacter = null;
     }
 }
