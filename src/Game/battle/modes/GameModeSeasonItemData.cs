@@ -63,6 +63,7 @@ public sealed class GameModeSeasonItemData : SceneComponent
         ToggleLock(false);
         SetCloneFrameSprite();
         AddListener(OpenSeasonsPanel);
+        _rect ??= Transform as RectTransform;
         if (_rect is not null)
         {
             _rect.AnchorMin = _rect.AnchorMax = _rect.Pivot = new Vector2(0.5f, 0.5f);

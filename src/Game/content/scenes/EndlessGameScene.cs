@@ -38,6 +38,11 @@ public static class EndlessGameScene
         if (!ManagersHolderSingleton.Exists)
         {
             BringManagers();
+            // Started alone there is no entered mode yet: show the classic one.
+            if (!GameModesController.IsOneOfEndlessModes())
+            {
+                GameModesController.CurrentGameMode = GameModesController.GameMode.Classic;
+            }
         }
 
         var ground = new SceneObject("Ground");
