@@ -2,11 +2,11 @@ using System.Globalization;
 using Varnhold.Characters;
 using Varnhold.Core.Messages;
 using Varnhold.Core.Sound;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
-using Varnhold.Engine.Loop;
 using Varnhold.Progression;
 using Varnhold.UI.Localization;
 

@@ -71,7 +71,7 @@ public class GameModeUIGameplay : SceneComponent
 
     /// <summary>The "Best:" line of the score block.</summary>
     protected static string BestLine(int best) =>
-        UI.Localization.Localizations.GetTranslation("A34FE0F2", "Best:") + " " + best.ToString(CultureInfo.InvariantCulture);
+        UI.Localization.Localizations.GetTranslation("A34FE0F2", "Best:").Trim() + " " + best.ToString(CultureInfo.InvariantCulture);
 
     public void ToggleNewHighscoreText()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Input;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
@@ -43,6 +44,9 @@ public sealed class GameModesScrollUI : SceneComponent
     public ScrollInfo? CurrentGameMode;
 
     public static bool IsScrolling { get; private set; }
+
+    [StaticReset]
+    internal static void ResetStatics() => IsScrolling = false;
 
     public IReadOnlyList<ScrollInfo> ScrollInfos => _scrollInfos;
 

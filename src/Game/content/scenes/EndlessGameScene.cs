@@ -29,7 +29,10 @@ public static class EndlessGameScene
     public static readonly Vector3 HeroAt = new(-6f, 0.36f, 0f);
     public static readonly Color Sky = new(0.36f, 0.46f, 0.58f);
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => BuildWith(scene);
+
+    /// <summary>Builds the scene and hands back its hero bars and statistics panel.</summary>
+    public static (PlayerHUDBars Bars, Battle.Modes.EndGameBattleStatistics Statistics) BuildWith(Scene scene)
     {
         _ = scene;
         var camera = SceneCameras.Main(Sky);
@@ -58,10 +61,11 @@ public static class EndlessGameScene
 
         var canvas = UIFactory.CreateCanvas("MainCanvas", 10);
         canvas.SceneObject.AddComponent<MainUIHolder>().MainCanvas = canvas;
-        BattleHud.Build(canvas, spawner);
-        StatisticsPanels.Build(canvas.Transform, GameModesController.CurrentGameMode == GameModesController.GameMode.BossFight);
+        var bars = BattleHud.Build(canvas, spawner);
+        var statistics = StatisticsPanels.Build(canvas.Transform, GameModesController.CurrentGameMode == GameModesController.GameMode.BossFight);
         var pause = PauseMenu.Build(canvas);
         canvas.SceneObject.AddComponent<BattleBackKey>().Pause = pause;
+        return (bars, statistics);
     }
 
     // Started alone, the scene brings the managers the hero needs (in the game they live in the start scene).

@@ -119,7 +119,7 @@ public static class BattleHud
         var classic = HudKit.Box(chooser, "ClassicIngameUI", Top, new Vector2(700f, 160f), Vector2.Zero);
         var classicUI = classic.SceneObject.AddComponent<ClassicIngameUI>();
         HudKit.Icon(classic, "Skull", ModeMenuArt.Skull, 56f, new Vector2(-60f, -40f));
-        var score = UiKit.Label(classic, "Score", "0", new Vector2(160f, 70f), new Vector2(30f, -40f), 56, TextAnchor.MiddleLeft);
+        var score = UiKit.Label(classic, "Score", "0", new Vector2(160f, 70f), new Vector2(60f, -40f), 56, TextAnchor.MiddleLeft);
         score.Bold = true;
         classicUI.ScoreInGameText = score.SceneObject.AddComponent<EndlessModeScoreIndicator>();
         classicUI.ScoreInGameText._scoreText = score;

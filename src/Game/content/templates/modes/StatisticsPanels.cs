@@ -18,7 +18,7 @@ public static class StatisticsPanels
         var rect = UIFactory.CreateRect(boss ? "BossModeStatistics" : "ClassicModeStatistics", root);
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
         rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(760f, boss ? 700f : 620f);
+        rect.SizeDelta = new Vector2(760f, boss ? 640f : 570f);
         rect.AnchoredPosition = new Vector2(0f, EndGameBattleStatistics.HIDDEN_Y);
         rect.SceneObject.AddComponent<Image>().Color = UiArt.Window;
         ClassicModeStatistics panel = boss ? rect.SceneObject.AddComponent<BossModeStatistics>() : rect.SceneObject.AddComponent<ClassicModeStatistics>();
@@ -30,7 +30,7 @@ public static class StatisticsPanels
         var values = new Text[_rows.Length];
         for (var i = 0; i < _rows.Length; i++)
         {
-            var y = top - 130f - i * 62f;
+            var y = top - 120f - i * 56f;
             UiKit.Label(rect, _rows[i], _rows[i], new Vector2(420f, 56f), new Vector2(-130f, y), 36, TextAnchor.MiddleLeft);
             values[i] = UiKit.Label(rect, _rows[i] + " value", "0", new Vector2(200f, 56f), new Vector2(240f, y), 40, TextAnchor.MiddleRight);
             values[i].Bold = true;
@@ -39,11 +39,11 @@ public static class StatisticsPanels
             (values[0], values[1], values[2], values[3], values[4], values[5]);
         if (panel is BossModeStatistics bossPanel)
         {
-            var y = top - 130f - _rows.Length * 62f;
+            var y = top - 120f - _rows.Length * 56f;
             UiKit.Label(rect, "Bosses killed", "Bosses killed", new Vector2(420f, 56f), new Vector2(-130f, y), 36, TextAnchor.MiddleLeft);
             bossPanel.BossText = UiKit.Label(rect, "Bosses value", "0", new Vector2(200f, 56f), new Vector2(240f, y), 40, TextAnchor.MiddleRight);
         }
-        panel.CloseButton = UiKit.Button(rect, "Close", new Vector2(260f, 90f), UiArt.Neutral, new Vector2(0f, -top + 60f));
+        panel.CloseButton = UiKit.Button(rect, "Close", new Vector2(260f, 90f), UiArt.Neutral, new Vector2(0f, -top + 55f));
         rect.SceneObject.SetActive(false);
         return panel;
     }
