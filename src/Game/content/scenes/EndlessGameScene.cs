@@ -60,6 +60,7 @@ public static class EndlessGameScene
         spawner.ArcherTemplate = FighterTemplates.HeroArcher();
 
         var canvas = UIFactory.CreateCanvas("MainCanvas", 10);
+        canvas.SceneObject.AddComponent<SceneCoverRemover>();
         canvas.SceneObject.AddComponent<MainUIHolder>().MainCanvas = canvas;
         var bars = BattleHud.Build(canvas, spawner);
         var statistics = StatisticsPanels.Build(canvas.Transform, GameModesController.CurrentGameMode == GameModesController.GameMode.BossFight);

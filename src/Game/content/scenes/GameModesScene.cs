@@ -35,6 +35,7 @@ public static class GameModesScene
             popups.InitManager();
         }
         var canvas = UIFactory.CreateCanvas("MainCanvas");
+        canvas.SceneObject.AddComponent<SceneCoverRemover>();
         var root = canvas.Transform;
         var sky = UIFactory.CreateImage(root, "Sky", Vector2.Zero, MainMenuScene.Sky);
         sky.RectTransform.FillParent();

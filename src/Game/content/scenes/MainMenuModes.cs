@@ -57,8 +57,8 @@ public static class MainMenuModes
         popup.StarsText = UiKit.Label(window.Transform, "Stars", "", new Vector2(760f, 80f), new Vector2(0f, 100f), 60);
         popup.StarsText.Bold = true;
         popup.InfoText = UiKit.Label(window.Transform, "Info", "", new Vector2(760f, 90f), new Vector2(0f, 10f), 38);
-        popup.StarsButtonButton = UiKit.Button(window.Transform, "How to get stars", new Vector2(440f, 96f), UiArt.Header, new Vector2(-170f, -120f), 34);
-        var ads = UiKit.Button(window.Transform, "Watch a video", new Vector2(300f, 96f), UiArt.Confirm, new Vector2(220f, -120f), 34);
+        popup.StarsButtonButton = UiKit.Button(window.Transform, "How to get stars", new Vector2(440f, 96f), UiArt.Header, new Vector2(-60f, -120f), 34);
+        var ads = UiKit.Button(window.Transform, "Watch a video", new Vector2(220f, 96f), UiArt.Confirm, new Vector2(290f, -120f), 30);
         popup.AdsButton = ads;
         popup.AdsButtonGO = ads.SceneObject;
         UiKit.Button(window.Transform, "Close", new Vector2(260f, 90f), UiArt.Neutral, new Vector2(0f, -225f))
