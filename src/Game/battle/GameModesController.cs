@@ -52,9 +52,6 @@ public sealed class GameModesController : SceneComponent
     public static event Action<GameMode>? OnEnterGameMode;
     public static GameMode LastPlayedMode { get; private set; }
 
-    /// <summary>The controller created last, or none.</summary>
-    public static GameModesController? Instance => _instance;
-
     /// <summary>The settings of the endless modes; the defaults when no controller or asset is there.</summary>
     public static GameModeRemoteConfig.GameModesData LocalSettings =>
         _instance?.LocalSettingsObject?.LocalSettings ?? (_fallbackSettings ??= new GameModeRemoteConfig.GameModesData());

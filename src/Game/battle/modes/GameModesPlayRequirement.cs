@@ -113,23 +113,7 @@ public sealed class GameModesPlayRequirement : SceneComponent
         LoadScene();
     }
 
-    public void LoadScene()
-    {
-        switch (Mode)
-        {
-            case GameMode.Classic:
-                GameModesController.LoadEndlessMode();
-                break;
-            case GameMode.TargetHit:
-                GameModesController.LoadTargetHitMode();
-                break;
-            case GameMode.BossFight:
-                GameModesController.LoadBossFightMode();
-                break;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(Mode));
-        }
-    }
+    public void LoadScene() => GameModeEntry.EnterEndlessMode(Mode);
 
     public void NotEnoughPopup() => PopupsManager.ShowWarningPopup(TranslationKey.Translate(NOT_ENOUGH_TEXT), CharacterKind.None, null);
 }

@@ -28,17 +28,9 @@ public sealed class GameModesUIReplayButton : SceneComponent
             case GameMode.Campaign:
                 GameModesController.LoadCampaignMode();
                 break;
-            case GameMode.Classic:
-                GameModesController.LoadEndlessMode();
-                break;
-            case GameMode.TargetHit:
-                GameModesController.LoadTargetHitMode();
-                break;
-            case GameMode.BossFight:
-                GameModesController.LoadBossFightMode();
-                break;
             default:
-                throw new ArgumentOutOfRangeException(nameof(GameModesController.CurrentGameMode));
+                GameModeEntry.EnterEndlessMode(GameModesController.CurrentGameMode);
+                break;
         }
     }
 }

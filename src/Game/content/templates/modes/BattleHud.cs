@@ -139,7 +139,7 @@ public static class BattleHud
         bossUI.BossTextText = UiKit.Label(stage.Transform, "BossText", "BOSS", new Vector2(520f, 44f), Vector2.Zero, 32);
         bossUI.BossTextText.SceneObject.SetActive(false);
         HudKit.Icon(boss, "Skull", ModeMenuArt.Skull, 50f, new Vector2(-40f, -110f));
-        bossUI.BossKillsText = UiKit.Label(boss, "BossKills", "0", new Vector2(120f, 56f), new Vector2(40f, -110f), 44, TextAnchor.MiddleLeft);
+        bossUI.BossKillsText = UiKit.Label(boss, "BossKills", "0", new Vector2(120f, 56f), new Vector2(70f, -110f), 44, TextAnchor.MiddleLeft);
         bossUI.SkullParticleGO = new SceneObject("SkullParticles", stage.Transform);
 
         choose.ClassicModeObjects = [classic.SceneObject];
