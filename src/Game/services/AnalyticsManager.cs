@@ -46,6 +46,9 @@ public static class AnalyticsManager
     /// <summary>Reports the endless mode being opened.</summary>
     public static void EndlessModeOpened() => LogEvent("endless_mode");
 
+    /// <summary>Reports a tap on the endless modes' bonus offer of the game-over screen.</summary>
+    public static void BonusCoinsTappedGameOver() => LogEvent("ads_bonus_reward_taped_gameOver");
+
     /// <summary>Reports the campaign map being opened from the main menu.</summary>
     public static void CampaignMapOpenedMainMenu() => LogEvent("campaign_map");
 
