@@ -8,4 +8,7 @@ public class SpawnWrapperSO : DataAsset
     public int KillReward;
     public int TokenReward;
     public int Level = 1;
+
+    /// <summary>The definition spawns a boss.</summary>
+    public bool IsBoss;
 }

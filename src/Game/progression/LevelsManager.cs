@@ -12,6 +12,9 @@ public static class LevelsManager
 
     public static bool LevelEnded { get; set; }
 
+    /// <summary>True while a battle is running.</summary>
+    public static bool IsPlaying { get; set; }
+
     /// <summary>The furthest unlocked campaign level.</summary>
     public static int FinalLevel
     {
@@ -48,6 +51,7 @@ public static class LevelsManager
     {
         Level = 1;
         LevelEnded = false;
+        IsPlaying = false;
         StartedFinalLevel = 0;
         _collectedStars.Clear();
     }

@@ -46,6 +46,28 @@ public static class AnalyticsManager
     /// <summary>Reports the endless mode being opened.</summary>
     public static void EndlessModeOpened() => LogEvent("endless_mode");
 
+    /// <summary>Reports a tap on the endless modes' bonus offer of the game-over screen.</summary>
+    public static void BonusCoinsTappedGameOver() => LogEvent("ads_bonus_reward_taped_gameOver");
+
+    /// <summary>Reports the campaign map being opened from the main menu.</summary>
+    public static void CampaignMapOpenedMainMenu() => LogEvent("campaign_map");
+
+    /// <summary>Reports an endless mode being entered; nothing for the campaign and none.</summary>
+    public static void PlayNewGameModes(Battle.GameModesController.GameMode mode)
+    {
+        var name = mode switch
+        {
+            Battle.GameModesController.GameMode.Classic => "Classic_mode_played",
+            Battle.GameModesController.GameMode.TargetHit => "HitTarget_mode_played",
+            Battle.GameModesController.GameMode.BossFight => "Boss_mode_played",
+            _ => null,
+        };
+        if (name is not null)
+        {
+            LogEvent(name);
+        }
+    }
+
     /// <summary>Reports the two-player mode being opened.</summary>
     public static void HotseatModeOpened() => LogEvent("two_players_mode");
 

@@ -49,6 +49,23 @@ public sealed class Start_Admob
     /// <summary>Asks for an interstitial on a scene change; every request ends with one ContinueLoadScene call.</summary>
     public void ShowInter_time() => ScenesLoader.ContinueLoadScene(true);
 
+    /// <summary>Shows the bottom banner; the desktop has no banner, so nothing shows.</summary>
+    public static void Show_Small_Banner()
+    {
+    }
+
+    /// <summary>Hides the bottom banner.</summary>
+    public static void Hide_Small_Baner()
+    {
+    }
+
+    /// <summary>Shows a rewarded video for an owner; the desktop has none, so the answer is "not watched" at once.</summary>
+    public static void ShowRewardedVideoWithCallback(object owner, Action<bool> callback)
+    {
+        _ = owner;
+        callback(false);
+    }
+
     /// <summary>Clears <see cref="WasInterstitionalWatched"/>.</summary>
     public static void ResetWatchedInterstitial() => WasInterstitionalWatched = false;
 

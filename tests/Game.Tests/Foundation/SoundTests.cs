@@ -147,11 +147,15 @@ public sealed class SoundTests
     {
         using var app = new FoundationHost();
         StartSound();
+        var pause = new SceneObject("Pause").AddComponent<Varnhold.Battle.GamePauseController>();
+        app.Host.Step();
         var looping = SoundManager.PlayCustom(GameSounds.Heartbeat, 1f, 1f, true)!;
-        Battle.GamePauseController.SetPause(true);
+        pause.Pause();
+        app.Host.Step();
         Assert.True(looping.Mute);
         Assert.Contains(looping, SoundManager.PausedSources);
-        Battle.GamePauseController.SetPause(false);
+        pause.Resume();
+        app.Host.Step();
         Assert.False(looping.Mute);
         Assert.True(looping.IsPlaying);
         Assert.Empty(SoundManager.PausedSources);

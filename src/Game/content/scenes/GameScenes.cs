@@ -20,6 +20,8 @@ public static class GameScenes
         graph.Register(ScenesLoader.GDPR_SceneIndex, ConsentScene.NAME, ConsentScene.Build);
         graph.Register(ScenesLoader.Init_SceneIndex, StartScene.NAME, StartScene.Build);
         graph.Register(ScenesLoader.Main_SceneIndex, MainMenuScene.NAME, MainMenuScene.Build);
+        graph.Register(ScenesLoader.EndlessGame_SceneIndex, EndlessGameScene.NAME, EndlessGameScene.Build);
+        graph.Register(ScenesLoader.GameModes_SceneIdenx, GameModesScene.NAME, GameModesScene.Build);
         graph.Register(ScenesLoader.AssetLoad_SceneIndex, AssetLoadScene.NAME, AssetLoadScene.Build);
         graph.Register(ScenesLoader.CharactersSelect_SceneIndex, CharacterSelectScene.NAME, CharacterSelectScene.Build);
         graph.Register(-1, BootScene.NAME, BootScene.Build);
@@ -28,6 +30,7 @@ public static class GameScenes
         graph.Register(-1, SceneryScene.NAME, SceneryScene.Build);
         graph.Register(-1, CombatTestScene.NAME, CombatTestScene.Build);
         graph.Register(-1, FightRangeScene.NAME, FightRangeScene.Build);
+        graph.Register(-1, BattleHudShowcase.NAME, BattleHudShowcase.Build);
         IconSheetScene.Register(graph);
         GameStartup.Install(graph);
         LocalizationStartup.Install(graph);

@@ -40,6 +40,7 @@ public static class MainMenuScene
 
         var main = Node(holder, "MainMenu", NodeType.MainMenu, true);
         MainPanel(main);
+        MainMenuModes.Build(main, root);
         var mini = MiniSettings(main);
         MainMenuPanels.Settings(mini);
         MainMenuPanels.Info(mini);

@@ -71,6 +71,7 @@ public static class StartScene
         TemplateTables.Author(AddManager<TemplatesManager>(holder));
         SpriteTables.Author(AddManager<SpritesManager>(holder));
         new SceneObject("PlayedTimeCounter", holder.Transform).AddComponent<PlayedTimeCounter>();
+        Templates.Modes.ModeSettings.AddController(holder);
         SoundsAuthoring.AddMusic();
         PopupTemplates.Build(AddManager<PopupsManager>(holder));
         SupplyTemplates.Build(AddManager<SupplyAnimationController>(holder));
