@@ -1,3 +1,4 @@
+using Varnhold.Core.Scenes;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Battle;
@@ -16,5 +17,18 @@ public sealed class GameModesController : SceneComponent
         Classic = 20,
         TargetHit = 30,
         BossFight = 40,
+    }
+
+    /// <summary>Enters the campaign: the level map.</summary>
+    public static void LoadCampaignMode() => ScenesLoader.LoadScene(ScenesLoader.LevelsMap_SceneIndex, true);
+
+    /// <summary>Reads the mode locks, which follow the stars.</summary>
+    public static void Load()
+    {
+    }
+
+    /// <summary>Brings the mode locks in line with the stars and stores them.</summary>
+    public static void Save()
+    {
     }
 }

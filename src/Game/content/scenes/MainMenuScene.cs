@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Core.SceneButtons;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -99,6 +100,7 @@ public static class MainMenuScene
         hero.RaycastTarget = false;
         UiKit.Label(main, "Hint", "Esc: back", new Vector2(600, 60), new Vector2(0, -500), 32);
         OpenButton(main, "Quit", NodeType.ExitConfirm, new Vector2(420, 120), UiArt.Cancel, new Vector2(0, -130), 52);
+        UiKit.Button(main, "Campaign", new Vector2(420, 120), UiArt.Confirm, new Vector2(0, 30), 52).SceneObject.AddComponent<LoadLevelsMapScene>();
     }
 
     private static RectTransform MiniSettings(Transform main)

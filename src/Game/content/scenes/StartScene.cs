@@ -21,6 +21,7 @@ using Varnhold.Core.Versions;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Progression;
 using Varnhold.Services;
 using Varnhold.UI.Dialogue;
 using Varnhold.UI.Popups;
@@ -66,6 +67,7 @@ public static class StartScene
         AddManager<VersionsManager>(holder).BuildVersion = FoundationAuthoring.BUILD_LABEL;
         AddManager<ContentLoader>(holder);
         AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
+        AddManager<LevelsManager>(holder);
         SoundsAuthoring.Fill(AddManager<SoundManager>(holder));
         TemplateTables.Author(AddManager<TemplatesManager>(holder));
         SpriteTables.Author(AddManager<SpritesManager>(holder));

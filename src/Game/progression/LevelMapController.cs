@@ -1,0 +1,379 @@
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
+using Varnhold.Engine.UI;
+using Varnhold.UI.Popups;
+
+namespace Varnhold.Progression;
+
+/// <summary>
+/// The level map of the shown season: clones the season's map, sets every node won, current or locked, places
+/// the map on the level to play and scrolls it with the scroll buttons.
+/// </summary>
+public sealed partial class LevelMapController : SceneComponent
+{
+#pragma warning disable IDE1006 // the name every caller knows
+    public const float MaxSpeed = 20f;
+#pragma warning restore IDE1006
+
+    // How far the current node may sit off the middle before the scroll-to-current button shows.
+    private const float OFF_MIDDLE = 100f;
+
+#pragma warning disable IDE1006 // authored names as the scene sets them
+    public WorldMapController? WorldMapController;
+    public SeasonsInfoPopup? SeasonsInfoPopup;
+    public LevelInfoWindow? InfoWindow;
+    public Button? BackButton;
+    public SceneObject? CurrentLevelIndicatorTemplate;
+    public SceneObject? ButtonsHolder;
+    public Button? ButtonScrollLeft;
+    public Button? ButtonScrollRight;
+    public Button? ButtonScrollToCurrent;
+    public List<SceneObject> SeasonsMaps = [];
+#pragma warning restore IDE1006
+
+    [NotCloned] private SceneObject? _currentLevelIndicator;
+    [NotCloned] private float _scrollDirection;
+    [NotCloned] private float _scrollSpeed;
+    [NotCloned] private LevelMapItem? _currentItem;
+    [NotCloned] private int _currentLevel;
+    [NotCloned] private bool _isInitialized;
+    [NotCloned] private RootLevelData _data = new();
+
+    /// <summary>The scene's level map.</summary>
+    public static LevelMapController? Instance { get; private set; }
+
+    /// <summary>The level last started from the info window.</summary>
+    public static int LastEnteredLevel { get; set; }
+
+    /// <summary>Whether the next visit places the map on the current level.</summary>
+    public static bool ScrollToCurrentItem { get; set; } = true;
+
+    /// <summary>Whether a map position is kept from the last visit.</summary>
+    public static bool IsMapPositionCached { get; set; }
+
+    private static System.Numerics.Vector2 _cachedMapPosition;
+
+    /// <summary>Raised when a season map has been built.</summary>
+    public static event Action? OnCreateMap;
+
+    /// <summary>The clone of the shown season's map.</summary>
+    public SeasonMapController? CurrentSeasonMap { get; private set; }
+
+    /// <summary>The scrolled map content, or null without a season map.</summary>
+    public RectTransform? Map => CurrentSeasonMap?.MapObject;
+
+    /// <summary>The shown season's scroll view.</summary>
+    public ScrollRect? ScrollRect => CurrentSeasonMap?.ScrollRect;
+
+    /// <summary>The node the map centres on.</summary>
+    public LevelMapItem? CurrentItem => _currentItem;
+
+    /// <summary>The shown season's record.</summary>
+    public RootLevelData Data => _data;
+
+    private float ViewWidth => Transform is RectTransform rect ? rect.Rect.Width : 0f;
+
+    /// <summary>The level-complete screen shows a win: a win that opened the next level forgets the kept position.</summary>
+    public static void SetMapSettings()
+    {
+        if (LevelsManager.FinalLevel == LevelsManager.Level + 1)
+        {
+            IsMapPositionCached = false;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnCreate()
+    {
+        Instance = this;
+        OnCreateMap += RevealOnCreate;
+    }
+
+    /// <inheritdoc/>
+    protected override void OnDestroyed()
+    {
+        CacheMapPosition();
+        OnCreateMap -= RevealOnCreate;
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private void RevealOnCreate() => Core.Scenes.FadeManager.FadeOutDelayed(this, 0.075f);
+
+    /// <summary>Builds the map of a season.</summary>
+    public void Init(int season)
+    {
+        ClearMap();
+        var template = SeasonsMaps[Math.Clamp(season - 1, 0, SeasonsMaps.Count - 1)];
+        var clone = SceneObject.Instantiate(template, Transform);
+        clone.SetActive(true);
+        CurrentSeasonMap = clone.GetComponent<SeasonMapController>();
+        var map = CurrentSeasonMap!;
+        _data = RootLevelData.Parse(map.SeasonData?.Text, map.SeasonData?.Name ?? "SeasonData");
+        map.OpenMapOnNextSeasonClick(season, OpenNextWorldMap);
+        _currentLevel = LevelsManager.FinalLevel;
+        if (_currentLevel < 1)
+        {
+            _currentLevel = 1;
+            LevelsManager.FinalLevel = 1;
+        }
+        _currentItem = map.Levels.Count > 0 ? map.Levels[0] : null;
+        for (var i = 0; i < map.Levels.Count; i++)
+        {
+            var node = map.Levels[i];
+            var level = SeasonsManager.GetSeasonLevel(i, season);
+            node.Init(this, map, _data, level);
+            if (level < _currentLevel)
+            {
+                node.SetPassed();
+            }
+            else if (level > _currentLevel)
+            {
+                node.SetLocked();
+            }
+            else
+            {
+                node.SetCurrent();
+                _currentItem = node;
+            }
+        }
+        if (LevelsManager.AllLevelsFinished() && _currentLevel >= LevelsManager.LevelsCount && map.Levels.Count > 0)
+        {
+            _currentItem = map.Levels[^1];
+            if (SeasonsManager.IsOnLastSeason())
+            {
+                _currentItem.SetCurrent();
+            }
+        }
+        if (ButtonScrollToCurrent is not null)
+        {
+            ButtonScrollToCurrent.OnClick.RemoveAllListeners();
+            ButtonScrollToCurrent.OnClick.AddListener(ScrollToCurrentSeasonAndLevel);
+        }
+        SetMapStartPosition(ScrollToCurrentItem);
+        ToggleScrollButtons(true);
+        _isInitialized = true;
+        OnCreateMap?.Invoke();
+    }
+
+    private void OpenNextWorldMap() => WorldMapController?.OpenWorldMap(SeasonsManager.CurrentSelectedSeason > 5 ? 1 : 0);
+
+    /// <summary>Removes the shown season's map and the pointers on it.</summary>
+    public void ClearMap()
+    {
+        if (CurrentSeasonMap is not null)
+        {
+            Destroy(CurrentSeasonMap.SceneObject);
+            CurrentSeasonMap = null;
+        }
+        _currentLevelIndicator = null;
+        _currentItem = null;
+    }
+
+    /// <summary>Puts the current-level marker on a node.</summary>
+    public void CreateLevelIndicator(Transform position)
+    {
+        if (CurrentLevelIndicatorTemplate is null)
+        {
+            return;
+        }
+        Destroy(_currentLevelIndicator);
+        _currentLevelIndicator = SceneObject.Instantiate(CurrentLevelIndicatorTemplate, position);
+        _currentLevelIndicator.SetActive(true);
+    }
+
+    /// <summary>The next season's picture of the shown map.</summary>
+    public Engine.Rendering.Sprite? GetNextSeasonSprite() => CurrentSeasonMap?.NextSeasonSprite;
+
+    /// <summary>Opens the info window for a record.</summary>
+    public void ShowLevelInfo(LevelsData info, int level) => InfoWindow?.Show(info, level);
+
+    /// <summary>Shows or hides the scroll buttons.</summary>
+    public void ToggleScrollButtons(bool on) => ButtonsHolder?.SetActive(on);
+
+    /// <summary>Shows or hides the scroll-to-current button.</summary>
+    public void ToggleScrollToCurrentButton(bool on) => ButtonScrollToCurrent?.SceneObject.SetActive(on);
+
+    /// <summary>Shows the back button.</summary>
+    public void EnableBackButton() => BackButton?.SceneObject.SetActive(true);
+
+    /// <summary>Hides the back button.</summary>
+    public void DisableBackButton() => BackButton?.SceneObject.SetActive(false);
+
+    /// <summary>Sets the scroll direction the scroll buttons ask for.</summary>
+    public void ScrollDirection(float value) => _scrollDirection = value * MaxSpeed;
+
+    /// <summary>Enters the current season when another is shown, then scrolls to the current level.</summary>
+    public void ScrollToCurrentSeasonAndLevel()
+    {
+        if (SeasonsManager.CurrentSelectedSeason != SeasonsManager.CurrentSeason)
+        {
+            WorldMapController?.EnterSeason(SeasonsManager.CurrentSeason);
+        }
+        ScrollToLevel();
+    }
+
+    /// <summary>Scrolls to the current node, or to the last one when the campaign is finished.</summary>
+    public void ScrollToLevel()
+    {
+        var map = CurrentSeasonMap;
+        if (map is null || _currentItem is null)
+        {
+            return;
+        }
+        var target = LevelsManager.AllLevelsFinished() && map.Levels.Count > 0 ? map.Levels[^1] : _currentItem;
+        ScrollToSpecificPosition(target.Transform, _currentItem.Transform);
+    }
+
+    /// <summary>Places or scrolls the map; dungeons are not in the campaign yet, so this is the level scroll.</summary>
+    public void ScrollTo() => ScrollToLevel();
+
+    /// <summary>Scrolls the map so that <paramref name="rect"/> comes to the middle; <paramref name="rect2"/>'s distance sets the time.</summary>
+    public void ScrollToSpecificPosition(Transform rect, Transform rect2)
+    {
+        var map = CurrentSeasonMap;
+        if (map?.MapObject is null)
+        {
+            return;
+        }
+        var target = ClampX(ViewWidth / 2f - map.NodeX(rect));
+        var duration = Math.Min(MathF.Abs(ViewX(rect2)) / 100f, 1f);
+        var scroll = map.ScrollRect;
+        if (scroll is not null)
+        {
+            scroll.Enabled = false;
+            scroll.StopMovement();
+        }
+        map.MapObject.AnchorPosXTo(target, duration).SetEase(Ease.InOutSine).LinkTo(map.MapObject.SceneObject).OnComplete(() =>
+        {
+            if (scroll.IsAlive())
+            {
+                scroll.Enabled = true;
+            }
+        });
+    }
+
+    /// <summary>Puts the map at its right end.</summary>
+    public void GoToEndOfMap()
+    {
+        if (Map is { } map)
+        {
+            map.AnchoredPosition = map.AnchoredPosition with { X = ViewWidth - CurrentSeasonMap!.Width };
+        }
+    }
+
+    /// <summary>Puts the map where it was last left.</summary>
+    public void MoveToCachedPosition()
+    {
+        if (Map is { } map)
+        {
+            map.AnchoredPosition = _cachedMapPosition;
+        }
+    }
+
+    /// <summary>Centres the current node unless it is already in view from the map's start.</summary>
+    public void MoveDirectToCurrentLevel()
+    {
+        if (Map is not { } map || _currentItem is null)
+        {
+            return;
+        }
+        var x = CurrentSeasonMap!.NodeX(_currentItem.Transform);
+        if (x < ViewWidth / 2f)
+        {
+            return;
+        }
+        map.AnchoredPosition = map.AnchoredPosition with { X = ViewWidth / 2f - x };
+    }
+
+    /// <summary>Keeps the map's position for the next visit.</summary>
+    public void CacheMapPosition()
+    {
+        if (Map is { } map)
+        {
+            _cachedMapPosition = map.AnchoredPosition;
+            IsMapPositionCached = true;
+        }
+    }
+
+    /// <summary>The first placement of a newly built map.</summary>
+    public void SetMapStartPosition(bool toCurrentLevel)
+    {
+        if (LevelsManager.AllLevelsFinished() && SeasonsManager.IsOnLastSeason() && LastEnteredLevel >= LevelsManager.LevelsCount)
+        {
+            GoToEndOfMap();
+        }
+        else if (toCurrentLevel && LastEnteredLevel == _currentLevel)
+        {
+            if (_currentItem is not null && CurrentSeasonMap!.NodeX(_currentItem.Transform) >= ViewWidth / 2f)
+            {
+                MoveDirectToCurrentLevel();
+            }
+            else
+            {
+                MoveToCachedPosition();
+            }
+        }
+        else if (LastEnteredLevel != SeasonsManager.GetLastSeasonLevel() && _currentLevel == LastEnteredLevel + 1 && SeasonsManager.HasPlayedLastSeason())
+        {
+            MoveDirectToCurrentLevel();
+        }
+        else
+        {
+            MoveToCachedPosition();
+        }
+    }
+
+    /// <inheritdoc/>
+    protected override void OnTick()
+    {
+        if (!_isInitialized)
+        {
+            return;
+        }
+        if (WorldMapController is { IsWorldMapOpened: true } or { IsLoading: true } || PopupsManager.HasOpenedPopup || CurrentSeasonMap is null)
+        {
+            ToggleScrollToCurrentButton(false);
+            return;
+        }
+        var onCurrent = SeasonsManager.CurrentSelectedSeason == SeasonsManager.CurrentSeason;
+        ToggleScrollToCurrentButton(!onCurrent || (_currentItem is not null && MathF.Abs(ViewX(_currentItem.Transform) - ViewWidth / 2f) > OFF_MIDDLE));
+        var scroll = ScrollRect;
+        if (scroll is not null)
+        {
+            ButtonScrollLeft?.SceneObject.SetActive(scroll.HorizontalNormalizedPosition > 0.005f);
+            ButtonScrollRight?.SceneObject.SetActive(scroll.HorizontalNormalizedPosition < 0.995f);
+        }
+        if (MathF.Abs(_scrollSpeed) < 0.05f && MathF.Abs(_scrollDirection) < 0.05f)
+        {
+            return;
+        }
+        if ((_scrollDirection > 0f && ButtonScrollLeft is { SceneObject.ActiveSelf: false }) || (_scrollDirection < 0f && ButtonScrollRight is { SceneObject.ActiveSelf: false }))
+        {
+            _scrollDirection = 0f;
+        }
+        _scrollSpeed += (_scrollDirection - _scrollSpeed) * Math.Clamp(Engine.Loop.Time.DeltaTime * 5f, 0f, 1f);
+        if (MathF.Abs(_scrollSpeed) >= 0.1f && Map is { } map)
+        {
+            map.AnchoredPosition = map.AnchoredPosition with { X = ClampX(map.AnchoredPosition.X + _scrollSpeed) };
+        }
+    }
+
+    // A node's x from the left edge of the view.
+    private float ViewX(Transform node) => (Map?.AnchoredPosition.X ?? 0f) + (CurrentSeasonMap?.NodeX(node) ?? 0f);
+
+    private float ClampX(float x) => Math.Clamp(x, Math.Min(0f, ViewWidth - (CurrentSeasonMap?.Width ?? 0f)), 0f);
+
+    [Engine.Loop.StaticReset]
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        LastEnteredLevel = 0;
+        ScrollToCurrentItem = true;
+        IsMapPositionCached = false;
+        _cachedMapPosition = default;
+        OnCreateMap = null;
+    }
+}
