@@ -71,7 +71,17 @@ public sealed partial class LevelMapController : SceneComponent
     /// <summary>The shown season's record.</summary>
     public RootLevelData Data => _data;
 
-    private float ViewWidth => Transform is RectTransform rect ? rect.Rect.Width : 0f;
+    // The map spans its canvas; the width is worked out from the window so it holds on the first frame too,
+    // before the canvas has been laid out.
+    private float ViewWidth
+    {
+        get
+        {
+            var screen = new System.Numerics.Vector2(Engine.Input.GameInput.ScreenWidth, Engine.Input.GameInput.ScreenHeight);
+            var scale = GetComponentInParent<CanvasScaler>()?.ComputeScale(screen) ?? 1f;
+            return scale > 0f ? screen.X / scale : screen.X;
+        }
+    }
 
     /// <summary>The level-complete screen shows a win: a win that opened the next level forgets the kept position.</summary>
     public static void SetMapSettings()
