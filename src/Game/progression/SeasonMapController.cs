@@ -65,8 +65,9 @@ public sealed class SeasonMapController : SceneComponent
     /// <summary>A node's x from the map content's left edge, in the parent's units.</summary>
     public float NodeX(Transform node) => node is RectTransform rect ? rect.AnchoredPosition.X * Scale : 0f;
 
+    // Laid out as soon as it is cloned, so the level map places itself on the map's final size.
     /// <inheritdoc/>
-    protected override void OnFirstFrame()
+    protected override void OnCreate()
     {
         if (Transform is RectTransform rect)
         {

@@ -11,6 +11,7 @@ public static class CampaignArt
     private static Sprite? _plate;
     private static Sprite? _plateLocked;
     private static Sprite? _bossPlate;
+    private static Sprite? _bossPlateLocked;
     private static Sprite? _lock;
     private static Sprite? _marker;
     private static Sprite? _chest;
@@ -57,6 +58,14 @@ public static class CampaignArt
         p.Circle(new Vector2(0.5f, 0.5f), 0.48f, Palette.Shade(Palette.Danger, 1f, 0.3f));
         p.Ring(new Vector2(0.5f, 0.5f), 0.42f, 0.04f, Palette.Gold, 32);
         MarkGlyphs.HornedSkull(p.Around(new Vector2(0.5f, 0.48f), 0.62f));
+    });
+
+    /// <summary>The plate of a locked boss level.</summary>
+    public static Sprite BossPlateLocked => _bossPlateLocked ??= IconFactory.Make("level_plate_boss_locked", p =>
+    {
+        p.Circle(new Vector2(0.5f, 0.5f), 0.48f, Palette.Shade(Palette.StoneDark, 1f, 0.3f));
+        p.Ring(new Vector2(0.5f, 0.5f), 0.42f, 0.04f, Palette.Stone, 32);
+        MarkGlyphs.Skull(p.Around(new Vector2(0.5f, 0.52f), 0.5f), Palette.Stone);
     });
 
     /// <summary>The lock on a locked level.</summary>

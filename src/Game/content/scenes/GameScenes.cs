@@ -29,6 +29,7 @@ public static class GameScenes
         graph.Register(-1, CombatTestScene.NAME, CombatTestScene.Build);
         graph.Register(-1, FightRangeScene.NAME, FightRangeScene.Build);
         IconSheetScene.Register(graph);
+        Campaign.CampaignTestScene.Register(graph);
         GameStartup.Install(graph);
         LocalizationStartup.Install(graph);
     }

@@ -73,9 +73,9 @@ public static class LevelInfoView
             playLabel.RectTransform.OffsetMax = new Vector2(-140, 0);
         }
         var food = UIFactory.CreateImage(play.Transform, "Food", new Vector2(70, 70), Color.White, CampaignArt.Food);
-        food.RectTransform.AnchoredPosition = new Vector2(100, 0);
+        food.RectTransform.AnchoredPosition = new Vector2(80, 0);
         food.RaycastTarget = false;
-        info.FoodCostTF = UiKit.Label(play.Transform, "FoodCostTF", "0", new Vector2(110, 80), new Vector2(170, 0), 48, TextAnchor.MiddleLeft);
+        info.FoodCostTF = UiKit.Label(play.Transform, "FoodCostTF", "0", new Vector2(110, 80), new Vector2(180, 0), 48, TextAnchor.MiddleLeft);
         info.PlayButton = play;
 
         info.NoFoodZone = NoFood(canvas);

@@ -153,7 +153,7 @@ public static class SeasonMapTemplates
         plate.Sprite = boss ? CampaignArt.BossPlate : CampaignArt.Plate;
         item.Plate = plate;
         item.NormalSprite = plate.Sprite;
-        item.LockedSprite = CampaignArt.PlateLocked;
+        item.LockedSprite = boss ? CampaignArt.BossPlateLocked : CampaignArt.PlateLocked;
         item.Button = node.SceneObject.AddComponent<Button>();
 
         if (!boss)

@@ -39,9 +39,10 @@ public static class WorldMapTemplates
         scroll.Vertical = false;
         scroll.MovementType = ScrollMovementType.Clamped;
         map.ScrollRect = scroll;
-        var title = UiKit.Label(rect, "Title", "World map", new Vector2(900, 100), Vector2.Zero, 64);
-        title.RectTransform.AnchorMin = title.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
-        title.RectTransform.AnchoredPosition = new Vector2(0, -90);
+        // Beside the back button: the currency bar takes the top right.
+        var title = UiKit.Label(rect, "Title", "World map", new Vector2(560, 100), Vector2.Zero, 64, TextAnchor.MiddleLeft);
+        title.RectTransform.AnchorMin = title.RectTransform.AnchorMax = new Vector2(0f, 1f);
+        title.RectTransform.AnchoredPosition = new Vector2(620, -90);
         title.Bold = true;
         for (var i = 0; i < count; i++)
         {
