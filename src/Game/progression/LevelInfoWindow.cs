@@ -65,14 +65,16 @@ public sealed class LevelInfoWindow : SceneComponent
         var stars = LevelsManager.GetStars(level);
         _currentLevelInfo = info;
         var shots = info.StarsType == SHOTS;
-        var result = LevelResults.GetResults(level, info.StarsType)?.ResultValue ?? DefaultResult(info, stars);
+        var stored = LevelResults.GetResults(level, info.StarsType);
+        var result = stored?.ResultValue ?? DefaultResult(info, stars);
         if (shots)
         {
             // Fewer shots are better, so the bar fills as the count falls; each segment ends at the most shots
-            // that still give its star.
+            // that still give its star. A level never won shows an empty bar, not the fill of zero shots.
             var (e1, e2, e3) = (info.Star1 - 1, info.Star2 - 1, info.Star3 - 1);
             var start = e1 + (e1 - e2);
-            FillSlider(start - result, start - e1, start - e2, start - e3, false);
+            var filled = stored is null && stars == 0 ? 0 : start - result;
+            FillSlider(filled, start - e1, start - e2, start - e3, false);
             SetLabels(e1, e2, e3, "");
         }
         else
@@ -117,8 +119,8 @@ public sealed class LevelInfoWindow : SceneComponent
     {
         if (info.StarsType == SHOTS)
         {
-            // The most shots that still give those stars; none won reads as the one-star count, an empty bar.
-            return stars switch { 1 => info.Star1 - 1, 2 => info.Star2 - 1, 3 => info.Star3 - 1, _ => info.Star1 };
+            // The most shots that still give those stars.
+            return stars switch { 1 => info.Star1 - 1, 2 => info.Star2 - 1, 3 => info.Star3 - 1, _ => 0 };
         }
         return stars switch { 1 => info.Star1, 2 => info.Star2, 3 => info.Star3, _ => 0 };
     }
