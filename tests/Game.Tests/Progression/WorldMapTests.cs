@@ -1,0 +1,111 @@
+using Varnhold.Core.Scenes;
+using Varnhold.Engine.Rendering;
+using Varnhold.Progression;
+using Varnhold.UI.Localization;
+
+namespace Varnhold.Game.Tests.Progression;
+
+public sealed class WorldMapTests : IDisposable
+{
+    private readonly MapFixture _map = new();
+
+    public void Dispose() => _map.Dispose();
+
+    private WorldMap OpenWorldMap()
+    {
+        _map.Tap(_map.World.WorldMapButton!.Transform, 60);
+        Assert.True(_map.World.IsWorldMapOpened);
+        return _map.World.CurrentWorldMap!;
+    }
+
+    [Fact]
+    public void Seasons_before_the_furthest_level_are_passed_its_own_is_current_and_later_ones_locked()
+    {
+        _map.Open(() =>
+        {
+            LevelsManager.FinalLevel = 137;
+            SeasonsManager.CheckSeasonUnlock();
+            SeasonsManager.NewSeasonUnlocked = false;
+        });
+        var items = OpenWorldMap().WorldMapItems;
+        Assert.Equal(6, items.Count);
+        Assert.Equal([true, false, false, false, false, false], [.. items.Select(i => i.IsPassed)]);
+        Assert.Equal([false, true, false, false, false, false], [.. items.Select(i => i.IsCurrent)]);
+        Assert.Equal([false, false, true, true, true, true], [.. items.Select(i => i.IsLocked)]);
+        Assert.True(items[1].CurrentSeasonPointer!.ActiveSelf);
+        Assert.True(items[0].CheckIcon!.ActiveSelf);
+        Assert.Equal(Strings.SeasonComingSoonText, items[5].SeasonText!.Value);
+    }
+
+    [Fact]
+    public void A_locked_season_tells_the_player_to_win_the_levels_before_it_and_a_passed_one_opens_its_map()
+    {
+        _map.Open(() =>
+        {
+            LevelsManager.FinalLevel = 137;
+            SeasonsManager.CheckSeasonUnlock();
+            SeasonsManager.NewSeasonUnlocked = false;
+        });
+        var items = OpenWorldMap().WorldMapItems;
+        _map.Tap(items[2].Transform);
+        var popup = _map.Map.SeasonsInfoPopup!;
+        Assert.True(popup.IsOpened);
+        Assert.Equal(Strings.LockedSeasonMessage, popup.TextUI!.Value);
+        Assert.Equal(Color.Black, popup.SeasonIcon!.Color);
+        _map.Tap(popup.ButtonOK!.Transform);
+        Assert.False(popup.IsOpened);
+
+        _map.Tap(items[0].Transform, 60);
+        Assert.False(_map.World.IsWorldMapOpened);
+        Assert.Equal(1, SeasonsManager.CurrentSelectedSeason);
+        Assert.Equal(100, _map.Map.CurrentSeasonMap!.Levels[^1].Level);
+    }
+
+    [Fact]
+    public void Back_on_the_world_map_returns_to_the_season_once_every_unlocked_season_has_been_shown()
+    {
+        _map.Open(() =>
+        {
+            LevelsManager.FinalLevel = 101;
+            SeasonsManager.CheckSeasonUnlock();
+            SeasonsManager.NewSeasonUnlocked = false;
+        });
+        // Season 2 is unlocked but its map not shown yet: back leaves for the main menu.
+        OpenWorldMap();
+        Assert.Equal(1, SeasonsManager.FirstTimeSeasonShow);
+        _map.World.HandleBackButton();
+        _map.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex, 300);
+        Assert.Equal(ScenesLoader.Main_SceneIndex, ScenesLoader.CurrentScene);
+
+        _map.Host.LoadScene(ScenesLoader.LevelsMap_SceneIndex);
+        _map.Host.Step(120);
+        var items = OpenWorldMap().WorldMapItems;
+        _map.Tap(items[1].Transform, 60);
+        Assert.Equal(2, SeasonsManager.FirstTimeSeasonShow);
+        OpenWorldMap();
+        _map.World.HandleBackButton();
+        _map.Host.Step(60);
+        Assert.Equal(ScenesLoader.LevelsMap_SceneIndex, ScenesLoader.CurrentScene);
+        Assert.False(_map.World.IsWorldMapOpened);
+        Assert.Equal(2, SeasonsManager.CurrentSelectedSeason);
+    }
+
+    [Fact]
+    public void Winning_level_100_puts_the_map_at_its_end_and_announces_the_new_season()
+    {
+        _map.Open(() =>
+        {
+            LevelsManager.FinalLevel = 101;
+            LevelsManager.Level = 100;
+            SeasonsManager.CheckSeasonUnlock();
+        });
+        var popup = _map.Map.SeasonsInfoPopup!;
+        Assert.True(popup.IsOpened);
+        Assert.Equal(Strings.NewSeasonMessage, popup.TextUI!.Value);
+        Assert.Equal(1, SeasonsManager.CurrentSelectedSeason);
+        _map.Tap(popup.ButtonOK!.Transform, 60);
+        Assert.False(SeasonsManager.NewSeasonUnlocked);
+        Assert.True(_map.World.IsWorldMapOpened);
+        Assert.True(_map.World.CurrentWorldMap!.WorldMapItems[1].IsCurrent);
+    }
+}
