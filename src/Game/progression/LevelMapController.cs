@@ -212,6 +212,12 @@ public sealed partial class LevelMapController : SceneComponent
     /// <summary>Hides the back button.</summary>
     public void DisableBackButton() => BackButton?.SceneObject.SetActive(false);
 
+    /// <summary>Shows the world-map controller's object.</summary>
+    public void EnableSeasonsController() => WorldMapController?.SceneObject.SetActive(true);
+
+    /// <summary>Hides the world-map controller's object.</summary>
+    public void DisableSeasonsController() => WorldMapController?.SceneObject.SetActive(false);
+
     /// <summary>Sets the scroll direction the scroll buttons ask for.</summary>
     public void ScrollDirection(float value) => _scrollDirection = value * MaxSpeed;
 

@@ -213,7 +213,14 @@ public sealed partial class LevelsManager : Manager
     public static void SetLevelAndLoad(int level)
     {
         Level = level;
-        AnalyticsManager.LogEvent("level_start", ("level_id", level.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        AnalyticsManager.LevelStarted(level);
+        ScenesLoader.LoadScene(LEVEL_GAME_SCENE, true);
+    }
+
+    /// <summary>Starts a dungeon stage: the level game scene without the level report.</summary>
+    public static void SetDungeonLevelAndLoad(int stage)
+    {
+        Level = stage;
         ScenesLoader.LoadScene(LEVEL_GAME_SCENE, true);
     }
 

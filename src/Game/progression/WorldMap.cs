@@ -20,6 +20,12 @@ public sealed class WorldMap : SceneComponent
 
     [NotCloned] private TweenHandle _scrollTween;
 
+    /// <summary>The controller that opened this world map.</summary>
+    public WorldMapController? Controller { get; set; }
+
+    /// <summary>Opens the other world map.</summary>
+    public void SwitchWorldMap() => Controller?.OpenWorldMap(Controller.WorldMapIndex == 0 ? 1 : 0);
+
     /// <inheritdoc/>
     protected override void OnFirstFrame() => FadeManager.FadeOutDelayed(this, 0.075f);
 

@@ -193,6 +193,7 @@ public sealed class WorldMapController : SceneComponent
         IsWorldMapOpened = true;
         if (CurrentWorldMap is { } map)
         {
+            map.Controller = this;
             foreach (var item in map.WorldMapItems)
             {
                 item.Initialize(map, this);

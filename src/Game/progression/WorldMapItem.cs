@@ -1,3 +1,4 @@
+using Varnhold.Core.Delays;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -153,6 +154,26 @@ public sealed class WorldMapItem : SceneComponent
 
     /// <summary>The picture of the season, or null.</summary>
     public Sprite? GetSpriteIcon() => SeasonIcon?.Sprite;
+
+    /// <inheritdoc/>
+    protected override void OnActivated() => this.Invoke(0.3f, CheckTutorial);
+
+    /// <inheritdoc/>
+    protected override void OnDeactivated()
+    {
+        StopAllRoutines();
+        CurrentSeasonPointer?.SetActive(false);
+        ToggleTutorialHand(false);
+    }
+
+    /// <summary>The current season points its hand until the player has opened it from here once.</summary>
+    public void CheckTutorial()
+    {
+        if (IsCurrent && !IsLocked && !SeasonsManager.SeasonsTutorialFinished)
+        {
+            ToggleTutorialHand(true);
+        }
+    }
 
     /// <summary>The world map the item belongs to.</summary>
     public WorldMap? Map => _map;

@@ -4,7 +4,6 @@ using Varnhold.Core.Save;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
-using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Core;
 using Varnhold.Progression;
 
@@ -53,7 +52,11 @@ internal sealed class CampaignHost : IDisposable
         Host.Step(5);
         if (ScenesLoader.CurrentScene == ScenesLoader.GDPR_SceneIndex)
         {
-            Tap(new Vector2(1280 * 0.5f, 720 * 0.29f));
+            // The accept button, in the middle of the lower third.
+            Host.Input.Press(new Vector2(1280 * 0.5f, 720 * 0.29f));
+            Host.Step();
+            Host.Input.Release();
+            Host.Step();
         }
         Assert.True(Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, 1200), "the main menu never came");
     }
@@ -61,27 +64,10 @@ internal sealed class CampaignHost : IDisposable
     /// <summary>Quits as the app quits: the save store goes to disk.</summary>
     public void Quit() => Storage.ForceSave();
 
-    /// <summary>A quick pointer tap at a window pixel (from the bottom left).</summary>
-    public void Tap(Vector2 pixel)
-    {
-        Host.Input.Press(pixel);
-        Host.Step();
-        Host.Input.Release();
-        Host.Step();
-    }
-
-    /// <summary>A tap in the middle of a UI element as the window shows it.</summary>
-    public void Tap(Transform element)
-    {
-        // Screen canvases lay out in window pixels from the bottom left, as the pointer counts.
-        Host.Step();
-        Tap(((RectTransform)element).GetWorldRect().Center);
-    }
-
     /// <summary>Taps an element and steps until the condition holds.</summary>
     public void TapUntil(Transform element, Func<bool> condition, string what)
     {
-        Tap(element);
+        MapFixture.Tap(Host, element);
         Assert.True(Host.StepUntil(condition, 600), what);
     }
 

@@ -45,12 +45,19 @@ internal sealed class MapFixture : IDisposable
     /// <summary>A tap in the middle of a UI element as the window shows it, then time for what it starts.</summary>
     public void Tap(Transform element, int frames = 30)
     {
-        Host.Step();
-        // Screen canvases lay out in window pixels from the bottom left, as the pointer counts.
-        Host.Input.Press(((RectTransform)element).GetWorldRect().Center);
-        Host.Step();
-        Host.Input.Release();
+        Tap(Host, element);
         Host.Step(frames);
+    }
+
+    /// <summary>A quick pointer tap in the middle of a UI element, through the engine's input.</summary>
+    public static void Tap(EngineHost host, Transform element)
+    {
+        host.Step();
+        // Screen canvases lay out in window pixels from the bottom left, as the pointer counts.
+        host.Input.Press(((RectTransform)element).GetWorldRect().Center);
+        host.Step();
+        host.Input.Release();
+        host.Step();
     }
 
     /// <summary>The node of a level on the shown map.</summary>

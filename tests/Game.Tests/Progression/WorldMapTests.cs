@@ -11,6 +11,14 @@ public sealed class WorldMapTests : IDisposable
 
     public void Dispose() => _map.Dispose();
 
+    // A player whose furthest level is given, with the new season's announcement already answered.
+    private static void Reached(int final)
+    {
+        LevelsManager.FinalLevel = final;
+        SeasonsManager.CheckSeasonUnlock();
+        SeasonsManager.NewSeasonUnlocked = false;
+    }
+
     private WorldMap OpenWorldMap()
     {
         _map.Tap(_map.World.WorldMapButton!.Transform, 60);
@@ -21,12 +29,7 @@ public sealed class WorldMapTests : IDisposable
     [Fact]
     public void Seasons_before_the_furthest_level_are_passed_its_own_is_current_and_later_ones_locked()
     {
-        _map.Open(() =>
-        {
-            LevelsManager.FinalLevel = 137;
-            SeasonsManager.CheckSeasonUnlock();
-            SeasonsManager.NewSeasonUnlocked = false;
-        });
+        _map.Open(static () => Reached(137));
         var items = OpenWorldMap().WorldMapItems;
         Assert.Equal(6, items.Count);
         Assert.Equal([true, false, false, false, false, false], [.. items.Select(i => i.IsPassed)]);
@@ -40,12 +43,7 @@ public sealed class WorldMapTests : IDisposable
     [Fact]
     public void A_locked_season_tells_the_player_to_win_the_levels_before_it_and_a_passed_one_opens_its_map()
     {
-        _map.Open(() =>
-        {
-            LevelsManager.FinalLevel = 137;
-            SeasonsManager.CheckSeasonUnlock();
-            SeasonsManager.NewSeasonUnlocked = false;
-        });
+        _map.Open(static () => Reached(137));
         var items = OpenWorldMap().WorldMapItems;
         _map.Tap(items[2].Transform);
         var popup = _map.Map.SeasonsInfoPopup!;
@@ -64,12 +62,7 @@ public sealed class WorldMapTests : IDisposable
     [Fact]
     public void Back_on_the_world_map_returns_to_the_season_once_every_unlocked_season_has_been_shown()
     {
-        _map.Open(() =>
-        {
-            LevelsManager.FinalLevel = 101;
-            SeasonsManager.CheckSeasonUnlock();
-            SeasonsManager.NewSeasonUnlocked = false;
-        });
+        _map.Open(static () => Reached(101));
         // Season 2 is unlocked but its map not shown yet: back leaves for the main menu.
         OpenWorldMap();
         Assert.Equal(1, SeasonsManager.FirstTimeSeasonShow);

@@ -90,6 +90,13 @@ public static class WorldMapTemplates
         bob.Duration = 0.6f;
         item.CurrentSeasonPointer = pointer.SceneObject;
 
+        var hand = UIFactory.CreateImage(rect, "TutorialHand", new Vector2(100, 100), Color.White, CampaignArt.Marker);
+        hand.RectTransform.AnchoredPosition = new Vector2(0, -340);
+        hand.RectTransform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        hand.RaycastTarget = false;
+        hand.SceneObject.SetActive(false);
+        item.TutorialHand = hand.SceneObject;
+
         item.SeasonButton = frame.SceneObject.AddComponent<Button>();
         return item;
     }
