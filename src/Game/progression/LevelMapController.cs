@@ -355,7 +355,7 @@ public sealed partial class LevelMapController : SceneComponent
             return;
         }
         var onCurrent = SeasonsManager.CurrentSelectedSeason == SeasonsManager.CurrentSeason;
-        ToggleScrollToCurrentButton(!onCurrent || (_currentItem is not null && MathF.Abs(ViewX(_currentItem.Transform) - ViewWidth / 2f) > OFF_MIDDLE));
+        ToggleScrollToCurrentButton(!onCurrent || IsCurrentOffPlace());
         var scroll = ScrollRect;
         if (scroll is not null)
         {
@@ -376,6 +376,12 @@ public sealed partial class LevelMapController : SceneComponent
             map.AnchoredPosition = map.AnchoredPosition with { X = ClampX(map.AnchoredPosition.X + _scrollSpeed) };
         }
     }
+
+    // The current node is away from where scrolling to it would put it (the middle, or as near as the map's ends
+    // allow: the first levels cannot come to the middle, and the button would do nothing for them).
+    private bool IsCurrentOffPlace() =>
+        _currentItem is not null && Map is { } map && CurrentSeasonMap is { } season &&
+        MathF.Abs(ClampX(ViewWidth / 2f - season.NodeX(_currentItem.Transform)) - map.AnchoredPosition.X) > OFF_MIDDLE;
 
     // A node's x from the left edge of the view.
     private float ViewX(Transform node) => (Map?.AnchoredPosition.X ?? 0f) + (CurrentSeasonMap?.NodeX(node) ?? 0f);
