@@ -16,12 +16,16 @@ public sealed class WorldMap : SceneComponent
     public List<WorldMapItem> WorldMapItems = [];
     public ScrollRect? ScrollRect;
     public Button? ChangeWorldsButton;
+    public WorldMapPopup? WorldMapPopup;
 #pragma warning restore IDE1006
 
     [NotCloned] private TweenHandle _scrollTween;
 
     /// <summary>The controller that opened this world map.</summary>
     public WorldMapController? Controller { get; set; }
+
+    /// <summary>Opens the download popup for a season's content.</summary>
+    public void ShowWorldMapInfoPopup(Core.Downloads.ContentLoader.DownloadData data, Action? onClose) => WorldMapPopup?.Show(data, onClose);
 
     /// <summary>Opens the other world map.</summary>
     public void SwitchWorldMap() => Controller?.OpenWorldMap(Controller.WorldMapIndex == 0 ? 1 : 0);

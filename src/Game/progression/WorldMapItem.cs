@@ -1,4 +1,5 @@
 using Varnhold.Core.Delays;
+using Varnhold.Core.Downloads;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -20,6 +21,7 @@ public sealed class WorldMapItem : SceneComponent
     public SceneObject? CheckIcon;
     public Text? SeasonText;
     public SceneObject? TutorialHand;
+    public WorldMapStatusLabel? DownloadStatus;
     public int SeasonIndex;
     public int MinLevel;
     public int MaxLevel;
@@ -32,6 +34,9 @@ public sealed class WorldMapItem : SceneComponent
     public bool IsPassed { get; private set; }
     public bool IsCurrent { get; private set; }
     public bool IsLocked { get; private set; }
+
+    /// <summary>The content loader's record of the season's download, or null until one is asked for.</summary>
+    public ContentLoader.DownloadData? DownloadData { get; private set; }
 
     /// <summary>Takes the item's state from the furthest level.</summary>
     public void Initialize(WorldMap map, WorldMapController controller)
@@ -65,6 +70,58 @@ public sealed class WorldMapItem : SceneComponent
             SetLocked();
         }
         SetSeasonButton();
+        DownloadSeason();
+    }
+
+    /// <summary>Starts or joins the download of the season's content once the player is near the season.</summary>
+    public void DownloadSeason()
+    {
+        if (LevelsManager.FinalLevel < MinLevel - 5)
+        {
+            return;
+        }
+        var key = "Season_" + SeasonIndex.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (!ContentLoader.AssetExists(key))
+        {
+            return;
+        }
+        DownloadData = ContentLoader.LoadBundleFromComponent(this, key, OnDownloadEnded);
+        SetDownloadStatus();
+        SetSeasonButton();
+    }
+
+    private void OnDownloadEnded()
+    {
+        SetDownloadStatus();
+        SetSeasonButton();
+    }
+
+    /// <summary>Greys the picture and shows the status mark until the content is on the device.</summary>
+    public void SetDownloadStatus()
+    {
+        if (DownloadData is null)
+        {
+            return;
+        }
+        var cached = DownloadData.Status == ContentLoader.DownloadData.DownloadStatus.Cached;
+        if (SeasonBackground is not null)
+        {
+            SeasonBackground.Greyscale = cached ? 0f : 1f;
+        }
+        DownloadStatus?.SceneObject.SetActive(!cached);
+        if (!cached)
+        {
+            DownloadStatus?.Init(DownloadData);
+        }
+    }
+
+    /// <summary>Opens the download popup; its retry starts the download again.</summary>
+    public void ShowWorldMapInfoPopup()
+    {
+        if (DownloadData is not null)
+        {
+            _map?.ShowWorldMapInfoPopup(DownloadData, DownloadSeason);
+        }
     }
 
     /// <summary>Not reached: lock shown, picture black.</summary>
@@ -103,10 +160,6 @@ public sealed class WorldMapItem : SceneComponent
         if (SeasonIcon is not null)
         {
             SeasonIcon.Color = white ? Color.White : Color.Black;
-        }
-        if (SeasonBackground is not null)
-        {
-            SeasonBackground.Greyscale = white ? 0f : 1f;
         }
         SetCheckmark(check);
     }

@@ -1,3 +1,4 @@
+using Varnhold.Core.Downloads;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Rendering;
 using Varnhold.Progression;
@@ -100,5 +101,30 @@ public sealed class WorldMapTests : IDisposable
         Assert.False(SeasonsManager.NewSeasonUnlocked);
         Assert.True(_map.World.IsWorldMapOpened);
         Assert.True(_map.World.CurrentWorldMap!.WorldMapItems[1].IsCurrent);
+    }
+
+    [Fact]
+    public void A_season_within_five_levels_downloads_and_its_popup_follows_the_progress_to_the_end()
+    {
+        _map.Open(static () => Reached(96));
+        var items = OpenWorldMap().WorldMapItems;
+        var second = items[1];
+        Assert.Null(items[2].DownloadData);
+        Assert.Equal(ContentLoader.DownloadData.DownloadStatus.Downloading, second.DownloadData!.Status);
+        Assert.True(second.DownloadStatus!.Loading!.ActiveSelf);
+        Assert.Equal(1f, second.SeasonBackground!.Greyscale);
+
+        _map.Tap(second.DownloadStatus.Transform, 1);
+        var popup = _map.World.CurrentWorldMap!.WorldMapPopup!;
+        Assert.True(popup.IsOpened);
+        Assert.True(popup.Downloading!.ActiveSelf);
+        var before = popup.Slider!.Value;
+        _map.Host.Step(6);
+        Assert.InRange(popup.Slider.Value - before, 0f, 6 * 5f / 60f + 0.001f);
+
+        Assert.True(_map.Host.StepUntil(() => popup.DownloadComplete!.ActiveSelf, 900), "the popup never showed the finished download");
+        Assert.Equal(ContentLoader.DownloadData.DownloadStatus.Cached, second.DownloadData.Status);
+        Assert.False(second.DownloadStatus.SceneObject.ActiveSelf);
+        Assert.Equal(0f, second.SeasonBackground.Greyscale);
     }
 }

@@ -49,7 +49,60 @@ public static class WorldMapTemplates
             var season = index == 0 ? i + 1 : SeasonsManager.MaxPlayableSeason + 1 + i;
             map.WorldMapItems.Add(Item(content, i, season, season > SeasonsManager.MaxPlayableSeason));
         }
+        map.WorldMapPopup = DownloadPopup(rect);
         return root;
+    }
+
+    private static WorldMapStatusLabel StatusLabel(RectTransform item, WorldMapItem owner)
+    {
+        var badge = UiKit.Panel(item, "DownloadStatus", new Vector2(110, 110), UiArt.Header, new Vector2(150, -40));
+        var label = badge.SceneObject.AddComponent<WorldMapStatusLabel>();
+        label.Loading = Icon(badge.RectTransform, "Loading", LoadingSprite, Vector2.Zero, 86);
+        label.NoInternetConnection = Icon(badge.RectTransform, "NoInternetConnection", MiscIconsArt.Wifi, Vector2.Zero, 86);
+        label.NoFreeSpace = Icon(badge.RectTransform, "NoFreeSpace", NoSpaceSprite, Vector2.Zero, 86);
+        badge.SceneObject.AddComponent<Button>().OnClick.AddPersistentListener(owner, nameof(WorldMapItem.ShowWorldMapInfoPopup));
+        badge.SceneObject.SetActive(false);
+        return label;
+    }
+
+    private static WorldMapPopup DownloadPopup(RectTransform map)
+    {
+        var root = UiKit.Stretched(map, "WorldMapPopup");
+        UiKit.Backdrop(root, "Backdrop");
+        var window = UiKit.Panel(root, "Window", new Vector2(1000, 560), UiArt.Window).RectTransform;
+        var popup = root.SceneObject.AddComponent<WorldMapPopup>();
+        popup.Window = window;
+        popup.Downloading = Panel(window, "Downloading", "Downloading the season");
+        var bar = UiKit.Panel(popup.Downloading.Transform, "Slider", new Vector2(760, 56), new Color(0.1f, 0.12f, 0.17f), new Vector2(0, -10));
+        var fill = UIFactory.CreateImage(bar.Transform, "Fill", Vector2.Zero, new Color(100 / 255f, 166 / 255f, 0f), UiArt.Rounded);
+        fill.Type = ImageType.Sliced;
+        fill.RectTransform.AnchorMin = Vector2.Zero;
+        fill.RectTransform.AnchorMax = Vector2.One;
+        fill.RectTransform.SizeDelta = Vector2.Zero;
+        fill.RaycastTarget = false;
+        popup.Slider = bar.SceneObject.AddComponent<Slider>();
+        popup.Slider.FillRect = fill.RectTransform;
+        popup.Slider.Interactable = false;
+        popup.DownloadPercentageText = UiKit.Label(popup.Downloading.Transform, "Percent", "", new Vector2(300, 60), new Vector2(0, -80), 40);
+        popup.DownloadSizeText = UiKit.Label(popup.Downloading.Transform, "Size", "", new Vector2(600, 60), new Vector2(0, 60), 36);
+        popup.DownloadComplete = Panel(window, "DownloadComplete", "The season is ready to play");
+        popup.NoInternetConnection = Panel(window, "NoInternetConnection", "No connection. OK tries again.");
+        popup.NoFreeSpace = Panel(window, "NoFreeSpace", "");
+        popup.NoFreeSpaceText = UiKit.Label(popup.NoFreeSpace.Transform, "NoFreeSpaceText", "", new Vector2(900, 160), new Vector2(0, 0), 40);
+        popup.ButtonOK = UiKit.Button(window, "OK", new Vector2(260, 100), UiArt.Confirm, new Vector2(0, -190));
+        root.SceneObject.SetActive(false);
+        return popup;
+    }
+
+    private static SceneObject Panel(RectTransform window, string name, string title)
+    {
+        var panel = UiKit.Stretched(window, name);
+        if (title.Length > 0)
+        {
+            UiKit.Label(panel, "Title", title, new Vector2(900, 90), new Vector2(0, 170), 50).Bold = true;
+        }
+        panel.SceneObject.SetActive(false);
+        return panel.SceneObject;
     }
 
     private static WorldMapItem Item(RectTransform content, int i, int season, bool comingSoon)
@@ -90,6 +143,10 @@ public static class WorldMapTemplates
         bob.Duration = 0.6f;
         item.CurrentSeasonPointer = pointer.SceneObject;
 
+        if (!comingSoon && season > 1)
+        {
+            item.DownloadStatus = StatusLabel(rect, item);
+        }
         var hand = UIFactory.CreateImage(rect, "TutorialHand", new Vector2(100, 100), Color.White, CampaignArt.Marker);
         hand.RectTransform.AnchoredPosition = new Vector2(0, -340);
         hand.RectTransform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
@@ -110,6 +167,12 @@ public static class WorldMapTemplates
     }
 
     private static Sprite? _check;
+    private static Sprite? _loading;
+    private static Sprite? _noSpace;
+
+    private static Sprite LoadingSprite => _loading ??= IconFactory.Make("season_loading", MarkGlyphs.Hourglass);
+
+    private static Sprite NoSpaceSprite => _noSpace ??= IconFactory.Make("season_no_space", MarkGlyphs.Stack);
 
     private static Sprite CheckSprite => _check ??= IconFactory.Make("season_check", p =>
     {
