@@ -26,6 +26,8 @@ public sealed class SeasonsInfoPopup : SceneComponent
     public SceneObject? TutorialHand;
 #pragma warning restore IDE1006
 
+    private const string AD_HIDER_ID = "SeasonsInfoPopup";
+
     [NotCloned] private bool _isOpened;
 
     /// <summary>Whether the popup is open.</summary>
@@ -45,6 +47,8 @@ public sealed class SeasonsInfoPopup : SceneComponent
         SocialPanel?.SetActive(false);
         SeasonIcon?.SceneObject.SetActive(true);
         ButtonOK?.SceneObject.SetActive(true);
+        // The banner stays hidden while a face is up.
+        Services.Start_Admob.BannerAdHider.Activate(AD_HIDER_ID);
     }
 
     /// <summary>A season tapped before it is reached.</summary>
@@ -177,6 +181,7 @@ public sealed class SeasonsInfoPopup : SceneComponent
         }
         _isOpened = false;
         PopupsManager.HasOpenedPopup = false;
+        Services.Start_Admob.BannerAdHider.TryDeactivate(AD_HIDER_ID);
         PlaySound.CloseWindow();
         if (Window is null)
         {

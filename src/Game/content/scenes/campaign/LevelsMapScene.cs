@@ -41,6 +41,8 @@ public static class LevelsMapScene
 
         Hud(root, levels, world);
         levels.InfoWindow = LevelInfoView.Build(root);
+        // The scroll arrows would sit over the window.
+        levels.InfoWindow.ObjectsToHide.Add(levels.ButtonsHolder!);
         levels.SeasonsInfoPopup = SeasonPopupView.Build(root, world);
         MainMenuCurrencies.Build();
     }
