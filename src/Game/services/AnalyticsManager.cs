@@ -63,6 +63,25 @@ public static class AnalyticsManager
         }
     }
 
+    /// <summary>Reports the class chosen on the character selection; kinds that are no player class send nothing.</summary>
+    public static void CharacterSelect(Characters.CharacterKind kind)
+    {
+        var name = kind switch
+        {
+            Characters.CharacterKind.Archer => "select_archer",
+            Characters.CharacterKind.Throwr => "select_thrower",
+            Characters.CharacterKind.Wizard => "select_wizard",
+            _ => null,
+        };
+        if (name is not null)
+        {
+            LogEvent(name);
+        }
+    }
+
+    /// <summary>Reports a class unlocked by a rewarded ad.</summary>
+    public static void CharacterUnlockThrowerByAds() => LogEvent("ads_the_thrower_claimed");
+
     /// <summary>Reports the first click of a button, once per install.</summary>
     public static void FirstClick(FirstClickButtons from)
     {

@@ -1,6 +1,7 @@
 using Varnhold.Core;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Services;
 
@@ -26,8 +27,24 @@ public sealed class Start_Admob
     /// <summary>While any party holds it, the banner ad stays hidden.</summary>
     public static ActivationStack BannerAdHider { get; } = new("BannerAdHider");
 
+    /// <summary>Whether a rewarded ad is loaded; the desktop has none, so it stays false unless a test sets it.</summary>
+    public static bool _isRewardedVideoReady;
+
     /// <summary>Whether a rewarded video can be shown now.</summary>
-    public static bool IsRewardedVideoReady => false;
+    public static bool IsRewardedVideoReady => _isRewardedVideoReady;
+
+    /// <summary>
+    /// Shows a rewarded ad for <paramref name="caller"/>. No ad ready: nothing shows and no answer comes. The local
+    /// stand-in has no ad to play, so a ready one pays out at once.
+    /// </summary>
+    public static void ShowRewardedVideoWithCallback(SceneComponent caller, Action<bool> callback)
+    {
+        if (!_isRewardedVideoReady || caller.IsDestroyed)
+        {
+            return;
+        }
+        callback(true);
+    }
 
     /// <summary>Asks for an interstitial on a scene change; every request ends with one ContinueLoadScene call.</summary>
     public void ShowInter_time() => ScenesLoader.ContinueLoadScene(true);
@@ -40,6 +57,7 @@ public sealed class Start_Admob
     {
         WasInterstitionalWatched = false;
         InterstitialsShowCount = 0;
+        _isRewardedVideoReady = false;
         MrecAdHider.ForceRestoreWithoutNotify();
         BannerAdHider.ForceRestoreWithoutNotify();
     }

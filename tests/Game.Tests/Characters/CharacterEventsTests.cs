@@ -97,7 +97,8 @@ public class CharacterEventsTests
     [InlineData(6, 1, 2)]
     public void Kill_reward_experience_grows_with_the_enemy_level(int level, int reward, int experience)
     {
-        using var fx = new CharacterFixture();
+        // A class high enough that the reward stays within its level.
+        using var fx = new CharacterFixture(classLevel: 5);
         EventsPlayer.ReceiveKillReward(new SpawnWrapperSO { Level = level, KillReward = reward });
         Assert.Equal(experience, PlayersManager.Current!.Experience);
     }

@@ -43,6 +43,7 @@ public static class MainMenuScene
         var mini = MiniSettings(main);
         MainMenuPanels.Settings(mini);
         MainMenuPanels.Info(mini);
+        MainMenuStatisticsPanel.Build(Node(holder, "Statistics", NodeType.Statistics, false));
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();
     }
@@ -100,7 +101,9 @@ public static class MainMenuScene
         hero.RaycastTarget = false;
         UiKit.Label(main, "Hint", "Esc: back", new Vector2(600, 60), new Vector2(0, -500), 32);
         OpenButton(main, "Quit", NodeType.ExitConfirm, new Vector2(420, 120), UiArt.Cancel, new Vector2(0, -130), 52);
-        UiKit.Button(main, "Campaign", new Vector2(420, 120), UiArt.Confirm, new Vector2(0, 30), 52).SceneObject.AddComponent<LoadLevelsMapScene>();
+        UiKit.Button(main, "Heroes", new Vector2(420, 120), UiArt.Accent, new Vector2(0, 150), 52).SceneObject.AddComponent<LoadCharactersSelect>();
+        OpenButton(main, "Statistics", NodeType.Statistics, new Vector2(420, 120), UiArt.Header, new Vector2(0, 10), 52);
+        UiKit.Button(main, "Campaign", new Vector2(420, 120), UiArt.Confirm, new Vector2(480, 10), 52).SceneObject.AddComponent<LoadLevelsMapScene>();
     }
 
     private static RectTransform MiniSettings(Transform main)

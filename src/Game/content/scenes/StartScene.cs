@@ -77,6 +77,8 @@ public static class StartScene
         SupplyTemplates.Build(AddManager<SupplyAnimationController>(holder));
         BubbleTemplates.Build(AddManager<DialogueManager>(holder));
         BloodTemplates.Build(AddManager<BloodPool>(holder));
+        AddManager<PlayersManager>(holder);
+        AddManager<StatisticsManager>(holder);
 
         SceneCameras.Main(SceneCameras.Plain);
         BuildLoadingBar();

@@ -64,7 +64,7 @@ public static class FighterTemplates
     }
 
     /// <summary>A template with its character, event hub, figure and headgear.</summary>
-    private static (SceneObject Root, T Character) Fighter<T>(string name, string tag, CharacterKind kind, CharacterType type, Color ink,
+    internal static (SceneObject Root, T Character) Fighter<T>(string name, string tag, CharacterKind kind, CharacterType type, Color ink,
         Sprite headgear, Color headgearColor, Vector3 headgearAt) where T : Character, new()
     {
         var root = SceneObject.CreateTemplate(name);
@@ -86,7 +86,7 @@ public static class FighterTemplates
     }
 
     /// <summary>The bow in the front hand, its shoot point at the string and the trajectory point just ahead.</summary>
-    private static void Bow(SceneObject root, CharacterShooter shooter)
+    internal static void Bow(SceneObject root, CharacterShooter shooter)
     {
         var equipment = root.AddComponent<Equipment>();
         var hand = root.Transform.Find("Body/RArm/RArmPart/RArmHand")!;
@@ -104,7 +104,7 @@ public static class FighterTemplates
     }
 
     /// <summary>A stone slab under the feet with the health bar below it.</summary>
-    private static void HealthPlatform(SceneObject root)
+    internal static void HealthPlatform(SceneObject root)
     {
         var platform = new SceneObject("Platform", root.Transform);
         var health = platform.AddComponent<CharacterPlatformHealth>();
