@@ -1,10 +1,8 @@
 using System.Numerics;
 using Varnhold.Content.Scenes;
-using Varnhold.Core.Save;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
-using Varnhold.Game.Tests.Core;
 using Varnhold.Progression;
 
 namespace Varnhold.Game.Tests.Progression;
@@ -16,13 +14,12 @@ namespace Varnhold.Game.Tests.Progression;
 /// </summary>
 internal sealed class CampaignHost : IDisposable
 {
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "varnhold-campaign-" + Guid.NewGuid().ToString("N"));
-    private GameHost? _game;
+    private readonly ManagersFixture _folder = new();
 
     /// <summary>Stars the stand-in battle reports for a won level.</summary>
     public int StarsOnWin { get; set; } = 3;
 
-    public EngineHost Host => _game!.Host;
+    public EngineHost Host => _folder.Game.Host;
 
     /// <summary>A stand-in level scene: it reports a win with <see cref="StarsOnWin"/> stars and returns to the map.</summary>
     public sealed class WonBattle : SceneComponent
@@ -42,9 +39,7 @@ internal sealed class CampaignHost : IDisposable
     /// <summary>Starts the game as the app does and steps until the main menu is up.</summary>
     public void Start()
     {
-        _game?.Dispose();
-        Directory.CreateDirectory(_dataDir);
-        _game = new GameHost(Path.Combine(_dataDir, "prefs.json"), _dataDir);
+        _folder.Restart();
         StartScene.UseNetworkTime = false;
         GameScenes.RegisterAll(Host.Loop.Scenes);
         Host.Loop.Scenes.Register(LevelsManager.LEVEL_GAME_SCENE, "LevelStandIn", _ => new SceneObject("Battle").AddComponent<WonBattle>().Stars = StarsOnWin);
@@ -62,7 +57,7 @@ internal sealed class CampaignHost : IDisposable
     }
 
     /// <summary>Quits as the app quits: the save store goes to disk.</summary>
-    public void Quit() => Storage.ForceSave();
+    public static void Quit() => ManagersFixture.Quit();
 
     /// <summary>Taps an element and steps until the condition holds.</summary>
     public void TapUntil(Transform element, Func<bool> condition, string what)
@@ -88,12 +83,5 @@ internal sealed class CampaignHost : IDisposable
         throw new InvalidOperationException(name + " is not in the scene");
     }
 
-    public void Dispose()
-    {
-        _game?.Dispose();
-        if (Directory.Exists(_dataDir))
-        {
-            Directory.Delete(_dataDir, true);
-        }
-    }
+    public void Dispose() => _folder.Dispose();
 }

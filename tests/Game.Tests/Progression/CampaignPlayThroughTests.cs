@@ -27,7 +27,7 @@ public sealed class CampaignPlayThroughTests : IDisposable
         _campaign.Host.Step(30);
 
         AssertLevelTwoIsCurrent();
-        _campaign.Quit();
+        CampaignHost.Quit();
 
         _campaign.Start();
         Assert.Equal(2, LevelsManager.FinalLevel);

@@ -94,19 +94,22 @@ public static class LevelInfoView
         return holder.SceneObject;
     }
 
-    private static Slider Segment(RectTransform window, int index, Vector2 at)
+    private static Slider Segment(RectTransform window, int index, Vector2 at) => Bar(window, "Segment" + index, new Vector2(300, 44), at, UiArt.Gold);
+
+    /// <summary>A read-only bar: a dark rounded track with a fill of <paramref name="fill"/>.</summary>
+    public static Slider Bar(Transform parent, string name, Vector2 size, Vector2 at, Color fill)
     {
-        var back = UiKit.Panel(window, "Segment" + index, new Vector2(300, 44), _bar, at);
-        var fill = UIFactory.CreateImage(back.Transform, "Fill", Vector2.Zero, UiArt.Gold, UiArt.Rounded);
-        fill.Type = ImageType.Sliced;
-        fill.RectTransform.AnchorMin = Vector2.Zero;
-        fill.RectTransform.AnchorMax = Vector2.One;
-        fill.RectTransform.SizeDelta = Vector2.Zero;
-        fill.RaycastTarget = false;
-        var slider = back.SceneObject.AddComponent<Slider>();
-        slider.FillRect = fill.RectTransform;
-        slider.Interactable = false;
+        var back = UiKit.Panel(parent, name, size, _bar, at);
         back.RaycastTarget = false;
+        var image = UIFactory.CreateImage(back.Transform, "Fill", Vector2.Zero, fill, UiArt.Rounded);
+        image.Type = ImageType.Sliced;
+        image.RectTransform.AnchorMin = Vector2.Zero;
+        image.RectTransform.AnchorMax = Vector2.One;
+        image.RectTransform.SizeDelta = Vector2.Zero;
+        image.RaycastTarget = false;
+        var slider = back.SceneObject.AddComponent<Slider>();
+        slider.FillRect = image.RectTransform;
+        slider.Interactable = false;
         return slider;
     }
 

@@ -73,16 +73,7 @@ public static class WorldMapTemplates
         var popup = root.SceneObject.AddComponent<WorldMapPopup>();
         popup.Window = window;
         popup.Downloading = Panel(window, "Downloading", "Downloading the season");
-        var bar = UiKit.Panel(popup.Downloading.Transform, "Slider", new Vector2(760, 56), new Color(0.1f, 0.12f, 0.17f), new Vector2(0, -10));
-        var fill = UIFactory.CreateImage(bar.Transform, "Fill", Vector2.Zero, new Color(100 / 255f, 166 / 255f, 0f), UiArt.Rounded);
-        fill.Type = ImageType.Sliced;
-        fill.RectTransform.AnchorMin = Vector2.Zero;
-        fill.RectTransform.AnchorMax = Vector2.One;
-        fill.RectTransform.SizeDelta = Vector2.Zero;
-        fill.RaycastTarget = false;
-        popup.Slider = bar.SceneObject.AddComponent<Slider>();
-        popup.Slider.FillRect = fill.RectTransform;
-        popup.Slider.Interactable = false;
+        popup.Slider = LevelInfoView.Bar(popup.Downloading.Transform, "Slider", new Vector2(760, 56), new Vector2(0, -10), new Color(100 / 255f, 166 / 255f, 0f));
         popup.DownloadPercentageText = UiKit.Label(popup.Downloading.Transform, "Percent", "", new Vector2(300, 60), new Vector2(0, -80), 40);
         popup.DownloadSizeText = UiKit.Label(popup.Downloading.Transform, "Size", "", new Vector2(600, 60), new Vector2(0, 60), 36);
         popup.DownloadComplete = Panel(window, "DownloadComplete", "The season is ready to play");
