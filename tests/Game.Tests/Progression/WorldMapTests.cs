@@ -127,4 +127,33 @@ public sealed class WorldMapTests : IDisposable
         Assert.False(second.DownloadStatus.SceneObject.ActiveSelf);
         Assert.Equal(0f, second.SeasonBackground.Greyscale);
     }
+
+    [Fact]
+    public void Winning_the_last_level_congratulates_once_and_leaves_every_node_of_season_5_won()
+    {
+        _map.Open(static () =>
+        {
+            Reached(501);
+            LevelsManager.Level = 500;
+            LevelsManager.HasPlayedLastLevel = true;
+            SeasonsManager.LastPlayedSeason = 5;
+            SeasonsManager.FirstTimeSeasonShow = 5;
+        });
+        var popup = _map.Map.SeasonsInfoPopup!;
+        Assert.True(popup.IsOpened);
+        Assert.Equal(Strings.LastLevelMessage, popup.TextUI!.Value);
+        Assert.True(popup.SocialPanel!.ActiveSelf);
+        Assert.False(popup.ButtonOK!.SceneObject.ActiveSelf);
+        Assert.False(LevelsManager.HasPlayedLastLevel);
+        Assert.Equal(500, LevelsManager.LevelsCount);
+        Assert.All(_map.Map.CurrentSeasonMap!.Levels, n => Assert.False(n.Lock!.SceneObject.ActiveSelf));
+        Assert.Equal(1, _map.Node(500).IndicatorPosition!.ChildCount);
+
+        _map.Tap(popup.ButtonClose!.Transform);
+        Assert.False(popup.IsOpened);
+        Assert.False(SeasonsManager.ReachLastSeason);
+        _map.Host.LoadScene(ScenesLoader.LevelsMap_SceneIndex);
+        _map.Host.Step(120);
+        Assert.False(_map.Map.SeasonsInfoPopup!.IsOpened);
+    }
 }
