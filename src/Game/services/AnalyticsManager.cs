@@ -68,6 +68,9 @@ public static class AnalyticsManager
         }
     }
 
+    /// <summary>Reports a campaign level being started.</summary>
+    public static void LevelStarted(int level) => LogEvent("level_start", ("level_id", level.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
     /// <summary>Reports the two-player mode being opened.</summary>
     public static void HotseatModeOpened() => LogEvent("two_players_mode");
 

@@ -23,6 +23,7 @@ public static class GameScenes
         graph.Register(ScenesLoader.EndlessGame_SceneIndex, EndlessGameScene.NAME, EndlessGameScene.Build);
         graph.Register(ScenesLoader.GameModes_SceneIdenx, GameModesScene.NAME, GameModesScene.Build);
         graph.Register(ScenesLoader.AssetLoad_SceneIndex, AssetLoadScene.NAME, AssetLoadScene.Build);
+        graph.Register(ScenesLoader.LevelsMap_SceneIndex, Campaign.LevelsMapScene.NAME, Campaign.LevelsMapScene.Build);
         graph.Register(ScenesLoader.CharactersSelect_SceneIndex, CharacterSelectScene.NAME, CharacterSelectScene.Build);
         graph.Register(-1, BootScene.NAME, BootScene.Build);
         graph.Register(-1, PopupsTestScene.NAME, PopupsTestScene.Build);
@@ -32,6 +33,7 @@ public static class GameScenes
         graph.Register(-1, FightRangeScene.NAME, FightRangeScene.Build);
         graph.Register(-1, BattleHudShowcase.NAME, BattleHudShowcase.Build);
         IconSheetScene.Register(graph);
+        Campaign.CampaignTestScene.Register(graph);
         GameStartup.Install(graph);
         LocalizationStartup.Install(graph);
     }

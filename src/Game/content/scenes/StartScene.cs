@@ -67,6 +67,7 @@ public static class StartScene
         AddManager<VersionsManager>(holder).BuildVersion = FoundationAuthoring.BUILD_LABEL;
         AddManager<ContentLoader>(holder);
         AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
+        AddManager<LevelsManager>(holder);
         SoundsAuthoring.Fill(AddManager<SoundManager>(holder));
         TemplateTables.Author(AddManager<TemplatesManager>(holder));
         SpriteTables.Author(AddManager<SpritesManager>(holder));

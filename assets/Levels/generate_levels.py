@@ -1,0 +1,190 @@
+#!/usr/bin/env python3
+"""Writes the campaign: Season_{s}/Level_{n}.json for five seasons of 100 levels, and each season's map record
+../SeasonMaps/Season_{s}/SeasonData.json. Run it from anywhere; it rewrites every file it owns.
+
+The levels are rules, not hand work:
+- SEASON_ENEMIES lists each season's enemy kinds (spawn-definition ids), weakest first. A season's own enemies
+  go in its line when they exist; until then the later seasons use the regular enemies and get harder instead.
+- Season 1 starts with TEACHING levels: one enemy, then two, then a flier, then each new kind alone.
+- Every 10th level is a boss level. Difficulty (enemy level, units, waves, spawn pace) rises through a season and
+  from season to season.
+- The star criterion turns through accuracy, shots and headshots; thresholds follow the enemy count.
+"""
+import json
+import os
+import random
+
+SEASONS = 5
+LEVELS_PER_SEASON = 100
+
+REGULAR = ["Swordsman", "Archer", "Flier", "Shielder", "Caster", "Evader", "Jumper", "Bomber", "FlyingMelee",
+           "MultiShooter"]
+AIR = {"Flier", "FlyingMelee"}
+
+# One line per season: add a season's own enemy ids here when they exist.
+SEASON_ENEMIES = {
+    1: REGULAR,
+    2: REGULAR,
+    3: REGULAR,
+    4: REGULAR,
+    5: REGULAR,
+}
+
+# The level of season 1 at which each regular kind first appears (the rest of season 1 draws from those met).
+FIRST_SEEN = {"Swordsman": 1, "Archer": 4, "Flier": 3, "Shielder": 7, "Caster": 8, "Evader": 9, "Jumper": 12,
+              "Bomber": 15, "FlyingMelee": 18, "MultiShooter": 22}
+
+# Season 1's first levels, each a list of waves.
+TEACHING = {
+    1: [["Swordsman"]],
+    2: [["Swordsman", "Swordsman"]],
+    3: [["Flier"]],
+    4: [["Swordsman", "Archer"]],
+    5: [["Swordsman", "Swordsman", "Flier"]],
+    6: [["Archer", "Archer"], ["Swordsman", "Swordsman"]],
+    7: [["Shielder"], ["Swordsman", "Archer"]],
+    8: [["Caster"], ["Swordsman", "Flier"]],
+    9: [["Evader"], ["Archer", "Shielder"]],
+}
+
+CRITERIA = ["Accuracy", "Shots", "Headshots"]
+
+
+def is_boss(index):
+    return index % 10 == 0
+
+
+def enemy_pool(season, index):
+    kinds = SEASON_ENEMIES[season]
+    if season == 1:
+        return [k for k in kinds if FIRST_SEEN.get(k, 1) <= index]
+    return kinds
+
+
+def difficulty(season, index):
+    """0 at the first level of season 1, about 1 at the end of season 1, about 5 at the end of season 5."""
+    return (season - 1) + (index - 1) / (LEVELS_PER_SEASON - 1)
+
+
+def generated_waves(season, index, rng):
+    d = difficulty(season, index)
+    pool = enemy_pool(season, index)
+    count = 1 + (index >= 20) + (index >= 50) + (index >= 80) + (season >= 3)
+    if is_boss(index):
+        count += 1
+    waves = []
+    for w in range(count):
+        size = 2 + int(d * 2.2) + w + rng.randint(0, 1)
+        # Newer kinds of the pool come more often as the season goes on.
+        weights = [1.0 + (i / max(1, len(pool) - 1)) * d for i in range(len(pool))]
+        waves.append([rng.choices(pool, weights)[0] for _ in range(size)])
+    return waves
+
+
+def wave_record(units, season, index, teaching):
+    d = difficulty(season, index)
+    air = sum(1 for u in units if u in AIR)
+    pace = max(0.8, 3.5 - d * 0.5)
+    return {
+        "RandomSpawn": not teaching,
+        "ExcludeFromEndless": teaching,
+        "RepeatAirUnits": False,
+        "RepeatGroundUnits": False,
+        "FirstGroundDelayMin": 1.0,
+        "FirstGroundDelayMax": 2.0,
+        "NextGroundDelayMin": round(pace, 2),
+        "NextGroundDelayMax": round(pace + 1.5, 2),
+        "FirstAirDelayMin": 2.0,
+        "FirstAirDelayMax": 3.5,
+        "NextAirDelayMin": round(pace + 0.5, 2),
+        "NextAirDelayMax": round(pace + 2.0, 2),
+        "MaxAirUnits": max(1, min(air, 1 + int(d))),
+        "BottomLimit": -2.0,
+        "BossDelayMin": 2.0 if is_boss(index) else 0.0,
+        "BossDelayMax": 4.0 if is_boss(index) else 0.0,
+        "Units": units,
+    }
+
+
+def stars(criterion, units, season, index):
+    """(Star3, Star2, Star1); accuracy and headshots rise, shots fall (Star3 is the fewest shots)."""
+    d = difficulty(season, index)
+    if criterion == "Accuracy":
+        star1 = min(60, 30 + int(d * 6))
+        return min(95, star1 + 40), star1 + 20, star1
+    if criterion == "Shots":
+        # One more than the count that still gives the star: "fewer than Star3 shots" is three stars.
+        slack = max(0.2, 1.0 - d * 0.15)
+        return units + 1 + int(units * slack), units + 1 + int(units * (slack + 1)), units + 1 + int(units * (slack + 2))
+    star1 = max(1, units // 4)
+    star2 = max(star1 + 1, units // 2)
+    star3 = max(star2 + 1, (units * 3) // 4)
+    return star3, star2, star1
+
+
+def criterion_for(index, units):
+    criterion = CRITERIA[(index - 1) % 3]
+    # Three headshots need three enemies.
+    if criterion == "Headshots" and units < 3:
+        return "Accuracy"
+    return criterion
+
+
+def reward(kind, value):
+    return {"RewardType": kind, "RewardValue": value}
+
+
+def level(season, index):
+    n = (season - 1) * LEVELS_PER_SEASON + index
+    rng = random.Random(n * 7919)
+    teaching = season == 1 and index in TEACHING
+    waves = TEACHING[index] if teaching else generated_waves(season, index, rng)
+    units = sum(len(w) for w in waves)
+    criterion = criterion_for(index, units)
+    star3, star2, star1 = stars(criterion, units, season, index)
+    boss = is_boss(index)
+    coins = 20 + n * 2
+    food_cost = 0 if n == 1 else 5 + (n - 1) // 20 + (5 if boss else 0)
+    return {
+        "IsBossLevel": boss,
+        "EnemyLevel": 1 + (n - 1) // 5,
+        "StarsType": criterion,
+        "Star3": star3,
+        "Star2": star2,
+        "Star1": star1,
+        "Star1Reward": reward("Coins", coins),
+        "Star2Reward": reward("Coins", coins * 2),
+        "Star3Reward": reward("Gems", 5 if boss else 1 + season // 2),
+        "FoodCost": food_cost,
+        "ChestID": "",
+        "Waves": [wave_record(w, season, index, teaching) for w in waves],
+    }
+
+
+def write(path, record):
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8", newline="\n") as f:
+        json.dump(record, f, indent=2)
+        f.write("\n")
+
+
+def main():
+    here = os.path.dirname(os.path.abspath(__file__))
+    for season in range(1, SEASONS + 1):
+        folder = os.path.join(here, "Season_%d" % season)
+        os.makedirs(folder, exist_ok=True)
+        for old in os.listdir(folder):
+            if old.startswith("Level_") and old.endswith(".json"):
+                os.remove(os.path.join(folder, old))
+        nodes = []
+        for index in range(1, LEVELS_PER_SEASON + 1):
+            n = (season - 1) * LEVELS_PER_SEASON + index
+            record = level(season, index)
+            write(os.path.join(folder, "Level_%d.json" % n), record)
+            nodes.append({key: record[key] for key in ("IsBossLevel", "StarsType", "Star3", "Star2", "Star1", "FoodCost")})
+            nodes[-1] = {"Level": n, **nodes[-1]}
+        write(os.path.join(here, "..", "SeasonMaps", "Season_%d" % season, "SeasonData.json"), {"Levels": nodes})
+
+
+if __name__ == "__main__":
+    main()

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Varnhold.Content.Scenes;
+using Varnhold.Core.Scenes;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
+using Varnhold.Progression;
+
+namespace Varnhold.Game.Tests.Progression;
+
+/// <summary>
+/// The whole game on one data folder, started as the app starts (consent, start scene, main menu); a restart
+/// disposes the engine and starts again on the same folder. Scene 6 is a stand-in battle whose win is reported
+/// as the level-complete screen reports it.
+/// </summary>
+internal sealed class CampaignHost : IDisposable
+{
+    private readonly ManagersFixture _folder = new();
+
+    /// <summary>Stars the stand-in battle reports for a won level.</summary>
+    public int StarsOnWin { get; set; } = 3;
+
+    public EngineHost Host => _folder.Game.Host;
+
+    /// <summary>A stand-in level scene: it reports a win with <see cref="StarsOnWin"/> stars and returns to the map.</summary>
+    public sealed class WonBattle : SceneComponent
+    {
+        public int Stars;
+
+        protected override void OnFirstFrame()
+        {
+            FadeManager.FadeOutDelayed(this, 0.075f);
+            LevelsManager.SetStars(LevelsManager.Level, Stars);
+            LevelsManager.EndLevel();
+            LevelMapController.SetMapSettings();
+            Varnhold.Core.Delays.DelaysExtensions.Invoke(this, 0.5f, static () => ScenesLoader.LoadScene(ScenesLoader.LevelsMap_SceneIndex, true), true);
+        }
+    }
+
+    /// <summary>Starts the game as the app does and steps until the main menu is up.</summary>
+    public void Start()
+    {
+        _folder.Restart();
+        StartScene.UseNetworkTime = false;
+        GameScenes.RegisterAll(Host.Loop.Scenes);
+        Host.Loop.Scenes.Register(LevelsManager.LEVEL_GAME_SCENE, "LevelStandIn", _ => new SceneObject("Battle").AddComponent<WonBattle>().Stars = StarsOnWin);
+        Host.LoadScene(ScenesLoader.GDPR_SceneIndex);
+        Host.Step(5);
+        if (ScenesLoader.CurrentScene == ScenesLoader.GDPR_SceneIndex)
+        {
+            // The accept button, in the middle of the lower third.
+            Host.Input.Press(new Vector2(1280 * 0.5f, 720 * 0.29f));
+            Host.Step();
+            Host.Input.Release();
+            Host.Step();
+        }
+        Assert.True(Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, 1200), "the main menu never came");
+    }
+
+    /// <summary>Quits as the app quits: the save store goes to disk.</summary>
+    public static void Quit() => ManagersFixture.Quit();
+
+    /// <summary>Taps an element and steps until the condition holds.</summary>
+    public void TapUntil(Transform element, Func<bool> condition, string what)
+    {
+        MapFixture.Tap(Host, element);
+        Assert.True(Host.StepUntil(condition, 600), what);
+    }
+
+    /// <summary>The first object of that name in the active scene.</summary>
+    public static SceneObject Find(string name)
+    {
+        foreach (var root in SceneManager.ActiveScene.GetRootObjects())
+        {
+            if (root.Name == name)
+            {
+                return root;
+            }
+            if (root.Transform.FindDeepChild(name) is { } found)
+            {
+                return found.SceneObject;
+            }
+        }
+        throw new InvalidOperationException(name + " is not in the scene");
+    }
+
+    public void Dispose() => _folder.Dispose();
+}
