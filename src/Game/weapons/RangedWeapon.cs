@@ -126,14 +126,19 @@ public partial class RangedWeapon : Weapon
 
     public virtual void Fire(float fireCoef)
     {
-        ShotsFired++;
-        LastFireCoefficient = fireCoef;
+        CountShot(fireCoef);
         if (CreatedProjectile.IsAlive())
         {
             PrepareFire();
             MakeFire(fireCoef);
         }
         FinishShot();
+    }
+
+    protected void CountShot(float fireCoef)
+    {
+        ShotsFired++;
+        LastFireCoefficient = fireCoef;
     }
 
     /// <summary>What every shot ends with, fired or not.</summary>
