@@ -1,6 +1,6 @@
 using System.Numerics;
-using Varnhold.Content.Templates.Weapons;
 using Varnhold.Characters;
+using Varnhold.Content.Templates.Weapons;
 
 namespace Varnhold.Game.Tests.Weapons;
 

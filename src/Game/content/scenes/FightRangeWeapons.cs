@@ -52,6 +52,19 @@ public sealed class FightRangeWeapons : SceneComponent
         {
             Next();
         }
+        LoadCrossbow();
+    }
+
+    // A crossbowman's animation loads the bolt; the range's archer has none, so the range loads it between shots.
+    private void LoadCrossbow()
+    {
+        if (GetComponent<CharacterShooter>()?.RangedWeapon is CrossbowController { IsAiming: false, CreatedProjectile: null } crossbow)
+        {
+            crossbow.CreateProjectile();
+            crossbow.SetProjectile();
+            crossbow.Reload();
+            crossbow.ReloadFinish();
+        }
     }
 
     public void Next()

@@ -4,12 +4,12 @@ using Varnhold.Characters.Aiming;
 using Varnhold.Characters.Gear;
 using Varnhold.Characters.Platforms;
 using Varnhold.Content.Art;
+using Varnhold.Content.Templates.Weapons;
 using Varnhold.Enemies;
 using Varnhold.Engine.Animation;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.UI.Layout;
-using Varnhold.Content.Templates.Weapons;
 using Varnhold.Weapons;
 
 namespace Varnhold.Content.Templates.Characters;
