@@ -1,7 +1,5 @@
 using Varnhold.Characters;
 using Varnhold.Core.Sound;
-using Varnhold.Engine.Physics;
-using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Weapons;
@@ -82,25 +80,6 @@ public class BowController : RangedWeapon
         base.Drop();
         LeaveInert(CreatedProjectile);
         ResetBowLine();
-    }
-
-    /// <summary>A projectile left in a fallen weapon's hand becomes an inert object that goes after 10 s.</summary>
-    protected static void LeaveInert(Projectile? projectile)
-    {
-        if (!projectile.IsAlive())
-        {
-            return;
-        }
-        if (projectile.GetComponentInChildren<Collider2D>(true) is { } collider)
-        {
-            collider.Enabled = false;
-        }
-        if (projectile.GetComponentInChildren<TrailRenderer>(true) is { } trail)
-        {
-            trail.Enabled = false;
-        }
-        Destroy(projectile);
-        Destroy(projectile.SceneObject, 10f);
     }
 
     public override Transform? GetParticlesParent() => Transform;

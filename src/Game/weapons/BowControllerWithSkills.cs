@@ -80,13 +80,12 @@ public class BowControllerWithSkills : BowController
         if (!IsCharged)
         {
             _attackLeftToCharge--;
-            if (_attackLeftToCharge <= 0)
+            var due = _attackLeftToCharge <= 0;
+            if (due)
             {
-                WeaponCharges?.AddCharge();
                 _attackLeftToCharge = AttacksForCharge;
             }
-            WeaponSkills.AddCharge(_basicSkill);
-            WeaponSkills.AddCharge(_skill);
+            WeaponSkills.NormalShot(WeaponCharges, due, _basicSkill, _skill);
             InvokeBasicSkill();
             return;
         }
@@ -115,10 +114,9 @@ public class BowControllerWithSkills : BowController
         {
             return;
         }
-        if (WeaponCharges is { } charges && _skill is ChargedSkill charged)
+        if (WeaponSkills.HandCharges(_skill, WeaponCharges) is { } charged)
         {
-            charged.SetChargeCount(charges.ChargeCount);
-            charged.SetChargeTransforms(charges.ChargeTransforms);
+            charged.SetChargeTransforms(WeaponCharges!.ChargeTransforms);
             charged.SetFireCoef(fireCoef);
         }
         WeaponSkills.Cast(_skill, ProjectileHolder);
@@ -127,14 +125,12 @@ public class BowControllerWithSkills : BowController
     public override void Drop()
     {
         base.Drop();
-        WeaponSkills.Finish(_basicSkill);
-        WeaponSkills.Finish(_skill);
+        WeaponSkills.FinishAll(_basicSkill, _skill);
     }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        WeaponSkills.Finish(_basicSkill);
-        WeaponSkills.Finish(_skill);
+        WeaponSkills.FinishAll(_basicSkill, _skill);
     }
 }

@@ -117,19 +117,6 @@ public class CrossbowController : RangedWeapon
     public override void Drop()
     {
         base.Drop();
-        if (CreatedProjectile.IsAlive())
-        {
-            var projectile = CreatedProjectile;
-            if (projectile.GetComponentInChildren<Engine.Physics.Collider2D>(true) is { } collider)
-            {
-                collider.Enabled = false;
-            }
-            if (projectile.GetComponentInChildren<Engine.Rendering.TrailRenderer>(true) is { } trail)
-            {
-                trail.Enabled = false;
-            }
-            Destroy(projectile);
-            Destroy(projectile.SceneObject, 10f);
-        }
+        LeaveInert(CreatedProjectile);
     }
 }

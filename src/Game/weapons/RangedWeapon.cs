@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Core.Sound;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
@@ -52,6 +53,9 @@ public partial class RangedWeapon : Weapon
     public bool IsCharged { get; protected set; }
 
     /// <summary>The projectile in hand, or none.</summary>
+    [NotCloned]
+    private Action? _rearmWhenEmpty;
+
     [field: NotCloned]
     public Projectile? CreatedProjectile { get; protected set; }
 
@@ -240,6 +244,40 @@ public partial class RangedWeapon : Weapon
             rb.AngularVelocity = parent.AngularVelocity * 0.2f;
         }
         projectile.Transform.SetParent(shooter?.Transform, true);
+    }
+
+    /// <summary>A projectile left in a fallen weapon's hand becomes an inert object that goes after 10 s.</summary>
+    protected static void LeaveInert(Projectile? projectile)
+    {
+        if (!projectile.IsAlive())
+        {
+            return;
+        }
+        if (projectile.GetComponentInChildren<Collider2D>(true) is { } collider)
+        {
+            collider.Enabled = false;
+        }
+        if (projectile.GetComponentInChildren<TrailRenderer>(true) is { } trail)
+        {
+            trail.Enabled = false;
+        }
+        Destroy(projectile);
+        Destroy(projectile.SceneObject, 10f);
+    }
+
+    // A re-arming hand: after the delay, a fresh default projectile unless something was put in hand meanwhile.
+    protected void RearmWhenEmpty(float delay)
+    {
+        _rearmWhenEmpty ??= RearmIfEmpty;
+        Tweens.DelayedCall(delay, _rearmWhenEmpty).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+    }
+
+    private void RearmIfEmpty()
+    {
+        if (CreatedProjectile is null)
+        {
+            CreateProjectile(DefaultProjectile);
+        }
     }
 
     public virtual void ResetWeapon()

@@ -106,9 +106,7 @@ public class StaffControllerWithSkills : StaffController
     {
         if (!IsCharged)
         {
-            WeaponCharges?.AddCharge();
-            WeaponSkills.AddCharge(_basicSkill);
-            WeaponSkills.AddCharge(_skill);
+            WeaponSkills.NormalShot(WeaponCharges, true, _basicSkill, _skill);
             InvokeBasicSkill();
             return;
         }
@@ -138,18 +136,14 @@ public class StaffControllerWithSkills : StaffController
         {
             return;
         }
-        if (WeaponCharges is { } charges && _skill is ChargedSkill charged)
-        {
-            charged.SetChargeCount(charges.ChargeCount);
-        }
+        WeaponSkills.HandCharges(_skill, WeaponCharges);
         WeaponSkills.Cast(_skill, SkillPoint);
     }
 
     public override void Drop()
     {
         base.Drop();
-        WeaponSkills.Finish(_basicSkill);
-        WeaponSkills.Finish(_skill);
+        WeaponSkills.FinishAll(_basicSkill, _skill);
     }
 
     protected override void OnDestroyed()
@@ -159,7 +153,6 @@ public class StaffControllerWithSkills : StaffController
         {
             events.OnFreeze -= _onFreeze;
         }
-        WeaponSkills.Finish(_basicSkill);
-        WeaponSkills.Finish(_skill);
+        WeaponSkills.FinishAll(_basicSkill, _skill);
     }
 }

@@ -1,16 +1,12 @@
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
-using Varnhold.Engine.Tweens;
 
 namespace Varnhold.Weapons;
 
 /// <summary>A throwing weapon: the thing in hand is itself the projectile; the hand re-arms 0.2 s after each throw.</summary>
 public class ThrowableWeapon : RangedWeapon
 {
-    [NotCloned]
-    private Action? _rearm;
-
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
@@ -32,17 +28,9 @@ public class ThrowableWeapon : RangedWeapon
     public override void AfterFire()
     {
         base.AfterFire();
-        _rearm ??= Rearm;
-        Tweens.DelayedCall(0.2f, _rearm).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        RearmWhenEmpty(0.2f);
     }
 
-    private void Rearm()
-    {
-        if (CreatedProjectile is null)
-        {
-            CreateProjectile(DefaultProjectile);
-        }
-    }
 
     public override void Drop()
     {

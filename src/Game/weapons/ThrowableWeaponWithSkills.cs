@@ -69,9 +69,7 @@ public class ThrowableWeaponWithSkills : ThrowableWeapon
     {
         if (!IsCharged)
         {
-            WeaponCharges?.AddCharge();
-            WeaponSkills.AddCharge(_basicSkill);
-            WeaponSkills.AddCharge(_skill);
+            WeaponSkills.NormalShot(WeaponCharges, true, _basicSkill, _skill);
             WeaponSkills.Cast(_basicSkill, null);
             return;
         }
@@ -97,24 +95,19 @@ public class ThrowableWeaponWithSkills : ThrowableWeapon
         {
             return;
         }
-        if (WeaponCharges is { } charges && _skill is ChargedSkill charged)
-        {
-            charged.SetChargeCount(charges.ChargeCount);
-        }
+        WeaponSkills.HandCharges(_skill, WeaponCharges);
         WeaponSkills.Cast(_skill, null);
     }
 
     public override void Drop()
     {
         base.Drop();
-        WeaponSkills.Finish(_basicSkill);
-        WeaponSkills.Finish(_skill);
+        WeaponSkills.FinishAll(_basicSkill, _skill);
     }
 
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        WeaponSkills.Finish(_basicSkill);
-        WeaponSkills.Finish(_skill);
+        WeaponSkills.FinishAll(_basicSkill, _skill);
     }
 }

@@ -44,6 +44,34 @@ public static class WeaponSkills
         }
     }
 
+    /// <summary>A normal shot: the weapon's charge when it is due, and a charge for every charged skill instance.</summary>
+    public static void NormalShot(WeaponCharges? charges, bool weaponChargeDue, Skill? basic, Skill? skill)
+    {
+        if (weaponChargeDue)
+        {
+            charges?.AddCharge();
+        }
+        AddCharge(basic);
+        AddCharge(skill);
+    }
+
+    /// <summary>Hands the weapon's collected charges to a charged skill; the skill seen as charged, or none.</summary>
+    public static ChargedSkill? HandCharges(Skill? skill, WeaponCharges? charges)
+    {
+        if (charges is null || skill is not ChargedSkill charged)
+        {
+            return null;
+        }
+        charged.SetChargeCount(charges.ChargeCount);
+        return charged;
+    }
+
+    public static void FinishAll(Skill? basic, Skill? skill)
+    {
+        Finish(basic);
+        Finish(skill);
+    }
+
     public static void Finish(Skill? skill)
     {
         if (skill.IsAlive())
