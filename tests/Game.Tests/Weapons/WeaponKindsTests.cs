@@ -131,4 +131,35 @@ public class WeaponKindsTests
         fx.Step();
         Assert.True(spell.IsDestroyed);
     }
+
+    [Fact]
+    public void A_staff_shoots_at_full_force_whatever_the_pull_and_re_arms_after_the_shot()
+    {
+        using var fx = new WeaponFixture();
+        var (_, staff) = fx.Shooter(MagicWeaponTemplates.Staff(), kind: CharacterKind.Wizard);
+        var spell = staff.CreatedProjectile!;
+        staff.Fire(0.3f);
+        fx.Step();
+        var speed = spell.RB!.Velocity.Length();
+        Assert.Equal(Force.NumericValue / spell.RB.Mass, speed, 0);
+        Assert.Null(staff.CreatedProjectile);
+        fx.Step(20);
+        Assert.NotNull(staff.CreatedProjectile);
+    }
+
+    [Fact]
+    public void A_weapon_set_up_without_a_shooter_neither_charges_nor_previews_and_does_not_fail()
+    {
+        using var fx = new WeaponFixture();
+        var bow = Engine.Scenes.SceneObject.Instantiate(BowTemplates.Bow());
+        fx.Step();
+        Assert.False(bow.AllowCharging);
+        Assert.Empty(bow.TrajectoryPoints);
+        bow.StartAiming();
+        bow.PullForce = 1f;
+        fx.Step();
+        bow.Fire(1f);
+        fx.Step();
+        Assert.False(bow.IsAiming);
+    }
 }
