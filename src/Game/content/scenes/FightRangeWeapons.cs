@@ -80,6 +80,14 @@ public sealed class FightRangeWeapons : SceneComponent
             old.SceneObject.SetActive(false);
             Destroy(old.SceneObject);
         }
+        // The staff's spell holder and the second dagger's holder live in the drawing hand, outside the weapon.
+        if (shooter.Equipment.MainHand is { } drawingHand)
+        {
+            for (var i = 0; i < drawingHand.ChildCount; i++)
+            {
+                Destroy(drawingHand.GetChild(i).SceneObject);
+            }
+        }
         shooter.ShootPoint = _shootPoint;
         shooter.TrajectoryPoint = _trajectoryPoint;
         var weapon = SceneObject.Instantiate(Weapons[_index], hand);
