@@ -3,6 +3,7 @@ using Varnhold.Content.Scenes;
 using Varnhold.Content.Templates.Weapons;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Characters;
+using Varnhold.Weapons;
 
 namespace Varnhold.Game.Tests.Weapons;
 
@@ -19,15 +20,32 @@ public class FightRangeWeaponsTests
         var hero = selector.GetComponent<CharacterShooter>()!;
         var kinds = HeldWeaponTemplates.Ranged();
         Assert.Equal("Bow", selector.Label!.Text);
-        for (var i = 1; i <= kinds.Length; i++)
+        for (var i = 1; i < kinds.Length; i++)
         {
             selector.Next();
             fx.Step(0.3f);
-            var (name, make) = kinds[i % kinds.Length];
+            var (name, make) = kinds[i];
             Assert.Equal(name, selector.Label.Text);
             Assert.Equal(make().GetType(), hero.RangedWeapon!.GetType());
-            Assert.Single(hero.GetComponentsInChildren<Varnhold.Weapons.RangedWeapon>());
+            Assert.Single(hero.GetComponentsInChildren<RangedWeapon>());
         }
+
+        // Last the sword, swung with Space through a whole attack; then round to the bow again.
+        selector.Next();
+        fx.Step(0.1f);
+        Assert.Equal("Sword", selector.Label.Text);
+        var sword = Assert.IsType<MeleeWeapon>(hero.Weapon);
+        Assert.Empty(hero.GetComponentsInChildren<RangedWeapon>());
+        var attacks = 0;
+        hero.Events!.OnAttack += _ => attacks++;
+        selector.Swing();
+        fx.Step(0.4f);
+        Assert.Equal(1, attacks);
+        Assert.Equal(-120f, sword.Transform.LocalEulerAngles.Z < 0f ? sword.Transform.LocalEulerAngles.Z : sword.Transform.LocalEulerAngles.Z - 360f, 0);
+        selector.Next();
+        fx.Step(0.1f);
+        Assert.Equal("Bow", selector.Label.Text);
+        Assert.IsType<BowController>(hero.RangedWeapon);
         Assert.NotNull(hero.ShootPoint);
     }
 }

@@ -3,6 +3,7 @@ using Varnhold.Characters;
 using Varnhold.Characters.Aiming;
 using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
+using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
@@ -95,6 +96,8 @@ public static class FightRangeScene
             selector.Weapons[i] = weapons[i].Make();
             selector.Names[i] = weapons[i].Name;
         }
+        selector.Sword = HeldWeaponTemplates.Sword();
+        selector.SwingSound = WeaponSounds.Swing;
         var label = new SceneObject("WeaponLabel", hero.Transform);
         label.Transform.LocalPosition = new Vector3(0f, 3.95f, 0f);
         selector.Label = label.AddComponent<WorldText>();

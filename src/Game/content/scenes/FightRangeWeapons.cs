@@ -1,8 +1,10 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Core.Sound;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 using Varnhold.UI.Localization;
 using Varnhold.Weapons;
 
@@ -10,7 +12,7 @@ namespace Varnhold.Content.Scenes;
 
 /// <summary>
 /// For the fight range: a key swaps the hero's weapon for the next one of a list of weapon templates, held in the
-/// bow's hand; a label above the hero names it.
+/// bow's hand, and last a sword that Space swings; a label above the hero names it.
 /// </summary>
 public sealed class FightRangeWeapons : SceneComponent
 {
@@ -18,6 +20,19 @@ public sealed class FightRangeWeapons : SceneComponent
     public string[] Names = [];
     public Key NextKey = Key.Q;
     public WorldText? Label;
+
+    /// <summary>The last of the cycle: a sword the hero swings with Space.</summary>
+    public MeleeWeapon? Sword;
+
+    public string SwordName = "Sword";
+
+    public AudioEvent? SwingSound;
+
+    /// <summary>How long a swing lasts, as the melee fighters' attacks do.</summary>
+    public const float SWING_TIME = 0.25f;
+
+    [NotCloned]
+    private TweenHandle _swing;
 
     [NotCloned]
     private int _index;
@@ -35,7 +50,9 @@ public sealed class FightRangeWeapons : SceneComponent
     private bool _started;
 
     /// <summary>The name of the weapon held now.</summary>
-    public string Current => _index < Names.Length ? Names[_index] : "";
+    public string Current => _index < Names.Length ? Names[_index] : SwordName;
+
+    private int Count => Weapons.Length + (Sword is null ? 0 : 1);
 
     protected override void OnTick()
     {
@@ -53,6 +70,24 @@ public sealed class FightRangeWeapons : SceneComponent
             Next();
         }
         LoadCrossbow();
+        if (GameInput.GetKeyDown(Key.Space))
+        {
+            Swing();
+        }
+    }
+
+    /// <summary>Swings the held sword through the air in front of the hero; its sweep does the hitting.</summary>
+    public void Swing()
+    {
+        if (GetComponent<CharacterShooter>()?.Weapon is not MeleeWeapon sword || _swing.IsPlaying)
+        {
+            return;
+        }
+        sword.Transform.LocalEulerAngles = new Vector3(0f, 0f, 60f);
+        sword.Fire();
+        SoundManager.PlayCustom(SwingSound, false);
+        _swing = Tweens.Value(60f, -120f, SWING_TIME, a => sword.Transform.LocalEulerAngles = new Vector3(0f, 0f, a))
+            .SetUpdate(UpdateKind.Fixed).OnComplete(sword.FinishAttack).LinkTo(sword.SceneObject);
     }
 
     // A crossbowman's animation loads the bolt; the range's archer has none, so the range loads it between shots.
@@ -69,14 +104,14 @@ public sealed class FightRangeWeapons : SceneComponent
 
     public void Next()
     {
-        if (Weapons.Length == 0 || GetComponent<CharacterShooter>() is not { } shooter || shooter.Equipment?.SecondHand is not { } hand)
+        if (Count == 0 || GetComponent<CharacterShooter>() is not { } shooter || shooter.Equipment?.SecondHand is not { } hand)
         {
             return;
         }
-        _index = (_index + 1) % Weapons.Length;
-        if (shooter.RangedWeapon is { } old)
+        _index = (_index + 1) % Count;
+        if (shooter.Weapon is { } old)
         {
-            old.ResetWeapon();
+            (old as RangedWeapon)?.ResetWeapon();
             old.SceneObject.SetActive(false);
             Destroy(old.SceneObject);
         }
@@ -90,16 +125,22 @@ public sealed class FightRangeWeapons : SceneComponent
         }
         shooter.ShootPoint = _shootPoint;
         shooter.TrajectoryPoint = _trajectoryPoint;
-        var weapon = SceneObject.Instantiate(Weapons[_index], hand);
-        weapon.Transform.LocalRotation = _holdRotation;
+        if (_index < Weapons.Length)
+        {
+            SceneObject.Instantiate(Weapons[_index], hand).Transform.LocalRotation = _holdRotation;
+        }
+        else
+        {
+            SceneObject.Instantiate(Sword!, hand);
+        }
         ShowName();
     }
 
     private void ShowName()
     {
-        if (Label is not null && _index < Names.Length)
+        if (Label is not null)
         {
-            Label.Text = TranslationKey.Translate(Names[_index]);
+            Label.Text = TranslationKey.Translate(Current);
         }
     }
 }
