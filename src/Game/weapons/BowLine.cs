@@ -26,6 +26,7 @@ public class BowLine : SceneComponent
         SetPosition(Vector3.Zero);
     }
 
+    /// <summary>Places the middle (in the string's local space) and stretches both halves from their tips to it.</summary>
     public void SetPosition(Vector3 localPoint)
     {
         if (MidPoint is null || Top is null || Bot is null)
@@ -33,30 +34,21 @@ public class BowLine : SceneComponent
             return;
         }
         MidPoint.LocalPosition = localPoint;
-        var mid = MidPoint.Position;
-        var top = Top.Position;
-        var bot = Bot.Position;
-        if (ScaleX > 0f)
-        {
-            Top.Right = top - mid;
-            Bot.Right = bot - mid;
-        }
-        else
-        {
-            Top.Right = mid - top;
-            Bot.Right = mid - bot;
-        }
-        var scaleY = MathF.Abs(Transform.LossyScale.Y);
-        Stretch(TopSR, Vector3.Distance(top, mid) / scaleY);
-        Stretch(BotSR, Vector3.Distance(bot, mid) / scaleY);
+        // Worked out in the string's own space, so a mirrored bow mirrors its halves with it and they still meet.
+        var mid = MidPoint.LocalPosition;
+        Stretch(Top, TopSR, Top.LocalPosition - mid);
+        Stretch(Bot, BotSR, Bot.LocalPosition - mid);
     }
 
-    private void Stretch(SpriteRenderer? half, float length)
+    /// <summary>Turns a half's tip so its +x points away from the middle and draws the half back to the middle.</summary>
+    private void Stretch(Transform tip, SpriteRenderer? half, Vector3 fromMid)
     {
+        tip.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(fromMid.Y, fromMid.X) * 180f / MathF.PI);
         if (half is null)
         {
             return;
         }
+        var length = new Vector2(fromMid.X, fromMid.Y).Length();
         half.Size = new Vector2(length, Width);
         half.Transform.LocalPosition = new Vector3(-length / 2f, 0f, 0f);
     }

@@ -33,11 +33,11 @@ internal sealed class WeaponFixture : IDisposable
     public void Step(int steps = 1) => Host.Step(steps, 0.02f);
 
     /// <summary>
-    /// A shooter standing at the origin facing right with the weapon in its second hand; shots leave from the
+    /// A shooter standing at the origin, facing right unless mirrored, with the weapon in its second hand; shots leave from the
     /// trajectory point, 1.5 up and 1 ahead. A bonus of 4 aim dots makes the preview show whatever the setting.
     /// </summary>
     public (CharacterShooter Shooter, T Weapon) Shooter<T>(T template, CharacterType type = CharacterType.Player1,
-        CharacterKind kind = CharacterKind.Archer) where T : RangedWeapon
+        CharacterKind kind = CharacterKind.Archer, float facing = 1f) where T : RangedWeapon
     {
         var root = CharacterFixture.Template<Equipment>(kind, type, type == CharacterType.Player1, true);
         root.Tag = type == CharacterType.EnemyAI ? "Enemy" : "Player";
@@ -46,6 +46,7 @@ internal sealed class WeaponFixture : IDisposable
         point.LocalPosition = new Vector3(1f, 1.5f, 0f);
         shooter.ShootPoint = point;
         shooter.TrajectoryPoint = point;
+        root.Transform.LocalScale = new Vector3(facing, 1f, 1f);
         var spawned = (CharacterShooter)CharacterFixture.Spawn(root);
         spawned.AdditionalAimLength.AddIncreaser("Test", 4f);
         var weapon = SceneObject.Instantiate(template, spawned.Equipment!.SecondHand);
