@@ -43,4 +43,33 @@ public class FightRangeTests(ITestOutputHelper output)
         Assert.True(hoodStill < hoodUp / 4, "the killed archer's head is still up");
         Assert.True(hoodDown > 200, "the killed archer's head is not on the ground");
     }
+
+    // Half a second in, the range's hero has the bow drawn (the scene drags it by itself, for 0.6 s from 0.2 s) and
+    // the dotted trajectory shows between the hero and the enemies, cut at the enemy archer; the target popup in the
+    // middle of the screen is left out. Frames run on the real clock, so a slow start may put a given frame after the
+    // release: a few frames around the middle of the drag are tried.
+    [SkippableFact]
+    public void The_hero_draws_the_bow_and_the_dotted_trajectory_shows_the_flight()
+    {
+        DesktopRunner.RequireXvfb();
+        var dots = 0;
+        var beyond = 0;
+        foreach (var frames in new[] { 32, 26, 40 })
+        {
+            var drawn = DesktopRunner.Run(frames, null, "--scene", "fight-range");
+            Assert.True(drawn.ExitCode == 0, drawn.Output);
+            var png = PngImage.Load(drawn.Screenshot!);
+            // White dots ahead of the hero, on both sides of the popup, and none beyond the enemy archer they end on.
+            dots = png.CountNear(255, 255, 255, 40, Px(-3.5f), Py(3.5f), Px(-0.7f), Py(0.8f))
+                + png.CountNear(255, 255, 255, 40, Px(0.7f), Py(3.5f), Px(5.5f), Py(0.8f));
+            beyond = png.CountNear(255, 255, 255, 40, Px(7.5f), Py(3.5f), Px(8.8f), Py(0.8f));
+            output.WriteLine($"frame {frames}: dot pixels {dots}, beyond the archer {beyond}");
+            if (dots > 60)
+            {
+                break;
+            }
+        }
+        Assert.True(dots > 60, "no trajectory dots ahead of the hero");
+        Assert.True(beyond < 5, "the trajectory is not cut at the enemy archer");
+    }
 }

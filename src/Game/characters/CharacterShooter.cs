@@ -38,6 +38,9 @@ public class CharacterShooter : Character
     /// <summary>The special projectile selected for the next shots.</summary>
     public Projectile? CurrentProjectile;
 
+    /// <summary>Boosters the weapon copies into every shot; skills add theirs for as long as they last.</summary>
+    public List<Booster> Boosters = [];
+
     public int LaserSight;
     public int ShadowSight;
 

@@ -5,6 +5,9 @@ namespace Varnhold.Core;
 /// <summary>Authored values of the foundation managers that the start scene sets.</summary>
 public static class FoundationAuthoring
 {
+    /// <summary>What cuts the aiming preview short: fighters' bodies and the scenery.</summary>
+    public static int TrajectoryLayers => Engine.Scenes.Layers.GetMask("Default", "Characters");
+
     /// <summary>The build label shown beside the version.</summary>
     public const string BUILD_LABEL = "desktop";
 

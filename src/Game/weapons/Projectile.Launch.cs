@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Core.Extensions;
+using Varnhold.Engine.Content;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
@@ -85,7 +86,7 @@ public partial class Projectile
     {
         for (var i = 0; i < Boosters.Count; i++)
         {
-            Boosters[i] = Instantiate(Boosters[i]);
+            Boosters[i] = DataAsset.Instantiate(Boosters[i]);
             Boosters[i].Boost(this, shootForce);
         }
         if (Col is not null)

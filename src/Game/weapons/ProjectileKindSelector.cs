@@ -7,7 +7,7 @@ using Varnhold.UI.Localization;
 namespace Varnhold.Weapons;
 
 /// <summary>
-/// For test scenes: a key cycles what the character's ranged weapon fires through a list of projectile templates;
+/// For test scenes: a key cycles what the character's bow fires through a list of projectile templates;
 /// a label above the character names the current one.
 /// </summary>
 public class ProjectileKindSelector : SceneComponent
@@ -44,7 +44,8 @@ public class ProjectileKindSelector : SceneComponent
             return;
         }
         _index = index;
-        if (_weapon is not null)
+        // The kinds are arrows for a bow; other weapons keep the projectiles they were made with.
+        if (_weapon is BowController)
         {
             _weapon.DefaultProjectile = Kinds[index];
             _weapon.ChargedProjectile = null;

@@ -1,13 +1,151 @@
+using Varnhold.Characters;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 
 namespace Varnhold.Weapons;
 
-/// <summary>A weapon held by a character. Only the drop event is here so far; firing comes with the weapons.</summary>
-public class Weapon : SceneComponent
+/// <summary>
+/// A weapon held in a character's hand. It takes its character's side, is carried rather than simulated, and falls
+/// to the ground a moment after the character dies (or when a frozen corpse thaws).
+/// </summary>
+public class Weapon : SceneComponent, IDroppable
 {
-    /// <summary>Raised when the weapon is dropped.</summary>
+    public bool DropWeapon = true;
+
+    [NotCloned]
+    public Body2D? ParentRigidbody;
+
+    [NotCloned]
+    public Character? Character;
+
+    [NotCloned]
+    public Body2D? Rigidbody;
+
     public event Action? OnDrop;
 
-    /// <summary>Drops the weapon: raises <see cref="OnDrop"/>.</summary>
-    public virtual void Drop() => OnDrop?.Invoke();
+    [NotCloned]
+    private Action<Character?>? _onDie;
+
+    [NotCloned]
+    private Action<Character?>? _onUnfreeze;
+
+    [NotCloned]
+    private Action? _drop;
+
+    public virtual bool DropOnDeath { get => DropWeapon; set => DropWeapon = value; }
+
+    protected override void OnCreate()
+    {
+        Character = GetComponentInParent<Character>(true);
+        Rigidbody = GetComponentInChildren<Body2D>(true);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        ParentRigidbody = FirstParentBodyOtherThan(Transform, Rigidbody);
+        if (Character is { } character)
+        {
+            SceneObject.Tag = character.SceneObject.Tag;
+            if (character.Events is { } events)
+            {
+                _onDie ??= CharacterDieHandle;
+                events.OnDie += _onDie;
+            }
+        }
+        var colliders = GetComponentsInChildren<Collider2D>(true);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            colliders[i].SceneObject.Tag = SceneObject.Tag;
+        }
+        if (Rigidbody is { } rb)
+        {
+            rb.Simulated = false;
+        }
+    }
+
+    /// <summary>The first rigid body up the hierarchy from <paramref name="from"/> that is not <paramref name="own"/>.</summary>
+    internal static Body2D? FirstParentBodyOtherThan(Transform from, Body2D? own)
+    {
+        for (var t = from; t is not null; t = t.Parent)
+        {
+            var bodies = t.SceneObject.GetComponents<Body2D>();
+            for (var i = 0; i < bodies.Count; i++)
+            {
+                if (bodies[i] != own)
+                {
+                    return bodies[i];
+                }
+            }
+        }
+        return null;
+    }
+
+    public virtual void CharacterDieHandle(Character? character)
+    {
+        if (Character is null)
+        {
+            return;
+        }
+        Unsubscribe();
+        if (character is { IsFrozen: true, IsBroken: false } && character.Events is { } events)
+        {
+            _onUnfreeze ??= CharacterDieHandle;
+            events.OnUnfreeze += _onUnfreeze;
+            return;
+        }
+        _drop ??= DropIfAllowed;
+        Tweens.DelayedCall(GameRandom.Range(0.1f, 0.3f), _drop).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+    }
+
+    private void DropIfAllowed()
+    {
+        if (DropWeapon)
+        {
+            Drop();
+        }
+    }
+
+    public virtual void Drop()
+    {
+        if (Character is null || Rigidbody is not { } rb)
+        {
+            return;
+        }
+        rb.Simulated = true;
+        rb.IsKinematic = false;
+        Transform.SetParent(null, true);
+        if (ParentRigidbody.IsAlive())
+        {
+            rb.Velocity = ParentRigidbody!.Velocity * 0.7f;
+        }
+        Unsubscribe();
+        Character = null;
+        OnDrop?.Invoke();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Character is not null)
+        {
+            Unsubscribe();
+        }
+    }
+
+    private void Unsubscribe()
+    {
+        if (Character?.Events is not { } events)
+        {
+            return;
+        }
+        if (_onDie is not null)
+        {
+            events.OnDie -= _onDie;
+        }
+        if (_onUnfreeze is not null)
+        {
+            events.OnUnfreeze -= _onUnfreeze;
+        }
+    }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
 using Varnhold.Characters.Looks;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Inventory;
@@ -58,6 +59,8 @@ public class LooksTests
         var c = CharacterFixture.Spawn(template);
         var e = c.Equipment!;
         e.Primary = CharacterFixture.Weapon(OutfitType.Staff, "Staff");
+        // A weapon falls only with a body of its own to fall with.
+        e.Primary.FinalTemplate!.AddComponent<Body2D>();
         e.Secondary = CharacterFixture.Item<SortingGroup>(OutfitType.SpellBook, "Book");
         e.ChangeEquipment(null);
         fx.Step(0.02f);

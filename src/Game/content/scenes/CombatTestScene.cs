@@ -89,8 +89,7 @@ public static class CombatTestScene
         shooter.ShootPoint = new SceneObject("ShootPoint", root.Transform).Transform;
         shooter.ShootPoint.LocalPosition = new Vector3(0.6f, 1.6f, 0f);
         AddKindSelector(root);
-        var bowItem = SceneObject.CreateTemplate("Bow");
-        bowItem.AddComponent<RangedWeapon>();
+        var bowItem = BowTemplates.Bow().SceneObject;
         // The bow goes on at the first frame, once the scene's objects are bound.
         root.AddComponent<CombatTestArming>().Bow = new Outfit { Type = OutfitType.Bow, Name = "Bow", FinalTemplate = bowItem };
         return SceneObject.Instantiate(root, at, Quaternion.Identity).GetComponent<ShooterAimPlayer>()!;

@@ -3,14 +3,18 @@ using Varnhold.Characters;
 using Varnhold.Characters.Aiming;
 using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
+using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Content.Templates.Weapons;
+using Varnhold.Core;
 using Varnhold.Core.Templates;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.UI.Popups;
+using Varnhold.Weapons;
 
 namespace Varnhold.Content.Scenes;
 
@@ -18,7 +22,7 @@ namespace Varnhold.Content.Scenes;
 /// The "fight-range" test scene: the hero archer on its platform aims with the mouse (press, pull back, release) and
 /// aims by itself when left alone; every shot flies at the enemy archer on the right, then at the walker that marched
 /// in. Hits bleed and go through the damage types in turn (physical, ice, fire, lightning, poison) until a critical
-/// headshot drops the archer into a ragdoll. Tab changes the projectile kind the hero's bow fires.
+/// headshot drops the archer into a ragdoll. Tab changes the projectile kind the hero's bow fires, Q the hero's weapon.
 /// Shots come every 0.9 s; the archer falls about 6 s in.
 /// </summary>
 public static class FightRangeScene
@@ -29,6 +33,11 @@ public static class FightRangeScene
     public static readonly Vector3 ArcherAt = new(6.5f, 0f, 0f);
     public static readonly Vector3 WalkerFrom = new(9.5f, 0f, 0f);
     public const float WALKER_STOP_X = 3.5f;
+
+    /// <summary>Extra preview dots on the range, so the preview shows without touching the player's setting.</summary>
+    public const float AIM_BONUS = 4f;
+
+    private const string AIM_BONUS_KEY = "FightRange";
 
     /// <summary>The range's sky (the screenshot test tells figures from it).</summary>
     public static readonly Color Sky = new(0.36f, 0.46f, 0.58f);
@@ -44,6 +53,12 @@ public static class FightRangeScene
         var managers = new SceneObject("Managers");
         TemplateTables.Author(new SceneObject("TemplatesManager", managers.Transform).AddComponent<TemplatesManager>()).InitManager();
         BloodTemplates.Build(new SceneObject("BloodPool", managers.Transform).AddComponent<BloodPool>()).InitManager();
+        var settings = new SceneObject("Settings", managers.Transform).AddComponent<Settings>();
+        settings.TrajectoryLayerMask = FoundationAuthoring.TrajectoryLayers;
+        // The settings raise the frame rate for the game; the range keeps its own, which its timings count on.
+        var frameRate = Engine.Loop.Time.TargetFrameRate;
+        settings.InitManager();
+        Engine.Loop.Time.TargetFrameRate = frameRate;
         var popups = new SceneObject("PopupsManager", managers.Transform).AddComponent<PopupsManager>();
         PopupTemplates.Build(popups);
         popups.InitManager();
@@ -57,6 +72,10 @@ public static class FightRangeScene
         var hero = Spawn(FighterTemplates.HeroArcher(), HeroAt, false);
         // Tab changes what the hero's bow fires, named above the hero.
         CombatTestScene.AddKindSelector(hero.SceneObject);
+        // Q changes the hero's weapon, named above that.
+        AddWeaponSelector(hero.SceneObject);
+        // The range always previews the shot, whatever the player's aiming-hint setting, and a little further.
+        hero.AdditionalAimLength.AddIncreaser(AIM_BONUS_KEY, AIM_BONUS);
         var archer = Spawn(FighterTemplates.EnemyArcher(), ArcherAt, true);
         var walker = Spawn(FighterTemplates.InfantryWalker(), WalkerFrom, true);
         var director = new SceneObject("Director").AddComponent<FightRangeDirector>();
@@ -64,6 +83,26 @@ public static class FightRangeScene
         director.Targets.Add(archer);
         director.Targets.Add(walker);
         director.Walker = walker;
+    }
+
+    private static void AddWeaponSelector(SceneObject hero)
+    {
+        var selector = hero.AddComponent<FightRangeWeapons>();
+        var weapons = HeldWeaponTemplates.Ranged();
+        selector.Weapons = new RangedWeapon[weapons.Length];
+        selector.Names = new string[weapons.Length];
+        for (var i = 0; i < weapons.Length; i++)
+        {
+            selector.Weapons[i] = weapons[i].Make();
+            selector.Names[i] = weapons[i].Name;
+        }
+        selector.Sword = HeldWeaponTemplates.Sword();
+        selector.SwingSound = WeaponSounds.Swing;
+        var label = new SceneObject("WeaponLabel", hero.Transform);
+        label.Transform.LocalPosition = new Vector3(0f, 3.95f, 0f);
+        selector.Label = label.AddComponent<WorldText>();
+        selector.Label.FontSize = 0.45f;
+        selector.Label.SortingLayerName = ParticleKit.LAYER;
     }
 
     private static Character Spawn(SceneObject template, Vector3 at, bool facingLeft)

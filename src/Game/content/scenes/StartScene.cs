@@ -64,6 +64,7 @@ public static class StartScene
         settings.ColorsBG.AddRange(FoundationAuthoring.BackgroundColors);
         settings.SpritesBG.AddRange(SceneryArt.Backgrounds);
         settings._DefaultButtonSkinData = ButtonSkins.Default;
+        settings.TrajectoryLayerMask = FoundationAuthoring.TrajectoryLayers;
         AddManager<VersionsManager>(holder).BuildVersion = FoundationAuthoring.BUILD_LABEL;
         AddManager<ContentLoader>(holder);
         AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);

@@ -13,8 +13,7 @@ namespace Varnhold.Content.Templates.Characters;
 
 /// <summary>
 /// The hero of every class, ready to fight: the archer with its bow and arrows, the thrower with axes and a shield,
-/// the wizard with energy bolts and the gunner with bullets. Wizard and gunner carry the bow in their class colour
-/// until their staff and gun are in. Each class reads apart by its headgear and colour.
+/// the wizard with its staff and the gunner with its gun. Each class reads apart by its headgear and colour.
 /// </summary>
 public static class ClassHeroTemplates
 {
@@ -39,41 +38,26 @@ public static class ClassHeroTemplates
     {
         var (root, shooter) = FighterTemplates.Fighter<CharacterShooter>("HeroThrower", "Player", CharacterKind.Throwr, CharacterType.Player1,
             FighterTemplates.HeroInk, ClassArt.ThrowerHelm, Palette.Thrower, new Vector3(0f, 0.06f, 0f));
-        var equipment = root.AddComponent<Equipment>();
-        var hand = root.Transform.Find("Body/RArm/RArmPart/RArmHand")!;
-        equipment.MainHand = new SceneObject("MainHand", hand).Transform;
-        equipment.SecondHand = new SceneObject("SecondHand", root.Transform.Find("Body/LArm/LArmPart/LArmHand")!).Transform;
-        var axe = new SceneObject("Throwable", equipment.MainHand);
-        axe.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
-        var weapon = axe.AddComponent<RangedWeapon>();
-        weapon.DefaultProjectile = ThrownTemplates.Axe();
-        StickmanFigure.Attach(axe.Transform, "Sprite", ProjectileArt.Axe, Color.White, 13, new Vector3(0.2f, 0f, 0f), 90f)
-            .Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
-        StickmanFigure.Attach(equipment.SecondHand, "Shield", ProjectileArt.Shield, Palette.Light(Palette.Thrower, 0.2f), 3, Vector3.Zero)
+        FighterTemplates.Held(root, shooter, HeldWeaponTemplates.ThrowingAxe());
+        var offHand = root.GetComponent<Equipment>()!.MainHand!;
+        StickmanFigure.Attach(offHand, "Shield", ProjectileArt.Shield, Palette.Light(Palette.Thrower, 0.2f), 3, Vector3.Zero)
             .Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-        shooter.ShootPoint = new SceneObject("ShootPoint", axe.Transform).Transform;
-        var trajectory = new SceneObject("TrajectoryPoint", axe.Transform);
-        trajectory.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
-        shooter.TrajectoryPoint = trajectory.Transform;
         Finish(root, "HeroThrower");
         return root;
     }
 
     public static SceneObject HeroWizard() =>
-        BowHero("HeroWizard", CharacterKind.Wizard, ClassArt.WizardHat, Palette.Wizard, new Vector3(0f, 0.12f, 0f), ProjectileTemplates.EnergyBolt());
+        Held("HeroWizard", CharacterKind.Wizard, ClassArt.WizardHat, Palette.Wizard, new Vector3(0f, 0.12f, 0f), MagicWeaponTemplates.Staff());
 
     public static SceneObject HeroGunner() =>
-        BowHero("HeroGunner", CharacterKind.Gunner, ClassArt.GunnerCap, ClassArt.Gunner, new Vector3(0.02f, 0.1f, 0f), ProjectileTemplates.Bullet());
+        Held("HeroGunner", CharacterKind.Gunner, ClassArt.GunnerCap, ClassArt.Gunner, new Vector3(0.02f, 0.1f, 0f), GunTemplates.Gun());
 
-    // A hero on the archer's bow, the bow tinted with the class colour, firing the class's projectile.
-    private static SceneObject BowHero(string name, CharacterKind kind, Sprite headgear, Color hue, Vector3 headgearAt, Projectile projectile)
+    // A hero holding its class weapon where the archer holds the bow; the weapon fires its own projectile.
+    private static SceneObject Held(string name, CharacterKind kind, Sprite headgear, Color hue, Vector3 headgearAt, RangedWeapon weapon)
     {
         var (root, shooter) = FighterTemplates.Fighter<CharacterShooter>(name, "Player", kind, CharacterType.Player1, FighterTemplates.HeroInk,
             headgear, hue, headgearAt);
-        FighterTemplates.Bow(root, shooter);
-        var bow = root.GetComponentInChildren<RangedWeapon>(true)!;
-        bow.Transform.Find("Sprite")!.SceneObject.GetComponent<SpriteRenderer>()!.Color = Palette.Light(hue, 0.25f);
-        Arm(root, projectile);
+        FighterTemplates.Held(root, shooter, weapon);
         Finish(root, name);
         return root;
     }

@@ -4,6 +4,7 @@ using Varnhold.Characters.Aiming;
 using Varnhold.Characters.Gear;
 using Varnhold.Characters.Platforms;
 using Varnhold.Content.Art;
+using Varnhold.Content.Templates.Weapons;
 using Varnhold.Enemies;
 using Varnhold.Engine.Animation;
 using Varnhold.Engine.Rendering;
@@ -85,20 +86,36 @@ public static class FighterTemplates
         return (root, character);
     }
 
-    /// <summary>The bow in the front hand, its shoot point at the string and the trajectory point just ahead.</summary>
+    /// <summary>
+    /// The bow in the front hand, the string drawn by the back hand; the arrow leaves from the trajectory point, so the
+    /// preview starts where the flight does.
+    /// </summary>
     internal static void Bow(SceneObject root, CharacterShooter shooter)
     {
         var equipment = root.AddComponent<Equipment>();
-        var hand = root.Transform.Find("Body/RArm/RArmPart/RArmHand")!;
-        equipment.MainHand = new SceneObject("MainHand", hand).Transform;
-        equipment.SecondHand = new SceneObject("SecondHand", hand).Transform;
-        var bow = new SceneObject("Bow", equipment.SecondHand);
+        equipment.MainHand = new SceneObject("MainHand", root.Transform.Find("Body/LArm/LArmPart/LArmHand")!).Transform;
+        equipment.SecondHand = new SceneObject("SecondHand", root.Transform.Find("Body/RArm/RArmPart/RArmHand")!).Transform;
+        var bow = BowTemplates.Bow(equipment.SecondHand);
         // The hand hangs along -y, so the bow's forward (+x) is turned to point out of the fist.
         bow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
-        bow.AddComponent<RangedWeapon>();
-        StickmanFigure.Attach(bow.Transform, "Sprite", StickmanArt.Bow, Color.White, 13, Vector3.Zero);
         shooter.ShootPoint = new SceneObject("ShootPoint", bow.Transform).Transform;
+        shooter.ShootPoint.LocalPosition = new Vector3(0.4f, 0f, 0f);
         var trajectory = new SceneObject("TrajectoryPoint", bow.Transform);
+        trajectory.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
+        shooter.TrajectoryPoint = trajectory.Transform;
+    }
+
+    /// <summary>A weapon template held where the bow is, with the shoot and trajectory points the bow would have.</summary>
+    internal static void Held(SceneObject root, CharacterShooter shooter, RangedWeapon template)
+    {
+        var equipment = root.AddComponent<Equipment>();
+        equipment.MainHand = new SceneObject("MainHand", root.Transform.Find("Body/LArm/LArmPart/LArmHand")!).Transform;
+        equipment.SecondHand = new SceneObject("SecondHand", root.Transform.Find("Body/RArm/RArmPart/RArmHand")!).Transform;
+        var weapon = SceneObject.Instantiate(template, equipment.SecondHand);
+        weapon.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
+        shooter.ShootPoint = new SceneObject("ShootPoint", weapon.Transform).Transform;
+        shooter.ShootPoint.LocalPosition = new Vector3(0.4f, 0f, 0f);
+        var trajectory = new SceneObject("TrajectoryPoint", weapon.Transform);
         trajectory.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
         shooter.TrajectoryPoint = trajectory.Transform;
     }

@@ -119,7 +119,7 @@ public static class ProjectileTemplates
         picture.Transform.LocalScale = new Vector3(k, k, 1f);
         Sprite(picture, sprite);
         var rb = root.AddComponent<Body2D>();
-        rb.BodyType = BodyType2D.Kinematic;
+        // Dynamic but not simulated until launched: the weapon's preview reads a kinematic body as not flying.
         rb.GravityScale = gravityScale;
         var box = root.AddComponent<BoxCollider2D>();
         box.Size = colliderSize;

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Varnhold.Characters;
+using Varnhold.Content.Templates.Weapons;
+
+namespace Varnhold.Game.Tests.Weapons;
+
+public class TrajectoryPreviewTests
+{
+    [Theory]
+    [InlineData(0.25f, 4)]
+    [InlineData(0.6f, 2)]
+    [InlineData(0.9f, 1)]
+    public void The_dots_are_the_positions_the_arrow_flies_through(float pull, int skipped)
+    {
+        using var fx = new WeaponFixture();
+        var (_, bow) = fx.Shooter(BowTemplates.Bow());
+        bow.StartAiming();
+        bow.PullForce = pull;
+        fx.Step();
+        var dots = bow.TrajectoryPositions!.ToArray();
+        Assert.Equal(12, dots.Length);
+        Assert.False(bow.WillCollideWithTarget);
+
+        var arrow = bow.CreatedProjectile!;
+        bow.Fire(pull);
+        var flight = new List<Vector3>();
+        for (var step = 0; step < 2 * skipped + 2 * dots.Length; step++)
+        {
+            fx.Step();
+            flight.Add(arrow.Transform.Position);
+        }
+        for (var k = 0; k < dots.Length; k++)
+        {
+            // Dot k shows the flight (2 × skipped + 2 × k) steps after the launch.
+            var at = 2 * skipped + 2 * k;
+            var flown = at == 0 ? Vector3.Zero : flight[at - 1];
+            Assert.True(Vector3.Distance(dots[k], flown) < 1e-3f, $"dot {k} at {dots[k]}, arrow at {flown}");
+        }
+    }
+
+    [Fact]
+    public void The_preview_passes_its_own_sides_wall_and_ends_on_the_first_enemy_obstacle()
+    {
+        using var fx = new WeaponFixture();
+        var (_, bow) = fx.Shooter(BowTemplates.Bow());
+        WeaponFixture.Wall(3f, "Player");
+        WeaponFixture.Wall(6f, "Enemy");
+        bow.StartAiming();
+        bow.PullForce = 1f;
+        fx.Step();
+
+        Assert.True(bow.WillCollideWithTarget);
+        var last = bow.TrajectoryPositions![^1];
+        Assert.Equal(6f - 0.1f, last.X, 3);
+        Assert.Equal(0f, last.Z);
+        var shown = bow.TrajectoryHolder.SceneObject.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>();
+        Assert.Equal(bow.TrajectoryPositions.Length, shown.Count);
+        Assert.Equal(80, bow.TrajectoryPoints.Count);
+    }
+
+    [Fact]
+    public void Enemy_shooters_never_preview_and_a_released_aim_hides_the_dots()
+    {
+        using var fx = new WeaponFixture();
+        var (_, enemyBow) = fx.Shooter(BowTemplates.Bow(), CharacterType.EnemyAI);
+        var (_, bow) = fx.Shooter(BowTemplates.Bow());
+        enemyBow.StartAiming();
+        enemyBow.PullForce = 1f;
+        bow.StartAiming();
+        bow.PullForce = 1f;
+        fx.Step();
+        Assert.Null(enemyBow.TrajectoryPositions);
+        Assert.NotNull(bow.TrajectoryPositions);
+
+        bow.ReleaseAim();
+        fx.Step();
+        Assert.Null(bow.TrajectoryPositions);
+        Assert.Empty(bow.TrajectoryHolder.SceneObject.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>());
+    }
+}
