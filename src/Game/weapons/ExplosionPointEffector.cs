@@ -34,5 +34,10 @@ public class ExplosionPointEffector : SceneComponent
         {
             _circle.Radius = ColliderRadius;
         }
+        else if (_effector is not null)
+        {
+            // Without a circle of its own the field reaches its radius round the object.
+            _effector.Radius = ColliderRadius;
+        }
     }
 }

@@ -121,6 +121,10 @@ public partial class MagicalRayController
             {
                 circle.Radius = ExplosionRadius + 1f;
             }
+            else if (push.GetComponentInChildren<PointEffector2D>(true) is { } field)
+            {
+                field.Radius = ExplosionRadius + 1f;
+            }
             Destroy(push, 0.1f);
         }
         var count = Physics2D.OverlapCircle(new Vector2(p.X, p.Y), ExplosionRadius, _blast, Settings.ExplosionMask);

@@ -13,6 +13,9 @@ public class ProjectileBounce : SceneComponent
 {
     public const float GROUND_Y = -9.74f;
 
+    /// <summary>The ground the hops land on; test ranges stand on another ground than the battlefield's.</summary>
+    public float GroundLine = GROUND_Y;
+
     public RangedFloat Distance = new(8f, 12f);
     public int JumpCount = 5;
     public int JumpPower = 5;
@@ -62,7 +65,7 @@ public class ProjectileBounce : SceneComponent
     public void Bounce(Action? callback)
     {
         var facing = Projectile?.Facing ?? 1;
-        var start = new Vector3(Transform.Position.X, GROUND_Y, Transform.Position.Z);
+        var start = new Vector3(Transform.Position.X, GroundLine, Transform.Position.Z);
         var d = Distance.GetRandomValue();
         var end = start + new Vector3(d * facing, 0f, 0f);
         var count = Math.Max(1, JumpCount);
@@ -70,7 +73,7 @@ public class ProjectileBounce : SceneComponent
         _jumps.Clear();
         for (var i = 1; i <= count; i++)
         {
-            var to = i == count ? end : new Vector3(start.X + (step * i * facing), GROUND_Y, start.Z);
+            var to = i == count ? end : new Vector3(start.X + (step * i * facing), GroundLine, start.Z);
             var height = (1f - (0.75f * (i - 1) / count)) * JumpPower;
             _jumps.Add(Transform.JumpTo(to, height, 1, JumpTime).SetEase(Ease.Linear).LinkTo(SceneObject).Pause());
         }

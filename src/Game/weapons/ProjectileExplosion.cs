@@ -161,6 +161,10 @@ public class ProjectileExplosion : SceneComponent
         {
             circle.Radius = ExplosionRadius + 1f;
         }
+        else if (push.GetComponentInChildren<PointEffector2D>(true) is { } field)
+        {
+            field.Radius = ExplosionRadius + 1f;
+        }
         Destroy(push, 0.1f);
         // One object pushes once in its whole life, however many explosions it carries.
         foreach (var explosion in GetComponents<ProjectileExplosion>())

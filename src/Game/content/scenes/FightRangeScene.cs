@@ -6,11 +6,13 @@ using Varnhold.Content.Art;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Content.Templates.Weapons;
 using Varnhold.Core.Templates;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.UI.Popups;
+using Varnhold.Weapons;
 
 namespace Varnhold.Content.Scenes;
 
@@ -18,7 +20,8 @@ namespace Varnhold.Content.Scenes;
 /// The "fight-range" test scene: the hero archer on its platform aims with the mouse (press, pull back, release) and
 /// aims by itself when left alone; every shot flies at the enemy archer on the right, then at the walker that marched
 /// in. Hits bleed and go through the damage types in turn (physical, ice, fire, lightning, poison) until a critical
-/// headshot drops the archer into a ragdoll. Tab changes the projectile kind the hero's bow fires.
+/// headshot drops the archer into a ragdoll. Tab changes the projectile kind the hero's bow fires, E the behaviour its
+/// shots carry (a blast, homing, a ray, splits, hops, lightning...).
 /// Shots come every 0.9 s; the archer falls about 6 s in.
 /// </summary>
 public static class FightRangeScene
@@ -57,6 +60,8 @@ public static class FightRangeScene
         var hero = Spawn(FighterTemplates.HeroArcher(), HeroAt, false);
         // Tab changes what the hero's bow fires, named above the hero.
         CombatTestScene.AddKindSelector(hero.SceneObject);
+        // E changes the behaviour the hero's shots carry, named under the kind.
+        AddBehaviourSelector(hero.SceneObject);
         var archer = Spawn(FighterTemplates.EnemyArcher(), ArcherAt, true);
         var walker = Spawn(FighterTemplates.InfantryWalker(), WalkerFrom, true);
         var director = new SceneObject("Director").AddComponent<FightRangeDirector>();
@@ -64,6 +69,26 @@ public static class FightRangeScene
         director.Targets.Add(archer);
         director.Targets.Add(walker);
         director.Walker = walker;
+    }
+
+    private static void AddBehaviourSelector(SceneObject hero)
+    {
+        var selector = hero.AddComponent<ProjectileBehaviourSelector>();
+        selector.Behaviours = BehaviourTemplates.All();
+        selector.Names = BehaviourTemplates.Names;
+        for (var i = 0; i < selector.Behaviours.Length; i++)
+        {
+            // The range's ground is higher than the battlefield's.
+            if (selector.Behaviours[i]?.GetComponent<ProjectileBounce>() is { } bounce)
+            {
+                bounce.GroundLine = 0.3f;
+            }
+        }
+        var label = new SceneObject("BehaviourLabel", hero.Transform);
+        label.Transform.LocalPosition = new Vector3(0f, 2.9f, 0f);
+        selector.Label = label.AddComponent<WorldText>();
+        selector.Label.FontSize = 0.4f;
+        selector.Label.SortingLayerName = ParticleKit.LAYER;
     }
 
     private static Character Spawn(SceneObject template, Vector3 at, bool facingLeft)
