@@ -42,6 +42,8 @@ public static class FightRangeScene
         var camera = SceneCameras.Main(Sky);
         camera.Transform.Position = new Vector3(0f, 2.5f, -10f);
         camera.OrthographicSize = 5f;
+        // Query shapes are a developer's aid: off, as the settings switch them at start.
+        DebugDraw.Enabled = false;
 
         // Run alone, the scene brings the managers it needs (in the game they live in the start scene).
         var managers = new SceneObject("Managers");

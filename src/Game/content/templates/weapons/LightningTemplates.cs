@@ -32,7 +32,7 @@ public static class LightningTemplates
     {
         var root = SceneObject.CreateTemplate("ChainLightning");
         var chain = root.AddComponent<ChainLightning>();
-        chain.Lightning = Bolt("ChainBolt", new Color(0.9f, 0.97f, 1f), Palette.Lightning.WithAlpha(0.45f), 0.09f, 0.4f);
+        chain.Lightning = Bolt("ChainBolt", new Color(0.9f, 0.97f, 1f), new Color(0.5f, 0.7f, 1f, 0.5f), 0.09f, 0.4f);
         chain.SoundEvent = BehaviourSounds.Zap;
         chain.Effect = ProjectileTemplates.Impact("ChainSpark", Palette.Lightning);
         chain.Info = new DamageInfo { Type = DamageType.Lightning, EffectCoefficient = 0.4f, EffectDuration = 2f };
@@ -56,7 +56,7 @@ public static class LightningTemplates
     {
         var arrow = ProjectileTemplates.Arrow();
         var strike = arrow.SceneObject.AddComponent<ProjectileLightningbolt>();
-        strike.Lightning = Bolt("StrikeBolt", Color.White, Palette.Lightning.WithAlpha(0.5f), 0.14f, 0.3f);
+        strike.Lightning = Bolt("StrikeBolt", Color.White, new Color(0.5f, 0.7f, 1f, 0.5f), 0.14f, 0.3f);
         strike.SoundEvent = BehaviourSounds.Zap;
         strike.Effect = ProjectileTemplates.Impact("StrikeSpark", Palette.Lightning);
         return arrow;
