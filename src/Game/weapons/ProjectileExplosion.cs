@@ -80,12 +80,13 @@ public class ProjectileExplosion : SceneComponent
 
     public void ProjectileHitHandle(Projectile projectile, Vector2 contactPoint) => Explode(projectile.Damage, contactPoint);
 
-    public void Explode(float damage, Vector3 contactPoint) => Explode(damage, new Vector2(contactPoint.X, contactPoint.Y));
+    public void Explode(float damage, Vector2 contactPoint) => Explode(damage, new Vector3(contactPoint, 0f));
 
-    public virtual void Explode(float damage, Vector2 contactPoint)
+    public virtual void Explode(float damage, Vector3 point)
     {
         OnExplode?.Invoke();
         _didExplode = true;
+        var contactPoint = new Vector2(point.X, point.Y);
         var centre = new Vector3(contactPoint, 0f);
         var projectile = Projectile.IsAlive() ? Projectile : null;
         var info = new DamageInfo
