@@ -122,10 +122,13 @@ public partial class HomingProjectile : FireballController
 
     private void LaunchStraight()
     {
-        base.Launch(Transform.Right * Facing * Speed, true);
+        var along = Transform.Right * Facing;
+        base.Launch(along * Speed, true);
         if (RB is { } rb)
         {
             rb.BodyType = Engine.Physics.BodyType2D.Kinematic;
+            // A kinematic body takes no impulse: it sets off at its flight speed instead.
+            rb.Velocity = new Vector2(along.X, along.Y) * Speed;
         }
         _positionReached = false;
     }
