@@ -41,6 +41,7 @@ public class ProjectileBurst : SceneComponent
         {
             made[i].CopyAffectedTargets(source);
         }
+        ProjectileSpawning.IgnoreEachOther(source, made);
         Burst(made);
     }
 

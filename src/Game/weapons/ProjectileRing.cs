@@ -51,9 +51,12 @@ public class ProjectileRing : SceneComponent
         {
             return;
         }
+        var born = new List<Projectile>(SplitCount);
         for (var i = 1; i <= SplitCount; i++)
         {
             var p = CreateProjectile(source, point);
+            born.Add(p);
+            ProjectileSpawning.IgnoreEachOther(source, born);
             p.IgnoreCharacterColliders(_hittedCharacter);
             var angle = ((360f / SplitCount * i) + StartAngle) * MathF.PI / 180f;
             p.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);

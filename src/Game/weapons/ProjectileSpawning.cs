@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Weapons;
@@ -16,6 +17,32 @@ public static class ProjectileSpawning
         p.Damage = damage;
         p.Init(owner, null);
         return p;
+    }
+
+    /// <summary>
+    /// Shots born together start on one point: left to the physics they would knock each other (and their source)
+    /// off course before they leave it.
+    /// </summary>
+    public static void IgnoreEachOther(Projectile source, IReadOnlyList<Projectile> born)
+    {
+        for (var i = 0; i < born.Count; i++)
+        {
+            if (born[i].Col is not { } a)
+            {
+                continue;
+            }
+            if (source.Col is { } s && s.IsAlive())
+            {
+                Physics2D.IgnoreCollision(a, s);
+            }
+            for (var j = i + 1; j < born.Count; j++)
+            {
+                if (born[j].Col is { } b)
+                {
+                    Physics2D.IgnoreCollision(a, b);
+                }
+            }
+        }
     }
 
     /// <summary>Whether a body has practically stopped.</summary>

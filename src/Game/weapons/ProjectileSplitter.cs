@@ -42,9 +42,11 @@ public class ProjectileSplitter : SceneComponent
         var s = GameRandom.Value < 0.5f ? -1f : 1f;
         var c = 1;
         var momentum = source.RB!.Velocity * source.RB.Mass;
+        var born = new List<Projectile>(SplitCount);
         for (var i = 0; i < SplitCount; i++)
         {
             var p = CreateProjectile(source, point);
+            born.Add(p);
             if (i % 2 == 0 && i != 0)
             {
                 c++;
@@ -54,6 +56,7 @@ public class ProjectileSplitter : SceneComponent
             p.InvokeNextFrame(() => p.Launch(new Vector3(turned, 0f), true));
             s = -s;
         }
+        ProjectileSpawning.IgnoreEachOther(source, born);
     }
 
     public Projectile CreateProjectile(Projectile source, Vector2 point)

@@ -57,8 +57,10 @@ public static class FlightTemplates
         orb.Type = DamageType.Ice;
         var ring = orb.SceneObject.AddComponent<ProjectileRing>();
         ring.SplitCount = 8;
-        var shard = ThrownTemplates.IceShard();
-        shard.RB!.GravityScale = 0f;
+        var shard = ProjectileTemplates.Make<EnergyProjectileController>("RingShard", ProjectileArt.Spark, new Vector3(0.4f, 0.4f, 1f),
+            new Vector2(0.3f, 0.3f), Palette.Ice, null, ProjectileSounds.Burst, 0f);
+        shard.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Color = Palette.Ice;
+        shard.Type = DamageType.Ice;
         ring.ProjectileTemplate = shard;
         return orb;
     }
