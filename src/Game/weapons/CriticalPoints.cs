@@ -39,4 +39,10 @@ public static class CriticalPoints
         character = pick.GetComponentInParent<Character>(true);
         return pick.GetComponentInChildren<MaskController>(true) is { } mask ? mask.Transform : pick.Transform;
     }
+
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        _candidates.Clear();
+    }
 }

@@ -185,4 +185,11 @@ public class Homing : SceneComponent
             _taken.Add(c);
         }
     }
+
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        _hits.Clear();
+        _taken.Clear();
+    }
 }

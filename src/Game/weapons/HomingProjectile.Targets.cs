@@ -113,4 +113,11 @@ public partial class HomingProjectile
         _picks.Clear();
         return pick;
     }
+
+    [StaticReset]
+    internal static new void ResetStatics()
+    {
+        _boxHits.Clear();
+        _picks.Clear();
+    }
 }

@@ -202,4 +202,12 @@ public partial class MagicalRayController
         var l = d.Length();
         return l <= maxStep || l == 0f ? to : from + (d / l * maxStep);
     }
+
+    [StaticReset]
+    internal static new void ResetStatics()
+    {
+        _line.Clear();
+        _blast.Clear();
+        _sweep.Clear();
+    }
 }

@@ -6,6 +6,7 @@ using Varnhold.Core;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Sound;
 using Varnhold.Core.Templates;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -258,5 +259,11 @@ public class ProjectileExplosion : SceneComponent
         {
             OnDestroyWithoutExplode?.Invoke();
         }
+    }
+
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        _hits.Clear();
     }
 }

@@ -194,4 +194,11 @@ public class ChainLightning : SceneComponent
     }
 
     public void AddAffectedTarget(SceneObject target) => _affectedObjects.Add(target);
+
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        _groups.Clear();
+        _hits.Clear();
+    }
 }

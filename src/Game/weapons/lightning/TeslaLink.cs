@@ -3,6 +3,7 @@ using Varnhold.Characters;
 using Varnhold.Core;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Sound;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -152,4 +153,10 @@ public class TeslaLink : SceneComponent
     }
 
     public void AddAffectedTarget(SceneObject target) => _affectedObjects.Add(target);
+
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        _hits.Clear();
+    }
 }
