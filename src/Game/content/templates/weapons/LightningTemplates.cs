@@ -140,4 +140,19 @@ public static class LightningTemplates
         add.BeamEndParticle = BlastTemplates.Burst("OrbitalEnd", Palette.Gold, Palette.Fire, 0.8f);
         return arrow;
     }
+
+    /// <summary>An energy bolt that links to its volley's neighbours with a standing bolt.</summary>
+    public static Projectile TeslaBolt()
+    {
+        var p = ProjectileTemplates.Make<EnergyProjectileController>("TeslaBolt", ProjectileArt.Orb, new Vector3(0.45f, 0.45f, 1f),
+            new Vector2(0.35f, 0.35f), Palette.Lightning, ProjectileSounds.Hum, BehaviourSounds.Zap, 0f);
+        p.Type = DamageType.Lightning;
+        var link = p.SceneObject.AddComponent<TeslaLink>();
+        var bolt = Bolt("TeslaArc", new Color(0.9f, 0.97f, 1f), new Color(0.5f, 0.7f, 1f, 0.5f), 0.07f, 0f);
+        link.BoltTemplate = bolt;
+        link.BoltSounds = BehaviourSounds.Zap;
+        link.CollisionParticle = ProjectileTemplates.Impact("TeslaSpark", Palette.Lightning);
+        link.DamageInfo = new DamageInfo { Type = DamageType.Lightning, EffectCoefficient = 0.3f };
+        return p;
+    }
 }
