@@ -18,7 +18,7 @@ public class ProjectileBehaviourSelector : SceneComponent
     public Key NextKey = Key.E;
     public WorldText? Label;
     private int _index;
-    private MagicalRayController? _ray;
+    private Projectile? _ray;
 
     /// <summary>The behaviour's template now, or none for the plain shot.</summary>
     public Projectile? Current => _index < Behaviours.Length ? Behaviours[_index] : null;
@@ -37,9 +37,9 @@ public class ProjectileBehaviourSelector : SceneComponent
         {
             return;
         }
-        if (Current is MagicalRayController ray)
+        if (Current is MagicalRayController or ElectroRayController)
         {
-            HoldRay(shooter, weapon, ray);
+            HoldRay(shooter, weapon, Current);
             return;
         }
         EndRay();
@@ -72,14 +72,16 @@ public class ProjectileBehaviourSelector : SceneComponent
     }
 
     // The ray lives while the shooter aims; the shot itself is the ray's end.
-    private void HoldRay(CharacterShooter shooter, RangedWeapon weapon, MagicalRayController template)
+    private void HoldRay(CharacterShooter shooter, RangedWeapon weapon, Projectile template)
     {
         weapon.DefaultProjectile = null;
         if (shooter.IsAiming && !_ray.IsAlive())
         {
+            // The range's archer has no mana of its own; the spell should show, not run dry.
+            shooter.MP.Base = Math.Max(shooter.MP.Base, 1000f);
+            shooter.MP.RestoreToFull();
             _ray = Instantiate(template, weapon.Transform);
             _ray.Init(shooter, weapon);
-            shooter.MP.RestoreToFull();
         }
         else if (!shooter.IsAiming)
         {

@@ -16,6 +16,9 @@ public class ProjectileSpawnOnDistance : SceneComponent
     public const float SPAWN_MIN_Y = 2f;
     public const float SPAWN_X_OFFSET = 5f;
 
+    /// <summary>The ground the drops aim at; test ranges stand on another ground than the battlefield's.</summary>
+    public float GroundLine = TARGET_Y;
+
     public float SpawnDistance = 1f;
     public Projectile? CustomProjectile;
     public float ProjectileSpeed = 20f;
@@ -73,14 +76,14 @@ public class ProjectileSpawnOnDistance : SceneComponent
         }
         _totalDistance += MathF.Abs(Transform.Position.X - _previousLoc.X);
         _previousLoc = Transform.Position;
-        if (CameraController.IsPointOutsideView(Transform.Position, false) || Transform.Position.Y <= TARGET_Y + SPAWN_MIN_Y
+        if (CameraController.IsPointOutsideView(Transform.Position, false) || Transform.Position.Y <= GroundLine + SPAWN_MIN_Y
             || _totalDistance < SpawnDistance)
         {
             return;
         }
         var facing = Projectile.Facing;
         _lastSpawnPos += SpawnDistance * facing;
-        Spawn(Transform.Position, new Vector3(_lastSpawnPos + (facing * SPAWN_X_OFFSET), TARGET_Y, 0f), ProjectileSpeed, FlyWithArc);
+        Spawn(Transform.Position, new Vector3(_lastSpawnPos + (facing * SPAWN_X_OFFSET), GroundLine, 0f), ProjectileSpeed, FlyWithArc);
         _totalDistance -= SpawnDistance;
     }
 

@@ -74,5 +74,32 @@ public class FightRangeBehaviourTests
         Assert.True(rays.Count >= 2, "the shot did not end the beam");
     }
 
+    // Every behaviour goes off at the range's fighters for a few seconds without an error.
+    [Theory]
+    [MemberData(nameof(Indices))]
+    public void Each_behaviour_fires_at_the_fighters(int index)
+    {
+        using var log = new Engine.Diagnostics.LogCapture();
+        var (fx, input, selector) = Range();
+        using var _fx = fx;
+        fx.Step(0.1f);
+        Press(fx, input, index);
+        var weapon = selector.GetComponent<CharacterShooter>()!.RangedWeapon!;
+        var shots = weapon.ShotsFired;
+        fx.Step(3f);
+        Assert.True(weapon.ShotsFired > shots, "the hero did not shoot");
+        Assert.DoesNotContain(log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Error);
+    }
+
+    public static TheoryData<int> Indices()
+    {
+        var data = new TheoryData<int>();
+        for (var i = 1; i < Varnhold.Content.Templates.Weapons.BehaviourTemplates.Names.Length; i++)
+        {
+            data.Add(i);
+        }
+        return data;
+    }
+
     private static string[] BehaviourNames(ProjectileBehaviourSelector selector) => selector.Names;
 }

@@ -85,6 +85,10 @@ public static class FightRangeScene
             {
                 bounce.GroundLine = 0.3f;
             }
+            if (selector.Behaviours[i]?.GetComponent<ProjectileSpawnOnDistance>() is { } drops)
+            {
+                drops.GroundLine = 0f;
+            }
         }
         var label = new SceneObject("BehaviourLabel", hero.Transform);
         label.Transform.LocalPosition = new Vector3(0f, 2.9f, 0f);

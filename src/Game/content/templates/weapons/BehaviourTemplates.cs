@@ -11,13 +11,15 @@ public static class BehaviourTemplates
         null, BlastTemplates.Bomb(), BlastTemplates.MultilifeFireball(), FlightTemplates.HomingArrow(), FlightTemplates.HomingOrb(),
         LightningTemplates.Ray(), FlightTemplates.SplitArrow(), FlightTemplates.BurstBomb(), FlightTemplates.RingOrb(),
         FlightTemplates.BouncingRock(), LightningTemplates.ChainBolt(), LightningTemplates.StrikeArrow(), FlightTemplates.PinwheelOrb(),
-        FlightTemplates.GrowingOrb(), LightningTemplates.OrbitalArrow(),
+        FlightTemplates.GrowingOrb(), LightningTemplates.OrbitalArrow(), LightningTemplates.ElectroRay(), FlightTemplates.HomingFireball(),
+        FlightTemplates.RegionOrb(), FlightTemplates.SpiralBomb(), FlightTemplates.DroppingOrb(),
     ];
 
     /// <summary>The names of <see cref="All"/>, keys of the translation tables.</summary>
     public static readonly string[] Names =
     [
         "No behaviour", "Explosion", "Multi-life fireball", "Homing arrow", "Homing orb", "Magic ray", "Split arrows", "Burst",
-        "Ring", "Bounce", "Chain lightning", "Lightning strike", "Pinwheel", "Growing orb", "Orbital beam",
+        "Ring", "Bounce", "Chain lightning", "Lightning strike", "Pinwheel", "Growing orb", "Orbital beam", "Electro ray",
+        "Homing fireball", "Region orb", "Spiral", "Drops on the way",
     ];
 }

@@ -102,4 +102,46 @@ public static class FlightTemplates
         scaler.ScaleOnLaunchTime = 0.5f;
         return orb;
     }
+
+    public static Projectile HomingFireball()
+    {
+        var f = BlastTemplates.Fireball<HomingFireBall>("HomingFireball", Palette.Fire, 0.5f);
+        BlastTemplates.Explosive(f, 1.5f);
+        return f;
+    }
+
+    public static Projectile RegionOrb()
+    {
+        var orb = BlastTemplates.Fireball<RegionHomingProjectile>("RegionOrb", Palette.Crit, 0.5f);
+        orb.Speed = 16f;
+        orb.Amplitude = 1f;
+        orb.Frequency = 3f;
+        BlastTemplates.Explosive(orb, 2f);
+        return orb;
+    }
+
+    public static Projectile SpiralBomb()
+    {
+        var bomb = BlastTemplates.Bomb();
+        var spiral = bomb.SceneObject.AddComponent<ProjectileSpiral>();
+        var small = BlastTemplates.Fireball("SpiralSpark", Palette.Plasma, 0.35f);
+        BlastTemplates.Explosive(small, 1.2f);
+        spiral.Projectile = small;
+        spiral.SpiralRadius = 3f;
+        spiral.ProjectileSpeed = 14f;
+        return bomb;
+    }
+
+    public static Projectile DroppingOrb()
+    {
+        var orb = ProjectileTemplates.EnergyBolt();
+        var drops = orb.SceneObject.AddComponent<ProjectileSpawnOnDistance>();
+        drops.SpawnDistance = 3f;
+        drops.FlyWithArc = true;
+        var small = BlastTemplates.Fireball("DropSpark", Palette.Fire, 0.3f);
+        small.RB!.GravityScale = 1f;
+        BlastTemplates.Explosive(small, 1.2f);
+        drops.CustomProjectile = small;
+        return orb;
+    }
 }

@@ -155,4 +155,22 @@ public static class LightningTemplates
         link.DamageInfo = new DamageInfo { Type = DamageType.Lightning, EffectCoefficient = 0.3f };
         return p;
     }
+
+    /// <summary>The electro ray: a bolt several times a second at the nearest thing in view that draws lightning.</summary>
+    public static ElectroRayController ElectroRay()
+    {
+        var root = SceneObject.CreateTemplate("ElectroRay");
+        var rb = root.AddComponent<Body2D>();
+        rb.BodyType = BodyType2D.Kinematic;
+        var col = root.AddComponent<CircleCollider2D>();
+        col.Radius = 0.2f;
+        col.IsTrigger = true;
+        var ray = root.AddComponent<ElectroRayController>();
+        ray.Type = DamageType.Lightning;
+        ray.HitsPerSec = 5f;
+        ray.HitCostSP = 2f;
+        ray.BoltTemplate = Bolt("ElectroBolt", new Color(0.9f, 0.97f, 1f), new Color(0.5f, 0.7f, 1f, 0.5f), 0.1f, 0.15f);
+        ray.BoltSounds = BehaviourSounds.Zap;
+        return ray;
+    }
 }
