@@ -68,6 +68,7 @@ public class HomingFireBall : FireballController
         GetRandomTarget();
         _upArc = GameRandom.Value > 0.5f;
         _traveled = 0f;
+        _positionReached = false;
         _flying = true;
     }
 
