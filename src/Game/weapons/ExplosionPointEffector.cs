@@ -23,6 +23,27 @@ public class ExplosionPointEffector : SceneComponent
         SetParameters();
     }
 
+    /// <summary>A push field of the template at the point, its force scaled and its reach set, gone after a tenth of a second.</summary>
+    public static void Push(SceneObject template, System.Numerics.Vector3 at, float forceFactor, float radius)
+    {
+        var push = SceneObject.Instantiate(template, at, System.Numerics.Quaternion.Identity);
+        var effector = push.GetComponentInChildren<PointEffector2D>(true);
+        if (effector is not null)
+        {
+            effector.ForceMagnitude *= forceFactor;
+        }
+        if (push.GetComponentInChildren<CircleCollider2D>(true) is { } circle)
+        {
+            circle.Radius = radius;
+        }
+        else if (effector is not null)
+        {
+            // Without a circle of its own the field reaches its radius round the object.
+            effector.Radius = radius;
+        }
+        Destroy(push, 0.1f);
+    }
+
     public void SetParameters()
     {
         if (_effector is not null)

@@ -112,20 +112,7 @@ public partial class MagicalRayController
         Ticks++;
         if (TemplatesManager.PointerExplosionTemplate is { } pointer)
         {
-            var push = Instantiate(pointer, p, Quaternion.Identity);
-            if (push.GetComponentInChildren<PointEffector2D>(true) is { } effector)
-            {
-                effector.ForceMagnitude *= PushCoefficient;
-            }
-            if (push.GetComponentInChildren<CircleCollider2D>(true) is { } circle)
-            {
-                circle.Radius = ExplosionRadius + 1f;
-            }
-            else if (push.GetComponentInChildren<PointEffector2D>(true) is { } field)
-            {
-                field.Radius = ExplosionRadius + 1f;
-            }
-            Destroy(push, 0.1f);
+            ExplosionPointEffector.Push(pointer, p, PushCoefficient, ExplosionRadius + 1f);
         }
         var count = Physics2D.OverlapCircle(new Vector2(p.X, p.Y), ExplosionRadius, _blast, Settings.ExplosionMask);
         for (var i = 0; i < count; i++)

@@ -43,7 +43,7 @@ public class OrbitalBeam : SceneComponent, IOwnable
         var point = Physics2D.ClosestPoint(here, other);
         if (affected.GetComponent<Projectile>() is { } projectile)
         {
-            if (projectile is not (FireballController or RockController or DynamiteController or RocketController))
+            if (!Projectile.IsBreakable(projectile))
             {
                 return;
             }

@@ -154,20 +154,7 @@ public class ProjectileExplosion : SceneComponent
         {
             return false;
         }
-        var push = Instantiate(template, centre, Quaternion.Identity);
-        if (push.GetComponentInChildren<PointEffector2D>(true) is { } effector)
-        {
-            effector.ForceMagnitude *= PushCoefficient;
-        }
-        if (push.GetComponentInChildren<CircleCollider2D>(true) is { } circle)
-        {
-            circle.Radius = ExplosionRadius + 1f;
-        }
-        else if (push.GetComponentInChildren<PointEffector2D>(true) is { } field)
-        {
-            field.Radius = ExplosionRadius + 1f;
-        }
-        Destroy(push, 0.1f);
+        ExplosionPointEffector.Push(template, centre, PushCoefficient, ExplosionRadius + 1f);
         // One object pushes once in its whole life, however many explosions it carries.
         foreach (var explosion in GetComponents<ProjectileExplosion>())
         {
@@ -219,7 +206,7 @@ public class ProjectileExplosion : SceneComponent
             return true;
         }
         if (Type != DamageType.Blackhole && affected.GetComponent<Projectile>() is { } p
-            && p is not (FireballController or RockController or DynamiteController or RocketController))
+            && !Projectile.IsBreakable(p))
         {
             return true;
         }

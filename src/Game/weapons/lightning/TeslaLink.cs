@@ -125,7 +125,7 @@ public class TeslaLink : SceneComponent
             var point = new Vector3(hit.Point, 0f);
             if (hit.Collider is not { } collider || CameraController.IsPointOutsideView(point, true) || collider.SceneObject.CompareTag(SceneObject.Tag)
                 || collider.GetComponentInParent<Projectile>(true) is not { } other || other.Type == DamageType.Shadow || other.IgnoreDamage
-                || other is not (FireballController or RockController or DynamiteController or RocketController))
+                || !Projectile.IsBreakable(other))
             {
                 continue;
             }
