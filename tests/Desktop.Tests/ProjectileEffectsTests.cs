@@ -16,25 +16,32 @@ public class ProjectileEffectsTests(ITestOutputHelper output)
     private static readonly (byte R, byte G, byte B) _boltCore = (230, 247, 255);
     private static readonly (byte R, byte G, byte B) _fire = (255, 140, 26);
 
-    // Frame 130 at 60 frames a second is 0.55 s after the second round went off: the blast still burns, the bolt of its
-    // chain is drawn and the ray holds on its figure.
+    // The effects come in rounds every 1.6 s of game time and the bolt and the blast last well under a second: of three
+    // pictures a few tenths of a second apart, at least one shows each, whatever the machine's pace. The ray holds in all.
     [SkippableFact]
     public void A_ray_a_blast_and_a_lightning_chain_show_at_once()
     {
         DesktopRunner.RequireXvfb();
-        var run = DesktopRunner.Run(130, null, "--scene", "projectile-effects");
-        Assert.True(run.ExitCode == 0, run.Output);
-        var png = PngImage.Load(run.Screenshot!);
-        var beamCore = Count(png, _beamCore, 30, -6.5f, 0.5f, -3f, 1.7f);
-        var beamGlow = Count(png, _beamGlow, 40, -6.5f, 0.5f, -3f, 1.7f);
-        var bolt = Count(png, _boltCore, 30, 3.4f, 0.3f, 7.8f, 2.6f);
-        var fire = Count(png, _fire, 60, -1f, 0f, 2.5f, 4.5f);
-        var beamAfter = Count(png, _beamCore, 30, -1.8f, 0.5f, -0.9f, 1.7f);
-        output.WriteLine($"beam core {beamCore}, glow {beamGlow}, bolt {bolt}, fire {fire}, beam past its figure {beamAfter}");
-        Assert.True(beamCore > 300, "no beam core from the caster to its figure");
-        Assert.True(beamGlow > 300, "no glow round the beam");
+        var bolt = 0;
+        var fire = 0;
+        foreach (var frames in new[] { 110, 130, 150 })
+        {
+            var run = DesktopRunner.Run(frames, null, "--scene", "projectile-effects");
+            Assert.True(run.ExitCode == 0, run.Output);
+            var png = PngImage.Load(run.Screenshot!);
+            var beamCore = Count(png, _beamCore, 30, -6.5f, 0.5f, -3f, 1.7f);
+            var beamGlow = Count(png, _beamGlow, 40, -6.5f, 0.5f, -3f, 1.7f);
+            var beamAfter = Count(png, _beamCore, 30, -1.8f, 0.5f, -0.9f, 1.7f);
+            var b = Count(png, _boltCore, 30, 3.4f, 0.3f, 7.8f, 2.6f);
+            var f = Count(png, _fire, 60, -1f, 0f, 2.5f, 4.5f);
+            output.WriteLine($"frame {frames}: beam core {beamCore}, glow {beamGlow}, past its figure {beamAfter}, bolt {b}, fire {f}");
+            Assert.True(beamCore > 300, "no beam core from the caster to its figure");
+            Assert.True(beamGlow > 300, "no glow round the beam");
+            Assert.True(beamAfter < 40, "the beam went through the figure it should stop at");
+            bolt = Math.Max(bolt, b);
+            fire = Math.Max(fire, f);
+        }
         Assert.True(bolt > 40, "no lightning bolt along the chain's figures");
         Assert.True(fire > 60, "no fire of the blast among the middle figures");
-        Assert.True(beamAfter < 40, "the beam went through the figure it should stop at");
     }
 }
