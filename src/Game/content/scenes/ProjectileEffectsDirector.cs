@@ -19,6 +19,7 @@ public sealed class ProjectileEffectsDirector : SceneComponent
     public Projectile? Bomb;
     public Projectile? Chain;
     public Projectile? Orbital;
+    public Projectile? Tesla;
 
     private readonly Character?[] _figures = new Character?[6];
     private MagicalRayController? _ray;
@@ -54,10 +55,15 @@ public sealed class ProjectileEffectsDirector : SceneComponent
         _next = PERIOD;
         Fire(Bomb, new Vector3(0.6f, 4.5f, 0f), new Vector3(0f, -20f, 0f));
         Fire(Chain, new Vector3(1.8f, 1.2f, 0f), new Vector3(60f, 0f, 0f));
-        if (_round++ % 2 == 1)
+        if (_round % 2 == 1)
         {
-            Fire(Orbital, new Vector3(-6f, 3.4f, 0f), new Vector3(70f, 0f, 0f));
+            Fire(Orbital, new Vector3(-6f, 2.2f, 0f), new Vector3(70f, 0f, 0f));
         }
+        if (_round % 3 == 2)
+        {
+            Volley();
+        }
+        _round++;
     }
 
     private void HoldRay()
@@ -75,15 +81,42 @@ public sealed class ProjectileEffectsDirector : SceneComponent
         _ray.Transform.Position = _hand.Transform.Position;
     }
 
-    private void Fire(Projectile? template, Vector3 at, Vector3 force)
+    private Projectile? Fire(Projectile? template, Vector3 at, Vector3 force)
     {
         if (template is null || Caster is null)
         {
-            return;
+            return null;
         }
         var p = SceneObject.Instantiate(template, at, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(force.Y, force.X)));
         p.Init(Caster, null);
         p.Damage = 5f;
         p.Launch(force, true);
+        return p;
+    }
+
+    // A fan of three linked bolts, the way a spreading weapon lays its clones out to both sides.
+    private void Volley()
+    {
+        if (Tesla is null || Caster is null)
+        {
+            return;
+        }
+        var main = SceneObject.Instantiate(Tesla, new Vector3(-6f, 2.2f, 0f), Quaternion.Identity);
+        main.Init(Caster, null);
+        main.Damage = 5f;
+        var shots = new List<Projectile> { main };
+        for (var i = 0; i < 2; i++)
+        {
+            var clone = SceneObject.Instantiate(Tesla, new Vector3(-6f, i == 0 ? 3.6f : 0.8f, 0f), Quaternion.Identity);
+            clone.Init(Caster, null);
+            clone.Damage = 5f;
+            clone.MakeCloneOf(main, true);
+            shots.Add(clone);
+        }
+        foreach (var s in shots)
+        {
+            s.RB!.GravityScale = 0f;
+            s.Launch(new Vector3(30f, 0f, 0f), true);
+        }
     }
 }

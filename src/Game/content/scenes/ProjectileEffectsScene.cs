@@ -15,7 +15,8 @@ namespace Varnhold.Content.Scenes;
 /// <summary>
 /// The "projectile-effects" test scene: a group of projectile behaviours going off at target figures on a loop. A
 /// magical ray from the left holds on the first figure, a bomb bursts among the middle two, and a lightning bolt hits
-/// the right group and jumps on along it; an arrow that always hits critically calls down two sweeping beams.
+/// the right group and jumps on along it; an arrow that always hits critically calls down two sweeping beams, and a fan
+/// of three bolts flies linked by arcs.
 /// </summary>
 public static class ProjectileEffectsScene
 {
@@ -49,5 +50,6 @@ public static class ProjectileEffectsScene
         director.Bomb = BlastTemplates.Bomb();
         director.Chain = LightningTemplates.ChainBolt();
         director.Orbital = LightningTemplates.OrbitalArrow();
+        director.Tesla = LightningTemplates.TeslaBolt();
     }
 }
