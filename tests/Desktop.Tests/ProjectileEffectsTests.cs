@@ -16,15 +16,16 @@ public class ProjectileEffectsTests(ITestOutputHelper output)
     private static readonly (byte R, byte G, byte B) _boltCore = (230, 247, 255);
     private static readonly (byte R, byte G, byte B) _fire = (255, 140, 26);
 
-    // The effects come in rounds every 1.6 s of game time and the bolt and the blast last well under a second: of three
-    // pictures a few tenths of a second apart, at least one shows each, whatever the machine's pace. The ray holds in all.
+    // The effects come in rounds every 1.6 s of game time; the chain's bolts stay up most of a round and the blast about
+    // half a second: of three pictures spread over a round and more, at least one shows each, whatever the machine's pace.
+    // The ray holds in all.
     [SkippableFact]
     public void A_ray_a_blast_and_a_lightning_chain_show_at_once()
     {
         DesktopRunner.RequireXvfb();
         var bolt = 0;
         var fire = 0;
-        foreach (var frames in new[] { 110, 130, 150 })
+        foreach (var frames in new[] { 110, 150, 190 })
         {
             var run = DesktopRunner.Run(frames, null, "--scene", "projectile-effects");
             Assert.True(run.ExitCode == 0, run.Output);

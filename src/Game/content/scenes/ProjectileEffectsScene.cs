@@ -49,6 +49,8 @@ public static class ProjectileEffectsScene
         director.Ray = LightningTemplates.Ray();
         director.Bomb = BlastTemplates.Bomb();
         director.Chain = LightningTemplates.ChainBolt();
+        // The chain's bolts stay up most of a round here, so a picture at any moment shows them.
+        director.Chain.GetComponent<Weapons.Lightning.ChainLightningHolder>()!.ChainLightning!.LightningDuration = 1.1f;
         director.Orbital = LightningTemplates.OrbitalArrow();
         director.Tesla = LightningTemplates.TeslaBolt();
     }
