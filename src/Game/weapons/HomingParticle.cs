@@ -134,7 +134,8 @@ public class HomingParticle : SceneComponent
     /// <summary>One step along the right axis with the sideways wave, then the right axis turns to the target.</summary>
     protected void Step(Vector3 target, float d, float phase)
     {
-        var scale = Time.TimeScale;
+        // The wave is a push per nominal step: a step of another length pushes in proportion.
+        var scale = Time.FixedDeltaTime / Projectile.STEP;
         var wave = Amplitude * MathF.Sin((Time.GameTime + phase) * Frequency) * (MathF.Min(d, 10f) / 10f) * scale;
         Transform.Position += (Transform.Right * Speed * Time.FixedDeltaTime) + (Transform.Up * wave);
         var to = target - Transform.Position;

@@ -87,4 +87,44 @@ public class HomingTests
         fx.Step(60);
         Assert.True(target.HP.Value < hp, "the arrow flew over its target");
     }
+
+    [Fact]
+    public void A_particle_sent_at_a_transform_arrives_where_it_stood_at_launch_and_says_so()
+    {
+        using var fx = new ProjectileFixture();
+        var target = new SceneObject("Target");
+        target.Transform.Position = new Vector3(10f, 0f, 0f);
+        var particle = new SceneObject("Spirit").AddComponent<HomingParticle>();
+        particle.Amplitude = 0f;
+        Transform? reached = null;
+        var reaches = 0;
+        particle.OnTargetReach += t =>
+        {
+            reached = t;
+            reaches++;
+        };
+        particle.Launch(target.Transform, false);
+        target.Transform.Position = new Vector3(10f, 30f, 0f);
+        fx.Step(60);
+        Assert.Equal(1, reaches);
+        Assert.Equal(target.Transform, reached);
+        Assert.Equal(new Vector3(10f, 0f, 0f), particle.Transform.Position);
+    }
+
+    [Fact]
+    public void A_swarm_moves_on_to_the_next_visible_enemy_when_its_target_dies()
+    {
+        using var fx = new ProjectileFixture();
+        var first = Marked(fx, 5f);
+        var second = Marked(fx, -5f);
+        var swarm = new SceneObject("Swarm") { Tag = "Player" }.AddComponent<HomingSwarm>();
+        swarm.TargetClosest = true;
+        swarm.Transform.Position = new Vector3(4f, 1f, 0f);
+        fx.Step(2);
+        Assert.Equal(first, swarm.TargetCharacter);
+        first.Die();
+        fx.Step(2);
+        Assert.True(first.IsDead);
+        Assert.Equal(second, swarm.TargetCharacter);
+    }
 }
