@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Buffs;
 using Varnhold.Content.Templates.Weapons;
 using Varnhold.Core.Cameras;
 using Varnhold.Engine.Physics;
@@ -153,5 +154,87 @@ public class AddOnTests
         fx.Step(55);
         Assert.Equal(1f, arrow.Transform.LocalScale.X, 2);
         Assert.Null(arrow.GetComponent<ProjectileScaler>());
+    }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 0)]
+    public void A_debuff_carrier_offers_each_of_its_buffs_with_the_shots_owner_and_damage_unless_the_target_is_immune(bool immune, int buffs)
+    {
+        using var fx = new ProjectileFixture();
+        var target = fx.Figure(0f);
+        target.IsImmune = immune;
+        var template = ProjectileTemplates.Arrow();
+        var carrier = template.SceneObject.AddComponent<ProjectileDebuff>();
+        carrier.Buffs.Add(new BuffSO { Type = BuffType.DamageOverTime, Duration = 5f });
+        carrier.Buffs.Add(new BuffSO { Type = BuffType.DamageTaken, Duration = 5f, Amount = 0.2f });
+        var arrow = fx.Spawn(template, -3f, 1f);
+        arrow.Damage = 6f;
+        fx.Step();
+        arrow.OnDamagedCharacterInvoke(target.SceneObject, target, new DamageInfo());
+        var applied = new List<Buff>(target.Buffs!.AppliedBuffs);
+        Assert.Equal(buffs, applied.Count);
+        Assert.All(applied, b =>
+        {
+            Assert.Equal(6f, b.DamageInfo.Damage);
+            Assert.Equal(fx.Archer, b.DamageInfo.Owner);
+        });
+    }
+
+    [Fact]
+    public void Drops_on_the_way_land_on_a_grid_from_the_owner_along_the_ground()
+    {
+        using var fx = new ProjectileFixture();
+        fx.Archer.Transform.Position = new Vector3(0f, 0f, 0f);
+        var template = FlightTemplates.DroppingOrb();
+        var drops = template.GetComponent<ProjectileSpawnOnDistance>()!;
+        drops.SpawnDistance = 3f;
+        var orb = fx.Spawn(template, 0f, 0f);
+        ProjectileFixture.NoGravity(orb);
+        orb.Launch(new Vector3(40f, 0f, 0f), true);
+        fx.Step(60);
+        var targets = orb.IsAlive() ? orb.GetComponent<ProjectileSpawnOnDistance>()!.Targets : [];
+        Assert.True(targets.Count >= 3, $"only {targets.Count} drops");
+        for (var i = 0; i < targets.Count; i++)
+        {
+            Assert.Equal((3f * (i + 1)) + ProjectileSpawnOnDistance.SPAWN_X_OFFSET, targets[i].X, 2);
+            Assert.Equal(ProjectileSpawnOnDistance.TARGET_Y, targets[i].Y);
+        }
+    }
+
+    [Fact]
+    public void Spiral_shots_come_back_to_the_end_point_and_burst_there()
+    {
+        using var fx = new ProjectileFixture();
+        var template = FlightTemplates.SpiralBomb();
+        var spiral = template.GetComponent<ProjectileSpiral>()!;
+        spiral.SpiralRadius = 2f;
+        spiral.ProjectileSpeed = 20f;
+        var bomb = fx.Spawn(template, 0f, 5f);
+        ProjectileFixture.NoGravity(bomb);
+        bomb.Launch(new Vector3(1f, 0f, 0f), true);
+        fx.Step(3);
+        var end = bomb.Transform.Position;
+        var bursts = new List<Vector3>();
+        bomb.DestroyProjectile(false, false);
+        fx.Step();
+        var shots = SceneManager.FindAllOfType<FireballController>().FindAll(p => p.SceneObject.Name.StartsWith("SpiralSpark", StringComparison.Ordinal));
+        Assert.Equal(3, shots.Count);
+        foreach (var s in shots)
+        {
+            s.OnCollide += (_, at) => bursts.Add(new Vector3(at, 0f));
+        }
+        var far = 0f;
+        for (var i = 0; i < 200 && bursts.Count < 3; i++)
+        {
+            fx.Step();
+            foreach (var s in shots)
+            {
+                far = s.IsAlive() ? MathF.Max(far, Vector3.Distance(s.Transform.Position, end)) : far;
+            }
+        }
+        Assert.Equal(3, bursts.Count);
+        Assert.InRange(far, 1.5f, 2.1f);
+        Assert.All(bursts, b => Assert.Equal(0f, Vector2.Distance(new Vector2(b.X, b.Y), new Vector2(end.X, end.Y)), 1));
     }
 }
