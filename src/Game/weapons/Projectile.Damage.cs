@@ -165,6 +165,6 @@ public partial class Projectile
     }
 
     /// <summary>Whether the projectile is one that arrows and thrown blades may shoot down.</summary>
-    protected static bool IsBreakable(Projectile other) =>
+    public static bool IsBreakable(Projectile other) =>
         other is FireballController or RockController or RocketController or DynamiteController;
 }

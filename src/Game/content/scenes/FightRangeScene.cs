@@ -22,7 +22,8 @@ namespace Varnhold.Content.Scenes;
 /// The "fight-range" test scene: the hero archer on its platform aims with the mouse (press, pull back, release) and
 /// aims by itself when left alone; every shot flies at the enemy archer on the right, then at the walker that marched
 /// in. Hits bleed and go through the damage types in turn (physical, ice, fire, lightning, poison) until a critical
-/// headshot drops the archer into a ragdoll. Tab changes the projectile kind the hero's bow fires, Q the hero's weapon.
+/// headshot drops the archer into a ragdoll. Tab changes the projectile kind the hero's bow fires, Q the hero's weapon,
+/// E the behaviour its shots carry (a blast, homing, a ray, splits, hops, lightning...).
 /// Shots come every 0.9 s; the archer falls about 6 s in.
 /// </summary>
 public static class FightRangeScene
@@ -48,6 +49,8 @@ public static class FightRangeScene
         var camera = SceneCameras.Main(Sky);
         camera.Transform.Position = new Vector3(0f, 2.5f, -10f);
         camera.OrthographicSize = 5f;
+        // Query shapes are a developer's aid: off, as the settings switch them at start.
+        DebugDraw.Enabled = false;
 
         // Run alone, the scene brings the managers it needs (in the game they live in the start scene).
         var managers = new SceneObject("Managers");
@@ -76,6 +79,8 @@ public static class FightRangeScene
         AddWeaponSelector(hero.SceneObject);
         // The range always previews the shot, whatever the player's aiming-hint setting, and a little further.
         hero.AdditionalAimLength.AddIncreaser(AIM_BONUS_KEY, AIM_BONUS);
+        // E changes the behaviour the hero's shots carry, named under the kind.
+        AddBehaviourSelector(hero.SceneObject);
         var archer = Spawn(FighterTemplates.EnemyArcher(), ArcherAt, true);
         var walker = Spawn(FighterTemplates.InfantryWalker(), WalkerFrom, true);
         var director = new SceneObject("Director").AddComponent<FightRangeDirector>();
@@ -102,6 +107,30 @@ public static class FightRangeScene
         label.Transform.LocalPosition = new Vector3(0f, 3.95f, 0f);
         selector.Label = label.AddComponent<WorldText>();
         selector.Label.FontSize = 0.45f;
+        selector.Label.SortingLayerName = ParticleKit.LAYER;
+    }
+
+    private static void AddBehaviourSelector(SceneObject hero)
+    {
+        var selector = hero.AddComponent<ProjectileBehaviourSelector>();
+        selector.Behaviours = BehaviourTemplates.All();
+        selector.Names = BehaviourTemplates.Names;
+        for (var i = 0; i < selector.Behaviours.Length; i++)
+        {
+            // The range's ground is higher than the battlefield's.
+            if (selector.Behaviours[i]?.GetComponent<ProjectileBounce>() is { } bounce)
+            {
+                bounce.GroundLine = 0.3f;
+            }
+            if (selector.Behaviours[i]?.GetComponent<ProjectileSpawnOnDistance>() is { } drops)
+            {
+                drops.GroundLine = 0f;
+            }
+        }
+        var label = new SceneObject("BehaviourLabel", hero.Transform);
+        label.Transform.LocalPosition = new Vector3(0f, 2.9f, 0f);
+        selector.Label = label.AddComponent<WorldText>();
+        selector.Label.FontSize = 0.4f;
         selector.Label.SortingLayerName = ParticleKit.LAYER;
     }
 

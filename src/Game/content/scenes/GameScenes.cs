@@ -32,6 +32,7 @@ public static class GameScenes
         graph.Register(-1, CombatTestScene.NAME, CombatTestScene.Build);
         graph.Register(-1, FightRangeScene.NAME, FightRangeScene.Build);
         graph.Register(-1, BattleHudShowcase.NAME, BattleHudShowcase.Build);
+        graph.Register(-1, ProjectileEffectsScene.NAME, ProjectileEffectsScene.Build);
         IconSheetScene.Register(graph);
         Campaign.CampaignTestScene.Register(graph);
         GameStartup.Install(graph);

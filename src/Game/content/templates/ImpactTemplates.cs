@@ -20,6 +20,9 @@ public static class ImpactTemplates
             MinMaxValue.Between(0.06f, 0.14f), 1f);
         var ring = ParticleKit.Burst(root, "Wave", 1, EffectArt.Ring, Palette.Light(Palette.Fire, 0.4f), 0f, 0.3f, 2.6f);
         ring.SizeOverLifetime = Engine.Maths.AnimationCurve.Linear(0f, 0.2f, 1f, 1f);
+        // The push that goes with every blast.
+        root.AddComponent<Engine.Physics.PointEffector2D>();
+        root.AddComponent<Varnhold.Weapons.ExplosionPointEffector>();
         return root;
     }
 
