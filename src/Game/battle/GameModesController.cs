@@ -1,3 +1,4 @@
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Battle;
@@ -17,4 +18,13 @@ public sealed class GameModesController : SceneComponent
         TargetHit = 30,
         BossFight = 40,
     }
+
+    /// <summary>The mode being played.</summary>
+    public static GameMode CurrentGameMode { get; set; } = GameMode.Campaign;
+
+    /// <summary>Whether the mode being played is one of the endless modes.</summary>
+    public static bool IsOneOfEndlessModes => CurrentGameMode is GameMode.Classic or GameMode.TargetHit or GameMode.BossFight;
+
+    [StaticReset]
+    internal static void ResetStatics() => CurrentGameMode = GameMode.Campaign;
 }

@@ -1,6 +1,7 @@
 using Varnhold.Core;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Services;
 
@@ -26,8 +27,49 @@ public sealed class Start_Admob
     /// <summary>While any party holds it, the banner ad stays hidden.</summary>
     public static ActivationStack BannerAdHider { get; } = new("BannerAdHider");
 
-    /// <summary>Whether a rewarded video can be shown now.</summary>
-    public static bool IsRewardedVideoReady => false;
+    /// <summary>
+    /// Whether a rewarded video can be shown now. The desktop has no provider, so it stays false; a showcase may
+    /// pretend one has loaded (<see cref="RewardVideoLoaded"/>).
+    /// </summary>
+    public static bool IsRewardedVideoReady { get; private set; }
+
+    /// <summary>Raised when a rewarded video has loaded.</summary>
+    public static event Action? OnRewardVideoReady;
+
+    /// <summary>Marks a rewarded video as loaded and tells the waiting buttons.</summary>
+    public static void RewardVideoLoaded()
+    {
+        IsRewardedVideoReady = true;
+        OnRewardVideoReady?.Invoke();
+    }
+
+    /// <summary>Shows the button when a rewarded video is ready; otherwise hides it and waits for one with <paramref name="onReady"/>.</summary>
+    public static void HandleAdButton(SceneObject? button, Action onReady)
+    {
+        OnRewardVideoReady -= onReady;
+        button?.SetActive(IsRewardedVideoReady);
+        if (!IsRewardedVideoReady)
+        {
+            OnRewardVideoReady += onReady;
+        }
+    }
+
+    /// <summary>Withdraws a handler registered by <see cref="HandleAdButton"/>.</summary>
+    public static void RemoveReadyHandler(Action onReady) => OnRewardVideoReady -= onReady;
+
+    /// <summary>
+    /// Shows a rewarded video and calls back whether the reward was earned; nothing calls back once the caller is gone.
+    /// With no video ready the answer is no reward.
+    /// </summary>
+    public static void ShowRewardedVideoWithCallback(SceneComponent caller, Action<bool> onResult)
+    {
+        var earned = IsRewardedVideoReady;
+        IsRewardedVideoReady = false;
+        if (caller.IsAlive())
+        {
+            onResult(earned);
+        }
+    }
 
     /// <summary>Asks for an interstitial on a scene change; every request ends with one ContinueLoadScene call.</summary>
     public void ShowInter_time() => ScenesLoader.ContinueLoadScene(true);
@@ -40,6 +82,8 @@ public sealed class Start_Admob
     {
         WasInterstitionalWatched = false;
         InterstitialsShowCount = 0;
+        IsRewardedVideoReady = false;
+        OnRewardVideoReady = null;
         MrecAdHider.ForceRestoreWithoutNotify();
         BannerAdHider.ForceRestoreWithoutNotify();
     }
