@@ -1,0 +1,158 @@
+using System.Globalization;
+using Varnhold.Battle;
+using Varnhold.Battle.Endscreens;
+using Varnhold.Core.Messages;
+using Varnhold.Core.Sprites;
+using Varnhold.Core.Wallet;
+using Varnhold.Engine.Input;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.Progression;
+using Varnhold.Services;
+using Varnhold.UI.Localization;
+using Varnhold.UI.Popups;
+
+namespace Varnhold.Content.Scenes;
+
+/// <summary>
+/// Plays fake battles for the end screens: the battle's counters are set as a real battle would leave them, a win is
+/// the level spawner's message and a defeat is the hero's death. Left alone it wins the first battle, then loses the
+/// second and lets the continue offer run out.
+/// </summary>
+public sealed class BattleEndTestDirector : SceneComponent
+{
+    /// <summary>One fake battle's scene objects.</summary>
+    public sealed record Battle(SceneObject Root, LevelCompleteController Win, GameOverController Defeat, Text Coins, Text Wave);
+
+    public const float AUTO_WIN = 0.5f;
+    public const float AUTO_NEW_BATTLE = 14f;
+    public const float AUTO_LOSE = 14.5f;
+
+    public Func<Battle>? BuildBattle;
+
+    private Battle? _battle;
+    private float _startedAt;
+    private bool _touched;
+    private int _step;
+
+    /// <summary>The battle being played.</summary>
+    public Battle? Current => _battle;
+
+    protected override void OnCreate()
+    {
+        // Run alone, the scene brings its managers (in the game they live in the start scene).
+        var sprites = SceneObject.Find("SpritesManager")?.GetComponent<SpritesManager>();
+        if (sprites is not null && !sprites.IsInited)
+        {
+            sprites.Init();
+        }
+        var popups = SceneObject.Find("PopupsManager")?.GetComponent<PopupsManager>();
+        if (popups is not null && !PopupsManager.IsInitialized)
+        {
+            popups.Init();
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _startedAt = Time.RealTime;
+        NewBattle();
+    }
+
+    protected override void OnTick()
+    {
+        if (GameInput.GetKeyDown(Key.W))
+        {
+            _touched = true;
+            Win();
+        }
+        else if (GameInput.GetKeyDown(Key.L))
+        {
+            _touched = true;
+            Lose();
+        }
+        else if (GameInput.GetKeyDown(Key.A))
+        {
+            _touched = true;
+            Start_Admob.RewardVideoLoaded();
+        }
+        else if (GameInput.GetKeyDown(Key.N))
+        {
+            _touched = true;
+            NewBattle();
+        }
+        if (_battle is not null)
+        {
+            _battle.Coins.Value = Currency.Coins.Value.ToString(CultureInfo.InvariantCulture);
+        }
+        AutoPlay(Time.RealTime - _startedAt);
+    }
+
+    private void AutoPlay(float t)
+    {
+        if (_touched)
+        {
+            return;
+        }
+        if (_step == 0 && t >= AUTO_WIN)
+        {
+            _step++;
+            // The desktop has no ads; pretend one loaded so the doubling offers show.
+            Start_Admob.RewardVideoLoaded();
+            Win();
+        }
+        else if (_step == 1 && t >= AUTO_NEW_BATTLE)
+        {
+            _step++;
+            NewBattle();
+        }
+        else if (_step == 2 && t >= AUTO_LOSE)
+        {
+            _step++;
+            Lose();
+        }
+    }
+
+    /// <summary>The last wave is down: the level spawner's message.</summary>
+    public void Win() => this.PublishMessage(Message.LevelComplete);
+
+    /// <summary>The hero falls: what the spawner's death event hands the defeat screen.</summary>
+    public void Lose() => _battle?.Defeat.ShowGameOverDelayed(null);
+
+    /// <summary>A fresh battle on level 7, in wave 3 of 5, with 12 kills, 15 coins and 65 % accuracy so far.</summary>
+    public void NewBattle()
+    {
+        if (_battle is not null)
+        {
+            SceneObject.Destroy(_battle.Root);
+        }
+        LevelsManager.Level = 7;
+        LevelsManager.CurrentLevelInfo = BattleEndTestScene.Level();
+        EnemySpawner.CurrentWaveIndex = 2;
+        StatisticsManager.KillsLevel.Value = 12;
+        StatisticsManager.ShotsLevel.Value = 20;
+        StatisticsManager.HeadshotsLevel.Value = 4;
+        StatisticsManager.ApplesLevel.Value = 1;
+        StatisticsManager.AccuracyLevel = 65;
+        _battle = BuildBattle?.Invoke();
+        if (_battle is not null)
+        {
+            _battle.Wave.Value = string.Format(CultureInfo.InvariantCulture, "{0} 3/5",
+                Localizations.GetTranslation(WAVE_ID, WAVE_DEFAULT));
+            // The battle's coins arrive a frame later, as kills would bring them.
+            InvokeCoins(_battle);
+        }
+    }
+
+    public const string WAVE_ID = "BEWAVE01";
+    public const string WAVE_DEFAULT = "Wave";
+
+    private void InvokeCoins(Battle battle) => Core.Delays.DelaysExtensions.InvokeAfterFrames(this, 2, () =>
+    {
+        if (battle == _battle)
+        {
+            Currency.Coins.Add(15);
+        }
+    });
+}
