@@ -1,3 +1,4 @@
+using Varnhold.Battle.Endscreens;
 using Varnhold.Content.Scenes;
 using Varnhold.Core.Save;
 using Varnhold.Engine.Loop;
@@ -28,6 +29,24 @@ public sealed class BattleEndFixture : IDisposable
     public BattleEndTestDirector Director => SceneManager.FindFirstOfType<BattleEndTestDirector>()!;
 
     public BattleEndTestDirector.Battle Battle => Director.Current!;
+
+    /// <summary>A fresh battle driven by the test alone (the director does not play by itself).</summary>
+    public BattleEndTestDirector.Battle Manual()
+    {
+        Director.Autoplay = false;
+        Host.Step();
+        Director.NewBattle();
+        Host.Step(3);
+        return Battle;
+    }
+
+    /// <summary>Wins the battle and waits until the screen has counted everything in.</summary>
+    public LevelCompleteController Win()
+    {
+        Director.Win();
+        Step(8f);
+        return Battle.Win;
+    }
 
     public void LoadScene()
     {

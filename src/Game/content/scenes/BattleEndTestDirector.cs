@@ -31,6 +31,9 @@ public sealed class BattleEndTestDirector : SceneComponent
 
     public Func<Battle>? BuildBattle;
 
+    /// <summary>Whether the director plays the win and the defeat by itself until a key is pressed.</summary>
+    public bool Autoplay = true;
+
     private Battle? _battle;
     private float _startedAt;
     private bool _touched;
@@ -91,7 +94,7 @@ public sealed class BattleEndTestDirector : SceneComponent
 
     private void AutoPlay(float t)
     {
-        if (_touched)
+        if (_touched || !Autoplay)
         {
             return;
         }

@@ -45,15 +45,15 @@ public static class LevelCompleteScreen
 
         Stars(screen, window);
         Criterion(screen, window);
-        screen.StarsRewardTF = UiKit.Label(window, "StarsReward", "", new Vector2(1000, 60), new Vector2(0, -170), 40);
+        screen.StarsRewardTF = UiKit.Label(window, "StarsReward", "", new Vector2(1000, 56), new Vector2(0, -158), 38);
         screen.StarsRewardTF.Color = UiArt.Accent;
 
-        var cards = Row(window, "Rewards", new Vector2(760, 180), new Vector2(-150, -275), 24);
+        var cards = Row(window, "Rewards", new Vector2(760, 160), new Vector2(-150, -245), 24);
         var loot = window.SceneObject.AddComponent<BossLootMapUI>();
         loot.ItemsHolder = cards;
         loot.CardTemplate = Card(root);
         screen.RewardItemsController = loot;
-        screen.WatchAdButton = DoublingButton(window, new Vector2(280, 150), -275);
+        screen.WatchAdButton = DoublingButton(window, new Vector2(280, 140), -245);
         screen.WatchAdButtonCG = screen.WatchAdButton.SceneObject.AddComponent<ToggleCanvasGroup>();
         screen.WatchAdButtonCG.CanvasGroup = screen.WatchAdButton.SceneObject.AddComponent<CanvasGroup>();
 
@@ -89,7 +89,7 @@ public static class LevelCompleteScreen
         {
             screen.Sliders[i] = Bar(window, "Segment" + (i + 1), new Vector2(245, 44), new Vector2(_segmentX[i], -70), UiArt.Gold);
             screen.SlidersValues[i] = UiKit.Label(window, "Threshold" + (i + 1), "", new Vector2(160, 50),
-                new Vector2(_segmentX[i] + 105, -120), 34);
+                new Vector2(_segmentX[i] + 105, -115), 34);
         }
         screen.SliderResultTF = UiKit.Label(window, "Result", "", new Vector2(180, 80), new Vector2(500, -70), 60);
         screen.SliderResultTF.Bold = true;
@@ -107,10 +107,10 @@ public static class LevelCompleteScreen
     // The reward card the row clones for each currency: a tile with the icon and the counted amount.
     private static LootCardUI Card(Transform root)
     {
-        var tile = UiKit.Panel(root, "RewardCard", new Vector2(170, 170), UiArt.Header);
+        var tile = UiKit.Panel(root, "RewardCard", new Vector2(160, 150), UiArt.Header);
         var card = tile.SceneObject.AddComponent<LootCardUI>();
-        card.Icon = Icon(tile.Transform, "Icon", null, 90, new Vector2(0, 25));
-        card.CurrencyAmountText = UiKit.Label(tile.Transform, "Amount", "0", new Vector2(160, 60), new Vector2(0, -52), 44);
+        card.Icon = Icon(tile.Transform, "Icon", null, 80, new Vector2(0, 22));
+        card.CurrencyAmountText = UiKit.Label(tile.Transform, "Amount", "0", new Vector2(150, 56), new Vector2(0, -46), 42);
         card.CurrencyAmountText.Bold = true;
         tile.SceneObject.SetActive(false);
         return card;
