@@ -186,4 +186,37 @@ public class GameOverTests
         Assert.Equal(restarted ? 0 : food, Currency.Food.Value);
         Assert.Equal(!restarted, panel.ActiveSelf);
     }
+
+    [Fact]
+    public void The_endless_bonus_shows_half_again_and_after_its_ad_grants_and_counts_it()
+    {
+        using var fx = new BattleEndFixture();
+        GameModesController.CurrentGameMode = GameModesController.GameMode.Classic;
+        var battle = fx.Manual();
+        StatisticsManager.KillsLevel.Value = 3;
+        Currency.Gems.Add(4);
+        Currency.Coins.Add(5);
+        GameModeTokenReward.TokensCollected = 6;
+        fx.Director.Lose();
+        fx.Step(3f);
+        var defeat = battle.Defeat;
+        Assert.Equal(20, OneGameCoins.CoinsCollected);
+        Assert.Equal(["20", "6", "4"], [defeat.CoinsRewards!.AmountText!.Value, defeat.TokenRewards!.AmountText!.Value, defeat.GemsRewarrds!.AmountText!.Value]);
+
+        defeat.SetBonusRewardEndlessModes();
+        Assert.Equal(["30", "9", "6"], [defeat.CoinsRewards.AmountText.Value, defeat.TokenRewards.AmountText.Value, defeat.GemsRewarrds.AmountText.Value]);
+        var coins = Currency.Coins.Value;
+        var gems = Currency.Gems.Value;
+        var tokens = Passes.BattlePassToken.Added;
+
+        GameModesDoubleRewardOnEnd.AdsWatched = true;
+        defeat.BonusCoinsAfterAds(null);
+        fx.Step(5f);
+
+        Assert.Equal(["50", "15", "10"], [defeat.CoinsRewards.AmountText.Value, defeat.TokenRewards.AmountText.Value, defeat.GemsRewarrds.AmountText.Value]);
+        Assert.Equal(coins + 50, Currency.Coins.Value);
+        Assert.Equal(gems + 6, Currency.Gems.Value);
+        Assert.Equal(tokens + 9, Passes.BattlePassToken.Added);
+        Assert.False(GameOverController.CheckAdsButtonForGameModes());
+    }
 }
