@@ -22,6 +22,9 @@ public sealed class GameModesController : SceneComponent
     /// <summary>The mode being played.</summary>
     public static GameMode CurrentGameMode { get; set; } = GameMode.Campaign;
 
+    /// <summary>The local mode settings.</summary>
+    public static GameModeRemoteConfig.GameModesData LocalSettings { get; } = new();
+
     /// <summary>Whether the mode being played is one of the endless modes.</summary>
     public static bool IsOneOfEndlessModes => CurrentGameMode is GameMode.Classic or GameMode.TargetHit or GameMode.BossFight;
 
