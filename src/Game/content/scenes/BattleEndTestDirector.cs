@@ -1,6 +1,7 @@
 using System.Globalization;
 using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
+using Varnhold.Core.Delays;
 using Varnhold.Core.Messages;
 using Varnhold.Core.Sprites;
 using Varnhold.Core.Wallet;
@@ -145,6 +146,19 @@ public sealed class BattleEndTestDirector : SceneComponent
                 Localizations.GetTranslation(WAVE_ID, WAVE_DEFAULT));
             // The battle's coins arrive a frame later, as kills would bring them.
             InvokeCoins(_battle);
+            // A test scene cannot be reloaded by its build index; a restart here is a new battle instead.
+            var battle = _battle;
+            battle.Win.RestartButton?.OnClick.AddListener(() => this.InvokeNextFrame(NewBattle));
+            if (battle.Defeat.RestartCampaignButton is { } restart)
+            {
+                restart.OnClick.AddListener(() => this.InvokeNextFrame(() =>
+                {
+                    if (restart.GetComponent<RestartForFood>()?.NotEnoughPanel is not { ActiveSelf: true })
+                    {
+                        NewBattle();
+                    }
+                }));
+            }
         }
     }
 
