@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnhold.Core.Wallet;
-using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Progression;
 using Varnhold.Services;
@@ -63,24 +62,7 @@ public sealed partial class GameOverController
             callback?.Invoke();
             return;
         }
-        if (_adReadyHandler is not null)
-        {
-            Start_Admob.RemoveReadyHandler(_adReadyHandler);
-        }
-        var handled = false;
-        _adReadyHandler = () =>
-        {
-            if (handled || !this.IsAlive())
-            {
-                return;
-            }
-            handled = true;
-            Start_Admob.RemoveReadyHandler(_adReadyHandler!);
-            ShowGameOverAdButton(callback);
-        };
-        var readyNow = Start_Admob.IsRewardedVideoReady;
-        Start_Admob.HandleAdButton(WatchAdButton?.SceneObject, _adReadyHandler);
-        if (readyNow)
+        if (AdReadyOnce.Register(this, WatchAdButton?.SceneObject, ref _adReadyHandler, () => ShowGameOverAdButton(callback)))
         {
             ToggleAdButton(true, callback);
         }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Progression;
 using Varnhold.Services;
@@ -46,25 +45,7 @@ public sealed partial class LevelCompleteController
             return;
         }
         WatchAdButton.Transform.LocalScale = Vector3.Zero;
-        if (_adReadyHandler is not null)
-        {
-            Start_Admob.RemoveReadyHandler(_adReadyHandler);
-        }
-        var handled = false;
-        _adReadyHandler = () =>
-        {
-            // Runs at most once, and not for a screen that is gone.
-            if (handled || !this.IsAlive())
-            {
-                return;
-            }
-            handled = true;
-            Start_Admob.RemoveReadyHandler(_adReadyHandler!);
-            ShowOnLevelWinAdButton(callback);
-        };
-        var readyNow = Start_Admob.IsRewardedVideoReady;
-        Start_Admob.HandleAdButton(WatchAdButton.SceneObject, _adReadyHandler);
-        if (readyNow)
+        if (AdReadyOnce.Register(this, WatchAdButton.SceneObject, ref _adReadyHandler, () => ShowOnLevelWinAdButton(callback)))
         {
             ToggleAdButton(true, callback);
         }

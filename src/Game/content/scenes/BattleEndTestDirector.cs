@@ -3,7 +3,6 @@ using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Core.Delays;
 using Varnhold.Core.Messages;
-using Varnhold.Core.Sprites;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Loop;
@@ -12,7 +11,6 @@ using Varnhold.Engine.UI;
 using Varnhold.Progression;
 using Varnhold.Services;
 using Varnhold.UI.Localization;
-using Varnhold.UI.Popups;
 
 namespace Varnhold.Content.Scenes;
 
@@ -43,20 +41,8 @@ public sealed class BattleEndTestDirector : SceneComponent
     /// <summary>The battle being played.</summary>
     public Battle? Current => _battle;
 
-    protected override void OnCreate()
-    {
-        // Run alone, the scene brings its managers (in the game they live in the start scene).
-        var sprites = SceneObject.Find("SpritesManager")?.GetComponent<SpritesManager>();
-        if (sprites is not null && !sprites.IsInited)
-        {
-            sprites.Init();
-        }
-        var popups = SceneObject.Find("PopupsManager")?.GetComponent<PopupsManager>();
-        if (popups is not null && !PopupsManager.IsInitialized)
-        {
-            popups.Init();
-        }
-    }
+    // Run alone, the scene brings its managers.
+    protected override void OnCreate() => ShowcaseManagers.Start();
 
     protected override void OnFirstFrame()
     {

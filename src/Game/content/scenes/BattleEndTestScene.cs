@@ -1,10 +1,8 @@
 using System.Numerics;
 using Varnhold.Battle;
-using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Scenes.Endscreens;
 using Varnhold.Content.Templates.UI;
-using Varnhold.Core.Sprites;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -32,9 +30,7 @@ public static class BattleEndTestScene
         camera.OrthographicSize = 5f;
         camera.BackgroundColor = MainMenuScene.Sky;
 
-        var managers = new SceneObject("Managers");
-        SpriteTables.Author(new SceneObject("SpritesManager", managers.Transform).AddComponent<SpritesManager>());
-        PopupTemplates.Build(new SceneObject("PopupsManager", managers.Transform).AddComponent<PopupsManager>());
+        ShowcaseManagers.Build();
 
         var director = new SceneObject("BattleEndDirector").AddComponent<BattleEndTestDirector>();
         director.BuildBattle = BuildBattle;
