@@ -8,4 +8,7 @@ public sealed class LootCardUI : SceneComponent
 {
     public Text? CurrencyAmountText;
     public Image? Icon;
+
+    /// <summary>The boss-loot entry the card shows; none on a plain currency card.</summary>
+    public BossLoot.Items? CachedItem;
 }
