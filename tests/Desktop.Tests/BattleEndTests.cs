@@ -11,8 +11,8 @@ public class BattleEndTests(ITestOutputHelper output)
     private static int Count(PngImage png, (byte R, byte G, byte B) c, int x0, int y0, int x1, int y1) =>
         png.CountNear(c.R, c.G, c.B, 30, x0, y0, x1, y1);
 
-    // At 60 frames a second the scene wins at 0.5 s (the screen is in by about 5 s) and loses the next battle at
-    // 14.5 s; the continue offer runs out 7 s after it opens.
+    // The scene wins at frame 30 (the screen is in about 5 s later) and loses the next battle at frame 820; the continue
+    // offer opens a second later and runs out after 7 s, which at 60 frames a second is before frame 1400.
     [SkippableFact]
     public void The_win_screen_then_the_defeat_screen_show_at_window_size()
     {
@@ -26,7 +26,7 @@ public class BattleEndTests(ITestOutputHelper output)
         Assert.True(band > 30000, "no green header band across the top of the win screen");
         Assert.True(stars > 2000, "no gold stars on the win screen");
 
-        var lost = DesktopRunner.Run(1500, null, "--scene", "battle-end");
+        var lost = DesktopRunner.Run(1600, null, "--scene", "battle-end");
         Assert.True(lost.ExitCode == 0, lost.Output);
         png = PngImage.Load(lost.Screenshot!);
         var defeat = Count(png, _defeatBand, 290, 80, 990, 150);

@@ -14,7 +14,7 @@ public class BattleEndSceneTests
     public void Left_alone_the_scene_wins_a_battle_then_loses_the_next_through_the_continue_offer()
     {
         using var fx = new BattleEndFixture();
-        fx.Step(BattleEndTestDirector.AUTO_WIN + 7f);
+        fx.Host.Step(BattleEndTestDirector.AUTO_WIN + 420);
         var win = fx.Battle.Win;
         Assert.True(win.Content!.ActiveInHierarchy);
         Assert.Equal(2, win.LevelStars);
@@ -22,7 +22,7 @@ public class BattleEndSceneTests
         Assert.True(win.WatchAdButton!.SceneObject.ActiveInHierarchy);
         Assert.All(win.LevelCompleteButtonsGO, b => Assert.True(b!.Transform.LocalScale.X >= 0.99f));
 
-        fx.Step(BattleEndTestDirector.AUTO_LOSE - BattleEndTestDirector.AUTO_WIN - 7f + 2f);
+        fx.Host.Step(BattleEndTestDirector.AUTO_LOSE - BattleEndTestDirector.AUTO_WIN - 420 + 120);
         var defeat = fx.Battle.Defeat;
         Assert.NotSame(win, fx.Battle.Win);
         Assert.True(defeat.ContinueGame!.ContinueSceneObject!.ActiveInHierarchy);

@@ -24,9 +24,11 @@ public sealed class BattleEndTestDirector : SceneComponent
     /// <summary>One fake battle's scene objects.</summary>
     public sealed record Battle(SceneObject Root, LevelCompleteController Win, GameOverController Defeat, Text Coins, Text Wave);
 
-    public const float AUTO_WIN = 0.5f;
-    public const float AUTO_NEW_BATTLE = 14f;
-    public const float AUTO_LOSE = 14.5f;
+    // Counted in frames, not seconds: a slow start (or a loaded machine) then only lets the screens run further
+    // ahead of the schedule, never behind it.
+    public const int AUTO_WIN = 30;
+    public const int AUTO_NEW_BATTLE = 800;
+    public const int AUTO_LOSE = 820;
 
     public Func<Battle>? BuildBattle;
 
@@ -34,7 +36,7 @@ public sealed class BattleEndTestDirector : SceneComponent
     public bool Autoplay = true;
 
     private Battle? _battle;
-    private float _startedAt;
+    private int _startedAt;
     private bool _touched;
     private int _step;
 
@@ -46,7 +48,7 @@ public sealed class BattleEndTestDirector : SceneComponent
 
     protected override void OnFirstFrame()
     {
-        _startedAt = Time.RealTime;
+        _startedAt = Time.FrameCount;
         NewBattle();
     }
 
@@ -76,10 +78,10 @@ public sealed class BattleEndTestDirector : SceneComponent
         {
             _battle.Coins.Value = Currency.Coins.Value.ToString(CultureInfo.InvariantCulture);
         }
-        AutoPlay(Time.RealTime - _startedAt);
+        AutoPlay(Time.FrameCount - _startedAt);
     }
 
-    private void AutoPlay(float t)
+    private void AutoPlay(int t)
     {
         if (_touched || !Autoplay)
         {

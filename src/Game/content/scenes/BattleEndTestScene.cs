@@ -54,6 +54,8 @@ public static class BattleEndTestScene
     private static BattleEndTestDirector.Battle BuildBattle()
     {
         var canvas = UIFactory.CreateCanvas("BattleCanvas");
+        // Built inactive and shown at the end, so every label meets its translation key when it first shows.
+        canvas.SceneObject.SetActive(false);
         var ground = UiKit.Panel(canvas.Transform, "Ground", new Vector2(2200, 300), new Color(0.36f, 0.52f, 0.3f), new Vector2(0, -480));
         ground.RaycastTarget = false;
 
@@ -79,6 +81,7 @@ public static class BattleEndTestScene
 
         var spawner = new SceneObject("PlayerSpawner", canvas.Transform).AddComponent<PlayerSpawner>();
         var (win, defeat) = BattleEndScreens.Build(canvas.Transform, spawner, pause);
+        canvas.SceneObject.SetActive(true);
         return new BattleEndTestDirector.Battle(canvas.SceneObject, win, defeat, amount, wave);
     }
 }

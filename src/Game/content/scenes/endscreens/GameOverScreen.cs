@@ -41,7 +41,7 @@ public static class GameOverScreen
         screen.StatsProjectilesText = Stat(stats.Transform, "Shots", EndScreenArt.Shots, 125);
         screen.StatsAccuracyText = Stat(stats.Transform, "Accuracy", EndScreenArt.Accuracy, 375);
 
-        screen.WatchAdButton = DoublingButton(window, new Vector2(360, 110), -215);
+        screen.WatchAdButton = DoublingButton(window, new Vector2(400, 110), -215);
         screen.WatchAdButtonCG = screen.WatchAdButton.SceneObject.AddComponent<ToggleCanvasGroup>();
         screen.WatchAdButtonCG.CanvasGroup = screen.WatchAdButton.SceneObject.AddComponent<CanvasGroup>();
 

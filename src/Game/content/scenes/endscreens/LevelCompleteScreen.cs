@@ -41,7 +41,7 @@ public static class LevelCompleteScreen
         screen.CurrentLevelTF.Color = UiArt.Gold;
         Icon(window, "KillsIcon", EndScreenArt.Headshots, 64, new Vector2(220, 285));
         UiKit.Label(window, "KillsLabel", "Kills", new Vector2(200, 70), new Vector2(360, 285), 40, TextAnchor.MiddleLeft);
-        screen.ScoreTF = UiKit.Label(window, "Kills", "", new Vector2(140, 70), new Vector2(500, 285), 48, TextAnchor.MiddleLeft);
+        screen.ScoreTF = UiKit.Label(window, "Kills", "", new Vector2(130, 70), new Vector2(545, 285), 48, TextAnchor.MiddleLeft);
 
         Stars(screen, window);
         Criterion(screen, window);
