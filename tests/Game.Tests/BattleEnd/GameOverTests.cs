@@ -219,4 +219,29 @@ public class GameOverTests
         Assert.Equal(tokens + 9, Passes.BattlePassToken.Added);
         Assert.False(GameOverController.CheckAdsButtonForGameModes());
     }
+
+    [Fact]
+    public void The_plain_defeat_screen_counts_the_coins_and_records_one_loss()
+    {
+        using var fx = new BattleEndFixture(loadScene: false);
+        var canvas = Engine.UI.UIFactory.CreateCanvas("Canvas");
+        var screen = new Engine.Scenes.SceneObject("Plain", canvas.Transform).AddComponent<GameOverControllerNormal>();
+        screen.GameOverCanvas = new Engine.Scenes.SceneObject("GameOverCanvas", canvas.Transform);
+        screen.GameOverCanvas.SetActive(false);
+        screen.MoneyText = Engine.UI.UIFactory.CreateText(screen.GameOverCanvas.Transform, "0", 30);
+        screen.StatsAccuracyText = Engine.UI.UIFactory.CreateText(screen.GameOverCanvas.Transform, "", 30);
+        StatisticsManager.AccuracyLevel = 40;
+        var losses = 0;
+        StatisticsManager.OnLevelLoose += _ => losses++;
+        fx.Host.Step();
+        OneGameCoins.CoinsCollected = 15;
+
+        screen.ShowGameOverDelayed(null);
+        fx.Step(2f);
+
+        Assert.True(screen.GameOverCanvas.ActiveInHierarchy);
+        Assert.Equal("15", screen.MoneyText.Value);
+        Assert.Equal(" 40%", screen.StatsAccuracyText.Value);
+        Assert.Equal(1, losses);
+    }
 }

@@ -226,12 +226,15 @@ public sealed partial class GameOverController : SceneComponent
         OnGameOver?.Invoke();
     }
 
-    private void SetShortStatistic()
+    private void SetShortStatistic() => SetShortStatistic(StatsHeadshotsText, StatsApplesShotText, StatsProjectilesText, StatsAccuracyText);
+
+    /// <summary>The short statistic of a lost battle: headshots, apples shot, shots fired and accuracy.</summary>
+    public static void SetShortStatistic(Text? headshots, Text? apples, Text? shots, Text? accuracy)
     {
-        SetText(StatsHeadshotsText, "x " + StatisticsManager.HeadshotsLevel.Value.ToString(CultureInfo.InvariantCulture));
-        SetText(StatsApplesShotText, "x " + StatisticsManager.ApplesLevel.Value.ToString(CultureInfo.InvariantCulture));
-        SetText(StatsProjectilesText, "x " + StatisticsManager.ShotsLevel.Value.ToString(CultureInfo.InvariantCulture));
-        SetText(StatsAccuracyText, " " + StatisticsManager.AccuracyLevel.ToString(CultureInfo.InvariantCulture) + "%");
+        SetText(headshots, "x " + StatisticsManager.HeadshotsLevel.Value.ToString(CultureInfo.InvariantCulture));
+        SetText(apples, "x " + StatisticsManager.ApplesLevel.Value.ToString(CultureInfo.InvariantCulture));
+        SetText(shots, "x " + StatisticsManager.ShotsLevel.Value.ToString(CultureInfo.InvariantCulture));
+        SetText(accuracy, " " + StatisticsManager.AccuracyLevel.ToString(CultureInfo.InvariantCulture) + "%");
     }
 
     private static void SetText(Text? text, string value)
