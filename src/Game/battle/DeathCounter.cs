@@ -16,4 +16,10 @@ public sealed class DeathCounter
     public int DiedOnInLevel(int level) => _deaths.GetValueOrDefault(level);
 
     public void AddDeath(int level) => _deaths[level] = DiedOnInLevel(level) + 1;
+
+    /// <summary>A death on the level being played.</summary>
+    public void PlayerDie() => AddDeath(Progression.LevelsManager.Level);
+
+    /// <summary>A win clears the deaths of the level being played.</summary>
+    public void PlayerWin() => _deaths.Remove(Progression.LevelsManager.Level);
 }

@@ -5,12 +5,20 @@ using Varnhold.Engine.Scenes;
 namespace Varnhold.Battle;
 
 /// <summary>Puts the hero into the scene. Only the archer's spawn and its announcement are here; classes, respawns and statistics come with the battle flow.</summary>
-public sealed class PlayerSpawner : SceneComponent
+public class PlayerSpawner : SceneComponent
 {
     public SceneObject? ArcherTemplate;
 
     /// <summary>The hero spawned last.</summary>
     public Character? CurrentCharacter { get; private set; }
+
+    /// <summary>Raised when the hero dies.</summary>
+#pragma warning disable CS0067 // raised by the spawning that comes with the battle flow
+    public event Action<Character?>? OnDie;
+#pragma warning restore CS0067
+
+    /// <summary>Brings the hero back in the same battle.</summary>
+    public void RespawnPlayer() => SpawnPlayer(CharacterKind.Archer, false, true);
 
     /// <summary>Raised with the hero each time this spawner spawns it.</summary>
     public event Action<Character>? OnSpawn;

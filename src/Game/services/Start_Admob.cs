@@ -27,23 +27,48 @@ public sealed class Start_Admob
     /// <summary>While any party holds it, the banner ad stays hidden.</summary>
     public static ActivationStack BannerAdHider { get; } = new("BannerAdHider");
 
-    /// <summary>Whether a rewarded ad is loaded; the desktop has none, so it stays false unless a test sets it.</summary>
-    public static bool _isRewardedVideoReady;
+    /// <summary>
+    /// Whether a rewarded video can be shown now. The desktop has no provider, so it stays false; a showcase may
+    /// pretend one has loaded (<see cref="RewardVideoLoaded"/>).
+    /// </summary>
+    public static bool IsRewardedVideoReady { get; private set; }
 
-    /// <summary>Whether a rewarded video can be shown now.</summary>
-    public static bool IsRewardedVideoReady => _isRewardedVideoReady;
+    /// <summary>Raised when a rewarded video has loaded.</summary>
+    public static event Action? OnRewardVideoReady;
+
+    /// <summary>Marks a rewarded video as loaded and tells the waiting buttons.</summary>
+    public static void RewardVideoLoaded()
+    {
+        IsRewardedVideoReady = true;
+        OnRewardVideoReady?.Invoke();
+    }
+
+    /// <summary>Shows the button when a rewarded video is ready; otherwise hides it and waits for one with <paramref name="onReady"/>.</summary>
+    public static void HandleAdButton(SceneObject? button, Action onReady)
+    {
+        OnRewardVideoReady -= onReady;
+        button?.SetActive(IsRewardedVideoReady);
+        if (!IsRewardedVideoReady)
+        {
+            OnRewardVideoReady += onReady;
+        }
+    }
+
+    /// <summary>Withdraws a handler registered by <see cref="HandleAdButton"/>.</summary>
+    public static void RemoveReadyHandler(Action onReady) => OnRewardVideoReady -= onReady;
 
     /// <summary>
-    /// Shows a rewarded ad for <paramref name="caller"/>. No ad ready: nothing shows and no answer comes. The local
-    /// stand-in has no ad to play, so a ready one pays out at once.
+    /// Shows a rewarded video and calls back whether the reward was earned; nothing calls back once the caller is gone.
+    /// With no video ready the answer is no reward.
     /// </summary>
-    public static void ShowRewardedVideoWithCallback(SceneComponent caller, Action<bool> callback)
+    public static void ShowRewardedVideoWithCallback(SceneComponent caller, Action<bool> onResult)
     {
-        if (!_isRewardedVideoReady || caller.IsDestroyed)
+        var earned = IsRewardedVideoReady;
+        IsRewardedVideoReady = false;
+        if (caller.IsAlive())
         {
-            return;
+            onResult(earned);
         }
-        callback(true);
     }
 
     /// <summary>Asks for an interstitial on a scene change; every request ends with one ContinueLoadScene call.</summary>
@@ -59,13 +84,6 @@ public sealed class Start_Admob
     {
     }
 
-    /// <summary>Shows a rewarded video for an owner; the desktop has none, so the answer is "not watched" at once.</summary>
-    public static void ShowRewardedVideoWithCallback(object owner, Action<bool> callback)
-    {
-        _ = owner;
-        callback(false);
-    }
-
     /// <summary>Clears <see cref="WasInterstitionalWatched"/>.</summary>
     public static void ResetWatchedInterstitial() => WasInterstitionalWatched = false;
 
@@ -74,7 +92,8 @@ public sealed class Start_Admob
     {
         WasInterstitionalWatched = false;
         InterstitialsShowCount = 0;
-        _isRewardedVideoReady = false;
+        IsRewardedVideoReady = false;
+        OnRewardVideoReady = null;
         MrecAdHider.ForceRestoreWithoutNotify();
         BannerAdHider.ForceRestoreWithoutNotify();
     }

@@ -158,7 +158,10 @@ public class CharacterSelectionTests
     public void A_rewarded_ad_unlocks_the_thrower_only_when_one_is_ready(bool adReady)
     {
         using var fx = new ProgressionFixture();
-        Start_Admob._isRewardedVideoReady = adReady;
+        if (adReady)
+        {
+            Start_Admob.RewardVideoLoaded();
+        }
         var carousel = Open(fx);
         carousel.MoveNextButton!.OnClick.Invoke();
         fx.Step(0.8f);

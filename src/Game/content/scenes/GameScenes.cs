@@ -33,6 +33,7 @@ public static class GameScenes
         graph.Register(-1, FightRangeScene.NAME, FightRangeScene.Build);
         graph.Register(-1, BattleHudShowcase.NAME, BattleHudShowcase.Build);
         graph.Register(-1, ProjectileEffectsScene.NAME, ProjectileEffectsScene.Build);
+        graph.Register(-1, BattleEndTestScene.NAME, BattleEndTestScene.Build);
         IconSheetScene.Register(graph);
         Campaign.CampaignTestScene.Register(graph);
         GameStartup.Install(graph);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Content.Art.UI;
-using Varnhold.Core.Sprites;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -24,16 +23,7 @@ public sealed class PopupsTestDirector : SceneComponent
     protected override void OnCreate()
     {
         // The managers of a scene run alone start with the scene.
-        var sprites = SceneObject.Find("SpritesManager")?.GetComponent<SpritesManager>();
-        if (sprites is not null && !sprites.IsInited)
-        {
-            sprites.Init();
-        }
-        var popups = SceneObject.Find("PopupsManager")?.GetComponent<PopupsManager>();
-        if (popups is not null && !PopupsManager.IsInitialized)
-        {
-            popups.Init();
-        }
+        ShowcaseManagers.Start();
         var dialogue = SceneObject.Find("DialogueManager")?.GetComponent<DialogueManager>();
         if (dialogue is not null && DialogueManager.Instance is null)
         {

@@ -1,13 +1,10 @@
 using System.Numerics;
-using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.UI;
-using Varnhold.Core.Sprites;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Dialogue;
-using Varnhold.UI.Popups;
 
 namespace Varnhold.Content.Scenes;
 
@@ -29,10 +26,7 @@ public static class PopupsTestScene
         camera.BackgroundColor = MainMenuScene.Sky;
 
         // Run alone, the scene brings its own popup and bubble managers (in the game they live in the start scene).
-        var managers = new SceneObject("Managers");
-        SpriteTables.Author(new SceneObject("SpritesManager", managers.Transform).AddComponent<SpritesManager>());
-        var popups = new SceneObject("PopupsManager", managers.Transform).AddComponent<PopupsManager>();
-        PopupTemplates.Build(popups);
+        var managers = ShowcaseManagers.Build();
         var dialogue = new SceneObject("DialogueManager", managers.Transform).AddComponent<DialogueManager>();
         BubbleTemplates.Build(dialogue);
 

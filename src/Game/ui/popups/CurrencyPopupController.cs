@@ -1,6 +1,8 @@
+using Varnhold.Battle.Endscreens;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Progression;
 using static Varnhold.Stores.GeneralStoreController;
 
 namespace Varnhold.UI.Popups;
@@ -44,8 +46,12 @@ public sealed class CurrencyPopupController : SceneComponent
         }
         switch (Type)
         {
-            // The level flow and its collected-coins count come with the battle; until then no level ever ends.
             case GoodsType.Coins:
+                // The battle's coins are what the end screens show and double; nothing counts once the level has ended.
+                if (!LevelsManager.LevelEnded)
+                {
+                    OneGameCoins.CoinsCollected += delta;
+                }
                 PopupsManager.ShowCoins(_rect, delta);
                 break;
             case GoodsType.Gems:

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Varnhold.Battle;
+using Varnhold.Battle.Endscreens;
+using Varnhold.Content.Art.UI;
+using Varnhold.Content.Templates.UI;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.UI.Buttons;
+using static Varnhold.Content.Scenes.Endscreens.EndScreenKit;
+
+namespace Varnhold.Content.Scenes.Endscreens;
+
+/// <summary>The defeat screen: header, the battle's rewards on three pads, a short statistic, doubling and end buttons.</summary>
+public static class GameOverScreen
+{
+    public const string NAME = "GameOver";
+
+    public static GameOverController Build(Transform parent, PlayerSpawner? spawner, Button? pauseButton)
+    {
+        var root = UiKit.Stretched(parent, NAME);
+        var screen = root.SceneObject.AddComponent<GameOverController>();
+        screen.PlayerSpawner = spawner;
+        screen.PauseButton = pauseButton;
+
+        var (canvas, window) = Window(root, "GameOverCanvas", new Vector2(1140, 900), UiArt.Window);
+        screen.GameOverCanvas = canvas.SceneObject;
+        screen.HeaderText = Header(window, UiArt.Cancel, 370);
+        screen.CurrentLevelText = UiKit.Label(window, "Level", "", new Vector2(500, 70), new Vector2(0, 265), 48);
+        screen.CurrentLevelText.Color = UiArt.Gold;
+        screen.RewardsText = UiKit.Label(window, "RewardsText", "", new Vector2(700, 60), new Vector2(0, 190), 42);
+
+        var pads = Row(window, "Pads", new Vector2(900, 150), new Vector2(0, 80), 40);
+        screen.CoinsRewards = Pad(pads, "Coins", UiArt.Coin);
+        screen.TokenRewards = Pad(pads, "Tokens", UiArt.Token);
+        screen.GemsRewarrds = Pad(pads, "Gems", UiArt.Gem);
+
+        var stats = UiKit.Panel(window, "Statistic", new Vector2(1000, 110), UiArt.Header, new Vector2(0, -75));
+        screen.StatsHeadshotsText = Stat(stats.Transform, "Headshots", EndScreenArt.Headshots, -375);
+        screen.StatsApplesShotText = Stat(stats.Transform, "Apples", EndScreenArt.Apple, -125);
+        screen.StatsProjectilesText = Stat(stats.Transform, "Shots", EndScreenArt.Shots, 125);
+        screen.StatsAccuracyText = Stat(stats.Transform, "Accuracy", EndScreenArt.Accuracy, 375);
+
+        screen.WatchAdButton = DoublingButton(window, new Vector2(400, 110), -215);
+        screen.WatchAdButtonCG = screen.WatchAdButton.SceneObject.AddComponent<ToggleCanvasGroup>();
+        screen.WatchAdButtonCG.CanvasGroup = screen.WatchAdButton.SceneObject.AddComponent<CanvasGroup>();
+
+        var buttons = Row(window, "CampaignButtons", new Vector2(1000, 130), new Vector2(0, -360), 50);
+        screen.RestartCampaignButton = RestartButton(buttons);
+        screen.BackButton = EndButton(buttons, "Map", UiArt.Header);
+        screen.CampaignButtons = [screen.RestartCampaignButton.SceneObject, screen.BackButton.SceneObject];
+
+        screen.ContinueGame = ContinueOfferScreen.Build(root, screen);
+        return screen;
+    }
+
+    private static GameOverReward Pad(Transform row, string name, Sprite icon)
+    {
+        var tile = UiKit.Panel(row, name + "Pad", new Vector2(250, 140), UiArt.Header);
+        var pad = tile.SceneObject.AddComponent<GameOverReward>();
+        pad.Pad = tile.SceneObject;
+        Icon(tile.Transform, "Icon", icon, 86, new Vector2(-65, 0));
+        pad.AmountText = UiKit.Label(tile.Transform, "Amount", "0", new Vector2(140, 80), new Vector2(45, 0), 52);
+        pad.AmountText.Bold = true;
+        return pad;
+    }
+
+    private static Text Stat(Transform row, string name, Sprite icon, float x)
+    {
+        Icon(row, name + "Icon", icon, 64, new Vector2(x - 60, 0));
+        return UiKit.Label(row, name, "", new Vector2(150, 70), new Vector2(x + 40, 0), 40, TextAnchor.MiddleLeft);
+    }
+
+    // Restart costs the level's food, shown on the button; with too little food a note says so instead.
+    private static Button RestartButton(Transform row)
+    {
+        var button = EndButton(row, "Restart", UiArt.Neutral, 380);
+        if (button.GetComponentInChildren<Text>(true) is { } label)
+        {
+            label.RectTransform.AnchoredPosition = new Vector2(-50, 0);
+        }
+        var food = button.SceneObject.AddComponent<RestartForFood>();
+        Icon(button.Transform, "FoodIcon", UiArt.Food, 54, new Vector2(105, 0));
+        food.FoodTF = UiKit.Label(button.Transform, "FoodCost", "", new Vector2(70, 60), new Vector2(172, 0), 40, TextAnchor.MiddleLeft);
+        var note = UiKit.Panel(button.Transform, "NotEnoughPanel", new Vector2(360, 64), UiArt.Cancel, new Vector2(0, 100));
+        UiKit.Label(note.Transform, "Text", "Not enough food", new Vector2(340, 60), Vector2.Zero, 34);
+        food.NotEnoughPanel = note.SceneObject;
+        return button;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Varnhold.Battle;
+using Varnhold.Battle.Endscreens;
+using Varnhold.Content.Art.UI;
+using Varnhold.Content.Templates.UI;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.Loot;
+using Varnhold.UI.Buttons;
+using static Varnhold.Content.Scenes.Endscreens.EndScreenKit;
+
+namespace Varnhold.Content.Scenes.Endscreens;
+
+/// <summary>The win screen of the level scene: header, stars, the criterion bar, reward cards, doubling and end buttons.</summary>
+public static class LevelCompleteScreen
+{
+    public const string NAME = "LevelComplete";
+
+    /// <summary>The star-reward messages by stars reached, keyed in the translation tables.</summary>
+    public static readonly string[] REWARD_MESSAGES = ["LCSTAR01", "LCSTAR02", "LCSTAR03"];
+
+    private static readonly float[] _starX = [-230f, 0f, 230f];
+    private static readonly float[] _segmentX = [-255f, 0f, 255f];
+
+    public static LevelCompleteController Build(Transform parent, PlayerSpawner? spawner, Canvas? mainCanvas, Button? pauseButton)
+    {
+        var root = UiKit.Stretched(parent, NAME);
+        var screen = root.SceneObject.AddComponent<LevelCompleteController>();
+        screen.PlayerSpawner = spawner;
+        screen.MainCanvas = mainCanvas;
+        screen.PauseButton = pauseButton;
+        screen.RewardMessages = REWARD_MESSAGES;
+
+        var (content, window) = Window(root, "Content", new Vector2(1240, 940), UiArt.Window);
+        screen.Content = content.SceneObject;
+        screen.LevelContent = window.SceneObject;
+        screen.HeaderText = Header(window, UiArt.Confirm, 390);
+        screen.HeaderText.Color = UiArt.Ink;
+        screen.CurrentLevelTF = UiKit.Label(window, "Level", "", new Vector2(500, 70), new Vector2(-300, 285), 48);
+        screen.CurrentLevelTF.Color = UiArt.Gold;
+        Icon(window, "KillsIcon", EndScreenArt.Headshots, 64, new Vector2(220, 285));
+        UiKit.Label(window, "KillsLabel", "Kills", new Vector2(200, 70), new Vector2(360, 285), 40, TextAnchor.MiddleLeft);
+        screen.ScoreTF = UiKit.Label(window, "Kills", "", new Vector2(130, 70), new Vector2(545, 285), 48, TextAnchor.MiddleLeft);
+
+        Stars(screen, window);
+        Criterion(screen, window);
+        screen.StarsRewardTF = UiKit.Label(window, "StarsReward", "", new Vector2(1000, 56), new Vector2(0, -158), 38);
+        screen.StarsRewardTF.Color = UiArt.Accent;
+
+        var cards = Row(window, "Rewards", new Vector2(760, 160), new Vector2(-150, -245), 24);
+        var loot = window.SceneObject.AddComponent<BossLootMapUI>();
+        loot.ItemsHolder = cards;
+        loot.CardTemplate = Card(root);
+        screen.RewardItemsController = loot;
+        screen.WatchAdButton = DoublingButton(window, new Vector2(280, 140), -245);
+        screen.WatchAdButtonCG = screen.WatchAdButton.SceneObject.AddComponent<ToggleCanvasGroup>();
+        screen.WatchAdButtonCG.CanvasGroup = screen.WatchAdButton.SceneObject.AddComponent<CanvasGroup>();
+
+        var buttons = Row(window, "Buttons", new Vector2(1100, 130), new Vector2(0, -400), 40);
+        screen.RestartButton = EndButton(buttons, "Restart", UiArt.Neutral);
+        screen.BackButton = EndButton(buttons, "Map", UiArt.Header);
+        screen.NextLevelButton = EndButton(buttons, "Next", UiArt.Confirm);
+        screen.LevelCompleteButtonsGO = [screen.RestartButton.SceneObject, screen.BackButton.SceneObject, screen.NextLevelButton.SceneObject];
+        return screen;
+    }
+
+    private static void Stars(LevelCompleteController screen, RectTransform window)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var size = i == 1 ? 200f : 165f;
+            var y = i == 1 ? 155f : 130f;
+            var slot = Icon(window, "Star" + (i + 1), EndScreenArt.StarEmpty, size, new Vector2(_starX[i], y));
+            screen.FullStars[i] = Icon(slot.Transform, "Full", EndScreenArt.Star, size, Vector2.Zero);
+            var reward = UiKit.Label(window, "StarReward" + (i + 1), "", new Vector2(120, 56), new Vector2(_starX[i] + 20, 20), 40,
+                TextAnchor.MiddleLeft);
+            screen.StarRewards[i] = reward;
+            screen.StarRewardImages[i] = Icon(reward.Transform, "Icon", null, 48, new Vector2(-90, 0));
+        }
+    }
+
+    private static void Criterion(LevelCompleteController screen, RectTransform window)
+    {
+        screen.IconAccuracy = CriterionIcon(window, "Accuracy", EndScreenArt.Accuracy);
+        screen.IconShots = CriterionIcon(window, "Shots", EndScreenArt.Shots);
+        screen.IconHeadshots = CriterionIcon(window, "Headshots", EndScreenArt.Headshots);
+        for (var i = 0; i < 3; i++)
+        {
+            screen.Sliders[i] = Bar(window, "Segment" + (i + 1), new Vector2(245, 44), new Vector2(_segmentX[i], -70), UiArt.Gold);
+            screen.SlidersValues[i] = UiKit.Label(window, "Threshold" + (i + 1), "", new Vector2(160, 50),
+                new Vector2(_segmentX[i] + 105, -115), 34);
+        }
+        screen.SliderResultTF = UiKit.Label(window, "Result", "", new Vector2(180, 80), new Vector2(500, -70), 60);
+        screen.SliderResultTF.Bold = true;
+        screen.SliderResultTF.Color = UiArt.Gold;
+    }
+
+    // The criterion's icon with its name, over the left end of the bar.
+    private static SceneObject CriterionIcon(RectTransform window, string name, Sprite sprite)
+    {
+        var icon = Icon(window, "Icon" + name, sprite, 78, new Vector2(-480, -70));
+        UiKit.Label(icon.Transform, "Name", name, new Vector2(260, 44), new Vector2(0, 62), 32);
+        return icon.SceneObject;
+    }
+
+    // The reward card the row clones for each currency: a tile with the icon and the counted amount.
+    private static LootCardUI Card(Transform root)
+    {
+        var tile = UiKit.Panel(root, "RewardCard", new Vector2(160, 150), UiArt.Header);
+        var card = tile.SceneObject.AddComponent<LootCardUI>();
+        card.Icon = Icon(tile.Transform, "Icon", null, 80, new Vector2(0, 22));
+        card.CurrencyAmountText = UiKit.Label(tile.Transform, "Amount", "0", new Vector2(150, 56), new Vector2(0, -46), 42);
+        card.CurrencyAmountText.Bold = true;
+        tile.SceneObject.SetActive(false);
+        return card;
+    }
+}
