@@ -17,6 +17,7 @@ public class RangedWeapon : Weapon
     public bool IsAiming { get; protected set; }
 
     public Projectile? DefaultProjectile;
+    public Core.Sound.AudioEvent? ShootSound;
     public Projectile? ChargedProjectile;
 
     /// <summary>The projectile in hand, or none.</summary>
@@ -31,6 +32,11 @@ public class RangedWeapon : Weapon
     public int ShotsFired { get; private set; }
 
     public virtual void StartAiming() => IsAiming = true;
+
+    /// <summary>Puts a new default projectile in hand; the projectile in hand comes with the weapons.</summary>
+    public virtual void CreateProjectile()
+    {
+    }
 
     /// <summary>Drops the pull and hides the trajectory.</summary>
     public void ReleaseAim() => PullForce = 0f;
