@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Core.Extensions;
 using Varnhold.Engine.Animation;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
 
@@ -170,4 +171,10 @@ public class FlyingMelee : Flying
     private void HandleFreeze(Character? _) => PauseFlight(true);
 
     private void HandleUnfreeze(Character? _) => PauseFlight(false);
+
+    [StaticReset]
+    internal static void ResetFlyingScratch()
+    {
+        _candidates.Clear();
+    }
 }

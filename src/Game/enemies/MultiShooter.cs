@@ -248,4 +248,10 @@ public class MultiShooter : Shooter
     private AttackVariant? Variant(int index) => index >= 0 && index < AttackInfos.Count ? AttackInfos[index] : null;
 
     private CharacterEvents? Hub => CharacterShooter?.Events;
+
+    [StaticReset]
+    internal static void ResetVariantScratch()
+    {
+        _variantCandidates.Clear();
+    }
 }

@@ -404,4 +404,11 @@ public partial class Shooter : SceneComponent, ICharacterComponent
         }
         return null;
     }
+
+    [StaticReset]
+    internal static void ResetScratch()
+    {
+        _candidates.Clear();
+        _visibleParts.Clear();
+    }
 }

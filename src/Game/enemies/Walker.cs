@@ -404,4 +404,10 @@ public class Walker : SceneComponent, ICharacterComponent
             animator.SetFloat(hash, value);
         }
     }
+
+    [StaticReset]
+    internal static void ResetScratch()
+    {
+        _candidates.Clear();
+    }
 }

@@ -3,6 +3,7 @@ using Varnhold.Characters;
 using Varnhold.Core;
 using Varnhold.Core.Delays;
 using Varnhold.Engine.Physics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Weapons;
 
@@ -131,5 +132,12 @@ public class CollisionPredictor : SceneComponent
             }
         }
         return false;
+    }
+
+    [StaticReset]
+    internal static void ResetScratch()
+    {
+        _hits.Clear();
+        _overlaps.Clear();
     }
 }

@@ -8,6 +8,7 @@ using Varnhold.Enemies;
 using Varnhold.Engine.Animation;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Skills;
 using Varnhold.UI.Layout;
 using Varnhold.Weapons;
 
@@ -32,6 +33,8 @@ public static class FighterTemplates
         Bow(root, shooter);
         root.AddComponent<Animator>().Controller = StickmanClips.Shooter("HeroArcher");
         root.AddComponent<ShooterAimPlayer>();
+        // Walkers and flying fighters pick their targets among the obstacles.
+        root.AddComponent<ObstacleUnit>();
         HealthPlatform(root);
         return root;
     }
@@ -54,7 +57,7 @@ public static class FighterTemplates
         equipment.MainHand = new SceneObject("MainHand", hand).Transform;
         equipment.SecondHand = new SceneObject("SecondHand", root.Transform).Transform;
         var sword = new SceneObject("Sword", equipment.MainHand);
-        sword.AddComponent<Weapon>();
+        sword.AddComponent<MeleeWeapon>();
         StickmanFigure.Attach(sword.Transform, "Blade", StickmanArt.Sword, Color.White, 13, Vector3.Zero, -90f);
         root.AddComponent<Walker>();
         var animator = root.AddComponent<Animator>();
@@ -64,7 +67,7 @@ public static class FighterTemplates
     }
 
     /// <summary>A template with its character, event hub, figure and headgear.</summary>
-    private static (SceneObject Root, T Character) Fighter<T>(string name, string tag, CharacterKind kind, CharacterType type, Color ink,
+    internal static (SceneObject Root, T Character) Fighter<T>(string name, string tag, CharacterKind kind, CharacterType type, Color ink,
         Sprite headgear, Color headgearColor, Vector3 headgearAt) where T : Character, new()
     {
         var root = SceneObject.CreateTemplate(name);
@@ -86,7 +89,7 @@ public static class FighterTemplates
     }
 
     /// <summary>The bow in the front hand, its shoot point at the string and the trajectory point just ahead.</summary>
-    private static void Bow(SceneObject root, CharacterShooter shooter)
+    internal static RangedWeapon Bow(SceneObject root, CharacterShooter shooter)
     {
         var equipment = root.AddComponent<Equipment>();
         var hand = root.Transform.Find("Body/RArm/RArmPart/RArmHand")!;
@@ -95,12 +98,13 @@ public static class FighterTemplates
         var bow = new SceneObject("Bow", equipment.SecondHand);
         // The hand hangs along -y, so the bow's forward (+x) is turned to point out of the fist.
         bow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
-        bow.AddComponent<RangedWeapon>();
+        var weapon = bow.AddComponent<RangedWeapon>();
         StickmanFigure.Attach(bow.Transform, "Sprite", StickmanArt.Bow, Color.White, 13, Vector3.Zero);
         shooter.ShootPoint = new SceneObject("ShootPoint", bow.Transform).Transform;
         var trajectory = new SceneObject("TrajectoryPoint", bow.Transform);
         trajectory.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
         shooter.TrajectoryPoint = trajectory.Transform;
+        return weapon;
     }
 
     /// <summary>A stone slab under the feet with the health bar below it.</summary>
