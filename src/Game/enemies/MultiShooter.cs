@@ -32,17 +32,11 @@ public class MultiShooter : Shooter
         public float MinimumDistance;
         public bool CanMeleeAttack;
 
-        [NotCloned]
         public List<Action> PreAttack = [];
-        [NotCloned]
         public List<Action> PostAttack = [];
-        [NotCloned]
         public List<Projectile> CreatedProjectiles = [];
-        [NotCloned]
         public Character? Target;
-        [NotCloned]
         public Vector3 LastTargetPosition;
-        [NotCloned]
         public TweenHandle Pending;
     }
 

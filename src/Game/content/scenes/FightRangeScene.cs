@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Characters.Aiming;
 using Varnhold.Characters.Materials;
@@ -7,6 +8,7 @@ using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core.Templates;
+using Varnhold.Enemies;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -18,7 +20,8 @@ namespace Varnhold.Content.Scenes;
 /// The "fight-range" test scene: the hero archer on its platform aims with the mouse (press, pull back, release) and
 /// aims by itself when left alone; every shot flies at the enemy archer on the right, then at the walker that marched
 /// in. Hits bleed and go through the damage types in turn (physical, ice, fire, lightning, poison) until a critical
-/// headshot drops the archer into a ragdoll. Tab changes the projectile kind the hero's bow fires.
+/// headshot drops the archer into a ragdoll. Tab changes the projectile kind the hero's bow fires;
+/// the digit keys 1 to 9 and 0 send in each regular enemy to fight the hero.
 /// Shots come every 0.9 s; the archer falls about 6 s in.
 /// </summary>
 public static class FightRangeScene
@@ -59,11 +62,24 @@ public static class FightRangeScene
         CombatTestScene.AddKindSelector(hero.SceneObject);
         var archer = Spawn(FighterTemplates.EnemyArcher(), ArcherAt, true);
         var walker = Spawn(FighterTemplates.InfantryWalker(), WalkerFrom, true);
+        walker.GetComponent<Walker>()!.SetStopDistance(WALKER_STOP_X - HeroAt.X);
         var director = new SceneObject("Director").AddComponent<FightRangeDirector>();
         director.Aim = hero.GetComponent<ShooterAimPlayer>();
         director.Targets.Add(archer);
         director.Targets.Add(walker);
         director.Walker = walker;
+
+        // The digit keys send in the regular enemies, named top right; enemies aiming at the hero find it through
+        // the player spawner.
+        var spawner = new SceneObject("PlayerSpawner").AddComponent<PlayerSpawner>();
+        spawner.Transform.Position = HeroAt;
+        spawner.CurrentCharacter = hero;
+        var enemies = new SceneObject("EnemyKeys").AddComponent<FightRangeEnemySpawner>();
+        var label = new SceneObject("EnemyLabel");
+        label.Transform.Position = new Vector3(5.5f, 6.8f, 0f);
+        enemies.Label = label.AddComponent<WorldText>();
+        enemies.Label.FontSize = 0.45f;
+        enemies.Label.SortingLayerName = ParticleKit.LAYER;
     }
 
     private static Character Spawn(SceneObject template, Vector3 at, bool facingLeft)

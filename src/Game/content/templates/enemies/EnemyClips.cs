@@ -114,7 +114,8 @@ public static class EnemyClips
     public static AnimatorController Brute(string name)
     {
         var controller = S.Base(name, out var states);
-        controller.Trigger("AttackOne").Trigger("AttackTwo");
+        // "Fire" is the base shooter's own trigger, set once at the start; the two attacks have their own.
+        controller.Trigger("AttackOne").Trigger("AttackTwo").Trigger("Fire");
         Attack(states, "AttackOne", Throw("ThrowAxe", "ChargeAttack", 1, "ReleaseAttack", 1));
         Attack(states, "AttackTwo", new ClipBuilder("Hurl", 1f, false)
             .Pose(0f, (F.BACK_ARM, 10f), (F.BACK_FOREARM, 10f), (F.BODY, 0f))

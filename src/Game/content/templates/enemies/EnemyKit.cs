@@ -75,10 +75,11 @@ internal static class EnemyKit
         return melee;
     }
 
-    public static Animator Animate(SceneObject root, AnimatorController controller, bool rootMotion)
+    /// <summary>The animator; root motion is always on, since the walk clips' root curve would otherwise pin the root's x.</summary>
+    public static Animator Animate(SceneObject root, AnimatorController controller)
     {
         var animator = root.AddComponent<Animator>();
-        animator.ApplyRootMotion = rootMotion;
+        animator.ApplyRootMotion = true;
         animator.Controller = controller;
         return animator;
     }

@@ -37,7 +37,7 @@ public static class FlyingEnemies
         shooter.HitChance = 0.6f;
         shooter.ProjectileArc = new Vector2(5f, 20f);
         shooter.ProjectileLaunchSound = ProjectileSounds.Whoosh;
-        EnemyKit.Animate(root, EnemyClips.FlyingThrower(EnemyTemplates.FLIER), false);
+        EnemyKit.Animate(root, EnemyClips.FlyingThrower(EnemyTemplates.FLIER));
         return root;
     }
 
@@ -57,7 +57,7 @@ public static class FlyingEnemies
         flying.StopHeight = 0.4f;
         flying.FlyCollider = EnemyKit.FlySpot(root, 0.8f);
         EnemyKit.Blows(root, EnemySounds.Swing);
-        EnemyKit.Animate(root, EnemyClips.FlyingStriker(EnemyTemplates.FLYING_MELEE), false);
+        EnemyKit.Animate(root, EnemyClips.FlyingStriker(EnemyTemplates.FLYING_MELEE));
         return root;
     }
 
@@ -85,7 +85,7 @@ public static class FlyingEnemies
         shooter.ProjectileArc = new Vector2(5f, 15f);
         shooter.ProjectileLaunchSound = ProjectileSounds.Whoosh;
         EnemyKit.ShotWarning(root, 3.5f, evader, nameof(CharacterFlying.Evade)).NeedToCollideWithCharacter = false;
-        EnemyKit.Animate(root, EnemyClips.FlyingThrower(EnemyTemplates.EVADER), false);
+        EnemyKit.Animate(root, EnemyClips.FlyingThrower(EnemyTemplates.EVADER));
         return root;
     }
 

@@ -37,7 +37,7 @@ public static class ShootingEnemies
         shooter.ShootPoints.Add(archer.ShootPoint!);
         shooter.HitChance = 0.6f;
         shooter.ProjectileArc = new Vector2(8f, 22f);
-        EnemyKit.Animate(root, EnemyClips.Archer(EnemyTemplates.ARCHER), true);
+        EnemyKit.Animate(root, EnemyClips.Archer(EnemyTemplates.ARCHER));
         return root;
     }
 
@@ -71,7 +71,7 @@ public static class ShootingEnemies
                 SkillAnimationName = "Cast",
             },
         ];
-        EnemyKit.Animate(root, EnemyClips.Caster(EnemyTemplates.CASTER), true);
+        EnemyKit.Animate(root, EnemyClips.Caster(EnemyTemplates.CASTER));
         return root;
     }
 
@@ -114,7 +114,7 @@ public static class ShootingEnemies
             MaxShootDelay = 4.5f,
             MinimumDistance = 3f,
         });
-        EnemyKit.Animate(root, EnemyClips.Brute(EnemyTemplates.MULTI_SHOOTER), true);
+        EnemyKit.Animate(root, EnemyClips.Brute(EnemyTemplates.MULTI_SHOOTER));
         return root;
     }
 

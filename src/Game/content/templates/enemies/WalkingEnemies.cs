@@ -53,7 +53,7 @@ public static class WalkingEnemies
         EnemyKit.Walk(root, 1.5f, false);
         EnemyKit.Blows(root, EnemySounds.HeavySwing);
         root.AddComponent<Shielder>();
-        EnemyKit.Animate(root, EnemyClips.Shielder(EnemyTemplates.SHIELDER), true);
+        EnemyKit.Animate(root, EnemyClips.Shielder(EnemyTemplates.SHIELDER));
         return root;
     }
 
@@ -71,7 +71,7 @@ public static class WalkingEnemies
         jumper.MinDistanceFromPlayer = 5f;
         // A shot about to hit makes it hop.
         EnemyKit.ShotWarning(root, 3f, jumper, nameof(JumperEnemy.Jump)).NeedToCollideWithCharacter = false;
-        EnemyKit.Animate(root, EnemyClips.Jumper(EnemyTemplates.JUMPER), true);
+        EnemyKit.Animate(root, EnemyClips.Jumper(EnemyTemplates.JUMPER));
         return root;
     }
 
@@ -89,7 +89,7 @@ public static class WalkingEnemies
         var explosive = root.AddComponent<ExplosiveEnemy>();
         explosive.ProjectileExplosion = explosion;
         explosive.ExplodeDelay = new Core.Extensions.RangedFloat(0.2f, 0.4f);
-        EnemyKit.Animate(root, EnemyClips.Melee(EnemyTemplates.BOMBER), true);
+        EnemyKit.Animate(root, EnemyClips.Melee(EnemyTemplates.BOMBER));
         return root;
     }
 
