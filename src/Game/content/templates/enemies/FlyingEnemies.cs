@@ -84,7 +84,7 @@ public static class FlyingEnemies
         shooter.HitChance = 0.6f;
         shooter.ProjectileArc = new Vector2(5f, 15f);
         shooter.ProjectileLaunchSound = ProjectileSounds.Whoosh;
-        EnemyKit.ShotWarning(root, 3.5f, evader, nameof(CharacterFlying.Evade)).NeedToCollideWithCharacter = false;
+        EnemyKit.ShotWarning(root, 5f, evader, nameof(CharacterFlying.Evade)).NeedToCollideWithCharacter = false;
         EnemyKit.Animate(root, EnemyClips.FlyingThrower(EnemyTemplates.EVADER));
         return root;
     }
