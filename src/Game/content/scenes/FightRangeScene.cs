@@ -32,6 +32,7 @@ public static class FightRangeScene
     public static readonly Vector3 ArcherAt = new(6.5f, 0f, 0f);
     public static readonly Vector3 WalkerFrom = new(9.5f, 0f, 0f);
     public const float WALKER_STOP_X = 3.5f;
+    public const float HERO_HEALTH = 2000f;
 
     /// <summary>The range's sky (the screenshot test tells figures from it).</summary>
     public static readonly Color Sky = new(0.36f, 0.46f, 0.58f);
@@ -58,6 +59,9 @@ public static class FightRangeScene
         ground.AddComponent(new BoxCollider2D { Size = new Vector2(24f, 3f), Offset = new Vector2(0f, -1.5f) });
 
         var hero = Spawn(FighterTemplates.HeroArcher(), HeroAt, false);
+        // A hardy hero, so that it stands up to every enemy the keys send in.
+        hero.HP.Base = HERO_HEALTH;
+        hero.HP.RestoreToFull();
         // Tab changes what the hero's bow fires, named above the hero.
         CombatTestScene.AddKindSelector(hero.SceneObject);
         var archer = Spawn(FighterTemplates.EnemyArcher(), ArcherAt, true);

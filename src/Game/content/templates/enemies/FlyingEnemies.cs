@@ -10,7 +10,7 @@ using Varnhold.Engine.Scenes;
 namespace Varnhold.Content.Templates.Enemies;
 
 /// <summary>
-/// The enemies in the air: the flier (bat wings, horns, violet, dropping rocks from spot to spot), the flying melee
+/// The enemies in the air: the flier (bat wings, a violet hood, dropping rocks from spot to spot), the flying melee
 /// (crimson bat wings and a spear, diving beside the hero to stab) and the evader (white feather wings and goggles,
 /// cyan, throwing shurikens and hopping out of the way of shots).
 /// </summary>
@@ -22,8 +22,8 @@ public static class FlyingEnemies
 
     public static SceneObject Flier()
     {
-        var (root, flier) = EnemyKit.Figure<CharacterFlying>(EnemyTemplates.FLIER, CharacterKind.Archer, EnemyArt.Horns, FlierHue,
-            new Vector3(0f, 0.1f, 0f));
+        var (root, flier) = EnemyKit.Figure<CharacterFlying>(EnemyTemplates.FLIER, CharacterKind.Archer, StickmanArt.Hood, FlierHue,
+            new Vector3(-0.02f, -0.05f, 0f));
         flier.StartShootDelay = 0.5f;
         flier.MinShootDelay = 0.8f;
         flier.MaxShootDelay = 1.6f;
@@ -77,7 +77,7 @@ public static class FlyingEnemies
         evading.EvadeDistance = 2f;
         evading.EvadeCooldown = new Core.Extensions.RangedFloat(0.3f, 0.8f);
         evading.MinY = 2f;
-        evading.MaxY = 7f;
+        evading.MaxY = 5.5f;
         var shooter = root.AddComponent<Shooter>();
         shooter.Projectiles.Add(ThrownTemplates.Shuriken());
         shooter.ShootPoints.Add(evader.ShootPoint);
@@ -99,6 +99,8 @@ public static class FlyingEnemies
         flying.FlyMinDistance = 2f;
         flying.FlyMaxDistance = 6f;
         flying.FlyCollider = EnemyKit.FlySpot(root, 0.8f);
+        // Over the field right of the hero, low enough that the whole figure stays in view.
+        (flying.MinX, flying.MaxX, flying.MinY, flying.MaxY) = (0f, 8f, 2f, 5f);
         return flying;
     }
 }

@@ -48,7 +48,8 @@ public static class ShootingEnemies
             new Vector3(-0.05f, 0.1f, 0f));
         Delays(caster, 1f, 2f, 3f);
         var equipment = EnemyKit.Equip(root);
-        var staff = StickmanFigure.Attach(equipment.MainHand!, "Staff", EnemyArt.Staff, Palette.Ice, 13, Vector3.Zero, -90f);
+        // Held upright, the orb above the fist.
+        var staff = StickmanFigure.Attach(equipment.MainHand!, "Staff", EnemyArt.Staff, Palette.Ice, 13, Vector3.Zero, 90f);
         caster.ShootPoint = EnemyKit.Point(staff.Transform, "ShootPoint", new Vector3(1.6f, 0f, 0f));
         EnemyKit.Walk(root, 8f, false);
         var skill = SceneObject.CreateTemplate("IceShardThrow");
