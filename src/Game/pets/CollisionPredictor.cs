@@ -2,8 +2,8 @@ using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Core;
 using Varnhold.Core.Delays;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Weapons;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Varnhold.Engine.Scenes;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Enemies;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Game.Tests.Enemies;
 

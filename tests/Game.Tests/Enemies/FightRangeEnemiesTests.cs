@@ -1,9 +1,11 @@
+using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Content.Scenes;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Characters;
+using Varnhold.Weapons;
 
 namespace Varnhold.Game.Tests.Enemies;
 
@@ -17,29 +19,39 @@ public class FightRangeEnemiesTests
         fx.Host.Loop.Scenes.Register(-1, FightRangeScene.NAME, FightRangeScene.Build);
         fx.Host.LoadScene(FightRangeScene.NAME);
         var keys = SceneManager.FindFirstOfType<FightRangeEnemySpawner>()!;
+        var hero = SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
+        var fought = new HashSet<string>();
         var sent = new List<Character>();
-        var hero = SceneManager.FindFirstOfType<Varnhold.Battle.PlayerSpawner>()!.CurrentCharacter!;
-        var hits = new Dictionary<string, int>();
-        hero.Events!.OnDamaged += (_, info, _, _, _) => { var k = info.Owner?.SceneObject.Name ?? "?"; hits[k] = hits.GetValueOrDefault(k) + 1; };
-        var attacks = new Dictionary<string, int>();
         for (var i = 0; i < EnemyTemplates.Names.Length; i++)
         {
-            var c = keys.Send(i)!;
-            sent.Add(c);
-            c.Events!.OnPostAttack += e => attacks[e!.SceneObject.Name] = attacks.GetValueOrDefault(e.SceneObject.Name) + 1;
+            var enemy = keys.Send(i)!;
+            sent.Add(enemy);
+            var id = enemy.ID;
+            // A blow, a shot or a blast: each kind's own way of fighting.
+            enemy.Events!.OnPreAttack += _ => fought.Add(id);
+            enemy.Events.OnAttack += _ => fought.Add(id);
+            enemy.Events.OnDie += _ => fought.Add(id);
+            fx.Step(0.2f);
+        }
+        for (var t = 0f; t < 14f && fought.Count < sent.Count; t += 0.1f)
+        {
             fx.Step(0.1f);
+            foreach (var p in SceneManager.FindAllOfType<Projectile>())
+            {
+                if (p.IsLaunched && p.Owner is { } owner && sent.Contains(owner))
+                {
+                    fought.Add(owner.ID);
+                }
+            }
         }
-        fx.Step(8f);
-        foreach (var (level, text) in log.Lines)
-        {
-            Console.WriteLine(level + " " + text);
-        }
-        foreach (var kv in hits) Console.WriteLine("hit by " + kv.Key + " " + kv.Value);
-        foreach (var kv in attacks) Console.WriteLine("attacks " + kv.Key + " " + kv.Value);
-        Console.WriteLine("hero hp " + hero.HP.Value + " dead " + hero.IsDead);
-        foreach (var c in sent)
-        {
-            Console.WriteLine(c.SceneObject.Name + " at " + c.Transform.Position + " dead " + c.IsDead);
-        }
+
+        // Their shots and throws land on the hero too.
+        fx.Step(5f);
+
+        Assert.Equal(EnemyTemplates.Names, sent.ConvertAll(c => c.ID));
+        Assert.Equal(EnemyTemplates.Names.Order(), fought.Order());
+        Assert.False(hero.IsDead);
+        Assert.True(hero.HP.Value < hero.HP.Full, hero.HP.Value + " of " + hero.HP.Full);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
     }
 }

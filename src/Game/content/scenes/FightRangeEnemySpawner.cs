@@ -28,6 +28,7 @@ public sealed class FightRangeEnemySpawner : SceneComponent
     public static readonly Vector3 FlierAt = new(9.5f, 5f, 0f);
 
     public WorldText? Label;
+    public Character? Hero;
 
     [NotCloned]
     private readonly SceneObject?[] _templates = new SceneObject?[_keys.Length];
@@ -36,6 +37,12 @@ public sealed class FightRangeEnemySpawner : SceneComponent
 
     protected override void OnFirstFrame()
     {
+        // A hardy hero, so that it stands up to every enemy the keys send in (its health is set at its creation).
+        if (Hero is not null)
+        {
+            Hero.HP.Base = FightRangeScene.HERO_HEALTH;
+            Hero.HP.RestoreToFull();
+        }
         if (Label is not null)
         {
             Label.Text = TranslationKey.Translate(HINT);

@@ -59,14 +59,14 @@ public static class FightRangeScene
         ground.AddComponent(new BoxCollider2D { Size = new Vector2(24f, 3f), Offset = new Vector2(0f, -1.5f) });
 
         var hero = Spawn(FighterTemplates.HeroArcher(), HeroAt, false);
-        // A hardy hero, so that it stands up to every enemy the keys send in.
-        hero.HP.Base = HERO_HEALTH;
-        hero.HP.RestoreToFull();
         // Tab changes what the hero's bow fires, named above the hero.
         CombatTestScene.AddKindSelector(hero.SceneObject);
         var archer = Spawn(FighterTemplates.EnemyArcher(), ArcherAt, true);
         var walker = Spawn(FighterTemplates.InfantryWalker(), WalkerFrom, true);
-        walker.GetComponent<Walker>()!.SetStopDistance(WALKER_STOP_X - HeroAt.X);
+        // It walks up to its mark in front of the hero and stands there as a target.
+        var walking = walker.GetComponent<Walker>()!;
+        walking.SetStopDistance(WALKER_STOP_X - HeroAt.X);
+        walking.ForceWalk = true;
         var director = new SceneObject("Director").AddComponent<FightRangeDirector>();
         director.Aim = hero.GetComponent<ShooterAimPlayer>();
         director.Targets.Add(archer);
@@ -84,6 +84,7 @@ public static class FightRangeScene
         enemies.Label = label.AddComponent<WorldText>();
         enemies.Label.FontSize = 0.45f;
         enemies.Label.SortingLayerName = ParticleKit.LAYER;
+        enemies.Hero = hero;
     }
 
     private static Character Spawn(SceneObject template, Vector3 at, bool facingLeft)

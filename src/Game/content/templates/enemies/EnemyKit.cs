@@ -2,8 +2,8 @@ using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
 using Varnhold.Content.Art;
-using Varnhold.Core.Sound;
 using Varnhold.Content.Templates.Characters;
+using Varnhold.Core.Sound;
 using Varnhold.Enemies;
 using Varnhold.Engine.Animation;
 using Varnhold.Engine.Physics;
@@ -20,6 +20,7 @@ internal static class EnemyKit
 {
     public const string FRONT_HAND = "Body/RArm/RArmPart/RArmHand";
     public const string BACK_HAND = "Body/LArm/LArmPart/LArmHand";
+    public const float BASE_DAMAGE = 10f;
 
     /// <summary>A stick-figure enemy of the kind with its own hue on the sash and the headgear.</summary>
     public static (SceneObject Root, T Character) Figure<T>(string name, CharacterKind kind, Sprite headgear, Color hue, Vector3 headgearAt)
@@ -28,6 +29,8 @@ internal static class EnemyKit
         var (root, character) = FighterTemplates.Fighter<T>(name, "Enemy", kind, CharacterType.EnemyAI, FighterTemplates.EnemyInk,
             headgear, hue, headgearAt);
         character.ID = name;
+        // What a hit is worth until the spawn definition sets the enemy's level.
+        character.BaseDamage.Base = BASE_DAMAGE;
         StickmanFigure.Attach(root.Transform.Find(StickmanFigure.BODY)!, "Sash", EnemyArt.Sash, hue, 7, new Vector3(0f, 0.05f, 0f));
         root.AddComponent<ObstacleUnit>();
         return (root, character);

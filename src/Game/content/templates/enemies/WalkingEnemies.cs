@@ -30,7 +30,9 @@ public static class WalkingEnemies
     {
         var root = FighterTemplates.InfantryWalker();
         root.Name = EnemyTemplates.SWORDSMAN;
-        root.GetComponent<Character>()!.ID = EnemyTemplates.SWORDSMAN;
+        var character = root.GetComponent<Character>()!;
+        character.ID = EnemyTemplates.SWORDSMAN;
+        character.BaseDamage.Base = EnemyKit.BASE_DAMAGE;
         StickmanFigure.Attach(root.Transform.Find(StickmanFigure.BODY)!, "Sash", EnemyArt.Sash, SwordsmanHue, 7, new Vector3(0f, 0.05f, 0f));
         root.AddComponent<Skills.ObstacleUnit>();
         var walker = root.GetComponent<Walker>()!;
