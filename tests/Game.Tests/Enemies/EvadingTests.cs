@@ -19,13 +19,13 @@ public class EvadingTests
         var home = evader.Transform.Position;
         var health = evader.HP.Value;
 
-        var arrow = SceneObject.Instantiate(ProjectileTemplates.Arrow().SceneObject, home + new Vector3(-7f, 0.6f, 0f), Quaternion.Identity)
+        var arrow = SceneObject.Instantiate(ProjectileTemplates.Arrow().SceneObject, home + new Vector3(-8f, 1.3f, 0f), Quaternion.Identity)
             .GetComponent<Varnhold.Weapons.Projectile>()!;
         arrow.Init(fx.Hero, null);
         arrow.Damage = 10f;
-        arrow.Launch(new Vector3(30f, 5f, 0f), true);
+        arrow.Launch(new Vector3(30f, 3f, 0f), true);
         var dodgedInFlight = false;
-        for (var i = 0; i < 60 && !dodgedInFlight; i++)
+        for (var i = 0; i < 80 && !dodgedInFlight; i++)
         {
             fx.Step(0.02f);
             dodgedInFlight = evading.IsEvading && arrow.IsAlive() && arrow.IsLaunched;
@@ -33,7 +33,7 @@ public class EvadingTests
         fx.Step(1f);
 
         Assert.True(dodgedInFlight);
-        Assert.InRange(MathF.Abs(evader.Transform.Position.Y - home.Y), 1.4f, 2.6f);
+        Assert.InRange(MathF.Abs(evader.Transform.Position.Y - home.Y), 2.6f, 3.4f);
         Assert.Equal(health, evader.HP.Value);
     }
 }

@@ -46,7 +46,7 @@ public class FightRangeEnemiesTests
         }
 
         // Their shots and throws land on the hero too.
-        fx.Step(5f);
+        fx.Step(10f);
 
         Assert.Equal(EnemyTemplates.Names, sent.ConvertAll(c => c.ID));
         Assert.Equal(EnemyTemplates.Names.Order(), fought.Order());

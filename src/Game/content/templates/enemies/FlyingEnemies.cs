@@ -73,11 +73,13 @@ public static class FlyingEnemies
         evader.ShootPoint = EnemyKit.Point(root.Transform.Find(EnemyKit.FRONT_HAND)!, "ShootPoint", Vector3.Zero);
         Flight(root, FlyingPath.Wave, 1.5f);
         var evading = root.AddComponent<Evading>();
-        evading.EvadeSpeed = 9f;
-        evading.EvadeDistance = 2f;
+        // A hop of more than its own height, so a shot at its body goes clear over or under it.
+        evading.EvadeSpeed = 12f;
+        evading.EvadeDistance = 3f;
+        evading.EvadeOffsetY = 0.3f;
         evading.EvadeCooldown = new Core.Extensions.RangedFloat(0.3f, 0.8f);
-        evading.MinY = 2f;
-        evading.MaxY = 5.5f;
+        evading.MinY = 0.5f;
+        evading.MaxY = 6f;
         var shooter = root.AddComponent<Shooter>();
         shooter.Projectiles.Add(ThrownTemplates.Shuriken());
         shooter.ShootPoints.Add(evader.ShootPoint);
