@@ -1,7 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Core.Extensions;
-using Varnhold.Engine.Animation;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
@@ -20,8 +19,6 @@ public class FlyingMelee : Flying
     // of the new point goes on instead of being restarted (restarting it every step never let it leave).
     public const float REAIM_DISTANCE = 0.5f;
 
-    private static readonly int _canAttackHash = Animator.StringToHash("CanAttack");
-    private static readonly int _canAttackMeleeHash = Animator.StringToHash("CanAttackMelee");
     private static readonly List<Unit> _candidates = [];
 
     public float StopHeight = 1f;
@@ -64,21 +61,7 @@ public class FlyingMelee : Flying
 
     public void SetStopDistance(float distance) => StopDistance = Math.Clamp(distance, 0f, 999f);
 
-    public void CanAttack(bool canAttack, bool canAttackMelee)
-    {
-        if (Character?.Animator is not { } animator)
-        {
-            return;
-        }
-        if (animator.ContainsParam(_canAttackHash))
-        {
-            animator.SetBool(_canAttackHash, canAttack);
-        }
-        if (animator.ContainsParam(_canAttackMeleeHash))
-        {
-            animator.SetBool(_canAttackMeleeHash, canAttack && canAttackMelee);
-        }
-    }
+    public void CanAttack(bool canAttack, bool canAttackMelee) => AttackPermission.Apply(Character?.Animator, canAttack, canAttackMelee);
 
     public void StopMovement()
     {

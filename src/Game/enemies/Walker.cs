@@ -26,8 +26,6 @@ public class Walker : SceneComponent, ICharacterComponent
     private static readonly int _speedHash = Animator.StringToHash("Speed");
     private static readonly int _walkMultiplierHash = Animator.StringToHash("WalkMultiplier");
     private static readonly int _runMultiplierHash = Animator.StringToHash("RunMultiplier");
-    private static readonly int _canAttackHash = Animator.StringToHash("CanAttack");
-    private static readonly int _canAttackMeleeHash = Animator.StringToHash("CanAttackMelee");
 
     private static readonly List<Unit> _candidates = [];
 
@@ -167,21 +165,7 @@ public class Walker : SceneComponent, ICharacterComponent
 
     public void ClearOnReachedEvent() => OnTargetReached = null;
 
-    public void CanAttack(bool canAttack, bool canAttackMelee)
-    {
-        if (Animator is not { } animator)
-        {
-            return;
-        }
-        if (animator.ContainsParam(_canAttackHash))
-        {
-            animator.SetBool(_canAttackHash, canAttack);
-        }
-        if (animator.ContainsParam(_canAttackMeleeHash))
-        {
-            animator.SetBool(_canAttackMeleeHash, canAttack && canAttackMelee);
-        }
-    }
+    public void CanAttack(bool canAttack, bool canAttackMelee) => AttackPermission.Apply(Animator, canAttack, canAttackMelee);
 
     /// <summary>Footstep: the walk and run clips call it by name.</summary>
     public void MoveSound(AnimationEvent e)
