@@ -10,7 +10,7 @@ public class PlayerSpawner : SceneComponent
     public SceneObject? ArcherTemplate;
 
     /// <summary>The hero spawned last.</summary>
-    public Character? CurrentCharacter { get; private set; }
+    public Character? CurrentCharacter { get; set; }
 
     /// <summary>Raised when the hero dies.</summary>
 #pragma warning disable CS0067 // raised by the spawning that comes with the battle flow

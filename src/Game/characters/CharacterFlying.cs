@@ -79,11 +79,11 @@ public class CharacterFlying : CharacterShooter
             return;
         }
         shooter.TriggerAttack(StartShootDelay, Flying is null ? null : Flying.DisableFlying);
-        shooter.OnPostAttack += () =>
+        shooter.OnPostAttack(() =>
         {
             shooter.TriggerAttack(GetRandomShootDelay(), Flying is null ? null : Flying.DisableFlying);
             Flying?.EnableFlying();
-        };
+        });
     }
 
     public virtual void Evade(int projectilesDetected, Vector3 hitPoint)
@@ -92,11 +92,11 @@ public class CharacterFlying : CharacterShooter
         {
             return;
         }
-        evading.Evade(() =>
+        evading.Evade().OnBegin(_ =>
         {
             Flying?.DisableFlying();
             StopShooting();
-        }, () =>
+        }).OnEnd(() =>
         {
             Flying?.EnableFlying();
             StartShooting();

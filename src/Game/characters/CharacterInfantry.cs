@@ -47,7 +47,7 @@ public class CharacterInfantry : CharacterShooter
             return;
         }
         shooter.TriggerAttack(StartShootDelay, null);
-        shooter.OnPostAttack += ShootAgain;
+        shooter.OnPostAttack(ShootAgain);
     }
 
     private void ShootAgain() => Shooter?.TriggerAttack(GetRandomShootDelay(), null);

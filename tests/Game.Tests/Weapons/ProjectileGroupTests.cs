@@ -101,9 +101,9 @@ public class ProjectileGroupTests
     {
         using var fx = new ProjectileFixture();
         var enemy = fx.Figure(3f, "Enemy");
-        enemy.SceneObject.AddComponent<Enemies.Walker>();
+        enemy.SceneObject.AddComponent<Varnhold.Enemies.Walker>();
         var friend = fx.Figure(6f, "Player");
-        friend.SceneObject.AddComponent<Enemies.Walker>();
+        friend.SceneObject.AddComponent<Varnhold.Enemies.Walker>();
         foreach (var c in new[] { enemy, friend })
         {
             c.HP.Base = 100f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Characters.Aiming;
 using Varnhold.Characters.Materials;
@@ -10,6 +11,7 @@ using Varnhold.Content.Templates.UI;
 using Varnhold.Content.Templates.Weapons;
 using Varnhold.Core;
 using Varnhold.Core.Templates;
+using Varnhold.Enemies;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -23,7 +25,8 @@ namespace Varnhold.Content.Scenes;
 /// aims by itself when left alone; every shot flies at the enemy archer on the right, then at the walker that marched
 /// in. Hits bleed and go through the damage types in turn (physical, ice, fire, lightning, poison) until a critical
 /// headshot drops the archer into a ragdoll. Tab changes the projectile kind the hero's bow fires, Q the hero's weapon,
-/// E the behaviour its shots carry (a blast, homing, a ray, splits, hops, lightning...).
+/// E the behaviour its shots carry (a blast, homing, a ray, splits, hops, lightning...); the digit keys 1 to 9 and 0
+/// send in each regular enemy to fight the hero.
 /// Shots come every 0.9 s; the archer falls about 6 s in.
 /// </summary>
 public static class FightRangeScene
@@ -34,6 +37,7 @@ public static class FightRangeScene
     public static readonly Vector3 ArcherAt = new(6.5f, 0f, 0f);
     public static readonly Vector3 WalkerFrom = new(9.5f, 0f, 0f);
     public const float WALKER_STOP_X = 3.5f;
+    public const float HERO_HEALTH = 2000f;
 
     /// <summary>Extra preview dots on the range, so the preview shows without touching the player's setting.</summary>
     public const float AIM_BONUS = 4f;
@@ -83,11 +87,28 @@ public static class FightRangeScene
         AddBehaviourSelector(hero.SceneObject);
         var archer = Spawn(FighterTemplates.EnemyArcher(), ArcherAt, true);
         var walker = Spawn(FighterTemplates.InfantryWalker(), WalkerFrom, true);
+        // It walks up to its mark in front of the hero and stands there as a target.
+        var walking = walker.GetComponent<Walker>()!;
+        walking.SetStopDistance(WALKER_STOP_X - HeroAt.X);
+        walking.ForceWalk = true;
         var director = new SceneObject("Director").AddComponent<FightRangeDirector>();
         director.Aim = hero.GetComponent<ShooterAimPlayer>();
         director.Targets.Add(archer);
         director.Targets.Add(walker);
         director.Walker = walker;
+
+        // The digit keys send in the regular enemies, named top right; enemies aiming at the hero find it through
+        // the player spawner.
+        var spawner = new SceneObject("PlayerSpawner").AddComponent<PlayerSpawner>();
+        spawner.Transform.Position = HeroAt;
+        spawner.CurrentCharacter = hero;
+        var enemies = new SceneObject("EnemyKeys").AddComponent<FightRangeEnemySpawner>();
+        var label = new SceneObject("EnemyLabel");
+        label.Transform.Position = new Vector3(5.5f, 6.8f, 0f);
+        enemies.Label = label.AddComponent<WorldText>();
+        enemies.Label.FontSize = 0.45f;
+        enemies.Label.SortingLayerName = ParticleKit.LAYER;
+        enemies.Hero = hero;
     }
 
     private static void AddWeaponSelector(SceneObject hero)

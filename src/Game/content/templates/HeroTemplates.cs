@@ -42,6 +42,8 @@ public static class HeroTemplates
     public static SceneObject NoWeaponMelee()
     {
         var root = SceneObject.CreateTemplate("NoWeaponMelee");
+        // Bare hands strike as a melee weapon, so a fighter given them is not handed another pair.
+        root.AddComponent<Varnhold.Weapons.MeleeWeapon>();
         var fist = new SceneObject("Fist", root.Transform);
         fist.Transform.LocalScale = new Vector3(0.3f, 0.3f, 1f);
         var renderer = fist.AddComponent<SpriteRenderer>();

@@ -9,6 +9,7 @@ using Varnhold.Enemies;
 using Varnhold.Engine.Animation;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Skills;
 using Varnhold.UI.Layout;
 using Varnhold.Weapons;
 
@@ -33,6 +34,8 @@ public static class FighterTemplates
         Bow(root, shooter);
         root.AddComponent<Animator>().Controller = StickmanClips.Shooter("HeroArcher");
         root.AddComponent<ShooterAimPlayer>();
+        // Walkers and flying fighters pick their targets among the obstacles.
+        root.AddComponent<ObstacleUnit>();
         HealthPlatform(root);
         return root;
     }
@@ -55,7 +58,7 @@ public static class FighterTemplates
         equipment.MainHand = new SceneObject("MainHand", hand).Transform;
         equipment.SecondHand = new SceneObject("SecondHand", root.Transform).Transform;
         var sword = new SceneObject("Sword", equipment.MainHand);
-        sword.AddComponent<Weapon>();
+        sword.AddComponent<MeleeWeapon>();
         StickmanFigure.Attach(sword.Transform, "Blade", StickmanArt.Sword, Color.White, 13, Vector3.Zero, -90f);
         root.AddComponent<Walker>();
         var animator = root.AddComponent<Animator>();
@@ -90,7 +93,7 @@ public static class FighterTemplates
     /// The bow in the front hand, the string drawn by the back hand; the arrow leaves from the trajectory point, so the
     /// preview starts where the flight does.
     /// </summary>
-    internal static void Bow(SceneObject root, CharacterShooter shooter)
+    internal static RangedWeapon Bow(SceneObject root, CharacterShooter shooter)
     {
         var equipment = root.AddComponent<Equipment>();
         equipment.MainHand = new SceneObject("MainHand", root.Transform.Find("Body/LArm/LArmPart/LArmHand")!).Transform;
@@ -103,6 +106,7 @@ public static class FighterTemplates
         var trajectory = new SceneObject("TrajectoryPoint", bow.Transform);
         trajectory.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
         shooter.TrajectoryPoint = trajectory.Transform;
+        return bow;
     }
 
     /// <summary>A weapon template held where the bow is, with the shoot and trajectory points the bow would have.</summary>

@@ -9,7 +9,7 @@ namespace Varnhold.Content.Templates.Characters;
 /// </summary>
 public static class StickmanClips
 {
-    public const string MELEE_EVENT = "MeleeHit";
+    public const string MELEE_EVENT = "MeleeAttack";
     public const string FIRE_EVENT = "Fire";
 
     public static AnimatorController Shooter(string name)
@@ -48,9 +48,10 @@ public static class StickmanClips
         return controller;
     }
 
-    private static AnimatorController Base(string name, out AnimatorStateMachine states)
+    internal static AnimatorController Base(string name, out AnimatorStateMachine states)
     {
-        var controller = new AnimatorController(name).Float("Speed").Trigger("MeleeAttack").Trigger("Death").Bool("CanAttack", true).Bool("HasWeapon", true);
+        var controller = new AnimatorController(name).Float("Speed").Float("WalkMultiplier", 1f).Float("RunMultiplier", 1f).Trigger("MeleeAttack")
+            .Trigger("Death").Bool("CanAttack", true).Bool("CanAttackMelee").Bool("HasWeapon", true);
         states = controller.AddLayer("Base Layer").StateMachine;
         var idle = states.AddState("Idle", new ClipBuilder("Idle", 2f)
             .Pose(0f, (F.FRONT_ARM, 18f), (F.FRONT_FOREARM, 12f), (F.BACK_ARM, -12f), (F.BACK_FOREARM, 14f), (F.BACK_LEG, 10f), (F.FRONT_LEG, -8f))
@@ -61,8 +62,8 @@ public static class StickmanClips
             .Key(F.BODY, AnimatedProperty.PositionY, 2f, F.HIP_HEIGHT)
             .Build());
         states.DefaultState = idle;
-        var walk = states.AddState("Walk", Stride("Walk", 0.8f, 28f, 1.3f));
-        var run = states.AddState("Run", Stride("Run", 0.5f, 42f, 2.4f));
+        var walk = states.AddState("Walk", Stride("Walk", 0.8f, 28f, 1.3f)).WithSpeedParameter("WalkMultiplier");
+        var run = states.AddState("Run", Stride("Run", 0.5f, 42f, 2.4f)).WithSpeedParameter("RunMultiplier");
         var back = states.AddState("WalkBack", Stride("WalkBack", 0.9f, 22f, -1f));
         Speed(idle, walk, AnimatorConditionMode.Greater, 0.1f);
         Speed(walk, idle, AnimatorConditionMode.Less, 0.1f).AddCondition(AnimatorConditionMode.Greater, "Speed", -0.1f);
@@ -74,9 +75,10 @@ public static class StickmanClips
             .Pose(0f, (F.FRONT_ARM, 170f), (F.FRONT_FOREARM, 20f), (F.BACK_ARM, -30f))
             .Pose(0.25f, (F.FRONT_ARM, 60f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 10f))
             .Pose(0.55f, (F.FRONT_ARM, 20f), (F.FRONT_FOREARM, 10f), (F.BACK_ARM, -12f))
-            .Event(0.25f, MELEE_EVENT)
+            .Event(0.25f, MELEE_EVENT, 0, 1f)
             .Build());
-        FromAny(states, melee, "MeleeAttack");
+        // A blow waits until the walker has arrived and allows it.
+        FromAny(states, melee, "MeleeAttack").If("CanAttackMelee");
         Back(melee, idle);
         var death = states.AddState("Death", new ClipBuilder("Death", 0.8f, false)
             .Pose(0f, (F.BODY, 0f), (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f))
@@ -108,14 +110,15 @@ public static class StickmanClips
     private static AnimatorStateTransition Speed(AnimatorState from, AnimatorState to, AnimatorConditionMode mode, float threshold) =>
         from.AddTransition(to).AddCondition(mode, "Speed", threshold);
 
-    private static void FromAny(AnimatorStateMachine states, AnimatorState state, string trigger)
+    internal static AnimatorStateTransition FromAny(AnimatorStateMachine states, AnimatorState state, string trigger)
     {
         var t = states.AddAnyStateTransition(state).If(trigger);
         t.CanTransitionToSelf = false;
         t.Duration = 0.05f;
+        return t;
     }
 
-    private static void Back(AnimatorState from, AnimatorState to)
+    internal static void Back(AnimatorState from, AnimatorState to)
     {
         var t = from.AddTransition(to);
         t.HasExitTime = true;

@@ -1,0 +1,160 @@
+using System.Numerics;
+using Varnhold.Core.Extensions;
+using Varnhold.Engine.Tweens;
+
+namespace Varnhold.Enemies;
+
+public partial class Flying
+{
+    private const float MIN_SPEED = 0.01f;
+
+    private void FlyToFreeSpot(bool column)
+    {
+        if (Character is { IsDead: true })
+        {
+            return;
+        }
+        if (IsBlocked)
+        {
+            Schedule(() => FlyToFreeSpot(column), RETRY_DELAY);
+            return;
+        }
+        var p = Transform.Position;
+        var minX = column ? p.X : MinX;
+        var maxX = column ? p.X : MaxX;
+        // Outside its region a flier may come back from any distance.
+        var maxDistance = IsInFlyRegion ? FlyMaxDistance : 0f;
+        if (!ExtensionMethods.GetFreePosition(new Vector2(p.X, p.Y), _flyRadius, new Vector2(_flyOffset.X, _flyOffset.Y), out var spot,
+                minX, maxX, MinY, MaxY, FlyMinDistance, maxDistance, Transform, true))
+        {
+            Schedule(() => FlyToFreeSpot(column), NO_SPOT_RETRY_DELAY);
+            return;
+        }
+        StartFlight(new Vector3(spot.X, spot.Y, 0f), FlySpeed, FlyPath, FlyType);
+    }
+
+    private void FlyToPoint(float x, float y, float speed, FlyingPath path, FlyingType type)
+    {
+        if (Character is { IsDead: true })
+        {
+            return;
+        }
+        if (IsBlocked)
+        {
+            Schedule(() => FlyToPoint(x, y, speed, path, type), RETRY_DELAY);
+            return;
+        }
+        StartFlight(new Vector3(x, y, 0f), speed, path, type);
+    }
+
+    private void StartFlight(Vector3 target, float speed, FlyingPath path, FlyingType type)
+    {
+        RunAndEmpty(_start);
+        _destination = target;
+        if (FlyCollider is not null)
+        {
+            FlyCollider.Transform.Position = target + _flyOffset;
+        }
+        speed = MathF.Max(speed, MIN_SPEED);
+        var from = Transform.Position;
+        KillFlight();
+        switch (path)
+        {
+            case FlyingPath.Arc:
+                var mid = ExtensionMethods.GetArcMidpoint(from, target, Distance2D(from, target) / 6f);
+                var length = Distance2D(from, mid) + Distance2D(mid, target);
+                _flight = Transform.PathTo([mid, target], length / speed, PathType.CatmullRom);
+                Smooth(type);
+                break;
+            case FlyingPath.Wave:
+                _flight = Transform.MoveXTo(target.X, MathF.Abs(target.X - from.X) / speed);
+                _bob = Transform.MoveYTo(target.Y, 1f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo)
+                    .LinkTo(SceneObject, LinkBehaviour.KillOnDisable);
+                break;
+            case FlyingPath.Path:
+                // No flight hands waypoints in: an empty path has no length and ends at once.
+                _flight = Transform.MoveTo(from, 0f);
+                break;
+            default:
+                _flight = Transform.MoveTo(target, Distance2D(from, target) / speed);
+                Smooth(type);
+                break;
+        }
+        _flight.OnUpdate(RunUpdate).OnComplete(FlightComplete).LinkTo(SceneObject, LinkBehaviour.KillOnDisable);
+    }
+
+    private void Smooth(FlyingType type)
+    {
+        if (type != FlyingType.Smooth)
+        {
+            _flight.SetEase(Ease.Linear);
+            return;
+        }
+        _flight.SetEase(Ease.OutQuad);
+        _flight.TimeScale = 0f;
+        var flight = _flight;
+        _timeScale = Tweens.Value(0f, 1f, 1f, v => flight.TimeScale = v).SetEase(Ease.InSine)
+            .LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+    }
+
+    private void RunUpdate()
+    {
+        var fraction = _flight.ElapsedPercentage();
+        for (var i = 0; i < _update.Count; i++)
+        {
+            _update[i](fraction);
+        }
+    }
+
+    private void FlightComplete()
+    {
+        _bob.Kill();
+        _timeScale.Kill();
+        TakeAndRun(_end);
+        StartCooldown();
+    }
+
+    private void StartCooldown()
+    {
+        if (FlyCooldown <= 0f)
+        {
+            TakeAndRun(_cooldownComplete);
+            return;
+        }
+        _cooldown.Kill();
+        IsOnCooldown = true;
+        _cooldown = Tweens.DelayedCall(FlyCooldown, () =>
+        {
+            IsOnCooldown = false;
+            TakeAndRun(_cooldownComplete);
+        }).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+    }
+
+    // The start slot runs, then empties.
+    private static void RunAndEmpty(List<Action> slot)
+    {
+        var count = slot.Count;
+        for (var i = 0; i < count && i < slot.Count; i++)
+        {
+            slot[i]();
+        }
+        slot.Clear();
+    }
+
+    // End and cooldown slots are emptied before they run, so a handler may attach handlers for the next flight.
+    private static void TakeAndRun(List<Action> slot)
+    {
+        if (slot.Count == 0)
+        {
+            return;
+        }
+        var taken = slot.ToArray();
+        slot.Clear();
+        for (var i = 0; i < taken.Length; i++)
+        {
+            taken[i]();
+        }
+    }
+
+    private static float Distance2D(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));
+}

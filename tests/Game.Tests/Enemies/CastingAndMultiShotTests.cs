@@ -1,0 +1,80 @@
+using System.Numerics;
+using Varnhold.Content.Templates.Enemies;
+using Varnhold.Enemies;
+using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Game.Tests.Enemies;
+
+public class CastingAndMultiShotTests
+{
+    [Fact]
+    public void Casts_run_in_order_and_one_whose_activation_never_comes_gives_way_after_its_timeout()
+    {
+        using var fx = new EnemyFixture();
+        using var log = new LogCapture();
+        var caster = fx.Send(EnemyTemplates.CASTER, new Vector3(30f, 0f, 0f)).GetComponent<CasterEnemy>()!;
+        caster.ClearSkillQueue();
+        var calls = new List<string>();
+        caster.CastSkill(() => calls.Add("trigger 1")).OnBegin(() => calls.Add("begin 1")).OnActivate(() => calls.Add("activate 1"));
+        caster.CastSkill(() => calls.Add("trigger 2")).OnActivate(() => calls.Add("activate 2"));
+        caster.CastSkill(() => calls.Add("trigger 3"));
+        caster.BeginSkill();
+        caster.ActivateSkill();
+        Assert.Equal(["trigger 1", "begin 1", "activate 1", "trigger 2"], calls);
+
+        // The second cast's clip is cut short: no activation ever comes.
+        fx.Step(CasterEnemy.CAST_TIMEOUT - 0.2f);
+        Assert.DoesNotContain("trigger 3", calls);
+        fx.Step(0.4f);
+
+        Assert.Equal(["trigger 1", "begin 1", "activate 1", "trigger 2", "trigger 3"], calls);
+        Assert.True(log.Contains("was dropped", LogLevel.Warning));
+        caster.ActivateSkill();
+        Assert.DoesNotContain("activate 2", calls);
+    }
+
+    [Fact]
+    public void A_multi_shooters_variants_drop_the_projectiles_they_hold_when_it_dies()
+    {
+        using var fx = new EnemyFixture();
+        var brute = fx.Send(EnemyTemplates.MULTI_SHOOTER, new Vector3(30f, 0f, 0f));
+        var shooter = brute.GetComponent<MultiShooter>()!;
+        shooter.ChargeAttack(1);
+        shooter.ChargeAttack(2);
+        var held = new List<Varnhold.Weapons.Projectile>();
+        foreach (var variant in shooter.AttackInfos)
+        {
+            held.AddRange(variant.CreatedProjectiles);
+        }
+        Assert.Equal(2, held.Count);
+
+        brute.Die();
+        fx.Step(0.1f);
+
+        Assert.All(held, p => Assert.False(p.IsAlive()));
+        Assert.All(shooter.AttackInfos, v => Assert.Empty(v.CreatedProjectiles));
+    }
+
+    [Fact]
+    public void A_flying_fighter_catches_up_with_a_moving_target_and_strikes_once_it_stops()
+    {
+        using var fx = new EnemyFixture();
+        var flier = fx.Send(EnemyTemplates.FLYING_MELEE, new Vector3(8f, 5f, 0f));
+        var flying = flier.GetComponent<FlyingMelee>()!;
+        var reached = 0;
+        flying.OnCharacterReached += () => reached++;
+        for (var i = 0; i < 100; i++)
+        {
+            fx.Hero.Transform.Position += new Vector3(-0.03f, 0f, 0f);
+            fx.Step(0.02f);
+        }
+        var heroAt = fx.Hero.Transform.Position;
+        Assert.True(flier.Transform.Position.X < 6f, "it got under way: " + flier.Transform.Position);
+
+        Assert.True(fx.StepUntil(() => reached == 1, 6f));
+        var expected = heroAt + new Vector3(flying.StopDistance, flying.StopHeight, 0f);
+        Assert.InRange(Vector3.Distance(flier.Transform.Position, expected), 0f, 0.11f);
+        Assert.True(flier.Animator!.GetBool("CanAttackMelee"));
+    }
+}

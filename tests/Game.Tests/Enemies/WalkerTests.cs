@@ -1,0 +1,71 @@
+using System.Numerics;
+using Varnhold.Content.Templates.Enemies;
+using Varnhold.Enemies;
+
+namespace Varnhold.Game.Tests.Enemies;
+
+public class WalkerTests
+{
+    [Fact]
+    public void A_swordsman_walks_up_stops_at_its_distance_and_swings_in_a_chain()
+    {
+        using var fx = new EnemyFixture();
+        var swordsman = fx.Send(EnemyTemplates.SWORDSMAN, new Vector3(6f, 0f, 0f));
+        var walker = swordsman.GetComponent<Walker>()!;
+        var reached = 0;
+        walker.OnCharacterReached += () => reached++;
+        var blows = new List<(string Event, int Frame)>();
+        swordsman.Events!.OnPreAttack += _ => blows.Add(("pre", Engine.Loop.Time.FrameCount));
+        swordsman.Events.OnPostAttack += _ => blows.Add(("post", Engine.Loop.Time.FrameCount));
+
+        fx.Step(0.5f);
+        Assert.True(walker.MovementSpeed > 0.5f);
+        Assert.True(fx.StepUntil(() => reached > 0, 8f));
+        fx.Step(3f);
+
+        Assert.Equal(1, reached);
+        Assert.Same(fx.Hero, walker.TargetUnit);
+        Assert.InRange(swordsman.Transform.Position.X, walker.StopDistance - 0.5f, walker.StopDistance);
+        Assert.Equal(0f, walker.MovementSpeed);
+        Assert.True(blows.Count >= 4, "blows: " + blows.Count);
+        Assert.Equal(("pre", "post"), (blows[0].Event, blows[1].Event));
+        // The blow lasts a quarter second of physics steps.
+        Assert.InRange(blows[1].Frame - blows[0].Frame, 12, 14);
+    }
+
+    [Theory]
+    [InlineData(0.2f)]
+    [InlineData(1.5f)]
+    public void A_hostile_unit_ahead_is_a_target_however_near_it_stands(float distance)
+    {
+        using var fx = new EnemyFixture();
+        var swordsman = fx.Send(EnemyTemplates.SWORDSMAN, new Vector3(distance, 0f, 0f));
+        var walker = swordsman.GetComponent<Walker>()!;
+        walker.SetStopDistance(3f);
+        walker.ContinueReach();
+        fx.Step(1f);
+
+        Assert.Same(fx.Hero, walker.TargetUnit);
+        Assert.False(walker.IsMoving);
+        Assert.InRange(swordsman.Transform.Position.X, distance - 0.05f, distance + 0.05f);
+    }
+
+    [Fact]
+    public void A_walk_to_a_point_behind_a_walker_already_walking_turns_it_and_arrives()
+    {
+        using var fx = new EnemyFixture();
+        var swordsman = fx.Send(EnemyTemplates.SWORDSMAN, new Vector3(6f, 0f, 0f));
+        var walker = swordsman.GetComponent<Walker>()!;
+        fx.Step(1f);
+        Assert.True(walker.IsMoving);
+        var arrived = 0;
+        walker.ClearOnReachedEvent();
+        walker.OnTargetReached += () => arrived++;
+
+        walker.MoveTo(8f, false);
+
+        Assert.True(fx.StepUntil(() => arrived > 0, 6f));
+        Assert.InRange(swordsman.Transform.Position.X, 7.8f, 8.5f);
+        Assert.Equal(-1f, swordsman.Animator!.GetFloat("Speed"), 2);
+    }
+}
