@@ -17,4 +17,13 @@ public sealed class GameModesController : SceneComponent
         TargetHit = 30,
         BossFight = 40,
     }
+
+    /// <summary>The mode being played.</summary>
+    public static GameMode CurrentGameMode { get; set; } = GameMode.Campaign;
+
+    /// <summary>Whether the mode being played is one of the endless ones (classic, target hit, boss fight).</summary>
+    public static bool IsOneOfEndlessModes() => CurrentGameMode is GameMode.Classic or GameMode.TargetHit or GameMode.BossFight;
+
+    [Engine.Loop.StaticReset]
+    internal static void ResetStatics() => CurrentGameMode = GameMode.Campaign;
 }

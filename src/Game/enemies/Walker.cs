@@ -31,6 +31,13 @@ public class Walker : SceneComponent
         RunSpeed = run;
     }
 
+    /// <summary>The distance at which the walker stops before its target.</summary>
+    public float StopDistance { get; private set; } = 3f;
+
+    public void SetStopDistance(float distance) => StopDistance = distance;
+
+    public void SetRangeStopDistance(float min, float max) => RangeStopDistance = new RangedFloat(min, max);
+
     public virtual void Stop() => MovementSpeed = 0f;
 
     public virtual void MoveTo(float x, bool run)

@@ -43,6 +43,12 @@ public static class PlayersManager
         return level;
     }
 
+    /// <summary>The class stored for a player of the two-player mode.</summary>
+    public static CharacterKind GetHotseatPlayer(bool isPlayer2) => (CharacterKind)Storage.GetInt("KindHotseatPlayer" + (isPlayer2 ? 2 : 1));
+
+    /// <summary>Stores the class of a player (1 or 2) of the two-player mode.</summary>
+    public static void SetHotseatPlayer(int player, CharacterKind kind) => Storage.SetInt("KindHotseatPlayer" + player, (int)kind);
+
     /// <summary>Raised when a character class is unlocked.</summary>
     public static event Action? OnUnlockCharacter;
 

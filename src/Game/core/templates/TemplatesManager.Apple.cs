@@ -1,0 +1,11 @@
+using Varnhold.Inventory;
+
+namespace Varnhold.Core.Templates;
+
+public sealed partial class TemplatesManager
+{
+    /// <summary>The helmet item that puts the bonus apple on an enemy's head.</summary>
+    public ArmorOutfit? AppleHelmet { get; set; }
+
+    public static ArmorOutfit? AppleHelmetSO => _this?.AppleHelmet;
+}
