@@ -1,6 +1,7 @@
 using System.Globalization;
 using Raylib_cs;
 using Varnhold.Content.Scenes;
+using Varnhold.Progression;
 using Varnhold.Desktop;
 using Varnhold.Desktop.Backend;
 using Varnhold.Desktop.Showcases;
@@ -71,6 +72,11 @@ var loop = new EngineLoop(new EngineOptions
     Platform = DesktopPlatformServices.Shared,
 });
 StartScene.UseNetworkTime = options.NetworkTime;
+if (options.Level is { } level)
+{
+    LevelsManager.Level = level;
+    LevelsManager.FinalLevel = Math.Max(LevelsManager.FinalLevel, level);
+}
 GameScenes.RegisterAll(loop.Scenes);
 DesktopShowcases.RegisterAll(loop.Scenes);
 

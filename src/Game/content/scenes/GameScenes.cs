@@ -21,6 +21,7 @@ public static class GameScenes
         graph.Register(ScenesLoader.Init_SceneIndex, StartScene.NAME, StartScene.Build);
         graph.Register(ScenesLoader.Main_SceneIndex, MainMenuScene.NAME, MainMenuScene.Build);
         graph.Register(ScenesLoader.AssetLoad_SceneIndex, AssetLoadScene.NAME, AssetLoadScene.Build);
+        graph.Register(ScenesLoader.LevelGame_SceneIndex, LevelsGameScene.NAME, LevelsGameScene.Build);
         graph.Register(-1, BootScene.NAME, BootScene.Build);
         graph.Register(-1, PopupsTestScene.NAME, PopupsTestScene.Build);
         graph.Register(-1, DownloadsTestScene.NAME, DownloadsTestScene.Build);

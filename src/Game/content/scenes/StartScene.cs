@@ -3,7 +3,9 @@ using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Scenes.Views;
 using Varnhold.Content.Sounds;
+using Varnhold.Battle;
 using Varnhold.Content.Templates;
+using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core;
@@ -65,6 +67,7 @@ public static class StartScene
         settings._DefaultButtonSkinData = ButtonSkins.Default;
         AddManager<VersionsManager>(holder).BuildVersion = FoundationAuthoring.BUILD_LABEL;
         AddManager<ContentLoader>(holder);
+        BattleTemplates.Register();
         AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
         SoundsAuthoring.Fill(AddManager<SoundManager>(holder));
         TemplateTables.Author(AddManager<TemplatesManager>(holder));
@@ -75,6 +78,7 @@ public static class StartScene
         SupplyTemplates.Build(AddManager<SupplyAnimationController>(holder));
         BubbleTemplates.Build(AddManager<DialogueManager>(holder));
         BloodTemplates.Build(AddManager<BloodPool>(holder));
+        AddManager<DifficultyManager>(holder).DefaultRulesFile = DifficultyRules.Default();
 
         SceneCameras.Main(SceneCameras.Plain);
         BuildLoadingBar();

@@ -1,0 +1,81 @@
+using Varnhold.Battle;
+using Varnhold.Characters.Aiming;
+using Varnhold.Content.Templates.Characters;
+using Varnhold.Content.Templates.Weapons;
+using Varnhold.Engine.Content;
+using Varnhold.Engine.Scenes;
+using Varnhold.Weapons;
+
+namespace Varnhold.Content.Templates.Battle;
+
+/// <summary>
+/// The battle's resources: the hero class templates the player spawner loads, one enemy template per enemy kind
+/// under its kind's name, and the spawn definitions read from assets/SeasonEnemies. Kinds without a figure of
+/// their own yet use the closest one (the enemy archer for shooters and fliers, the infantry walker for the ground).
+/// </summary>
+public static class BattleTemplates
+{
+    public const string HERO_ARCHER = "Heroes/Archer";
+    public const string ENEMIES = "Enemies/";
+
+    /// <summary>The regular enemy kinds and whether each stands in with the archer (else the walker).</summary>
+    public static readonly (string Id, bool Shooter)[] Kinds =
+    [
+        ("Swordsman", false), ("Archer", true), ("Flier", true), ("FlyingMelee", true), ("Caster", true),
+        ("Evader", true), ("Shielder", false), ("Jumper", false), ("Bomber", false), ("MultiShooter", true),
+    ];
+
+    private static bool _registered;
+
+    /// <summary>Registers the templates and the season's spawn definitions once; later calls do nothing.</summary>
+    public static void Register()
+    {
+        if (_registered)
+        {
+            return;
+        }
+        _registered = true;
+        Resources.Register(HERO_ARCHER, () => HeroArcher());
+        for (var i = 0; i < Kinds.Length; i++)
+        {
+            var shooter = Kinds[i].Shooter;
+            Resources.Register(ENEMIES + Kinds[i].Id, () => FacingLeft(shooter ? EnemyArcher() : FighterTemplates.InfantryWalker()));
+        }
+        foreach (var definition in SpawnDefinitionFiles.LoadFolder("SeasonEnemies/Season_1"))
+        {
+            Resources.Register("SeasonEnemies/Season_1/" + definition.Name, definition);
+        }
+    }
+
+    /// <summary>The hero archer with arrows in its bow.</summary>
+    public static SceneObject HeroArcher()
+    {
+        var hero = FighterTemplates.HeroArcher();
+        Arm(hero);
+        return hero;
+    }
+
+    /// <summary>The enemy archer aiming by itself at the hero, arrows in its bow.</summary>
+    public static SceneObject EnemyArcher()
+    {
+        var archer = FighterTemplates.EnemyArcher();
+        archer.AddComponent<ShooterAimEnemy>();
+        Arm(archer);
+        return archer;
+    }
+
+    // Enemies come in from the right and face the hero.
+    private static SceneObject FacingLeft(SceneObject enemy)
+    {
+        enemy.Transform.LocalScale = new System.Numerics.Vector3(-1f, 1f, 1f);
+        return enemy;
+    }
+
+    private static void Arm(SceneObject shooter)
+    {
+        if (shooter.GetComponentInChildren<RangedWeapon>(true) is { } bow)
+        {
+            bow.DefaultProjectile = ProjectileTemplates.Arrow();
+        }
+    }
+}
