@@ -39,14 +39,14 @@ public static partial class LevelsManager
     {
         var season = Math.Max(1, (level + 99) / 100);
         var path = "Levels/Season_" + season.ToString(CultureInfo.InvariantCulture) + "/Level_" + level.ToString(CultureInfo.InvariantCulture) + ".json";
-        if (!Resources.Exists(path))
+        if (!Resources.Exists(path) || Resources.Load<string>(path) is not { } text)
         {
             Log.Error("Level " + level + ": no level file " + path + "; the level has no waves");
             return new LevelInfo();
         }
         try
         {
-            return JsonSerializer.Deserialize<LevelInfo>(Resources.LoadText(path) ?? "", _json) ?? new LevelInfo();
+            return JsonSerializer.Deserialize<LevelInfo>(text, _json) ?? new LevelInfo();
         }
         catch (JsonException e)
         {
