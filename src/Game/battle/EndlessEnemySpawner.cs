@@ -49,7 +49,7 @@ public sealed class EndlessEnemySpawner : EnemySpawner
     }
 
     public override int GetEnemyLevel() =>
-        _enemiesLevelGrow + Math.Max(1, LevelsManager.GetRemoteLevelInfo(LevelsManager.FinalLevel).EnemyLevel - 3);
+        _enemiesLevelGrow + Math.Max(1, (LevelsManager.GetRemoteLevelInfo(LevelsManager.FinalLevel)?.EnemyLevel ?? 1) - 3);
 
     public override void InitLevel()
     {
@@ -102,7 +102,7 @@ public sealed class EndlessEnemySpawner : EnemySpawner
         _availableLevels = [];
         for (var level = 1; level <= top; level++)
         {
-            if (!LevelsManager.GetRemoteLevelInfo(level).IsBossLevel)
+            if (LevelsManager.GetRemoteLevelInfo(level) is not { IsBossLevel: true })
             {
                 _availableLevels.Add(level);
             }
@@ -134,7 +134,10 @@ public sealed class EndlessEnemySpawner : EnemySpawner
         _availableWaves = [];
         for (var i = 0; i < window.Count; i++)
         {
-            var waves = LevelsManager.GetRemoteLevelInfo(window[i]).Waves;
+            if (LevelsManager.GetRemoteLevelInfo(window[i])?.Waves is not { } waves)
+            {
+                continue;
+            }
             for (var w = 0; w < waves.Count; w++)
             {
                 if (waves[w].ExcludeFromEndless)
@@ -160,11 +163,12 @@ public sealed class EndlessEnemySpawner : EnemySpawner
     public void AddCustomLevelWave(int levelIndex, int waveIndex)
     {
         var info = LevelsManager.GetRemoteLevelInfo(levelIndex);
-        if (info.IsBossLevel || waveIndex < 1 || waveIndex > info.Waves.Count || info.Waves[waveIndex - 1].ExcludeFromEndless)
+        if (info is null || info.IsBossLevel || info.Waves is not { } waves || waveIndex < 1 || waveIndex > waves.Count
+            || waves[waveIndex - 1].ExcludeFromEndless)
         {
             return;
         }
-        var wave = info.Waves[waveIndex - 1];
+        var wave = waves[waveIndex - 1];
         wave.AttachedToLevel = levelIndex;
         wave.Index = waveIndex - 1;
         _availableWaves.Insert(Math.Min(1, _availableWaves.Count), wave);

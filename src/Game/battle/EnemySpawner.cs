@@ -187,13 +187,14 @@ public partial class EnemySpawner : SceneComponent
         _airUnitsIndex = _groundUnitsIndex = _bossesUnitsIndex = 0;
         _totalEnemies = 0;
         var wave = CurrentWaveInfo;
-        if (wave is null)
+        var units = wave?.Units;
+        if (wave is null || units is null)
         {
             return;
         }
-        for (var i = 0; i < wave.Units.Length; i++)
+        for (var i = 0; i < units.Count; i++)
         {
-            var unit = GetEnemy(wave.Units[i]);
+            var unit = GetEnemy(units[i]);
             if (unit is null)
             {
                 continue;

@@ -10,7 +10,7 @@ namespace Varnhold.Progression;
 /// The campaign levels. Only the current level, its record read from the level files and the play flags are here;
 /// the map, stars and seasons come with the progression.
 /// </summary>
-public static partial class LevelsManager
+public sealed partial class LevelsManager
 {
     private static readonly JsonSerializerOptions _json = new() { IncludeFields = true, ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
@@ -25,7 +25,7 @@ public static partial class LevelsManager
     public static int FinalLevel { get; set; } = 1;
 
     /// <summary>The record of the level being played, read fresh for every battle.</summary>
-    public static LevelInfo? CurrentLevelInfo { get; private set; }
+    public static LevelInfo? CurrentLevelInfo { get; set; }
 
     /// <summary>Selects the record of the level about to be played.</summary>
     public static void SetCurrentLevelInfo(bool dungeon)
@@ -34,24 +34,24 @@ public static partial class LevelsManager
         CurrentLevelInfo = GetRemoteLevelInfo(Level);
     }
 
-    /// <summary>A newly read record of the level; an empty one (no waves) with an error line when its file is missing or broken.</summary>
-    public static LevelInfo GetRemoteLevelInfo(int level)
+    /// <summary>A newly read record of the level; none, with an error line, when its file is missing or broken.</summary>
+    public static LevelInfo? GetRemoteLevelInfo(int level)
     {
         var season = Math.Max(1, (level + 99) / 100);
         var path = "Levels/Season_" + season.ToString(CultureInfo.InvariantCulture) + "/Level_" + level.ToString(CultureInfo.InvariantCulture) + ".json";
         if (!Resources.Exists(path) || Resources.Load<string>(path) is not { } text)
         {
             Log.Error("Level " + level + ": no level file " + path + "; the level has no waves");
-            return new LevelInfo();
+            return null;
         }
         try
         {
-            return JsonSerializer.Deserialize<LevelInfo>(text, _json) ?? new LevelInfo();
+            return JsonSerializer.Deserialize<LevelInfo>(text, _json);
         }
         catch (JsonException e)
         {
             Log.Error("Level " + level + ": " + path + " is not a level record (" + e.Message + "); the level has no waves");
-            return new LevelInfo();
+            return null;
         }
     }
 

@@ -48,7 +48,7 @@ internal sealed class BattleFixture : IDisposable
 
     public static LevelsManager.WaveInfo Wave(params string[] units) => new()
     {
-        Units = units,
+        Units = [.. units],
         MaxAirUnits = 10,
         BottomLimit = -5f,
         FirstGroundDelayMin = 1f, FirstGroundDelayMax = 1f,
