@@ -48,8 +48,7 @@ public sealed class EndlessEnemySpawner : EnemySpawner
         }
     }
 
-    public override int GetEnemyLevel() =>
-        _enemiesLevelGrow + Math.Max(1, (LevelsManager.GetRemoteLevelInfo(LevelsManager.FinalLevel)?.EnemyLevel ?? 1) - 3);
+    public override int GetEnemyLevel() => _enemiesLevelGrow + ModeWaves.BaseEnemyLevel(3);
 
     public override void InitLevel()
     {
@@ -131,31 +130,11 @@ public sealed class EndlessEnemySpawner : EnemySpawner
             _availableLevels.RemoveRange(from, to - from);
         }
         window.Shuffle();
-        _availableWaves = [];
-        for (var i = 0; i < window.Count; i++)
-        {
-            if (LevelsManager.GetRemoteLevelInfo(window[i])?.Waves is not { } waves)
-            {
-                continue;
-            }
-            for (var w = 0; w < waves.Count; w++)
-            {
-                if (waves[w].ExcludeFromEndless)
-                {
-                    continue;
-                }
-                waves[w].AttachedToLevel = window[i];
-                waves[w].Index = w;
-                _availableWaves.Add(waves[w]);
-            }
-        }
-        _availableWaves.Shuffle();
+        _availableWaves = ModeWaves.Waves(window);
         // The entry played next gets the quick start; a stage of a single wave has no second entry and keeps its own delays.
         if (_availableWaves.Count > 1)
         {
-            var next = _availableWaves[1];
-            next.FirstAirDelayMin = next.FirstAirDelayMax = 0.1f;
-            next.FirstGroundDelayMin = next.FirstGroundDelayMax = 0.1f;
+            ModeWaves.QuickStart(_availableWaves[1]);
         }
     }
 

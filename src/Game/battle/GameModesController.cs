@@ -24,6 +24,18 @@ public sealed class GameModesController : SceneComponent
     /// <summary>Whether the mode being played is one of the endless ones (classic, target hit, boss fight).</summary>
     public static bool IsOneOfEndlessModes() => CurrentGameMode is GameMode.Classic or GameMode.TargetHit or GameMode.BossFight;
 
+    /// <summary>The authored mode settings.</summary>
+    public static Modes.GameModeRemoteConfig.GameModesData LocalSettings => _localSettings ??= new Modes.GameModeRemoteConfig.GameModesData();
+
+    private static Modes.GameModeRemoteConfig.GameModesData? _localSettings;
+
+    /// <summary>The season chosen for the mode being played.</summary>
+    public static int GetCurrentChosenSeason() => 1;
+
     [Engine.Loop.StaticReset]
-    internal static void ResetStatics() => CurrentGameMode = GameMode.Campaign;
+    internal static void ResetStatics()
+    {
+        CurrentGameMode = GameMode.Campaign;
+        _localSettings = null;
+    }
 }
