@@ -18,6 +18,20 @@ public static partial class OutfitsManager
         list.Add((outfit, outfit.Type == OutfitType.Arrow ? arrows : materials));
     }
 
+    /// <summary>Gives player 2 a copy of player 1's equipment for the duel.</summary>
+    public static void CloneInventoryToPlayer2()
+    {
+        var kind = Progression.PlayersManager.Current?.Kind ?? Characters.CharacterKind.Archer;
+        var source = GetInventory(Characters.Character.ConvertKindToOwner(kind, true));
+        var copy = new EquipmentData
+        {
+            Owner = Characters.Character.ConvertKindToOwner(kind, false),
+            Armor = source.Armor, Helmet = source.Helmet, Second = source.Second,
+            Slot1 = source.Slot1, Slot2 = source.Slot2, Slot3 = source.Slot3, Wings = source.Wings, Pet = source.Pet,
+        };
+        SetInventory(copy);
+    }
+
     [Engine.Loop.StaticReset]
     internal static void ResetAdded() => _added.Clear();
 }
