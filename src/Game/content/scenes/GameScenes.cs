@@ -28,6 +28,7 @@ public static class GameScenes
         graph.Register(-1, SceneryScene.NAME, SceneryScene.Build);
         graph.Register(-1, CombatTestScene.NAME, CombatTestScene.Build);
         graph.Register(-1, FightRangeScene.NAME, FightRangeScene.Build);
+        graph.Register(-1, DuelTestScene.NAME, DuelTestScene.Build);
         IconSheetScene.Register(graph);
         GameStartup.Install(graph);
         LocalizationStartup.Install(graph);

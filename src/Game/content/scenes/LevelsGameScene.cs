@@ -48,14 +48,7 @@ public static class LevelsGameScene
         EdgeDestroyer("LeftEdge", -45f);
         EdgeDestroyer("RightEdge", 60f);
 
-        var spawnerObject = new SceneObject("PlayerSpawner");
-        spawnerObject.Transform.Position = HeroAt;
-        var player = spawnerObject.AddComponent<PlayerSpawner>();
-        player.ArcherTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_ARCHER };
-        // The other classes' figures are not in the game yet: each stands in with the archer.
-        player.ThrowrTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_ARCHER };
-        player.WizardTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_ARCHER };
-        player.GunnerTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_ARCHER };
+        var player = HeroSpawner("PlayerSpawner", HeroAt);
         player.ShowHeadshots = true;
 
         var canvas = UIFactory.CreateCanvas("LevelCanvas");
@@ -69,8 +62,21 @@ public static class LevelsGameScene
         new SceneObject("Director").AddComponent<LevelsGameDirector>().Spawner = enemies;
     }
 
+    /// <summary>A hero spawner at a spot; the classes whose figures are not in the game yet stand in with the archer.</summary>
+    internal static PlayerSpawner HeroSpawner(string name, Vector3 at)
+    {
+        var spawnerObject = new SceneObject(name);
+        spawnerObject.Transform.Position = at;
+        var player = spawnerObject.AddComponent<PlayerSpawner>();
+        player.ArcherTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_ARCHER };
+        player.ThrowrTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_ARCHER };
+        player.WizardTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_ARCHER };
+        player.GunnerTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_ARCHER };
+        return player;
+    }
+
     // Run alone (--scene 6) the scene brings the managers the battle needs; from the start scene they are there.
-    private static void EnsureManagers()
+    internal static void EnsureManagers()
     {
         BattleTemplates.Register();
         if (ReferencesLoader.Instance is not null)
@@ -93,7 +99,7 @@ public static class LevelsGameScene
         difficulty.Initialize();
     }
 
-    private static void Backdrop()
+    internal static void Backdrop()
     {
         Band("FarHills", BattleArt.FarHills, new Vector3(8f, GROUND_TOP, 0f), -40);
         Band("NearHills", BattleArt.NearHills, new Vector3(-4f, GROUND_TOP, 0f), -30);
@@ -108,7 +114,7 @@ public static class LevelsGameScene
         renderer.SortingOrder = order;
     }
 
-    private static void Ground()
+    internal static void Ground()
     {
         var ground = new SceneObject("Ground");
         ground.Transform.Position = new Vector3(0f, GROUND_TOP, 0f);
