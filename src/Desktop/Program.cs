@@ -1,7 +1,6 @@
 using System.Globalization;
 using Raylib_cs;
 using Varnhold.Content.Scenes;
-using Varnhold.Progression;
 using Varnhold.Desktop;
 using Varnhold.Desktop.Backend;
 using Varnhold.Desktop.Showcases;
@@ -10,6 +9,7 @@ using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Platform;
 using Varnhold.Engine.Storage;
+using Varnhold.Progression;
 
 var options = DesktopOptions.Parse(args, out var error);
 if (error is not null)

@@ -26,8 +26,14 @@ public static partial class OutfitsManager
         var copy = new EquipmentData
         {
             Owner = Characters.Character.ConvertKindToOwner(kind, false),
-            Armor = source.Armor, Helmet = source.Helmet, Second = source.Second,
-            Slot1 = source.Slot1, Slot2 = source.Slot2, Slot3 = source.Slot3, Wings = source.Wings, Pet = source.Pet,
+            Armor = source.Armor,
+            Helmet = source.Helmet,
+            Second = source.Second,
+            Slot1 = source.Slot1,
+            Slot2 = source.Slot2,
+            Slot3 = source.Slot3,
+            Wings = source.Wings,
+            Pet = source.Pet,
         };
         SetInventory(copy);
     }

@@ -51,11 +51,16 @@ internal sealed class BattleFixture : IDisposable
         Units = [.. units],
         MaxAirUnits = 10,
         BottomLimit = -5f,
-        FirstGroundDelayMin = 1f, FirstGroundDelayMax = 1f,
-        NextGroundDelayMin = 2f, NextGroundDelayMax = 2f,
-        FirstAirDelayMin = 1.5f, FirstAirDelayMax = 1.5f,
-        NextAirDelayMin = 1f, NextAirDelayMax = 1f,
-        BossDelayMin = 0.5f, BossDelayMax = 0.5f,
+        FirstGroundDelayMin = 1f,
+        FirstGroundDelayMax = 1f,
+        NextGroundDelayMin = 2f,
+        NextGroundDelayMax = 2f,
+        FirstAirDelayMin = 1.5f,
+        FirstAirDelayMax = 1.5f,
+        NextAirDelayMin = 1f,
+        NextAirDelayMax = 1f,
+        BossDelayMin = 0.5f,
+        BossDelayMax = 0.5f,
     };
 
     /// <summary>Writes the level file and builds the scene; the hero spawns on the first frame and starts the level.</summary>

@@ -3,10 +3,10 @@ using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
 using Varnhold.Core.Downloads;
+using Varnhold.Enemies;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
-using Varnhold.Enemies;
 using Varnhold.Game.Tests.Characters;
 
 namespace Varnhold.Game.Tests.Battles;
@@ -40,10 +40,20 @@ public class SpawnDefinitionTests
         Resources.Register("Tests/Walker", template);
         var definition = new SpawnWrapperSO
         {
-            ID = "W", Type = EnemyType.Swordsman, EnemyTemplate = new AssetReference { AssetGUID = "Tests/Walker" },
-            Level = 4, HealthCoef = 2f, Speed = 12.18f, SpeedWithShield = 7f, StopDistance = 2.5f,
-            RangeStopDistanceMin = 5f, RangeStopDistanceMax = 9f, KillReward = 6,
-            CustomSpawnPositionX = true, MinXPosition = 3f, MaxXPosition = 6f,
+            ID = "W",
+            Type = EnemyType.Swordsman,
+            EnemyTemplate = new AssetReference { AssetGUID = "Tests/Walker" },
+            Level = 4,
+            HealthCoef = 2f,
+            Speed = 12.18f,
+            SpeedWithShield = 7f,
+            StopDistance = 2.5f,
+            RangeStopDistanceMin = 5f,
+            RangeStopDistanceMax = 9f,
+            KillReward = 6,
+            CustomSpawnPositionX = true,
+            MinXPosition = 3f,
+            MaxXPosition = 6f,
         };
         var died = 0;
 

@@ -1,9 +1,9 @@
+using Varnhold.Battle;
 using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Scenes.Views;
 using Varnhold.Content.Sounds;
-using Varnhold.Battle;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Characters;
