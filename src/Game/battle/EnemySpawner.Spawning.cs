@@ -171,7 +171,7 @@ public partial class EnemySpawner
             var chance = LevelsManager.Level <= 30 ? 0.3f : 0.2f;
             apple = GameRandom.Value <= chance;
         }
-        if (!apple || !TemplatesManager.IsReady() || TemplatesManager.AppleHelmetSO is not { } helmet)
+        if (!apple || !TemplatesManager.IsReady() || TemplatesManager.AppleHelmetSO() is not { } helmet)
         {
             return unit;
         }

@@ -14,6 +14,13 @@ public static class SpawnPositions
     private static readonly List<float> _columns = [];
     private static readonly List<Collider2D> _hits = [];
 
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        _columns.Clear();
+        _hits.Clear();
+    }
+
     public static bool GetFreePosition(out Vector2 position, float minX, float maxX, float minY, float maxY)
     {
         Physics2D.SyncTransforms();

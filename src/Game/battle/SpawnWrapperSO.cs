@@ -168,4 +168,8 @@ public partial class SpawnWrapperSO : DataAsset
     public bool PlacesItself => (HasRandomCustomSpawnPosition && RandomPosition.Length > 0) || CustomSpawnPositionX || CustomSpawnPositionY;
 
     internal static int NextSortingIndex() => _sortingIndex++;
+
+    // A new engine host is a new start of the program.
+    [StaticReset]
+    internal static void ResetStatics() => _sortingIndex = -10000;
 }

@@ -7,5 +7,6 @@ public sealed partial class TemplatesManager
     /// <summary>The helmet item that puts the bonus apple on an enemy's head.</summary>
     public ArmorOutfit? AppleHelmet { get; set; }
 
-    public static ArmorOutfit? AppleHelmetSO => _this?.AppleHelmet;
+    /// <summary>The shared apple helmet item; none before the manager is up.</summary>
+    public static ArmorOutfit? AppleHelmetSO() => _this?.AppleHelmet;
 }

@@ -27,6 +27,9 @@ public static class BattleTemplates
 
     private static bool _registered;
 
+    [Engine.Loop.StaticReset]
+    internal static void ResetStatics() => _registered = false;
+
     /// <summary>Registers the templates and the season's spawn definitions once; later calls do nothing.</summary>
     public static void Register()
     {
