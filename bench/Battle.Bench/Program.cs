@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Varnhold.Bench.Battle;
 
 /// <summary>
@@ -12,8 +10,6 @@ namespace Varnhold.Bench.Battle;
 internal static class Program
 {
     private const int WARM_UP = 250;
-
-    private static long _bareBytes;
 
     private static void Main(string[] args)
     {
@@ -31,61 +27,11 @@ internal static class Program
             engine.Step();
             bare.Step();
         }
-        var engineTimes = new double[rounds];
-        var bareTimes = new double[rounds];
-        long bytes = 0;
-        for (var r = 0; r < rounds; r++)
-        {
-            if (r % 2 == 0)
-            {
-                bytes += TimeEngine(engine, frames, out engineTimes[r]);
-                bareTimes[r] = TimeBare(bare, frames);
-            }
-            else
-            {
-                bareTimes[r] = TimeBare(bare, frames);
-                bytes += TimeEngine(engine, frames, out engineTimes[r]);
-            }
-        }
-        var e = Median(engineTimes);
-        var b = Median(bareTimes);
+        var (e, b, bytes, bareBytes) = Interleaved.Run(engine.Step, bare.Step, rounds, frames);
         Console.WriteLine($"{rounds} rounds of {frames} frames, interleaved; medians; {engine.Characters} characters, {engine.Flying} projectiles in flight, {engine.Particles} particle systems.");
         Console.WriteLine();
         Console.WriteLine("| engine frame | frames/s | game s per s | bare physics step | steps/s | engine B/frame | bare B/step |");
         Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|");
-        Console.WriteLine($"| {e:F3} ms | {1000 / e:F0} | {1000 / e * Field.STEP:F1} | {b:F3} ms | {1000 / b:F0} | {bytes / (double)(rounds * frames):F1} | {_bareBytes / (double)(rounds * frames):F1} |");
-    }
-
-    private static long TimeEngine(EngineBattle engine, int frames, out double msPerFrame)
-    {
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < frames; i++)
-        {
-            engine.Step();
-        }
-        msPerFrame = Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
-        return GC.GetAllocatedBytesForCurrentThread() - bytes;
-    }
-
-    private static double TimeBare(BareBattle bare, int frames)
-    {
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < frames; i++)
-        {
-            bare.Step();
-        }
-        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
-        _bareBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return ms;
-    }
-
-    private static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        var n = sorted.Length;
-        return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
+        Console.WriteLine($"| {e:F3} ms | {1000 / e:F0} | {1000 / e * Field.STEP:F1} | {b:F3} ms | {1000 / b:F0} | {bytes:F1} | {bareBytes:F1} |");
     }
 }

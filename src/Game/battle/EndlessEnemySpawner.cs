@@ -139,19 +139,7 @@ public sealed class EndlessEnemySpawner : EnemySpawner
     }
 
     /// <summary>Debug: plays wave <paramref name="waveIndex"/> (from 1) of a campaign level next.</summary>
-    public void AddCustomLevelWave(int levelIndex, int waveIndex)
-    {
-        var info = LevelsManager.GetRemoteLevelInfo(levelIndex);
-        if (info is null || info.IsBossLevel || info.Waves is not { } waves || waveIndex < 1 || waveIndex > waves.Count
-            || waves[waveIndex - 1].ExcludeFromEndless)
-        {
-            return;
-        }
-        var wave = waves[waveIndex - 1];
-        wave.AttachedToLevel = levelIndex;
-        wave.Index = waveIndex - 1;
-        _availableWaves.Insert(Math.Min(1, _availableWaves.Count), wave);
-    }
+    public void AddCustomLevelWave(int levelIndex, int waveIndex) => ModeWaves.InsertCustomWave(_availableWaves, levelIndex, waveIndex);
 
     private void EnemyKilledHandle()
     {

@@ -21,13 +21,8 @@ public sealed class GameModeBossFight : EnemySpawner
     public float BossDelayAfterKill = 1.5f;
     public string LastBossID = "";
 
-    private List<int> _availableLevels = [];
-    private List<LevelsManager.WaveInfo>? _availableWaves;
-    private List<List<int>> _ranges = [];
-    private List<int> _seasonLevels = [];
-    private int _wavesToNextRange;
+    private readonly ModeRanges _ranges = new();
     private int _enemiesLevelGrow;
-    private int _currentRange = -1;
     private GameModeBossFightEnemiesSO? _currentSeasonBosses;
     private float _bossHPCoeficient = 1f;
     private Action? _onBossReach;
@@ -47,17 +42,7 @@ public sealed class GameModeBossFight : EnemySpawner
 
     public int CurrentSeason => GameModesController.GetCurrentChosenSeason();
 
-    public override LevelsManager.WaveInfo? CurrentWaveInfo
-    {
-        get
-        {
-            if (_availableWaves is not { Count: > 0 })
-            {
-                GenerateLevelsAndWaves();
-            }
-            return _availableWaves!.Count == 0 ? null : _availableWaves[0];
-        }
-    }
+    public override LevelsManager.WaveInfo? CurrentWaveInfo => _ranges.Current(true);
 
     public override int GetEnemyLevel() => _enemiesLevelGrow + ModeWaves.BaseEnemyLevel(2);
 
@@ -69,7 +54,6 @@ public sealed class GameModeBossFight : EnemySpawner
         CreateRange();
         IsBossOnScene = false;
         CurrentStage = 1;
-        _wavesToNextRange = WavesToNextRange;
         _onBossReach ??= OnBossReach;
         BossFightIngameUI.OnBossReach -= _onBossReach;
         BossFightIngameUI.OnBossReach += _onBossReach;
@@ -86,25 +70,11 @@ public sealed class GameModeBossFight : EnemySpawner
         }
     }
 
-    public void CreateRange()
-    {
-        _seasonLevels = ModeWaves.SeasonLevels(CurrentSeason);
-        _ranges = ModeWaves.Split(_seasonLevels, ModeWaves.RANGE);
-    }
+    public void CreateRange() => _ranges.Create(CurrentSeason, WavesToNextRange);
 
     public override void NextWave()
     {
-        if (_availableWaves is { Count: > 0 })
-        {
-            _availableWaves.RemoveAt(0);
-        }
-        _wavesToNextRange--;
-        if (_wavesToNextRange <= 0)
-        {
-            _currentRange = Math.Min(_currentRange + 1, _ranges.Count - 1);
-            _wavesToNextRange = WavesToNextRange;
-        }
-        GenerateLevelsAndWaves();
+        _ranges.Advance(WavesToNextRange, true);
         StopAllRoutines();
         base.NextWave();
     }
@@ -274,19 +244,5 @@ public sealed class GameModeBossFight : EnemySpawner
         }
         _currentSeasonBosses = Engine.Content.DataAsset.Instantiate(_currentSeasonBosses);
         _currentSeasonBosses.Init(_bossHPCoeficient);
-    }
-
-    private void GenerateLevelsAndWaves()
-    {
-        if (_currentRange == -1)
-        {
-            _currentRange = 0;
-        }
-        _availableLevels = _ranges.Count == 0 ? [] : ModeWaves.NonBossLevels(_ranges[_currentRange]);
-        _availableWaves = ModeWaves.Waves(_availableLevels);
-        if (_availableWaves.Count > 0)
-        {
-            ModeWaves.QuickStart(_availableWaves[0]);
-        }
     }
 }

@@ -69,6 +69,24 @@ internal static class ModeWaves
         return waves;
     }
 
+    /// <summary>
+    /// Debug: puts wave <paramref name="waveIndex"/> (from 1) of a campaign level second in the list, to be played
+    /// next; nothing for a boss level, a wave out of range or one kept out of the endless modes.
+    /// </summary>
+    public static void InsertCustomWave(List<LevelsManager.WaveInfo>? list, int levelIndex, int waveIndex)
+    {
+        var info = LevelsManager.GetRemoteLevelInfo(levelIndex);
+        if (list is null || info is null || info.IsBossLevel || info.Waves is not { } waves || waveIndex < 1 || waveIndex > waves.Count
+            || waves[waveIndex - 1].ExcludeFromEndless)
+        {
+            return;
+        }
+        var wave = waves[waveIndex - 1];
+        wave.AttachedToLevel = levelIndex;
+        wave.Index = waveIndex - 1;
+        list.Insert(Math.Min(1, list.Count), wave);
+    }
+
     /// <summary>The wave's first air and ground groups start after 0.1 s.</summary>
     public static void QuickStart(LevelsManager.WaveInfo wave)
     {
