@@ -44,7 +44,7 @@ public static class MainMenuScene
         MainMenuPanels.Info(mini);
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();
-        MainMenuHero.Build();
+        MainMenuHero.Build(root);
     }
 
     /// <summary>A node object stretched over its parent.</summary>
