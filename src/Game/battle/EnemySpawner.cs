@@ -70,7 +70,8 @@ public partial class EnemySpawner : SceneComponent
     /// <summary>Units of the current wave.</summary>
     public int WaveUnitCount => _airUnits.Count + _groundUnits.Count + _bossesUnits.Count;
 
-    public bool IsLastWave => CurrentWaveIndex + 1 == Waves.Count;
+    /// <summary>The wave being played is the level's last.</summary>
+    public static bool IsLastWave => Instance is { } spawner && CurrentWaveIndex + 1 == spawner.Waves.Count;
 
     public bool LevelHasEnded => _levelEnded;
 
