@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Varnhold.Bench.Projectiles;
 
 /// <summary>
@@ -30,63 +28,11 @@ internal static class Program
             engine.Step();
             bare.Step();
         }
-        var engineTimes = new double[rounds];
-        var bareTimes = new double[rounds];
-        long bytes = 0;
-        for (var r = 0; r < rounds; r++)
-        {
-            if (r % 2 == 0)
-            {
-                bytes += TimeEngine(engine, steps, out engineTimes[r]);
-                bareTimes[r] = TimeBare(bare, steps);
-            }
-            else
-            {
-                bareTimes[r] = TimeBare(bare, steps);
-                bytes += TimeEngine(engine, steps, out engineTimes[r]);
-            }
-        }
-        var e = Median(engineTimes);
-        var b = Median(bareTimes);
+        var (e, b, bytes, bareBytes) = Interleaved.Run(engine.Step, bare.Step, rounds, steps);
         Console.WriteLine($"{rounds} rounds of {steps} steps each, interleaved; medians per step; {engine.Flying} projectiles in flight.");
         Console.WriteLine();
         Console.WriteLine("| engine step + projectiles | bare physics step | difference | engine B/step | bare B/step |");
         Console.WriteLine("|---:|---:|---:|---:|---:|");
-        Console.WriteLine($"| {e:F3} ms | {b:F3} ms | {e - b:F3} ms | {bytes / (double)(rounds * steps):F1} | {_bareBytes / (double)(rounds * steps):F1} |");
-    }
-
-    private static long TimeEngine(EngineProjectiles engine, int steps, out double msPerStep)
-    {
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < steps; i++)
-        {
-            engine.Step();
-        }
-        msPerStep = Stopwatch.GetElapsedTime(start).TotalMilliseconds / steps;
-        return GC.GetAllocatedBytesForCurrentThread() - bytes;
-    }
-
-    private static long _bareBytes;
-
-    private static double TimeBare(BareProjectiles bare, int steps)
-    {
-        var bytes = GC.GetAllocatedBytesForCurrentThread();
-        var start = Stopwatch.GetTimestamp();
-        for (var i = 0; i < steps; i++)
-        {
-            bare.Step();
-        }
-        var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds / steps;
-        _bareBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
-        return ms;
-    }
-
-    private static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        var n = sorted.Length;
-        return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
+        Console.WriteLine($"| {e:F3} ms | {b:F3} ms | {e - b:F3} ms | {bytes:F1} | {bareBytes:F1} |");
     }
 }

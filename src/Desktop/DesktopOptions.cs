@@ -12,6 +12,7 @@ internal sealed class DesktopOptions
     public string? DataDir { get; private set; }
     public int? Seed { get; private set; }
     public string? Scene { get; private set; }
+    public int? Level { get; private set; }
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public List<int> EscapeFrames { get; } = [];
@@ -32,6 +33,7 @@ internal sealed class DesktopOptions
           --data-dir DIR         where saves and logs live (default: $VARNHOLD_DATA_DIR or ~/.local/share/Varnhold)
           --seed N               seed of the game's random source
           --scene N|NAME         start in the scene with that build index or test-scene name
+          --level N              the campaign level a level scene (--scene 6) plays (default 1)
           --no-network-time      do not ask the public time servers; the device clock stands in
           --frames N             run N frames, then exit
           --screenshot FILE      save the last frame as PNG (with --frames)
@@ -73,6 +75,7 @@ internal sealed class DesktopOptions
                     case "--data-dir": o.DataDir = Next(); break;
                     case "--seed": o.Seed = NextInt(); break;
                     case "--scene": o.Scene = Next(); break;
+                    case "--level": o.Level = NextInt(true); break;
                     case "--frames": o.Frames = NextInt(true); break;
                     case "--screenshot": o.Screenshot = Next(); break;
                     case "--press-escape-at": o.EscapeFrames.Add(NextInt()); break;

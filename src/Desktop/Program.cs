@@ -9,6 +9,7 @@ using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Platform;
 using Varnhold.Engine.Storage;
+using Varnhold.Progression;
 
 var options = DesktopOptions.Parse(args, out var error);
 if (error is not null)
@@ -71,6 +72,11 @@ var loop = new EngineLoop(new EngineOptions
     Platform = DesktopPlatformServices.Shared,
 });
 StartScene.UseNetworkTime = options.NetworkTime;
+if (options.Level is { } level)
+{
+    LevelsManager.Level = level;
+    LevelsManager.FinalLevel = Math.Max(LevelsManager.FinalLevel, level);
+}
 GameScenes.RegisterAll(loop.Scenes);
 DesktopShowcases.RegisterAll(loop.Scenes);
 

@@ -1,25 +1,53 @@
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
+using Varnhold.Progression;
 
 namespace Varnhold.Battle;
 
-/// <summary>The player's deaths per campaign level. Only the lookup is here; counting comes with the battle flow.</summary>
-public sealed class DeathCounter
+/// <summary>How often the hero died on each campaign level since the program started (never saved).</summary>
+public sealed class DeathCounter : SceneComponent
 {
-    private readonly Dictionary<int, int> _deaths = [];
+    /// <summary>The death counter of the current scene, or none.</summary>
+    public static DeathCounter? Instance { get; private set; }
 
-    /// <summary>The death counter of the current game, or none.</summary>
-    public static DeathCounter? Instance { get; set; }
+    public static Dictionary<int, int> LevelDeaths { get; } = [];
 
     [StaticReset]
-    internal static void ResetStatics() => Instance = null;
+    internal static void ResetStatics()
+    {
+        Instance = null;
+        LevelDeaths.Clear();
+    }
 
-    public int DiedOnInLevel(int level) => _deaths.GetValueOrDefault(level);
+    protected override void OnCreate() => Instance = this;
 
-    public void AddDeath(int level) => _deaths[level] = DiedOnInLevel(level) + 1;
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
 
-    /// <summary>A death on the level being played.</summary>
-    public void PlayerDie() => AddDeath(Progression.LevelsManager.Level);
+    /// <summary>One more death on the level being played; nothing without a counter in the scene.</summary>
+    public static void PlayerDie()
+    {
+        if (Instance is null)
+        {
+            return;
+        }
+        var level = LevelsManager.Level;
+        LevelDeaths[level] = LevelDeaths.GetValueOrDefault(level) + 1;
+    }
 
-    /// <summary>A win clears the deaths of the level being played.</summary>
-    public void PlayerWin() => _deaths.Remove(Progression.LevelsManager.Level);
+    /// <summary>The level was won: its deaths start again from 0.</summary>
+    public static void PlayerWin()
+    {
+        if (Instance is not null)
+        {
+            LevelDeaths[LevelsManager.Level] = 0;
+        }
+    }
+
+    public static int DiedOnInLevel(int level) => Instance is null ? 0 : LevelDeaths.GetValueOrDefault(level);
 }

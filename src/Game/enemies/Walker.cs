@@ -134,6 +134,9 @@ public class Walker : SceneComponent, ICharacterComponent
 
     public void SetRangeStopDistance(RangedFloat range) => RangeStopDistance = range;
 
+    /// <summary>The range of the distance at which a walking shooter stops, as a spawn definition gives it.</summary>
+    public void SetRangeStopDistance(float min, float max) => SetRangeStopDistance(new RangedFloat(min, max));
+
     public virtual void MoveTo(float x, bool canMoveBackwards)
     {
         _ = canMoveBackwards;

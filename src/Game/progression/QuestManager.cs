@@ -35,6 +35,13 @@ public sealed class QuestManager : Manager
     /// <summary>Adds one step to the active quest of that kind.</summary>
     public static void IncreaseProgress(QuestType type) => _steps[type] = Steps(type) + 1;
 
+    /// <summary>Counts an enemy kill of that class for the daily quests.</summary>
+    public static void IncreaseProgressKills(Characters.CharacterKind kind)
+    {
+        _ = kind;
+        IncreaseProgress(QuestType.Kills);
+    }
+
     /// <summary>Counts a kill by an elemental hit for the elemental-kills quest.</summary>
     public static void IncreaseProgressKillByDmgType(Characters.CharacterType victim, Characters.DamageType type)
     {

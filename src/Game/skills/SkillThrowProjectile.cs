@@ -87,7 +87,7 @@ public class SkillThrowProjectile : Skill
 
     public void CreateProjectile()
     {
-        var equipment = Owner?.Equipment;
+        var equipment = Character?.Equipment;
         var holder = ProjectileShootPoint switch
         {
             ShootPoint.MainHand => equipment?.MainHand,
@@ -105,8 +105,8 @@ public class SkillThrowProjectile : Skill
         {
             return;
         }
-        clone.Damage = Owner?.Damage ?? 0f;
-        clone.Init(Owner, null);
+        clone.Damage = Character?.Damage ?? 0f;
+        clone.Init(Character, null);
         clone.Transform.ResetScaleToTemplate();
         _createdProjectile = clone;
     }
@@ -137,7 +137,7 @@ public class SkillThrowProjectile : Skill
         return new Vector3(at.X, at.Y + offset, at.Z);
     }
 
-    public void CharacterDieHandle(Character? _)
+    public override void CharacterDieHandle(Character? character)
     {
         if (!this.IsAlive())
         {

@@ -16,4 +16,13 @@ public sealed class GeneralStoreController : SceneComponent
         Coins = 2,
         Food = 3,
     }
+
+    /// <summary>Raised when the store closes.</summary>
+    public static event Action? OnShopClose;
+
+    /// <summary>Raises <see cref="OnShopClose"/>.</summary>
+    public static void RaiseShopClose() => OnShopClose?.Invoke();
+
+    [Engine.Loop.StaticReset]
+    internal static void ResetStatics() => OnShopClose = null;
 }

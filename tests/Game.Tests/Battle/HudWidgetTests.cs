@@ -126,7 +126,7 @@ public class HudWidgetTests
         return hud;
     }
 
-    private static void Kill(bool boss = false) => BossFightIngameUI.OnEnemyDie(new SpawnWrapperSO { IsBoss = boss });
+    private static void Kill(bool boss = false) => BossFightIngameUI.OnEnemyDie(new SpawnWrapperSO { Type = boss ? EnemyType.Boss : EnemyType.Archer });
 
     [Fact]
     public void The_stage_bar_fills_with_kills_calls_the_boss_once_and_the_boss_kill_resets_it()

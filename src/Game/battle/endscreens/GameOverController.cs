@@ -179,7 +179,7 @@ public sealed partial class GameOverController : SceneComponent
         }
         // Recorded only now: a death the player continues from is no lost level, and a declined offer counts once.
         StatisticsManager.LevelLoose();
-        DeathCounter.Instance?.PlayerDie();
+        Varnhold.Battle.DeathCounter.PlayerDie();
         RemoveEnemies();
         PacksDemonstration.LostsInARow++;
         LevelsManager.LevelEnded = true;

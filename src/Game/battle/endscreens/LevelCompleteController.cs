@@ -167,7 +167,7 @@ public sealed partial class LevelCompleteController : SceneComponent
         {
             return;
         }
-        DeathCounter.Instance?.PlayerWin();
+        Varnhold.Battle.DeathCounter.PlayerWin();
         LevelsManager.LevelEnded = true;
         if (MainCanvas is not null)
         {

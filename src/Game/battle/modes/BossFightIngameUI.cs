@@ -102,7 +102,7 @@ public sealed class BossFightIngameUI : GameModeUIGameplay
         {
             return;
         }
-        if (unit.IsBoss)
+        if (unit.IsBoss())
         {
             _instance.OnBossKill();
             return;

@@ -188,10 +188,10 @@ public class ShooterAimEnemy : ShooterAimAI
         {
             return;
         }
-        if (DeathCounter.Instance is { } deaths)
+        if (DeathCounter.Instance is not null)
         {
             var level = LevelsManager.Level;
-            var died = deaths.DiedOnInLevel(level);
+            var died = DeathCounter.DiedOnInLevel(level);
             if (DifficultyManager.IsEasyModeEnabled || (level <= 10 && died >= 1) || (level <= 100 && died > 2))
             {
                 return;

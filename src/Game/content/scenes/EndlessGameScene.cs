@@ -4,13 +4,13 @@ using Varnhold.Battle.Hud;
 using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates;
+using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Modes;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core;
+using Varnhold.Core.Cameras;
 using Varnhold.Core.Templates;
-using Varnhold.Engine.Physics;
-using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Popups;
@@ -26,8 +26,6 @@ public static class EndlessGameScene
 {
     public const string NAME = "EndlessGame";
 
-    public static readonly Vector3 HeroAt = new(-6f, 0.36f, 0f);
-    public static readonly Color Sky = new(0.36f, 0.46f, 0.58f);
 
     public static void Build(Scene scene) => BuildWith(scene);
 
@@ -35,9 +33,6 @@ public static class EndlessGameScene
     public static (PlayerHUDBars Bars, Battle.Modes.EndGameBattleStatistics Statistics) BuildWith(Scene scene)
     {
         _ = scene;
-        var camera = SceneCameras.Main(Sky);
-        camera.Transform.Position = new Vector3(0f, 2.5f, -10f);
-        camera.OrthographicSize = 5f;
         if (!ManagersHolderSingleton.Exists)
         {
             BringManagers();
@@ -47,17 +42,19 @@ public static class EndlessGameScene
                 GameModesController.CurrentGameMode = GameModesController.GameMode.Classic;
             }
         }
-
-        var ground = new SceneObject("Ground");
-        var groundSprite = ground.AddComponent<SpriteRenderer>();
-        groundSprite.Sprite = PlatformArt.Ground;
-        groundSprite.SortingOrder = -10;
-        ground.AddComponent(new BoxCollider2D { Size = new Vector2(24f, 3f), Offset = new Vector2(0f, -1.5f) });
-
-        var spawnPoint = new SceneObject("PlayerSpawner");
-        spawnPoint.Transform.Position = HeroAt;
-        var spawner = spawnPoint.AddComponent<PlayerSpawner>();
-        spawner.ArcherTemplate = FighterTemplates.HeroArcher();
+        // The battlefield of a campaign level: the mode spawners place their enemies on it the same way.
+        LevelsGameScene.EnsureManagers();
+        BattleLayers.Apply();
+        var camera = SceneCameras.Main(BattleArt.Sky);
+        camera.OrthographicSize = 11f;
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.SceneObject.AddComponent<CameraController>();
+        LevelsGameScene.Backdrop();
+        LevelsGameScene.Ground();
+        LevelsGameScene.EdgeDestroyers();
+        var spawner = LevelsGameScene.HeroSpawner("PlayerSpawner", LevelsGameScene.HeroAt);
+        new SceneObject("DeathCounter").AddComponent<DeathCounter>();
+        Modes(spawner);
 
         var canvas = UIFactory.CreateCanvas("MainCanvas", 10);
         canvas.SceneObject.AddComponent<SceneCoverRemover>();
@@ -67,6 +64,22 @@ public static class EndlessGameScene
         var pause = PauseMenu.Build(canvas);
         canvas.SceneObject.AddComponent<BattleBackKey>().Pause = pause;
         return (bars, statistics);
+    }
+
+    // The controller picks the current mode's spawner at creation, so it is filled in before it wakes.
+    private static void Modes(PlayerSpawner hero)
+    {
+        var holder = new SceneObject("EndlessGameSceneController");
+        holder.SetActive(false);
+        var controller = holder.AddComponent<EndlessGameSceneController>();
+        controller.ConnectedToSpawner = hero;
+        controller.GameModes =
+        [
+            SceneObject.CreateTemplate("ClassicMode").AddComponent<GameModeClassic>().SceneObject,
+            null,
+            SceneObject.CreateTemplate("BossFightMode").AddComponent<GameModeBossFight>().SceneObject,
+        ];
+        holder.SetActive(true);
     }
 
     // Started alone, the scene brings the managers the hero needs (in the game they live in the start scene).

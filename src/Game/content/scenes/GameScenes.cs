@@ -25,6 +25,7 @@ public static class GameScenes
         graph.Register(ScenesLoader.AssetLoad_SceneIndex, AssetLoadScene.NAME, AssetLoadScene.Build);
         graph.Register(ScenesLoader.LevelsMap_SceneIndex, Campaign.LevelsMapScene.NAME, Campaign.LevelsMapScene.Build);
         graph.Register(ScenesLoader.CharactersSelect_SceneIndex, CharacterSelectScene.NAME, CharacterSelectScene.Build);
+        graph.Register(ScenesLoader.LevelGame_SceneIndex, LevelsGameScene.NAME, LevelsGameScene.Build);
         graph.Register(-1, BootScene.NAME, BootScene.Build);
         graph.Register(-1, PopupsTestScene.NAME, PopupsTestScene.Build);
         graph.Register(-1, DownloadsTestScene.NAME, DownloadsTestScene.Build);
@@ -34,6 +35,7 @@ public static class GameScenes
         graph.Register(-1, BattleHudShowcase.NAME, BattleHudShowcase.Build);
         graph.Register(-1, ProjectileEffectsScene.NAME, ProjectileEffectsScene.Build);
         graph.Register(-1, BattleEndTestScene.NAME, BattleEndTestScene.Build);
+        graph.Register(-1, DuelTestScene.NAME, DuelTestScene.Build);
         IconSheetScene.Register(graph);
         Campaign.CampaignTestScene.Register(graph);
         GameStartup.Install(graph);

@@ -1,9 +1,11 @@
+using Varnhold.Battle;
 using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Scenes.Views;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates;
+using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core;
@@ -67,6 +69,7 @@ public static class StartScene
         settings.TrajectoryLayerMask = FoundationAuthoring.TrajectoryLayers;
         AddManager<VersionsManager>(holder).BuildVersion = FoundationAuthoring.BUILD_LABEL;
         AddManager<ContentLoader>(holder);
+        BattleTemplates.Register();
         AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
         AddManager<LevelsManager>(holder);
         SoundsAuthoring.Fill(AddManager<SoundManager>(holder));
@@ -81,6 +84,7 @@ public static class StartScene
         BloodTemplates.Build(AddManager<BloodPool>(holder));
         AddManager<PlayersManager>(holder);
         AddManager<StatisticsManager>(holder);
+        AddManager<DifficultyManager>(holder).DefaultRulesFile = DifficultyRules.Default();
 
         SceneCameras.Main(SceneCameras.Plain);
         BuildLoadingBar();

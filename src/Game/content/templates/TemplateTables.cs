@@ -8,6 +8,7 @@ public static class TemplateTables
     public static TemplatesManager Author(TemplatesManager manager)
     {
         manager.NoWeaponMelee = HeroTemplates.NoWeaponMelee();
+        manager.AppleHelmet = Battle.AppleTemplates.AppleHelmet();
         manager.PointerExplosion = ImpactTemplates.PointerExplosion();
         manager.SmallBurn = BurnTemplates.SmallBurn();
         manager.DeathBurn = BurnTemplates.DeathBurn();

@@ -1,0 +1,11 @@
+using Varnhold.Battle;
+using Varnhold.Core.Delays;
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Content.Scenes;
+
+/// <summary>Starts the test duel without its menu, once both heroes stand.</summary>
+public sealed class DuelTestStart : SceneComponent
+{
+    protected override void OnFirstFrame() => this.InvokeAfterFrames(2, () => GetComponent<HotseatController>()?.PlayClickHandle());
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Varnhold.Battle;
+using Varnhold.Characters;
+using Varnhold.Characters.Materials;
+using Varnhold.Characters.Props;
+using Varnhold.Content.Art;
+using Varnhold.Content.Templates;
+using Varnhold.Content.Templates.Battle;
+using Varnhold.Content.Templates.Characters;
+using Varnhold.Content.Templates.UI;
+using Varnhold.Core.Cameras;
+using Varnhold.Core.Downloads;
+using Varnhold.Core.References;
+using Varnhold.Core.Templates;
+using Varnhold.Engine.Physics;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.UI.Popups;
+using Varnhold.Weapons;
+
+namespace Varnhold.Content.Scenes;
+
+/// <summary>
+/// Scene 6: one campaign level. The hero stands on the left on its platform, the enemies come in from the right
+/// (ground units from x 40, fliers over the field), the ground's top is at y −9.74. The level enemy spawner plays the
+/// waves of the level record and fills the progress bar above its caption.
+/// </summary>
+public static class LevelsGameScene
+{
+    public const string NAME = "LevelsGameScene";
+    public const float GROUND_TOP = SpawnWrapperSO.GROUND_Y;
+    public static readonly Vector3 HeroAt = new(-15f, GROUND_TOP + 0.36f, 0f);
+
+    public static void Build(Scene scene)
+    {
+        _ = scene;
+        EnsureManagers();
+        BattleLayers.Apply();
+
+        var camera = SceneCameras.Main(BattleArt.Sky);
+        camera.OrthographicSize = 11f;
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.SceneObject.AddComponent<CameraController>();
+
+        Backdrop();
+        Ground();
+        EdgeDestroyers();
+
+        var player = HeroSpawner("PlayerSpawner", HeroAt);
+        player.ShowHeadshots = true;
+
+        var canvas = UIFactory.CreateCanvas("LevelCanvas");
+        var enemies = new SceneObject("LevelEnemySpawner").AddComponent<LevelEnemySpawner>();
+        enemies.PlayerSpawner = player;
+        LevelsGameHud.Build(canvas.Transform, enemies);
+
+        new SceneObject("LevelsGameSceneController").AddComponent<LevelsGameSceneController>().ConnectedToSpawner = player;
+        new SceneObject("DeathCounter").AddComponent<DeathCounter>();
+        new SceneObject("GamePauseController").AddComponent<GamePauseController>();
+        new SceneObject("Director").AddComponent<LevelsGameDirector>().Spawner = enemies;
+    }
+
+    /// <summary>A hero spawner at a spot, with every class's hero.</summary>
+    internal static PlayerSpawner HeroSpawner(string name, Vector3 at)
+    {
+        var spawnerObject = new SceneObject(name);
+        spawnerObject.Transform.Position = at;
+        var player = spawnerObject.AddComponent<PlayerSpawner>();
+        player.ArcherTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_ARCHER };
+        player.ThrowrTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_THROWER };
+        player.WizardTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_WIZARD };
+        player.GunnerTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_GUNNER };
+        return player;
+    }
+
+    // Run alone (--scene 6) the scene brings the managers the battle needs; from the start scene they are there.
+    internal static void EnsureManagers()
+    {
+        BattleTemplates.Register();
+        if (ReferencesLoader.Instance is not null)
+        {
+            return;
+        }
+        var managers = new SceneObject("Managers");
+        new SceneObject("ContentLoader", managers.Transform).AddComponent<ContentLoader>().InitManager();
+        var references = new SceneObject("ReferencesLoader", managers.Transform).AddComponent<ReferencesLoader>();
+        references.InitManager();
+        references.LoadAllUpToSeason(1);
+        TemplateTables.Author(new SceneObject("TemplatesManager", managers.Transform).AddComponent<TemplatesManager>()).InitManager();
+        BloodTemplates.Build(new SceneObject("BloodPool", managers.Transform).AddComponent<BloodPool>()).InitManager();
+        var popups = new SceneObject("PopupsManager", managers.Transform).AddComponent<PopupsManager>();
+        PopupTemplates.Build(popups);
+        popups.InitManager();
+        var difficulty = new SceneObject("DifficultyManager", managers.Transform).AddComponent<DifficultyManager>();
+        difficulty.DefaultRulesFile = DifficultyRules.Default();
+        difficulty.InitManager();
+        difficulty.Initialize();
+    }
+
+    internal static void Backdrop()
+    {
+        Band("FarHills", BattleArt.FarHills, new Vector3(8f, GROUND_TOP, 0f), -40);
+        Band("NearHills", BattleArt.NearHills, new Vector3(-4f, GROUND_TOP, 0f), -30);
+    }
+
+    private static void Band(string name, Sprite sprite, Vector3 at, int order)
+    {
+        var o = new SceneObject(name) { Layer = Layers.NameToLayer("Background") };
+        o.Transform.Position = at;
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = order;
+    }
+
+    internal static void Ground()
+    {
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = new Vector3(0f, GROUND_TOP, 0f);
+        ground.Transform.LocalScale = new Vector3(5f, 1f, 1f);
+        var sprite = ground.AddComponent<SpriteRenderer>();
+        sprite.Sprite = PlatformArt.Ground;
+        sprite.SortingOrder = -10;
+        ground.AddComponent(new BoxCollider2D { Size = new Vector2(24f, 3f), Offset = new Vector2(0f, -1.5f) });
+        // Arrows stick in the ground: it takes hits (and gives nothing back) as packed earth.
+        ground.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Wood;
+        ground.AddComponent<DamageableItemController>();
+    }
+
+    internal static void EdgeDestroyers()
+    {
+        EdgeDestroyer("LeftEdge", -45f);
+        EdgeDestroyer("RightEdge", 60f);
+    }
+
+    // Beyond the spawn points: whatever flies off the field is removed there.
+    private static void EdgeDestroyer(string name, float x)
+    {
+        var edge = new SceneObject(name);
+        edge.Transform.Position = new Vector3(x, 0f, 0f);
+        edge.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 80f), IsTrigger = true });
+        edge.AddComponent<ProjectileDestroyer>();
+    }
+}
