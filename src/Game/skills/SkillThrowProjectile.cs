@@ -79,10 +79,14 @@ public class SkillThrowProjectile : Skill
         }
     }
 
+    // The throw leaves before the cast ends: ending it may remove the skill with its hand-held projectile.
     public override void FinishSkill()
     {
+        if (!IsFinished)
+        {
+            LaunchProjectile();
+        }
         base.FinishSkill();
-        LaunchProjectile();
     }
 
     public void CreateProjectile()

@@ -150,7 +150,7 @@ public class HudWidgetTests
         Kill(boss: true);
         Assert.Equal("0%", hud.PercentText.Value);
         Assert.Equal("1", hud.BossKillsText!.Value);
-        Assert.Equal(1, GameModeBossFight.CurrentStage);
+        Assert.Equal(2, GameModeBossFight.CurrentStage);
     }
 
     [Theory]

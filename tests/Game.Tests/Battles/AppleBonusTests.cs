@@ -44,6 +44,7 @@ public class AppleBonusTests
     public void An_apple_shot_by_anyone_but_player_one_bursts_without_a_bonus_and_still_counts()
     {
         using var fx = new CharacterFixture();
+        Varnhold.Core.Scenes.ScenesLoader.IsStatisticableScene = true;
         var enemy = Hero(CharacterType.EnemyAI);
         var apple = new SceneObject("Apple").AddComponent<AppleBonus>();
         apple.defaultBonus = new BonusSO { GoldReward = 50 };

@@ -67,7 +67,9 @@ internal sealed class BattleFixture : IDisposable
     public void Start(params LevelsManager.WaveInfo[] waves)
     {
         var info = new LevelsManager.LevelInfo { EnemyLevel = 1, Waves = [.. waves] };
-        Resources.Register("Levels/Season_" + ((Level + 99) / 100) + "/Level_" + Level + ".json", (object)JsonSerializer.Serialize(info, _json));
+        // The record goes through the level files' text form; the campaign would read it from its season's folder.
+        var record = LevelsManager.Parse(JsonSerializer.Serialize(info, _json), "Level_" + Level);
+        LevelsManager.OnGetCurrentLevelInfo += () => LevelsManager.CurrentLevelInfo = record;
         Varnhold.Core.Messages.Messenger.AddListener(Probe, Varnhold.Core.Messages.Message.LevelComplete, () => LevelCompleted++);
         var spawnerObject = new SceneObject("PlayerSpawner");
         Player = spawnerObject.AddComponent<PlayerSpawner>();

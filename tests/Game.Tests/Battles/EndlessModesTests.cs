@@ -2,8 +2,8 @@ using System.Text.Json;
 using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Core.Downloads;
-using Varnhold.Engine.Content;
 using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Support;
 using Varnhold.Progression;
 
 namespace Varnhold.Game.Tests.Battles;
@@ -16,6 +16,7 @@ public class EndlessModesTests
     private static GameModeBossFight BossFight(BattleFixture fx, params GameModeBossFightEnemiesSO[] data)
     {
         GameModesController.CurrentGameMode = GameModesController.GameMode.BossFight;
+        GameModesController.SeasonByMode[GameModesController.GameMode.BossFight] = 1;
         var o = new SceneObject("BossFight");
         o.SetActive(false);
         var spawner = o.AddComponent<GameModeBossFight>();
@@ -90,11 +91,13 @@ public class EndlessModesTests
         var wave = BattleFixture.Wave("G");
         wave.FirstGroundDelayMin = wave.FirstGroundDelayMax = 0.6f;
         var json = JsonSerializer.Serialize(new LevelsManager.LevelInfo { Waves = [wave] }, new JsonSerializerOptions { IncludeFields = true });
+        var levels = new List<(int, string)>();
         for (var level = 1; level <= 10; level++)
         {
             // Only the first level has a wave: every stage is that single wave.
-            Resources.Register("Levels/Season_1/Level_" + level + ".json", (object)(level == 1 ? json : "{ \"IsBossLevel\": true }"));
+            levels.Add((level, level == 1 ? json : "{ \"IsBossLevel\": true }"));
         }
+        TestLevels.Install(levels);
         LevelsManager.FinalLevel = 1;
         var o = new SceneObject("Endless");
         o.SetActive(false);

@@ -27,8 +27,9 @@ public class FightRangeEnemiesTests
             var enemy = keys.Send(i)!;
             sent.Add(enemy);
             var id = enemy.ID;
-            // A blow, a shot or a blast: each kind's own way of fighting.
+            // A blow, a shot, a cast or a blast: each kind's own way of fighting.
             enemy.Events!.OnPreAttack += _ => fought.Add(id);
+            enemy.Events.OnSkillActivate += (_, _) => fought.Add(id);
             enemy.Events.OnAttack += _ => fought.Add(id);
             enemy.Events.OnDie += _ => fought.Add(id);
             fx.Step(0.2f);

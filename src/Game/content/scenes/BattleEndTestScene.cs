@@ -80,6 +80,8 @@ public static class BattleEndTestScene
         pauseRect.AnchoredPosition = new Vector2(-80, -70);
 
         var spawner = new SceneObject("PlayerSpawner", canvas.Transform).AddComponent<PlayerSpawner>();
+        // The fake battle has no hero: the spawner is only the end screens' hook.
+        spawner.Enabled = false;
         var (win, defeat) = BattleEndScreens.Build(canvas.Transform, spawner, pause);
         canvas.SceneObject.SetActive(true);
         return new BattleEndTestDirector.Battle(canvas.SceneObject, win, defeat, amount, wave);

@@ -37,7 +37,7 @@ public static class FightRangeScene
     public static readonly Vector3 ArcherAt = new(6.5f, 0f, 0f);
     public static readonly Vector3 WalkerFrom = new(9.5f, 0f, 0f);
     public const float WALKER_STOP_X = 3.5f;
-    public const float HERO_HEALTH = 2000f;
+    public const float HERO_HEALTH = 10000f;
 
     /// <summary>Extra preview dots on the range, so the preview shows without touching the player's setting.</summary>
     public const float AIM_BONUS = 4f;
@@ -102,6 +102,8 @@ public static class FightRangeScene
         var spawner = new SceneObject("PlayerSpawner").AddComponent<PlayerSpawner>();
         spawner.Transform.Position = HeroAt;
         spawner.CurrentCharacter = hero;
+        // The range places its own hero: the spawner only points at it and spawns nothing.
+        spawner.Enabled = false;
         var enemies = new SceneObject("EnemyKeys").AddComponent<FightRangeEnemySpawner>();
         var label = new SceneObject("EnemyLabel");
         label.Transform.Position = new Vector3(5.5f, 6.8f, 0f);
