@@ -10,28 +10,28 @@ public class LevelSceneTests(ITestOutputHelper output)
 
     private static readonly (byte R, byte G, byte B) _heroInk = (237, 232, 219);
     private static readonly (byte R, byte G, byte B) _enemyInk = (43, 33, 41);
-    private static readonly (byte R, byte G, byte B) _hood = (184, 41, 36);
+    private static readonly (byte R, byte G, byte B) _hood = (153, 89, 217);
     private static readonly (byte R, byte G, byte B) _caption = (242, 237, 224);
 
     private static int Count(PngImage png, (byte R, byte G, byte B) c, float x0, float y0, float x1, float y1) =>
         png.CountNear(c.R, c.G, c.B, 25, Px(x0), Py(y1), Px(x1), Py(y0));
 
-    // Level 1's first wave: two swordsmen march in from the right and an archer takes to the air above the field.
+    // Level 5's wave: two swordsmen march in from the right and a hooded flier takes to the air above the field.
     [SkippableFact]
     public void A_level_plays_its_first_wave_against_the_hero()
     {
         DesktopRunner.RequireXvfb();
-        var run = DesktopRunner.Run(900, null, "--scene", "6", "--level", "1", "--seed", "7");
+        var run = DesktopRunner.Run(900, null, "--scene", "6", "--level", "5", "--seed", "7");
         Assert.True(run.ExitCode == 0, run.Output);
         var png = PngImage.Load(run.Screenshot!);
         var hero = Count(png, _heroInk, -17f, -9.7f, -13f, -6f);
         var walkers = Count(png, _enemyInk, -6f, -9.7f, 19f, -6.5f);
-        var flier = Count(png, _hood, -1f, -6f, 19f, 8f);
+        var flier = Count(png, _hood, -1f, -6f, 19f, 10f);
         var caption = png.CountNear(_caption.R, _caption.G, _caption.B, 30, 540, 50, 740, 100);
         output.WriteLine($"hero {hero}, walkers {walkers}, flier's hood {flier}, caption {caption}");
         Assert.True(hero > 300, "no hero on its platform at the left");
         Assert.True(walkers > 400, "no enemies on the ground of the field");
-        Assert.True(flier > 40, "no flying archer over the field");
+        Assert.True(flier > 40, "no hooded flier over the field");
         Assert.True(caption > 100, "no level caption under the progress bar");
     }
 }
