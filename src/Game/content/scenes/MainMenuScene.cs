@@ -9,7 +9,6 @@ using Varnhold.UI.Back;
 using Varnhold.UI.Menu;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Options;
-using Varnhold.UI.Widgets;
 
 namespace Varnhold.Content.Scenes;
 
@@ -27,7 +26,10 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        SceneCameras.PlayerBackground();
+        var camera = SceneCameras.PlayerBackground();
+        // The hidden menu hero is pushed back past the far plane.
+        camera.NearClipPlane = 0.3f;
+        camera.FarClipPlane = 1000f;
         var canvas = UIFactory.CreateCanvas("MainCanvas");
         canvas.SceneObject.Tag = "MainUI";
         canvas.SceneObject.AddComponent<MainMenuController>();
@@ -74,22 +76,10 @@ public static class MainMenuScene
         return button;
     }
 
+    // The sky and land are the player's background colour and picture, painted by the camera behind the canvas.
     private static void Backdrop(Transform root)
     {
-        var sky = UIFactory.CreateImage(root, "Sky", Vector2.Zero, Sky);
-        sky.RectTransform.FillParent();
-        sky.RaycastTarget = false;
-        var ground = UIFactory.CreateImage(root, "Ground", Vector2.Zero, Ground);
-        ground.RectTransform.AnchorMin = Vector2.Zero;
-        ground.RectTransform.AnchorMax = new Vector2(1f, 0.25f);
-        ground.RectTransform.SizeDelta = Vector2.Zero;
-        ground.RaycastTarget = false;
-        // A strip of sea along the bottom edge, rolling in front of the ground.
-        var sea = UiKit.Stretched(root, "Sea");
-        sea.AnchorMax = new Vector2(1f, 0.05f);
-        var water = sea.SceneObject.AddComponent<WaterSurface>();
-        water.RaycastTarget = false;
-        sea.SceneObject.AddComponent<Ocean>();
+        MenuBackdrop.Build(root);
     }
 
     private static void MainPanel(Transform main)
@@ -97,9 +87,12 @@ public static class MainMenuScene
         var title = UiKit.Label(main, "Title", "VARNHOLD", new Vector2(1400, 180), new Vector2(0, 330), 150);
         title.Color = UiArt.Accent;
         title.Bold = true;
-        var hero = UIFactory.CreateImage(main, "Hero", new Vector2(260, 520), Color.White, UiArt.Hero);
-        hero.RectTransform.AnchoredPosition = new Vector2(-520, -190);
-        hero.RaycastTarget = false;
+        // The mark where the hero's feet stand.
+        var heroMark = UiKit.Stretched(main, "HeroPosition");
+        heroMark.AnchorMin = heroMark.AnchorMax = new Vector2(0.5f, 0.5f);
+        heroMark.SizeDelta = Vector2.Zero;
+        heroMark.AnchoredPosition = new Vector2(-560, -420);
+        MainMenuHero.Build(heroMark);
         UiKit.Label(main, "Hint", "Esc: back", new Vector2(600, 60), new Vector2(0, -500), 32);
         OpenButton(main, "Quit", NodeType.ExitConfirm, new Vector2(420, 120), UiArt.Cancel, new Vector2(0, -130), 52);
         UiKit.Button(main, "Heroes", new Vector2(420, 120), UiArt.Accent, new Vector2(0, 150), 52).SceneObject.AddComponent<LoadCharactersSelect>();
