@@ -94,7 +94,7 @@ public static class MainMenuScene
         heroMark.AnchoredPosition = new Vector2(-560, -420);
         MainMenuHero.Build(heroMark);
         UiKit.Label(main, "Hint", "Esc: back", new Vector2(600, 60), new Vector2(0, -500), 32);
-        OpenButton(main, "Quit", NodeType.ExitConfirm, new Vector2(420, 120), UiArt.Cancel, new Vector2(0, -130), 52);
+        OpenButton(main, "Quit", NodeType.ExitConfirm, new Vector2(420, 120), UiArt.Danger, new Vector2(0, -130), 52);
         UiKit.Button(main, "Heroes", new Vector2(420, 120), UiArt.Accent, new Vector2(0, 150), 52).SceneObject.AddComponent<LoadCharactersSelect>();
         OpenButton(main, "Statistics", NodeType.Statistics, new Vector2(420, 120), UiArt.Header, new Vector2(0, 10), 52);
     }
