@@ -1,11 +1,14 @@
 using System.Numerics;
+using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
+using Varnhold.Content.Templates.Modes;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core.SceneButtons;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Back;
+using Varnhold.UI.Badges;
 using Varnhold.UI.Effects;
 using Varnhold.UI.Menu;
 using Varnhold.UI.Navigation;
@@ -97,8 +100,19 @@ public static class MainMenuScene
         MainMenuHero.Build(heroMark);
         UiKit.Label(main, "Hint", "Esc: back", new Vector2(600, 60), new Vector2(0, -500), 32);
         OpenButton(main, "Quit", NodeType.ExitConfirm, new Vector2(420, 120), UiArt.Danger, new Vector2(0, -130), 52);
-        UiKit.Button(main, "Heroes", new Vector2(420, 120), UiArt.Accent, new Vector2(0, 150), 52).SceneObject.AddComponent<LoadCharactersSelect>();
+        var heroes = UiKit.Button(main, "Heroes", new Vector2(420, 120), UiArt.Accent, new Vector2(0, 150), 52);
+        heroes.SceneObject.AddComponent<LoadCharactersSelect>();
+        NewCharacterBadge(heroes.SceneObject);
         OpenButton(main, "Statistics", NodeType.Statistics, new Vector2(420, 120), UiArt.Header, new Vector2(0, 10), 52);
+    }
+
+    // A star on the Heroes button while a newly unlocked class waits to be looked at.
+    private static void NewCharacterBadge(SceneObject button)
+    {
+        button.SetActive(false);
+        var icon = HudKit.Icon(button.Transform, "NewBadge", ModeMenuArt.Star, 54f, new Vector2(190f, 40f));
+        button.AddComponent<NewCharacterNotification>().IconRect = icon.RectTransform;
+        button.SetActive(true);
     }
 
     private static RectTransform MiniSettings(Transform main)
