@@ -1,3 +1,4 @@
+using Varnhold.Battle;
 using Varnhold.Content.Scenes;
 using Varnhold.Core;
 using Varnhold.Core.Cameras;
@@ -6,7 +7,6 @@ using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Storage;
 using Varnhold.Engine.UI;
-using Varnhold.Battle;
 using Varnhold.Services;
 using Varnhold.UI.Menu;
 using Varnhold.UI.Navigation;
