@@ -24,7 +24,7 @@ public class MenuNavigationWindowTests
     {
         var dataDir = DesktopRunner.TempFolder("varnhold-nav");
         // Consent given in an earlier run, so the game goes on to the main menu by itself.
-        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), """{"version":1,"ints":{"gdpr":1},"floats":{},"strings":{}}""");
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), DesktopRunner.RETURNING_PLAYER_PREFS);
         var args = new List<string> { "--no-network-time" };
         for (var i = 0; i < steps.Length; i++)
         {
@@ -46,6 +46,8 @@ public class MenuNavigationWindowTests
     private static int Count(PngImage png, (int R, int G, int B) c, int x0, int y0, int x1, int y1) =>
         png.CountNear((byte)c.R, (byte)c.G, (byte)c.B, 6, x0, y0, x1, y1);
 
+    private static int Sky(PngImage png) => png.CountNear(DesktopRunner.MenuSky.R, DesktopRunner.MenuSky.G, DesktopRunner.MenuSky.B, 6);
+
     private static int DropDownEntries(PngImage png) => Count(png, _entry, 47, 143, 287, 297);
 
     [SkippableTheory]
@@ -58,7 +60,7 @@ public class MenuNavigationWindowTests
         var png = Play(READY + 5 * STEP + 40, ('T', GEAR), ('T', entry), ('E', ""), ('T', GEAR), ('T', GEAR));
 
         Assert.True(DropDownEntries(png) > 20000, "the gear's drop-down is not open: " + DropDownEntries(png));
-        Assert.True(png.CountNear(41, 61, 76, 6) > png.Width * png.Height / 4, "a window covers the menu");
+        Assert.True(Sky(png) > png.Width * png.Height / 4, "a window covers the menu");
         Assert.True(Count(png, _languageButton, 653, 397, 973, 469) < 100, "the settings window came back");
     }
 
@@ -93,19 +95,19 @@ public class MenuNavigationWindowTests
         {
             // Language closed: the settings window is up again, over a dimmed menu.
             Assert.True(Count(png, _languageButton, 653, 397, 973, 469) > 10000, "the settings window is not back");
-            Assert.True(png.CountNear(41, 61, 76, 6) < area / 20, "the menu behind is not dimmed");
+            Assert.True(Sky(png) < area / 20, "the menu behind is not dimmed");
             return;
         }
         if (escapes == 2)
         {
             // Settings closed too: the gear's drop-down, open as it was before, over the undimmed menu.
             Assert.True(DropDownEntries(png) > 20000, "the drop-down is not back");
-            Assert.True(png.CountNear(41, 61, 76, 6) > area / 4, "something still covers the menu");
+            Assert.True(Sky(png) > area / 4, "something still covers the menu");
             Assert.True(png.CountNear(41, 48, 66, 4) < area / 20, "a window (the exit question?) is on screen");
             return;
         }
         // Language, settings, then the drop-down: the bare main menu, not the question to leave.
-        Assert.True(png.CountNear(41, 61, 76, 6) > area / 4, "something still covers the menu");
+        Assert.True(Sky(png) > area / 4, "something still covers the menu");
         Assert.True(DropDownEntries(png) < 100, "the drop-down is still open");
         Assert.True(png.CountNear(41, 48, 66, 4) < area / 20, "a window (the exit question?) is on screen");
     }
