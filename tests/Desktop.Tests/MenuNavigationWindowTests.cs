@@ -111,4 +111,25 @@ public class MenuNavigationWindowTests
         Assert.True(DropDownEntries(png) < 100, "the drop-down is still open");
         Assert.True(png.CountNear(41, 48, 66, 4) < area / 20, "a window (the exit question?) is on screen");
     }
+
+    // The menu hero's corner of the window (left of the menu's buttons) and its light ink.
+    private static readonly (int R, int G, int B) _heroInk = (237, 232, 219);
+
+    private static int HeroInk(PngImage png) => Count(png, _heroInk, 140, 270, 270, 660);
+
+    [SkippableFact]
+    public void The_menu_hero_stands_at_the_left_and_hides_behind_the_settings_window_whose_toggles_are_switches()
+    {
+        DesktopRunner.RequireXvfb();
+        var menu = Play(READY + 60);
+        Assert.True(HeroInk(menu) > 2000, "the menu hero is not at the left: " + HeroInk(menu));
+
+        var png = Play(READY + 2 * STEP + 40, ('T', GEAR), ('T', SETTINGS));
+        Assert.True(HeroInk(png) < 100, "the menu hero shows through the settings window: " + HeroInk(png));
+        // Music is on: a green track with the light knob at its right; the hand switch is off: a dark track, knob left.
+        Assert.True(Count(png, (92, 179, 97), 541, 229, 611, 265) > 800, "the music switch is not on");
+        Assert.True(Count(png, _heroInk, 576, 229, 611, 265) > 300, "the music switch's knob is not at the right");
+        Assert.True(Count(png, (51, 59, 77), 888, 322, 957, 358) > 800, "the hand switch is not off");
+        Assert.True(Count(png, (92, 179, 97), 888, 322, 957, 358) < 50, "the hand switch shows green while off");
+    }
 }
