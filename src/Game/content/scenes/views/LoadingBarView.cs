@@ -31,11 +31,7 @@ public sealed class LoadingBarView : SceneComponent
         var picture = UIFactory.CreateImage(canvas, "LoadingImage", Vector2.Zero, Color.White, SceneryArt.Loading.RandomValue());
         picture.RectTransform.FillParent();
         picture.RaycastTarget = false;
-        var shade = UIFactory.CreateImage(canvas, "BarShade", new Vector2(0f, 300f), new Color(0f, 0f, 0f, 0.45f));
-        shade.RectTransform.AnchorMin = Vector2.Zero;
-        shade.RectTransform.AnchorMax = new Vector2(1f, 0f);
-        shade.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        shade.RaycastTarget = false;
+        UiKit.BottomShade(canvas, "BarShade", 300f);
         var title = UiKit.Label(canvas, "Title", "VARNHOLD", new Vector2(1400f, 200f), new Vector2(0f, 330f), 150f);
         title.Color = UiArt.Accent;
         title.Bold = true;
