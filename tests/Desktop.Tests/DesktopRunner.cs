@@ -5,6 +5,18 @@ namespace Varnhold.Desktop.Tests;
 /// <summary>Runs the real desktop executable under xvfb-run and collects its output and screenshot.</summary>
 public static class DesktopRunner
 {
+    /// <summary>
+    /// The save of a returning player: consent given, the first background colour and no background picture, so
+    /// the menu's sky is one known colour, <see cref="MenuSky"/>.
+    /// </summary>
+    public const string RETURNING_PLAYER_PREFS = """{"version":1,"ints":{"gdpr":1,"bg_color":1,"background_id":5},"floats":{},"strings":{}}""";
+
+    /// <summary>The first background colour, the menu's sky for <see cref="RETURNING_PLAYER_PREFS"/>.</summary>
+    public static readonly (byte R, byte G, byte B) MenuSky = (140, 191, 235);
+
+    /// <summary>That sky under the windows' dimming layer.</summary>
+    public static readonly (byte R, byte G, byte B) DimmedSky = (63, 86, 106);
+
     /// <summary>The reason window tests give when they are skipped (CI fails on it).</summary>
     public const string NO_XVFB = "xvfb-run is not installed: the window test did not run";
 

@@ -24,7 +24,7 @@ public class MenuNavigationWindowTests
     {
         var dataDir = DesktopRunner.TempFolder("varnhold-nav");
         // Consent given in an earlier run, so the game goes on to the main menu by itself.
-        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), """{"version":1,"ints":{"gdpr":1},"floats":{},"strings":{}}""");
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), DesktopRunner.RETURNING_PLAYER_PREFS);
         var args = new List<string> { "--no-network-time" };
         for (var i = 0; i < steps.Length; i++)
         {
@@ -46,6 +46,8 @@ public class MenuNavigationWindowTests
     private static int Count(PngImage png, (int R, int G, int B) c, int x0, int y0, int x1, int y1) =>
         png.CountNear((byte)c.R, (byte)c.G, (byte)c.B, 6, x0, y0, x1, y1);
 
+    private static int Sky(PngImage png) => png.CountNear(DesktopRunner.MenuSky.R, DesktopRunner.MenuSky.G, DesktopRunner.MenuSky.B, 6);
+
     private static int DropDownEntries(PngImage png) => Count(png, _entry, 47, 143, 287, 297);
 
     [SkippableTheory]
@@ -58,7 +60,7 @@ public class MenuNavigationWindowTests
         var png = Play(READY + 5 * STEP + 40, ('T', GEAR), ('T', entry), ('E', ""), ('T', GEAR), ('T', GEAR));
 
         Assert.True(DropDownEntries(png) > 20000, "the gear's drop-down is not open: " + DropDownEntries(png));
-        Assert.True(png.CountNear(41, 61, 76, 6) > png.Width * png.Height / 4, "a window covers the menu");
+        Assert.True(Sky(png) > png.Width * png.Height / 4, "a window covers the menu");
         Assert.True(Count(png, _languageButton, 653, 397, 973, 469) < 100, "the settings window came back");
     }
 
@@ -93,20 +95,41 @@ public class MenuNavigationWindowTests
         {
             // Language closed: the settings window is up again, over a dimmed menu.
             Assert.True(Count(png, _languageButton, 653, 397, 973, 469) > 10000, "the settings window is not back");
-            Assert.True(png.CountNear(41, 61, 76, 6) < area / 20, "the menu behind is not dimmed");
+            Assert.True(Sky(png) < area / 20, "the menu behind is not dimmed");
             return;
         }
         if (escapes == 2)
         {
             // Settings closed too: the gear's drop-down, open as it was before, over the undimmed menu.
             Assert.True(DropDownEntries(png) > 20000, "the drop-down is not back");
-            Assert.True(png.CountNear(41, 61, 76, 6) > area / 4, "something still covers the menu");
+            Assert.True(Sky(png) > area / 4, "something still covers the menu");
             Assert.True(png.CountNear(41, 48, 66, 4) < area / 20, "a window (the exit question?) is on screen");
             return;
         }
         // Language, settings, then the drop-down: the bare main menu, not the question to leave.
-        Assert.True(png.CountNear(41, 61, 76, 6) > area / 4, "something still covers the menu");
+        Assert.True(Sky(png) > area / 4, "something still covers the menu");
         Assert.True(DropDownEntries(png) < 100, "the drop-down is still open");
         Assert.True(png.CountNear(41, 48, 66, 4) < area / 20, "a window (the exit question?) is on screen");
+    }
+
+    // The menu hero's corner of the window (left of the menu's buttons) and its light ink.
+    private static readonly (int R, int G, int B) _heroInk = (237, 232, 219);
+
+    private static int HeroInk(PngImage png) => Count(png, _heroInk, 140, 270, 270, 660);
+
+    [SkippableFact]
+    public void The_menu_hero_stands_at_the_left_and_hides_behind_the_settings_window_whose_toggles_are_switches()
+    {
+        DesktopRunner.RequireXvfb();
+        var menu = Play(READY + 60);
+        Assert.True(HeroInk(menu) > 2000, "the menu hero is not at the left: " + HeroInk(menu));
+
+        var png = Play(READY + 2 * STEP + 40, ('T', GEAR), ('T', SETTINGS));
+        Assert.True(HeroInk(png) < 100, "the menu hero shows through the settings window: " + HeroInk(png));
+        // Music is on: a green track with the light knob at its right; the hand switch is off: a dark track, knob left.
+        Assert.True(Count(png, (92, 179, 97), 541, 229, 611, 265) > 800, "the music switch is not on");
+        Assert.True(Count(png, _heroInk, 576, 229, 611, 265) > 300, "the music switch's knob is not at the right");
+        Assert.True(Count(png, (51, 59, 77), 888, 322, 957, 358) > 800, "the hand switch is not off");
+        Assert.True(Count(png, (92, 179, 97), 888, 322, 957, 358) < 50, "the hand switch shows green while off");
     }
 }

@@ -8,7 +8,7 @@ public class StartUpFlowTests
         DesktopRunner.RequireXvfb();
         var dataDir = DesktopRunner.TempFolder("varnhold-startup");
         // Consent given in an earlier run.
-        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), """{"version":1,"ints":{"gdpr":1},"floats":{},"strings":{}}""");
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), DesktopRunner.RETURNING_PLAYER_PREFS);
 
         // Long enough for a failed network-time attempt (5 s without a network) and the 2 s bar.
         var run = DesktopRunner.Run(600, dataDir);
@@ -16,9 +16,11 @@ public class StartUpFlowTests
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.NotNull(run.Screenshot);
         var png = PngImage.Load(run.Screenshot!);
-        // The main menu's sky (41, 61, 76) and ground (56, 77, 51) fill the picture; the start scene has neither.
-        Assert.True(png.CountNear(41, 61, 76, 6) > png.Width * png.Height / 4, "the main menu's sky is not on screen");
-        Assert.True(png.CountNear(56, 77, 51, 6) > png.Width * png.Height / 8, "the main menu's ground is not on screen");
+        // The main menu's sky (the player's background colour) fills the picture, with the green campaign button;
+        // the start scene has neither.
+        var (r, g, b) = DesktopRunner.MenuSky;
+        Assert.True(png.CountNear(r, g, b, 6) > png.Width * png.Height / 4, "the main menu's sky is not on screen");
+        Assert.True(png.CountNear(92, 179, 97, 6) > png.Width * png.Height / 100, "the main menu's campaign button is not on screen");
         var prefs = File.ReadAllText(Path.Combine(dataDir, "prefs.json"));
         Assert.Contains("SaveData", prefs);
         Directory.Delete(dataDir, true);

@@ -27,6 +27,12 @@ public sealed class Camera : SceneComponent
     /// <summary>Cameras drawing to the screen are drawn in increasing depth.</summary>
     public float Depth { get; set; }
 
+    /// <summary>Nothing nearer than this (distance in front of the camera) is drawn; by default nothing is cut.</summary>
+    public float NearClipPlane { get; set; } = float.NegativeInfinity;
+
+    /// <summary>Nothing farther than this is drawn; by default nothing is cut.</summary>
+    public float FarClipPlane { get; set; } = float.PositiveInfinity;
+
     /// <summary>The part of the screen the camera draws into, as viewport fractions (x, y, width, height).</summary>
     public Vector4 ViewportRect { get; set; } = new(0, 0, 1, 1);
 

@@ -233,6 +233,11 @@ public sealed class RenderSystem : EngineSystem
             {
                 continue;
             }
+            var depth = Vector3.Transform(r.Transform.Position, worldToScreen).Z;
+            if (depth < camera.NearClipPlane || depth > camera.FarClipPlane)
+            {
+                continue;
+            }
             if (n == _items.Length)
             {
                 Array.Resize(ref _items, n * 2);
@@ -241,7 +246,7 @@ public sealed class RenderSystem : EngineSystem
             item = default;
             item.Renderer = r;
             item.Sequence = r.Sequence;
-            item.Depth = Vector3.Transform(r.Transform.Position, worldToScreen).Z;
+            item.Depth = depth;
             var inner = FindGroup(r.Transform);
             var outer = inner is null ? null : FindGroup(inner.Transform.Parent);
             var outermost = outer is null ? null : FindGroup(outer.Transform.Parent);

@@ -13,7 +13,6 @@ namespace Varnhold.Weapons;
 public class ProjectileAutoEmitter : Projectile
 {
     public const float POPUP_COOLDOWN = 4f;
-    public static readonly Vector3 BubbleOffset = new(0f, 3f, 0f);
 
     public Projectile? ProjectileTemplate;
     public float ManaCost = 5f;
@@ -79,10 +78,7 @@ public class ProjectileAutoEmitter : Projectile
             return;
         }
         _canShowPopup = false;
-        if (Owner.IsAlive())
-        {
-            DialogueManager.ShowMessage(Owner.Transform.Position + BubbleOffset, Owner.Transform, Strings.NotEnoughMP);
-        }
+        DialogueManager.ShowMessageDefault(Owner, Strings.NotEnoughMP);
         OutOfManaShown++;
         this.Invoke(POPUP_COOLDOWN, () => _canShowPopup = true);
     }

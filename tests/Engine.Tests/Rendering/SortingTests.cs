@@ -49,6 +49,27 @@ public class SortingTests
     }
 
     [Fact]
+    public void Clip_planes_cut_what_lies_behind_or_too_far_and_by_default_cut_nothing()
+    {
+        var (host, backend) = Host();
+        using var _ = host;
+        var behind = new Color(1, 0, 0);
+        var near = new Color(0, 1, 0);
+        var far = new Color(0, 0, 1);
+        Sprite("behind", behind, "Default", 0, z: -1000f);
+        Sprite("near", near, "Default", 0, z: 5f);
+        Sprite("far", far, "Default", 0, z: 5000f);
+        host.Step();
+        Assert.Equal(3, backend.ColorOrder().Count);
+
+        var camera = EngineLoop.Current.Scenes.FindAllOfType<Camera>()[0];
+        camera.NearClipPlane = 0.3f;
+        camera.FarClipPlane = 1000f;
+        host.Step();
+        Assert.Equal([near], backend.ColorOrder());
+    }
+
+    [Fact]
     public void A_sorting_group_keeps_its_members_together_at_the_groups_place()
     {
         var (host, backend) = Host();

@@ -1,3 +1,4 @@
+using Varnhold.Battle;
 using Varnhold.Content.Scenes;
 using Varnhold.Core;
 using Varnhold.Core.Cameras;
@@ -7,6 +8,7 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Storage;
 using Varnhold.Engine.UI;
 using Varnhold.Services;
+using Varnhold.UI.Menu;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Options;
 
@@ -84,6 +86,33 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.NotNull(camera);
         Assert.Same(camera, CameraBGController.CurrentCamera);
         Assert.Equal(camera.BackgroundColor, _host.Loop.ClearColor);
+    }
+
+    [Fact]
+    public void The_chosen_hero_stands_on_its_mark_and_hides_behind_a_full_screen_panel_that_grows_in()
+    {
+        var hero = EngineLoop.Current.Scenes.FindFirstOfType<PlayerAlignment>()!;
+        var spawner = EngineLoop.Current.Scenes.FindFirstOfType<PlayerSpawner>()!;
+        var mark = UIUtility.ScreenPosition(hero.MenuPosition!);
+        var feet = Camera.Main!.WorldToScreenPoint(hero.Transform.Position);
+        Assert.Equal(mark.X, feet.X, 1);
+        Assert.Equal(mark.Y, feet.Y, 1);
+        _host.Step(40);
+        Assert.Equal(MainMenuHero.SCALE, hero.Transform.LossyScale.X, 2);
+        Assert.NotNull(hero.GetComponent<Varnhold.Characters.Character>());
+
+        var seen = new List<bool>();
+        PlayerAlignment.OnPlayerVisible += seen.Add;
+        ButtonIn(NodeType.MainMenu, "Statistics").Press();
+        var window = Holder.AllNodes.Find(n => n.Type == NodeType.Statistics)!.Transform.Find("Window")!;
+        Assert.Equal(0f, window.LocalScale.X);
+        Assert.Equal(PlayerAlignment.HIDDEN_Z, spawner.Transform.LocalPosition.Z);
+        _host.Step(30);
+        Assert.Equal(1f, window.LocalScale.X, 3);
+
+        Escape();
+        Assert.Equal(0f, spawner.Transform.LocalPosition.Z);
+        Assert.Equal([false, true], seen);
     }
 
     [Fact]

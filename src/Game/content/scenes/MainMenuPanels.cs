@@ -5,6 +5,8 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Localization;
+using Varnhold.UI.Menu;
+using Varnhold.UI.Motion;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Options;
 
@@ -13,12 +15,20 @@ namespace Varnhold.Content.Scenes;
 /// <summary>The main menu's settings, language, information and exit panels.</summary>
 public static class MainMenuPanels
 {
+    /// <summary>A full-screen menu panel: its window grows in as it opens, and the menu hero hides behind it.</summary>
+    public static void MenuWindow(Transform node, Transform window)
+    {
+        node.SceneObject.AddComponent<WindowOpenMotion>().Window = window;
+        node.SceneObject.AddComponent<MenuHeroCover>();
+    }
+
     private static RectTransform Window(Transform node, string title, Vector2 size)
     {
         UiKit.Backdrop(node, "Backdrop");
         var window = UiKit.Panel(node, "Window", size, UiArt.Window).RectTransform;
         var header = UiKit.Panel(window, "HeaderRow", new Vector2(size.X - 40, 110), UiArt.Header, new Vector2(0, size.Y / 2 - 75));
         UiKit.Label(header.Transform, "Header", title, new Vector2(size.X - 80, 100), Vector2.Zero, 60);
+        MenuWindow(node, window);
         return window;
     }
 
@@ -48,9 +58,10 @@ public static class MainMenuPanels
 
         var aim = UiKit.Button(window, "Aiming hint", new Vector2(480, 110), UiArt.Header, new Vector2(-260, -110), 38);
         var aimButton = aim.SceneObject.AddComponent<SettingsButtonAiming>();
-        aimButton.DotsObject = Marker(aim.Transform, "Dots", UiArt.Confirm);
-        aimButton.LineObject = Marker(aim.Transform, "Line", UiArt.Accent);
-        aimButton.NoObject = Marker(aim.Transform, "None", UiArt.Cancel);
+        // Dots and line are two kinds of on; none is off.
+        aimButton.DotsObject = MenuSwitch.On(aim.Transform, "Dots", UiArt.Confirm);
+        aimButton.LineObject = MenuSwitch.On(aim.Transform, "Line", UiArt.Accent);
+        aimButton.NoObject = MenuSwitch.Off(aim.Transform, "None");
 
         var language = MainMenuScene.OpenButton(window, "Language", NodeType.LanguageMenu, new Vector2(480, 110), UiArt.Accent, new Vector2(260, -110));
         language.SceneObject.AddComponent<LanguageButtonController>();
@@ -134,7 +145,7 @@ public static class MainMenuPanels
     {
         var window = Window(node, "Exit", new Vector2(900, 480));
         UiKit.Label(window, "Question", "Leave the game?", new Vector2(800, 120), new Vector2(0, 20), 56);
-        var yes = UiKit.Button(window, "Yes", new Vector2(260, 96), UiArt.Cancel, new Vector2(-180, -150));
+        var yes = UiKit.Button(window, "Yes", new Vector2(260, 96), UiArt.Confirm, new Vector2(-180, -150));
         yes.OnClick.AddPersistentListener(controller, nameof(MainMenuController.Quit));
         MainMenuScene.BackButton(window, NodeType.ExitConfirm, new Vector2(180, -150), "No");
     }
@@ -142,20 +153,7 @@ public static class MainMenuPanels
     private static void Link(Transform window, string label, InfoWindowController info, string method, Vector2 position) =>
         UiKit.Button(window, label, new Vector2(480, 100), UiArt.Header, position, 38).OnClick.AddPersistentListener(info, method);
 
-    // A small lamp at the button's right end: green while on, grey while off.
-    private static (SceneObject On, SceneObject Off) OnOff(Transform button)
-    {
-        var on = Marker(button, "On", UiArt.Confirm);
-        var off = Marker(button, "Off", UiArt.Neutral);
-        return (on, off);
-    }
-
-    private static SceneObject Marker(Transform button, string name, Color color)
-    {
-        var image = UIFactory.CreateImage(button, name, new Vector2(44, 44), color, UiArt.Rounded);
-        image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = new Vector2(1f, 0.5f);
-        image.RectTransform.AnchoredPosition = new Vector2(-40, 0);
-        image.RaycastTarget = false;
-        return image.SceneObject;
-    }
+    // A switch at the button's right end: a green track with the knob right while on, a dark one with it left while off.
+    private static (SceneObject On, SceneObject Off) OnOff(Transform button) =>
+        (MenuSwitch.On(button, "On", UiArt.Confirm), MenuSwitch.Off(button, "Off"));
 }

@@ -1,15 +1,18 @@
 using System.Numerics;
+using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
+using Varnhold.Content.Templates.Modes;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core.SceneButtons;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Back;
+using Varnhold.UI.Badges;
+using Varnhold.UI.Effects;
 using Varnhold.UI.Menu;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Options;
-using Varnhold.UI.Widgets;
 
 namespace Varnhold.Content.Scenes;
 
@@ -27,7 +30,10 @@ public static class MainMenuScene
     public static void Build(Scene scene)
     {
         _ = scene;
-        SceneCameras.PlayerBackground();
+        var camera = SceneCameras.PlayerBackground();
+        // The hidden menu hero is pushed back past the far plane.
+        camera.NearClipPlane = 0.3f;
+        camera.FarClipPlane = 1000f;
         var canvas = UIFactory.CreateCanvas("MainCanvas");
         canvas.SceneObject.Tag = "MainUI";
         canvas.SceneObject.AddComponent<MainMenuController>();
@@ -47,7 +53,6 @@ public static class MainMenuScene
         MainMenuStatisticsPanel.Build(Node(holder, "Statistics", NodeType.Statistics, false));
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();
-        MainMenuHero.Build(root);
     }
 
     /// <summary>A node object stretched over its parent.</summary>
@@ -75,22 +80,10 @@ public static class MainMenuScene
         return button;
     }
 
+    // The sky and land are the player's background colour and picture, painted by the camera behind the canvas.
     private static void Backdrop(Transform root)
     {
-        var sky = UIFactory.CreateImage(root, "Sky", Vector2.Zero, Sky);
-        sky.RectTransform.FillParent();
-        sky.RaycastTarget = false;
-        var ground = UIFactory.CreateImage(root, "Ground", Vector2.Zero, Ground);
-        ground.RectTransform.AnchorMin = Vector2.Zero;
-        ground.RectTransform.AnchorMax = new Vector2(1f, 0.25f);
-        ground.RectTransform.SizeDelta = Vector2.Zero;
-        ground.RaycastTarget = false;
-        // A strip of sea along the bottom edge, rolling in front of the ground.
-        var sea = UiKit.Stretched(root, "Sea");
-        sea.AnchorMax = new Vector2(1f, 0.05f);
-        var water = sea.SceneObject.AddComponent<WaterSurface>();
-        water.RaycastTarget = false;
-        sea.SceneObject.AddComponent<Ocean>();
+        MenuBackdrop.Build(root);
     }
 
     private static void MainPanel(Transform main)
@@ -98,13 +91,28 @@ public static class MainMenuScene
         var title = UiKit.Label(main, "Title", "VARNHOLD", new Vector2(1400, 180), new Vector2(0, 330), 150);
         title.Color = UiArt.Accent;
         title.Bold = true;
-        var hero = UIFactory.CreateImage(main, "Hero", new Vector2(260, 520), Color.White, UiArt.Hero);
-        hero.RectTransform.AnchoredPosition = new Vector2(-520, -190);
-        hero.RaycastTarget = false;
+        title.SceneObject.AddComponent<MenuTitleMotion>();
+        // The mark where the hero's feet stand.
+        var heroMark = UiKit.Stretched(main, "HeroPosition");
+        heroMark.AnchorMin = heroMark.AnchorMax = new Vector2(0.5f, 0.5f);
+        heroMark.SizeDelta = Vector2.Zero;
+        heroMark.AnchoredPosition = new Vector2(-560, -420);
+        MainMenuHero.Build(heroMark);
         UiKit.Label(main, "Hint", "Esc: back", new Vector2(600, 60), new Vector2(0, -500), 32);
-        OpenButton(main, "Quit", NodeType.ExitConfirm, new Vector2(420, 120), UiArt.Cancel, new Vector2(0, -130), 52);
-        UiKit.Button(main, "Heroes", new Vector2(420, 120), UiArt.Accent, new Vector2(0, 150), 52).SceneObject.AddComponent<LoadCharactersSelect>();
+        OpenButton(main, "Quit", NodeType.ExitConfirm, new Vector2(420, 120), UiArt.Danger, new Vector2(0, -130), 52);
+        var heroes = UiKit.Button(main, "Heroes", new Vector2(420, 120), UiArt.Accent, new Vector2(0, 150), 52);
+        heroes.SceneObject.AddComponent<LoadCharactersSelect>();
+        NewCharacterBadge(heroes.SceneObject);
         OpenButton(main, "Statistics", NodeType.Statistics, new Vector2(420, 120), UiArt.Header, new Vector2(0, 10), 52);
+    }
+
+    // A star on the Heroes button while a newly unlocked class waits to be looked at.
+    private static void NewCharacterBadge(SceneObject button)
+    {
+        button.SetActive(false);
+        var icon = HudKit.Icon(button.Transform, "NewBadge", ModeMenuArt.Star, 54f, new Vector2(190f, 40f));
+        button.AddComponent<NewCharacterNotification>().IconRect = icon.RectTransform;
+        button.SetActive(true);
     }
 
     private static RectTransform MiniSettings(Transform main)

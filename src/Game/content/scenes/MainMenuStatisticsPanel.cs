@@ -15,6 +15,7 @@ public static class MainMenuStatisticsPanel
     {
         UiKit.Backdrop(node, "Backdrop");
         var window = UiKit.Panel(node, "Window", new Vector2(1500, 860), UiArt.Window).RectTransform;
+        MainMenuPanels.MenuWindow(node, window);
         var header = UiKit.Panel(window, "HeaderRow", new Vector2(1460, 110), UiArt.Header, new Vector2(0, 355));
         UiKit.Label(header.Transform, "Header", "Statistics", new Vector2(1400, 100), Vector2.Zero, 60);
         var stats = node.SceneObject.AddComponent<MainMenuStatistics>();

@@ -27,6 +27,7 @@ public static class SceneCameras
         var camera = Main(Plain);
         camera.SceneObject.AddComponent<CameraAspectAdapter>();
         camera.SceneObject.AddComponent<CameraBGController>();
+        camera.SceneObject.AddComponent<CameraBGFit>();
         return camera;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Characters;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
@@ -10,6 +11,9 @@ public sealed class DialogueManager : Core.Manager
 {
     public const float DEFAULT_FONT_SIZE = 90f;
     public const float TUTORIAL_FONT_SIZE = 55f;
+
+    /// <summary>Where a remark stands from the speaker's head: up and ahead of it.</summary>
+    public static readonly Vector3 HeadOffset = new(1.5f, 1.9f, 0f);
 
     private static DialogueManager? _instance;
 
@@ -42,6 +46,20 @@ public sealed class DialogueManager : Core.Manager
             return;
         }
         Spawn(position)?.ShowOnPlayer(sender, message);
+    }
+
+    /// <summary>
+    /// A remark beside a character's head, as a player remark (one at a time). Nothing for a dead character or one
+    /// that has lost its head.
+    /// </summary>
+    public static void ShowMessageDefault(Character? character, string? message)
+    {
+        if (character is null || ((SceneComponent)character).IsDestroyed || character.IsDead
+            || character.StickmanBodyparts?.GetBodypart(BodypartType.Head) is not { } head)
+        {
+            return;
+        }
+        ShowMessageOnPlayer(head.Transform.Position + HeadOffset, head.Transform, message);
     }
 
     /// <summary>The single tutorial bubble; it closes by itself, and the next may show once it is gone.</summary>

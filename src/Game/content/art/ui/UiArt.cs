@@ -11,7 +11,10 @@ public static class UiArt
     public static readonly Color Header = new(0.27f, 0.33f, 0.45f);
     public static readonly Color Accent = new(0.96f, 0.64f, 0.22f);
     public static readonly Color Confirm = new(0.36f, 0.7f, 0.38f);
-    public static readonly Color Cancel = new(0.78f, 0.33f, 0.3f);
+    // One language on every dialog: confirm green, cancel and close the calm neutral, danger red (leaving, losing).
+    public static readonly Color Cancel = new(0.4f, 0.46f, 0.58f);
+    public static readonly Color Danger = new(0.78f, 0.33f, 0.3f);
+    public static readonly Color SwitchOff = new(0.2f, 0.23f, 0.3f);
     public static readonly Color Neutral = new(0.4f, 0.46f, 0.58f);
     public static readonly Color Backdrop = new(0f, 0f, 0f, 0.55f);
     public static readonly Color Gold = new(1f, 0.8f, 0.22f);

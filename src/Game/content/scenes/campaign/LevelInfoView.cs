@@ -22,7 +22,7 @@ public static class LevelInfoView
         var info = root.SceneObject.AddComponent<LevelInfoWindow>();
 
         info.Header = UiKit.Panel(window, "Header", new Vector2(1040, 120), UiArt.Header, new Vector2(0, 335)).SceneObject;
-        var boss = UiKit.Panel(window, "BossHeader", new Vector2(1040, 120), UiArt.Cancel, new Vector2(0, 335));
+        var boss = UiKit.Panel(window, "BossHeader", new Vector2(1040, 120), UiArt.Danger, new Vector2(0, 335));
         info.BossHeader = boss.SceneObject;
         info.BossHeaderTF = UiKit.Label(boss.Transform, "BossText", "", new Vector2(300, 60), new Vector2(0, 92), 44);
         info.BossHeaderTF.Bold = true;

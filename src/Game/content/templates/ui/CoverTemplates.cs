@@ -33,11 +33,7 @@ public static class CoverTemplates
         picture.RectTransform.FillParent();
         picture.PreserveAspect = false;
         picture.RaycastTarget = false;
-        var shade = UIFactory.CreateImage(canvas, "CaptionShade", new Vector2(0f, 150f), new Color(0f, 0f, 0f, 0.45f));
-        shade.RectTransform.AnchorMin = Vector2.Zero;
-        shade.RectTransform.AnchorMax = new Vector2(1f, 0f);
-        shade.RectTransform.Pivot = new Vector2(0.5f, 0f);
-        shade.RaycastTarget = false;
+        UiKit.BottomShade(canvas, "CaptionShade", 150f);
         var caption = UiKit.Label(canvas, "Loading", "Loading", new Vector2(900f, 110f), new Vector2(0f, -465f), 64f);
         UiKit.Translate(caption, LOADING_KEY);
 

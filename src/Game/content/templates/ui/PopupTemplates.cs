@@ -138,7 +138,7 @@ public static class PopupTemplates
         var popup = root.SceneObject.AddComponent<WarningPopup>();
         popup.cg = root.SceneObject.AddComponent<CanvasGroup>();
         popup.cg.BlocksRaycasts = false;
-        var holder = UiKit.Panel(root, "Holder", new Vector2(1100, 150), UiArt.Cancel, new Vector2(0, 0));
+        var holder = UiKit.Panel(root, "Holder", new Vector2(1100, 150), UiArt.Danger, new Vector2(0, 0));
         popup.Holder = holder.Transform;
         var icon = UIFactory.CreateImage(holder.Transform, "ClassIcon", new Vector2(110, 110), Color.White);
         icon.RectTransform.AnchoredPosition = new Vector2(-470, 0);

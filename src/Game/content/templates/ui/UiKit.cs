@@ -92,6 +92,17 @@ public static class UiKit
         return rect;
     }
 
+    /// <summary>A dark strip along the bottom edge that lets light captions and bars read over a picture.</summary>
+    public static Image BottomShade(Transform parent, string name, float height)
+    {
+        var shade = UIFactory.CreateImage(parent, name, new Vector2(0f, height), new Color(0f, 0f, 0f, 0.45f));
+        shade.RectTransform.AnchorMin = Vector2.Zero;
+        shade.RectTransform.AnchorMax = new Vector2(1f, 0f);
+        shade.RectTransform.Pivot = new Vector2(0.5f, 0f);
+        shade.RaycastTarget = false;
+        return shade;
+    }
+
     /// <summary>An empty rectangle stretched over its parent.</summary>
     public static RectTransform Stretched(Transform parent, string name)
     {
