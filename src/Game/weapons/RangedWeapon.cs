@@ -17,6 +17,9 @@ public class RangedWeapon : Weapon
     public bool IsAiming { get; protected set; }
 
     public Projectile? DefaultProjectile;
+
+    /// <summary>The shot was fired by an auto-fire skill and uses up no special arrow.</summary>
+    public bool SkipCounter;
     public Projectile? ChargedProjectile;
 
     /// <summary>The projectile in hand, or none.</summary>
