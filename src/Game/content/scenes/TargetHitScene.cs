@@ -36,6 +36,7 @@ public static class TargetHitScene
         if (!Core.ManagersHolderSingleton.Exists)
         {
             EndlessGameScene.BringManagers();
+            SpriteTables.Author(new SceneObject("SpritesManager").AddComponent<Core.Sprites.SpritesManager>()).InitManager();
             GameModesController.CurrentGameMode = GameModesController.GameMode.TargetHit;
         }
         Backdrop();
@@ -49,8 +50,7 @@ public static class TargetHitScene
         canvas.SceneObject.AddComponent<SceneCoverRemover>();
         canvas.SceneObject.AddComponent<MainUIHolder>().MainCanvas = canvas;
         BattleHud.Build(canvas, spawner);
-        var statistics = StatisticsPanels.Build(canvas.Transform, false);
-        _ = statistics;
+        TargetHitHud.Statistics(canvas.Transform);
         var pause = PauseMenu.Build(canvas);
         canvas.SceneObject.AddComponent<BattleBackKey>().Pause = pause;
 
