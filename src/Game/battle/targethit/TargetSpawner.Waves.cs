@@ -3,8 +3,8 @@ using Varnhold.Characters;
 using Varnhold.Core.Delays;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
-using WaveInfo = Varnhold.Battle.TargetHit.ShootingTargetsWaveEditor.WaveInfo;
 using EnemyData = Varnhold.Battle.TargetHit.ShootingTargetsWaveEditor.EnemyData;
+using WaveInfo = Varnhold.Battle.TargetHit.ShootingTargetsWaveEditor.WaveInfo;
 
 namespace Varnhold.Battle.TargetHit;
 

@@ -28,6 +28,7 @@ public static class TargetArt
     private static Sprite? _coinMark;
     private static Sprite? _gemMark;
     private static Sprite? _tokenMark;
+    private static Sprite? _apple;
 
     public const float BOARD_RADIUS = 0.7f;
 
@@ -63,6 +64,9 @@ public static class TargetArt
     public static Sprite CoinMark => _coinMark ??= IconFactory.Make("balloon_coin", GoodsGlyphs.Coin);
 
     public static Sprite GemMark => _gemMark ??= IconFactory.Make("balloon_gem", GoodsGlyphs.Gem);
+
+    /// <summary>One of the hero's lives in this mode.</summary>
+    public static Sprite Apple => _apple ??= IconFactory.Make("hud_apple", GoodsGlyphs.Apple);
 
     public static Sprite TokenMark => _tokenMark ??= IconFactory.Make("balloon_token", GoodsGlyphs.Token);
 

@@ -48,9 +48,9 @@ public static class TargetHitHud
 
         spawner.PlayerApples = Apples(ui, spawner.Lives);
 
-        var score = HudKit.Box(ui, "Score", BattleHud.TopRight, new Vector2(300f, 140f), new Vector2(-150f, -24f));
-        UiKit.Label(score, "Caption", "Targets hit", new Vector2(300f, 40f), new Vector2(0f, 40f), 30).Color = UiArt.Ink.WithAlpha(0.85f);
-        var value = UiKit.Label(score, "Value", "0", new Vector2(300f, 80f), new Vector2(0f, -15f), 64);
+        var score = HudKit.Box(ui, "Score", BattleHud.TopLeft, new Vector2(320f, 120f), new Vector2(40f, -140f));
+        UiKit.Label(score, "Caption", "Targets hit", new Vector2(320f, 40f), new Vector2(0f, 36f), 32, TextAnchor.MiddleLeft).Color = UiArt.Ink.WithAlpha(0.9f);
+        var value = UiKit.Label(score, "Value", "0", new Vector2(320f, 80f), new Vector2(0f, -18f), 68, TextAnchor.MiddleLeft);
         value.Bold = true;
         var hud = ui.SceneObject.AddComponent<TargetHitIngameUI>();
         hud.ScoreInGameText = value.SceneObject.AddComponent<EndlessModeScoreIndicator>();
@@ -128,7 +128,7 @@ public static class TargetHitHud
         var items = new SceneObject[lives];
         for (var i = 0; i < lives; i++)
         {
-            var apple = HudKit.Icon(row, "Apple" + i, CurrencyArt.Food[0], 84f, new Vector2(-((lives - 1) * 45f) + 90f * i, 0f));
+            var apple = HudKit.Icon(row, "Apple" + i, TargetArt.Apple, 84f, new Vector2(-((lives - 1) * 45f) + 90f * i, 0f));
             apple.RectTransform.AnchorMin = apple.RectTransform.AnchorMax = new Vector2(0.5f, 0.5f);
             items[i] = apple.SceneObject;
         }
