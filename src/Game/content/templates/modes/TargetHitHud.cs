@@ -63,30 +63,11 @@ public static class TargetHitHud
     /// <summary>The hidden end-of-battle statistics panel of the mode.</summary>
     public static TargetHitModeStatistics Statistics(Transform root)
     {
-        var rect = UIFactory.CreateRect("TargetHitModeStatistics", root);
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = new Vector2(760f, 680f);
-        rect.AnchoredPosition = new Vector2(0f, EndGameBattleStatistics.HIDDEN_Y);
-        rect.SceneObject.AddComponent<Image>().Color = UiArt.Window;
-        var panel = rect.SceneObject.AddComponent<TargetHitModeStatistics>();
-        panel.RectTransform = rect;
-        var top = rect.SizeDelta.Y * 0.5f;
-        var title = UiKit.Label(rect, "Title", "Battle statistics", new Vector2(700f, 80f), new Vector2(0f, top - 55f), 52);
-        title.Bold = true;
-        title.Color = UiArt.Accent;
-        var values = new Text[_rows.Length];
-        for (var i = 0; i < _rows.Length; i++)
-        {
-            var y = top - 120f - i * 56f;
-            UiKit.Label(rect, _rows[i], _rows[i], new Vector2(420f, 56f), new Vector2(-130f, y), 36, TextAnchor.MiddleLeft);
-            values[i] = UiKit.Label(rect, _rows[i] + " value", "0", new Vector2(200f, 56f), new Vector2(240f, y), 40, TextAnchor.MiddleRight);
-            values[i].Bold = true;
-        }
+        var (panel, values) = StatisticsPanels.Rows<TargetHitModeStatistics>(root, "TargetHitModeStatistics", _rows, 680f);
         (panel.TargetHitsText, panel.ArrowsText, panel.AccuracyText, panel.ApplesText, panel.PinataKillsText, panel.BossText, panel.BalloonKillsText) =
             (values[0], values[1], values[2], values[3], values[4], values[5], values[6]);
-        panel.CloseButton = UiKit.Button(rect, "Close", new Vector2(260f, 90f), UiArt.Neutral, new Vector2(0f, -top + 55f));
         // Made while shown so it counts from the start; the game-over screen opens it.
-        rect.SceneObject.AddComponent<HideAtStart>();
+        panel.SceneObject.AddComponent<HideAtStart>();
         return panel;
     }
 
