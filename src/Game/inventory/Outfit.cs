@@ -27,6 +27,24 @@ public class Outfit : DataAsset
 
     public List<OutfitParameter> Parameters = [];
 
+    /// <summary>The item's identifier text.</summary>
+    public string ID = "";
+
+    /// <summary>The stack size of a stackable item.</summary>
+    public int Quantity;
+
+    /// <summary>The item's stack size (0 when it has none).</summary>
+    public int GetQuantity() => Quantity;
+
+    public void SetQuantity(int quantity) => Quantity = quantity;
+
+    /// <summary>Lowers the stack, clamped at 0; true when it is used up.</summary>
+    public bool DecreaseQuantityAndCheckEmpty(int amount)
+    {
+        Quantity = Math.Max(0, Quantity - amount);
+        return Quantity == 0;
+    }
+
     // Copies are different items: each gets its own number when first asked.
     [NotCloned]
     private int _id;

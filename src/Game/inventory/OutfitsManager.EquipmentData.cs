@@ -14,5 +14,8 @@ public static partial class OutfitsManager
         public Outfit? Slot3;
         public Outfit? Wings;
         public Outfit? Pet;
+
+        /// <summary>The equipped skill items by slot; an empty slot holds nothing.</summary>
+        public Outfit?[] Skills = new Outfit?[3];
     }
 }

@@ -18,6 +18,9 @@ public static partial class OutfitsManager
     public static Outfit? DefaultHelmet { get; set; }
     public static Outfit? DefaultWings { get; set; }
     public static Outfit? DefaultPet { get; set; }
+
+    /// <summary>The default, unlimited arrow.</summary>
+    public static Outfit? DefaultArrow { get; set; }
     public static Dictionary<CharacterKind, Outfit> DefaultWeapons { get; } = [];
     public static Dictionary<CharacterKind, Outfit> DefaultSecondaries { get; } = [];
 
@@ -51,7 +54,7 @@ public static partial class OutfitsManager
     {
         _inventories.Clear();
         OnEquipmentChanged = null;
-        DefaultArmor = DefaultHelmet = DefaultWings = DefaultPet = null;
+        DefaultArmor = DefaultHelmet = DefaultWings = DefaultPet = DefaultArrow = null;
         DefaultWeapons.Clear();
         DefaultSecondaries.Clear();
     }

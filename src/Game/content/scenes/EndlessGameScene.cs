@@ -83,7 +83,7 @@ public static class EndlessGameScene
     }
 
     // Started alone, the scene brings the managers the hero needs (in the game they live in the start scene).
-    private static void BringManagers()
+    internal static void BringManagers()
     {
         var managers = new SceneObject("Managers");
         TemplateTables.Author(new SceneObject("TemplatesManager", managers.Transform).AddComponent<TemplatesManager>()).InitManager();

@@ -1,0 +1,191 @@
+using System.Numerics;
+using Varnhold.Battle;
+using Varnhold.Battle.TargetHit;
+using Varnhold.Characters;
+using Varnhold.Characters.Materials;
+using Varnhold.Content.Art;
+using Varnhold.Content.Sounds;
+using Varnhold.Content.Templates.Characters;
+using Varnhold.Engine.Physics;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Movement = Varnhold.Battle.TargetHit.ShootingTargetMovement;
+using RewardKind = Varnhold.Battle.Modes.GameModeRemoteConfig.TargetHitSettings.RewardType;
+
+namespace Varnhold.Content.Templates.Modes;
+
+/// <summary>
+/// The target range's targets: the bullseye board on its post, the straw dummy, the friend with the white flag
+/// (not to be shot), the crowned boss board, the pinata on its rope and the balloons with what they pay.
+/// </summary>
+public static class TargetTemplates
+{
+    /// <summary>The definitions the wave files name, by their IDs.</summary>
+    public static List<SpawnWrapperSO> Definitions() =>
+    [
+        Define("Board", Board()),
+        Define("Dummy", Dummy()),
+        Define("Friendly", Friendly()),
+        Define("Boss", Boss(), EnemyType.Boss),
+        Define("Pinata", Pinata()),
+        Define("BalloonCoins", Balloon(RewardKind.Coins)),
+        Define("BalloonGems", Balloon(RewardKind.Gems)),
+        Define("BalloonTokens", Balloon(RewardKind.Tokens)),
+    ];
+
+    public static SpawnWrapperSO Define(string id, SceneObject template, EnemyType type = EnemyType.Archer) =>
+        new() { Name = id, ID = id, Type = type, FinalTemplate = template, KillReward = 1 };
+
+    /// <summary>A bullseye board on a wooden post.</summary>
+    public static SceneObject Board()
+    {
+        var (root, _) = Root<CharacterTarget>("TargetBoard", ShootingTarget.TargetType.Enemy, 1);
+        BoardParts(root, 1f);
+        return root;
+    }
+
+    public static SceneObject Boss()
+    {
+        var (root, target) = Root<CharacterTarget>("TargetBoss", ShootingTarget.TargetType.Enemy, 6);
+        target.Health = 6;
+        var board = BoardParts(root, 1.8f);
+        StickmanFigure.Attach(board.Transform, "Crown", TargetArt.Crown, Color.White, 9, new Vector3(0f, TargetArt.BOARD_RADIUS * 0.9f, 0f));
+        return root;
+    }
+
+    /// <summary>A straw stick figure with a bullseye on its chest.</summary>
+    public static SceneObject Dummy()
+    {
+        var (root, _) = Root<CharacterTarget>("TargetDummy", ShootingTarget.TargetType.Enemy, 1);
+        StickmanFigure.Build(root, TargetArt.Straw, FighterTemplates.Blood);
+        var chest = root.Transform.Find("Body")!;
+        StickmanFigure.Attach(chest, "Bullseye", TargetArt.Board, Color.White, 7, new Vector3(0f, 0.5f, 0f)).Transform.LocalScale = new Vector3(0.38f, 0.38f, 1f);
+        return root;
+    }
+
+    /// <summary>A friend in blue waving a white flag: hitting it costs an apple.</summary>
+    public static SceneObject Friendly()
+    {
+        var (root, _) = Root<CharacterTarget>("TargetFriend", ShootingTarget.TargetType.Friendly, 1);
+        StickmanFigure.Build(root, TargetArt.Friendly, FighterTemplates.Blood);
+        var hand = root.Transform.Find("Body/RArm/RArmPart/RArmHand")!;
+        StickmanFigure.Attach(hand, "Flag", TargetArt.Flag, Color.White, 13, Vector3.Zero, 180f);
+        root.Transform.Find("Body/RArm")!.LocalEulerAngles = new Vector3(0f, 0f, 160f);
+        return root;
+    }
+
+    public static SceneObject Pinata()
+    {
+        var (root, target) = Root<CharacterTargetPinata>("TargetPinata", ShootingTarget.TargetType.Enemy, 5);
+        target.Health = 5;
+        Part(root, "Star", BodypartType.Body, Vector3.Zero, TargetArt.Pinata, Color.White, 6, new CircleCollider2D { Radius = 0.62f },
+            ColliderMaterialType.Wood);
+        target.Rope = Rope(root, new Vector3(0f, 0.8f, 0f), false);
+        return root;
+    }
+
+    public static SceneObject Balloon(RewardKind reward)
+    {
+        var (root, balloon) = Root<CharacterTargetBalloon>("Balloon" + reward, ShootingTarget.TargetType.Enemy, 1);
+        root.GetComponent<ShootingTarget>()!.RewardType = reward;
+        var part = Part(root, "Balloon", BodypartType.Body, Vector3.Zero, TargetArt.Balloon, Color.White, 6,
+            new CircleCollider2D { Radius = 0.5f, Offset = new Vector2(0.05f, 0.3f) }, ColliderMaterialType.Balloon);
+        balloon.SpriteToColor = part.GetComponent<SpriteRenderer>();
+        balloon.HasRandomColor = true;
+        balloon.ColorVariants = [.. TargetArt.BalloonColors];
+        var mark = reward switch
+        {
+            RewardKind.Gems => TargetArt.GemMark,
+            RewardKind.Tokens => TargetArt.TokenMark,
+            _ => TargetArt.CoinMark,
+        };
+        StickmanFigure.Attach(part.Transform, "Reward", mark, Color.White, 7, new Vector3(0.05f, 0.3f, 0f)).Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        balloon.Rope = Rope(root, new Vector3(0f, -0.5f, 0f), true);
+        var movement = root.AddComponent<Movement>();
+        movement.Info = new Movement.MovementInfo
+        {
+            MovePath = Movement.MovePathInfo.Wave,
+            MoveDirection = new ShootingTargetsWaveEditor.Point { y = 1f },
+            MoveDistance = 26f,
+            MoveSpeed = 2.6f,
+            Amplitude = 0.6f,
+            Frequency = 0.8f,
+        };
+        return root;
+    }
+
+    private static (SceneObject Root, T Target) Root<T>(string name, ShootingTarget.TargetType type, int health) where T : CharacterTarget, new()
+    {
+        var root = SceneObject.CreateTemplate(name);
+        root.Tag = "Enemy";
+        var character = root.AddComponent<T>();
+        character.Type = CharacterType.EnemyAI;
+        character.Health = health;
+        root.AddComponent<CharacterEvents>();
+        var target = root.AddComponent<ShootingTarget>();
+        target.Type = type;
+        target.ShowSound = TargetSounds.Event("TargetShow", TargetSounds.Show);
+        target.HitSound = TargetSounds.Event("TargetFriendHit", TargetSounds.FriendHit);
+        character.CustomDeathScream = TargetSounds.Event("TargetBreak", TargetSounds.Break);
+        if (typeof(T) != typeof(CharacterTargetBalloon))
+        {
+            root.AddComponent<Movement>();
+        }
+        return (root, character);
+    }
+
+    private static Bodypart BoardParts(SceneObject root, float scale)
+    {
+        var post = Part(root, "Post", BodypartType.Leg, new Vector3(0f, -0.55f * scale, 0f), TargetArt.Post, Color.White, 4,
+            new BoxCollider2D { Size = new Vector2(0.22f, 1.2f), Offset = new Vector2(0f, -0.6f) }, ColliderMaterialType.Wood);
+        post.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        var board = Part(root, "Board", BodypartType.Body, Vector3.Zero, TargetArt.Board, Color.White, 6,
+            new CircleCollider2D { Radius = TargetArt.BOARD_RADIUS }, ColliderMaterialType.Wood);
+        board.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return board;
+    }
+
+    private static Bodypart Part(SceneObject root, string name, BodypartType type, Vector3 local, Sprite sprite, Color color, int order,
+        Collider2D collider, ColliderMaterialType material)
+    {
+        var o = new SceneObject(name, root.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
+        o.Transform.LocalPosition = local;
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Color = color;
+        renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        renderer.SortingOrder = order;
+        o.AddComponent(collider);
+        var body = o.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic, Mass = 0.6f });
+        o.AddComponent<ColliderMaterial>().Type = material;
+        var part = o.AddComponent<Bodypart>();
+        part.Type = type;
+        part.Info.Sprite = renderer;
+        part.Info.Collider = collider;
+        part.Info.RigidBody = body;
+        if (root.GetComponent<StickmanBodyparts>() is null)
+        {
+            root.AddComponent<StickmanBodyparts>().ShowDamageNumbers = false;
+        }
+        return part;
+    }
+
+    // A string from the target: up to above the view for the pinata, hanging below for a balloon.
+    private static TargetRope Rope(SceneObject root, Vector3 at, bool hangs)
+    {
+        var o = new SceneObject("Rope", root.Transform);
+        var rope = o.AddComponent<TargetRope>();
+        var start = new SceneObject("Start", hangs ? root.Transform : o.Transform);
+        start.Transform.LocalPosition = at;
+        var end = new SceneObject("End", root.Transform);
+        end.Transform.LocalPosition = hangs ? at - new Vector3(0f, 1.6f, 0f) : at;
+        rope.Start = start.Transform;
+        rope.End = end.Transform;
+        var line = new SceneObject("Line", o.Transform).AddComponent<SpriteRenderer>();
+        line.Sprite = TargetArt.Rope;
+        line.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        line.SortingOrder = 3;
+        rope.Line = line;
+        return rope;
+    }
+}
