@@ -4,9 +4,11 @@ using Varnhold.Characters;
 using Varnhold.Characters.Materials;
 using Varnhold.Characters.Props;
 using Varnhold.Content.Art;
+using Varnhold.Content.Scenes.Endscreens;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Characters;
+using Varnhold.Content.Templates.Modes;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Downloads;
@@ -54,10 +56,12 @@ public static class LevelsGameScene
         var enemies = new SceneObject("LevelEnemySpawner").AddComponent<LevelEnemySpawner>();
         enemies.PlayerSpawner = player;
         LevelsGameHud.Build(canvas.Transform, enemies);
+        BattleHud.Build(canvas, player, false);
+        var pause = PauseMenu.Build(canvas);
+        BattleEndScreens.Build(canvas.Transform, player, pause.PauseButton?.GetComponent<Button>());
 
         new SceneObject("LevelsGameSceneController").AddComponent<LevelsGameSceneController>().ConnectedToSpawner = player;
         new SceneObject("DeathCounter").AddComponent<DeathCounter>();
-        new SceneObject("GamePauseController").AddComponent<GamePauseController>();
         new SceneObject("Director").AddComponent<LevelsGameDirector>().Spawner = enemies;
     }
 

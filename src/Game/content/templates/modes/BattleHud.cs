@@ -22,13 +22,19 @@ public static class BattleHud
     public static readonly Vector2 Top = new(0.5f, 1f);
 
     /// <summary>Builds the HUD on <paramref name="canvas"/>, following the hero of <paramref name="spawner"/>.</summary>
-    public static PlayerHUDBars Build(Canvas canvas, PlayerSpawner spawner)
+    public static PlayerHUDBars Build(Canvas canvas, PlayerSpawner spawner) => Build(canvas, spawner, true);
+
+    /// <summary>The hero's bars; the endless modes' counters and battle tokens only where a mode is played.</summary>
+    public static PlayerHUDBars Build(Canvas canvas, PlayerSpawner spawner, bool modeCounters)
     {
         var root = canvas.Transform;
         var pulse = Pulse(root);
         var bars = Bars(root, spawner, pulse);
-        ModeCounters(root);
-        Tokens(root);
+        if (modeCounters)
+        {
+            ModeCounters(root);
+            Tokens(root);
+        }
         return bars;
     }
 
