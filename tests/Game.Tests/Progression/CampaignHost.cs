@@ -16,6 +16,9 @@ internal sealed class CampaignHost : IDisposable
 {
     private readonly ManagersFixture _folder = new();
 
+    /// <summary>Plays the real level scene instead of the stand-in battle.</summary>
+    public bool RealBattle { get; set; }
+
     /// <summary>Stars the stand-in battle reports for a won level.</summary>
     public int StarsOnWin { get; set; } = 3;
 
@@ -42,7 +45,10 @@ internal sealed class CampaignHost : IDisposable
         _folder.Restart();
         StartScene.UseNetworkTime = false;
         GameScenes.RegisterAll(Host.Loop.Scenes);
-        Host.Loop.Scenes.Register(LevelsManager.LEVEL_GAME_SCENE, "LevelStandIn", _ => new SceneObject("Battle").AddComponent<WonBattle>().Stars = StarsOnWin);
+        if (!RealBattle)
+        {
+            Host.Loop.Scenes.Register(LevelsManager.LEVEL_GAME_SCENE, "LevelStandIn", _ => new SceneObject("Battle").AddComponent<WonBattle>().Stars = StarsOnWin);
+        }
         Host.LoadScene(ScenesLoader.GDPR_SceneIndex);
         Host.Step(5);
         if (ScenesLoader.CurrentScene == ScenesLoader.GDPR_SceneIndex)
