@@ -15,11 +15,10 @@ public sealed class EndlessGameSceneController : SceneComponent
 
     private Action<Character>? _onSpawn;
 
-    protected override void OnCreate()
-    {
-        _onSpawn = SceneFade.LiftOnFirstSpawn(this, ConnectedToSpawner);
-        ChooseMode();
-    }
+    protected override void OnCreate() => _onSpawn = SceneFade.LiftOnFirstSpawn(this, ConnectedToSpawner);
+
+    // Chosen on the first frame: a clone made while the scene is still being built would not land in it.
+    protected override void OnFirstFrame() => ChooseMode();
 
     protected override void OnDestroyed() => SceneFade.Drop(ConnectedToSpawner, _onSpawn);
 

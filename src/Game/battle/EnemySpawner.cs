@@ -116,6 +116,12 @@ public partial class EnemySpawner : SceneComponent
         {
             _firstSpawn = FirstSpawnHandle;
             PlayerSpawner.OnSpawn += _firstSpawn;
+            // A mode's spawner made after the hero already stands (the endless game picks its mode on the first
+            // frame) starts at once instead of waiting for a spawn that has been.
+            if (PlayerSpawner.CurrentCharacter.IsAlive() && !PlayerSpawner.CurrentCharacter!.IsDead)
+            {
+                FirstSpawnHandle(PlayerSpawner.CurrentCharacter);
+            }
         }
     }
 

@@ -26,6 +26,21 @@ public class EndlessSceneTests
     }
 
     [Fact]
+    public void The_scene_brings_the_classic_modes_spawner_and_its_first_wave_comes_at_the_hero()
+    {
+        var (fx, _, _, _) = Scene();
+        using (fx)
+        {
+            fx.Step(10f);
+            var classic = SceneManager.FindFirstOfType<GameModeClassic>();
+            Assert.NotNull(classic);
+            Assert.Equal("[CURRENT MODE - Classic]", classic.SceneObject.Name);
+            Assert.True(EnemySpawner.SpawnerEnabled);
+            Assert.True(classic.TotalEnemies > 0);
+        }
+    }
+
+    [Fact]
     public void The_bars_follow_the_spawned_heros_health_mana_and_experience()
     {
         var (fx, _, bars, hero) = Scene();

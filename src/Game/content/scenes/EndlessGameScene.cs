@@ -41,6 +41,7 @@ public static class EndlessGameScene
             {
                 GameModesController.CurrentGameMode = GameModesController.GameMode.Classic;
             }
+            GameModesController.InitSeasonsByMode();
         }
         // The battlefield of a campaign level: the mode spawners place their enemies on it the same way.
         LevelsGameScene.EnsureManagers();
