@@ -25,7 +25,7 @@ public static class GameOverScreen
 
         var (canvas, window) = Window(root, "GameOverCanvas", new Vector2(1140, 900), UiArt.Window);
         screen.GameOverCanvas = canvas.SceneObject;
-        screen.HeaderText = Header(window, UiArt.Cancel, 370);
+        screen.HeaderText = Header(window, UiArt.Danger, 370);
         screen.CurrentLevelText = UiKit.Label(window, "Level", "", new Vector2(500, 70), new Vector2(0, 265), 48);
         screen.CurrentLevelText.Color = UiArt.Gold;
         screen.RewardsText = UiKit.Label(window, "RewardsText", "", new Vector2(700, 60), new Vector2(0, 190), 42);
@@ -82,7 +82,7 @@ public static class GameOverScreen
         var food = button.SceneObject.AddComponent<RestartForFood>();
         Icon(button.Transform, "FoodIcon", UiArt.Food, 54, new Vector2(105, 0));
         food.FoodTF = UiKit.Label(button.Transform, "FoodCost", "", new Vector2(70, 60), new Vector2(172, 0), 40, TextAnchor.MiddleLeft);
-        var note = UiKit.Panel(button.Transform, "NotEnoughPanel", new Vector2(360, 64), UiArt.Cancel, new Vector2(0, 100));
+        var note = UiKit.Panel(button.Transform, "NotEnoughPanel", new Vector2(360, 64), UiArt.Danger, new Vector2(0, 100));
         UiKit.Label(note.Transform, "Text", "Not enough food", new Vector2(340, 60), Vector2.Zero, 34);
         food.NotEnoughPanel = note.SceneObject;
         return button;
