@@ -1,4 +1,5 @@
 using Varnhold.Battle;
+using Varnhold.Battle.Endscreens;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
 
@@ -14,7 +15,9 @@ public sealed class BattleBackKey : SceneComponent
 
     protected override void OnTick()
     {
-        if (Pause is not null && GameInput.GetKeyDown(Key.Escape))
+        // Once an end screen is up, the back key is that screen's.
+        if (Pause is not null && GameInput.GetKeyDown(Key.Escape) && !GameOverController.GameOverPanelShowed
+            && !LevelCompleteController.LevelCompletePanelShowed)
         {
             Pause.SwitchPause();
         }

@@ -3,6 +3,7 @@ using Varnhold.Battle;
 using Varnhold.Battle.Hud;
 using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
+using Varnhold.Content.Scenes.Endscreens;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Characters;
@@ -63,6 +64,7 @@ public static class EndlessGameScene
         var bars = BattleHud.Build(canvas, spawner);
         var statistics = StatisticsPanels.Build(canvas.Transform, GameModesController.CurrentGameMode == GameModesController.GameMode.BossFight);
         var pause = PauseMenu.Build(canvas);
+        BattleEndScreens.Build(canvas.Transform, spawner, pause.PauseButton?.GetComponent<Button>());
         canvas.SceneObject.AddComponent<BattleBackKey>().Pause = pause;
         return (bars, statistics);
     }

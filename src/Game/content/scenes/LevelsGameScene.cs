@@ -59,6 +59,7 @@ public static class LevelsGameScene
         BattleHud.Build(canvas, player, false);
         var pause = PauseMenu.Build(canvas);
         BattleEndScreens.Build(canvas.Transform, player, pause.PauseButton?.GetComponent<Button>());
+        canvas.SceneObject.AddComponent<BattleBackKey>().Pause = pause;
 
         new SceneObject("LevelsGameSceneController").AddComponent<LevelsGameSceneController>().ConnectedToSpawner = player;
         new SceneObject("DeathCounter").AddComponent<DeathCounter>();

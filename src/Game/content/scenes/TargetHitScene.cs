@@ -3,6 +3,7 @@ using Varnhold.Battle;
 using Varnhold.Battle.Hud;
 using Varnhold.Battle.TargetHit;
 using Varnhold.Content.Art;
+using Varnhold.Content.Scenes.Endscreens;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Modes;
 using Varnhold.Engine.Physics;
@@ -50,6 +51,7 @@ public static class TargetHitScene
         BattleHud.Build(canvas, spawner);
         TargetHitHud.Statistics(canvas.Transform);
         var pause = PauseMenu.Build(canvas);
+        BattleEndScreens.Build(canvas.Transform, spawner, pause.PauseButton?.GetComponent<Button>());
         canvas.SceneObject.AddComponent<BattleBackKey>().Pause = pause;
 
         var balloons = new SceneObject("BalloonSpawner").AddComponent<BalloonSpawner>();
