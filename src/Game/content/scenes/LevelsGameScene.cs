@@ -72,10 +72,7 @@ public static class LevelsGameScene
         var spawnerObject = new SceneObject(name);
         spawnerObject.Transform.Position = at;
         var player = spawnerObject.AddComponent<PlayerSpawner>();
-        player.ArcherTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_ARCHER };
-        player.ThrowrTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_THROWER };
-        player.WizardTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_WIZARD };
-        player.GunnerTemplate = new AssetReference { AssetGUID = BattleTemplates.HERO_GUNNER };
+        BattleTemplates.Heroes(player);
         return player;
     }
 
