@@ -93,35 +93,27 @@ public static class FighterTemplates
     /// The bow in the front hand, the string drawn by the back hand; the arrow leaves from the trajectory point, so the
     /// preview starts where the flight does.
     /// </summary>
-    internal static RangedWeapon Bow(SceneObject root, CharacterShooter shooter)
-    {
-        var equipment = root.AddComponent<Equipment>();
-        equipment.MainHand = new SceneObject("MainHand", root.Transform.Find("Body/LArm/LArmPart/LArmHand")!).Transform;
-        equipment.SecondHand = new SceneObject("SecondHand", root.Transform.Find("Body/RArm/RArmPart/RArmHand")!).Transform;
-        var bow = BowTemplates.Bow(equipment.SecondHand);
-        // The hand hangs along -y, so the bow's forward (+x) is turned to point out of the fist.
-        bow.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
-        shooter.ShootPoint = new SceneObject("ShootPoint", bow.Transform).Transform;
-        shooter.ShootPoint.LocalPosition = new Vector3(0.4f, 0f, 0f);
-        var trajectory = new SceneObject("TrajectoryPoint", bow.Transform);
-        trajectory.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
-        shooter.TrajectoryPoint = trajectory.Transform;
-        return bow;
-    }
+    internal static RangedWeapon Bow(SceneObject root, CharacterShooter shooter) => Hold(root, shooter, static hand => BowTemplates.Bow(hand));
 
     /// <summary>A weapon template held where the bow is, with the shoot and trajectory points the bow would have.</summary>
-    internal static void Held(SceneObject root, CharacterShooter shooter, RangedWeapon template)
+    internal static void Held(SceneObject root, CharacterShooter shooter, RangedWeapon template) =>
+        Hold(root, shooter, hand => SceneObject.Instantiate(template, hand));
+
+    // The weapon in the front hand, the back hand free to draw; both points just ahead of the weapon.
+    private static RangedWeapon Hold(SceneObject root, CharacterShooter shooter, Func<Transform, RangedWeapon> put)
     {
         var equipment = root.AddComponent<Equipment>();
         equipment.MainHand = new SceneObject("MainHand", root.Transform.Find("Body/LArm/LArmPart/LArmHand")!).Transform;
         equipment.SecondHand = new SceneObject("SecondHand", root.Transform.Find("Body/RArm/RArmPart/RArmHand")!).Transform;
-        var weapon = SceneObject.Instantiate(template, equipment.SecondHand);
+        var weapon = put(equipment.SecondHand);
+        // The hand hangs along -y, so the weapon's forward (+x) is turned to point out of the fist.
         weapon.Transform.LocalEulerAngles = new Vector3(0f, 0f, -90f);
         shooter.ShootPoint = new SceneObject("ShootPoint", weapon.Transform).Transform;
         shooter.ShootPoint.LocalPosition = new Vector3(0.4f, 0f, 0f);
         var trajectory = new SceneObject("TrajectoryPoint", weapon.Transform);
         trajectory.Transform.LocalPosition = new Vector3(0.4f, 0f, 0f);
         shooter.TrajectoryPoint = trajectory.Transform;
+        return weapon;
     }
 
     /// <summary>A stone slab under the feet with the health bar below it.</summary>
