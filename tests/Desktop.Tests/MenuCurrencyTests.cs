@@ -6,13 +6,13 @@ public class MenuCurrencyTests
     public void The_main_menu_counts_up_a_granted_reward_while_its_icons_fly_in()
     {
         DesktopRunner.RequireXvfb();
-        var run = DesktopRunner.Run(70, null, "--scene", "ui-menu-reward");
+        // Late enough that the flying gems (real time) have landed and no longer cover the bar's crystal icon.
+        var run = DesktopRunner.Run(150, null, "--scene", "ui-menu-reward");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("Currency bar: 100 coins, 25 gems, 1000 food", run.Output);
         var png = PngImage.Load(run.Screenshot!);
-        // The bar's rims along the top right, with the crystal icon in it (the flight itself runs in real time,
-        // so how far it has got at a given frame varies with the machine).
+        // The bar's rims along the top right, with the crystal icon in it.
         Assert.True(png.CountNear(242, 158, 51, 40, 640, 0, 1280, 90) > 300, "no currency bar at the top right");
         Assert.True(png.CountNear(26, 115, 242, 40, 860, 0, 960, 90) > 100, "no crystal icon in the bar");
     }
