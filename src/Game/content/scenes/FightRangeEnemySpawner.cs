@@ -72,6 +72,18 @@ public sealed class FightRangeEnemySpawner : SceneComponent
         {
             return null;
         }
+        var character = SendIn(template);
+        Sent++;
+        if (Label is not null)
+        {
+            Label.Text = TranslationKey.Translate(DisplayNames[index]);
+        }
+        return character;
+    }
+
+    /// <summary>Places a clone of an enemy template at the right, facing the hero, with its equipment on.</summary>
+    public static Character? SendIn(SceneObject template)
+    {
         var flies = template.GetComponent<Flying>() is not null;
         var o = Instantiate(template, flies ? FlierAt : WalkerAt, Quaternion.Identity);
         var s = o.Transform.LocalScale;
@@ -79,11 +91,6 @@ public sealed class FightRangeEnemySpawner : SceneComponent
         var character = o.GetComponent<Character>();
         // What a spawn does for a new enemy: its equipment goes on and is announced.
         character?.Equipment?.ChangeEquipment(null);
-        Sent++;
-        if (Label is not null)
-        {
-            Label.Text = TranslationKey.Translate(DisplayNames[index]);
-        }
         return character;
     }
 }

@@ -111,6 +111,12 @@ public static class FightRangeScene
         enemies.Label.FontSize = 0.45f;
         enemies.Label.SortingLayerName = ParticleKit.LAYER;
         enemies.Hero = hero;
+        var seasonal = new SceneObject("SeasonEnemyKeys").AddComponent<FightRangeSeasonEnemies>();
+        var seasonalLabel = new SceneObject("SeasonEnemyLabel");
+        seasonalLabel.Transform.Position = new Vector3(5.5f, 6.1f, 0f);
+        seasonal.Label = seasonalLabel.AddComponent<WorldText>();
+        seasonal.Label.FontSize = 0.4f;
+        seasonal.Label.SortingLayerName = ParticleKit.LAYER;
     }
 
     private static void AddWeaponSelector(SceneObject hero)

@@ -19,6 +19,9 @@ public static class BattleTemplates
     public const string HERO_GUNNER = "Heroes/Gunner";
     public const string ENEMIES = "Enemies/";
 
+    /// <summary>The seasons whose spawn definitions ship under assets/SeasonEnemies.</summary>
+    public const int SEASONS = 5;
+
     private static bool _registered;
 
     [Engine.Loop.StaticReset]
@@ -40,9 +43,17 @@ public static class BattleTemplates
         {
             Resources.Register(ENEMIES + id, () => FacingLeft(EnemyTemplates.Create(id)!));
         }
-        foreach (var definition in SpawnDefinitionFiles.LoadFolder("SeasonEnemies/Season_1"))
+        foreach (var id in SeasonEnemyTemplates.Names)
         {
-            Resources.Register("SeasonEnemies/Season_1/" + definition.Name, definition);
+            Resources.Register(ENEMIES + id, () => FacingLeft(SeasonEnemyTemplates.Create(id)!));
+        }
+        for (var season = 1; season <= SEASONS; season++)
+        {
+            var folder = "SeasonEnemies/Season_" + season.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            foreach (var definition in SpawnDefinitionFiles.LoadFolder(folder))
+            {
+                Resources.Register(folder + "/" + definition.Name, definition);
+            }
         }
     }
 
