@@ -19,6 +19,8 @@ public static class GiantClips
     /// <summary>The float argument of a blow that sounds the slam (the melee behaviour's second custom attack).</summary>
     public const float SLAM_BLOW = 2f;
 
+    public const string STOMP = "Stomp";
+
     public static AnimatorController Walker(string name) => Giant(name, Slam(), Swing());
 
     public static AnimatorController Runner(string name) => Giant(name, Leap(), Whirl());
@@ -28,6 +30,8 @@ public static class GiantClips
     private static AnimatorController Giant(string name, params AnimationClip[] specials)
     {
         var controller = S.Base(name, out var states);
+        Footsteps(states, "Walk");
+        Footsteps(states, "Run");
         AnimatorStateTransition? melee = null;
         for (var i = 0; i < states.AnyStateTransitions.Count; i++)
         {
@@ -49,6 +53,19 @@ public static class GiantClips
             back.Duration = 0.2f;
         }
         return controller;
+    }
+
+    // Each foot coming down on the ground stomps: twice a stride.
+    private static void Footsteps(AnimatorStateMachine states, string state)
+    {
+        for (var i = 0; i < states.States.Count; i++)
+        {
+            if (states.States[i].Name == state && states.States[i].Motion is AnimationClip clip)
+            {
+                clip.AddEvent(new AnimationEvent { Time = clip.Length * 0.25f, FunctionName = STOMP });
+                clip.AddEvent(new AnimationEvent { Time = clip.Length * 0.75f, FunctionName = STOMP });
+            }
+        }
     }
 
     // Both hands raise the club high, the body leans back, then everything comes down on the ground in front; the

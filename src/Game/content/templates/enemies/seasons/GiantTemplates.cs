@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Bosses;
 using Varnhold.Characters;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
@@ -121,6 +122,11 @@ internal static class GiantTemplates
         StickmanFigure.Attach(body, "Belt", EnemyArt.Sash, hue, 7, new Vector3(0f, 0.05f, 0f));
         root.AddComponent<Skills.ObstacleUnit>();
         root.AddComponent<SortingGroup>();
+        var stomper = root.AddComponent<GiantFootStomper>();
+        stomper.WalkSound = GiantSounds.Stomp;
+        stomper.StepSkips = 2;
+        stomper.WalkShakeForce = 0.08f;
+        stomper.WalkShakeStrength = 0.12f;
         return (root, giant);
     }
 
