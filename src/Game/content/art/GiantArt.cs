@@ -61,11 +61,12 @@ public static class GiantArt
         .Rect(new Vector2(0.22f, 0f), new Vector2(0.86f, 0.1f), Palette.GoldDark, 0.015f, Palette.Outline)
         .Rect(new Vector2(0.92f, -0.25f), new Vector2(0.08f, 0.3f), Palette.Iron, 0.015f, Palette.Outline);
 
-    /// <summary>A round viking shield: painted halves, an iron rim and boss.</summary>
+    /// <summary>A round viking shield painted with a cross, an iron rim and boss.</summary>
     public static Sprite VikingShield => _vikingShield ??= new VectorSprite("VikingShield", new Vector2(1.2f))
         .Circle(new Vector2(0.6f), 0.6f, Palette.Iron, 0.03f, Palette.Outline)
         .Circle(new Vector2(0.6f), 0.52f, Color.White)
-        .Polygon([new(0.6f, 0.08f), new(0.6f, 1.12f), new(0.08f, 0.6f)], Palette.Danger)
+        .Rect(new Vector2(0.47f, 0.1f), new Vector2(0.26f, 1f), Palette.Danger)
+        .Rect(new Vector2(0.1f, 0.47f), new Vector2(1f, 0.26f), Palette.Danger)
         .Circle(new Vector2(0.6f), 0.15f, Palette.Steel, 0.02f, Palette.Outline);
 
     /// <summary>A close iron cap with three spikes.</summary>

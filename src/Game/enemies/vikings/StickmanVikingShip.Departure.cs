@@ -96,6 +96,7 @@ public partial class StickmanVikingShip
         if (AnchorStart.GetComponent<DistanceJoint2D>() is { } joint)
         {
             joint.Distance = length;
+            joint.Enabled = true;
         }
         this.Invoke(3f, () =>
         {
@@ -124,6 +125,7 @@ public partial class StickmanVikingShip
         if (DescendRopeStart.GetComponent<DistanceJoint2D>() is { } joint)
         {
             joint.Distance = length;
+            joint.Enabled = true;
         }
     }
 

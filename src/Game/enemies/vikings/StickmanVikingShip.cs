@@ -225,6 +225,10 @@ public partial class StickmanVikingShip : Character
         {
             AnchorPlatform.SetActive(true);
             AnchorPlatform.Transform.Rotation = Quaternion.Identity;
+            if (Anchor is not null)
+            {
+                AnchorPlatform.Transform.Position = Anchor.Transform.Position;
+            }
         }
         if (Ship is null)
         {

@@ -72,7 +72,7 @@ internal static class VikingShipTemplates
         baloon.BurstEffect = ImpactTemplates.ShadowPoof();
         ship.Balloon = baloon;
 
-        ship.VikingBossSpawnPoint = Point(hull.Transform, "BossSpot", new Vector3(1.6f, 0.1f, 0f));
+        ship.VikingBossSpawnPoint = Point(hull.Transform, "BossSpot", new Vector3(2.4f, 0.1f, 0f));
         Anchor(root, hull, ship);
         CrewRope(hull, ship);
         ship.Speed = 7f;
@@ -153,7 +153,8 @@ internal static class VikingShipTemplates
         anchor.Transform.LocalPosition = new Vector3(3.5f, -1.6f, 0f);
         Sprite(anchor.Transform, "Iron", ShipArt.Anchor, HULL_ORDER + 2, Vector3.Zero);
         var anchorBody = anchor.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
-        start.AddComponent(new DistanceJoint2D { ConnectedBody = anchorBody, MaxDistanceOnly = true });
+        // Two kinematic ends must not be joined: the joint comes on when the rope is let go.
+        start.AddComponent(new DistanceJoint2D { ConnectedBody = anchorBody, MaxDistanceOnly = true }).Enabled = false;
         Rope(anchor, start.Transform, anchor.Transform, 20);
         ship.AnchorStart = start;
         ship.Anchor = anchor;
@@ -174,7 +175,7 @@ internal static class VikingShipTemplates
         var end = new SceneObject("DescendRope", hull.Transform);
         end.Transform.LocalPosition = new Vector3(-2.9f, 0.1f, 0f);
         var endBody = end.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
-        start.AddComponent(new DistanceJoint2D { ConnectedBody = endBody, MaxDistanceOnly = true });
+        start.AddComponent(new DistanceJoint2D { ConnectedBody = endBody, MaxDistanceOnly = true }).Enabled = false;
         Rope(end, start.Transform, end.Transform, 0);
         end.SetActive(false);
         ship.DescendRopeStart = start;
