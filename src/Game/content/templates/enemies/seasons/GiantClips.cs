@@ -82,8 +82,9 @@ public static class GiantClips
         .Key(F.BODY, AnimatedProperty.PositionY, 1.4f, F.HIP_HEIGHT)
         .Event(0.78f, S.MELEE_EVENT, 0, SLAM_BLOW)
         .Event(0.78f, "StartVFX")
-        .Event(0.8f, "DetachWeapon")
-        .Event(1.3f, "AttachWeapon")
+        .Event(0.79f, "DetachWeapon")
+        // Back in hand before the blow ends (a quarter second after it): then the next blow may cut the clip short.
+        .Event(1f, "AttachWeapon")
         .Build();
 
     // A wide level sweep across the front, one a pass.
