@@ -72,6 +72,8 @@ internal static class GiantTemplates
     public static SceneObject Brute()
     {
         var (root, giant) = Figure<StickmanGiantInfantry>(GiantEnemies.BRUTE, GiantArt.SpikedCap, BruteHue, Color.White, new Vector3(0f, 0.05f, 0f));
+        // A close cap: it must not hide the head it sits on.
+        root.Transform.Find(StickmanFigure.HEAD + "/Headgear")!.LocalScale = new Vector3(0.62f, 0.62f, 1f);
         Weapon(root, "Axe", GiantArt.GreatAxe, 2.1f);
         EnemyKit.Walk(root, 3.2f, false);
         giant.SpecialAttacks.Add(Slam(root));
