@@ -56,20 +56,7 @@ public partial class StickmanVikingShip
         Destroy(SceneObject, WRECK_TIME);
     }
 
-    // The hull breaks up where it hangs: its parts fall, and the character stays where it is in the hierarchy.
-    public override void ReleaseBodyparts()
-    {
-        if (StickmanBodyparts is not { } registry)
-        {
-            return;
-        }
-        var parts = registry.AllBodyparts;
-        for (var i = 0; i < parts.Count; i++)
-        {
-            ReleasePart(parts[i]);
-        }
-    }
-
+    // The hull's parts fall where they hang; they keep their places in the hierarchy.
     public override void ReleasePart(Bodypart? part)
     {
         if (!part.IsAlive() || !part.SceneObject.ActiveInHierarchy || part.GetComponent<SkipRigidbody>() is not null
