@@ -111,6 +111,23 @@ public class VikingShipTests
     }
 
     [Fact]
+    public void A_boss_killed_before_the_ship_is_at_its_station_ends_the_wave_and_the_ship_leaves_once_there()
+    {
+        using var fx = new ShipFight();
+        Assert.False(fx.Ship.ReachedInitialPosition);
+        fx.Boss.Die();
+        fx.Battle.Step(0.1f);
+        Assert.Equal(1, EnemySpawner.CurrentWaveIndex);
+        Assert.False(fx.Ship.IsDead);
+        fx.AtStation();
+        fx.Battle.Step(0.6f);
+        Assert.True(fx.Ship.IsDead);
+        fx.Battle.Step(10f);
+        Assert.True(fx.Ship.SceneObject.IsDestroyed);
+        Assert.Equal(1, EnemySpawner.CurrentWaveIndex);
+    }
+
+    [Fact]
     public void A_burst_balloon_wrecks_the_ship_takes_the_boss_along_and_starts_no_event()
     {
         using var fx = new ShipFight();
