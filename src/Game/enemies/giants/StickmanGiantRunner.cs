@@ -1,0 +1,21 @@
+using Varnhold.Engine.Loop;
+
+namespace Varnhold.Enemies.Giants;
+
+/// <summary>A running giant; runners spawned one after another open with the list's attacks in turn.</summary>
+public class StickmanGiantRunner : StickmanGiantInfantry
+{
+    /// <summary>The next entry a runner opens with, shared by every runner for as long as the game runs.</summary>
+    public static int SpecialAttackCounter;
+
+    [StaticReset]
+    internal static void ResetStatics() => SpecialAttackCounter = 0;
+
+    public override void SelectSpecialAttack()
+    {
+        if (GiantTurns.Next(SpecialAttacks, ref SpecialAttackCounter) is { } attack)
+        {
+            StartSpecialAttack(attack);
+        }
+    }
+}
