@@ -6,6 +6,8 @@ using Varnhold.Engine.Animation;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Characters.Materials;
 
 namespace Varnhold.Enemies.Plants;
 

@@ -1,5 +1,4 @@
 using Varnhold.Characters;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Enemies.Spiders;
