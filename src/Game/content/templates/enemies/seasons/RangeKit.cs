@@ -4,6 +4,7 @@ using Varnhold.Characters;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Core.Downloads;
+using Varnhold.Engine.Content;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -14,6 +15,8 @@ namespace Varnhold.Content.Templates.Enemies.Seasons;
 /// <summary>What the spider, ranger and plant templates share: recolouring a figure, the radius marker, summon definitions and effects.</summary>
 internal static class RangeKit
 {
+    private const string SEASON = "SeasonEnemies/Season_2/";
+
     /// <summary>Every body part drawn in the given ink.</summary>
     public static void Ink(SceneObject root, Color ink)
     {
@@ -55,12 +58,17 @@ internal static class RangeKit
     }
 
     /// <summary>
-    /// A definition of a summoned enemy pointing at its battle resource. The resources are registered here too, since
-    /// a summoner may be built outside a battle scene (the fight range).
+    /// The shipped definition of a summoned enemy, else a bare one pointing at its battle resource. The resources are
+    /// registered here too, since a summoner may be built outside a battle scene (the fight range).
     /// </summary>
     public static SpawnWrapperSO Definition(string id, EnemyType type, int killReward)
     {
         BattleTemplates.Register();
+        var shipped = SEASON + id;
+        if (Resources.Exists(shipped) && Resources.Load<SpawnWrapperSO>(shipped) is { } definition)
+        {
+            return definition;
+        }
         return new SpawnWrapperSO
         {
             ID = id,
