@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Materials;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Animation;
@@ -7,7 +8,6 @@ using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
-using Varnhold.Characters.Materials;
 
 namespace Varnhold.Enemies.Plants;
 

@@ -99,16 +99,18 @@ public class SpiderCocoon : Character
         {
             return;
         }
+        Character? hatchling = null;
         if (EnemyData is not null)
         {
             var level = Equipment is EquipmentEnemy equipment ? equipment.Level : 1;
-            if (EnemyData.Spawn(null, level, true, null) is { } hatchling)
+            hatchling = EnemyData.Spawn(null, level, true, null);
+            if (hatchling is not null)
             {
                 hatchling.Transform.Position = Transform.Position;
                 hatchling.HP.Damage(HP.Full - HP.Value);
-                HandOverSpawnerCallback(hatchling);
             }
         }
+        HandOverSpawnerCallback(hatchling);
         if (SpawnParticle is not null)
         {
             SceneObject.Instantiate(SpawnParticle, Transform.Position + _effectOffset, Quaternion.Identity);
@@ -118,15 +120,23 @@ public class SpiderCocoon : Character
         Destroy(SceneObject);
     }
 
-    // An egg sent in by a wave leaves without a death event; the wave then counts its hatchling instead of waiting for good.
-    private void HandOverSpawnerCallback(Character hatchling)
+    // An egg sent in by a wave leaves without a death event: the wave counts its hatchling instead, or, when nothing
+    // hatched, the egg as gone; otherwise the wave would wait for good.
+    private void HandOverSpawnerCallback(Character? hatchling)
     {
-        if (Events is not { OnSpawnerDie: { } counted } events || hatchling.Events is not { } successor)
+        if (Events is not { OnSpawnerDie: { } counted } events)
         {
             return;
         }
-        successor.OnSpawnerDie = counted;
         events.ClearEventsOnSpawnerDie();
+        if (hatchling?.Events is { } successor)
+        {
+            successor.OnSpawnerDie = counted;
+        }
+        else
+        {
+            counted();
+        }
     }
 
     public override void Die(DamageInfo info)

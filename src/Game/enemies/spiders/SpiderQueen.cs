@@ -80,7 +80,16 @@ public class SpiderQueen : CharacterInfantry
             this.Invoke(1f, CastCocoons);
             return;
         }
-        caster.CastSkill(() => Animator?.SetTrigger(_activateSkill)).OnActivate(ThrowCocoons);
+        // Her spit would cut the call short before the cocoons leave, so she holds it while she calls.
+        caster.CastSkill(() =>
+        {
+            Animator?.SetTrigger(_activateSkill);
+            StopShooting();
+        }).OnActivate(() =>
+        {
+            ThrowCocoons();
+            StartShooting();
+        });
     }
 
     private void ThrowCocoons()
