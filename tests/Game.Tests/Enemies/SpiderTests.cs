@@ -7,8 +7,10 @@ using Varnhold.Content.Templates.Enemies;
 using Varnhold.Content.Templates.Enemies.Seasons;
 using Varnhold.Core.Downloads;
 using Varnhold.Enemies.Spiders;
+using Varnhold.Engine.Content;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Battles;
 using Varnhold.Skills;
 
 namespace Varnhold.Game.Tests.Enemies;
@@ -240,5 +242,37 @@ public class SpiderTests
         Assert.Equal(bodies, parts.GetBodypart(BodypartType.LArm)!.SceneObject.Layer);
         Assert.Equal(bodies, parts.GetBodypart(BodypartType.Head)!.SceneObject.Layer);
         Assert.Equal(jaws ? hands : bodies, parts.GetBodypart(BodypartType.Jaw)!.SceneObject.Layer);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_egg_sent_in_by_a_wave_leaves_the_wave_to_its_hatchling_or_ends_it_when_nothing_hatched(bool hatches)
+    {
+        using var fx = new BattleFixture();
+        var hatchling = fx.Unit("Hatchling", EnemyType.Swordsman);
+        fx.Units.Remove(hatchling);
+        BattleTemplates.Register();
+        var egg = SpiderEnemies.Create(SpiderEnemies.COCOON)!;
+        egg.GetComponent<SpiderCocoon>()!.EnemyData = hatches ? hatchling : null;
+        Resources.Register("Tests/Egg", egg);
+        fx.Units.Add(new SpawnWrapperSO { ID = "Egg", Type = EnemyType.Infantry, EnemyTemplate = new AssetReference { AssetGUID = "Tests/Egg" } });
+        fx.Start(BattleFixture.Wave("Egg"));
+
+        fx.Step(1.2f);
+        Assert.Single(fx.Living());
+        fx.Step(3.6f);
+
+        var living = fx.Living();
+        Assert.DoesNotContain(living, c => c is SpiderCocoon);
+        if (hatches)
+        {
+            var hatched = Assert.Single(Living("Hatchling"));
+            fx.Step(1f);
+            Assert.Equal(0, fx.LevelCompleted);
+            hatched.Die();
+        }
+        fx.Step(1f);
+        Assert.Equal(1, fx.LevelCompleted);
     }
 }

@@ -57,6 +57,15 @@ public class StickmanDruid : CharacterShooter
         }
     }
 
+    // Its own throws would cut the summoning clip short before the plants come, so it holds them meanwhile.
     public void SpawnPlants() =>
-        CasterEnemy?.CastSkill(() => Animator?.SetTrigger(_activateSkill)).OnActivate(() => SkillCasting.Cast(this, SkillSpawnPlants));
+        CasterEnemy?.CastSkill(() =>
+        {
+            Animator?.SetTrigger(_activateSkill);
+            StopShooting();
+        }).OnActivate(() =>
+        {
+            SkillCasting.Cast(this, SkillSpawnPlants);
+            StartShooting();
+        });
 }
