@@ -166,6 +166,19 @@ public class RangerTests
     }
 
     [Fact]
+    public void The_crossbowman_loads_a_bolt_through_its_clip_and_shoots_it_at_the_hero()
+    {
+        using var fx = new EnemyFixture();
+        var crossbowman = Send<StickmanCrossbowman>(RangerEnemies.CROSSBOWMAN, new Vector3(6f, 0f, 0f));
+        var crossbow = (Varnhold.Weapons.CrossbowController)crossbowman.RangedWeapon!;
+        fx.Step(0.7f);
+        Assert.NotNull(crossbow.CreatedProjectile);
+
+        Assert.True(fx.StepUntil(() => crossbow.ShotsFired > 0, 8f));
+        Assert.True(fx.StepUntil(() => crossbow.CreatedProjectile is not null, 2f), "the next bolt is wound on after the shot");
+    }
+
+    [Fact]
     public void The_druids_plants_come_once_at_its_threshold_and_the_wave_ends_with_the_druid_whatever_became_of_them()
     {
         using var fx = new BattleFixture();

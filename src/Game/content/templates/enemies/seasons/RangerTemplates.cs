@@ -118,6 +118,7 @@ internal static class RangerTemplates
         skill.ProjectileArc = new Vector2(25f, 50f);
         skill.HitChance = 0.7f;
         skill.AutoShoot = false;
+        skill.DestroyOnFinish = true;
         skill.Duration = 0.5f;
         skill.Cooldown = 6f;
         return skill;
@@ -128,6 +129,7 @@ internal static class RangerTemplates
     {
         var skill = SceneObject.CreateTemplate("SkillSpawnPlants").AddComponent<SkillSummonEnemies>();
         skill.Duration = 0.6f;
+        skill.DestroyOnFinish = true;
         skill.IsWave = true;
         skill.SpawnSound = SpiderSounds.Rustle;
         skill.SpawnParticle = RangeKit.Puff("PlantSprout", EffectArt.Splinter, Palette.Leaf, 16, 0.4f);
