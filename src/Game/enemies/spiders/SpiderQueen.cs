@@ -94,16 +94,10 @@ public class SpiderQueen : CharacterInfantry
 
     private void ThrowCocoons()
     {
-        if (SkillSpawnCocoons is null)
+        if (SkillCasting.Create(this, SkillSpawnCocoons) is not { } skill)
         {
             return;
         }
-        var holder = Equipment?.SkillsHolder?.Transform ?? Transform;
-        if (SceneObject.Instantiate(SkillSpawnCocoons.SceneObject, holder).GetComponent<Skill>() is not { } skill)
-        {
-            return;
-        }
-        skill.Init(this, skill.Duration);
         var cooldown = skill.Cooldown;
         skill.OnFinished += () => this.Invoke(cooldown, CastCocoons);
         skill.InvokeSkill();

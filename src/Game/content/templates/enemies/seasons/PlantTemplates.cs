@@ -39,9 +39,7 @@ internal static class PlantTemplates
             RangeKit.Picture(root, leg + leg[4..] + "Part" + leg[4..] + "Foot", StickmanArt.Foot, clear);
         }
         StickmanFigure.Attach(root.Transform, "Earth", PlantArt.Earth, Color.White, 15, new Vector3(0f, 0.2f, 0f));
-        plant.StartShootDelay = 1f;
-        plant.MinShootDelay = 2f;
-        plant.MaxShootDelay = 3.5f;
+        RangeKit.Delays(plant, 1f, 2f, 3.5f);
         EnemyKit.Equip(root);
         plant.ShootPoint = EnemyKit.Point(root.Transform.Find(StickmanFigure.HEAD)!, "ShootPoint", new Vector3(0.6f, 0f, 0f));
         var shooter = root.AddComponent<ShooterEnemy>();

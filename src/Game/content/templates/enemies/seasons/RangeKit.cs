@@ -86,4 +86,12 @@ internal static class RangeKit
             new MinMaxValue(0.4f, 0.9f), new MinMaxValue(size * 0.5f, size), -0.5f, 0.4f);
         return root;
     }
+
+    /// <summary>When a shooter first shoots and how long it waits between shots.</summary>
+    public static void Delays(CharacterShooter shooter, float start, float min, float max)
+    {
+        shooter.StartShootDelay = start;
+        shooter.MinShootDelay = min;
+        shooter.MaxShootDelay = max;
+    }
 }

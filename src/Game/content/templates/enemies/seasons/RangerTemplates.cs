@@ -32,7 +32,7 @@ internal static class RangerTemplates
         var (root, ninja) = EnemyKit.Figure<StickmanArcherNinja>(id, CharacterKind.Archer, RangerArt.NinjaHood, Color.White,
             new Vector3(-0.02f, 0f, 0f));
         RangeKit.Ink(root, NinjaInk);
-        Delays(ninja, 1f, 1.5f, 2.5f);
+        RangeKit.Delays(ninja, 1f, 1.5f, 2.5f);
         var bow = FighterTemplates.Bow(root, ninja);
         bow.ShootSound = ProjectileSounds.Twang;
         EnemyKit.Walk(root, 9f, true);
@@ -71,7 +71,7 @@ internal static class RangerTemplates
     {
         var (root, druid) = EnemyKit.Figure<StickmanDruid>(id, CharacterKind.Wizard, RangerArt.Antlers, Color.White,
             new Vector3(0f, 0.15f, 0f));
-        Delays(druid, 1.5f, 2.5f, 4f);
+        RangeKit.Delays(druid, 1.5f, 2.5f, 4f);
         var equipment = EnemyKit.Equip(root);
         var staff = StickmanFigure.Attach(equipment.MainHand!, "Staff", RangerArt.SproutStaff, Color.White, 13, Vector3.Zero, 90f);
         druid.ShootPoint = EnemyKit.Point(staff.Transform, "ShootPoint", new Vector3(1.7f, 0f, 0f));
@@ -147,11 +147,4 @@ internal static class RangerTemplates
         SpawnPositionMax = new Vector2(maxX, GROUND),
         SpawnDelay = new Core.Extensions.RangedFloat(delay, delay),
     };
-
-    private static void Delays(CharacterShooter shooter, float start, float min, float max)
-    {
-        shooter.StartShootDelay = start;
-        shooter.MinShootDelay = min;
-        shooter.MaxShootDelay = max;
-    }
 }

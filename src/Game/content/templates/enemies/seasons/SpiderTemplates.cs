@@ -36,7 +36,7 @@ internal static class SpiderTemplates
     public static SceneObject Shooter(string id)
     {
         var (root, spider) = Spider<SpiderShooter>(id, SpitterHue);
-        Delays(spider, 1f, 2f, 3.5f);
+        RangeKit.Delays(spider, 1f, 2f, 3.5f);
         var shooter = root.AddComponent<Varnhold.Enemies.Shooter>();
         shooter.TriggerAttackAtStart = true;
         Spit(root, spider, shooter);
@@ -48,7 +48,7 @@ internal static class SpiderTemplates
     {
         var (root, spider) = Spider<SpiderFlower>(id, FlowerHue);
         StickmanFigure.Attach(root.Transform.Find(StickmanFigure.BODY)!, "Flower", SpiderArt.Flower, FlowerHue, 2, new Vector3(-0.75f, 0.95f, 0f));
-        Delays(spider, 0.5f, 0.6f, 1.5f);
+        RangeKit.Delays(spider, 0.5f, 0.6f, 1.5f);
         var walker = EnemyKit.Walk(root, 2f, false);
         // Read by the flower as the x range it roams.
         walker.RangeStopDistance = new Core.Extensions.RangedFloat(0f, 12f);
@@ -78,7 +78,7 @@ internal static class SpiderTemplates
         var (root, queen) = Spider<SpiderQueen>(id, QueenHue);
         root.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
         StickmanFigure.Attach(root.Transform.Find(StickmanFigure.HEAD)!, "Crown", SpiderArt.Crown, Color.White, 11, new Vector3(0f, 0.28f, 0f));
-        Delays(queen, 1.5f, 2.5f, 4f);
+        RangeKit.Delays(queen, 1.5f, 2.5f, 4f);
         EnemyKit.Walk(root, 9f, false);
         var shooter = root.AddComponent<Varnhold.Enemies.Shooter>();
         shooter.TriggerAttackAtStart = true;
@@ -186,12 +186,5 @@ internal static class SpiderTemplates
         shooter.HitChance = 0.6f;
         shooter.ProjectileArc = new Vector2(10f, 30f);
         shooter.ProjectileLaunchSound = SpiderSounds.Spit;
-    }
-
-    private static void Delays(CharacterShooter shooter, float start, float min, float max)
-    {
-        shooter.StartShootDelay = start;
-        shooter.MinShootDelay = min;
-        shooter.MaxShootDelay = max;
     }
 }

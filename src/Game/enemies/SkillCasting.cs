@@ -2,7 +2,7 @@ using Varnhold.Characters;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
 
-namespace Varnhold.Enemies.Stickmen;
+namespace Varnhold.Enemies;
 
 /// <summary>A skill instance for an enemy: a clone of the template under its skills holder, bound for the clone's own duration.</summary>
 public static class SkillCasting
