@@ -24,7 +24,7 @@ public static class SpiderEnemies
         FLOWER => SpiderTemplates.Flower(id),
         DIGGER => SpiderTemplates.Digger(id),
         QUEEN => SpiderTemplates.Queen(id, COCOON, [SHOOTER, FLOWER]),
-        COCOON => SpiderTemplates.Cocoon(id),
+        COCOON => SpiderTemplates.Cocoon(id, SHOOTER),
         _ => null,
     };
 }

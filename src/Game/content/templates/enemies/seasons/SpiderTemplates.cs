@@ -91,8 +91,8 @@ internal static class SpiderTemplates
         return root;
     }
 
-    /// <summary>The egg: a silk body on a single part that breaks shots at first, with the glow of what grows inside.</summary>
-    public static SceneObject Cocoon(string id)
+    /// <summary>The egg (by default a spitter inside): a silk body on a single part that breaks shots at first, with the glow of what grows inside.</summary>
+    public static SceneObject Cocoon(string id, string hatchling)
     {
         var root = SceneObject.CreateTemplate(id);
         root.Tag = "Enemy";
@@ -108,6 +108,8 @@ internal static class SpiderTemplates
         glow.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
         StickmanFigure.Attach(glow.Transform, "Light", SpiderArt.EggGlow, Color.White, 7, Vector3.Zero);
         cocoon.Root = egg.Transform;
+        // What an egg placed by a wave hatches; the queen's throw sets its own.
+        cocoon.EnemyData = RangeKit.Definition(hatchling, EnemyType.Swordsman, 2);
         cocoon.Particle = glow;
         var part = new SceneObject("Body", egg.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
         part.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
