@@ -67,7 +67,9 @@ internal static class SpiderTemplates
         digger.HoleBack = StickmanFigure.Attach(root.Transform, "HoleBack", SpiderArt.Hole, Color.White, -1, new Vector3(0f, 0.05f, 0f));
         digger.HoleFront = StickmanFigure.Attach(root.Transform, "HoleFront", SpiderArt.Hole, Color.White, 19, new Vector3(0f, -0.05f, 0f));
         digger.HoleFront.Transform.LocalScale = new Vector3(1.1f, 0.6f, 1f);
-        digger.Mask = StickmanFigure.Attach(root.Transform, "Mound", SpiderArt.Mound, Color.White, 20, Vector3.Zero).SceneObject;
+        digger.Mask = StickmanFigure.Attach(root.Transform, "Mound", SpiderArt.Mound, Color.White, 20, new Vector3(-0.3f, 0f, 0f)).SceneObject;
+        // Big enough to hide the whole spider, abdomen and all, until it is out.
+        digger.Mask.Transform.LocalScale = new Vector3(1.5f, 1.7f, 1f);
         digger.SpawnSound = SpiderSounds.Dig;
         EnemyKit.Animate(root, RangeClips.Spitter(id));
         return root;
