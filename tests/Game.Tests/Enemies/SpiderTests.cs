@@ -153,6 +153,33 @@ public class SpiderTests
         Assert.All(hatched, h => Assert.Null(h.Events!.OnSpawnerDie));
     }
 
+    [Fact]
+    public void A_cocoon_with_no_free_ground_after_its_tries_is_not_thrown_and_reserves_nothing()
+    {
+        using var fx = new EnemyFixture();
+        BattleTemplates.Register();
+        var queen = (SpiderQueen)EnemyFixture.Send(SpiderEnemies.Create(SpiderEnemies.QUEEN)!, new Vector3(10f, 0f, 0f));
+        fx.Step(0.1f);
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(5f, 0f, 0f);
+        wall.AddComponent<BoxCollider2D>().Size = new Vector2(8f, 4f);
+        var skill = (SkillSpawnCocoons)SceneObject.Instantiate(queen.SkillSpawnCocoons!.SceneObject).GetComponent<Skill>()!;
+        foreach (var entry in skill.Enemies)
+        {
+            entry.SpawnPositionMin = new Vector2(3f, 0f);
+            entry.SpawnPositionMax = new Vector2(7f, 0f);
+        }
+        var markers = SceneManager.FindAllOfType<TargetRadiusCollider>().Count;
+        skill.Init(queen, skill.Duration);
+
+        skill.InvokeSkill();
+        fx.Step(3f);
+
+        Assert.Empty(Living(SpiderEnemies.COCOON, true));
+        Assert.Equal(markers, SceneManager.FindAllOfType<TargetRadiusCollider>().Count);
+        Assert.False(skill.IsAlive());
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
