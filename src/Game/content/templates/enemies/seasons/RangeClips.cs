@@ -143,17 +143,18 @@ public static class RangeClips
             .Event(0.1f, "ChargeAttack", 1)
             .Event(0.55f, "ReleaseAttack")
             .Build());
+        // The sway ends its cast as it starts: a bite begun meanwhile must not leave the cast queue waiting.
         Cast(states, "DodgeUp", new ClipBuilder("SwayUp", 0.6f, false)
             .Pose(0f, (F.BODY, 0f), (F.HEAD, 0f))
             .Pose(0.25f, (F.BODY, 35f), (F.HEAD, -25f))
             .Pose(0.6f, (F.BODY, 0f), (F.HEAD, 0f))
-            .Event(0.25f, ACTIVATE)
+            .Event(0.08f, ACTIVATE)
             .Build());
         Cast(states, "DodgeDown", new ClipBuilder("SwayDown", 0.6f, false)
             .Pose(0f, (F.BODY, 0f), (F.HEAD, 0f))
             .Pose(0.25f, (F.BODY, -40f), (F.HEAD, 30f))
             .Pose(0.6f, (F.BODY, 0f), (F.HEAD, 0f))
-            .Event(0.25f, ACTIVATE)
+            .Event(0.08f, ACTIVATE)
             .Build());
         var wilt = states.AddState("SpecialDeath", new ClipBuilder("Wilt", 1.2f, false)
             .Pose(0f, (F.BODY, 0f), (F.HEAD, 0f), (F.FRONT_ARM, 40f), (F.BACK_ARM, -40f))
