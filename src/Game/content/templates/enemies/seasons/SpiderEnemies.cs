@@ -2,15 +2,29 @@ using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Content.Templates.Enemies.Seasons;
 
-/// <summary>The spiders.</summary>
+/// <summary>The spiders: the spitter, the flower spider, the digger, the queen with her cocoons, and the cocoon itself.</summary>
 public static class SpiderEnemies
 {
+    public const string SHOOTER = "SpiderShooter";
+    public const string FLOWER = "SpiderFlower";
+    public const string DIGGER = "SpiderDigger";
+    public const string QUEEN = "SpiderQueen";
+    public const string COCOON = "SpiderCocoon";
+
     /// <summary>The spawn-definition identifiers of this family.</summary>
-    public static readonly string[] Names = [];
+    public static readonly string[] Names = [SHOOTER, FLOWER, DIGGER, QUEEN, COCOON];
 
     /// <summary>The names the fight range shows, in the order of <see cref="Names"/>.</summary>
-    public static readonly string[] DisplayNames = [];
+    public static readonly string[] DisplayNames = ["Spitting spider", "Flower spider", "Digger spider", "Spider queen", "Spider cocoon"];
 
     /// <summary>Builds the template of one of this family's enemies; none for another identifier.</summary>
-    public static SceneObject? Create(string id) => null;
+    public static SceneObject? Create(string id) => id switch
+    {
+        SHOOTER => SpiderTemplates.Shooter(id),
+        FLOWER => SpiderTemplates.Flower(id),
+        DIGGER => SpiderTemplates.Digger(id),
+        QUEEN => SpiderTemplates.Queen(id, COCOON, [SHOOTER, FLOWER]),
+        COCOON => SpiderTemplates.Cocoon(id, SHOOTER),
+        _ => null,
+    };
 }
