@@ -1,9 +1,13 @@
 using System.Numerics;
+using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Characters.Props;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
+using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Weapons;
+using Varnhold.Core.Downloads;
+using Varnhold.Core.Extensions;
 using Varnhold.Enemies.BloodMage;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
@@ -43,22 +47,47 @@ internal static class BloodMageSkillTemplates
         return skill;
     }
 
+    /// <summary>Three shadows of the mage over its fly region, one after another.</summary>
     public static SkillSummonEnemies ShadowCopies()
     {
-        var o = SceneObject.CreateTemplate("BloodShadowCopies");
-        var skill = o.AddComponent<SkillSummonEnemies>();
-        skill.DestroyOnFinish = true;
-        skill.Duration = 0.4f;
+        var skill = Summon("BloodShadowCopies", BloodMageEnemies.BLOOD_MAGE_SHADOW, EnemyType.Flying, new Vector2(3f, 1f), new Vector2(11f, 6f), 3, 0.4f);
+        skill.IsWave = true;
         skill.SoundEvent = BloodMageSounds.Cast;
         return skill;
     }
 
+    /// <summary>Two zombies on foot that come with each shield; their blood heals the mage.</summary>
     public static SkillSummonEnemies Minions()
     {
-        var o = SceneObject.CreateTemplate("BloodMinions");
+        var skill = Summon("BloodMinions", EnemyTemplates.SWORDSMAN, EnemyType.Swordsman, new Vector2(9f, -9.74f), new Vector2(14f, -9.74f), 2, 0.6f);
+        skill.IsWave = true;
+        return skill;
+    }
+
+    private static SkillSummonEnemies Summon(string name, string enemy, EnemyType type, Vector2 min, Vector2 max, int count, float delay)
+    {
+        var o = SceneObject.CreateTemplate(name);
         var skill = o.AddComponent<SkillSummonEnemies>();
         skill.DestroyOnFinish = true;
         skill.Duration = 0.4f;
+        skill.SpawnParticle = ImpactTemplates.ShadowPoof();
+        var data = new SpawnWrapperSO
+        {
+            ID = enemy,
+            Type = type,
+            EnemyTemplate = new AssetReference { AssetGUID = BattleTemplates.ENEMIES + enemy },
+        };
+        for (var i = 0; i < count; i++)
+        {
+            skill.Enemies.Add(new SkillSummonEnemies.EnemySpawner
+            {
+                Name = enemy,
+                EnemyData = data,
+                SpawnPositionMin = min,
+                SpawnPositionMax = max,
+                SpawnDelay = new RangedFloat(delay, delay),
+            });
+        }
         return skill;
     }
 
