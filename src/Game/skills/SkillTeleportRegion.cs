@@ -60,15 +60,13 @@ public class SkillTeleportRegion : Skill
 
     private void Arrive(Character caster)
     {
-        if (caster.GetComponentInChildren<TargetRadiusCollider>(true) is not { Collider: { } circle } marker)
+        if (caster.GetComponentInChildren<TargetRadiusCollider>(true) is not { Collider: not null } marker)
         {
             return;
         }
-        var scale = MathF.Abs(caster.Transform.LossyScale.X);
-        var local = marker.Transform.LocalPosition * scale;
         var from = caster.Transform.Position;
-        if (!ExtensionMethods.GetFreePosition(new Vector2(from.X, from.Y), circle.Radius * scale, new Vector2(local.X, local.Y), out var spot,
-                MinX, MaxX, MinY, MaxY, MinTeleportDistance))
+        if (!ExtensionMethods.GetFreePosition(new Vector2(from.X, from.Y), marker.ScaledRadius(caster.SceneObject), marker.ScaledOffset(caster.SceneObject),
+                out var spot, MinX, MaxX, MinY, MaxY, MinTeleportDistance))
         {
             Teleport(FULL_REGION_RETRY);
             return;
