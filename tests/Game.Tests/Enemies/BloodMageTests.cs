@@ -1,0 +1,131 @@
+using System.Numerics;
+using Varnhold.Battle;
+using Varnhold.Characters;
+using Varnhold.Content.Templates;
+using Varnhold.Content.Templates.Battle;
+using Varnhold.Content.Templates.Enemies.Seasons;
+using Varnhold.Core.Downloads;
+using Varnhold.Core.Templates;
+using Varnhold.Enemies.BloodMage;
+using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Battles;
+using Varnhold.Skills;
+using static Varnhold.Enemies.BloodMage.ZombieBloodMage;
+
+namespace Varnhold.Game.Tests.Enemies;
+
+public class BloodMageTests
+{
+    private static ZombieBloodMage Mage(EnemyFixture fx)
+    {
+        BattleTemplates.Register();
+        var mage = (ZombieBloodMage)EnemyFixture.Send(BloodMageEnemies.Create(BloodMageEnemies.BLOOD_MAGE)!, new Vector3(8f, 3f, 0f));
+        fx.Step(0.1f);
+        Assert.True(fx.StepUntil(() => mage.IsHovering && mage.Flying!.IsInFlyRegion, 8f), "it flew in and hovers");
+        return mage;
+    }
+
+    private static List<Character> Living(string id) =>
+        SceneManager.FindAllOfType<Character>().FindAll(c => c.ID == id && !c.IsDead);
+
+    private static void Hit(Character c, float fraction) => c.TakeHealthHit(c.HP.Full * fraction);
+
+    [Fact]
+    public void One_hit_through_every_threshold_casts_the_volley_first_queues_the_big_casts_in_order_and_nothing_twice()
+    {
+        using var fx = new EnemyFixture();
+        var mage = Mage(fx);
+
+        Hit(mage, 0.85f);
+
+        Assert.True(mage.CasterEnemy!.IsSkillActive, "the volley is under way");
+        Assert.Equal([BigCast.ShadowCopies, BigCast.Shield, BigCast.LightningBeam], mage.SkillQueue);
+        Assert.True(mage.Animator!.GetBool("DoubleAttack"));
+
+        // Healed and hit through them all again: every threshold acts once in the mage's life.
+        mage.HP.RestoreToFull();
+        Hit(mage, 0.85f);
+        Assert.False(mage.CasterEnemy.IsSkillQueued);
+        Assert.Equal(3, mage.SkillQueue.Count);
+
+        // At 15 % health the third, biggest volley is cast; the shadows come next, before the shield's minions.
+        Assert.True(fx.StepUntil(() => mage.GetComponentInChildren<SkillChaoticFireballs>() is { ProjectileCount: 7 }, 3f));
+        Assert.True(fx.StepUntil(() => Living(BloodMageEnemies.BLOOD_MAGE_SHADOW).Count == 3, 8f));
+        Assert.Empty(Living("Swordsman"));
+        Assert.True(mage.IsUnkillable);
+    }
+
+    [Fact]
+    public void Shadows_keep_the_mage_alive_feed_its_ball_and_the_wave_ends_with_the_mage_not_with_them()
+    {
+        using var fx = new BattleFixture();
+        TemplateTables.Author(new SceneObject("TemplatesManager").AddComponent<TemplatesManager>()).InitManager();
+        BattleTemplates.Register();
+        var unit = fx.Unit(BloodMageEnemies.BLOOD_MAGE, EnemyType.Flying);
+        unit.EnemyTemplate = new AssetReference { AssetGUID = BattleTemplates.ENEMIES + BloodMageEnemies.BLOOD_MAGE };
+        fx.Start(BattleFixture.Wave(BloodMageEnemies.BLOOD_MAGE));
+        ZombieBloodMage? mage = null;
+        for (var t = 0f; t < 10f && mage is null; t += 0.1f)
+        {
+            fx.Step(0.1f);
+            mage = fx.Living().Find(c => c is ZombieBloodMage) as ZombieBloodMage;
+        }
+        Assert.NotNull(mage);
+        mage!.CastVolleyHPThreshold = -1f;
+        mage.LinkChargeTime = 0.5f;
+        for (var t = 0f; t < 8f && !(mage.IsHovering && mage.Flying!.IsInFlyRegion); t += 0.1f)
+        {
+            fx.Step(0.1f);
+        }
+
+        Hit(mage, 0.3f);
+        for (var t = 0f; t < 8f && mage.MegaBallProjectile is null; t += 0.1f)
+        {
+            fx.Step(0.1f);
+        }
+        var ball = mage.MegaBallProjectile;
+        Assert.NotNull(ball);
+        var copies = Living(BloodMageEnemies.BLOOD_MAGE_SHADOW);
+        Assert.Equal(3, copies.Count);
+
+        // While its shadows live the mage takes no health.
+        Hit(mage, 1f);
+        Assert.False(mage.IsDead);
+
+        // The last shadow gone before the ball was full: the ball breaks harmlessly and the mage can die again.
+        foreach (var copy in copies)
+        {
+            Hit(copy, 1f);
+        }
+        fx.Step(0.1f);
+        Assert.Equal(0f, ball!.Damage);
+        Assert.False(ball.IsAlive());
+        Assert.Null(mage.MegaBallProjectile);
+        Assert.False(mage.IsUnkillable);
+        Assert.Equal(0, fx.LevelCompleted);
+
+        Hit(mage, 1f);
+        fx.Step(0.5f);
+        Assert.Equal(1, fx.LevelCompleted);
+    }
+
+    [Fact]
+    public void A_ball_thrown_while_the_shield_waits_on_the_caster_does_not_leave_the_shield_up_for_good()
+    {
+        using var fx = new EnemyFixture();
+        var mage = Mage(fx);
+        var caster = mage.CasterEnemy!;
+        // Something else is being cast, so the shield waits behind it.
+        caster.CastSkill(null);
+        mage.CastShield();
+        Assert.True(mage.IsShieldActive);
+        mage.ExpandMegaBall(0.5f);
+        Assert.NotNull(mage.MegaBallProjectile);
+
+        mage.CastMegaBall();
+
+        Assert.False(mage.IsShieldActive);
+        Assert.True(fx.StepUntil(() => mage.MegaBallProjectile is null, 3f), "the ball was thrown");
+        Assert.True(fx.StepUntil(() => mage.GetComponentInChildren<SkillRotatingShield>() is not null, 6f), "the shield came back");
+    }
+}
