@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Characters;
+using Varnhold.Characters.Props;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Enemies.Seasons;
@@ -127,5 +128,50 @@ public class BloodMageTests
         Assert.False(mage.IsShieldActive);
         Assert.True(fx.StepUntil(() => mage.MegaBallProjectile is null, 3f), "the ball was thrown");
         Assert.True(fx.StepUntil(() => mage.GetComponentInChildren<SkillRotatingShield>() is not null, 6f), "the shield came back");
+    }
+
+    [Fact]
+    public void The_beams_orbs_stop_ahead_of_the_hand_one_after_another_and_only_the_third_broken_ends_the_beam()
+    {
+        using var fx = new EnemyFixture();
+        var mage = Mage(fx);
+        var beam = BloodMageSkills.CreateBeam(mage, mage.SkillLightningBeam, mage.ShooterEnemy)!;
+        var hand = mage.ShootPoint!.Position;
+        beam.InvokeSkill();
+
+        fx.Step(1.1f);
+        Assert.Single(SceneManager.FindAllOfType<DamageableItemController>());
+        fx.Step(3f);
+        var orbs = SceneManager.FindAllOfType<DamageableItemController>();
+        Assert.Equal(3, orbs.Count);
+        var offsets = orbs.ConvertAll(o => MathF.Round(o.Transform.Position.X - hand.X));
+        offsets.Sort();
+        Assert.Equal([-18f, -12f, -6f], offsets);
+
+        orbs[0].DestroyItem();
+        orbs[1].DestroyItem();
+        fx.Step(0.1f);
+        Assert.True(beam.IsAlive() && beam.IsInvoked);
+        orbs[2].DestroyItem();
+        fx.Step(0.1f);
+        Assert.False(beam.IsAlive());
+    }
+
+    [Theory]
+    [InlineData(BloodMageEnemies.BLOOD_MAGE, false)]
+    [InlineData(BloodMageEnemies.BLOOD_MAGE_LESSER, true)]
+    public void The_mage_leaves_no_body_and_the_lesser_one_its_body_without_the_core(string id, bool bodyStays)
+    {
+        using var fx = new EnemyFixture();
+        BattleTemplates.Register();
+        var mage = EnemyFixture.Send(BloodMageEnemies.Create(id)!, new Vector3(8f, 3f, 0f));
+        fx.Step(0.1f);
+        var core = mage.StickmanBodyparts!.GetBodypart(BodypartType.Torso)!;
+
+        mage.Die();
+        fx.Step(0.1f);
+
+        Assert.Equal(bodyStays, mage.IsAlive());
+        Assert.False(core.IsAlive());
     }
 }
