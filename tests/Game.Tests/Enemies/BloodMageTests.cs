@@ -22,7 +22,7 @@ public class BloodMageTests
         BattleTemplates.Register();
         var mage = (ZombieBloodMage)EnemyFixture.Send(BloodMageEnemies.Create(BloodMageEnemies.BLOOD_MAGE)!, new Vector3(8f, 3f, 0f));
         fx.Step(0.1f);
-        Assert.True(fx.StepUntil(() => mage.IsHovering && mage.Flying!.IsInFlyRegion, 8f), "it flew in and hovers");
+        Assert.True(fx.StepUntil(() => mage.IsHovering && mage.Transform.Position.X < 12f, 8f), "it flew in and hovers");
         return mage;
     }
 
@@ -74,7 +74,7 @@ public class BloodMageTests
         Assert.NotNull(mage);
         mage!.CastVolleyHPThreshold = -1f;
         mage.LinkChargeTime = 0.5f;
-        for (var t = 0f; t < 8f && !(mage.IsHovering && mage.Flying!.IsInFlyRegion); t += 0.1f)
+        for (var t = 0f; t < 8f && !(mage.IsHovering && mage.Transform.Position.X < 12f); t += 0.1f)
         {
             fx.Step(0.1f);
         }
@@ -173,5 +173,19 @@ public class BloodMageTests
 
         Assert.Equal(bodyStays, mage.IsAlive());
         Assert.False(core.IsAlive());
+    }
+
+    [Fact]
+    public void A_summoning_that_places_no_shadow_ends_the_channel_so_the_mage_can_die()
+    {
+        using var fx = new EnemyFixture();
+        var mage = Mage(fx);
+        // Every shadow's place is taken: nothing is summoned.
+        mage.SkillShadowCopies!.Enemies.Clear();
+
+        mage.CastShadowCopies();
+        Assert.True(fx.StepUntil(() => mage.IsUnkillable, 3f), "the channel began");
+        Assert.True(fx.StepUntil(() => !mage.IsUnkillable, 1f), "and ended with no shadow to wait for");
+        Assert.True(mage.Flying!.IsEnabled);
     }
 }

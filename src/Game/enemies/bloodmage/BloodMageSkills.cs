@@ -36,6 +36,24 @@ internal static class BloodMageSkills
         return beam;
     }
 
+    /// <summary>The core part; looked for among the parts themselves, since the registry may not be filled yet at creation.</summary>
+    public static Bodypart? Torso(Character mage)
+    {
+        if (mage.StickmanBodyparts?.GetBodypart(BodypartType.Torso) is { } registered)
+        {
+            return registered;
+        }
+        var parts = mage.GetComponentsInChildren<Bodypart>(true);
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].Type == BodypartType.Torso)
+            {
+                return parts[i];
+            }
+        }
+        return null;
+    }
+
     /// <summary>Straight up 0, level 0.5, straight down 1, whichever way the mage faces.</summary>
     public static float ArmAim(Vector3 d)
     {

@@ -85,7 +85,7 @@ public partial class ZombieBloodMage : CharacterShooter
     protected override void OnCreate()
     {
         base.OnCreate();
-        _coreTransform = StickmanBodyparts?.GetBodypart(BodypartType.Torso)?.Transform ?? Transform;
+        _coreTransform = BloodMageSkills.Torso(this)?.Transform ?? Transform;
     }
 
     protected override void OnFirstFrame()

@@ -182,7 +182,7 @@ public class ZombieBloodMageVariant1 : CharacterShooter
             return;
         }
         base.Die(info);
-        if (StickmanBodyparts?.GetBodypart(BodypartType.Torso) is { } torso)
+        if (BloodMageSkills.Torso(this) is { } torso)
         {
             Destroy(torso.SceneObject);
         }

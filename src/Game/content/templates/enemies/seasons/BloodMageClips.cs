@@ -23,8 +23,11 @@ internal static class BloodMageClips
         var idle = states.DefaultState!;
         var single = states.AddState("Throw", Throw("Throw", false));
         var twice = states.AddState("DoubleThrow", Throw("DoubleThrow", true));
-        S.FromAny(states, single, "Fire").If("CanAttack").IfNot("DoubleAttack");
-        S.FromAny(states, twice, "Fire").If("CanAttack").If("DoubleAttack");
+        // Shots start only from the hover: a throw never cuts a cast's clip short before its activation.
+        Shot(states.DefaultState!, single).IfNot("DoubleAttack");
+        Shot(states.DefaultState!, twice).If("DoubleAttack");
+        Shot(idle, single).IfNot("DoubleAttack");
+        Shot(idle, twice).If("DoubleAttack");
         S.Back(single, idle);
         S.Back(twice, idle);
         Cast(states, "ActivateSkill", "Volley", 0.9f, 150f);
@@ -52,6 +55,13 @@ internal static class BloodMageClips
         into.Duration = 0.05f;
         loop.AddTransition(idle).IfNot("Channeling").Duration = 0.2f;
         return controller;
+    }
+
+    private static AnimatorStateTransition Shot(AnimatorState from, AnimatorState to)
+    {
+        var t = from.AddTransition(to).If("Fire").If("CanAttack");
+        t.Duration = 0.05f;
+        return t;
     }
 
     // A throw with the front arm; the double throw comes back for a second one at once.

@@ -50,7 +50,7 @@ internal static class BloodMageSkillTemplates
     /// <summary>Three shadows of the mage over its fly region, one after another.</summary>
     public static SkillSummonEnemies ShadowCopies()
     {
-        var skill = Summon("BloodShadowCopies", BloodMageEnemies.BLOOD_MAGE_SHADOW, EnemyType.Flying, new Vector2(3f, 1f), new Vector2(11f, 6f), 3, 0.4f);
+        var skill = Summon("BloodShadowCopies", BloodMageEnemies.BLOOD_MAGE_SHADOW, EnemyType.Flying, new Vector2(3f, 1f), new Vector2(10f, 4f), 3, 0.4f);
         skill.IsWave = true;
         skill.SoundEvent = BloodMageSounds.Cast;
         return skill;

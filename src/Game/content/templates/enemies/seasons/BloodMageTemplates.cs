@@ -143,7 +143,7 @@ internal static class BloodMageTemplates
         flying.FlyMinDistance = 2f;
         flying.FlyMaxDistance = 6f;
         flying.FlyCollider = EnemyKit.FlySpot(root, 0.9f);
-        (flying.MinX, flying.MaxX, flying.MinY, flying.MaxY) = (2f, 10f, 1f, 5f);
+        (flying.MinX, flying.MaxX, flying.MinY, flying.MaxY) = (2f, 10f, 1f, 4f);
     }
 
     private static void Shots(SceneObject root, CharacterShooter shooter, Color color)
