@@ -9,6 +9,7 @@ namespace Varnhold.Enemies.BloodMage;
 internal static class BloodMageSkills
 {
     public const float STATE_CHECK_DELAY = 0.1f;
+    public const float RETRY_DELAY = 0.5f;
 
     /// <summary>A clone of the template under the mage's skills holder, bound to the mage with its own duration; not cast yet.</summary>
     public static Skill? Clone(Character mage, Skill? template)
@@ -21,6 +22,46 @@ internal static class BloodMageSkills
         var skill = SceneObject.Instantiate(template.SceneObject, holder).GetComponent<Skill>();
         skill?.Init(mage, skill.Duration);
         return skill;
+    }
+
+    /// <summary>
+    /// Casts the volley: the mage's shots stop for it, and when it ends flying and shooting resume and the volley is
+    /// asked for again after its cooldown.
+    /// </summary>
+    public static void CastVolley(CharacterShooter mage, Skill? template, Flying? flying, ShooterEnemy? shooter, Action again,
+        Action<float, Action> later)
+    {
+        shooter?.CancelAttack();
+        if (Clone(mage, template) is not { } skill)
+        {
+            flying?.EnableFlying();
+            return;
+        }
+        Action? finished = null;
+        finished = () =>
+        {
+            skill.OnFinished -= finished;
+            later(skill.Cooldown, again);
+            flying?.EnableFlying();
+            shooter?.TriggerAttack(2f, null);
+        };
+        skill.OnFinished += finished;
+        skill.InvokeSkill();
+    }
+
+    /// <summary>Moves to free spots of the fly region one after another, the flier's cooldown between; waits while flying is off.</summary>
+    public static void Hover(Character mage, Flying? flying, Action? callback, Action<float, Action> later)
+    {
+        if (mage.IsDead || flying is null)
+        {
+            return;
+        }
+        if (!flying.IsEnabled)
+        {
+            later(RETRY_DELAY, () => Hover(mage, flying, callback, later));
+            return;
+        }
+        flying.FlyToEmptySpotInRegion().OnStart(static () => { }).OnEnd(callback).OnCooldownComplete(() => Hover(mage, flying, null, later));
     }
 
     /// <summary>The beam bound to the mage and aimed from its shoot point at the player's side, not yet cast.</summary>

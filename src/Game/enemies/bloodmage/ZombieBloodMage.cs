@@ -113,19 +113,7 @@ public partial class ZombieBloodMage : CharacterShooter
     }
 
     /// <summary>Keeps moving to free spots of the fly region, with the flier's cooldown between flights.</summary>
-    public void FlyingRepeatedly(Action? callback)
-    {
-        if (IsDead || Flying is null)
-        {
-            return;
-        }
-        if (!Flying.IsEnabled)
-        {
-            Later(RETRY_DELAY, () => FlyingRepeatedly(callback));
-            return;
-        }
-        Flying.FlyToEmptySpotInRegion().OnStart(static () => { }).OnEnd(callback).OnCooldownComplete(() => FlyingRepeatedly(null));
-    }
+    public void FlyingRepeatedly(Action? callback) => BloodMageSkills.Hover(this, Flying, callback, Later);
 
     public void OnDamaged(Character? character, DamageInfo damageInfo, float amount, float oldHpPercent, float newHpPercent)
     {
@@ -188,25 +176,9 @@ public partial class ZombieBloodMage : CharacterShooter
     private void ActivateVolley()
     {
         _volleyOnCaster = false;
-        ShooterEnemy?.CancelAttack();
         var h = HP.Full > 0f ? HP.Value / HP.Full : 0f;
         var template = h <= CastVolleyThirdHPThreshold ? SkillVolleyThird : h <= CastVolleySecondHPThreshold ? SkillVolleySecond : SkillVolley;
-        var skill = BloodMageSkills.Clone(this, template ?? SkillVolley);
-        if (skill is null)
-        {
-            Flying?.EnableFlying();
-            return;
-        }
-        Action? finished = null;
-        finished = () =>
-        {
-            skill.OnFinished -= finished;
-            Later(skill.Cooldown, CastVolley);
-            Flying?.EnableFlying();
-            ShooterEnemy?.TriggerAttack(2f, null);
-        };
-        skill.OnFinished += finished;
-        skill.InvokeSkill();
+        BloodMageSkills.CastVolley(this, template ?? SkillVolley, Flying, ShooterEnemy, CastVolley, Later);
     }
 
     /// <summary>

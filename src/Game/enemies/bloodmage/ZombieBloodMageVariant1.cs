@@ -52,19 +52,7 @@ public class ZombieBloodMageVariant1 : CharacterShooter
         base.OnDestroyed();
     }
 
-    public void FlyingRepeatedly(Action? callback)
-    {
-        if (IsDead || Flying is null)
-        {
-            return;
-        }
-        if (!Flying.IsEnabled)
-        {
-            this.Invoke(RETRY_DELAY, () => FlyingRepeatedly(callback));
-            return;
-        }
-        Flying.FlyToEmptySpotInRegion().OnStart(static () => { }).OnEnd(callback).OnCooldownComplete(() => FlyingRepeatedly(null));
-    }
+    public void FlyingRepeatedly(Action? callback) => BloodMageSkills.Hover(this, Flying, callback, Wait);
 
     public void OnDamaged(Character? character, DamageInfo damageInfo, float amount, float oldHpPercent, float newHpPercent)
     {
@@ -94,32 +82,14 @@ public class ZombieBloodMageVariant1 : CharacterShooter
         }
         if (!IsFree)
         {
-            this.Invoke(RETRY_DELAY, CastVolley);
+            Wait(RETRY_DELAY, CastVolley);
             return;
         }
         CasterEnemy.CastSkill(() =>
         {
             Animator?.SetTrigger("ActivateSkill");
             Flying?.DisableFlying();
-        }).OnActivate(() =>
-        {
-            ShooterEnemy?.CancelAttack();
-            if (BloodMageSkills.Clone(this, SkillVolley) is not { } skill)
-            {
-                Flying?.EnableFlying();
-                return;
-            }
-            Action? finished = null;
-            finished = () =>
-            {
-                skill.OnFinished -= finished;
-                this.Invoke(skill.Cooldown, CastVolley);
-                Flying?.EnableFlying();
-                ShooterEnemy?.TriggerAttack(2f, null);
-            };
-            skill.OnFinished += finished;
-            skill.InvokeSkill();
-        });
+        }).OnActivate(() => BloodMageSkills.CastVolley(this, SkillVolley, Flying, ShooterEnemy, CastVolley, Wait));
     }
 
     /// <summary>The beam, straight from the animator: it starts at the beam's start state and is cast at its loop.</summary>
@@ -131,7 +101,7 @@ public class ZombieBloodMageVariant1 : CharacterShooter
         }
         if (!IsFree)
         {
-            this.Invoke(RETRY_DELAY, CastLightningBeam);
+            Wait(RETRY_DELAY, CastLightningBeam);
             return;
         }
         Flying?.DisableFlying();
@@ -187,6 +157,9 @@ public class ZombieBloodMageVariant1 : CharacterShooter
             Destroy(torso.SceneObject);
         }
     }
+
+    // The variant waits by routines of its own, and checks the animator by delayed calls bound to it.
+    private void Wait(float delay, Action action) => this.Invoke(delay, action);
 
     private void Later(float delay, Action action) =>
         Tweens.DelayedCall(delay, action).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
