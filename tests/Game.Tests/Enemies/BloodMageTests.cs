@@ -188,4 +188,23 @@ public class BloodMageTests
         Assert.True(fx.StepUntil(() => !mage.IsUnkillable, 1f), "and ended with no shadow to wait for");
         Assert.True(mage.Flying!.IsEnabled);
     }
+
+    [Fact]
+    public void The_lesser_mage_casts_its_volley_first_and_the_beam_only_once_the_volley_is_over()
+    {
+        using var fx = new EnemyFixture();
+        BattleTemplates.Register();
+        var mage = (ZombieBloodMageVariant1)EnemyFixture.Send(BloodMageEnemies.Create(BloodMageEnemies.BLOOD_MAGE_LESSER)!, new Vector3(8f, 3f, 0f));
+        fx.Step(0.1f);
+        Assert.True(fx.StepUntil(() => mage.Flying is { IsEnabled: true, IsFlying: false } && mage.Transform.Position.X < 12f, 8f));
+
+        Hit(mage, 0.7f);
+
+        Assert.True(mage.CasterEnemy!.IsSkillActive, "the volley comes first");
+        Assert.Null(mage.GetComponentInChildren<SkillLightningBeam>());
+        Assert.True(fx.StepUntil(() => mage.GetComponentInChildren<SkillChaoticFireballs>() is not null, 3f));
+        Assert.True(fx.StepUntil(() => mage.GetComponentInChildren<SkillLightningBeam>() is { IsInvoked: true }, 6f), "then the beam");
+        Assert.Null(mage.GetComponentInChildren<SkillChaoticFireballs>());
+        Assert.True(mage.Animator!.GetBool("Channeling"));
+    }
 }
