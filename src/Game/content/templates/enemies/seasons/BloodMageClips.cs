@@ -44,11 +44,11 @@ internal static class BloodMageClips
             .Event(0.55f, "ActivateSkill")
             .Build());
         S.FromAny(states, start, "CastBeam");
-        var loop = states.AddState(BEAM_LOOP, new ClipBuilder("BeamLoop", 0.4f)
-            .Pose(0f, (F.FRONT_ARM, 95f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 40f), (F.HEAD, -8f))
-            .Pose(0.2f, (F.FRONT_ARM, 97f), (F.FRONT_FOREARM, 2f), (F.BACK_ARM, 44f), (F.HEAD, -6f))
-            .Pose(0.4f, (F.FRONT_ARM, 95f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 40f), (F.HEAD, -8f))
-            .Build());
+        // The arm follows the beam: "BeamAim" 0 points it straight up, 0.5 level, 1 straight down.
+        var loop = states.AddState(BEAM_LOOP, new BlendTree("BeamAim", BlendTreeType.Simple1D, "BeamAim")
+            .AddChild(Aim("BeamUp", 175f), 0f)
+            .AddChild(Aim("BeamLevel", 95f), 0.5f)
+            .AddChild(Aim("BeamDown", 10f), 1f));
         var into = start.AddTransition(loop);
         into.HasExitTime = true;
         into.ExitTime = 1f;
@@ -56,6 +56,13 @@ internal static class BloodMageClips
         loop.AddTransition(idle).IfNot("Channeling").Duration = 0.2f;
         return controller;
     }
+
+    // The casting arm held out at an angle, trembling with the beam.
+    private static AnimationClip Aim(string name, float arm) => new ClipBuilder(name, 0.4f)
+        .Pose(0f, (F.FRONT_ARM, arm), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 40f), (F.HEAD, -8f))
+        .Pose(0.2f, (F.FRONT_ARM, arm + 3f), (F.FRONT_FOREARM, 2f), (F.BACK_ARM, 44f), (F.HEAD, -6f))
+        .Pose(0.4f, (F.FRONT_ARM, arm), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 40f), (F.HEAD, -8f))
+        .Build();
 
     private static AnimatorStateTransition Shot(AnimatorState from, AnimatorState to)
     {
