@@ -49,6 +49,7 @@ public class SkillLightningBeam : Skill
     [NotCloned] private bool _isInvoked;
     [NotCloned] private bool _damaged;
     [NotCloned] private int _orbsDestroyed;
+    [NotCloned] private readonly List<DamageableItemController> _orbs = [];
 
     /// <summary>Raised every frame while the beam runs, after its own update.</summary>
     public event Action? OnUpdate;
@@ -122,6 +123,15 @@ public class SkillLightningBeam : Skill
         {
             Destroy(target!.SceneObject);
         }
+        // The orbs hang in the world rather than in the hand, so they go with the beam.
+        for (var i = 0; i < _orbs.Count; i++)
+        {
+            if (_orbs[i].IsAlive())
+            {
+                Destroy(_orbs[i].SceneObject);
+            }
+        }
+        _orbs.Clear();
         FinishSound?.Play();
     }
 
@@ -170,6 +180,7 @@ public class SkillLightningBeam : Skill
         // In world space: the hand turns with the casting arm, and the orbs are to hold still where they stop.
         var orb = SceneObject.Instantiate(Item, _origin.Position, Quaternion.Identity);
         orb.SceneObject.Tag = SceneObject.Tag;
+        _orbs.Add(orb);
         var facing = Character?.Facing ?? 1;
         var to = _origin.Position + new Vector3(facing * (PARTS_COUNT - index) * PARTS_DISTANCE, 0f, 0f);
         var last = index == PARTS_COUNT - 1;

@@ -155,6 +155,7 @@ public class BloodMageTests
         orbs[2].DestroyItem();
         fx.Step(0.1f);
         Assert.False(beam.IsAlive());
+        Assert.Empty(SceneManager.FindAllOfType<DamageableItemController>());
     }
 
     [Theory]

@@ -92,4 +92,27 @@ public class HopliteTests
         fx.Step(0.5f);
         Assert.Equal(1, fx.LevelCompleted);
     }
+
+    [Fact]
+    public void Charged_attacks_gained_while_the_archers_stand_bring_the_dodge_resting_until_they_are_dead()
+    {
+        using var fx = new EnemyFixture();
+        BattleTemplates.Register();
+        SceneManager.FindFirstOfType<PlayerSpawner>()!.Transform.Position = new Vector3(-10f, 0f, 0f);
+        var hoplite = (StickmanHopliteZeus)EnemyFixture.Send(HopliteEnemies.Create(HopliteEnemies.HOPLITE)!, new Vector3(6f, 0f, 0f));
+        fx.Step(0.1f);
+        Hit(hoplite, 0.15f);
+        Assert.True(fx.StepUntil(() => Living(EnemyTemplates.ARCHER).Count == 2, 2f));
+        Assert.Null(hoplite.AutoLightningTeleport);
+
+        Hit(hoplite, 0.15f);
+
+        var dodge = hoplite.AutoLightningTeleport!;
+        Assert.False(dodge.SkillEnabled);
+        foreach (var archer in Living(EnemyTemplates.ARCHER))
+        {
+            Hit(archer, 1f);
+        }
+        Assert.True(dodge.SkillEnabled);
+    }
 }

@@ -34,6 +34,7 @@ public class StickmanHopliteZeus : CharacterShooter
     [NotCloned] private Vector3 _initialPosition;
     [NotCloned] private AutoSkillCustom? _autoLightningTeleport;
     [NotCloned] private bool _chargedAttacksStarted;
+    [NotCloned] private readonly List<Character> _archers = [];
     [NotCloned] private Action<Character?, DamageInfo, float, float, float>? _damagedHandler;
 
     public ShooterAimEnemy? AimEnemy { get; private set; }
@@ -133,6 +134,8 @@ public class StickmanHopliteZeus : CharacterShooter
         if (CloneSkill(AutoSkillLightningTeleport) is AutoSkillCustom auto)
         {
             _autoLightningTeleport = auto;
+            // Archers summoned before it still stand: it rests until they are dead, as it would had they come after.
+            auto.SkillEnabled = !ArchersAlive();
         }
     }
 
@@ -193,9 +196,26 @@ public class StickmanHopliteZeus : CharacterShooter
         return archer;
     }
 
+    private bool ArchersAlive()
+    {
+        for (var i = _archers.Count - 1; i >= 0; i--)
+        {
+            if (_archers[i].IsAlive() && !_archers[i].IsDead)
+            {
+                return true;
+            }
+            _archers.RemoveAt(i);
+        }
+        return false;
+    }
+
     // When one archer dies and the other is already dead, the reactive teleport comes back.
     private void WatchArcher(Character? archer, Character? other)
     {
+        if (archer is not null)
+        {
+            _archers.Add(archer);
+        }
         if (archer?.Events is not { } events)
         {
             return;
