@@ -110,7 +110,8 @@ public class AutoSkill : Skill
             return false;
         }
         var g = Physics2D.Gravity * body.GravityScale;
-        var layers = Settings.TrajectoryLayers;
+        // Without the settings manager (a bare test scene) the authored trajectory layers stand in.
+        var layers = Settings.TrajectoryLayers != 0 ? Settings.TrajectoryLayers : FoundationAuthoring.TrajectoryLayers;
         var triggers = Layers.GetMask("ProjectilesTriggers");
         var n = 0;
         bool inside;

@@ -5,6 +5,7 @@ using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Content.Templates.Enemies.Seasons;
+using Varnhold.Content.Templates.Weapons;
 using Varnhold.Core.Downloads;
 using Varnhold.Core.Templates;
 using Varnhold.Enemies.Hoplite;
@@ -114,5 +115,27 @@ public class HopliteTests
             Hit(archer, 1f);
         }
         Assert.True(dodge.SkillEnabled);
+    }
+
+    [Theory]
+    [InlineData(2f, true, true)]
+    [InlineData(14f, true, false)]
+    [InlineData(2f, false, false)]
+    public void The_dodge_answers_only_a_hostile_shot_whose_flight_would_hit(float aimY, bool fromHero, bool dodges)
+    {
+        using var fx = new EnemyFixture();
+        BattleTemplates.Register();
+        var hoplite = (StickmanHopliteZeus)EnemyFixture.Send(HopliteEnemies.Create(HopliteEnemies.HOPLITE)!, new Vector3(6f, 0f, 0f));
+        hoplite.SpawnArchersHPThreshold = -1f;
+        fx.Step(0.1f);
+        Hit(hoplite, 0.3f);
+        Assert.True(hoplite.AutoLightningTeleport!.SkillEnabled);
+
+        var arrow = SceneObject.Instantiate(ProjectileTemplates.Arrow().SceneObject, new Vector3(1.5f, 2f, 0f), Quaternion.Identity)
+            .GetComponent<Varnhold.Weapons.Projectile>()!;
+        arrow.Init(fromHero ? fx.Hero : hoplite, null);
+        arrow.LaunchAt(new Vector3(6f, aimY, 0f), 30f);
+
+        Assert.Equal(dodges, fx.StepUntil(() => !hoplite.SceneObject.ActiveSelf, 1f));
     }
 }
