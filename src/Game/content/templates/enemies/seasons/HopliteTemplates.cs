@@ -79,7 +79,7 @@ internal static class HopliteTemplates
         skill.Duration = 0.6f;
         skill.Cooldown = 0f;
         skill.MinTeleportDistance = 4f;
-        (skill.MinX, skill.MaxX, skill.MinY, skill.MaxY) = (3f, 12f, -6f, 4f);
+        (skill.MinX, skill.MaxX, skill.MinY, skill.MaxY) = (4f, 12f, 0f, 5f);
         skill.DestroyOnFinish = destroyOnFinish;
         return skill;
     }
