@@ -1,19 +1,161 @@
 using Varnhold.Characters;
+using Varnhold.Characters.Buffs;
+using Varnhold.Core.Sprites;
+using Varnhold.Engine.Physics;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 
 namespace Varnhold.Skills;
 
-/// <summary>A patch left on the ground that works on whoever stands in it. Only what its spawners set is here so far.</summary>
-public class GroundTrail : SceneComponent
+/// <summary>
+/// A patch left on the ground that applies its buffs to the characters standing in it for as long as it lives: its
+/// lifetime restarts on <see cref="RefreshDuration"/>, and it ends on <see cref="Kill"/> (its time, its owner's death,
+/// or a caller), fading out before it goes.
+/// </summary>
+public class GroundTrail : SceneComponent, IOwnable
 {
-    public Character? Owner;
-    public float Damage;
+    public const float CHECK_INTERVAL = 0.05f;
+
     public float Duration;
+    public bool ApplyToAllies;
+    public bool ApplyToEnemies = true;
+    public BuffSO[] Buffs = [];
+    public float ParticleDisappearTime = 0.5f;
+    public float Damage;
     public bool IsKilled;
+
+    [NotCloned]
+    private Character? _owner;
+
+    [NotCloned]
+    private TweenHandle _durationTween;
+
+    [NotCloned]
+    private bool _checkCollision = true;
+
+    [NotCloned]
+    private readonly Dictionary<Bodypart, Character> _affectedCharacters = [];
+
+    [NotCloned]
+    private Action<Character?>? _ownerDied;
+
+    [NotCloned]
+    private Action? _enableCheck;
 
     /// <summary>Times its lifetime was restarted.</summary>
     public int Refreshes { get; private set; }
 
+    public virtual Character? Owner { get => _owner; set => _owner = value; }
+
+    protected override void OnFirstFrame()
+    {
+        if (Duration > 0f)
+        {
+            _durationTween = Tweens.DelayedCall(Duration, Kill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        }
+        if (_owner is null)
+        {
+            return;
+        }
+        if (!_owner.IsAlive() || _owner.IsDead)
+        {
+            Kill();
+            return;
+        }
+        if (_owner.Events is { } events)
+        {
+            _ownerDied = _ => { if (this.IsAlive()) { Kill(); } };
+            events.OnDie += _ownerDied;
+        }
+    }
+
     /// <summary>Starts the trail's lifetime again.</summary>
-    public virtual void RefreshDuration() => Refreshes++;
+    public virtual void RefreshDuration()
+    {
+        Refreshes++;
+        _durationTween.Kill();
+        _durationTween = Tweens.DelayedCall(Duration, Kill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+    }
+
+    /// <summary>Ends the trail: it stops emitting, fades and is removed after <see cref="ParticleDisappearTime"/>.</summary>
+    public virtual void Kill()
+    {
+        Destroy(SceneObject, ParticleDisappearTime);
+        GetComponentInChildren<ParticleSystem>(true)?.Stop(true);
+        if (GetComponentInChildren<SpriteGroups>(true) is { Groups: { Count: > 0 } groups } sprites)
+        {
+            var start = groups[0].Color;
+            Tweens.Value(0f, 1f, ParticleDisappearTime, t => sprites.SetColor(0, start with { A = start.A * (1f - Math.Clamp(t, 0f, 1f)) }))
+                .LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        }
+        IsKilled = true;
+    }
+
+    protected override void OnOverlapBegin(Collider2D other)
+    {
+        if (!Affects(other) || other.GetComponent<Bodypart>() is not { } part || part.Character is not { } character
+            || _affectedCharacters.ContainsKey(part))
+        {
+            return;
+        }
+        _affectedCharacters[part] = character;
+    }
+
+    protected override void OnOverlapEnd(Collider2D other)
+    {
+        if (Affects(other) && other.GetComponent<Bodypart>() is { Character: not null } part)
+        {
+            _affectedCharacters.Remove(part);
+        }
+    }
+
+    protected override void OnTick()
+    {
+        if (_affectedCharacters.Count == 0 || !_checkCollision)
+        {
+            return;
+        }
+        foreach (var character in _affectedCharacters.Values)
+        {
+            ApplyBuff(character);
+        }
+        _checkCollision = false;
+        _enableCheck ??= EnableCheck;
+        Tweens.DelayedCall(CHECK_INTERVAL, _enableCheck).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+    }
+
+    private void EnableCheck() => _checkCollision = true;
+
+    public void ApplyBuff(Character? character)
+    {
+        if (!character.IsAlive() || character!.IsImmune || character.Buffs is not { } buffs)
+        {
+            return;
+        }
+        for (var i = 0; i < Buffs.Length; i++)
+        {
+            if (Buffs[i]?.GetBuff() is not { } buff)
+            {
+                continue;
+            }
+            buff.DamageInfo.Owner = _owner;
+            buff.DamageInfo.Damage = Damage;
+            buffs.AddBuff(buff, null);
+        }
+    }
+
+    private bool Affects(Collider2D other)
+    {
+        var ally = other.SceneObject.CompareTag(SceneObject.Tag);
+        return ally ? ApplyToAllies : ApplyToEnemies;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_ownerDied is not null && _owner.IsAlive() && _owner!.Events is { } events)
+        {
+            events.OnDie -= _ownerDied;
+        }
+    }
 }
