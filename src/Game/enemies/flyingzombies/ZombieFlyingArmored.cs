@@ -77,6 +77,7 @@ public class ZombieFlyingArmored : CharacterFlying
 
     public bool HasStackedProjectile()
     {
+        _markers.Clear();
         SceneObject.GetComponentsInChildren(_markers, true);
         return _markers.Count > 0;
     }

@@ -76,6 +76,7 @@ public class ZombieFlyingGhost : CharacterFlying
         }
         _skillEvade!.InvokeSkill();
         _baseColors.Clear();
+        _renderers.Clear();
         SceneObject.GetComponentsInChildren(_renderers, true);
         for (var i = 0; i < _renderers.Count; i++)
         {

@@ -53,6 +53,12 @@ public class ZombieVampire : CharacterShooter
         {
             bat.SetTransformHealthPercentage(percent);
         }
+        // The bat keeps to the height the vampire stood at, so the vampire it turns back into stands there too.
+        if (next.GetComponent<Flying>() is { } flying)
+        {
+            flying.MinY = at.Y;
+            flying.MaxY = at.Y;
+        }
         next.IsImmune = true;
         Tweens.DelayedCall(0.5f, () => next.IsImmune = false).LinkTo(next.SceneObject, LinkBehaviour.PauseWhileInactive);
         Destroy(SceneObject);

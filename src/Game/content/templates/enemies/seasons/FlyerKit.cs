@@ -24,7 +24,7 @@ internal static class FlyerKit
         flying.FlyMinDistance = 2f;
         flying.FlyMaxDistance = 6f;
         flying.FlyCollider = EnemyKit.FlySpot(root, 0.8f);
-        (flying.MinX, flying.MaxX, flying.MinY, flying.MaxY) = (1f, 9f, 2f, 5f);
+        (flying.MinX, flying.MaxX, flying.MinY, flying.MaxY) = (1f, 9f, 1.5f, 4f);
         return flying;
     }
 

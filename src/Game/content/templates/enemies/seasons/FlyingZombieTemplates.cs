@@ -30,6 +30,7 @@ internal static class FlyingZombieTemplates
 
     public const string SHELL_FRONT = "Body/ShellFront";
     public const float SKULL_HEIGHT = 2.4f;
+    public const float SKULL_AHEAD = 1.5f;
 
     public static SceneObject Armored(string id)
     {
@@ -41,7 +42,7 @@ internal static class FlyingZombieTemplates
         EnemyKit.Equip(root);
         EnemyKit.Wings(root, EnemyArt.BatWing, Palette.Dark(FlyerArt.ZombieSkin, 0.35f));
         var body = root.Transform.Find(F.BODY)!;
-        F.Attach(body, "ShellBack", FlyerArt.ShellBack, Color.White, 0, new Vector3(-0.15f, 0.7f, 0f));
+        F.Attach(body, "ShellBack", FlyerArt.ShellBack, Palette.Light(Palette.StoneDark, 0.2f), 0, new Vector3(-0.2f, 0.75f, 0f)).Transform.LocalScale = new Vector3(0.7f, 0.75f, 1f);
         F.Attach(body, "ShellFront", FlyerArt.ShellFront, Color.White, 14, new Vector3(0.05f, 1.85f, 0f));
         flyer.ShootPoint = EnemyKit.Point(root.Transform.Find(EnemyKit.FRONT_HAND)!, "ShootPoint", Vector3.Zero);
         FlyerKit.Flight(root, FlyingPath.Arc, 4f, 1.5f);
@@ -145,7 +146,7 @@ internal static class FlyingZombieTemplates
     private static Bodypart SkullPart(SceneObject root)
     {
         var o = new SceneObject("Body", root.Transform) { Layer = Layers.NameToLayer(F.PHYSICS_LAYER) };
-        o.Transform.LocalPosition = new Vector3(0f, SKULL_HEIGHT, 0f);
+        o.Transform.LocalPosition = new Vector3(SKULL_AHEAD, SKULL_HEIGHT, 0f);
         var renderer = o.AddComponent<SpriteRenderer>();
         renderer.Sprite = FlyerArt.Skull;
         renderer.SortingLayerName = F.SORTING_LAYER;

@@ -86,6 +86,8 @@ internal static class VampireTemplates
         var flying = FlyerKit.Flight(root, FlyingPath.Arc, 7f, 0f);
         flying.FlyMinDistance = 3f;
         flying.FlyMaxDistance = 7f;
+        // Low over the ground; a bat made by a vampire keeps to the height the vampire stood at instead.
+        (flying.MinY, flying.MaxY) = (0f, 0f);
         bat.VampireSO = Definition(vampireId);
         bat.TransformParticle = FlyerKit.Puff("VampirePuff", VampireHue, 1f);
         bat.TransformSound = FlyerSounds.Flutter;
