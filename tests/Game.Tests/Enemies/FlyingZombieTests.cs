@@ -1,10 +1,14 @@
 using System.Numerics;
+using Varnhold.Battle;
 using Varnhold.Characters;
+using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Enemies.Seasons;
+using Varnhold.Core.Downloads;
 using Varnhold.Enemies;
 using Varnhold.Enemies.FlyingZombies;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Battles;
 using Varnhold.Weapons;
 
 namespace Varnhold.Game.Tests.Enemies;
@@ -144,6 +148,29 @@ public class FlyingZombieTests
         Assert.False(skull.IsAlive());
         Assert.Null(skull.Launched);
         Assert.Empty(FindAll<MultilifeFireballController>());
+    }
+
+    [Fact]
+    public void A_skull_placed_in_a_wave_is_counted_when_it_turns_into_its_fireball()
+    {
+        using var fx = new BattleFixture();
+        BattleTemplates.Register();
+        var unit = new SpawnWrapperSO
+        {
+            ID = FlyingZombieEnemies.SKULL,
+            Type = EnemyType.Archer,
+            EnemyTemplate = new AssetReference { AssetGUID = BattleTemplates.ENEMIES + FlyingZombieEnemies.SKULL },
+        };
+        fx.Units.Add(unit);
+        fx.Start(BattleFixture.Wave(FlyingZombieEnemies.SKULL));
+        fx.Step(2f);
+        var skull = SceneManager.FindAllOfType<ZombieShootingSkull>().Find(c => c.IsAlive())!;
+        skull.TakeHealthHit(MathF.Round(skull.HP.Full * 0.6f));
+        fx.Step(4f);
+
+        Assert.False(skull.IsAlive());
+        Assert.NotNull(skull.Launched);
+        Assert.Equal(1, fx.LevelCompleted);
     }
 
     private static List<T> FindAll<T>() where T : SceneComponent => SceneManager.FindAllOfType<T>(true).FindAll(c => c.IsAlive());
