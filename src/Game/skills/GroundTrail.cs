@@ -1,7 +1,5 @@
 using Varnhold.Characters;
-using Varnhold.Characters.Buffs;
 using Varnhold.Core.Sprites;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
@@ -9,18 +7,13 @@ using Varnhold.Engine.Tweens;
 namespace Varnhold.Skills;
 
 /// <summary>
-/// A patch left on the ground that applies its buffs to the characters standing in it for as long as it lives: its
-/// lifetime restarts on <see cref="RefreshDuration"/>, and it ends on <see cref="Kill"/> (its time, its owner's death,
-/// or a caller), fading out before it goes.
+/// A patch left on the ground. Its lifetime restarts on <see cref="RefreshDuration"/>, and it ends on
+/// <see cref="Kill"/> (its time, its owner's death, or a caller), fading out before it goes. What it does to whoever
+/// stands in it is not here yet.
 /// </summary>
 public class GroundTrail : SceneComponent, IOwnable
 {
-    public const float CHECK_INTERVAL = 0.05f;
-
     public float Duration;
-    public bool ApplyToAllies;
-    public bool ApplyToEnemies = true;
-    public BuffSO[] Buffs = [];
     public float ParticleDisappearTime = 0.5f;
     public float Damage;
     public bool IsKilled;
@@ -32,16 +25,7 @@ public class GroundTrail : SceneComponent, IOwnable
     private TweenHandle _durationTween;
 
     [NotCloned]
-    private bool _checkCollision = true;
-
-    [NotCloned]
-    private readonly Dictionary<Bodypart, Character> _affectedCharacters = [];
-
-    [NotCloned]
     private Action<Character?>? _ownerDied;
-
-    [NotCloned]
-    private Action? _enableCheck;
 
     /// <summary>Times its lifetime was restarted.</summary>
     public int Refreshes { get; private set; }
@@ -90,65 +74,6 @@ public class GroundTrail : SceneComponent, IOwnable
                 .LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
         }
         IsKilled = true;
-    }
-
-    protected override void OnOverlapBegin(Collider2D other)
-    {
-        if (!Affects(other) || other.GetComponent<Bodypart>() is not { } part || part.Character is not { } character
-            || _affectedCharacters.ContainsKey(part))
-        {
-            return;
-        }
-        _affectedCharacters[part] = character;
-    }
-
-    protected override void OnOverlapEnd(Collider2D other)
-    {
-        if (Affects(other) && other.GetComponent<Bodypart>() is { Character: not null } part)
-        {
-            _affectedCharacters.Remove(part);
-        }
-    }
-
-    protected override void OnTick()
-    {
-        if (_affectedCharacters.Count == 0 || !_checkCollision)
-        {
-            return;
-        }
-        foreach (var character in _affectedCharacters.Values)
-        {
-            ApplyBuff(character);
-        }
-        _checkCollision = false;
-        _enableCheck ??= EnableCheck;
-        Tweens.DelayedCall(CHECK_INTERVAL, _enableCheck).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
-    }
-
-    private void EnableCheck() => _checkCollision = true;
-
-    public void ApplyBuff(Character? character)
-    {
-        if (!character.IsAlive() || character!.IsImmune || character.Buffs is not { } buffs)
-        {
-            return;
-        }
-        for (var i = 0; i < Buffs.Length; i++)
-        {
-            if (Buffs[i]?.GetBuff() is not { } buff)
-            {
-                continue;
-            }
-            buff.DamageInfo.Owner = _owner;
-            buff.DamageInfo.Damage = Damage;
-            buffs.AddBuff(buff, null);
-        }
-    }
-
-    private bool Affects(Collider2D other)
-    {
-        var ally = other.SceneObject.CompareTag(SceneObject.Tag);
-        return ally ? ApplyToAllies : ApplyToEnemies;
     }
 
     protected override void OnDestroyed()

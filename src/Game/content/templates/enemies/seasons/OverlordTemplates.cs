@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnhold.Characters;
-using Varnhold.Characters.Buffs;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Weapons;
@@ -88,21 +87,12 @@ internal static class OverlordTemplates
         return root;
     }
 
-    // A cold puddle: while it lasts, whoever stands in it is chilled a little every moment.
+    // A rain puddle, left where the overlord has passed; it dries up its time after the last pass.
     private static GroundTrail Puddle()
     {
         var root = SceneObject.CreateTemplate("OverlordPuddle");
         var trail = root.AddComponent<GroundTrail>();
-        trail.ApplyToEnemies = true;
         trail.ParticleDisappearTime = 0.6f;
-        trail.Damage = 1f;
-        var chill = new BuffSO { Name = "Drenched", ID = "debuff-drenched", Type = BuffType.DamageOverTime, Duration = 1f };
-        chill.DamageInfo.Type = DamageType.Physical;
-        chill.DamageInfo.IsDamageOverTime = true;
-        chill.DamageInfo.ShowPopup = false;
-        chill.DamageInfo.SpawnBlood = false;
-        chill.FinalSprite = HelmetArt.DebuffIcon;
-        trail.Buffs = [chill];
         root.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 0.5f), Offset = new Vector2(0f, 0.1f), IsTrigger = true });
         var sprite = root.AddComponent<SpriteRenderer>();
         sprite.Sprite = FlyerArt.Puddle;
