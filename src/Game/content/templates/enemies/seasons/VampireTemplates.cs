@@ -24,6 +24,7 @@ namespace Varnhold.Content.Templates.Enemies.Seasons;
 internal static class VampireTemplates
 {
     public const string DEFINITIONS = "SeasonEnemies/Season_4/";
+    public const float AHEAD = 1.8f;
 
     public static readonly Color VampireHue = new(0.62f, 0.06f, 0.12f);
     public static readonly Color PaleSkin = new(0.8f, 0.78f, 0.86f);
@@ -44,7 +45,9 @@ internal static class VampireTemplates
         vampire.VampireBatSO = Definition(batId);
         vampire.TransformParticle = FlyerKit.Puff("BatPuff", BatHue, 1f);
         vampire.TransformSound = FlyerSounds.Flutter;
-        EnemyKit.ShotWarning(root, 3.5f, vampire, nameof(ZombieVampire.Evade));
+        // The figure stands a little ahead of its spot, where a stationary enemy sent in at the edge of the field is seen.
+        root.Transform.Find(F.BODY)!.LocalPosition = new Vector3(AHEAD, F.HIP_HEIGHT, 0f);
+        EnemyKit.ShotWarning(root, 3.5f, vampire, nameof(ZombieVampire.Evade)).Transform.LocalPosition = new Vector3(AHEAD, 1.3f, 0f);
         var controller = EnemyClips.Archer(id);
         Idle(controller);
         EnemyKit.Animate(root, controller);
