@@ -1,9 +1,7 @@
 using System.Numerics;
-using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Enemies.Seasons;
-using Varnhold.Core.Downloads;
 using Varnhold.Enemies;
 using Varnhold.Enemies.FlyingZombies;
 using Varnhold.Engine.Rendering;
@@ -155,13 +153,7 @@ public class FlyingZombieTests
     {
         using var fx = new BattleFixture();
         BattleTemplates.Register();
-        var unit = new SpawnWrapperSO
-        {
-            ID = FlyingZombieEnemies.SKULL,
-            Type = EnemyType.Archer,
-            EnemyTemplate = new AssetReference { AssetGUID = BattleTemplates.ENEMIES + FlyingZombieEnemies.SKULL },
-        };
-        fx.Units.Add(unit);
+        fx.Units.Add(VampireTests.SeasonUnit(FlyingZombieEnemies.SKULL));
         fx.Start(BattleFixture.Wave(FlyingZombieEnemies.SKULL));
         fx.Step(2f);
         var skull = SceneManager.FindAllOfType<ZombieShootingSkull>().Find(c => c.IsAlive())!;

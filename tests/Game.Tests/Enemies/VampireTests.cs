@@ -12,6 +12,14 @@ namespace Varnhold.Game.Tests.Enemies;
 
 public class VampireTests
 {
+    /// <summary>A definition of a season enemy by its battle template, standing where the wave puts it.</summary>
+    internal static SpawnWrapperSO SeasonUnit(string id) => new()
+    {
+        ID = id,
+        Type = EnemyType.Archer,
+        EnemyTemplate = new AssetReference { AssetGUID = BattleTemplates.ENEMIES + id },
+    };
+
     private static T? Living<T>() where T : Character => SceneManager.FindAllOfType<T>().Find(c => c.IsAlive() && !c.IsDead);
 
     [Fact]
@@ -61,13 +69,7 @@ public class VampireTests
     {
         using var fx = new BattleFixture();
         BattleTemplates.Register();
-        var unit = new SpawnWrapperSO
-        {
-            ID = VampireEnemies.VAMPIRE,
-            Type = EnemyType.Archer,
-            EnemyTemplate = new AssetReference { AssetGUID = BattleTemplates.ENEMIES + VampireEnemies.VAMPIRE },
-        };
-        fx.Units.Add(unit);
+        fx.Units.Add(SeasonUnit(VampireEnemies.VAMPIRE));
         fx.Start(BattleFixture.Wave(VampireEnemies.VAMPIRE));
         fx.Step(2f);
         var vampire = Living<ZombieVampire>()!;

@@ -1,18 +1,59 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Gear;
+using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates.Weapons;
 using Varnhold.Enemies;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
 using Varnhold.Weapons;
+using F = Varnhold.Content.Templates.Characters.StickmanFigure;
 
 namespace Varnhold.Content.Templates.Enemies.Seasons;
 
 /// <summary>The pieces the flying zombies, the skull, the vampire and the overlord share: flight, orbs, puffs and skills.</summary>
 internal static class FlyerKit
 {
+    /// <summary>
+    /// An enemy that is no stick figure: one body part carrying its picture and collider, with its equipment hands on
+    /// that part and the registry of its one part.
+    /// </summary>
+    public static (SceneObject Root, T Character, Bodypart Body) Creature<T>(string id, Sprite sprite, Vector3 at, Collider2D collider, Color blood)
+        where T : Character, new()
+    {
+        var root = SceneObject.CreateTemplate(id);
+        root.Tag = "Enemy";
+        var character = root.AddComponent<T>();
+        character.ID = id;
+        character.Kind = CharacterKind.Archer;
+        character.Type = CharacterType.EnemyAI;
+        character.BaseDamage.Base = EnemyKit.BASE_DAMAGE;
+        root.AddComponent<CharacterEvents>();
+        root.AddComponent<ObstacleUnit>();
+        var o = new SceneObject(F.BODY, root.Transform) { Layer = Layers.NameToLayer(F.PHYSICS_LAYER) };
+        o.Transform.LocalPosition = at;
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingLayerName = F.SORTING_LAYER;
+        renderer.SortingOrder = 6;
+        o.AddComponent(collider);
+        var rb = o.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic, Mass = 1.5f });
+        o.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Flesh;
+        var part = o.AddComponent<Bodypart>();
+        part.Type = BodypartType.Body;
+        part.Info.Sprite = renderer;
+        part.Info.Collider = collider;
+        part.Info.RigidBody = rb;
+        var equipment = root.AddComponent<EquipmentEnemy>();
+        equipment.MainHand = new SceneObject("MainHand", o.Transform).Transform;
+        equipment.SecondHand = new SceneObject("SecondHand", o.Transform).Transform;
+        root.AddComponent<StickmanBodyparts>().BloodColor = MinMaxColor.Between(blood, Palette.Dark(blood, 0.35f));
+        return (root, character, part);
+    }
+
     /// <summary>A flight over the field right of the hero, low enough that the whole figure stays in view.</summary>
     public static Flying Flight(SceneObject root, FlyingPath path, float speed, float cooldown)
     {

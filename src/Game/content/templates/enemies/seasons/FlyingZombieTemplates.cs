@@ -1,7 +1,5 @@
 using System.Numerics;
 using Varnhold.Characters;
-using Varnhold.Characters.Gear;
-using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Weapons;
@@ -13,6 +11,7 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Weapons;
 using F = Varnhold.Content.Templates.Characters.StickmanFigure;
+using S = Varnhold.Content.Templates.Characters.StickmanClips;
 
 namespace Varnhold.Content.Templates.Enemies.Seasons;
 
@@ -85,25 +84,12 @@ internal static class FlyingZombieTemplates
 
     public static SceneObject Skull(string id)
     {
-        var root = SceneObject.CreateTemplate(id);
-        root.Tag = "Enemy";
-        var skull = root.AddComponent<ZombieShootingSkull>();
-        skull.ID = id;
-        skull.Kind = CharacterKind.Archer;
-        skull.Type = CharacterType.EnemyAI;
-        skull.BaseDamage.Base = EnemyKit.BASE_DAMAGE;
+        var (root, skull, part) = FlyerKit.Creature<ZombieShootingSkull>(id, FlyerArt.Skull, new Vector3(SKULL_AHEAD, SKULL_HEIGHT, 0f),
+            new CircleCollider2D { Radius = 0.65f, Offset = new Vector2(0f, 0.25f) }, Palette.Bone);
         skull.StartShootDelay = 0.8f;
         skull.MinShootDelay = 1.5f;
         skull.MaxShootDelay = 2.5f;
         skull.LaunchHPThreshold = 0.5f;
-        root.AddComponent<CharacterEvents>();
-        root.AddComponent<Skills.ObstacleUnit>();
-        var part = SkullPart(root);
-        var equipment = root.AddComponent<EquipmentEnemy>();
-        equipment.MainHand = new SceneObject("MainHand", part.Transform).Transform;
-        equipment.SecondHand = new SceneObject("SecondHand", part.Transform).Transform;
-        var registry = root.AddComponent<StickmanBodyparts>();
-        registry.BloodColor = MinMaxColor.Between(Palette.Bone, Palette.Cloth);
         var jaw = F.Attach(part.Transform, "Jaw", FlyerArt.Jaw, Color.White, 7, new Vector3(-0.25f, -0.15f, 0f));
         jaw.Transform.LocalScale = Vector3.One;
         var eyes = new SceneObject("EyeGlow", part.Transform);
@@ -141,25 +127,6 @@ internal static class FlyingZombieTemplates
                 sprite.Color = Palette.Dark(FlyerArt.ZombieSkin, 0.25f);
             }
         }
-    }
-
-    private static Bodypart SkullPart(SceneObject root)
-    {
-        var o = new SceneObject("Body", root.Transform) { Layer = Layers.NameToLayer(F.PHYSICS_LAYER) };
-        o.Transform.LocalPosition = new Vector3(SKULL_AHEAD, SKULL_HEIGHT, 0f);
-        var renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = FlyerArt.Skull;
-        renderer.SortingLayerName = F.SORTING_LAYER;
-        renderer.SortingOrder = 6;
-        var collider = o.AddComponent(new CircleCollider2D { Radius = 0.65f, Offset = new Vector2(0f, 0.25f) });
-        var rb = o.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic, Mass = 1.5f });
-        o.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Flesh;
-        var part = o.AddComponent<Bodypart>();
-        part.Type = BodypartType.Body;
-        part.Info.Sprite = renderer;
-        part.Info.Collider = collider;
-        part.Info.RigidBody = rb;
-        return part;
     }
 
     // A second layer swings the front shell up (open) or down (closed) as "ShellActive" says.
@@ -208,7 +175,7 @@ internal static class FlyingZombieTemplates
         var fire = states.AddAnyStateTransition(spit).If("Fire").If("CanAttack");
         fire.CanTransitionToSelf = false;
         fire.Duration = 0.05f;
-        Back(spit, idle);
+        S.Back(spit, idle);
         var howl = states.AddState("Howl", new ClipBuilder("Howl", 0.9f, false)
             .Key(jaw, AnimatedProperty.RotationZ, 0f, 0f)
             .Key(jaw, AnimatedProperty.RotationZ, 0.35f, -55f)
@@ -225,13 +192,5 @@ internal static class FlyingZombieTemplates
         activate.CanTransitionToSelf = false;
         activate.Duration = 0.05f;
         return controller;
-    }
-
-    private static void Back(AnimatorState from, AnimatorState to)
-    {
-        var t = from.AddTransition(to);
-        t.HasExitTime = true;
-        t.ExitTime = 1f;
-        t.Duration = 0.1f;
     }
 }

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Characters;
-using Varnhold.Characters.Gear;
-using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Core.Components;
@@ -56,36 +54,13 @@ internal static class VampireTemplates
 
     public static SceneObject Bat(string id, string vampireId)
     {
-        var root = SceneObject.CreateTemplate(id);
-        root.Tag = "Enemy";
-        var bat = root.AddComponent<ZombieVampireBat>();
-        bat.ID = id;
-        bat.Kind = CharacterKind.Archer;
-        bat.Type = CharacterType.EnemyAI;
-        bat.BaseDamage.Base = EnemyKit.BASE_DAMAGE;
-        root.AddComponent<CharacterEvents>();
-        root.AddComponent<Skills.ObstacleUnit>();
-        var body = new SceneObject("Body", root.Transform) { Layer = Layers.NameToLayer(F.PHYSICS_LAYER) };
-        body.Transform.LocalPosition = new Vector3(0f, 1.3f, 0f);
-        var renderer = F.Attach(root.Transform, "BodySprite", FlyerArt.BatBody, Color.White, 6, Vector3.Zero);
-        renderer.Transform.SetParent(body.Transform, false);
-        var collider = body.AddComponent(new CircleCollider2D { Radius = 0.4f, Offset = new Vector2(0f, 0.05f) });
-        var rb = body.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic, Mass = 1f });
-        body.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Flesh;
-        var part = body.AddComponent<Bodypart>();
-        part.Type = BodypartType.Body;
-        part.Info.Sprite = renderer;
-        part.Info.Collider = collider;
-        part.Info.RigidBody = rb;
+        var (root, bat, part) = FlyerKit.Creature<ZombieVampireBat>(id, FlyerArt.BatBody, new Vector3(0f, 1.3f, 0f),
+            new CircleCollider2D { Radius = 0.4f, Offset = new Vector2(0f, 0.05f) }, _batBlood);
+        var body = part.SceneObject;
         var back = F.Attach(body.Transform, "WingBack", EnemyArt.BatWing, Palette.Dark(BatHue, 0.3f), 4, new Vector3(-0.05f, 0.15f, 0f), 30f);
         back.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         var front = F.Attach(body.Transform, "WingFront", EnemyArt.BatWing, BatHue, 8, new Vector3(0f, 0.15f, 0f), 25f);
         front.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-        var equipment = root.AddComponent<EquipmentEnemy>();
-        equipment.MainHand = new SceneObject("MainHand", body.Transform).Transform;
-        equipment.SecondHand = new SceneObject("SecondHand", body.Transform).Transform;
-        var registry = root.AddComponent<StickmanBodyparts>();
-        registry.BloodColor = MinMaxColor.Between(_batBlood, Palette.Dark(_batBlood, 0.35f));
         var flying = FlyerKit.Flight(root, FlyingPath.Arc, 7f, 0f);
         flying.FlyMinDistance = 3f;
         flying.FlyMaxDistance = 7f;
