@@ -23,7 +23,7 @@ namespace Varnhold.Content.Templates.Enemies.Seasons;
 internal static class OverlordTemplates
 {
     public static readonly Color OverlordHue = new(0.4f, 0.2f, 0.55f);
-    public const float SCALE = 1.35f;
+    public const float SCALE = 1.2f;
 
     public static SceneObject Overlord(string id)
     {
@@ -48,7 +48,7 @@ internal static class OverlordTemplates
         root.Transform.Find(EnemyClips.WING_BACK)!.LocalScale = new Vector3(-1.5f, 1.5f, 1f);
 
         var cloud = new SceneObject("StormCloud", root.Transform);
-        cloud.Transform.LocalPosition = new Vector3(0f, 4.3f, 0f);
+        cloud.Transform.LocalPosition = new Vector3(0f, 3.7f, 0f);
         var cloudSprite = cloud.AddComponent<SpriteRenderer>();
         cloudSprite.Sprite = FlyerArt.Cloud;
         cloudSprite.SortingLayerName = F.SORTING_LAYER;
