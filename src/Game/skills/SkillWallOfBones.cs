@@ -39,7 +39,7 @@ public class SkillWallOfBones : Skill
         _wall = wall;
         RiseSound?.Play();
         wall.Transform.MoveYTo(SpawnWrapperSO.GROUND_Y, RiseTime).SetEase(Ease.OutBack).LinkTo(wall);
-        if (wall.GetComponent<DamageableItem>() is { } bones)
+        if (wall.GetComponentInChildren<DamageableItem>() is { } bones)
         {
             bones.OnBroken += _ => FinishSkill();
         }
