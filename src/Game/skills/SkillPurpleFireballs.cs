@@ -3,9 +3,9 @@ using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Sound;
+using Varnhold.Enemies;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
-using Varnhold.Enemies;
 using Varnhold.Weapons;
 
 namespace Varnhold.Skills;

@@ -29,13 +29,11 @@ namespace Varnhold.Content.Templates.Enemies.Seasons;
 /// </summary>
 public static class MawTemplates
 {
-    public static readonly Color WalkerHue = new(0.5f, 0.75f, 0.25f);
-    public static readonly Color AxeHue = new(0.62f, 0.12f, 0.12f);
-    public static readonly Color ShamanHue = new(0.55f, 0.25f, 0.85f);
+    public static readonly Color RagHue = new(0.45f, 0.3f, 0.18f);
 
     public static SceneObject Walker()
     {
-        var (root, walker) = Zombie<ZombieMawWalker>(MawEnemies.WALKER, StickmanArt.Headband, WalkerHue, new Vector3(0f, 0.05f, 0f), 1.3f, 4f);
+        var (root, walker) = Zombie<ZombieMawWalker>(MawEnemies.WALKER, EnemyArt.Bandana, RagHue, new Vector3(-0.05f, 0.1f, 0f), 1.3f, 4f);
         var maw = Maw(root);
         walker.OpenMawSound = MawSounds.MawOpen;
         walker.CloseMawSound = MawSounds.MawClose;
@@ -73,7 +71,10 @@ public static class MawTemplates
         axe.BoneShieldHPThreshold = 0.3f;
         axe.BoneShieldOutfit = new Outfit
         {
-            Name = "BoneShield", ID = "BoneShield", Type = OutfitType.Shield, FinalTemplate = BoneShield(),
+            Name = "BoneShield",
+            ID = "BoneShield",
+            Type = OutfitType.Shield,
+            FinalTemplate = BoneShield(),
             Parameters = [new OutfitParameter(ParameterType.Durability, 40f)],
         };
         axe.MeleeAxeOutfit = new Outfit { Name = "MawMeleeAxe", ID = "MawMeleeAxe", Type = OutfitType.Axe, FinalTemplate = MeleeAxe() };
@@ -131,7 +132,7 @@ public static class MawTemplates
         shaman.SkillWallOfBones = MawSkills.WallOfBones();
         shaman.LesserSpirit = MawEnemies.LesserSpiritDefinition();
         var equipment = root.GetComponent<EquipmentEnemy>()!;
-        var staff = StickmanFigure.Attach(equipment.MainHand!, "BoneStaff", MawArt.BoneStaff, Color.White, 13, Vector3.Zero, -90f);
+        var staff = StickmanFigure.Attach(equipment.MainHand!, "BoneStaff", MawArt.BoneStaff, Color.White, 13, Vector3.Zero, 90f);
         // The ranged attack leaves from the staff's skull; the maw keeps its own shoot point for the casts.
         var orbPoint = EnemyKit.Point(staff.Transform, "OrbPoint", new Vector3(2f, 0f, 0f));
         var walk = EnemyKit.Walk(root, 2f, false);
