@@ -300,8 +300,10 @@ public class MawTests
         Assert.Equal(7.4f, times[2], 0.1f);
     }
 
-    [Fact]
-    public void The_shamans_two_linked_spirits_carry_its_place_in_the_wave_which_ends_with_the_last_of_them()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_shamans_two_linked_spirits_carry_its_place_in_the_wave_which_ends_with_the_last_of_them(bool spiritShips)
     {
         using var fx = new Battles.BattleFixture();
         BattleTemplates.Register();
@@ -322,9 +324,16 @@ public class MawTests
         fx.Start(Battles.BattleFixture.Wave(MawEnemies.SHAMAN), Battles.BattleFixture.Wave("G"));
         fx.Step(3f);
         var shaman = (ZombieMawShaman)fx.Living().Find(c => c.ID == MawEnemies.SHAMAN)!;
-        shaman.LesserSpirit = Definition("LesserSpirit", "Tests/LinkedSpirit");
+        shaman.LesserSpirit = spiritShips ? Definition("LesserSpirit", "Tests/LinkedSpirit") : null;
 
         shaman.Die();
+        if (!spiritShips)
+        {
+            // Nothing carries its place, so its own death counts.
+            fx.Step(1.5f);
+            Assert.Equal(1, EnemySpawner.CurrentWaveIndex);
+            return;
+        }
         var spirits = SceneManager.FindAllOfType<Character>().FindAll(c => c.ID == "LesserSpirit");
         Assert.Equal(2, spirits.Count);
         Assert.All(spirits, s => Assert.True(s.IsImmune));

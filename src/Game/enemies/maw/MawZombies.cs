@@ -109,6 +109,38 @@ public static class MawZombies
     }
 
     /// <summary>
+    /// Throws <paramref name="count"/> poison balls one after another, then calls back once; nothing more once the
+    /// zombie is dead (the maw then stays open).
+    /// </summary>
+    public static void CreatePoisonball(CharacterShooter zombie, SkillThrowProjectile? skill, int count, Action? onComplete)
+    {
+        if (zombie.IsDead)
+        {
+            return;
+        }
+        if (count <= 0 || !ThrowBall(zombie, skill, 1f, 1f, 0f, () => CreatePoisonball(zombie, skill, count - 1, onComplete)))
+        {
+            onComplete?.Invoke();
+        }
+    }
+
+    /// <summary>Releases <paramref name="count"/> minions one after another, then calls back once; nothing more once dead.</summary>
+    public static void CreateEnemy(Character zombie, SpawnWrapperSO[] enemies, AudioEvent? sound, int count, Action? onComplete)
+    {
+        if (zombie.IsDead)
+        {
+            return;
+        }
+        if (count <= 0)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+        var delay = ReleaseMinion(zombie, enemies, sound);
+        zombie.Invoke(delay, () => CreateEnemy(zombie, enemies, sound, count - 1, onComplete));
+    }
+
+    /// <summary>
     /// Lets one random minion of <paramref name="enemies"/> climb out of the maw and returns the pause before the next.
     /// The minion fights for itself: no spawner callback, its own kill reward.
     /// </summary>

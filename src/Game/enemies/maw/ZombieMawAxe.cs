@@ -216,33 +216,10 @@ public class ZombieMawAxe : CharacterInfantry
     }
 
     /// <summary>Releases <paramref name="count"/> minions one after another, then calls back once; nothing more once dead.</summary>
-    public void CreateEnemy(int count, Action? onComplete)
-    {
-        if (IsDead)
-        {
-            return;
-        }
-        if (count <= 0)
-        {
-            onComplete?.Invoke();
-            return;
-        }
-        var delay = MawZombies.ReleaseMinion(this, Enemies, MinionSpawnSound);
-        this.Invoke(delay, () => CreateEnemy(count - 1, onComplete));
-    }
+    public void CreateEnemy(int count, Action? onComplete) => MawZombies.CreateEnemy(this, Enemies, MinionSpawnSound, count, onComplete);
 
     /// <summary>Throws <paramref name="count"/> poison balls one after another, then calls back once; nothing more once dead.</summary>
-    public void CreatePoisonball(int count, Action? onComplete)
-    {
-        if (IsDead)
-        {
-            return;
-        }
-        if (count <= 0 || !MawZombies.ThrowBall(this, SkillPoisonball, 1f, 1f, 0f, () => CreatePoisonball(count - 1, onComplete)))
-        {
-            onComplete?.Invoke();
-        }
-    }
+    public void CreatePoisonball(int count, Action? onComplete) => MawZombies.CreatePoisonball(this, SkillPoisonball, count, onComplete);
 
     private bool CasterIsBusy => CasterEnemy is { } caster && (caster.IsSkillQueued || caster.IsSkillActive);
 

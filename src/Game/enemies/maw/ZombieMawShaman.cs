@@ -223,20 +223,7 @@ public partial class ZombieMawShaman : CharacterInfantry
     }
 
     /// <summary>Releases <paramref name="count"/> minions one after another, then calls back once; nothing more once dead.</summary>
-    public void CreateEnemy(int count, Action? onComplete)
-    {
-        if (IsDead)
-        {
-            return;
-        }
-        if (count <= 0)
-        {
-            onComplete?.Invoke();
-            return;
-        }
-        var delay = MawZombies.ReleaseMinion(this, Enemies, MinionSpawnSound);
-        this.Invoke(delay, () => CreateEnemy(count - 1, onComplete));
-    }
+    public void CreateEnemy(int count, Action? onComplete) => MawZombies.CreateEnemy(this, Enemies, MinionSpawnSound, count, onComplete);
 
     /// <summary>Two linked lesser spirits take the shaman's place: they carry its spawner and reward callbacks.</summary>
     public void SpawnLesserSpirits() => _spiritsLeft = LeaveLesserSpirits();

@@ -84,15 +84,5 @@ public class ZombieMawWalker : CharacterInfantry
     }
 
     /// <summary>Throws <paramref name="count"/> poison balls one after another, then calls back once; nothing more once dead.</summary>
-    public void CreatePoisonball(int count, Action? onComplete)
-    {
-        if (IsDead)
-        {
-            return;
-        }
-        if (count <= 0 || !MawZombies.ThrowBall(this, SkillPoisonball, 1f, 1f, 0f, () => CreatePoisonball(count - 1, onComplete)))
-        {
-            onComplete?.Invoke();
-        }
-    }
+    public void CreatePoisonball(int count, Action? onComplete) => MawZombies.CreatePoisonball(this, SkillPoisonball, count, onComplete);
 }
