@@ -48,13 +48,14 @@ public static class MawZombies
     }
 
     /// <summary>Half a second after the payload the maw closes again, with its sound, and the same particles stop.</summary>
-    public static void CloseLater(Character zombie, AudioEvent? sound, ParticleSystem? upper, ParticleSystem? lower) =>
+    public static void CloseLater(Character zombie, AudioEvent? sound, ParticleSystem? upper, ParticleSystem? lower, Action? closed = null) =>
         zombie.Invoke(CLOSE_DELAY, () =>
         {
             zombie.Animator?.SetTrigger(CLOSE_MOUTH);
             sound?.Play();
             upper?.Stop();
             lower?.Stop();
+            closed?.Invoke();
         });
 
     /// <summary>A clone of the template under the skills holder, bound to the caster for its own duration and cast.</summary>

@@ -4,7 +4,6 @@ using Varnhold.Core.Delays;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Loop;
-using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Inventory;
@@ -17,7 +16,7 @@ namespace Varnhold.Enemies.Maw;
 /// never before its first throw; at its last threshold it walks in, casts one random maw skill, takes a bone shield
 /// and an axe and fights in melee.
 /// </summary>
-public class ZombieMawAxe : CharacterInfantry
+public class ZombieMawAxe : MawZombie
 {
     public const int MINION_SORTING_ORDER = MawZombies.MINION_SORTING_ORDER;
     public const float MINION_SPAWN_HEIGHT = MawZombies.MINION_SPAWN_HEIGHT;
@@ -27,10 +26,6 @@ public class ZombieMawAxe : CharacterInfantry
     public const float RETRY_DELAY = 0.5f;
     public const float WALK_IN_STEP = 5f;
 
-    public AudioEvent? OpenMawSound;
-    public AudioEvent? CloseMawSound;
-    public ParticleSystem? UpperMawParticle;
-    public ParticleSystem? LowerMawParticle;
     public float SpawnMinionsHPThreshold;
     public RangedInt SpawnMinionsCount = new(1, 10);
     public SpawnWrapperSO[] Enemies = [];
@@ -47,8 +42,6 @@ public class ZombieMawAxe : CharacterInfantry
     public AudioEvent? DrawAxeSound;
 
     [NotCloned]
-    public CasterEnemy? CasterEnemy;
-    [NotCloned]
     public Shielder? Shielder;
 
     [NotCloned]
@@ -63,8 +56,6 @@ public class ZombieMawAxe : CharacterInfantry
     private Action? _spawnPoisonballs;
     [NotCloned]
     private Action? _next;
-    [NotCloned]
-    private Action<Character?, DamageInfo, float, float, float>? _onDamaged;
 
     /// <summary>Whether the first ranged attack has been released (maw skills wait for it).</summary>
     public bool FirstAttackFinished => _firstAttackFinished;
@@ -83,26 +74,12 @@ public class ZombieMawAxe : CharacterInfantry
     protected override void OnCreate()
     {
         base.OnCreate();
-        CasterEnemy = GetComponent<CasterEnemy>();
         Shielder = GetComponent<Shielder>();
         _spawnMinions = SpawnMinions;
         _spawnMegaPoisonball = SpawnMegaPoisonball;
         _spawnPoisonballs = SpawnPoisonballs;
         _next = Next;
-        if (Events is { } events)
-        {
-            _onDamaged = OnDamaged;
-            events.OnDamaged += _onDamaged;
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (_onDamaged is not null && Events is { } events)
-        {
-            events.OnDamaged -= _onDamaged;
-        }
+        ListenToDamage(OnDamaged);
     }
 
     protected override void OnFirstFrame()
@@ -251,18 +228,6 @@ public class ZombieMawAxe : CharacterInfantry
             _skillQueue.Dequeue();
         }
         return false;
-    }
-
-    private void MawCast(bool lower, Action<Action> payload)
-    {
-        if (CasterEnemy is not { } caster)
-        {
-            return;
-        }
-        var lowerParticle = lower ? LowerMawParticle : null;
-        caster.CastSkill(() => Animator?.SetTrigger(MawZombies.OPEN_MOUTH))
-            .OnBegin(() => MawZombies.Open(OpenMawSound, UpperMawParticle, lowerParticle))
-            .OnActivate(() => payload(() => MawZombies.CloseLater(this, CloseMawSound, UpperMawParticle, lowerParticle)));
     }
 
     private void WalkForward(Action reached)

@@ -20,7 +20,7 @@ namespace Varnhold.Enemies.Maw;
 /// health threshold. Dying, it sends the skulls at the player and leaves two linked lesser spirits that carry its
 /// place in the wave and its reward.
 /// </summary>
-public partial class ZombieMawShaman : CharacterInfantry
+public partial class ZombieMawShaman : MawZombie
 {
     public const int MINION_SORTING_ORDER = MawZombies.MINION_SORTING_ORDER;
     public const float MINION_SPAWN_HEIGHT = MawZombies.MINION_SPAWN_HEIGHT;
@@ -33,10 +33,6 @@ public partial class ZombieMawShaman : CharacterInfantry
     public const float SPIRIT_IMMUNE_TIME = 0.5f;
     public const int SPIRIT_SPLIT_COUNT = 2;
 
-    public AudioEvent? OpenMawSound;
-    public AudioEvent? CloseMawSound;
-    public ParticleSystem? UpperMawParticle;
-    public ParticleSystem? LowerMawParticle;
     public float SpawnGhostSkullHPThreshold;
     public int GhostSkullCount = 1;
     public Projectile? GhostSkullTemplate;
@@ -63,14 +59,10 @@ public partial class ZombieMawShaman : CharacterInfantry
     public SpawnWrapperSO? LesserSpirit;
 
     [NotCloned]
-    public CasterEnemy? CasterEnemy;
-    [NotCloned]
     public GiantFootStomper? GiantFootStomper;
 
     [NotCloned]
     private bool _initialPositionReached;
-    [NotCloned]
-    private Action<Character?, DamageInfo, float, float, float>? _onDamaged;
     [NotCloned]
     private int _spiritsLeft;
 
@@ -100,23 +92,9 @@ public partial class ZombieMawShaman : CharacterInfantry
     protected override void OnCreate()
     {
         base.OnCreate();
-        CasterEnemy = GetComponent<CasterEnemy>();
         GiantFootStomper = GetComponent<GiantFootStomper>();
-        if (Events is { } events)
-        {
-            _onDamaged = OnDamaged;
-            events.OnDamaged += _onDamaged;
-        }
+        ListenToDamage(OnDamaged);
         _ghostSkulls = new Projectile?[Math.Max(0, GhostSkullCount)];
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (_onDamaged is not null && Events is { } events)
-        {
-            events.OnDamaged -= _onDamaged;
-        }
     }
 
     protected override void OnFirstFrame()
@@ -165,17 +143,11 @@ public partial class ZombieMawShaman : CharacterInfantry
     /// <summary>Opens the maw and releases minions; the next release follows its cooldown after the maw closes.</summary>
     public void SpawnMinions()
     {
-        if (IsDead || WaitForPosition(SpawnMinions) || CasterEnemy is not { } caster)
+        if (IsDead || WaitForPosition(SpawnMinions))
         {
             return;
         }
-        caster.CastSkill(() => Animator?.SetTrigger(MawZombies.OPEN_MOUTH))
-            .OnBegin(() => MawZombies.Open(OpenMawSound, UpperMawParticle, LowerMawParticle))
-            .OnActivate(() => CreateEnemy(SpawnMinionsCount.GetRandomValue(), () =>
-            {
-                MawZombies.CloseLater(this, CloseMawSound, UpperMawParticle, LowerMawParticle);
-                this.Invoke(MawZombies.CLOSE_DELAY + SpawnMinionsCooldown, SpawnMinions);
-            }));
+        MawCast(true, done => CreateEnemy(SpawnMinionsCount.GetRandomValue(), done), () => this.Invoke(SpawnMinionsCooldown, SpawnMinions));
     }
 
     /// <summary>Casts the purple fireballs, then stamps the ground; again after the skill's cooldown.</summary>
