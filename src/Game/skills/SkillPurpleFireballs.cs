@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnhold.Battle;
-using Varnhold.Characters;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Sound;
 using Varnhold.Enemies;
@@ -23,6 +22,9 @@ public class SkillPurpleFireballs : Skill
     public float HitChance = 0.7f;
     public AudioEvent? LaunchSound;
 
+    /// <summary>Where the fireballs appear from the caster's feet; x is mirrored by its facing.</summary>
+    public Vector2 SpawnOffset = new(1.5f, 4.5f);
+
     [NotCloned]
     private int _left;
 
@@ -44,7 +46,7 @@ public class SkillPurpleFireballs : Skill
             return;
         }
         _left--;
-        var from = (caster as CharacterShooter)?.ShootPoint?.Position ?? caster.Transform.Position + new Vector3(0f, 2f, 0f);
+        var from = caster.Transform.Position + new Vector3(SpawnOffset.X * caster.Facing, SpawnOffset.Y, 0f);
         var ball = SceneObject.Instantiate(Projectile.SceneObject, from, Quaternion.Identity).GetComponent<Projectile>()!;
         ball.Damage = caster.Damage;
         ball.Init(caster, null);

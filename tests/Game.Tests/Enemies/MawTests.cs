@@ -199,6 +199,7 @@ public class MawTests
         Assert.Null(minion.GetComponent<SortingGroup>());
         fx.Step(0.4f);
         Assert.Equal(settledIce, minion.GetDamageResistance(DamageType.Ice)!.HitsCount);
+        Assert.Equal(axe.Transform.Position.Y, minion.Transform.Position.Y, 0.05f);
 
         fx.Step(interval - 0.9f);
         Assert.Null(Minion(1));

@@ -188,8 +188,10 @@ public static class MawZombies
         group ??= minion.SceneObject.AddComponent<SortingGroup>();
         var order = group.SortingOrder;
         group.SortingOrder = MINION_SORTING_ORDER;
-        minion.Transform.SetParent(zombie.Transform, false);
+        // Its own size and facing stay; it stands in the maw, above the zombie's feet.
+        minion.Transform.SetParent(zombie.Transform, true);
         minion.Transform.LocalPosition = new Vector3(0f, MINION_SPAWN_HEIGHT, 0f);
+        var ground = zombie.Transform.Position.Y;
         minion.Platform?.SceneObject.SetActive(false);
 
         var freed = false;
@@ -201,6 +203,8 @@ public static class MawZombies
             }
             freed = true;
             minion.Transform.SetParent(null, true);
+            // Out of the maw it drops to the ground the zombie stands on.
+            minion.Transform.MoveYTo(ground, MINION_SETTLE_AFTER).SetEase(Ease.InQuad).LinkTo(minion.SceneObject);
             if (added)
             {
                 SceneObject.Destroy(group);

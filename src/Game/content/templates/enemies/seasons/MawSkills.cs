@@ -31,6 +31,8 @@ public static class MawSkills
     {
         var skill = Throw("SkillBigPurpleFireball", Ball("BigPurpleFireball", Purple, 1.4f, 3.5f, DamageType.Fire), 1.2f, new Vector2(10f, 25f), 0.8f);
         skill.Cooldown = 9f;
+        // Held up in the staff hand, clear of the shaman's own body.
+        skill.ProjectileShootPoint = SkillThrowProjectile.ShootPoint.MainHand;
         return skill;
     }
 
@@ -47,6 +49,9 @@ public static class MawSkills
         skill.DestroyOnFinish = true;
         return skill;
     }
+
+    /// <summary>The shaman's own ranged shot: a small purple ball that bursts where it lands.</summary>
+    public static FireballController Orb() => Ball("ShamanOrb", Purple, 0.45f, 1f, DamageType.Fire);
 
     public static SkillWallOfBones WallOfBones()
     {

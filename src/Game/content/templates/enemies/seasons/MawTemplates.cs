@@ -34,11 +34,7 @@ public static class MawTemplates
     public static SceneObject Walker()
     {
         var (root, walker) = Zombie<ZombieMawWalker>(MawEnemies.WALKER, EnemyArt.Bandana, RagHue, new Vector3(-0.05f, 0.1f, 0f), 1.3f, 4f);
-        var maw = Maw(root);
-        walker.OpenMawSound = MawSounds.MawOpen;
-        walker.CloseMawSound = MawSounds.MawClose;
-        walker.UpperMawParticle = maw.Upper;
-        walker.LowerMawParticle = maw.Lower;
+        Maw(root, walker);
         walker.SkillPoisonball = MawSkills.Poisonball();
         walker.SpawnPoisonballsCount = new RangedInt(2, 4);
         var walk = EnemyKit.Walk(root, 1.8f, false);
@@ -54,11 +50,7 @@ public static class MawTemplates
         var (root, axe) = Zombie<ZombieMawAxe>(MawEnemies.AXE, MawArt.BoneMask, Palette.Bone, new Vector3(0.05f, 0f, 0f), 1.35f, 5f);
         axe.StopAtRange = true;
         Delays(axe, 1f, 2f, 3f);
-        var maw = Maw(root);
-        axe.OpenMawSound = MawSounds.MawOpen;
-        axe.CloseMawSound = MawSounds.MawClose;
-        axe.UpperMawParticle = maw.Upper;
-        axe.LowerMawParticle = maw.Lower;
+        Maw(root, axe);
         axe.SpawnMinionsHPThreshold = 0.8f;
         axe.SpawnMinionsCount = new RangedInt(1, 2);
         axe.Enemies = [Minion(EnemyTemplates.SWORDSMAN, EnemyType.Swordsman), Minion(EnemyTemplates.JUMPER, EnemyType.Swordsman)];
@@ -102,11 +94,7 @@ public static class MawTemplates
         var (root, shaman) = Zombie<ZombieMawShaman>(MawEnemies.SHAMAN, MawArt.SkullHeaddress, Color.White, new Vector3(0.05f, 0.05f, 0f), 1.55f, 8f);
         shaman.StopAtRange = true;
         Delays(shaman, 1.5f, 2.5f, 4f);
-        var maw = Maw(root);
-        shaman.OpenMawSound = MawSounds.MawOpen;
-        shaman.CloseMawSound = MawSounds.MawClose;
-        shaman.UpperMawParticle = maw.Upper;
-        shaman.LowerMawParticle = maw.Lower;
+        Maw(root, shaman);
         shaman.SpawnGhostSkullHPThreshold = 0.9f;
         shaman.GhostSkullCount = 3;
         shaman.GhostSkullTemplate = MawSkills.GhostSkull();
@@ -132,15 +120,14 @@ public static class MawTemplates
         shaman.SkillWallOfBones = MawSkills.WallOfBones();
         shaman.LesserSpirit = MawEnemies.LesserSpiritDefinition();
         var equipment = root.GetComponent<EquipmentEnemy>()!;
-        var staff = StickmanFigure.Attach(equipment.MainHand!, "BoneStaff", MawArt.BoneStaff, Color.White, 13, Vector3.Zero, 90f);
-        // The ranged attack leaves from the staff's skull; the maw keeps its own shoot point for the casts.
-        var orbPoint = EnemyKit.Point(staff.Transform, "OrbPoint", new Vector3(2f, 0f, 0f));
+        StickmanFigure.Attach(equipment.MainHand!, "BoneStaff", MawArt.BoneStaff, Color.White, 13, Vector3.Zero, 90f);
+        // The ranged attack leaves above the shoulder, clear of the ground; the maw keeps its own shoot point for the casts.
+        var orbPoint = EnemyKit.Point(root.Transform.Find(StickmanFigure.BODY)!, "OrbPoint", new Vector3(0.5f, 1.7f, 0f));
         var walk = EnemyKit.Walk(root, 2f, false);
         walk.RangeStopDistance = new RangedFloat(5f, 8f);
         EnemyKit.Blows(root, EnemySounds.HeavySwing).TriggerAttackAtStart = false;
         var shooter = root.AddComponent<Shooter>();
-        var orb = BlastTemplates.Fireball("ShamanOrb", MawSkills.Purple, 0.45f);
-        shooter.Projectiles.Add(orb);
+        shooter.Projectiles.Add(MawSkills.Orb());
         shooter.ShootPoints.Add(orbPoint);
         shooter.HitChance = 0.6f;
         shooter.ProjectileArc = new Vector2(10f, 30f);
@@ -171,7 +158,7 @@ public static class MawTemplates
     }
 
     // The belly with the maw: throat, two jaws and the drool and spit of the opening maw.
-    private static (ParticleSystem Upper, ParticleSystem Lower) Maw(SceneObject root)
+    private static void Maw(SceneObject root, MawZombie zombie)
     {
         var body = root.Transform.Find(StickmanFigure.BODY)!;
         StickmanFigure.Attach(body, "Belly", MawArt.Belly, Color.White, 7, new Vector3(0.12f, 0.38f, 0f));
@@ -180,11 +167,11 @@ public static class MawTemplates
         StickmanFigure.Attach(maw.Transform, "Throat", MawArt.MawThroat, Color.White, 8, new Vector3(0.12f, 0f, 0f));
         StickmanFigure.Attach(maw.Transform, "UpperJaw", MawArt.UpperJaw, Color.White, 9, new Vector3(-0.2f, 0.02f, 0f));
         StickmanFigure.Attach(maw.Transform, "LowerJaw", MawArt.LowerJaw, Color.White, 9, new Vector3(-0.2f, -0.02f, 0f));
-        var shooter = root.GetComponent<CharacterShooter>()!;
-        shooter.ShootPoint = EnemyKit.Point(maw.Transform, "ShootPoint", new Vector3(0f, 0.5f, 0f));
-        var upper = Drool(maw, "UpperMawParticle", Palette.Poison, 0.2f);
-        var lower = Drool(maw, "LowerMawParticle", MawArt.Gum, -0.2f);
-        return (upper, lower);
+        zombie.ShootPoint = EnemyKit.Point(maw.Transform, "ShootPoint", new Vector3(0f, 0.5f, 0f));
+        zombie.UpperMawParticle = Drool(maw, "UpperMawParticle", Palette.Poison, 0.2f);
+        zombie.LowerMawParticle = Drool(maw, "LowerMawParticle", MawArt.Gum, -0.2f);
+        zombie.OpenMawSound = MawSounds.MawOpen;
+        zombie.CloseMawSound = MawSounds.MawClose;
     }
 
     private static ParticleSystem Drool(SceneObject maw, string name, Color color, float y)
@@ -214,7 +201,7 @@ public static class MawTemplates
         return root;
     }
 
-    // A regular enemy that climbs out of the maw; it faces the hero once under the facing-left zombie.
+    // A regular enemy that climbs out of the maw, facing the hero as the battle's own enemies do.
     private static SpawnWrapperSO Minion(string id, EnemyType type) => new()
     {
         ID = id,
@@ -222,8 +209,15 @@ public static class MawTemplates
         Type = type,
         KillReward = 2,
         EnemyTemplate = new AssetReference { AssetGUID = Battle.BattleTemplates.ENEMIES + id },
-        FinalTemplate = EnemyTemplates.Create(id),
+        FinalTemplate = FacingLeft(EnemyTemplates.Create(id)!),
     };
+
+    private static SceneObject FacingLeft(SceneObject enemy)
+    {
+        var scale = enemy.Transform.LocalScale;
+        enemy.Transform.LocalScale = new Vector3(-MathF.Abs(scale.X), scale.Y, scale.Z);
+        return enemy;
+    }
 
     private static SceneObject MeleeAxe()
     {
