@@ -1,5 +1,4 @@
 using System.Numerics;
-using Varnhold.Battle;
 using Varnhold.Characters.Props;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Scenes;
@@ -21,6 +20,8 @@ public class SkillWallOfBones : Skill
 
     [NotCloned]
     private SceneObject? _wall;
+    [NotCloned]
+    private float _ground;
 
     /// <summary>The wall of this cast while it stands.</summary>
     public SceneObject? Wall => _wall.IsAlive() ? _wall : null;
@@ -33,14 +34,18 @@ public class SkillWallOfBones : Skill
             FinishSkill();
             return;
         }
-        var x = caster.Transform.Position.X + caster.Facing * Distance;
-        var wall = SceneObject.Instantiate(WallTemplate, new Vector3(x, SpawnWrapperSO.GROUND_Y - Depth, 0f), Quaternion.Identity);
+        // It grows out of the ground the caster stands on.
+        var at = caster.Transform.Position;
+        _ground = at.Y;
+        var wall = SceneObject.Instantiate(WallTemplate, new Vector3(at.X + caster.Facing * Distance, _ground - Depth, 0f), Quaternion.Identity);
         wall.Tag = caster.SceneObject.Tag;
         _wall = wall;
         RiseSound?.Play();
-        wall.Transform.MoveYTo(SpawnWrapperSO.GROUND_Y, RiseTime).SetEase(Ease.OutBack).LinkTo(wall);
+        wall.Transform.MoveYTo(_ground, RiseTime).SetEase(Ease.OutBack).LinkTo(wall);
         if (wall.GetComponentInChildren<DamageableItem>() is { } bones)
         {
+            // The caster's side shoots through its own wall.
+            bones.SceneObject.Tag = wall.Tag;
             bones.OnBroken += _ => FinishSkill();
         }
         Tweens.DelayedCall(RiseTime + Duration, Sink).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
@@ -52,7 +57,7 @@ public class SkillWallOfBones : Skill
         {
             var wall = _wall;
             _wall = null;
-            wall.Transform.MoveYTo(SpawnWrapperSO.GROUND_Y - Depth, RiseTime).LinkTo(wall).OnComplete(() => Destroy(wall));
+            wall.Transform.MoveYTo(_ground - Depth, RiseTime).LinkTo(wall).OnComplete(() => Destroy(wall));
         }
         base.FinishSkill();
     }

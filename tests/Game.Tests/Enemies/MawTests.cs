@@ -166,6 +166,8 @@ public class MawTests
         Assert.Equal(2, casts.Count);
         Assert.True(fx.StepUntil(() => axe.MeleeEnemy!.IsAttackEnabled, 20f));
         Assert.IsType<MeleeWeapon>(axe.Weapon);
+        // The bone shield has formed by now and can be broken.
+        Assert.False(axe.Equipment!.SecondHand!.SceneObject.GetComponentInChildren<ShieldController>()!.IsIndestructible);
     }
 
     [Theory]
@@ -236,6 +238,11 @@ public class MawTests
 
         Assert.True(fx.StepUntil(() => casts.Count >= 2, 30f));
         Assert.Equal(["SkillPurpleFireballs", "SkillWallOfBones"], casts);
+        fx.Step(1f);
+        // Its own fireballs fly through it.
+        var wall = SceneManager.FindAllOfType<Varnhold.Characters.Props.DamageableItem>().Find(d => d.SceneObject.Name == "Bones")!;
+        Assert.Equal(shaman.Transform.Position.X - 5f, wall.Transform.Position.X, 0.1f);
+        Assert.Equal(shaman.Transform.Position.Y, wall.Transform.Position.Y, 0.1f);
         var skull = shaman.GhostSkulls[0]!;
         Assert.True(skull.IsAlive());
         Assert.Equal(ZombieMawShaman.GHOST_SKULL_FIRST_X, skull.Transform.Position.X, 0.01f);
@@ -263,7 +270,7 @@ public class MawTests
             s.GhostSkullLaunchDelay = 3f;
             s.SpawnGhostSkullHPThreshold = 0.9f;
             s.SpawnMinionsHPThreshold = 0f;
-            s.PurpleFireballsHPThreshold = 0f;
+            s.PurpleFireballsHPThreshold = 0.8f;
             s.BigPurpleFireballHPThreshold = 0f;
             s.WallOfBonesHPThreshold = 0f;
         });

@@ -72,6 +72,7 @@ public static class MawSkills
         picture.Color = Color.White;
         picture.Transform.LocalScale = new Vector3(0.9f / MawArt.GhostSkull.Size.X * 1.4f, 0.9f / MawArt.GhostSkull.Size.X * 1.4f, 1f);
         skull.Type = DamageType.Shadow;
+        skull.SkipFriendlyTargets = true;
         skull.LaunchSound = MawSounds.GhostWail;
         Burst(BlastTemplates.Explosive(skull, 2f), MawArt.Ghost, Palette.Void);
         var marker = new SceneObject("TargetRadius", skull.Transform) { Layer = Layers.NameToLayer("IgnoreAll") };
@@ -98,6 +99,8 @@ public static class MawSkills
     {
         var ball = BlastTemplates.Fireball(name, color, size);
         ball.Type = type;
+        // They fly through their own side: the thrower's body, its wall and its minions.
+        ball.SkipFriendlyTargets = true;
         Burst(BlastTemplates.Explosive(ball, radius), color, Palette.Dark(color, 0.4f));
         return ball;
     }
