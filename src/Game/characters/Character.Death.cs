@@ -27,7 +27,11 @@ public partial class Character
     private bool _isBroken;
 
     /// <summary>The body has been torn apart.</summary>
-    public bool IsBroken => _isBroken;
+    public bool IsBroken
+    {
+        get => _isBroken;
+        protected set => _isBroken = value;
+    }
 
     public override void Die() => Die(new DamageInfo());
 
