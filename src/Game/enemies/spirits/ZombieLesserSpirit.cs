@@ -125,7 +125,7 @@ public class ZombieLesserSpirit : Character
             for (var i = 0; i < linked.Count; i++)
             {
                 // Both ways: the partners must know the new spirit lives, or the last of them would count too early.
-                if (linked[i].IsAlive() && linked[i].GetComponent<ConnectedCharacters>() is { } partner)
+                if (linked[i].IsAlive() && !linked[i].SceneObject.IsDestroying && linked[i].GetComponent<ConnectedCharacters>() is { } partner)
                 {
                     Enemies.ConnectedCharacters.ConnectCharacters(link, partner);
                 }

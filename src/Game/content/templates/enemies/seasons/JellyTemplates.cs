@@ -33,7 +33,10 @@ public static class JellyTemplates
         var body = root.Transform.Find(StickmanFigure.BODY)!;
         jelly.BodySprite = StickmanFigure.Attach(body, "JellyBody", JellyArt.Blob, hue, 7, new Vector3(0f, -0.35f, 0f));
         Wobble(jelly.BodySprite.SceneObject, hue);
-        DropPoints(root.GetComponent<StickmanBodyparts>()!);
+        var registry = root.GetComponent<StickmanBodyparts>()!;
+        // It bleeds jelly.
+        registry.BloodColor = MinMaxColor.Between(hue with { A = 0.9f }, Palette.Dark(hue, 0.3f) with { A = 0.9f });
+        DropPoints(registry);
         jelly.DieParticle = Burst(id + "Burst", hue with { A = 0.9f });
         var equipment = EnemyKit.Equip(root);
         EnemyKit.Melee(equipment.MainHand!, "JellyFist", JellyArt.Lobe, 1f).GetComponentInChildren<SpriteRenderer>(true)!.Color = hue;
@@ -87,8 +90,8 @@ public static class JellyTemplates
     private static SceneObject Burst(string name, Color hue)
     {
         var root = ParticleKit.Root(name, 1.2f);
-        ParticleKit.Burst(root, "Drops", 6, JellyArt.Drop, hue, new Engine.Rendering.MinMaxValue(2.5f, 6f),
-            new Engine.Rendering.MinMaxValue(0.5f, 0.9f), new Engine.Rendering.MinMaxValue(0.18f, 0.32f), 1.5f, 0.15f);
+        ParticleKit.Burst(root, "Drops", 6, JellyArt.Drop, hue, new MinMaxValue(2.5f, 6f),
+            new MinMaxValue(0.5f, 0.9f), new MinMaxValue(0.18f, 0.32f), 1.5f, 0.15f);
         return root;
     }
 }
