@@ -24,7 +24,7 @@ public class ZombieGreatSpirit : CharacterShooter
     public SceneObject? DeathParticle;
     public SpawnWrapperSO? LesserSpirit;
 
-    [NotCloned]
+    // Authored on the template; a re-forming lesser spirit hands its own over.
     private int _splitCount;
 
     [NotCloned]
