@@ -36,7 +36,7 @@ public static class JellyTemplates
         var registry = root.GetComponent<StickmanBodyparts>()!;
         // It bleeds jelly.
         registry.BloodColor = MinMaxColor.Between(hue with { A = 0.9f }, Palette.Dark(hue, 0.3f) with { A = 0.9f });
-        DropPoints(registry);
+        DropPoints(root);
         jelly.DieParticle = Burst(id + "Burst", hue with { A = 0.9f });
         var equipment = EnemyKit.Equip(root);
         EnemyKit.Melee(equipment.MainHand!, "JellyFist", JellyArt.Lobe, 1f).GetComponentInChildren<SpriteRenderer>(true)!.Color = hue;
@@ -72,11 +72,13 @@ public static class JellyTemplates
     }
 
     // Where the drops fly from when it bursts: around the blob, and one on every other part.
-    private static void DropPoints(StickmanBodyparts registry)
+    private static void DropPoints(SceneObject root)
     {
-        for (var i = 0; i < registry.AllBodyparts.Count; i++)
+        // The registry lists its parts only once in play; the template's parts are its children.
+        var parts = root.GetComponentsInChildren<Bodypart>(true);
+        for (var i = 0; i < parts.Count; i++)
         {
-            var part = registry.AllBodyparts[i];
+            var part = parts[i];
             var points = part.Type == BodypartType.Body ? _lobes : [Vector3.Zero];
             for (var p = 0; p < points.Length; p++)
             {
