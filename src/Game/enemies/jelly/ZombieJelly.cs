@@ -80,27 +80,12 @@ public class ZombieJelly : CharacterInfantry
         {
             return;
         }
-        IsDead = true;
-        HP.Damage(HP.Full);
-        var markers = GetComponentsInChildren<CriticalPointMarker>(true);
-        for (var i = 0; i < markers.Count; i++)
-        {
-            Destroy(markers[i]);
-        }
-        if (Animator is not null)
-        {
-            Animator.Enabled = false;
-        }
+        MarkDead();
         CustomDeathScream?.Play(false);
         SetDeadlayers();
         BreakParts();
         DestroyPlatform();
-        if (Events is { } events)
-        {
-            events.EventOnDieInvoke();
-            events.EventOnDiedFrom(info);
-            events.EventOnAimingInvoke(false);
-        }
+        RaiseDeathEvents(info);
         Destroy(SceneObject, 10f);
     }
 
