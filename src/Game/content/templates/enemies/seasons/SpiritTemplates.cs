@@ -109,9 +109,10 @@ public static class SpiritTemplates
         (flying.MinX, flying.MaxX, flying.MinY, flying.MaxY) = region;
     }
 
+    // Bursts at the first thing it meets, as a thrown rock does, instead of sticking in it.
     private static Projectile SoulFire()
     {
-        var orb = ProjectileTemplates.Make<Projectile>("SoulFire", SpiritArt.SoulOrb, new Vector3(0.55f, 0.55f, 1f), new Vector2(0.4f, 0.4f),
+        var orb = ProjectileTemplates.Make<RockController>("SoulFire", SpiritArt.SoulOrb, new Vector3(0.55f, 0.55f, 1f), new Vector2(0.4f, 0.4f),
             SpiritArt.SoulFire, SpiritSounds.SoulFire, ProjectileSounds.Burst, 0.3f);
         return orb;
     }
