@@ -54,6 +54,8 @@ public class SpiritTests
         fx.Step(0.3f);
         great.ReceiveDamage(new DamageInfo { Damage = 1e6f, ShowPopup = false });
         Assert.False(great.IsDead);
+        // Ghosts never freeze: the first frame's default ice resistance does not replace theirs.
+        Assert.True(great.IsImmuneToDamageType(new DamageInfo { Type = DamageType.Ice }));
         Assert.True(Formed(fx, great));
 
         Kill(great);
