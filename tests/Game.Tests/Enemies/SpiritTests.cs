@@ -82,6 +82,20 @@ public class SpiritTests
     }
 
     [Fact]
+    public void A_throw_asked_for_just_before_the_killing_hit_does_not_stop_the_split()
+    {
+        using var fx = new EnemyFixture();
+        var line = new Line();
+        var great = (ZombieGreatSpirit)line.Spawn(SpiritEnemies.GREAT_SPIRIT, new Vector3(4f, 3f, 0f));
+        Assert.True(Formed(fx, great));
+        great.StartShooting();
+        great.Animator!.SetTrigger("Fire");
+        Kill(great);
+        Assert.True(fx.StepUntil(() => great.IsDestroyed, 3f));
+        Assert.Equal(great.SplitCount, Lesser().Count);
+    }
+
+    [Fact]
     public void A_lesser_spirit_left_alone_re_forms_into_a_great_spirit_that_splits_again_and_the_line_still_counts_once()
     {
         using var fx = new EnemyFixture();

@@ -104,6 +104,9 @@ public class ZombieGreatSpirit : CharacterShooter
             if (ConnectedCharacters is not { LinkedCharacters.Count: > 0 })
             {
                 Flying?.Stop();
+                // A throw already asked for must not cut the death animation short: its event brings the split.
+                ShooterEnemy?.CancelAttack();
+                StopShooting();
                 DeathTransformParticle?.Play();
                 Animator?.SetTrigger(_deathHash);
                 // The callbacks are cleared: this death is neither counted nor paid; the lesser spirits carry them.
