@@ -41,7 +41,7 @@ public sealed class Animator : SceneComponent
     /// <summary>Multiplies the animator's time (0 freezes it).</summary>
     public float Speed { get; set; } = 1f;
 
-    /// <summary>Whether the root curves of clips move this object along x instead of setting its position.</summary>
+    /// <summary>Whether the root curves of clips move this object along its own x axis instead of setting its position.</summary>
     public bool ApplyRootMotion { get; set; }
 
     /// <summary>The hash of a name, as used for parameters, states and layers.</summary>

@@ -76,10 +76,9 @@ internal sealed class AnimatorRunner
         var rootDelta = _clips.RootDelta;
         if (_animator.ApplyRootMotion && rootDelta != 0f)
         {
+            // Along the root's own x axis, so a turned walker (one crawling up a wall) goes where it faces.
             var t = _animator.Transform;
-            var p = t.Position;
-            p.X += rootDelta * t.LossyScale.X;
-            t.Position = p;
+            t.Position += t.Right * (rootDelta * t.LossyScale.X);
         }
     }
 

@@ -27,7 +27,11 @@ public partial class Character
     private bool _isBroken;
 
     /// <summary>The body has been torn apart.</summary>
-    public bool IsBroken => _isBroken;
+    public bool IsBroken
+    {
+        get => _isBroken;
+        protected set => _isBroken = value;
+    }
 
     public override void Die() => Die(new DamageInfo());
 
@@ -37,17 +41,7 @@ public partial class Character
         {
             return;
         }
-        IsDead = true;
-        HP.Damage(HP.Full);
-        var markers = GetComponentsInChildren<CriticalPointMarker>(true);
-        for (var i = 0; i < markers.Count; i++)
-        {
-            Destroy(markers[i]);
-        }
-        if (Animator is not null)
-        {
-            Animator.Enabled = false;
-        }
+        MarkDead();
         SetDeadlayers();
         if (!IsFrozen)
         {
@@ -59,13 +53,35 @@ public partial class Character
         {
             BreakFrozen();
         }
+        RaiseDeathEvents(info);
+        Destroy(SceneObject, 10f);
+    }
+
+    /// <summary>Dead from here on: no health left, no critical points to aim at, the animator stopped.</summary>
+    protected void MarkDead()
+    {
+        IsDead = true;
+        HP.Damage(HP.Full);
+        var markers = GetComponentsInChildren<CriticalPointMarker>(true);
+        for (var i = 0; i < markers.Count; i++)
+        {
+            Destroy(markers[i]);
+        }
+        if (Animator is not null)
+        {
+            Animator.Enabled = false;
+        }
+    }
+
+    /// <summary>The death, what it died of, and the end of any aim.</summary>
+    protected void RaiseDeathEvents(DamageInfo info)
+    {
         if (Events is { } events)
         {
             events.EventOnDieInvoke();
             events.EventOnDiedFrom(info);
             events.EventOnAimingInvoke(false);
         }
-        Destroy(SceneObject, 10f);
     }
 
     /// <summary>An animated death: the events and the "Death" clip; the listener of the other-death event finishes it.</summary>

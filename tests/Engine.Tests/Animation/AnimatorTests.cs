@@ -136,6 +136,11 @@ public class AnimatorTests
         animator.Transform.LocalScale = new Vector3(-1, 1, 1);
         host.Step(30);
         Assert.Equal(0f, animator.Transform.Position.X, 1);
+        // Turned a quarter, the root walks along its own x axis: facing left, that is down.
+        animator.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        host.Step(30);
+        Assert.Equal(0f, animator.Transform.Position.X, 1);
+        Assert.Equal(-2f, animator.Transform.Position.Y, 1);
     }
 
     [Fact]
