@@ -97,7 +97,8 @@ public class EventsPlayer : CharacterEvents
         {
             xp = (int)MathF.Round((xp * spawner.Level) / K1, MidpointRounding.ToEven);
         }
-        PlayersManager.Current!.AddExperience(xp);
+        // Scenes without a player profile (test ranges) have nobody to give the experience to.
+        PlayersManager.Current?.AddExperience(xp);
         AddGold(StatisticsManager.CurrentHeadshotsRow > 0 ? spawner.KillReward * 2 : spawner.KillReward);
         AddTokens(spawner.TokenReward);
     }

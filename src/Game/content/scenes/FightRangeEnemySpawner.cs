@@ -82,10 +82,11 @@ public sealed class FightRangeEnemySpawner : SceneComponent
     }
 
     /// <summary>Places a clone of an enemy template at the right, facing the hero, with its equipment on.</summary>
-    public static Character? SendIn(SceneObject template)
+    public static Character? SendIn(SceneObject template, float x = 9.5f)
     {
         var flies = template.GetComponent<Flying>() is not null;
-        var o = Instantiate(template, flies ? FlierAt : WalkerAt, Quaternion.Identity);
+        var at = flies ? FlierAt : WalkerAt;
+        var o = Instantiate(template, new Vector3(x, at.Y, at.Z), Quaternion.Identity);
         var s = o.Transform.LocalScale;
         o.Transform.LocalScale = new Vector3(-MathF.Abs(s.X), s.Y, s.Z);
         var character = o.GetComponent<Character>();

@@ -6,6 +6,7 @@ using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates;
+using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Content.Templates.Weapons;
@@ -69,6 +70,10 @@ public static class FightRangeScene
         var popups = new SceneObject("PopupsManager", managers.Transform).AddComponent<PopupsManager>();
         PopupTemplates.Build(popups);
         popups.InitManager();
+
+        // The battle's collision matrix and resources, so summons and fly spots behave as in a level.
+        BattleLayers.Apply();
+        BattleTemplates.Register();
 
         var ground = new SceneObject("Ground");
         var groundSprite = ground.AddComponent<SpriteRenderer>();

@@ -15,6 +15,9 @@ public sealed class FightRangeSeasonEnemies : SceneComponent
 {
     public const string HINT = "N: next season enemy   M: send it";
 
+    // Many of these stand and shoot or cast where they are put: in view, not at the edge where walkers come in.
+    public const float SEND_X = 7f;
+
     public WorldText? Label;
 
     [NotCloned]
@@ -67,7 +70,7 @@ public sealed class FightRangeSeasonEnemies : SceneComponent
             return null;
         }
         Sent++;
-        return FightRangeEnemySpawner.SendIn(template);
+        return FightRangeEnemySpawner.SendIn(template, SEND_X);
     }
 
     private void ShowLabel()

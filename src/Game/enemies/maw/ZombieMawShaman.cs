@@ -9,6 +9,7 @@ using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
+using Varnhold.Enemies.Spirits;
 using Varnhold.Skills;
 using Varnhold.Weapons;
 
@@ -223,7 +224,7 @@ public partial class ZombieMawShaman : MawZombie
             spirit.Transform.Position = head;
             var group = spirit.GetComponent<SortingGroup>() ?? spirit.SceneObject.AddComponent<SortingGroup>();
             group.SortingOrder = order;
-            SetSplitCount(spirit, SPIRIT_SPLIT_COUNT);
+            (spirit as ZombieLesserSpirit)?.SetSplitCount(SPIRIT_SPLIT_COUNT);
             spirit.IsImmune = true;
             Tweens.DelayedCall(SPIRIT_IMMUNE_TIME, () => spirit.IsImmune = false, true).LinkTo(spirit.SceneObject);
             if (spirit.GetComponent<ConnectedCharacters>() is { } link)
@@ -298,15 +299,5 @@ public partial class ZombieMawShaman : MawZombie
         GiantFootStomper?.Stomp(null);
         StompParticle?.Play();
         StompSound?.Play();
-    }
-
-    // The lesser spirit's kind belongs to its own family; its split count is set by name so the two stay apart.
-    private static void SetSplitCount(Character spirit, int count)
-    {
-        var field = spirit.GetType().GetField("SplitCount");
-        if (field is not null && field.FieldType == typeof(int))
-        {
-            field.SetValue(spirit, count);
-        }
     }
 }
