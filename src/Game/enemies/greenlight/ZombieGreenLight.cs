@@ -1,0 +1,156 @@
+using System.Numerics;
+using Varnhold.Characters;
+using Varnhold.Core.Delays;
+using Varnhold.Engine.Animation;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
+using Varnhold.Skills;
+using Varnhold.Weapons;
+
+namespace Varnhold.Enemies.GreenLight;
+
+/// <summary>
+/// A flying zombie caster with a scythe and a lantern book. Past its thresholds it opens portals that throw, portals
+/// that release enemies, sends a lantern spirit that becomes an enemy, and slashes at shots it sees coming while it
+/// hovers idle, at most once per slash cooldown.
+/// </summary>
+public class ZombieGreenLight : CharacterFlying
+{
+    internal static readonly int TriggerPortals = Animator.StringToHash("CastPortals");
+    internal static readonly int TriggerSlash = Animator.StringToHash("ScytheSlash");
+    internal static readonly int BoolIdle = Animator.StringToHash("IsIdle");
+    private static readonly int _triggerSpirit = Animator.StringToHash("CastLanternSpirit");
+
+    public float CastScytheHPThreshold = 0.9f;
+    public SkillScytheSlash? SkillScytheSlash;
+    public float CastPortalProjectilesHPThreshold = 0.75f;
+    public Skill? SkillPortalProjectiles;
+    public float CastPortalEnemiesHPThreshold = 0.5f;
+    public Skill? SkillPortalEnemies;
+    public float CastLanternSpiritHPThreshold = 0.3f;
+    public Skill? SkillLanternSpirit;
+
+    [NotCloned]
+    private bool _canCastSlash;
+
+    [NotCloned]
+    private Action<Character?, DamageInfo, float, float, float>? _onDamaged;
+
+    public CasterEnemy? CasterEnemy { get; private set; }
+
+    public bool CanCastSlash => _canCastSlash;
+
+    public override void Preload()
+    {
+        base.Preload();
+        SkillLanternSpirit?.Preload();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        CasterEnemy = GetComponent<CasterEnemy>();
+        if (Events is { } events)
+        {
+            _onDamaged ??= OnDamaged;
+            events.OnDamaged += _onDamaged;
+        }
+    }
+
+    public void OnDamaged(Character? character, DamageInfo damage, float amount, float before, float after)
+    {
+        Span<bool> passed = stackalloc bool[4];
+        if (!ZombieThresholds.Evaluate(this, before, after,
+                [CastScytheHPThreshold, CastPortalProjectilesHPThreshold, CastPortalEnemiesHPThreshold, CastLanternSpiritHPThreshold], passed))
+        {
+            return;
+        }
+        if (passed[0])
+        {
+            _canCastSlash = true;
+        }
+        if (passed[1])
+        {
+            CastPortalsProjectiles();
+        }
+        if (passed[2])
+        {
+            CastPortalsEnemies();
+        }
+        if (passed[3])
+        {
+            CastLanternSpirit();
+        }
+    }
+
+    // The predictor's count and point do not matter: any predicted hit while hovering idle is answered.
+    public override void Evade(int projectilesDetected, Vector3 hitPoint)
+    {
+        if (Animator is { } animator && animator.GetBool(BoolIdle) && Flying is not { IsFlying: true })
+        {
+            CastScytheSlash();
+        }
+    }
+
+    public void CastScytheSlash()
+    {
+        if (!_canCastSlash)
+        {
+            return;
+        }
+        _canCastSlash = false;
+        var slash = ZombieSkills.Clone<SkillScytheSlash>(this, SkillScytheSlash);
+        CasterEnemy?.CastSkill(() =>
+        {
+            Animator?.SetTrigger(TriggerSlash);
+            Flying?.DisableFlying();
+        }).OnBegin(() => slash?.InvokeSkill()).OnActivate(() =>
+        {
+            slash?.FinishSkill();
+            Tweens.DelayedCall(slash?.Cooldown ?? 0f, () => _canCastSlash = true).LinkTo(SceneObject);
+            Flying?.EnableFlying();
+        });
+    }
+
+    public void CastPortalsProjectiles() => CastRepeated(SkillPortalProjectiles, CastPortalsProjectiles);
+
+    public void CastPortalsEnemies() => CastRepeated(SkillPortalEnemies, CastPortalsEnemies);
+
+    private void CastRepeated(Skill? template, Action again) =>
+        CasterEnemy?.CastSkill(() => Animator?.SetTrigger(TriggerPortals)).OnActivate(() =>
+        {
+            if (ZombieSkills.Clone<Skill>(this, template) is not { } clone)
+            {
+                return;
+            }
+            var cooldown = clone.Cooldown;
+            clone.OnFinished += () => this.Invoke(cooldown, again);
+            clone.InvokeSkill();
+        });
+
+    public void CastLanternSpirit()
+    {
+        var book = GetComponentInChildren<BookController>(true);
+        CasterEnemy?.CastSkill(() => Animator?.SetTrigger(_triggerSpirit)).OnBegin(() => book?.Use(-1)).OnActivate(() =>
+        {
+            if (ZombieSkills.Clone<SkillLanternSpirit>(this, SkillLanternSpirit) is not { } spirit)
+            {
+                return;
+            }
+            if (book?.ParticleHolder is { } holder)
+            {
+                spirit.SetHolder(holder);
+            }
+            spirit.InvokeSkill();
+        });
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_onDamaged is not null && Events is { } events)
+        {
+            events.OnDamaged -= _onDamaged;
+        }
+        base.OnDestroyed();
+    }
+}

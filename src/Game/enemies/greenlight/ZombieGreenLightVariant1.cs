@@ -1,0 +1,105 @@
+using System.Numerics;
+using Varnhold.Characters;
+using Varnhold.Core.Delays;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
+using Varnhold.Skills;
+
+namespace Varnhold.Enemies.GreenLight;
+
+/// <summary>The lesser green light: only the scythe slash and the projectile portals.</summary>
+public class ZombieGreenLightVariant1 : CharacterFlying
+{
+    public float CastScytheHPThreshold = 0.8f;
+    public Skill? SkillScytheSlash;
+    public float CastPortalProjectilesHPThreshold = 0.5f;
+    public Skill? SkillPortalProjectiles;
+
+    [NotCloned]
+    private bool _canCastSlash;
+
+    [NotCloned]
+    private Action<Character?, DamageInfo, float, float, float>? _onDamaged;
+
+    public CasterEnemy? CasterEnemy { get; private set; }
+
+    public bool CanCastSlash => _canCastSlash;
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        CasterEnemy = GetComponent<CasterEnemy>();
+        if (Events is { } events)
+        {
+            _onDamaged ??= OnDamaged;
+            events.OnDamaged += _onDamaged;
+        }
+    }
+
+    public void OnDamaged(Character? character, DamageInfo damage, float amount, float before, float after)
+    {
+        Span<bool> passed = stackalloc bool[2];
+        if (!ZombieThresholds.Evaluate(this, before, after, [CastScytheHPThreshold, CastPortalProjectilesHPThreshold], passed))
+        {
+            return;
+        }
+        if (passed[0])
+        {
+            _canCastSlash = true;
+        }
+        if (passed[1])
+        {
+            CastPortalsProjectiles();
+        }
+    }
+
+    public override void Evade(int projectilesDetected, Vector3 hitPoint)
+    {
+        if (Animator is { } animator && animator.GetBool(ZombieGreenLight.BoolIdle) && Flying is not { IsFlying: true })
+        {
+            CastScytheSlash();
+        }
+    }
+
+    // A plain skill here: its own invoke and finish start and end the slash.
+    public void CastScytheSlash()
+    {
+        if (!_canCastSlash)
+        {
+            return;
+        }
+        _canCastSlash = false;
+        var slash = ZombieSkills.Clone<Skill>(this, SkillScytheSlash);
+        CasterEnemy?.CastSkill(() =>
+        {
+            Animator?.SetTrigger(ZombieGreenLight.TriggerSlash);
+            Flying?.DisableFlying();
+        }).OnBegin(() => slash?.InvokeSkill()).OnActivate(() =>
+        {
+            slash?.FinishSkill();
+            Tweens.DelayedCall(slash?.Cooldown ?? 0f, () => _canCastSlash = true).LinkTo(SceneObject);
+            Flying?.EnableFlying();
+        });
+    }
+
+    public void CastPortalsProjectiles() =>
+        CasterEnemy?.CastSkill(() => Animator?.SetTrigger(ZombieGreenLight.TriggerPortals)).OnActivate(() =>
+        {
+            if (ZombieSkills.Clone<Skill>(this, SkillPortalProjectiles) is not { } clone)
+            {
+                return;
+            }
+            var cooldown = clone.Cooldown;
+            clone.OnFinished += () => this.Invoke(cooldown, CastPortalsProjectiles);
+            clone.InvokeSkill();
+        });
+
+    protected override void OnDestroyed()
+    {
+        if (_onDamaged is not null && Events is { } events)
+        {
+            events.OnDamaged -= _onDamaged;
+        }
+        base.OnDestroyed();
+    }
+}
