@@ -25,6 +25,12 @@ public static class ZombieMageTemplates
     public const string WIZARD = "ZombieWizardInfantry";
     public const string CHEMIST = "ZombieChemist";
 
+    /// <summary>
+    /// The mages that stand where they are put show their figure this far ahead of that point (towards the hero), so one placed at the
+    /// edge of the view is seen whole.
+    /// </summary>
+    public const float STAND_IN = 3f;
+
     public static readonly Color ZombieInk = new(0.19f, 0.27f, 0.15f);
     public static readonly Color FatMageHue = new(0.5f, 0.22f, 0.6f);
     public static readonly Color CurserHue = new(0.42f, 0.12f, 0.6f);
@@ -59,8 +65,10 @@ public static class ZombieMageTemplates
         // It comes up out of the ground: the figure sits under a holder that starts deep below, hidden by the mask.
         var holder = new SceneObject("BodyHolder", root.Transform);
         body.SetParent(holder.Transform, false);
+        body.LocalPosition = new Vector3(STAND_IN, StickmanFigure.HIP_HEIGHT, 0f);
         mage.BodyHolder = holder;
         mage.Mask = RiseMask(root);
+        mage.Mask.Transform.LocalPosition = new Vector3(STAND_IN, 0f, 0f);
         foreach (var sprite in holder.GetComponentsInChildren<SpriteRenderer>(true))
         {
             sprite.MaskInteraction = SpriteMaskInteraction.VisibleOutsideMask;
@@ -73,6 +81,7 @@ public static class ZombieMageTemplates
     {
         var (root, curser) = Figure<ZombieWizardCurser>(CURSER, CharacterKind.Wizard, EnemyArt.PointedHat, CurserHue, new Vector3(-0.05f, 0.1f, 0f));
         var body = root.Transform.Find(StickmanFigure.BODY)!;
+        body.LocalPosition = new Vector3(STAND_IN, StickmanFigure.HIP_HEIGHT, 0f);
         StickmanFigure.Attach(body, "Robe", ZombieMageArt.Cloak, Palette.Dark(CurserHue, 0.35f), 5, new Vector3(0f, 0.4f, 0f));
         EnemyKit.Equip(root);
         var hand = root.Transform.Find(EnemyKit.FRONT_HAND)!;
