@@ -67,7 +67,7 @@ public static class GreenLightTemplates
         flying.FlyMinDistance = 2f;
         flying.FlyMaxDistance = 5f;
         flying.FlyCollider = EnemyKit.FlySpot(root, 1f);
-        (flying.MinX, flying.MaxX, flying.MinY, flying.MaxY) = (2f, 9f, 2f, 5f);
+        (flying.MinX, flying.MaxX, flying.MinY, flying.MaxY) = (2f, 9f, 1.5f, 3.5f);
         var shooter = root.AddComponent<ShooterEnemy>();
         shooter.Projectiles.Add(ZombieMageSkills.ToxicGlob());
         shooter.ShootPoints.Add(EnemyKit.Point(root.Transform.Find(EnemyKit.FRONT_HAND)!, "GlobPoint", Vector3.Zero));

@@ -43,7 +43,7 @@ public static class ZombieMageTemplates
         root.Transform.LocalScale = new Vector3(1.45f, 1.45f, 1f);
         Delays(mage, 1f, 2.5f, 4f);
         var body = root.Transform.Find(StickmanFigure.BODY)!;
-        StickmanFigure.Attach(body, "Belly", ZombieMageArt.Belly, Color.White, 7, new Vector3(0.12f, 0.45f, 0f));
+        StickmanFigure.Attach(body, "Belly", ZombieMageArt.Belly, Color.White, 7, new Vector3(0.1f, 0.32f, 0f)).Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         var equipment = EnemyKit.Equip(root);
         var staff = StickmanFigure.Attach(equipment.MainHand!, "Staff", ZombieMageArt.SkullStaff, Color.White, 13, Vector3.Zero, 90f);
         mage.ShootPoint = EnemyKit.Point(staff.Transform, "ShootPoint", new Vector3(1.6f, 0f, 0f));
@@ -122,6 +122,8 @@ public static class ZombieMageTemplates
         var (root, chemist) = Figure<ZombieChemist>(CHEMIST, CharacterKind.Throwr, ZombieMageArt.Goggles, Color.White, new Vector3(0.08f, 0.05f, 0f));
         Delays(chemist, 1.5f, 3f, 5f);
         var body = root.Transform.Find(StickmanFigure.BODY)!;
+        // One put up on a ledge stays where it is, so it too shows its figure ahead of its point.
+        body.LocalPosition = new Vector3(STAND_IN, StickmanFigure.HIP_HEIGHT, 0f);
         StickmanFigure.Attach(body, "Apron", EnemyArt.Sash, ChemistHue, 7, new Vector3(0.05f, 0.1f, 0f)).Transform.LocalScale = new Vector3(2.2f, 0.9f, 1f);
         // The barrel rides on its back, its open top at the shoulder, where the flasks go.
         var barrel = StickmanFigure.Attach(body, "Barrel", ZombieMageArt.Barrel, Color.White, 1, new Vector3(-0.55f, 0.05f, 0f));
