@@ -27,11 +27,15 @@ internal static class Program
             engine.Step();
             bare.Step();
         }
+        using var sampler = Environment.GetEnvironmentVariable("BENCH_SAMPLE_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
+        sampler?.Start();
         var (e, b, bytes, bareBytes) = Interleaved.Run(engine.Step, bare.Step, rounds, frames);
+        sampler?.Stop();
         Console.WriteLine($"{rounds} rounds of {frames} frames, interleaved; medians; {engine.Characters} characters, {engine.Flying} projectiles in flight, {engine.Particles} particle systems.");
         Console.WriteLine();
         Console.WriteLine("| engine frame | frames/s | game s per s | bare physics step | steps/s | engine B/frame | bare B/step |");
         Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|");
         Console.WriteLine($"| {e:F3} ms | {1000 / e:F0} | {1000 / e * Field.STEP:F1} | {b:F3} ms | {1000 / b:F0} | {bytes:F1} | {bareBytes:F1} |");
+        sampler?.Print(12);
     }
 }

@@ -1,3 +1,4 @@
+using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using Vector2 = System.Numerics.Vector2;
@@ -11,6 +12,7 @@ namespace Varnhold.Engine.Physics;
 public sealed class PolygonCollider2D : Collider2D
 {
     private readonly List<Vector2> _points = [];
+    private readonly Vertices _reshape = new(8);
 
     /// <summary>The number of outline points.</summary>
     public int PointCount => _points.Count;
@@ -23,7 +25,7 @@ public sealed class PolygonCollider2D : Collider2D
         {
             _points.Add(points[i]);
         }
-        MarkShapeDirty();
+        Reshape();
     }
 
     /// <summary>Replaces the outline from a list.</summary>
@@ -34,7 +36,7 @@ public sealed class PolygonCollider2D : Collider2D
         {
             _points.Add(points[i]);
         }
-        MarkShapeDirty();
+        Reshape();
     }
 
     /// <summary>Copies the outline into <paramref name="results"/> (cleared first).</summary>
@@ -42,6 +44,54 @@ public sealed class PolygonCollider2D : Collider2D
     {
         results.Clear();
         results.AddRange(_points);
+    }
+
+    // A trigger that keeps one convex piece of the same size (a melee sweep every step) has its vertices moved in
+    // place; anything else is rebuilt before the next step or query.
+    private void Reshape()
+    {
+        if (!TryReshapeInPlace())
+        {
+            MarkShapeDirty();
+        }
+    }
+
+    private bool TryReshapeInPlace()
+    {
+        if (Dirty || !IsTrigger || Host is not { World: not null } host || Fixtures.Count != 1
+            || Fixtures[0].Fixture.Shape is not PolygonShape polygon || polygon.Vertices.Count != _points.Count)
+        {
+            return false;
+        }
+        _reshape.Clear();
+        for (var i = 0; i < _points.Count; i++)
+        {
+            _reshape.Add(Geometry.TransformPoint(_points[i] + Offset).ToAether());
+        }
+        if (!ShapeBuilder.IsPlainConvex(_reshape))
+        {
+            return false;
+        }
+        // Vertices and normals are written into the shape's own lists: the setter would copy both. A trigger has no
+        // density, so its mass data does not need the refresh the setter would do.
+        var vertices = polygon.Vertices;
+        var normals = polygon.Normals;
+        for (var i = 0; i < _reshape.Count; i++)
+        {
+            vertices[i] = _reshape[i];
+        }
+        for (var i = 0; i < _reshape.Count; i++)
+        {
+            var edge = _reshape[(i + 1) % _reshape.Count] - _reshape[i];
+            var normal = new nkast.Aether.Physics2D.Common.Vector2(edge.Y, -edge.X);
+            normal.Normalize();
+            normals[i] = normal;
+        }
+        Fixtures[0].Proxy = new DistanceProxy(polygon, 0);
+        // Re-seat the fixture's broad-phase box around the new outline.
+        var position = host.Position;
+        host.SetTransform(ref position, host.Rotation);
+        return true;
     }
 
     internal override void BuildShapes(in Affine2D toHost, List<Shape> shapes)

@@ -68,6 +68,27 @@ internal static class ShapeBuilder
         }
     }
 
+    /// <summary>
+    /// Whether an outline already is one convex polygon of at most eight vertices with no repeated point and some
+    /// area; such an outline is turned counter-clockwise in place.
+    /// </summary>
+    public static bool IsPlainConvex(Vertices v)
+    {
+        if (v.Count < 3 || v.Count > Settings.MaxPolygonVertices || MathF.Abs(v.GetSignedArea()) < MIN_AREA)
+        {
+            return false;
+        }
+        for (var i = 0; i < v.Count; i++)
+        {
+            if ((v[i] - v[(i + 1) % v.Count]).LengthSquared() < MIN_EDGE * MIN_EDGE)
+            {
+                return false;
+            }
+        }
+        v.ForceCounterClockWise();
+        return v.IsConvex();
+    }
+
     private static void RemoveDuplicates(Vertices v)
     {
         for (var i = v.Count - 1; i >= 0 && v.Count > 1; i--)

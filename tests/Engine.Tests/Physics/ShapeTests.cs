@@ -55,6 +55,35 @@ public sealed class ShapeTests
         Assert.Equal(["target"], found.ConvertAll(c => c.Name));
     }
 
+    [Fact]
+    public void A_trigger_sweep_reshaped_every_step_finds_what_it_covers_now_and_lets_go_of_what_it_left()
+    {
+        using var host = new EngineHost();
+        var mover = Make.At("blade", new Vector2(0, 0));
+        mover.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
+        var sweep = mover.AddComponent(new PolygonCollider2D { IsTrigger = true });
+        Make.Wall("left", new Vector2(-3, 0), new Vector2(0.5f, 0.5f));
+        Make.Wall("right", new Vector2(3, 0), new Vector2(0.5f, 0.5f));
+        var found = new List<Collider2D>();
+        List<string> Covered(float x)
+        {
+            sweep.SetPath([new(x - 0.5f, -1), new(x + 0.5f, -1), new(x + 0.5f, 1), new(x - 0.5f, 1)]);
+            host.Step();
+            sweep.Overlap(found);
+            return found.ConvertAll(c => c.Name);
+        }
+
+        Assert.Equal(["left"], Covered(-3));
+        Assert.Equal(["right"], Covered(3));
+        Assert.Empty(Covered(0));
+        Assert.True(sweep.OverlapPoint(new Vector2(0.4f, 0.9f)));
+        // A piece of another size is built anew and still answers.
+        sweep.SetPath([new(2, -1), new(4, -1), new(4, 1), new(3, 2), new(2, 1)]);
+        host.Step();
+        sweep.Overlap(found);
+        Assert.Equal(["right"], found.ConvertAll(c => c.Name));
+    }
+
     private static PolygonCollider2D Polygon(params Vector2[] points)
     {
         var p = new PolygonCollider2D();

@@ -20,7 +20,6 @@ public static class CampaignArt
     private static Sprite? _headshots;
     private static Sprite? _globe;
     private static Sprite? _arrow;
-    private static Sprite? _food;
     private static Sprite? _hill;
     private static Sprite? _dot;
     private static Sprite?[]? _seasons;
@@ -110,8 +109,8 @@ public static class CampaignArt
         p.Polygon(chevron, Palette.Ink);
     });
 
-    /// <summary>The food icon beside a cost.</summary>
-    public static Sprite Food => _food ??= IconFactory.Make("map_food", GoodsGlyphs.Meat);
+    /// <summary>The food icon beside a cost: the same apple as the food counter.</summary>
+    public static Sprite Food => CurrencyArt.Icons[2];
 
     /// <summary>A hill of the map's backdrop, tinted per season.</summary>
     public static Sprite Hill => _hill ??= new VectorSprite("map_hill", new Vector2(2f, 1f)).Ellipse(new Vector2(1f, 0f), new Vector2(1f, 1f), Color.White);

@@ -23,7 +23,6 @@ public static class UiArt
     private static VectorSprite? _roundedMarked;
     private static VectorSprite? _coin;
     private static VectorSprite? _gem;
-    private static VectorSprite? _food;
     private static VectorSprite? _token;
     private static VectorSprite? _bubble;
     private static VectorSprite? _target;
@@ -49,10 +48,6 @@ public static class UiArt
     public static VectorSprite Gem => _gem ??= new VectorSprite("gem", Vector2.One)
         .Polygon([new(0.5f, 0.02f), new(0.98f, 0.6f), new(0.78f, 0.92f), new(0.22f, 0.92f), new(0.02f, 0.6f)], new Color(0.3f, 0.85f, 1f))
         .Polygon([new(0.5f, 0.02f), new(0.72f, 0.6f), new(0.28f, 0.6f)], new Color(0.6f, 0.95f, 1f));
-
-    public static VectorSprite Food => _food ??= new VectorSprite("food", Vector2.One)
-        .Capsule(new Vector2(0.2f, 0.2f), new Vector2(0.5f, 0.5f), 0.08f, Ink)
-        .Ellipse(new Vector2(0.62f, 0.62f), new Vector2(0.34f, 0.3f), new Color(0.75f, 0.38f, 0.2f));
 
     public static VectorSprite Token => _token ??= Star("token", new Color(0.7f, 0.45f, 1f));
 

@@ -80,7 +80,7 @@ public static class GameOverScreen
             label.RectTransform.AnchoredPosition = new Vector2(-50, 0);
         }
         var food = button.SceneObject.AddComponent<RestartForFood>();
-        Icon(button.Transform, "FoodIcon", UiArt.Food, 54, new Vector2(105, 0));
+        Icon(button.Transform, "FoodIcon", Art.CurrencyArt.Icons[2], 54, new Vector2(105, 0));
         food.FoodTF = UiKit.Label(button.Transform, "FoodCost", "", new Vector2(70, 60), new Vector2(172, 0), 40, TextAnchor.MiddleLeft);
         var note = UiKit.Panel(button.Transform, "NotEnoughPanel", new Vector2(360, 64), UiArt.Danger, new Vector2(0, 100));
         UiKit.Label(note.Transform, "Text", "Not enough food", new Vector2(340, 60), Vector2.Zero, 34);
