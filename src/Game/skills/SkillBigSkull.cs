@@ -36,8 +36,8 @@ public class SkillBigSkull : Skill
     [NotCloned]
     private readonly List<Collider2D> _overlaps = [];
 
-    public Vector3 StartPos { get; private set; }
-    public Vector3 EndPos { get; private set; }
+    public Vector3 StartPos { get; set; }
+    public Vector3 EndPos { get; set; }
     public Projectile? CreatedProjectile => _createdProjectile;
 
     public override void Init(Character? character, float duration)

@@ -80,8 +80,9 @@ public class ZombieChemist : CharacterInfantry
         var force = ExtensionMethods.HitTargetByArc(projectile.Transform.Position, target, rb?.GravityScale ?? 1f, rb?.Mass ?? 1f,
             ProjectileArc.X, ProjectileArc.Y);
         projectile.Damage = 0f;
-        projectile.Launch(new Vector3(force.X, force.Y, 0f), true);
+        // On its no-contact layer before it moves: launched from inside the chemist's own arm, it must touch nothing.
         projectile.SceneObject.Layer = Layers.NameToLayer("IgnoreAll");
+        projectile.Launch(new Vector3(force.X, force.Y, 0f), true);
         projectile.SetTarget(target);
         projectile.OnTargetReach += () => Splash(projectile);
     }

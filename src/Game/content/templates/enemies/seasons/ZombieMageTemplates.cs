@@ -125,11 +125,12 @@ public static class ZombieMageTemplates
         // One put up on a ledge stays where it is, so it too shows its figure ahead of its point.
         body.LocalPosition = new Vector3(STAND_IN, StickmanFigure.HIP_HEIGHT, 0f);
         StickmanFigure.Attach(body, "Apron", EnemyArt.Sash, ChemistHue, 7, new Vector3(0.05f, 0.1f, 0f)).Transform.LocalScale = new Vector3(2.2f, 0.9f, 1f);
-        // The barrel rides on its back, its open top at the shoulder, where the flasks go.
-        var barrel = StickmanFigure.Attach(body, "Barrel", ZombieMageArt.Barrel, Color.White, 1, new Vector3(-0.55f, 0.05f, 0f));
+        // The barrel rides low on its back, its open top at the waist, where the flasks go; its mouth is wide enough
+        // for a flask that counts as arrived a unit short of the aim point.
+        var barrel = StickmanFigure.Attach(body, "Barrel", ZombieMageArt.Barrel, Color.White, 1, new Vector3(-0.6f, -0.9f, 0f));
         var top = new SceneObject("BarrelTop", barrel.Transform) { Layer = Layers.NameToLayer("IgnoreAll") };
         top.Transform.LocalPosition = new Vector3(0f, 1.05f, 0f);
-        chemist.BarrelCollider = top.AddComponent(new CircleCollider2D { Radius = 0.5f, IsTrigger = true });
+        chemist.BarrelCollider = top.AddComponent(new CircleCollider2D { Radius = 0.9f, IsTrigger = true });
         var splash = ParticleKit.Burst(top, "Splash", 14, EffectArt.Bubble, ZombieMageArt.Toxic, new MinMaxValue(1f, 2.5f), new MinMaxValue(0.3f, 0.7f),
             new MinMaxValue(0.1f, 0.25f), 0.5f, 0.3f).Pointing(Vector2.UnitY);
         splash.PlayOnCreate = false;
