@@ -149,4 +149,37 @@ public class GreenLightTests
         Assert.Equal(["ThrowingPortal"], Casts(light).ConvertAll(PortalKind));
         Assert.False(light.CasterEnemy.IsSkillActive);
     }
+
+    [Fact]
+    public void A_mirrored_portal_lets_a_hidden_immune_flier_out_to_its_left_then_closes()
+    {
+        using var fx = new EnemyFixture();
+        BattleTemplates.Register();
+        // A caster that throws nothing itself: enemy shots hit whoever is in their way.
+        var caster = EnemyFixture.Send(ZombieMageTemplates.WizardCurser(), new Vector3(12f, 0f, 0f));
+        fx.Step(0.1f);
+        var skill = Varnhold.Enemies.ZombieSkills.Clone<SkillSpawnPortals>(caster, ZombieMageSkills.PortalEnemies())!;
+        PortalSummon? portal = null;
+        skill.OnPortal += p => portal = p;
+        var finished = 0;
+        skill.OnFinished += () => finished++;
+
+        skill.InvokeSkill();
+        fx.Step(0.02f);
+        Assert.NotNull(portal);
+        Assert.Equal(1, finished);
+        Assert.Equal(-1, portal!.Facing);
+        var at = portal.Transform.Position;
+        Character? flier = null;
+        Assert.True(fx.StepUntil(() => (flier = portal.GetComponentInChildren<Character>(true)) is not null, PortalSummon.SPAWN_TIME + 0.2f));
+        Assert.Equal(at.X + 4f, flier!.Transform.Position.X, 0.05f);
+        Assert.True(flier.IsImmune);
+        Assert.Equal(PortalSummon.EMERGE_ORDER, flier.GetComponent<Varnhold.Engine.Rendering.SortingGroup>()?.SortingOrder ?? PortalSummon.EMERGE_ORDER);
+
+        Assert.True(fx.StepUntil(() => flier.Transform.Parent is null, 2f));
+        Assert.Equal(at.X - 3f, flier.Transform.Position.X, 0.2f);
+        Assert.False(flier.IsImmune);
+        Assert.True(fx.StepUntil(() => portal.SceneObject.IsDestroyed, 2f));
+        Assert.False(flier.IsDead);
+    }
 }

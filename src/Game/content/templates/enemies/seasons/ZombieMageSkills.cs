@@ -170,7 +170,10 @@ public static class ZombieMageSkills
         portal.SkillThrowProjectile = throwing;
         skill.Enemies.Add(new SkillSpawnPortals.EnemySpawner
         {
-            Name = "ThrowingPortal", EnemyData = portal, SpawnPositionMin = new Vector2(1f, 1f), SpawnPositionMax = new Vector2(9f, 6f),
+            Name = "ThrowingPortal",
+            EnemyData = portal,
+            SpawnPositionMin = new Vector2(1f, 1f),
+            SpawnPositionMax = new Vector2(9f, 6f),
             SpawnDelay = new RangedFloat(0.4f, 0.8f),
         });
         return skill;
@@ -189,7 +192,10 @@ public static class ZombieMageSkills
         portal.SkillSummonFlyingEnemies = summon;
         skill.Enemies.Add(new SkillSpawnPortals.EnemySpawner
         {
-            Name = "SummoningPortal", EnemyData = portal, SpawnPositionMin = new Vector2(2f, 2f), SpawnPositionMax = new Vector2(9f, 5f),
+            Name = "SummoningPortal",
+            EnemyData = portal,
+            SpawnPositionMin = new Vector2(2f, 2f),
+            SpawnPositionMax = new Vector2(9f, 5f),
         });
         return skill;
     }
