@@ -52,6 +52,21 @@ public class GreenLightTests
     }
 
     [Fact]
+    public void A_healed_green_light_falling_through_a_portal_threshold_again_starts_no_second_portal_loop()
+    {
+        var (fx, light) = Hovering();
+        using var _ = fx;
+        light.TakeHealthHit(MathF.Ceiling(light.HP.Full * 0.3f));
+        light.CasterEnemy!.ActivateSkill();
+
+        light.HP.RestoreToFull();
+        light.TakeHealthHit(MathF.Ceiling(light.HP.Full * 0.3f));
+
+        Assert.False(light.CasterEnemy.IsSkillActive);
+        Assert.Single(Casts(light).FindAll(s => s is SkillSpawnPortals));
+    }
+
+    [Fact]
     public void A_predicted_hit_while_hovering_idle_brings_one_slash_per_cooldown_with_flight_held_during_the_swing()
     {
         var (fx, light) = Hovering();

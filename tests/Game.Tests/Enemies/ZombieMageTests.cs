@@ -87,6 +87,24 @@ public class ZombieMageTests
     }
 
     [Fact]
+    public void A_healed_mage_falling_through_its_thresholds_again_starts_no_second_shield_or_skull_loop()
+    {
+        using var fx = new EnemyFixture();
+        BattleTemplates.Register();
+        var mage = RisenFatMage(fx);
+        mage.TakeHealthHit(MathF.Ceiling(mage.HP.Full * 0.35f));
+        mage.CasterEnemy!.ActivateSkill();
+        Assert.False(mage.CasterEnemy.IsSkillActive);
+
+        mage.HP.RestoreToFull();
+        mage.TakeHealthHit(MathF.Ceiling(mage.HP.Full * 0.35f));
+
+        Assert.False(mage.CasterEnemy.IsSkillActive);
+        Assert.Single(Skills(mage).FindAll(s => s is AutoCastSkill));
+        Assert.Single(Skills(mage).FindAll(s => s is SkillBigSkull));
+    }
+
+    [Fact]
     public void The_killing_hit_starts_no_phase()
     {
         using var fx = new EnemyFixture();

@@ -33,6 +33,13 @@ public class ZombieGreenLight : CharacterFlying
     [NotCloned]
     private bool _canCastSlash;
 
+    // Each portal loop runs for the rest of its life: falling through its threshold again starts no second loop.
+    [NotCloned]
+    private bool _portalProjectilesLooping;
+
+    [NotCloned]
+    private bool _portalEnemiesLooping;
+
     [NotCloned]
     private Action<Character?, DamageInfo, float, float, float>? _onDamaged;
 
@@ -69,12 +76,14 @@ public class ZombieGreenLight : CharacterFlying
         {
             _canCastSlash = true;
         }
-        if (passed[1])
+        if (passed[1] && !_portalProjectilesLooping)
         {
+            _portalProjectilesLooping = true;
             CastPortalsProjectiles();
         }
-        if (passed[2])
+        if (passed[2] && !_portalEnemiesLooping)
         {
+            _portalEnemiesLooping = true;
             CastPortalsEnemies();
         }
         if (passed[3])

@@ -18,6 +18,10 @@ public class ZombieGreenLightVariant1 : CharacterFlying
     [NotCloned]
     private bool _canCastSlash;
 
+    // The portal loop runs for the rest of its life: falling through its threshold again starts no second loop.
+    [NotCloned]
+    private bool _portalProjectilesLooping;
+
     [NotCloned]
     private Action<Character?, DamageInfo, float, float, float>? _onDamaged;
 
@@ -47,8 +51,9 @@ public class ZombieGreenLightVariant1 : CharacterFlying
         {
             _canCastSlash = true;
         }
-        if (passed[1])
+        if (passed[1] && !_portalProjectilesLooping)
         {
+            _portalProjectilesLooping = true;
             CastPortalsProjectiles();
         }
     }

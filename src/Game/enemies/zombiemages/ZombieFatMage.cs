@@ -43,6 +43,14 @@ public class ZombieFatMage : CharacterShooter
     [NotCloned]
     private Vector3 _poisonTrailPosition;
 
+    // The shield and the skull loop run for the rest of its life: a healed mage that falls through their thresholds
+    // again must not start a second of either.
+    [NotCloned]
+    private bool _shieldEnabled;
+
+    [NotCloned]
+    private bool _bigSkullLooping;
+
     [NotCloned]
     private Action<Character?, DamageInfo, float, float, float>? _onDamaged;
 
@@ -118,12 +126,14 @@ public class ZombieFatMage : CharacterShooter
         {
             return;
         }
-        if (passed[0])
+        if (passed[0] && !_shieldEnabled)
         {
+            _shieldEnabled = true;
             EnableAutoEnergyShield();
         }
-        if (passed[1])
+        if (passed[1] && !_bigSkullLooping)
         {
+            _bigSkullLooping = true;
             CastBigSkull();
         }
         if (passed[2])
