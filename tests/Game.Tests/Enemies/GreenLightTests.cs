@@ -21,19 +21,7 @@ public class GreenLightTests
 
     private static string PortalKind(Skill skill) => skill.GetComponent<SkillSpawnPortals>()!.Enemies[0].Name;
 
-    private static List<Skill> Casts(Character c)
-    {
-        var holder = c.Equipment!.SkillsHolder!.Transform;
-        var list = new List<Skill>();
-        for (var i = 0; i < holder.ChildCount; i++)
-        {
-            if (holder.GetChild(i).SceneObject.GetComponent<Skill>() is { } skill)
-            {
-                list.Add(skill);
-            }
-        }
-        return list;
-    }
+    private static List<Skill> Casts(Character c) => SkillInstances.Of(c);
 
     [Fact]
     public void One_hit_past_both_portal_thresholds_opens_the_throwing_portals_first_then_the_summoning_ones()

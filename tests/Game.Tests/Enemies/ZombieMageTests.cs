@@ -20,20 +20,7 @@ public class ZombieMageTests
         return mage;
     }
 
-    // The skill instances directly under the skills holder, oldest first.
-    private static List<Skill> Skills(Character c)
-    {
-        var holder = c.Equipment!.SkillsHolder!.Transform;
-        var list = new List<Skill>();
-        for (var i = 0; i < holder.ChildCount; i++)
-        {
-            if (holder.GetChild(i).SceneObject.GetComponent<Skill>() is { } skill)
-            {
-                list.Add(skill);
-            }
-        }
-        return list;
-    }
+    private static List<Skill> Skills(Character c) => SkillInstances.Of(c);
 
     [Fact]
     public void The_fat_mage_rises_immune_and_hidden_then_takes_hits_and_starts_shooting()

@@ -3,7 +3,6 @@ using Varnhold.Characters;
 using Varnhold.Core.Delays;
 using Varnhold.Engine.Animation;
 using Varnhold.Engine.Scenes;
-using Varnhold.Engine.Tweens;
 using Varnhold.Skills;
 using Varnhold.Weapons;
 
@@ -31,7 +30,7 @@ public class ZombieGreenLight : CharacterFlying
     public Skill? SkillLanternSpirit;
 
     [NotCloned]
-    private bool _canCastSlash;
+    private ScytheSlashCaster? _slash;
 
     // Each portal loop runs for the rest of its life: falling through its threshold again starts no second loop.
     [NotCloned]
@@ -45,7 +44,9 @@ public class ZombieGreenLight : CharacterFlying
 
     public CasterEnemy? CasterEnemy { get; private set; }
 
-    public bool CanCastSlash => _canCastSlash;
+    public bool CanCastSlash => Slash.CanCastSlash;
+
+    private ScytheSlashCaster Slash => _slash ??= new ScytheSlashCaster();
 
     public override void Preload()
     {
@@ -74,7 +75,7 @@ public class ZombieGreenLight : CharacterFlying
         }
         if (passed[0])
         {
-            _canCastSlash = true;
+            Slash.Allow();
         }
         if (passed[1] && !_portalProjectilesLooping)
         {
@@ -93,33 +94,9 @@ public class ZombieGreenLight : CharacterFlying
     }
 
     // The predictor's count and point do not matter: any predicted hit while hovering idle is answered.
-    public override void Evade(int projectilesDetected, Vector3 hitPoint)
-    {
-        if (Animator is { } animator && animator.GetBool(BoolIdle) && Flying is not { IsFlying: true })
-        {
-            CastScytheSlash();
-        }
-    }
+    public override void Evade(int projectilesDetected, Vector3 hitPoint) => Slash.Evade(this, CasterEnemy, SkillScytheSlash);
 
-    public void CastScytheSlash()
-    {
-        if (!_canCastSlash)
-        {
-            return;
-        }
-        _canCastSlash = false;
-        var slash = ZombieSkills.Clone<SkillScytheSlash>(this, SkillScytheSlash);
-        CasterEnemy?.CastSkill(() =>
-        {
-            Animator?.SetTrigger(TriggerSlash);
-            Flying?.DisableFlying();
-        }).OnBegin(() => slash?.InvokeSkill()).OnActivate(() =>
-        {
-            slash?.FinishSkill();
-            Tweens.DelayedCall(slash?.Cooldown ?? 0f, () => _canCastSlash = true).LinkTo(SceneObject);
-            Flying?.EnableFlying();
-        });
-    }
+    public void CastScytheSlash() => Slash.Cast(this, CasterEnemy, SkillScytheSlash);
 
     public void CastPortalsProjectiles() => CastRepeated(SkillPortalProjectiles, CastPortalsProjectiles);
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Core.Delays;
 using Varnhold.Engine.Scenes;
-using Varnhold.Engine.Tweens;
 using Varnhold.Skills;
 
 namespace Varnhold.Enemies.GreenLight;
@@ -16,7 +15,7 @@ public class ZombieGreenLightVariant1 : CharacterFlying
     public Skill? SkillPortalProjectiles;
 
     [NotCloned]
-    private bool _canCastSlash;
+    private ScytheSlashCaster? _slash;
 
     // The portal loop runs for the rest of its life: falling through its threshold again starts no second loop.
     [NotCloned]
@@ -27,7 +26,9 @@ public class ZombieGreenLightVariant1 : CharacterFlying
 
     public CasterEnemy? CasterEnemy { get; private set; }
 
-    public bool CanCastSlash => _canCastSlash;
+    public bool CanCastSlash => Slash.CanCastSlash;
+
+    private ScytheSlashCaster Slash => _slash ??= new ScytheSlashCaster();
 
     protected override void OnFirstFrame()
     {
@@ -49,7 +50,7 @@ public class ZombieGreenLightVariant1 : CharacterFlying
         }
         if (passed[0])
         {
-            _canCastSlash = true;
+            Slash.Allow();
         }
         if (passed[1] && !_portalProjectilesLooping)
         {
@@ -58,34 +59,10 @@ public class ZombieGreenLightVariant1 : CharacterFlying
         }
     }
 
-    public override void Evade(int projectilesDetected, Vector3 hitPoint)
-    {
-        if (Animator is { } animator && animator.GetBool(ZombieGreenLight.BoolIdle) && Flying is not { IsFlying: true })
-        {
-            CastScytheSlash();
-        }
-    }
+    // The predictor's count and point do not matter: any predicted hit while hovering idle is answered.
+    public override void Evade(int projectilesDetected, Vector3 hitPoint) => Slash.Evade(this, CasterEnemy, SkillScytheSlash);
 
-    // A plain skill here: its own invoke and finish start and end the slash.
-    public void CastScytheSlash()
-    {
-        if (!_canCastSlash)
-        {
-            return;
-        }
-        _canCastSlash = false;
-        var slash = ZombieSkills.Clone<Skill>(this, SkillScytheSlash);
-        CasterEnemy?.CastSkill(() =>
-        {
-            Animator?.SetTrigger(ZombieGreenLight.TriggerSlash);
-            Flying?.DisableFlying();
-        }).OnBegin(() => slash?.InvokeSkill()).OnActivate(() =>
-        {
-            slash?.FinishSkill();
-            Tweens.DelayedCall(slash?.Cooldown ?? 0f, () => _canCastSlash = true).LinkTo(SceneObject);
-            Flying?.EnableFlying();
-        });
-    }
+    public void CastScytheSlash() => Slash.Cast(this, CasterEnemy, SkillScytheSlash);
 
     public void CastPortalsProjectiles() =>
         CasterEnemy?.CastSkill(() => Animator?.SetTrigger(ZombieGreenLight.TriggerPortals)).OnActivate(() =>
