@@ -195,6 +195,28 @@ public class ZombieMageTests
     }
 
     [Fact]
+    public void The_fat_mages_bursting_death_is_counted_by_its_wave_and_leaves_nothing_behind()
+    {
+        using var fx = new BattleFixture();
+        BattleTemplates.Register();
+        var mage = fx.Unit("FatMage", EnemyType.Mage);
+        mage.EnemyTemplate = new AssetReference { AssetGUID = BattleTemplates.ENEMIES + ZombieMageTemplates.FAT_MAGE };
+        fx.Start(BattleFixture.Wave("FatMage"), BattleFixture.Wave("FatMage"));
+        fx.Step(3f);
+        var fat = fx.Living().Find(c => c is ZombieFatMage)!;
+        Assert.NotNull(fat);
+        var bursts = SceneManager.FindAllOfType<Varnhold.Core.Components.DestroyObjectTimer>().Count;
+
+        fat.Die();
+        fx.Step(0.1f);
+
+        Assert.True(fat.SceneObject.IsDestroyed);
+        Assert.True(SceneManager.FindAllOfType<Varnhold.Core.Components.DestroyObjectTimer>().Count > bursts);
+        fx.Step(1f);
+        Assert.Equal(1, EnemySpawner.CurrentWaveIndex);
+    }
+
+    [Fact]
     public void The_wizard_on_foot_walks_to_its_spot_without_shooting_then_shoots_and_summons_again_after_each_cooldown()
     {
         using var fx = new EnemyFixture();
