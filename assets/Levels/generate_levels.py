@@ -3,8 +3,9 @@
 ../SeasonMaps/Season_{s}/SeasonData.json. Run it from anywhere; it rewrites every file it owns.
 
 The levels are rules, not hand work:
-- SEASON_ENEMIES lists each season's enemy kinds (spawn-definition ids), weakest first. A season's own enemies
-  go in its line when they exist; until then the later seasons use the regular enemies and get harder instead.
+- SEASON_ENEMIES lists each season's enemy kinds (spawn-definition ids), weakest first: the regular enemies and
+  then the season's own, which come in one after another (OWN_INTRO levels apart) and then more often as the season
+  goes on. SEASON_BOSSES are the season's bosses: each boss level's last wave ends with one, in turn.
 - Season 1 starts with TEACHING levels: one enemy, then two, then a flier, then each new kind alone.
 - Every 10th level is a boss level. Difficulty (enemy level, units, waves, spawn pace) rises through a season and
   from season to season.
@@ -21,14 +22,24 @@ REGULAR = ["Swordsman", "Archer", "Flier", "Shielder", "Caster", "Evader", "Jump
            "MultiShooter"]
 AIR = {"Flier", "FlyingMelee"}
 
-# One line per season: add a season's own enemy ids here when they exist.
-SEASON_ENEMIES = {
-    1: REGULAR,
-    2: REGULAR,
-    3: REGULAR,
-    4: REGULAR,
-    5: REGULAR,
+# Each season's own enemies (spawn-definition ids), weakest first, and its bosses.
+SEASON_OWN = {
+    1: [],
+    2: [],
+    3: [],
+    4: [],
+    5: [],
 }
+SEASON_BOSSES = {
+    1: [],
+    2: [],
+    3: [],
+    4: [],
+    5: [],
+}
+SEASON_ENEMIES = {season: REGULAR + own for season, own in SEASON_OWN.items()}
+# Levels between the first appearances of a season's own kinds.
+OWN_INTRO = 4
 
 # The level of season 1 at which each regular kind first appears (the rest of season 1 draws from those met).
 FIRST_SEEN = {"Swordsman": 1, "Archer": 4, "Flier": 3, "Shielder": 7, "Caster": 8, "Evader": 9, "Jumper": 12,
@@ -58,7 +69,18 @@ def enemy_pool(season, index):
     kinds = SEASON_ENEMIES[season]
     if season == 1:
         return [k for k in kinds if FIRST_SEEN.get(k, 1) <= index]
-    return kinds
+    own = SEASON_OWN[season]
+    met = [k for i, k in enumerate(own) if 1 + i * OWN_INTRO <= index]
+    return REGULAR + met
+
+
+def newest_own(season, index):
+    """The season's own kind that first appears at this level, if any."""
+    own = SEASON_OWN[season]
+    for i, k in enumerate(own):
+        if 1 + i * OWN_INTRO == index:
+            return k
+    return None
 
 
 def difficulty(season, index):
@@ -78,6 +100,13 @@ def generated_waves(season, index, rng):
         # Newer kinds of the pool come more often as the season goes on.
         weights = [1.0 + (i / max(1, len(pool) - 1)) * d for i in range(len(pool))]
         waves.append([rng.choices(pool, weights)[0] for _ in range(size)])
+    # A kind met for the first time leads the first wave.
+    newest = newest_own(season, index)
+    if newest is not None:
+        waves[0].insert(0, newest)
+    bosses = SEASON_BOSSES[season]
+    if is_boss(index) and bosses:
+        waves[-1].append(bosses[(index // 10 - 1) % len(bosses)])
     return waves
 
 
