@@ -231,6 +231,8 @@ public static class ZombieMageSkills
         var skill = SceneObject.CreateTemplate(name).AddComponent<T>();
         skill.Duration = duration;
         skill.Cooldown = cooldown;
+        // Every cast is a new clone: a finished one goes, or a long fight would pile them up under the caster.
+        skill.DestroyOnFinish = true;
         return skill;
     }
 
