@@ -6,11 +6,21 @@ namespace Varnhold.Content.Templates.Enemies.Seasons;
 public static class ZombieMageEnemies
 {
     /// <summary>The spawn-definition identifiers of this family.</summary>
-    public static readonly string[] Names = [];
+    public static readonly string[] Names =
+    [
+        ZombieMageTemplates.FAT_MAGE, ZombieMageTemplates.CURSER, ZombieMageTemplates.WIZARD, ZombieMageTemplates.CHEMIST,
+    ];
 
     /// <summary>The names the fight range shows, in the order of <see cref="Names"/>.</summary>
-    public static readonly string[] DisplayNames = [];
+    public static readonly string[] DisplayNames = ["Fat mage", "Wizard curser", "Wizard on foot", "Chemist"];
 
     /// <summary>Builds the template of one of this family's enemies; none for another identifier.</summary>
-    public static SceneObject? Create(string id) => null;
+    public static SceneObject? Create(string id) => id switch
+    {
+        ZombieMageTemplates.FAT_MAGE => ZombieMageTemplates.FatMage(),
+        ZombieMageTemplates.CURSER => ZombieMageTemplates.WizardCurser(),
+        ZombieMageTemplates.WIZARD => ZombieMageTemplates.WizardOnFoot(),
+        ZombieMageTemplates.CHEMIST => ZombieMageTemplates.Chemist(),
+        _ => null,
+    };
 }
