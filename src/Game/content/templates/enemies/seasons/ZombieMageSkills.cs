@@ -58,18 +58,18 @@ public static class ZombieMageSkills
         skill.SpawnCount = new RangedInt(2, 3);
         skill.SpawnParticle = Puff("TrailRise", ZombieMageArt.Toxic);
         skill.SpawnSound = ZombieMageSounds.Rise;
-        skill.Enemies.Add(Entry(Minion("ZombieTrailWalker", "Swordsman", EnemyType.Swordsman, 2), Vector2.Zero, Vector2.Zero, 0.5f));
+        skill.Enemies.Add(Entry(Minion("ZombieTrailWalker", ZombieEnemies.ZOMBIE, EnemyType.Swordsman, 2), Vector2.Zero, Vector2.Zero, 0.5f));
         return skill;
     }
 
-    /// <summary>A flight of skull-hooded fliers over the field.</summary>
+    /// <summary>A flight of shooting skulls over the field.</summary>
     public static SkillSummonEnemies ShootingSkulls()
     {
         var skill = Skill<SkillSummonEnemies>("SkillShootingSkulls", 0.6f, 8f);
         skill.IsWave = true;
         skill.SpawnParticle = Puff("SkullsArrive", ZombieMageArt.Ghost);
         skill.SpawnSound = ZombieMageSounds.Summon;
-        var flier = Minion("ZombieSkullFlier", "Flier", EnemyType.Flying, 2);
+        var flier = Minion("ZombieSkullFlier", FlyingZombieEnemies.SKULL, EnemyType.Flying, 2);
         for (var i = 0; i < 3; i++)
         {
             skill.Enemies.Add(Entry(flier, new Vector2(1f, 2f), new Vector2(8f, 6f), 0.3f));
@@ -123,14 +123,14 @@ public static class ZombieMageSkills
         return skill;
     }
 
-    /// <summary>Bat-winged fliers called down beside the wizard.</summary>
+    /// <summary>Armoured flying zombies called down beside the wizard.</summary>
     public static SkillSummonEnemies WizardSummon()
     {
         var skill = Skill<SkillSummonEnemies>("SkillSummonFliers", 0.6f, 8f);
         skill.SpawnCount = new RangedInt(1, 2);
         skill.SpawnParticle = Puff("SummonSmoke", ZombieMageArt.Rot);
         skill.SpawnSound = ZombieMageSounds.Summon;
-        skill.Enemies.Add(Entry(Minion("ZombieCalledFlier", "Flier", EnemyType.Flying, 2), new Vector2(2f, 2f), new Vector2(8f, 5f), 0.5f));
+        skill.Enemies.Add(Entry(Minion("ZombieCalledFlier", FlyingZombieEnemies.ARMORED, EnemyType.Flying, 2), new Vector2(2f, 2f), new Vector2(8f, 5f), 0.5f));
         return skill;
     }
 
@@ -179,12 +179,12 @@ public static class ZombieMageSkills
         return skill;
     }
 
-    /// <summary>Portals that let a flier out.</summary>
+    /// <summary>Portals that let an armoured flying zombie out.</summary>
     public static SkillSpawnPortals PortalEnemies()
     {
         var skill = Skill<SkillSpawnPortals>("SkillPortalEnemies", 0f, 10f);
         var summon = Skill<SkillSummonEnemies>("PortalSummon", 0f, 1f);
-        var entry = Entry(Minion("ZombiePortalFlier", "Flier", EnemyType.Flying, 2), Vector2.Zero, Vector2.Zero, 0f);
+        var entry = Entry(Minion("ZombiePortalFlier", FlyingZombieEnemies.ARMORED, EnemyType.Flying, 2), Vector2.Zero, Vector2.Zero, 0f);
         entry.UseCollider = false;
         entry.HasSpawnEffect = false;
         summon.Enemies.Add(entry);
@@ -210,7 +210,7 @@ public static class ZombieMageSkills
         skill.Enemy = new SkillLanternSpirit.EnemySpawner
         {
             Name = "ZombieLanternSpirit",
-            EnemyData = Minion("ZombieLanternSpirit", "FlyingMelee", EnemyType.Flying, 3),
+            EnemyData = Minion("ZombieLanternSpirit", FlyingZombieEnemies.GHOST, EnemyType.Flying, 3),
             SpawnPositionMin = new Vector2(0f, 2f),
             SpawnPositionMax = new Vector2(0f, 5f),
         };
