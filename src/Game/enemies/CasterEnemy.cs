@@ -204,13 +204,10 @@ public class CasterEnemy : SceneComponent, ICharacterComponent
         {
             return;
         }
-        var holder = character.Equipment?.SkillsHolder?.Transform ?? character.Transform;
-        var skill = SceneObject.Instantiate(info.Skill.SceneObject, holder).GetComponent<Skill>();
-        if (skill is null)
+        if (SkillCasting.Create(character, info.Skill) is not { } skill)
         {
             return;
         }
-        skill.Init(character, skill.Duration);
         Action? finished = null;
         finished = () =>
         {

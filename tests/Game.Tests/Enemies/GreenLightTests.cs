@@ -161,7 +161,7 @@ public class GreenLightTests
         // A caster that throws nothing itself: enemy shots hit whoever is in their way.
         var caster = EnemyFixture.Send(ZombieMageTemplates.WizardCurser(), new Vector3(12f, 0f, 0f));
         fx.Step(0.1f);
-        var skill = Varnhold.Enemies.ZombieSkills.Clone<SkillSpawnPortals>(caster, ZombieMageSkills.PortalEnemies())!;
+        var skill = Varnhold.Enemies.SkillCasting.Create<SkillSpawnPortals>(caster, ZombieMageSkills.PortalEnemies())!;
         PortalSummon? portal = null;
         skill.OnPortal += p => portal = p;
         var finished = 0;

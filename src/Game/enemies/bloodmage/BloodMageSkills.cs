@@ -11,19 +11,6 @@ internal static class BloodMageSkills
     public const float STATE_CHECK_DELAY = 0.1f;
     public const float RETRY_DELAY = 0.5f;
 
-    /// <summary>A clone of the template under the mage's skills holder, bound to the mage with its own duration; not cast yet.</summary>
-    public static Skill? Clone(Character mage, Skill? template)
-    {
-        if (template is null)
-        {
-            return null;
-        }
-        var holder = mage.Equipment?.SkillsHolder?.Transform ?? mage.Transform;
-        var skill = SceneObject.Instantiate(template.SceneObject, holder).GetComponent<Skill>();
-        skill?.Init(mage, skill.Duration);
-        return skill;
-    }
-
     /// <summary>
     /// Casts the volley: the mage's shots stop for it, and when it ends flying and shooting resume and the volley is
     /// asked for again after its cooldown.
@@ -32,7 +19,7 @@ internal static class BloodMageSkills
         Action<float, Action> later)
     {
         shooter?.CancelAttack();
-        if (Clone(mage, template) is not { } skill)
+        if (SkillCasting.Create(mage, template) is not { } skill)
         {
             flying?.EnableFlying();
             return;
@@ -67,7 +54,7 @@ internal static class BloodMageSkills
     /// <summary>The beam bound to the mage and aimed from its shoot point at the player's side, not yet cast.</summary>
     public static SkillLightningBeam? CreateBeam(CharacterShooter mage, SkillLightningBeam? template, ShooterEnemy? shooter)
     {
-        if (Clone(mage, template) is not SkillLightningBeam beam)
+        if (SkillCasting.Create(mage, template) is not SkillLightningBeam beam)
         {
             return null;
         }

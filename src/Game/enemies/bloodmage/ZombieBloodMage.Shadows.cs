@@ -42,7 +42,7 @@ public partial class ZombieBloodMage
 
     private void ActivateShadowCopies()
     {
-        if (BloodMageSkills.Clone(this, SkillShadowCopies) is not SkillSummonEnemies summon)
+        if (SkillCasting.Create(this, SkillShadowCopies) is not SkillSummonEnemies summon)
         {
             Flying?.EnableFlying();
             return;
@@ -164,7 +164,7 @@ public partial class ZombieBloodMage
         if (!_megaBallProjectile.IsAlive())
         {
             _megaBallProjectile = null;
-            if (BloodMageSkills.Clone(this, SkillMegaBall) is not SkillThrowProjectile skill)
+            if (SkillCasting.Create(this, SkillMegaBall) is not SkillThrowProjectile skill)
             {
                 return;
             }

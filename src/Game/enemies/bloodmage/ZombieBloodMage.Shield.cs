@@ -13,7 +13,7 @@ public partial class ZombieBloodMage
 
     private void SummonBleedingMinions()
     {
-        if (BloodMageSkills.Clone(this, SkillSummonEnemies) is not SkillSummonEnemies summon)
+        if (SkillCasting.Create(this, SkillSummonEnemies) is not SkillSummonEnemies summon)
         {
             return;
         }

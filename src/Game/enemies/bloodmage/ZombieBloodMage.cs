@@ -223,7 +223,7 @@ public partial class ZombieBloodMage : CharacterShooter
     private void ActivateShield()
     {
         _shieldOnCaster = false;
-        var shield = BloodMageSkills.Clone(this, SkillShield);
+        var shield = SkillCasting.Create(this, SkillShield);
         if (shield is null)
         {
             _isShieldActive = false;

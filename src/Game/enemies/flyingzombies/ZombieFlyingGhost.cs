@@ -49,13 +49,11 @@ public class ZombieFlyingGhost : CharacterFlying
         {
             return;
         }
-        var holder = Equipment?.SkillsHolder?.Transform ?? Transform;
-        _skillEvade = Instantiate(SkillShadowPower.SceneObject, holder).GetComponent<Skill>();
+        _skillEvade = SkillCasting.Create(this, SkillShadowPower);
         if (_skillEvade is null)
         {
             return;
         }
-        _skillEvade.Init(this, _skillEvade.Duration);
         _skillEvade.StartCooldown(1f);
         _skillEvade.OnFinished += FadeBack;
     }

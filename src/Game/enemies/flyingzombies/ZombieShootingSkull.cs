@@ -90,22 +90,7 @@ public class ZombieShootingSkull : CharacterShooter
         });
     }
 
-    private Skill? Cast(Skill? template)
-    {
-        if (template is null)
-        {
-            return null;
-        }
-        var holder = Equipment?.SkillsHolder?.Transform ?? Transform;
-        var skill = Instantiate(template.SceneObject, holder).GetComponent<Skill>();
-        if (skill is null)
-        {
-            return null;
-        }
-        skill.Init(this, skill.Duration);
-        skill.InvokeSkill();
-        return skill;
-    }
+    private Skill? Cast(Skill? template) => SkillCasting.Cast(this, template);
 
     private void BecomeFireball()
     {

@@ -34,7 +34,7 @@ public sealed class ScytheSlashCaster
             return;
         }
         _canCastSlash = false;
-        var slash = ZombieSkills.Clone<Skill>(light, template);
+        var slash = SkillCasting.Create<Skill>(light, template);
         caster?.CastSkill(() =>
         {
             light.Animator?.SetTrigger(ZombieGreenLight.TriggerSlash);

@@ -105,7 +105,7 @@ public class ZombieGreenLight : CharacterFlying
     private void CastRepeated(Skill? template, Action again) =>
         CasterEnemy?.CastSkill(() => Animator?.SetTrigger(TriggerPortals)).OnActivate(() =>
         {
-            if (ZombieSkills.Clone<Skill>(this, template) is not { } clone)
+            if (SkillCasting.Create<Skill>(this, template) is not { } clone)
             {
                 return;
             }
@@ -119,7 +119,7 @@ public class ZombieGreenLight : CharacterFlying
         var book = GetComponentInChildren<BookController>(true);
         CasterEnemy?.CastSkill(() => Animator?.SetTrigger(_triggerSpirit)).OnBegin(() => book?.Use(-1)).OnActivate(() =>
         {
-            if (ZombieSkills.Clone<SkillLanternSpirit>(this, SkillLanternSpirit) is not { } spirit)
+            if (SkillCasting.Create<SkillLanternSpirit>(this, SkillLanternSpirit) is not { } spirit)
             {
                 return;
             }

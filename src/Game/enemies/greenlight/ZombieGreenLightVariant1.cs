@@ -67,7 +67,7 @@ public class ZombieGreenLightVariant1 : CharacterFlying
     public void CastPortalsProjectiles() =>
         CasterEnemy?.CastSkill(() => Animator?.SetTrigger(ZombieGreenLight.TriggerPortals)).OnActivate(() =>
         {
-            if (ZombieSkills.Clone<Skill>(this, SkillPortalProjectiles) is not { } clone)
+            if (SkillCasting.Create<Skill>(this, SkillPortalProjectiles) is not { } clone)
             {
                 return;
             }

@@ -245,15 +245,5 @@ public class StickmanHopliteZeus : CharacterShooter
         CloneSkill(template)?.InvokeSkill();
     }
 
-    private Skill? CloneSkill(Skill? template)
-    {
-        if (template is null)
-        {
-            return null;
-        }
-        var holder = Equipment?.SkillsHolder?.Transform ?? Transform;
-        var skill = Instantiate(template.SceneObject, holder).GetComponent<Skill>();
-        skill?.Init(this, skill.Duration);
-        return skill;
-    }
+    private Skill? CloneSkill(Skill? template) => SkillCasting.Create(this, template);
 }

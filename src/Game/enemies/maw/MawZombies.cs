@@ -58,24 +58,6 @@ public static class MawZombies
             closed?.Invoke();
         });
 
-    /// <summary>A clone of the template under the skills holder, bound to the caster for its own duration and cast.</summary>
-    public static T? Cast<T>(Character caster, T? template) where T : Skill
-    {
-        if (template is null)
-        {
-            return null;
-        }
-        var holder = caster.Equipment?.SkillsHolder?.Transform ?? caster.Transform;
-        var skill = SceneObject.Instantiate(template.SceneObject, holder).GetComponent<T>();
-        if (skill is null)
-        {
-            return null;
-        }
-        skill.Init(caster, skill.Duration);
-        skill.InvokeSkill();
-        return skill;
-    }
-
     /// <summary>
     /// Throws one poison ball: the ball grows to <paramref name="inHand"/> while the skill holds it and the shoot point
     /// lifts it out of the maw; <paramref name="finished"/> runs when the skill has thrown it. False when nothing was cast.
@@ -83,7 +65,7 @@ public static class MawZombies
     public static bool ThrowBall(CharacterShooter zombie, SkillThrowProjectile? template, float inHand, float onLaunch, float launchTime,
         Action finished)
     {
-        if (Cast(zombie, template) is not { } skill)
+        if (SkillCasting.Cast(zombie, template) is not { } skill)
         {
             return false;
         }

@@ -5,11 +5,11 @@ using Varnhold.Characters.Gear;
 using Varnhold.Core.Delays;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Sound;
+using Varnhold.Enemies.Spirits;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
-using Varnhold.Enemies.Spirits;
 using Varnhold.Skills;
 using Varnhold.Weapons;
 
@@ -168,7 +168,7 @@ public partial class ZombieMawShaman : MawZombie
             })
             .OnActivate(() =>
             {
-                Repeat(MawZombies.Cast(this, SkillPurpleFireballs), SpawnPurpleFireballs);
+                Repeat(SkillCasting.Cast(this, SkillPurpleFireballs), SpawnPurpleFireballs);
                 Stomp();
             });
     }
@@ -181,7 +181,7 @@ public partial class ZombieMawShaman : MawZombie
             return;
         }
         caster.CastSkill(() => Animator?.SetTrigger("CastBigFireball"))
-            .OnActivate(() => Repeat(MawZombies.Cast(this, SkillBigPurpleFireball), SpawnBigPurpleFireball));
+            .OnActivate(() => Repeat(SkillCasting.Cast(this, SkillBigPurpleFireball), SpawnBigPurpleFireball));
     }
 
     /// <summary>Raises the wall of bones once.</summary>
@@ -192,7 +192,7 @@ public partial class ZombieMawShaman : MawZombie
             return;
         }
         caster.CastSkill(() => Animator?.SetTrigger("CastWall"))
-            .OnActivate(() => MawZombies.Cast(this, SkillWallOfBones));
+            .OnActivate(() => SkillCasting.Cast(this, SkillWallOfBones));
     }
 
     /// <summary>Releases <paramref name="count"/> minions one after another, then calls back once; nothing more once dead.</summary>

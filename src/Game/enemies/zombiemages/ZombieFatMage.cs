@@ -148,7 +148,7 @@ public class ZombieFatMage : CharacterShooter
 
     public void EnableAutoEnergyShield()
     {
-        if (ZombieSkills.Clone<Skill>(this, SkillAutoEnergyShield) is { } shield)
+        if (SkillCasting.Create<Skill>(this, SkillAutoEnergyShield) is { } shield)
         {
             shield.Transform.LocalPosition = Vector3.Zero;
         }
@@ -157,7 +157,7 @@ public class ZombieFatMage : CharacterShooter
     public void CastBigSkull() =>
         CasterEnemy?.CastSkill(() => Animator?.SetTrigger(_triggerBigSkull)).OnActivate(() =>
         {
-            if (ZombieSkills.Clone<SkillBigSkull>(this, SkillBigSkull) is { } skull)
+            if (SkillCasting.Create<SkillBigSkull>(this, SkillBigSkull) is { } skull)
             {
                 skull.OnFinished += () => PoisonTrail(skull);
                 skull.InvokeSkill();
@@ -166,11 +166,11 @@ public class ZombieFatMage : CharacterShooter
 
     public void CastShootingSkulls() =>
         CasterEnemy?.CastSkill(() => Animator?.SetTrigger(_triggerShootingSkulls))
-            .OnActivate(() => ZombieSkills.Clone<Skill>(this, SkillShootingSkulls)?.InvokeSkill());
+            .OnActivate(() => SkillCasting.Create<Skill>(this, SkillShootingSkulls)?.InvokeSkill());
 
     public void CastPoisonRain() =>
         CasterEnemy?.CastSkill(() => Animator?.SetTrigger(_triggerPoisonRain))
-            .OnActivate(() => ZombieSkills.Clone<Skill>(this, SkillPoisonRain)?.InvokeSkill());
+            .OnActivate(() => SkillCasting.Create<Skill>(this, SkillPoisonRain)?.InvokeSkill());
 
     private void PoisonTrail(SkillBigSkull skull)
     {
@@ -190,7 +190,7 @@ public class ZombieFatMage : CharacterShooter
             this.Invoke(cooldown, CastBigSkull);
             return;
         }
-        if (ZombieSkills.Clone<SkillSummonEnemies>(this, SkillSummonEnemies) is not { } summon)
+        if (SkillCasting.Create<SkillSummonEnemies>(this, SkillSummonEnemies) is not { } summon)
         {
             this.Invoke(cooldown, CastBigSkull);
             return;

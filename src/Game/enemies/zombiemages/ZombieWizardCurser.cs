@@ -33,7 +33,7 @@ public class ZombieWizardCurser : CharacterShooter
     public void CastCurse() =>
         CasterEnemy?.CastSkill(() => Animator?.SetTrigger(_triggerCurse)).OnActivate(() =>
         {
-            if (ZombieSkills.Clone<Skill>(this, SkillCurse) is not { } clone)
+            if (SkillCasting.Create<Skill>(this, SkillCurse) is not { } clone)
             {
                 return;
             }

@@ -56,7 +56,7 @@ public class ZombieWizardInfantry : CharacterInfantry
     public void CastSummonEnemies() =>
         CasterEnemy?.CastSkill(() => Animator?.SetTrigger(_triggerSummon)).OnActivate(() =>
         {
-            if (ZombieSkills.Clone<Skill>(this, SkillSummonEnemies) is not { } clone)
+            if (SkillCasting.Create<Skill>(this, SkillSummonEnemies) is not { } clone)
             {
                 return;
             }
