@@ -20,26 +20,31 @@ LEVELS_PER_SEASON = 100
 
 REGULAR = ["Swordsman", "Archer", "Flier", "Shielder", "Caster", "Evader", "Jumper", "Bomber", "FlyingMelee",
            "MultiShooter"]
-AIR = {"Flier", "FlyingMelee"}
+AIR = {"Flier", "FlyingMelee", "ZombieFlyingArmored", "ZombieFlyingGhost", "ZombieGreenLightVariant1", "GreatSpirit",
+       "BloodMageLesser", "ZombieOverlord"}
 
 # Each season's own enemies (spawn-definition ids), weakest first, and its bosses.
 SEASON_OWN = {
     1: [],
-    2: [],
-    3: [],
-    4: [],
-    5: [],
+    2: ["SpiderShooter", "SpiderFlower", "SpiderDigger", "Plant", "StickmanCrossbowman", "StickmanArcherNinja",
+        "GiantWalker", "GiantRunner", "StickmanDruid", "GiantBrute", "SpiderQueen"],
+    3: ["Zombie", "ZombieBolter", "ZombieFlyingArmored", "ZombieChemist", "ZombieShootingSkull", "ZombieBigExplosive",
+        "ZombieFlyingGhost", "ZombieWizardCurser", "ZombieWizardInfantry", "ZombieGreenLightVariant1"],
+    4: ["Jelly", "GreatSpirit", "WallJelly", "ZombieVampire", "BloodMageLesser"],
+    5: ["ZombieMawWalker", "ZombieOverlord", "ZombieMawAxe"],
 }
+# Those that only come from others (cocoons, the ship's crew, shadows, split spirits, the vampire's bat) are in no list.
 SEASON_BOSSES = {
     1: [],
-    2: [],
-    3: [],
-    4: [],
-    5: [],
+    2: ["VikingShip"],
+    3: ["ZombieFatMage", "ZombieGreenLight"],
+    4: ["StormHoplite", "BloodMage"],
+    5: ["ZombieMawShaman"],
 }
 SEASON_ENEMIES = {season: REGULAR + own for season, own in SEASON_OWN.items()}
-# Levels between the first appearances of a season's own kinds.
+# Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4
+OWN_WEIGHT = 2.0
 
 # The level of season 1 at which each regular kind first appears (the rest of season 1 draws from those met).
 FIRST_SEEN = {"Swordsman": 1, "Archer": 4, "Flier": 3, "Shielder": 7, "Caster": 8, "Evader": 9, "Jumper": 12,
@@ -98,7 +103,8 @@ def generated_waves(season, index, rng):
     for w in range(count):
         size = 2 + int(d * 2.2) + w + rng.randint(0, 1)
         # Newer kinds of the pool come more often as the season goes on.
-        weights = [1.0 + (i / max(1, len(pool) - 1)) * d for i in range(len(pool))]
+        weights = [1.0 + (i / max(1, len(pool) - 1)) * d + (OWN_WEIGHT if k in SEASON_OWN[season] else 0.0)
+                   for i, k in enumerate(pool)]
         waves.append([rng.choices(pool, weights)[0] for _ in range(size)])
     # A kind met for the first time leads the first wave.
     newest = newest_own(season, index)

@@ -8,8 +8,20 @@ public class LevelFilesTests
 {
     private static readonly string _assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    private static readonly HashSet<string> _enemies =
-        ["Swordsman", "Archer", "Flier", "FlyingMelee", "Caster", "Evader", "Shielder", "Jumper", "Bomber", "MultiShooter"];
+    // A season's levels draw on the regular enemies and the season's own spawn definitions.
+    private static HashSet<string> Enemies(int season)
+    {
+        var ids = new HashSet<string>();
+        foreach (var folder in new[] { 1, season })
+        {
+            foreach (var file in Directory.GetFiles(Path.Combine(_assets, "SeasonEnemies", "Season_" + folder), "*.json"))
+            {
+                using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+                ids.Add(json.RootElement.GetProperty("ID").GetString()!);
+            }
+        }
+        return ids;
+    }
 
     private static LevelsManager.LevelInfo Level(int n)
     {
@@ -36,11 +48,12 @@ public class LevelFilesTests
             var map = LevelMapController.RootLevelData.Parse(File.ReadAllText(Path.Combine(_assets, "SeasonMaps", "Season_" + season, "SeasonData.json")), "SeasonData");
             Assert.Equal(100, Directory.GetFiles(Path.Combine(_assets, "Levels", "Season_" + season), "Level_*.json").Length);
             Assert.Equal(100, map.Levels.Count);
+            var enemies = Enemies(season);
             for (var n = (season - 1) * 100 + 1; n <= season * 100; n++)
             {
                 var info = Level(n);
                 Assert.NotEmpty(info.Waves!);
-                Assert.All(info.Waves!, w => Assert.All(w.Units!, u => Assert.Contains(u, _enemies)));
+                Assert.All(info.Waves!, w => Assert.All(w.Units!, u => Assert.Contains(u, enemies)));
                 Assert.Equal(n % 10 == 0, info.IsBossLevel);
                 switch (info.StarsType)
                 {
