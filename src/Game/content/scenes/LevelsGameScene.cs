@@ -18,6 +18,7 @@ using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Progression;
 using Varnhold.UI.Popups;
 using Varnhold.Weapons;
 
@@ -88,7 +89,10 @@ public static class LevelsGameScene
         new SceneObject("ContentLoader", managers.Transform).AddComponent<ContentLoader>().InitManager();
         var references = new SceneObject("ReferencesLoader", managers.Transform).AddComponent<ReferencesLoader>();
         references.InitManager();
-        references.LoadAllUpToSeason(1);
+        // Alone, the level to play picks how many seasons to bring (a later level would otherwise read as the last of season 1).
+        var season = Math.Clamp((Math.Max(1, LevelsManager.Level) - 1) / SeasonsManager.LEVELS_PER_SEASON + 1, 1,
+            SeasonsManager.MaxPlayableSeason);
+        references.LoadAllUpToSeason(season);
         TemplateTables.Author(new SceneObject("TemplatesManager", managers.Transform).AddComponent<TemplatesManager>()).InitManager();
         BloodTemplates.Build(new SceneObject("BloodPool", managers.Transform).AddComponent<BloodPool>()).InitManager();
         var popups = new SceneObject("PopupsManager", managers.Transform).AddComponent<PopupsManager>();
