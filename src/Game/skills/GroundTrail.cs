@@ -1,5 +1,7 @@
 using Varnhold.Characters;
+using Varnhold.Characters.Buffs;
 using Varnhold.Core.Sprites;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
@@ -8,12 +10,18 @@ namespace Varnhold.Skills;
 
 /// <summary>
 /// A patch left on the ground. Its lifetime restarts on <see cref="RefreshDuration"/>, and it ends on
-/// <see cref="Kill"/> (its time, its owner's death, or a caller), fading out before it goes. What it does to whoever
-/// stands in it is not here yet.
+/// <see cref="Kill"/> (its time, its owner's death, or a caller), fading out before it goes. While it lives it hands
+/// its buffs to the characters standing in it, at most once every <see cref="BUFF_INTERVAL"/> seconds.
 /// </summary>
 public class GroundTrail : SceneComponent, IOwnable
 {
+    /// <summary>Seconds between two passes of the buffs.</summary>
+    public const float BUFF_INTERVAL = 0.05f;
+
     public float Duration;
+    public bool ApplyToAllies;
+    public bool ApplyToEnemies = true;
+    public BuffSO[] Buffs = [];
     public float ParticleDisappearTime = 0.5f;
     public float Damage;
     public bool IsKilled;
@@ -26,6 +34,16 @@ public class GroundTrail : SceneComponent, IOwnable
 
     [NotCloned]
     private Action<Character?>? _ownerDied;
+
+    // Every body part inside the trail, with its character: one standing in it with two parts is served twice.
+    [NotCloned]
+    private readonly Dictionary<Bodypart, Character> _affectedCharacters = [];
+
+    [NotCloned]
+    private bool _checkCollision = true;
+
+    [NotCloned]
+    private Action? _reopen;
 
     /// <summary>Times its lifetime was restarted.</summary>
     public int Refreshes { get; private set; }
@@ -75,6 +93,61 @@ public class GroundTrail : SceneComponent, IOwnable
         }
         IsKilled = true;
     }
+
+    protected override void OnOverlapBegin(Collider2D other)
+    {
+        if (!Affects(other) || other.GetComponentInParent<Bodypart>() is not { Character: { } character } part)
+        {
+            return;
+        }
+        _affectedCharacters.TryAdd(part, character);
+    }
+
+    protected override void OnOverlapEnd(Collider2D other)
+    {
+        if (Affects(other) && other.GetComponentInParent<Bodypart>() is { Character: not null } part)
+        {
+            _affectedCharacters.Remove(part);
+        }
+    }
+
+    protected override void OnTick()
+    {
+        if (_affectedCharacters.Count == 0 || !_checkCollision)
+        {
+            return;
+        }
+        foreach (var character in _affectedCharacters.Values)
+        {
+            ApplyBuff(character);
+        }
+        _checkCollision = false;
+        _reopen ??= () => _checkCollision = true;
+        Tweens.DelayedCall(BUFF_INTERVAL, _reopen).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+    }
+
+    /// <summary>Hands each of the trail's buffs, with the trail's owner and damage, to a character that is not immune.</summary>
+    public void ApplyBuff(Character? character)
+    {
+        if (!character.IsAlive() || character!.IsImmune || character.Buffs is not { } buffs)
+        {
+            return;
+        }
+        for (var i = 0; i < Buffs.Length; i++)
+        {
+            if (Buffs[i].GetBuff() is not { } buff)
+            {
+                continue;
+            }
+            buff.DamageInfo.Owner = _owner;
+            buff.DamageInfo.Damage = Damage;
+            buffs.AddBuff(buff, null);
+        }
+    }
+
+    // The trail's side is its tag: allies share it, enemies don't.
+    private bool Affects(Collider2D other) =>
+        other.SceneObject.Tag == SceneObject.Tag ? ApplyToAllies : ApplyToEnemies;
 
     protected override void OnDestroyed()
     {

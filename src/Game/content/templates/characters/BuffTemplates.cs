@@ -6,7 +6,7 @@ using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Content.Templates.Characters;
 
-/// <summary>Buff and debuff assets with their looping auras: a gold rage that raises damage, a fire that burns.</summary>
+/// <summary>Buff and debuff assets with their looping auras: a gold rage that raises damage, a fire that burns, a poison that eats away.</summary>
 public static class BuffTemplates
 {
     /// <summary>Half as much damage again for a few seconds; gold sparks rise off the figure.</summary>
@@ -41,6 +41,24 @@ public static class BuffTemplates
         };
         asset.DamageInfo.Damage = damage;
         asset.DamageInfo.Type = DamageType.Fire;
+        asset.DamageInfo.IsDamageOverTime = true;
+        asset.FinalSprite = HelmetArt.DebuffIcon;
+        return asset;
+    }
+
+    /// <summary>Poison damage over a few seconds, from a trail of it on the ground; green bubbles rise off the figure.</summary>
+    public static BuffSO Poisoned()
+    {
+        var asset = new BuffSO
+        {
+            Name = "Poisoned",
+            ID = "debuff-poisoned",
+            Type = BuffType.DamageOverTime,
+            Duration = 2f,
+            IsLoopingParticle = true,
+            Particle = Aura("PoisonAura", EffectArt.Bubble, Palette.Poison, 16f, 0.7f),
+        };
+        asset.DamageInfo.Type = DamageType.Poison;
         asset.DamageInfo.IsDamageOverTime = true;
         asset.FinalSprite = HelmetArt.DebuffIcon;
         return asset;

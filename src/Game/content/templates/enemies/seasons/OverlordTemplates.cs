@@ -93,6 +93,9 @@ internal static class OverlordTemplates
         var root = SceneObject.CreateTemplate("OverlordPuddle");
         var trail = root.AddComponent<GroundTrail>();
         trail.ParticleDisappearTime = 0.6f;
+        // The storm's water is foul: it poisons whoever of the other side steps in.
+        trail.Buffs = [Characters.BuffTemplates.Poisoned()];
+        trail.Damage = 3f;
         root.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 0.5f), Offset = new Vector2(0f, 0.1f), IsTrigger = true });
         var sprite = root.AddComponent<SpriteRenderer>();
         sprite.Sprite = FlyerArt.Puddle;

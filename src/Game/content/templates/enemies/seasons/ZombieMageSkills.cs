@@ -261,10 +261,12 @@ public static class ZombieMageSkills
     private static SceneObject Trail()
     {
         var trail = SceneObject.CreateTemplate("PoisonTrail");
-        trail.Layer = Layers.NameToLayer("IgnoreAll");
         trail.AddComponent(new BoxCollider2D { Size = new Vector2(1.5f, 0.6f), IsTrigger = true });
         var ground = trail.AddComponent<GroundTrail>();
         ground.Duration = 10f;
+        // Whoever of the other side stands in it is poisoned.
+        ground.Buffs = [BuffTemplates.Poisoned()];
+        ground.Damage = 4f;
         trail.AddComponent<DestroyObjectTimer>().Time = ground.Duration;
         var puddle = trail.AddComponent<SpriteRenderer>();
         puddle.Sprite = ZombieMageArt.Puddle;
