@@ -2,7 +2,6 @@ using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Core.Extensions;
 using Varnhold.Engine.Animation;
-using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Skills;
 
@@ -12,7 +11,7 @@ namespace Varnhold.Enemies.Stickmen;
 /// A walking archer that jumps over low shots and ducks under high ones; hurt past its thresholds it keeps vanishing
 /// to a new spot and throwing grenades, each again after the skill's cooldown.
 /// </summary>
-public class StickmanArcherNinja : CharacterInfantry
+public class StickmanArcherNinja : InfantryCaster
 {
     private const float RETRY = 0.5f;
 
@@ -25,47 +24,8 @@ public class StickmanArcherNinja : CharacterInfantry
     public Skill? SkillNinjaVanish;
     public float ThrowGrenadeHPThreshold = 0.5f;
     public Skill? SkillThrowGrenade;
-    public CasterEnemy? CasterEnemy;
 
-    [NotCloned]
-    private bool _initialPositionReached;
-    [NotCloned]
-    private CharacterEvents? _events;
-
-    public bool InitialPositionReached => _initialPositionReached;
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        CasterEnemy = GetComponent<CasterEnemy>();
-        _events = Events;
-        if (_events is not null)
-        {
-            _events.OnDamaged += OnDamaged;
-        }
-    }
-
-    protected override void OnFirstFrame()
-    {
-        base.OnFirstFrame();
-        if (Walker is not null)
-        {
-            Walker.OnTargetReached += PositionReached;
-        }
-    }
-
-    protected override void OnDestroyed()
-    {
-        base.OnDestroyed();
-        if (_events is not null)
-        {
-            _events.OnDamaged -= OnDamaged;
-        }
-    }
-
-    private void PositionReached() => _initialPositionReached = true;
-
-    public void OnDamaged(Character? character, DamageInfo damageInfo, float amount, float oldHpPercent, float newHpPercent)
+    public override void OnDamaged(Character? character, DamageInfo damageInfo, float amount, float oldHpPercent, float newHpPercent)
     {
         if (HP.Value <= 0f)
         {
@@ -85,7 +45,7 @@ public class StickmanArcherNinja : CharacterInfantry
 
     private bool MustWait(Action retry)
     {
-        if (_initialPositionReached && !IsAiming)
+        if (InitialPositionReached && !IsAiming)
         {
             return false;
         }
@@ -145,7 +105,7 @@ public class StickmanArcherNinja : CharacterInfantry
     /// <summary>A predicted hit: jump a shot at or below the body, duck one at or above the head.</summary>
     public void Dodge(int collisionsNumber, Vector3 point)
     {
-        if (!_initialPositionReached || IsPulling || IsAiming || CasterEnemy is not { } caster || caster.IsSkillActive || caster.IsSkillQueued
+        if (!InitialPositionReached || IsPulling || IsAiming || CasterEnemy is not { } caster || caster.IsSkillActive || caster.IsSkillQueued
             || StickmanBodyparts is not { } registry)
         {
             return;
