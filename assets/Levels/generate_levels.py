@@ -3,9 +3,8 @@
 ../SeasonMaps/Season_{s}/SeasonData.json. Run it from anywhere; it rewrites every file it owns.
 
 The levels are rules, not hand work:
-- SEASON_ENEMIES lists each season's enemy kinds (spawn-definition ids), weakest first: the regular enemies and
-  then the season's own, which come in one after another (OWN_INTRO levels apart) and then more often as the season
-  goes on. SEASON_BOSSES are the season's bosses: each boss level's last wave ends with one, in turn.
+- SEASON_OWN lists each season's own enemy kinds (spawn-definition ids), weakest first. They join the regular
+  enemies one after another (OWN_INTRO levels apart) and then come more often as the season goes on. SEASON_BOSSES are the season's bosses: each boss level's last wave ends with one, in turn.
 - Season 1 starts with TEACHING levels: one enemy, then two, then a flier, then each new kind alone.
 - Every 10th level is a boss level. Difficulty (enemy level, units, waves, spawn pace) rises through a season and
   from season to season.
@@ -41,7 +40,6 @@ SEASON_BOSSES = {
     4: ["StormHoplite", "BloodMage"],
     5: ["ZombieMawShaman"],
 }
-SEASON_ENEMIES = {season: REGULAR + own for season, own in SEASON_OWN.items()}
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4
 OWN_WEIGHT = 2.0
@@ -71,12 +69,11 @@ def is_boss(index):
 
 
 def enemy_pool(season, index):
-    kinds = SEASON_ENEMIES[season]
+    """The regular kinds met so far in season 1; later, all regular kinds and the season's own that have come in."""
     if season == 1:
-        return [k for k in kinds if FIRST_SEEN.get(k, 1) <= index]
+        return [k for k in REGULAR if FIRST_SEEN.get(k, 1) <= index]
     own = SEASON_OWN[season]
-    met = [k for i, k in enumerate(own) if 1 + i * OWN_INTRO <= index]
-    return REGULAR + met
+    return REGULAR + [k for i, k in enumerate(own) if 1 + i * OWN_INTRO <= index]
 
 
 def newest_own(season, index):

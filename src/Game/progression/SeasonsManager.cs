@@ -82,8 +82,11 @@ public sealed class SeasonsManager : SceneComponent
         {
             return;
         }
-        UnlockSeason(final <= LEVELS_PER_SEASON ? 1 : (final - 1) / LEVELS_PER_SEASON + 1);
+        UnlockSeason(SeasonOfLevel(final));
     }
+
+    /// <summary>The season a campaign level belongs to (levels below 1 read as season 1).</summary>
+    public static int SeasonOfLevel(int level) => level <= LEVELS_PER_SEASON ? 1 : (level - 1) / LEVELS_PER_SEASON + 1;
 
     /// <summary>Whether the furthest level lies in the range, both ends included.</summary>
     public static bool IsCurrentSeason(int minLevel, int maxLevel) => LevelsManager.FinalLevel >= minLevel && LevelsManager.FinalLevel <= maxLevel;

@@ -21,16 +21,12 @@ public sealed class FightRangeSeasonEnemies : SceneComponent
     public WorldText? Label;
 
     [NotCloned]
-    private SceneObject?[] _templates = [];
+    private readonly SceneObject?[] _templates = new SceneObject?[SeasonEnemyTemplates.Names.Length];
 
     public int Selected { get; private set; }
     public int Sent { get; private set; }
 
-    protected override void OnFirstFrame()
-    {
-        _templates = new SceneObject?[SeasonEnemyTemplates.Names.Length];
-        ShowLabel();
-    }
+    protected override void OnFirstFrame() => ShowLabel();
 
     protected override void OnTick()
     {
@@ -59,10 +55,6 @@ public sealed class FightRangeSeasonEnemies : SceneComponent
         if (index < 0 || index >= names.Length)
         {
             return null;
-        }
-        if (_templates.Length != names.Length)
-        {
-            _templates = new SceneObject?[names.Length];
         }
         var template = _templates[index] ??= SeasonEnemyTemplates.Create(names[index]);
         if (template is null)

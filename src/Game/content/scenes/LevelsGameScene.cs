@@ -90,9 +90,7 @@ public static class LevelsGameScene
         var references = new SceneObject("ReferencesLoader", managers.Transform).AddComponent<ReferencesLoader>();
         references.InitManager();
         // Alone, the level to play picks how many seasons to bring (a later level would otherwise read as the last of season 1).
-        var season = Math.Clamp((Math.Max(1, LevelsManager.Level) - 1) / SeasonsManager.LEVELS_PER_SEASON + 1, 1,
-            SeasonsManager.MaxPlayableSeason);
-        references.LoadAllUpToSeason(season);
+        references.LoadAllUpToSeason(Math.Min(SeasonsManager.SeasonOfLevel(LevelsManager.Level), SeasonsManager.MaxPlayableSeason));
         TemplateTables.Author(new SceneObject("TemplatesManager", managers.Transform).AddComponent<TemplatesManager>()).InitManager();
         BloodTemplates.Build(new SceneObject("BloodPool", managers.Transform).AddComponent<BloodPool>()).InitManager();
         var popups = new SceneObject("PopupsManager", managers.Transform).AddComponent<PopupsManager>();

@@ -20,7 +20,7 @@ public static class BattleTemplates
     public const string ENEMIES = "Enemies/";
 
     /// <summary>The seasons whose spawn definitions ship under assets/SeasonEnemies.</summary>
-    public const int SEASONS = 5;
+    public const int SEASONS = Progression.SeasonsManager.MaxPlayableSeason;
 
     private static bool _registered;
 
