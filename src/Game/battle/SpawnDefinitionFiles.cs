@@ -18,7 +18,7 @@ public static class SpawnDefinitionFiles
         IncludeFields = true,
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
-        Converters = { new AssetPathConverter(), new JsonStringEnumConverter() },
+        Converters = { new AssetPathJsonConverter(), new JsonStringEnumConverter() },
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DataOnly } },
     };
 
@@ -75,15 +75,5 @@ public static class SpawnDefinitionFiles
             }
         }
         return list;
-    }
-
-    /// <summary>An asset reference written as its resource path.</summary>
-    private sealed class AssetPathConverter : JsonConverter<AssetReference>
-    {
-        public override AssetReference? Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-            reader.TokenType == JsonTokenType.String ? new AssetReference { AssetGUID = reader.GetString() ?? "" } : null;
-
-        public override void Write(Utf8JsonWriter writer, AssetReference value, JsonSerializerOptions options) =>
-            writer.WriteStringValue(value.AssetGUID);
     }
 }

@@ -16,6 +16,12 @@ public class Outfit : DataAsset
     public OutfitType Type;
     public CharacterKind BelongsTo = CharacterKind.None;
     public ItemRarity RarityLevel = ItemRarity.Common;
+    public int ItemLevel = 1;
+    public ParameterType[] MainParameters = [];
+    public Core.Downloads.AssetReference? Template;
+
+    /// <summary>The "new" badge flag.</summary>
+    public bool IsNew = true;
 
     /// <summary>The item's scene template.</summary>
     public SceneObject? FinalTemplate;

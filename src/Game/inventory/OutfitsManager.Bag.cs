@@ -1,6 +1,6 @@
 namespace Varnhold.Inventory;
 
-public static partial class OutfitsManager
+public partial class OutfitsManager
 {
     private static readonly Dictionary<OutfitOwner, List<(Outfit Item, int Count)>> _added = [];
 

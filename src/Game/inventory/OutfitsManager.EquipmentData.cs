@@ -1,6 +1,6 @@
 namespace Varnhold.Inventory;
 
-public static partial class OutfitsManager
+public partial class OutfitsManager
 {
     /// <summary>The stored equipment of one owner: what it wears and which weapons sit in its three slots.</summary>
     public sealed class EquipmentData

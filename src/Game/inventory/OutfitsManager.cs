@@ -1,61 +1,267 @@
 using Varnhold.Characters;
+using Varnhold.Core;
+using Varnhold.Core.References;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 
 namespace Varnhold.Inventory;
 
 /// <summary>
-/// The player's items. Only what the equipment reads is here so far: the stored record of each owner, its change
-/// event and the default items; the inventory and its saving come with the inventory screens.
+/// The player's items: the catalogue of every authored item by its ID, the default item of each slot, and the
+/// equipment records of the eight owners (four classes, each as player 1 and player 2). The bags and the saving of the
+/// records come with the inventory screens.
 /// </summary>
-public static partial class OutfitsManager
+public partial class OutfitsManager : Manager
 {
-    private static readonly Dictionary<OutfitOwner, EquipmentData> _inventories = [];
+#pragma warning disable IDE1006 // the names every caller knows
+    public const int InventoryBagsCount = 4;
+    public const int SkillsBagsCount = 2;
+    public const int BagSlotsCount = 24;
+    public const int SkillsBagSlotsCount = 24;
+    public const int EquippedSkillsCount = 3;
+    public const int CraftSlotsCount = 3;
+    public const int MinAddedQuantity = 5;
+    public const int MinCraftAddedQuantity = 1;
+#pragma warning restore IDE1006
+
+    public static string FirstBowID = "bow";
+    public static string FirstSpearID = "spr0";
+    public static string FirstWandID = "WandSimple";
+    public static string ShiningPowerID = "CraftMaterial_Special";
+
+    /// <summary>The owners in the order of <see cref="EquipmentsArray"/>, with the save keys of their records.</summary>
+    public static readonly (OutfitOwner Owner, string Key)[] Owners =
+    [
+        (OutfitOwner.ArcherP1, "plr1archer"), (OutfitOwner.ThrowrP1, "plr1throwr"), (OutfitOwner.WizardP1, "plr1wizard"),
+        (OutfitOwner.GunnerP1, "plr1gunner"), (OutfitOwner.ArcherP2, "plr2archer"), (OutfitOwner.ThrowrP2, "plr2throwr"),
+        (OutfitOwner.WizardP2, "plr2wizard"), (OutfitOwner.GunnerP2, "plr2gunner"),
+    ];
+
+    private static OutfitsManager? _instance;
+    private static readonly Dictionary<string, Outfit> _allItems = new(StringComparer.Ordinal);
+    private static bool _referencesLoaded;
+
+    /// <summary>The equipment records of the eight owners; empty entries until the records are loaded.</summary>
+    public static EquipmentData?[] EquipmentsArray { get; private set; } = new EquipmentData?[Owners.Length];
 
     /// <summary>Raised with an owner's record after it was stored.</summary>
     public static event Action<EquipmentData>? OnEquipmentChanged;
 
     public static Outfit? DefaultArmor { get; set; }
     public static Outfit? DefaultHelmet { get; set; }
-    public static Outfit? DefaultWings { get; set; }
-    public static Outfit? DefaultPet { get; set; }
+    public static Outfit? DefaultShield { get; set; }
+    public static Outfit? DefaultBow { get; set; }
 
     /// <summary>The default, unlimited arrow.</summary>
     public static Outfit? DefaultArrow { get; set; }
-    public static Dictionary<CharacterKind, Outfit> DefaultWeapons { get; } = [];
-    public static Dictionary<CharacterKind, Outfit> DefaultSecondaries { get; } = [];
+    public static Outfit? DefaultThrowable { get; set; }
+    public static Outfit? DefaultMagical { get; set; }
+    public static Outfit? DefaultQuiver { get; set; }
+    public static Outfit? DefaultBook { get; set; }
+    public static Outfit? DefaultWings { get; set; }
+    public static Outfit? DefaultPet { get; set; }
 
-    /// <summary>The stored record of the owner (an empty one for an owner with nothing stored yet).</summary>
-    public static EquipmentData GetInventory(OutfitOwner owner)
+    /// <summary>The manager, or null before start.</summary>
+    public static OutfitsManager? Instance => _instance;
+
+    /// <summary>Every authored item by its ID, in the order of first appearance; built on first use.</summary>
+    public static IReadOnlyDictionary<string, Outfit> AllItems
     {
-        if (!_inventories.TryGetValue(owner, out var data))
+        get
         {
-            data = new EquipmentData { Owner = owner };
-            _inventories[owner] = data;
+            EnsureReferences();
+            return _allItems;
         }
-        return data;
     }
 
-    /// <summary>Stores an owner's record and announces it.</summary>
-    public static void SetInventory(EquipmentData data)
+    public override void InitManager()
     {
-        _inventories[data.Owner] = data;
+        _instance = this;
+        LoadAllData();
+    }
+
+    /// <summary>The catalogue and defaults, then the records.</summary>
+    public static void LoadAllData()
+    {
+        LoadReferences();
+        LoadPlayer();
+    }
+
+    /// <summary>The catalogue and the eleven defaults from every loaded season's item lists.</summary>
+    public static void LoadReferences()
+    {
+        _referencesLoaded = true;
+        _allItems.Clear();
+        if (ReferencesLoader.Instance is null)
+        {
+            Log.Warning("OutfitsManager: the season references have not started; the item catalogue is empty");
+            return;
+        }
+        var all = ReferencesLoader.GetAllOutfits();
+        DefaultArmor = First(all.ArmorOutfits);
+        DefaultHelmet = First(all.HelmetOutfits);
+        DefaultShield = First(all.ShieldOutfits);
+        DefaultBow = First(all.BowOutfits);
+        DefaultArrow = First(all.ArrowOutfits);
+        DefaultThrowable = First(all.ThrowableOutfits);
+        DefaultMagical = First(all.MagicalOutfits);
+        DefaultQuiver = First(all.QuiverOutfits);
+        DefaultBook = First(all.SpellBookOutfits);
+        DefaultWings = First(all.WingsOutfits);
+        DefaultPet = First(all.PetOutfits);
+        foreach (var list in all.Lists())
+        {
+            foreach (var asset in list)
+            {
+                if (asset is Outfit { ID.Length: > 0 } item)
+                {
+                    _allItems.TryAdd(item.ID, item);
+                }
+            }
+        }
+    }
+
+    // A default never shows a new badge.
+    private static Outfit? First(List<Engine.Content.DataAsset> list)
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is Outfit item)
+            {
+                item.IsNew = false;
+                return item;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The records of the eight owners: a new game's records, each with its essential slots filled.</summary>
+    public static void LoadPlayer()
+    {
+        EquipmentsArray = new EquipmentData?[Owners.Length];
+        for (var i = 0; i < Owners.Length; i++)
+        {
+            var record = new EquipmentData { Owner = Owners[i].Owner };
+            CheckImportantSlots(record);
+            EquipmentsArray[i] = record;
+        }
+    }
+
+    // Heroes may be dressed before the manager has started (a scene run on its own): the records are made then.
+    private static void EnsureReferences()
+    {
+        if (!_referencesLoaded)
+        {
+            LoadReferences();
+        }
+    }
+
+    private static void EnsureRecords()
+    {
+        if (EquipmentsArray[0] is null)
+        {
+            EnsureReferences();
+            LoadPlayer();
+        }
+    }
+
+    /// <summary>Gives empty essential slots their defaults: the class weapon and second item, armour, helmet, wings, pet.</summary>
+    public static void CheckImportantSlots(EquipmentData record)
+    {
+        switch (record.Owner)
+        {
+            case OutfitOwner.ThrowrP1 or OutfitOwner.ThrowrP2:
+                record.Slot1 ??= DefaultThrowable;
+                record.Second ??= DefaultShield;
+                break;
+            case OutfitOwner.WizardP1 or OutfitOwner.WizardP2:
+                record.Slot1 ??= DefaultMagical;
+                record.Second ??= DefaultBook;
+                break;
+            case OutfitOwner.GunnerP1 or OutfitOwner.GunnerP2:
+                break;
+            case OutfitOwner.ArcherP1 or OutfitOwner.ArcherP2:
+                record.Slot1 ??= DefaultBow;
+                record.Second ??= DefaultQuiver;
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(record), record.Owner, "no equipment record for this owner");
+        }
+        record.Armor ??= DefaultArmor;
+        record.Helmet ??= DefaultHelmet;
+        record.Wings ??= DefaultWings;
+        record.Pet ??= DefaultPet;
+    }
+
+    /// <summary>Index of the owner's record in <see cref="EquipmentsArray"/>; -1 when none.</summary>
+    public static int GetInventoryOwnerIndex(OutfitOwner owner)
+    {
+        for (var i = 0; i < Owners.Length; i++)
+        {
+            if (Owners[i].Owner == owner)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>The live record of the owner; an owner without one (None) gets an empty record that is not kept.</summary>
+    public static EquipmentData GetInventory(OutfitOwner owner)
+    {
+        EnsureRecords();
+        var index = GetInventoryOwnerIndex(owner);
+        return index < 0 ? new EquipmentData { Owner = owner } : EquipmentsArray[index]!;
+    }
+
+    /// <summary>Stores an owner's record, its essential slots filled, and announces it.</summary>
+    public static void SetInventory(OutfitOwner owner, EquipmentData data)
+    {
+        data.Owner = owner;
+        CheckImportantSlots(data);
+        EnsureRecords();
+        EquipmentsArray[GetInventoryOwnerIndex(owner)] = data;
         OnEquipmentChanged?.Invoke(data);
     }
 
-    /// <summary>The default weapon of a class: none for classes without one.</summary>
-    public static Outfit? GetDefaultWeapon(CharacterKind kind) => DefaultWeapons.GetValueOrDefault(kind);
+    /// <summary>Stores a record under its own owner.</summary>
+    public static void SetInventory(EquipmentData data) => SetInventory(data.Owner, data);
 
-    /// <summary>The default second item of a class: none for classes without one.</summary>
-    public static Outfit? GetDefaultSecondary(CharacterKind kind) => DefaultSecondaries.GetValueOrDefault(kind);
+    /// <summary>The default weapon of a class: the bow, the throwable or the magic weapon; none for other classes.</summary>
+    public static Outfit? GetDefaultWeapon(CharacterKind kind) => kind switch
+    {
+        CharacterKind.Archer => DefaultBow,
+        CharacterKind.Throwr => DefaultThrowable,
+        CharacterKind.Wizard => DefaultMagical,
+        _ => null,
+    };
+
+    /// <summary>The default second item of a class: the quiver, the shield or the book; none for other classes.</summary>
+    public static Outfit? GetDefaultSecondary(CharacterKind kind) => kind switch
+    {
+        CharacterKind.Archer => DefaultQuiver,
+        CharacterKind.Throwr => DefaultShield,
+        CharacterKind.Wizard => DefaultBook,
+        _ => null,
+    };
+
+    protected override void OnDestroyed()
+    {
+        if (_instance == this)
+        {
+            _instance = null;
+        }
+    }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
-        _inventories.Clear();
+        _instance = null;
+        _allItems.Clear();
+        _referencesLoaded = false;
+        EquipmentsArray = new EquipmentData?[Owners.Length];
         OnEquipmentChanged = null;
-        DefaultArmor = DefaultHelmet = DefaultWings = DefaultPet = DefaultArrow = null;
-        DefaultWeapons.Clear();
-        DefaultSecondaries.Clear();
+        DefaultArmor = DefaultHelmet = DefaultShield = DefaultBow = DefaultArrow = DefaultThrowable = DefaultMagical = null;
+        DefaultQuiver = DefaultBook = DefaultWings = DefaultPet = null;
     }
 }

@@ -150,7 +150,7 @@ public class EquipmentPlayerTests
     {
         using var fx = new CharacterFixture();
         var bow = CharacterFixture.Weapon(OutfitType.Bow, "Bow");
-        OutfitsManager.DefaultWeapons[CharacterKind.Archer] = bow;
+        OutfitsManager.DefaultBow = bow;
         OutfitsManager.DefaultArmor = new Outfit { Type = OutfitType.Armor };
         var gun = CharacterFixture.Weapon(OutfitType.Pistol, "Pistol");
         var data = EquipmentPlayer.CreateEquipmentData([gun, null], CharacterKind.Archer, OutfitOwner.ArcherP1);

@@ -64,7 +64,6 @@ public static class LevelsGameScene
 
         new SceneObject("LevelsGameSceneController").AddComponent<LevelsGameSceneController>().ConnectedToSpawner = player;
         new SceneObject("DeathCounter").AddComponent<DeathCounter>();
-        new SceneObject("Director").AddComponent<LevelsGameDirector>().Spawner = enemies;
     }
 
     /// <summary>A hero spawner at a spot, with every class's hero.</summary>

@@ -23,6 +23,7 @@ using Varnhold.Core.Versions;
 using Varnhold.Core.Widgets;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Inventory;
 using Varnhold.Progression;
 using Varnhold.Services;
 using Varnhold.UI.Dialogue;
@@ -72,6 +73,7 @@ public static class StartScene
         BattleTemplates.Register();
         AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
         AddManager<LevelsManager>(holder);
+        AddManager<OutfitsManager>(holder);
         SoundsAuthoring.Fill(AddManager<SoundManager>(holder));
         TemplateTables.Author(AddManager<TemplatesManager>(holder));
         SpriteTables.Author(AddManager<SpritesManager>(holder));

@@ -1,6 +1,7 @@
 using Varnhold.Battle;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Enemies;
+using Varnhold.Content.Templates.Inventory;
 using Varnhold.Core.Downloads;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Scenes;
@@ -35,6 +36,7 @@ public static class BattleTemplates
             return;
         }
         _registered = true;
+        ItemTemplates.Register();
         Resources.Register(HERO_ARCHER, () => ClassHeroTemplates.HeroArcher());
         Resources.Register(HERO_THROWER, () => ClassHeroTemplates.HeroThrower());
         Resources.Register(HERO_WIZARD, () => ClassHeroTemplates.HeroWizard());

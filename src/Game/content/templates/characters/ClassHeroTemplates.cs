@@ -3,17 +3,19 @@ using Varnhold.Characters;
 using Varnhold.Characters.Aiming;
 using Varnhold.Characters.Gear;
 using Varnhold.Content.Art;
+using Varnhold.Content.Templates.Inventory;
 using Varnhold.Content.Templates.Weapons;
 using Varnhold.Engine.Animation;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
-using Varnhold.Weapons;
+using Varnhold.Skills;
 
 namespace Varnhold.Content.Templates.Characters;
 
 /// <summary>
-/// The hero of every class, ready to fight: the archer with its bow and arrows, the thrower with axes and a shield,
-/// the wizard with its staff and the gunner with its gun. Each class reads apart by its headgear and colour.
+/// The hero of every class. Heroes come bare-handed: their equipment dresses them from the player's items (the
+/// class's default weapon, second item, armour and helmet until the player equips others). Each class reads apart
+/// by its headgear and colour.
 /// </summary>
 public static class ClassHeroTemplates
 {
@@ -27,51 +29,51 @@ public static class ClassHeroTemplates
         _ => null,
     };
 
-    public static SceneObject HeroArcher()
-    {
-        var root = FighterTemplates.HeroArcher();
-        Arm(root, ProjectileTemplates.Arrow());
-        return root;
-    }
+    public static SceneObject HeroArcher() =>
+        Hero("HeroArcher", CharacterKind.Archer, StickmanArt.Headband, Palette.Archer, new Vector3(-0.05f, 0.08f, 0f), false);
 
-    public static SceneObject HeroThrower()
-    {
-        var (root, shooter) = FighterTemplates.Fighter<CharacterShooter>("HeroThrower", "Player", CharacterKind.Throwr, CharacterType.Player1,
-            FighterTemplates.HeroInk, ClassArt.ThrowerHelm, Palette.Thrower, new Vector3(0f, 0.06f, 0f));
-        FighterTemplates.Held(root, shooter, HeldWeaponTemplates.ThrowingAxe());
-        var offHand = root.GetComponent<Equipment>()!.MainHand!;
-        StickmanFigure.Attach(offHand, "Shield", ProjectileArt.Shield, Palette.Light(Palette.Thrower, 0.2f), 3, Vector3.Zero)
-            .Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
-        Finish(root, "HeroThrower");
-        return root;
-    }
+    public static SceneObject HeroThrower() =>
+        Hero("HeroThrower", CharacterKind.Throwr, ClassArt.ThrowerHelm, Palette.Thrower, new Vector3(0f, 0.06f, 0f), true);
 
     public static SceneObject HeroWizard() =>
-        Held("HeroWizard", CharacterKind.Wizard, ClassArt.WizardHat, Palette.Wizard, new Vector3(0f, 0.12f, 0f), MagicWeaponTemplates.Staff());
+        Hero("HeroWizard", CharacterKind.Wizard, ClassArt.WizardHat, Palette.Wizard, new Vector3(0f, 0.12f, 0f), false);
 
-    public static SceneObject HeroGunner() =>
-        Held("HeroGunner", CharacterKind.Gunner, ClassArt.GunnerCap, ClassArt.Gunner, new Vector3(0.02f, 0.1f, 0f), GunTemplates.Gun());
+    /// <summary>The gunner holds its gun from the start: no item gives a gunner a weapon.</summary>
+    public static SceneObject HeroGunner()
+    {
+        var root = Hero("HeroGunner", CharacterKind.Gunner, ClassArt.GunnerCap, ClassArt.Gunner, new Vector3(0.02f, 0.1f, 0f), true);
+        var gun = SceneObject.Instantiate(GunTemplates.Gun().SceneObject, root.GetComponent<Equipment>()!.MainHand!);
+        gun.Transform.LocalEulerAngles = ItemTemplates.InHand;
+        return root;
+    }
 
-    // A hero holding its class weapon where the archer holds the bow; the weapon fires its own projectile.
-    private static SceneObject Held(string name, CharacterKind kind, Sprite headgear, Color hue, Vector3 headgearAt, RangedWeapon weapon)
+    // The weapon always sits in the back hand, where the shot leaves; the class's hand logic puts bows and staves in
+    // the second hand and throwables and guns in the main hand, so those classes have their hands named the other way.
+    private static SceneObject Hero(string name, CharacterKind kind, Sprite headgear, Color hue, Vector3 headgearAt, bool weaponInMainHand)
     {
         var (root, shooter) = FighterTemplates.Fighter<CharacterShooter>(name, "Player", kind, CharacterType.Player1, FighterTemplates.HeroInk,
             headgear, hue, headgearAt);
-        FighterTemplates.Held(root, shooter, weapon);
-        Finish(root, name);
+        var front = root.Transform.Find("Body/LArm/LArmPart/LArmHand")!;
+        var back = root.Transform.Find("Body/RArm/RArmPart/RArmHand")!;
+        var equipment = root.AddComponent<EquipmentPlayer>();
+        equipment.MainHand = new SceneObject("MainHand", weaponInMainHand ? back : front).Transform;
+        equipment.SecondHand = new SceneObject("SecondHand", weaponInMainHand ? front : back).Transform;
+        shooter.ShootPoint = Point(back, "ShootPoint");
+        shooter.TrajectoryPoint = Point(back, "TrajectoryPoint");
+        root.AddComponent<Animator>().Controller = StickmanClips.Shooter(name);
+        root.AddComponent<ShooterAimPlayer>();
+        // Walkers and flying fighters pick their targets among the obstacles.
+        root.AddComponent<ObstacleUnit>();
+        FighterTemplates.HealthPlatform(root);
         return root;
     }
 
-    private static void Finish(SceneObject root, string name)
+    // Just ahead of the held weapon, pointing where it points, whichever weapon the hand holds.
+    private static Transform Point(Transform hand, string name)
     {
-        root.AddComponent<Animator>().Controller = StickmanClips.Shooter(name);
-        root.AddComponent<ShooterAimPlayer>();
-        FighterTemplates.HealthPlatform(root);
-    }
-
-    private static void Arm(SceneObject root, Projectile projectile)
-    {
-        var weapon = root.GetComponentInChildren<RangedWeapon>(true)!;
-        weapon.DefaultProjectile ??= projectile;
+        var point = new SceneObject(name, hand).Transform;
+        point.LocalPosition = new Vector3(0f, -0.4f, 0f);
+        point.LocalEulerAngles = ItemTemplates.InHand;
+        return point;
     }
 }

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Varnhold.Characters;
+using Varnhold.Characters.Materials;
+using Varnhold.Characters.Shields;
+using Varnhold.Content.Art;
+using Varnhold.Content.Templates.Characters;
+using Varnhold.Content.Templates.Weapons;
+using Varnhold.Engine.Content;
+using Varnhold.Engine.Physics;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Inventory;
+
+namespace Varnhold.Content.Templates.Inventory;
+
+/// <summary>
+/// What the authored items spawn when worn or held, under the resource paths their files name ("Items/Bow"), and
+/// the item files themselves. Held weapons are turned to point out of the fist, as the hand hangs along -y.
+/// </summary>
+public static class ItemTemplates
+{
+    public const string BOW = "Items/Bow";
+    public const string THROWING_AXE = "Items/ThrowingAxe";
+    public const string STAFF = "Items/Staff";
+    public const string WOODEN_SHIELD = "Items/WoodenShield";
+
+    /// <summary>The turn that points a held weapon's forward (+x) out of the fist.</summary>
+    public static readonly Vector3 InHand = new(0f, 0f, -90f);
+
+    private static bool _registered;
+
+    [Engine.Loop.StaticReset]
+    internal static void ResetStatics() => _registered = false;
+
+    /// <summary>Registers the templates and every season's item files once; later calls do nothing.</summary>
+    public static void Register()
+    {
+        if (_registered)
+        {
+            return;
+        }
+        _registered = true;
+        Resources.Register(BOW, () => Held(BowTemplates.Bow().SceneObject));
+        Resources.Register(THROWING_AXE, () => Held(HeldWeaponTemplates.ThrowingAxe().SceneObject));
+        Resources.Register(STAFF, () => Held(MagicWeaponTemplates.Staff().SceneObject));
+        Resources.Register(WOODEN_SHIELD, WoodenShield);
+        for (var season = 1; season <= Progression.SeasonsManager.MaxPlayableSeason; season++)
+        {
+            OutfitFiles.RegisterSeason(season);
+        }
+    }
+
+    private static SceneObject Held(SceneObject weapon)
+    {
+        weapon.Transform.LocalEulerAngles = InHand;
+        return weapon;
+    }
+
+    /// <summary>The thrower's round shield on the off hand: it takes the hits that reach it until it breaks.</summary>
+    private static SceneObject WoodenShield()
+    {
+        var root = SceneObject.CreateTemplate("WoodenShield");
+        root.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        root.AddComponent<ShieldController>();
+        var part = new SceneObject("Board", root.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
+        var sprite = part.AddComponent<SpriteRenderer>();
+        sprite.Sprite = ProjectileArt.Shield;
+        sprite.Color = Palette.Light(Palette.Thrower, 0.2f);
+        sprite.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        sprite.SortingOrder = 3;
+        var collider = part.AddComponent(new CircleCollider2D { Radius = 0.5f });
+        var body = part.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
+        part.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Wood;
+        var piece = part.AddComponent<ShieldPartController>();
+        piece.SpriteRenderer = sprite;
+        piece.Collider = collider;
+        piece.Rigidbody = body;
+        return root;
+    }
+}
