@@ -10,6 +10,8 @@ public class WalkerTests
     public void A_swordsman_walks_up_stops_at_its_distance_and_swings_in_a_chain()
     {
         using var fx = new EnemyFixture();
+        // The hero stands through the blows, so it stays the target.
+        fx.Hero.IsUnkillable = true;
         var swordsman = fx.Send(EnemyTemplates.SWORDSMAN, new Vector3(6f, 0f, 0f));
         var walker = swordsman.GetComponent<Walker>()!;
         var reached = 0;
@@ -39,6 +41,7 @@ public class WalkerTests
     public void A_hostile_unit_ahead_is_a_target_however_near_it_stands(float distance)
     {
         using var fx = new EnemyFixture();
+        fx.Hero.IsUnkillable = true;
         var swordsman = fx.Send(EnemyTemplates.SWORDSMAN, new Vector3(distance, 0f, 0f));
         var walker = swordsman.GetComponent<Walker>()!;
         walker.SetStopDistance(3f);

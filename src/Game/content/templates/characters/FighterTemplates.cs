@@ -49,11 +49,14 @@ public static class FighterTemplates
         return root;
     }
 
-    public static SceneObject InfantryWalker()
+    public static SceneObject InfantryWalker() => InfantryWalker<Equipment>();
+
+    /// <summary>The infantry walker with the given equipment kind: enemies that scale with their level take the enemy's.</summary>
+    public static SceneObject InfantryWalker<TEquipment>() where TEquipment : Equipment, new()
     {
         var (root, _) = Fighter<CharacterWalker>("InfantryWalker", "Enemy", CharacterKind.Walker, CharacterType.EnemyAI, EnemyInk,
             StickmanArt.Helmet, Color.White, new Vector3(0f, 0.02f, 0f));
-        var equipment = root.AddComponent<Equipment>();
+        var equipment = root.AddComponent<TEquipment>();
         var hand = root.Transform.Find("Body/RArm/RArmPart/RArmHand")!;
         equipment.MainHand = new SceneObject("MainHand", hand).Transform;
         equipment.SecondHand = new SceneObject("SecondHand", root.Transform).Transform;
@@ -102,7 +105,8 @@ public static class FighterTemplates
     // The weapon in the front hand, the back hand free to draw; both points just ahead of the weapon.
     private static RangedWeapon Hold(SceneObject root, CharacterShooter shooter, Func<Transform, RangedWeapon> put)
     {
-        var equipment = root.AddComponent<Equipment>();
+        // Equipment the builder put on first (an enemy's, which scales with its level) is kept.
+        var equipment = root.GetComponent<Equipment>() ?? root.AddComponent<Equipment>();
         equipment.MainHand = new SceneObject("MainHand", root.Transform.Find("Body/LArm/LArmPart/LArmHand")!).Transform;
         equipment.SecondHand = new SceneObject("SecondHand", root.Transform.Find("Body/RArm/RArmPart/RArmHand")!).Transform;
         var weapon = put(equipment.SecondHand);

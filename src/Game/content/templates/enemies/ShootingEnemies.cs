@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Gear;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
@@ -28,6 +29,8 @@ public static class ShootingEnemies
         var (root, archer) = EnemyKit.Figure<CharacterInfantry>(EnemyTemplates.ARCHER, CharacterKind.Archer, StickmanArt.Hood, ArcherHue,
             new Vector3(-0.02f, -0.05f, 0f));
         Delays(archer, 1f, 1.5f, 2.5f);
+        // The enemy's equipment before the bow, which goes on it, so the archer scales with its level.
+        root.AddComponent<EquipmentEnemy>();
         var bow = FighterTemplates.Bow(root, archer);
         bow.ShootSound = ProjectileSounds.Twang;
         EnemyKit.Walk(root, 9f, false);

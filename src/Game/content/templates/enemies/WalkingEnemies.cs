@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Gear;
 using Varnhold.Characters.Materials;
 using Varnhold.Characters.Shields;
 using Varnhold.Content.Art;
@@ -28,7 +29,7 @@ public static class WalkingEnemies
     /// <summary>The infantry walker with its sword, marching up to strike.</summary>
     public static SceneObject Swordsman()
     {
-        var root = FighterTemplates.InfantryWalker();
+        var root = FighterTemplates.InfantryWalker<EquipmentEnemy>();
         root.Name = EnemyTemplates.SWORDSMAN;
         var character = root.GetComponent<Character>()!;
         character.ID = EnemyTemplates.SWORDSMAN;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Characters.Aiming;
+using Varnhold.Characters.Gear;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
@@ -33,6 +34,8 @@ internal static class RangerTemplates
             new Vector3(-0.02f, 0f, 0f));
         RangeKit.Ink(root, NinjaInk);
         RangeKit.Delays(ninja, 1f, 1.5f, 2.5f);
+        // The enemy's equipment before the bow, which goes on it, so the ninja scales with its level.
+        root.AddComponent<EquipmentEnemy>();
         var bow = FighterTemplates.Bow(root, ninja);
         bow.ShootSound = ProjectileSounds.Twang;
         EnemyKit.Walk(root, 9f, true);
@@ -58,6 +61,7 @@ internal static class RangerTemplates
         var (root, crossbowman) = EnemyKit.Figure<StickmanCrossbowman>(id, CharacterKind.Gunner, RangerArt.KettleHat, Color.White,
             new Vector3(0f, 0.05f, 0f));
         crossbowman.SetShootDelays(2f, 3.5f, 1f);
+        root.AddComponent<EquipmentEnemy>();
         FighterTemplates.Held(root, crossbowman, GunTemplates.Crossbow());
         var aim = root.AddComponent<ShooterAimEnemy>();
         aim.PullDuration = 0.4f;

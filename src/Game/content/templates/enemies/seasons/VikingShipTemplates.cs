@@ -109,6 +109,8 @@ internal static class VikingShipTemplates
         var body = root.Transform.Find(StickmanFigure.BODY)!;
         StickmanFigure.Attach(body, "Mantle", GiantArt.Mantle, Palette.Dark(Palette.Wood, 0.2f), 7, new Vector3(-0.02f, 0.88f, 0f))
             .Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        // The enemy's equipment before the axe, so the boss scales with the ship's level.
+        root.AddComponent<EquipmentEnemy>();
         FighterTemplates.Held(root, boss, HeldWeaponTemplates.ThrowingAxe());
         boss.StartShootDelay = 1f;
         boss.MinShootDelay = 2f;
