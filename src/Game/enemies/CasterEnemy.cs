@@ -12,9 +12,14 @@ namespace Varnhold.Enemies;
 /// trigger starts its clip, the clip's "BeginSkill" and "ActivateSkill" events run its begin and activate callbacks.
 /// It also casts its authored skills on their own schedule for as long as the character lives.
 /// </summary>
+/// <remarks>
+/// A cast that never gets its activation gives up after <see cref="CAST_TIMEOUT"/> of the caster's own time (not
+/// while frozen, when its clip stands still), and still runs its begin and activate steps, which often restart the
+/// enemy's shooting, flight or cast loop.
+/// </remarks>
 public class CasterEnemy : SceneComponent, ICharacterComponent
 {
-    /// <summary>A cast whose clip never reaches its activation (interrupted, or the clip lacks the event) gives up after this.</summary>
+    /// <summary>A cast whose clip never reaches its activation (interrupted, or the clip lacks the event) gives up after this, not counting time frozen.</summary>
     public const float CAST_TIMEOUT = 5f;
 
     /// <summary>One queued cast.</summary>
@@ -23,9 +28,6 @@ public class CasterEnemy : SceneComponent, ICharacterComponent
         public Action? Trigger;
         public Action? Begin;
         public Action? Activate;
-
-        // Called instead of the callbacks when the cast times out.
-        internal Action? Dropped;
     }
 
     /// <summary>An authored skill cast on the caster's own schedule.</summary>
@@ -47,6 +49,12 @@ public class CasterEnemy : SceneComponent, ICharacterComponent
     private SkillOnQueue? _lastAdded;
     [NotCloned]
     private TweenHandle _timeout;
+    [NotCloned]
+    private CharacterEvents? _events;
+    [NotCloned]
+    private Action<Character?>? _pauseTimeout;
+    [NotCloned]
+    private Action<Character?>? _resumeTimeout;
 
     public Character? Character { get; set; }
     public bool IsSkillQueued => _queue.Count > 0;
@@ -55,6 +63,15 @@ public class CasterEnemy : SceneComponent, ICharacterComponent
     public virtual void Init(Character character)
     {
         Character = character;
+        Unsubscribe();
+        _events = character.Events;
+        if (_events is not null)
+        {
+            _pauseTimeout ??= PauseTimeout;
+            _resumeTimeout ??= ResumeTimeout;
+            _events.OnFreeze += _pauseTimeout;
+            _events.OnUnfreeze += _resumeTimeout;
+        }
         for (var i = 0; i < CastableSkillsInfo.Length; i++)
         {
             var info = CastableSkillsInfo[i];
@@ -152,6 +169,11 @@ public class CasterEnemy : SceneComponent, ICharacterComponent
         _current = cast;
         _timeout.Kill();
         _timeout = Tweens.DelayedCall(CAST_TIMEOUT, () => TimeOut(cast)).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        // Only while the thaw will be heard, or the timeout could wait for good.
+        if (_events is not null && Character is { IsFrozen: true })
+        {
+            _timeout.Pause();
+        }
         var trigger = cast.Trigger;
         cast.Trigger = null;
         trigger?.Invoke();
@@ -164,7 +186,13 @@ public class CasterEnemy : SceneComponent, ICharacterComponent
         StartNext();
     }
 
-    // Without this a cast whose clip was cut short kept every later cast waiting for good.
+    // A frozen caster's clip stands still, so its cast must not run out meanwhile.
+    private void PauseTimeout(Character? _) => _timeout.Pause();
+
+    private void ResumeTimeout(Character? _) => _timeout.Play();
+
+    // Without this a cast whose clip was cut short kept every later cast waiting for good. Its steps still run, as
+    // they are what restarts the enemy's shooting, flight or next cast; a dead caster's steps never run.
     private void TimeOut(SkillOnQueue cast)
     {
         if (_current != cast)
@@ -172,11 +200,39 @@ public class CasterEnemy : SceneComponent, ICharacterComponent
             return;
         }
         Log.Warning(SceneObject.Name + ": a cast got no activation within " + CAST_TIMEOUT + " s and was dropped");
+        var begin = cast.Begin;
+        var activate = cast.Activate;
         cast.Begin = null;
         cast.Activate = null;
-        var dropped = cast.Dropped;
-        EndCurrent();
-        dropped?.Invoke();
+        if (Character is { IsDead: false })
+        {
+            begin?.Invoke();
+            if (_current == cast)
+            {
+                activate?.Invoke();
+            }
+        }
+        if (_current == cast)
+        {
+            EndCurrent();
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        Unsubscribe();
+        _timeout.Kill();
+    }
+
+    private void Unsubscribe()
+    {
+        if (_events is null)
+        {
+            return;
+        }
+        _events.OnFreeze -= _pauseTimeout;
+        _events.OnUnfreeze -= _resumeTimeout;
+        _events = null;
     }
 
     private void ScheduleCastable(CastableSkillInfo info, float delay) =>
@@ -194,8 +250,6 @@ public class CasterEnemy : SceneComponent, ICharacterComponent
             return;
         }
         CastSkill(() => character.Animator?.SetTrigger(info.SkillAnimationName)).OnActivate(() => CreateAndCast(info));
-        // A dropped cast still comes round again after the skill's cooldown.
-        _lastAdded!.Dropped = () => ScheduleCastable(info, info.Skill?.Cooldown ?? 0f);
     }
 
     private void CreateAndCast(CastableSkillInfo info)

@@ -9,11 +9,12 @@ namespace Varnhold.Game.Tests.Enemies;
 public class CastingAndMultiShotTests
 {
     [Fact]
-    public void Casts_run_in_order_and_one_whose_activation_never_comes_gives_way_after_its_timeout()
+    public void Casts_run_in_order_and_one_whose_activation_never_comes_gives_way_after_its_timeout_still_activated()
     {
         using var fx = new EnemyFixture();
         using var log = new LogCapture();
-        var caster = fx.Send(EnemyTemplates.CASTER, new Vector3(30f, 0f, 0f)).GetComponent<CasterEnemy>()!;
+        var enemy = fx.Send(EnemyTemplates.CASTER, new Vector3(30f, 0f, 0f));
+        var caster = enemy.GetComponent<CasterEnemy>()!;
         caster.ClearSkillQueue();
         var calls = new List<string>();
         caster.CastSkill(() => calls.Add("trigger 1")).OnBegin(() => calls.Add("begin 1")).OnActivate(() => calls.Add("activate 1"));
@@ -23,15 +24,24 @@ public class CastingAndMultiShotTests
         caster.ActivateSkill();
         Assert.Equal(["trigger 1", "begin 1", "activate 1", "trigger 2"], calls);
 
-        // The second cast's clip is cut short: no activation ever comes.
+        // The second cast's clip is cut short: no activation ever comes. Its activation still runs when it gives way,
+        // as that is what restarts an enemy's shooting or its next cast.
         fx.Step(CasterEnemy.CAST_TIMEOUT - 0.2f);
-        Assert.DoesNotContain("trigger 3", calls);
+        Assert.DoesNotContain("activate 2", calls);
         fx.Step(0.4f);
 
-        Assert.Equal(["trigger 1", "begin 1", "activate 1", "trigger 2", "trigger 3"], calls);
+        Assert.Equal(["trigger 1", "begin 1", "activate 1", "trigger 2", "activate 2", "trigger 3"], calls);
         Assert.True(log.Contains("was dropped", LogLevel.Warning));
         caster.ActivateSkill();
-        Assert.DoesNotContain("activate 2", calls);
+        Assert.Single(calls, c => c == "activate 2");
+
+        // A dead caster's dropped cast runs nothing.
+        caster.ClearSkillQueue();
+        caster.CastSkill(() => calls.Add("trigger 4")).OnActivate(() => calls.Add("activate 4"));
+        enemy.Die();
+        fx.Step(CasterEnemy.CAST_TIMEOUT + 0.2f);
+        Assert.False(caster.IsSkillActive);
+        Assert.DoesNotContain("activate 4", calls);
     }
 
     [Fact]
