@@ -71,9 +71,8 @@ public class WeaponSwitchTests
     public void A_special_arrow_is_used_up_shot_by_shot_and_then_the_default_arrow_is_back()
     {
         using var fx = new CharacterFixture();
-        var fire = CharacterFixture.Item<Projectile>(OutfitType.Arrow, "FireArrow");
+        var fire = CharacterFixture.Item<Projectile>(OutfitType.Arrow, "FireArrow", new OutfitParamQuantity { Value = 2f });
         fire.ID = "FireArrow";
-        fire.Quantity = 2;
         var (row, hero) = Row(fx, CharacterKind.Archer, new OutfitsManager.EquipmentData { Owner = OutfitOwner.ArcherP1, Slot2 = fire });
         var shooter = (CharacterShooter)hero;
         Assert.True(row.Slot2!.SceneObject.ActiveSelf);
@@ -95,13 +94,12 @@ public class WeaponSwitchTests
     public void Auto_fire_shots_use_no_arrow_and_aiming_locks_the_buttons()
     {
         using var fx = new CharacterFixture();
-        var fire = CharacterFixture.Item<Projectile>(OutfitType.Arrow, "FireArrow");
-        fire.Quantity = 5;
+        var fire = CharacterFixture.Item<Projectile>(OutfitType.Arrow, "FireArrow", new OutfitParamQuantity { Value = 5f });
         var (row, hero) = Row(fx, CharacterKind.Archer, new OutfitsManager.EquipmentData { Owner = OutfitOwner.ArcherP1, Slot2 = fire });
         row.Slot2!.Button!.Press();
         ((CharacterShooter)hero).InfiniteProjectiles = true;
         hero.Events!.EventOnAttackInvoke();
-        Assert.Equal(5, fire.Quantity);
+        Assert.Equal(5f, fire.GetQuantity());
 
         hero.Events.EventOnAimingInvoke(true);
         Assert.False(row.Slot1!.Button!.Interactable);

@@ -80,7 +80,7 @@ internal sealed class CharacterFixture : IDisposable
     {
         var template = SceneObject.CreateTemplate(name);
         template.AddComponent<TComponent>();
-        return new Outfit { Name = name, Type = type, FinalTemplate = template, Parameters = [.. parameters] };
+        return new Outfit { Name = name, Type = type, FinalTemplate = template, GeneratedParameters = [.. parameters] };
     }
 
     public static Outfit Weapon(OutfitType type, string name, params OutfitParameter[] parameters) =>

@@ -24,8 +24,8 @@ public class EquipmentPlayerTests
     {
         using var fx = new CharacterFixture();
         var (hero, e) = Hero();
-        var spear = CharacterFixture.Weapon(OutfitType.Spear, "Spear", new OutfitParameter(ParameterType.Damage, 5f));
-        var helmet = CharacterFixture.Item<HelmetController>(OutfitType.Helmet, "Helmet", new OutfitParameter(ParameterType.HP, 20f));
+        var spear = CharacterFixture.Weapon(OutfitType.Spear, "Spear", new OutfitParamDamage { Value = 5f });
+        var helmet = CharacterFixture.Item<HelmetController>(OutfitType.Helmet, "Helmet", new OutfitParamHP { Value = 20f });
         var equipped = 0;
         hero.Events!.OnEquipped += _ => equipped++;
         var data = OutfitsManager.GetInventory(OutfitOwner.ThrowrP1);
@@ -49,7 +49,7 @@ public class EquipmentPlayerTests
         var (hero, e) = Hero();
         var data = OutfitsManager.GetInventory(OutfitOwner.ThrowrP1);
         data.Slot1 = CharacterFixture.Weapon(OutfitType.Spear, "Spear",
-            new OutfitParameter(ParameterType.Damage, 5f), new OutfitParameter(ParameterType.Damage, 7f), new OutfitParameter(ParameterType.Armor, 3f));
+            new OutfitParamDamage { Value = 5f }, new OutfitParamDamage { Value = 7f }, new OutfitParamArmor { Value = 3f });
 
         e.ChangeEquipment(null);
 
@@ -57,7 +57,7 @@ public class EquipmentPlayerTests
         Assert.Equal(3f, hero.Armor.Value);
         Assert.Same(data.Slot1, e.Primary);
 
-        var axe = CharacterFixture.Weapon(OutfitType.Axe, "Axe", new OutfitParameter(ParameterType.Damage, 2f));
+        var axe = CharacterFixture.Weapon(OutfitType.Axe, "Axe", new OutfitParamDamage { Value = 2f });
         OutfitsManager.GetInventory(OutfitOwner.ThrowrP1).Slot2 = axe;
         e.SwitchWeaponSlot(2);
         Assert.Equal(2f, hero.BaseDamage.Value);

@@ -65,7 +65,7 @@ public class EquipmentTests
         c.HP.Base = 100f;
         e.Level = 5;
         e.SetCustomCoefficients(2f, 1f, 0.5f, 1f, 1f);
-        e.Helmet = CharacterFixture.Item<HelmetController>(OutfitType.Helmet, "Helmet", new OutfitParameter(ParameterType.Durability, 3f));
+        e.Helmet = CharacterFixture.Item<HelmetController>(OutfitType.Helmet, "Helmet", new OutfitParamDurability { Value = 3f });
         e.Secondary = CharacterFixture.Item<ShieldController>(OutfitType.Shield, "Shield");
         e.ChangeEquipment(null);
         fx.Step(0.02f);

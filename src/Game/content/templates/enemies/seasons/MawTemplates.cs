@@ -67,7 +67,7 @@ public static class MawTemplates
             ID = "BoneShield",
             Type = OutfitType.Shield,
             FinalTemplate = BoneShield(),
-            Parameters = [new OutfitParameter(ParameterType.Durability, 40f)],
+            GeneratedParameters = [new OutfitParamDurability { Value = 40f }],
         };
         axe.MeleeAxeOutfit = new Outfit { Name = "MawMeleeAxe", ID = "MawMeleeAxe", Type = OutfitType.Axe, FinalTemplate = MeleeAxe() };
         axe.ShieldSpawnSound = MawSounds.Bones;

@@ -1,0 +1,53 @@
+using System.Text.Json.Serialization;
+using Varnhold.Core.Downloads;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Inventory;
+
+public partial class Outfit
+{
+    [NotCloned]
+    private SceneObject? _loadedTemplate;
+
+    [NotCloned]
+    private Sprite? _loadedIcon;
+
+    /// <summary>The item's scene template: the cached one, else loaded from <see cref="Template"/> (null for none); setting replaces the cache.</summary>
+    [JsonIgnore]
+    public SceneObject? FinalTemplate
+    {
+        get => _loadedTemplate ??= ContentLoader.LoadAsset<SceneObject>(Template);
+        set => _loadedTemplate = value;
+    }
+
+    /// <summary>The item's icon: the cached one, else loaded from <see cref="SpriteAssetRef"/> (null for none); setting replaces the cache.</summary>
+    [JsonIgnore]
+    public Sprite? FinalIcon
+    {
+        get => _loadedIcon ??= GetSpriteIcon();
+        set => _loadedIcon = value;
+    }
+
+    /// <summary>Loads the icon without touching the cache.</summary>
+    public Sprite? GetSpriteIcon() => ContentLoader.LoadAsset<Sprite>(SpriteAssetRef);
+
+    /// <summary>Loads the template, then the icon, into the caches; a failing load ends it quietly.</summary>
+    public virtual void Preload()
+    {
+        try
+        {
+            _ = FinalTemplate;
+            _ = FinalIcon;
+        }
+        catch (Exception)
+        {
+            // A preload only warms the caches; the real use loads again.
+        }
+    }
+
+    /// <summary>Refreshes what the item shows; nothing for a plain item.</summary>
+    public virtual void UpdateContent()
+    {
+    }
+}
