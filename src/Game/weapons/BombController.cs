@@ -106,6 +106,8 @@ public class BombController : FireballController, IDroppable
         {
             rb.Velocity = carrierBody.Velocity;
         }
+        // No launch ran, so nothing else would check its fall: without this it would never burst on what it lands on.
+        ProjectileFlightSystem.Current.Add(this);
     }
 
     // Its flight is pure physics: it neither turns to its motion nor checks a target.

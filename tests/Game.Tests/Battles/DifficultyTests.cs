@@ -1,11 +1,19 @@
+using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Characters.Aiming;
 using Varnhold.Characters.Gear;
+using Varnhold.Content.Templates;
+using Varnhold.Content.Templates.Battle;
+using Varnhold.Content.Templates.Characters;
+using Varnhold.Content.Templates.Enemies.Seasons;
+using Varnhold.Core;
 using Varnhold.Core.Downloads;
 using Varnhold.Core.Messages;
 using Varnhold.Core.References;
 using Varnhold.Core.Save;
+using Varnhold.Core.Scenes;
+using Varnhold.Core.Templates;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Characters;
@@ -32,11 +40,11 @@ public class DifficultyTests
 
     private sealed class Rig : IDisposable
     {
-        public Rig(int level, int answers = 1)
+        public Rig(int level, int answers = 1, SceneObject? hero = null)
         {
             Characters = new CharacterFixture();
             LevelsManager.Level = level;
-            Resources.Register("Tests/DifficultyHero", CharacterFixture.Template<Equipment>(CharacterKind.Archer, CharacterType.Player1, playerHub: true));
+            Resources.Register("Tests/DifficultyHero", hero ?? CharacterFixture.Template<Equipment>(CharacterKind.Archer, CharacterType.Player1, playerHub: true));
             Manager = new SceneObject("DifficultyManager").AddComponent<DifficultyManager>();
             SceneObject.KeepAcrossLoads(Manager.SceneObject);
             Manager.DefaultRulesFile = new TextAsset("AimRules", RULES);
@@ -48,6 +56,10 @@ public class DifficultyTests
             // A scene load makes the next enemy shooter the scene's first.
             Characters.Host.Loop.Scenes.Register(-1, "difficulty-rig", _ =>
             {
+                if (hero is not null)
+                {
+                    TemplateTables.Author(new SceneObject("TemplatesManager").AddComponent<TemplatesManager>()).InitManager();
+                }
                 Spawner = new SceneObject("PlayerSpawner").AddComponent<PlayerSpawner>();
                 Spawner.ArcherTemplate = new AssetReference { AssetGUID = "Tests/DifficultyHero" };
                 Aim = new SceneObject("EnemyAim").AddComponent<ShooterAimEnemy>();
@@ -70,6 +82,34 @@ public class DifficultyTests
         }
 
         public void Dispose() => Characters.Dispose();
+
+        public bool StepUntil(Func<bool> condition, float seconds)
+        {
+            for (var t = 0f; t < seconds && !condition(); t += 0.02f)
+            {
+                Characters.Step(0.02f);
+            }
+            return condition();
+        }
+
+        /// <summary>A crossbowman six units right of the hero, aiming without spread so its shots land where it aims.</summary>
+        public ShooterAimEnemy Crossbowman()
+        {
+            Settings.AccurateAI = true;
+            BattleTemplates.Register();
+            var at = Spawner.CurrentCharacter!.Transform.Position + new Vector3(6f, 0f, 0f);
+            var enemy = Enemies.EnemyFixture.Send(RangerEnemies.Create(RangerEnemies.CROSSBOWMAN)!, at);
+            Characters.Step(0.04f);
+            return enemy.GetComponent<ShooterAimEnemy>()!;
+        }
+
+        /// <summary>Steps until the hero loses health to a shot; false when none lands in time.</summary>
+        public bool HeroHit(float seconds)
+        {
+            var hero = Spawner.CurrentCharacter!;
+            var before = hero.HP.Value;
+            return StepUntil(() => hero.HP.Value < before, seconds);
+        }
     }
 
     [Theory]
@@ -171,5 +211,47 @@ public class DifficultyTests
         rig.Manager.GetAimData();
         Assert.Equal("---", DifficultyManager.Rules!.Version);
         Assert.Equal(99999, Assert.Single(DifficultyManager.Rules.Rules).MaxLevel);
+    }
+
+    [Fact]
+    public void An_enemy_shot_that_hits_the_hero_gives_that_enemy_the_after_hit_misses_for_its_next_shots()
+    {
+        using var rig = new Rig(level: 20, hero: FighterTemplates.HeroArcher());
+        var aim = rig.Crossbowman();
+        var bow = aim.GetComponent<CharacterShooter>()!.RangedWeapon!;
+        // The scene's first shooter got the first-spawned misses; let its first shot land.
+        Assert.Equal(7, aim.ForcedMissCount);
+        aim.ForcedMissCount = 0;
+
+        Assert.True(rig.HeroHit(8f), "the crossbowman never hit the hero");
+        Assert.Equal(1, bow.ShotsFired);
+        Assert.Equal(3, aim.ForcedMissCount);
+
+        Assert.True(rig.StepUntil(() => bow.ShotsFired == 2, 8f));
+        Assert.Equal(2, aim.ForcedMissCount);
+    }
+
+    [Fact]
+    public void In_the_endless_scenes_enemies_spare_the_head_after_a_headshot_death_until_two_of_their_shots_have_hit()
+    {
+        using var rig = new Rig(level: 20, hero: FighterTemplates.HeroArcher());
+        ScenesLoader.IsEndlessScene = true;
+        var hero = rig.Spawner.CurrentCharacter!;
+        hero.StickmanBodyparts!.GetBodypart(BodypartType.Head)!.TakeDamage(new DamageInfo { Damage = 100000f, IsCritical = true, ReactOnDamage = false });
+        Assert.True(hero.IsDead);
+        // The body is cleared away so the enemy's shots reach the respawned hero.
+        SceneObject.Destroy(hero.SceneObject);
+        rig.Spawner.RespawnPlayer(CharacterKind.Archer, false);
+        rig.Characters.Step(0.04f);
+        Assert.True(DifficultyManager.SkipHeadshots);
+
+        var aim = rig.Crossbowman();
+        for (var hit = 1; hit <= 2; hit++)
+        {
+            // Shots at the body: with the head spared they are the ones that land.
+            aim.NextAttackAlwaysHit();
+            Assert.True(rig.HeroHit(8f), "shot " + hit + " never hit the hero");
+            Assert.Equal(hit == 1, DifficultyManager.SkipHeadshots);
+        }
     }
 }

@@ -1,9 +1,15 @@
+using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Buffs;
 using Varnhold.Characters.Buffs.Kinds;
 using Varnhold.Characters.Gear;
+using Varnhold.Characters.Materials;
+using Varnhold.Content.Templates.Characters;
+using Varnhold.Content.Templates.Weapons;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Weapons;
+using Varnhold.Weapons;
 
 namespace Varnhold.Game.Tests.Characters;
 
@@ -199,5 +205,44 @@ public class BuffTests
         Assert.True(c.IsSilenced);
         fx.Step(0.6f);
         Assert.False(c.IsSilenced);
+    }
+
+    [Fact]
+    public void Stone_skin_turns_a_real_arrow_on_the_body_away_without_damage_until_it_ends()
+    {
+        using var fx = new ProjectileFixture();
+        var enemy = SceneObject.Instantiate(FighterTemplates.EnemyArcher(), Vector3.Zero, Quaternion.Identity).GetComponent<Character>()!;
+        fx.Step();
+        var parts = enemy.StickmanBodyparts!.AllBodyparts;
+        var body = enemy.StickmanBodyparts.GetBodypart(BodypartType.Body)!;
+        var hits = 0;
+        foreach (var part in parts)
+        {
+            part.OnHit += _ => hits++;
+        }
+        enemy.Buffs!.AddBuff(Custom<BuffStoneSkin>(1f, 0f).GetBuff(), null);
+
+        void Shoot()
+        {
+            // At the chest, whichever part the arrow meets first.
+            var at = body.Transform.Position + new Vector3(0f, 0.8f, 0f);
+            var arrow = fx.Spawn(ProjectileTemplates.Arrow(), at.X - 6f, at.Y);
+            arrow.Damage = 10f;
+            ProjectileFixture.NoGravity(arrow);
+            arrow.Launch(new Vector3(Force.LAUNCH * 0.5f, 0f, 0f), true);
+            fx.Step(30);
+        }
+
+        Shoot();
+        Assert.Equal(1, hits);
+        Assert.Equal(enemy.HP.Full, enemy.HP.Value);
+        Assert.All(parts, p => Assert.Equal(ColliderMaterialType.Iron, p.GetComponent<ColliderMaterial>()!.Type));
+
+        fx.Step(25);
+        Assert.Equal(0, enemy.Buffs.Count);
+        Shoot();
+        Assert.Equal(2, hits);
+        Assert.True(enemy.HP.Value < enemy.HP.Full);
+        Assert.All(parts, p => Assert.Equal(ColliderMaterialType.Flesh, p.GetComponent<ColliderMaterial>()!.Type));
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Content.Art;
+using Varnhold.Content.Scenes;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Content.Templates.Weapons;
@@ -73,5 +75,54 @@ public class JumperAndBomberTests
         Assert.InRange(blastAt - reachedAt, 0.18f, 0.45f);
         Assert.Equal(blastAt, diedAt);
         Assert.InRange(bomber.Transform.Position.X, 0f, walker.StopDistance + 0.1f);
+    }
+
+    /// <summary>A bomb cloned into the carrier's hand, as enemy code arms it, that bursts where it lands.</summary>
+    private static BombController Arm(Character carrier)
+    {
+        var template = BlastTemplates.Fireball<BombController>("Bomb", Palette.StoneDark, 0.6f);
+        BlastTemplates.Explosive(template, 2f);
+        return SceneObject.Instantiate(template, carrier.Equipment!.MainHand!);
+    }
+
+    // Where the carrier is shot down: over the hero the bomb bursts on the hero, elsewhere on the battle scene's ground.
+    [Theory]
+    [InlineData(0f, 4f, true)]
+    [InlineData(8f, LevelsGameScene.GROUND_TOP + 4f, false)]
+    public void A_flier_shot_down_with_its_bomb_lets_it_fall_and_it_bursts_where_it_lands(float x, float y, bool overHero)
+    {
+        using var fx = new EnemyFixture();
+        LevelsGameScene.Ground();
+        var flier = fx.Send(EnemyTemplates.FLIER, new Vector3(x, y, 0f));
+        var bomb = Arm(flier);
+        var bursts = new List<Vector3>();
+        bomb.GetComponent<ProjectileExplosion>()!.OnExplode += () => bursts.Add(bomb.Transform.Position);
+        fx.Step(0.1f);
+        Assert.False(bomb.IsLaunched);
+        var heroHealth = fx.Hero.HP.Value;
+
+        var body = flier.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.Transform.Position;
+        var arrow = SceneObject.Instantiate(ProjectileTemplates.Arrow(), body + new Vector3(-2f, 0.8f, 0f), Quaternion.Identity);
+        arrow.Init(fx.Hero, null);
+        arrow.Damage = 1000f;
+        arrow.RB!.GravityScale = 0f;
+        arrow.Launch(new Vector3(Force.LAUNCH * 0.5f, 0f, 0f), true);
+        Assert.True(fx.StepUntil(() => flier.IsDead, 1f));
+        Assert.True(bomb.IsLaunched);
+
+        Assert.True(fx.StepUntil(() => bursts.Count > 0, 4f), "the dropped bomb never burst");
+        fx.Step(0.1f);
+        Assert.Single(bursts);
+        Assert.True(bomb.IsDestroyed);
+        if (overHero)
+        {
+            Assert.InRange(bursts[0].Y, 0.5f, 3f);
+            Assert.True(fx.Hero.HP.Value < heroHealth);
+        }
+        else
+        {
+            Assert.InRange(bursts[0].Y, LevelsGameScene.GROUND_TOP - 0.1f, LevelsGameScene.GROUND_TOP + 1f);
+            Assert.Equal(heroHealth, fx.Hero.HP.Value);
+        }
     }
 }

@@ -234,6 +234,7 @@ public class ShooterAimEnemy : ShooterAimAI
             events.OnHitSomethingStatistic -= _hitHandler;
         }
         _hasMissed = false;
+        DifficultyManager.SetEnemyAimValues(this, true);
         if (ShowDialogOnHit)
         {
             ShowDialogue(character);

@@ -4,7 +4,7 @@ using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Characters.Buffs.Kinds;
 
-/// <summary>Turns every body part of the carrier to iron with a stone tint; at the end they are flesh again.</summary>
+/// <summary>Turns every body part of the carrier to iron with a stone tint that takes no damage; at the end they are flesh again.</summary>
 public class BuffStoneSkin : Buff
 {
     private static readonly Color _stone = new(0f, 0.1f, 0.2f, 1f);
@@ -13,16 +13,16 @@ public class BuffStoneSkin : Buff
     public override void Begin()
     {
         base.Begin();
-        Apply(ColliderMaterialType.Iron, _stone);
+        Apply(ColliderMaterialType.Iron, _stone, false);
     }
 
     public override void End()
     {
         base.End();
-        Apply(ColliderMaterialType.Flesh, _flesh);
+        Apply(ColliderMaterialType.Flesh, _flesh, true);
     }
 
-    private void Apply(ColliderMaterialType material, Color color)
+    private void Apply(ColliderMaterialType material, Color color, bool damagable)
     {
         if (Character?.StickmanBodyparts is not { } registry)
         {
@@ -35,6 +35,7 @@ public class BuffStoneSkin : Buff
             {
                 continue;
             }
+            parts[i].Damagable = damagable;
             if (parts[i].GetComponent<ColliderMaterial>() is { } m)
             {
                 m.Type = material;
