@@ -1,10 +1,14 @@
 using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Characters;
+using Varnhold.Core;
 using Varnhold.Core.Scenes;
+using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Progression;
+using Varnhold.UI.Navigation;
+using Varnhold.UI.Options;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -27,6 +31,42 @@ public sealed class CampaignBattleTests : IDisposable
         _campaign.TapUntil(map.InfoWindow!.PlayButton!.Transform, () => ScenesLoader.CurrentScene == LevelsManager.LEVEL_GAME_SCENE && !ScenesLoader.IsLoading, "the level never started");
     }
 
+    // A new player aims without a hint; the dots are one setting away: the gear, Settings, then the aiming hint
+    // pressed until it shows the dots.
+    private void ChooseTheDottedAimingHint()
+    {
+        var host = _campaign.Host;
+        _campaign.TapUntil(OpenButton(NodeType.MiniSettingsMenu).Transform, () => OpenButton(NodeType.SettingsMenu).SceneObject.ActiveInHierarchy, "the gear never opened its menu");
+        host.Step(30);
+        _campaign.TapUntil(OpenButton(NodeType.SettingsMenu).Transform, () => SceneManager.FindFirstOfType<SettingsButtonAiming>() is { SceneObject.ActiveInHierarchy: true }, "the settings never opened");
+        host.Step(30);
+        var hint = SceneManager.FindFirstOfType<SettingsButtonAiming>()!;
+        for (var i = 0; i < 3 && Settings.AimType != Settings.AimTypes.Dots; i++)
+        {
+            MapFixture.Tap(host, hint.Transform);
+        }
+        Assert.Equal(Settings.AimTypes.Dots, Settings.AimType);
+        // Back out to the menu as a player does.
+        for (var i = 0; i < 2; i++)
+        {
+            host.Input.Tap(Key.Escape);
+            host.Step(30);
+        }
+        Assert.True(CampaignHost.Find("Campaign").ActiveInHierarchy);
+    }
+
+    private static UINodeButtonOpen OpenButton(NodeType type)
+    {
+        foreach (var b in SceneManager.FindAllOfType<UINodeButtonOpen>(true))
+        {
+            if (b.Type == type)
+            {
+                return b;
+            }
+        }
+        throw new InvalidOperationException("no button opens " + type);
+    }
+
     // Shoots at the nearest enemy in view whenever the hero may aim, until the level is won or lost.
     private bool FightUntilTheEnd(PlayerShots shots, int frames)
     {
@@ -41,22 +81,18 @@ public sealed class CampaignBattleTests : IDisposable
             {
                 return false;
             }
-            if (Hero() is { IsDead: false } hero && PlayerShots.NearestEnemy(hero) is { } enemy && shots.TryShoot(hero, enemy))
-            {
-                continue;
-            }
-            _campaign.Host.Step();
+            shots.Frame(Hero());
         }
         return LevelCompleteController.LevelCompletePanelShowed;
     }
 
-    private void BackToTheMenuFromTheWinScreen()
+    private void BackToTheMapFromTheWinScreen(int level)
     {
         var screen = SceneManager.FindFirstOfType<LevelCompleteController>()!;
-        Assert.True(_campaign.Host.StepUntil(() => screen.BackButton is { } b && b.SceneObject.ActiveInHierarchy, 900), "the win screen's buttons never came");
-        // The buttons pop in one after another.
-        _campaign.Host.Step(120);
-        _campaign.TapUntil(screen.BackButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "Map never led back to the map");
+        Assert.True(_campaign.Host.StepUntil(() => screen.BackButton is { } b && b.SceneObject.ActiveInHierarchy, 900), "the win screen's buttons never came on level " + level);
+        // The buttons pop in one after another, and the star rewards fly to their counters.
+        _campaign.Host.Step(600);
+        _campaign.TapUntil(screen.BackButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "Map never led back to the map after level " + level);
         _campaign.Host.Step(30);
     }
 
@@ -64,14 +100,16 @@ public sealed class CampaignBattleTests : IDisposable
     public void The_first_three_levels_are_won_by_shooting_their_enemies_and_their_stars_are_kept()
     {
         _campaign.Start();
+        ChooseTheDottedAimingHint();
         var shots = new PlayerShots(_campaign.Host);
         for (var level = 1; level <= 3; level++)
         {
             PlayCurrentLevel();
             Assert.Equal(level, LevelsManager.Level);
             Assert.True(FightUntilTheEnd(shots, 60 * 240), "level " + level + " was not won by shooting (" + shots.Shots + " shots)");
-            Assert.InRange(LevelsManager.GetStars(level), 1, 3);
-            BackToTheMenuFromTheWinScreen();
+            var (fired, hits) = (StatisticsManager.ShotsLevel.Value, StatisticsManager.HitsLevel.Value);
+            BackToTheMapFromTheWinScreen(level);
+            Assert.True(LevelsManager.GetStars(level) is >= 1 and <= 3, "level " + level + " kept " + LevelsManager.GetStars(level) + " stars after " + shots.Shots + " shots (" + hits + " of " + fired + " counted as hits)");
             Assert.Equal(level + 1, LevelsManager.FinalLevel);
             Assert.Equal(level + 1, LevelMapController.Instance!.CurrentItem!.Level);
             _campaign.TapUntil(LevelMapController.Instance!.BackButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, "the map's back button never led to the menu");
