@@ -84,7 +84,10 @@ public static class LevelsGameScene
         {
             return;
         }
+        // Kept as the start scene keeps its own: a restart builds the next scene while this one still stands, so
+        // managers that went down with it would leave the restarted battle without its enemies.
         var managers = new SceneObject("Managers");
+        SceneObject.KeepAcrossLoads(managers);
         new SceneObject("ContentLoader", managers.Transform).AddComponent<ContentLoader>().InitManager();
         var references = new SceneObject("ReferencesLoader", managers.Transform).AddComponent<ReferencesLoader>();
         references.InitManager();

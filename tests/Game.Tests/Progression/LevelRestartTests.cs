@@ -1,0 +1,112 @@
+using Varnhold.Battle;
+using Varnhold.Battle.Endscreens;
+using Varnhold.Characters;
+using Varnhold.Content.Scenes;
+using Varnhold.Core.Scenes;
+using Varnhold.Core.Wallet;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
+using Varnhold.Progression;
+
+namespace Varnhold.Game.Tests.Progression;
+
+public sealed class LevelRestartTests : IDisposable
+{
+    // Level 3's fliers and casters bring down a hero who never shoots back.
+    private const int LEVEL = 3;
+
+    private readonly CampaignHost _campaign = new() { RealBattle = true };
+    private readonly ManagersFixture _alone = new();
+    private EngineHost _host = null!;
+
+    public void Dispose()
+    {
+        _campaign.Dispose();
+        _alone.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void A_restarted_level_brings_its_waves_again(bool fromMap, bool fromPauseMenu)
+    {
+        if (fromMap)
+        {
+            EnterFromMap();
+        }
+        else
+        {
+            EnterAlone();
+        }
+        var before = WaitForEnemies("no enemy came in the first battle");
+
+        if (fromPauseMenu)
+        {
+            var pause = SceneManager.FindFirstOfType<GamePauseController>()!;
+            MapFixture.Tap(_host, pause.PauseButton!.Transform);
+            Assert.True(_host.StepUntil(() => pause.CentralMenu!.ActiveSelf, 120), "the pause menu never opened");
+            MapFixture.Tap(_host, pause.CentralMenu!.Transform.FindDeepChild("Restart")!);
+        }
+        else
+        {
+            // The hero stands still until the enemies bring it down.
+            Assert.True(_host.StepUntil(() => LevelsManager.LevelEnded && GameOverController.GameOverPanelShowed, 15000), "the hero never fell");
+            var screen = GameOverController.Instance!;
+            var restart = screen.RestartCampaignButton!;
+            Assert.True(_host.StepUntil(() => restart.Transform.LocalScale.X >= 0.99f, 600), "the restart button never came");
+            _host.Step(60);
+            var food = Currency.Food.Value;
+            var cost = RestartForFood.GetFoodCost();
+            Assert.True(cost > 0 && food >= cost, "the restart is not paid for in food");
+            MapFixture.Tap(_host, restart.Transform);
+            Assert.Equal(food - cost, Currency.Food.Value);
+        }
+
+        Assert.True(_host.StepUntil(() => ScenesLoader.IsRestart && !ScenesLoader.IsLoading && EnemySpawner.Instance != before, 600), "the level never reloaded");
+        Assert.Equal(LevelsManager.LEVEL_GAME_SCENE, ScenesLoader.CurrentScene);
+        WaitForEnemies("no enemy came after the restart");
+    }
+
+    // From the main menu through the map, as a player plays it.
+    private void EnterFromMap()
+    {
+        _campaign.Start();
+        _host = _campaign.Host;
+        LevelsManager.FinalLevel = LEVEL;
+        _campaign.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
+        _host.Step(30);
+        var map = LevelMapController.Instance!;
+        Assert.Equal(LEVEL, map.CurrentItem!.Level);
+        _campaign.TapUntil(map.CurrentItem.Transform, () => map.InfoWindow!.SceneObject.ActiveSelf, "the info window never opened");
+        _campaign.TapUntil(map.InfoWindow!.PlayButton!.Transform, () => ScenesLoader.CurrentScene == LevelsManager.LEVEL_GAME_SCENE && !ScenesLoader.IsLoading, "the level never started");
+    }
+
+    // The level scene started on its own, as the desktop's --scene 6 --level N starts it.
+    private void EnterAlone()
+    {
+        _host = _alone.Restart().Host;
+        LevelsManager.Level = LEVEL;
+        LevelsManager.FinalLevel = Math.Max(LevelsManager.FinalLevel, LEVEL);
+        GameScenes.RegisterAll(_host.Loop.Scenes);
+        _host.LoadScene(LevelsManager.LEVEL_GAME_SCENE);
+    }
+
+    private EnemySpawner WaitForEnemies(string what)
+    {
+        Assert.True(_host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 } && EnemyOnField(), 900), what);
+        return EnemySpawner.Instance!;
+    }
+
+    private static bool EnemyOnField()
+    {
+        foreach (var c in SceneManager.FindAllOfType<Character>())
+        {
+            if (c.Type == CharacterType.EnemyAI && !c.IsDead)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}
