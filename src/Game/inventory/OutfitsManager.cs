@@ -147,21 +147,35 @@ public partial class OutfitsManager : Manager
         }
     }
 
-    // Heroes may be dressed before the manager has started (a scene run on its own): the records are made then.
-    private static void EnsureReferences()
+    // Heroes may be dressed before the manager has started (a scene run on its own): the catalogue is read then,
+    // and read again once the season references exist if they did not at the first ask.
+    private static bool EnsureReferences()
     {
-        if (!_referencesLoaded)
+        if (_referencesLoaded && (_allItems.Count > 0 || ReferencesLoader.Instance is null))
         {
-            LoadReferences();
+            return false;
         }
+        LoadReferences();
+        return true;
     }
 
     private static void EnsureRecords()
     {
+        var reloaded = EnsureReferences();
         if (EquipmentsArray[0] is null)
         {
-            EnsureReferences();
             LoadPlayer();
+            return;
+        }
+        if (reloaded)
+        {
+            foreach (var record in EquipmentsArray)
+            {
+                if (record is not null)
+                {
+                    CheckImportantSlots(record);
+                }
+            }
         }
     }
 

@@ -244,6 +244,8 @@ public class DifficultyTests
         rig.Spawner.RespawnPlayer(CharacterKind.Archer, false);
         rig.Characters.Step(0.04f);
         Assert.True(DifficultyManager.SkipHeadshots);
+        // Level-20 bolts grow with their level: the respawned hero must live through the two hits under test.
+        rig.Spawner.CurrentCharacter!.AddParameter(ParameterType.HP, "test", 100000f);
 
         var aim = rig.Crossbowman();
         for (var hit = 1; hit <= 2; hit++)

@@ -78,7 +78,8 @@ public sealed class ReferencesLoaderTests : IDisposable
     {
         _loader.LoadAllUpToSeason(2);
         Assert.Equal(["a2", "b2", "a10"], ReferencesLoader.GetAllMines().Select(static m => m.Name));
-        var outfits = ReferencesLoader.GetAllOutfits();
+        // Season 2's own share: season 1 holds the game's real items once any test has registered them.
+        var outfits = _loader.Outfits[1];
         Assert.Equal(["coat", "plate"], outfits.ArmorOutfits.Select(static o => o.Name));
         Assert.Equal(["longbow"], outfits.BowOutfits.Select(static o => o.Name));
         Assert.Empty(outfits.HelmetOutfits);

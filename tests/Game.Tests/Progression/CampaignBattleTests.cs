@@ -73,13 +73,11 @@ public sealed class CampaignBattleTests : IDisposable
         Assert.True(_campaign.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came");
         for (var i = 0; i < frames; i++)
         {
-            if (LevelCompleteController.LevelCompletePanelShowed)
+            if (LevelCompleteController.LevelCompletePanelShowed || GameOverController.GameOverPanelShowed)
             {
-                return true;
-            }
-            if (GameOverController.GameOverPanelShowed)
-            {
-                return false;
+                shots.Lift();
+                _campaign.Host.Step();
+                return LevelCompleteController.LevelCompletePanelShowed;
             }
             shots.Frame(Hero());
         }
@@ -106,7 +104,7 @@ public sealed class CampaignBattleTests : IDisposable
         {
             PlayCurrentLevel();
             Assert.Equal(level, LevelsManager.Level);
-            Assert.True(FightUntilTheEnd(shots, 60 * 240), "level " + level + " was not won by shooting (" + shots.Shots + " shots)");
+            Assert.True(FightUntilTheEnd(shots, 60 * 240), "level " + level + " was not won by shooting: " + string.Join("; ", shots.Log));
             var (fired, hits) = (StatisticsManager.ShotsLevel.Value, StatisticsManager.HitsLevel.Value);
             BackToTheMapFromTheWinScreen(level);
             Assert.True(LevelsManager.GetStars(level) is >= 1 and <= 3, "level " + level + " kept " + LevelsManager.GetStars(level) + " stars after " + shots.Shots + " shots (" + hits + " of " + fired + " counted as hits)");
@@ -114,6 +112,42 @@ public sealed class CampaignBattleTests : IDisposable
             Assert.Equal(level + 1, LevelMapController.Instance!.CurrentItem!.Level);
             _campaign.TapUntil(LevelMapController.Instance!.BackButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, "the map's back button never led to the menu");
         }
+    }
+
+    [Theory]
+    [InlineData(CharacterKind.Archer)]
+    [InlineData(CharacterKind.Throwr)]
+    [InlineData(CharacterKind.Wizard)]
+    public void Every_class_hurts_the_first_level_s_enemy_with_its_default_weapon(CharacterKind kind)
+    {
+        _campaign.Start();
+        // A returning player who has earned the class and picked it on the Heroes screen.
+        PlayersManager.UnlockPlayer(kind);
+        PlayersManager.SwitchCharacterTo(kind);
+        ChooseTheDottedAimingHint();
+        PlayCurrentLevel();
+        Assert.True(_campaign.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came");
+        var hero = Hero()!;
+        Assert.Equal(kind, hero.Kind);
+        Assert.True(hero.Damage > 0f, kind + " has no damage");
+        var shots = new PlayerShots(_campaign.Host);
+        var hurt = false;
+        void OnDamaged(Character? c, Varnhold.Characters.DamageInfo info, float amount, float before, float after) => hurt |= amount > 0f;
+        var subscribed = new List<CharacterEvents>();
+        for (var i = 0; i < 60 * 60 && !hurt && !hero.IsDead; i++)
+        {
+            foreach (var c in SceneManager.FindAllOfType<Character>())
+            {
+                if (c != hero && c.Events is { } events && !subscribed.Contains(events))
+                {
+                    events.OnDamaged += OnDamaged;
+                    subscribed.Add(events);
+                }
+            }
+            shots.Frame(hero);
+        }
+        shots.Lift();
+        Assert.True(hurt, kind + " never hurt an enemy: " + string.Join("; ", shots.Log));
     }
 
     [Fact]

@@ -78,10 +78,11 @@ public class CharacterSelectionTests
     // The chosen class's hero, dragged to aim at an enemy, fires its own weapon.
     private static void Fights(ProgressionFixture fx, CharacterKind kind, Type projectile)
     {
-        // Spawned as a battle spawns its hero, dressed in the class's default items.
-        var spawner = LevelsGameScene.HeroSpawner("PlayerSpawner", new Vector3(-5f, 0f, 0f));
-        spawner.SpawnPlayer(kind, true, false);
-        var hero = spawner.CurrentCharacter!.SceneObject;
+        // The battle's resources and season content, as a level scene brings them.
+        LevelsGameScene.EnsureManagers();
+        var hero = SceneObject.Instantiate(ClassHeroTemplates.For(kind)!, new Vector3(-5f, 0f, 0f), Quaternion.Identity);
+        // Dressed as the player spawner dresses a battle's hero: the class's default items.
+        hero.GetComponent<Character>()!.Equipment!.ChangeEquipment(null);
         var enemy = SceneObject.Instantiate(FighterTemplates.InfantryWalker(), new Vector3(5f, 0f, 0f), Quaternion.Identity);
         enemy.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
         fx.Step(0.1f);

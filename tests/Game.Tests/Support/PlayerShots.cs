@@ -21,11 +21,21 @@ internal sealed class PlayerShots(EngineHost host)
     private const float FULL_DRAG = 6f;
     private static readonly int _angles = (int)((MAX_ANGLE - MIN_ANGLE) / ANGLE_STEP) + 1;
 
+    // A player watches the arrow land before drawing again.
+    private const int WATCH_FRAMES = 90;
+
     private bool _pressed;
+    private int _watching;
     private int _candidate;
     private Vector3 _anchor;
+    private Character? _tracked;
+    private Vector3 _lastSeen;
+    private Vector3 _velocity;
 
     public int Shots { get; private set; }
+
+    /// <summary>A line per shot (where the dots ended and where the target was), for a failing test's message.</summary>
+    public List<string> Log { get; } = [];
 
     /// <summary>The living enemy nearest the hero that stands in the view, or none.</summary>
     public static Character? NearestEnemy(Character hero)
@@ -57,6 +67,7 @@ internal sealed class PlayerShots(EngineHost host)
     public void Frame(CharacterShooter? hero)
     {
         var target = hero is { IsDead: false } ? NearestEnemy(hero) : null;
+        Track(target);
         if (hero is null || hero.IsDead || hero.RangedWeapon is null)
         {
             Lift();
@@ -65,7 +76,11 @@ internal sealed class PlayerShots(EngineHost host)
         }
         if (!_pressed)
         {
-            if (target is not null && hero.AllowAiming && !hero.IsAiming)
+            if (_watching > 0)
+            {
+                _watching--;
+            }
+            else if (target is not null && hero.AllowAiming && !hero.IsAiming)
             {
                 _anchor = hero.Transform.Position + new Vector3(5f * hero.Facing, 4f, 0f);
                 host.Input.Press(Screen(_anchor));
@@ -74,10 +89,13 @@ internal sealed class PlayerShots(EngineHost host)
             host.Step();
             return;
         }
-        if (target is not null && hero.IsAiming && EndsOn(hero, target))
+        if (target is not null && hero.IsAiming && EndsOn(hero, target, _velocity))
         {
+            var w = hero.RangedWeapon;
+            Log.Add($"shot at {target.Name} {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}");
             Lift();
             Shots++;
+            _watching = WATCH_FRAMES;
             host.Step();
             return;
         }
@@ -89,7 +107,8 @@ internal sealed class PlayerShots(EngineHost host)
         host.Step();
     }
 
-    private void Lift()
+    /// <summary>Lifts the finger if it is down.</summary>
+    public void Lift()
     {
         if (_pressed)
         {
@@ -98,14 +117,52 @@ internal sealed class PlayerShots(EngineHost host)
         }
     }
 
-    // The dots stop at the first body in the way: in line when they stop on the target's figure.
-    private static bool EndsOn(CharacterShooter hero, Character target)
+    // The dots stop at the first body in the way: in line when they stop where the target's figure will be.
+    // A walking enemy moves on while the arrow flies: the player leads it by what it walks in that time.
+    private void Track(Character? target)
     {
-        if (hero.RangedWeapon is not { WillCollideWithTarget: true, TrajectoryPositions: { Length: > 0 } dots })
+        if (target is null)
+        {
+            _tracked = null;
+            return;
+        }
+        var seen = target.Transform.Position;
+        var step = Time.DeltaTime;
+        if (target == _tracked && step > 0f)
+        {
+            _velocity = Vector3.Lerp(_velocity, (seen - _lastSeen) / step, 0.2f);
+        }
+        else
+        {
+            (_tracked, _velocity) = (target, Vector3.Zero);
+        }
+        _lastSeen = seen;
+    }
+
+    private static bool EndsOn(CharacterShooter hero, Character target, Vector3 velocity)
+    {
+        if (hero.RangedWeapon is not { TrajectoryPositions: { Length: > 0 } dots })
         {
             return false;
         }
+        // Dot k is 2 × (k + a few skipped) fixed steps of 0.02 s into the flight, 0.04 s apart. Dots that end in the
+        // air are carried on along their arc, as a player reads the curve on to a far enemy.
         var end = dots[^1];
+        var flight = 0.04f * (dots.Length + 1);
+        if (!hero.RangedWeapon.WillCollideWithTarget && dots.Length >= 3)
+        {
+            var v = dots[^1] - dots[^2];
+            var a = dots[^1] - (2f * dots[^2]) + dots[^3];
+            var ahead = target.Transform.Position.X + (velocity.X * flight) - end.X;
+            for (var k = 0; k < 400 && v.X != 0f && MathF.Sign(ahead) == MathF.Sign(v.X) && MathF.Abs(ahead) > MathF.Abs(v.X); k++)
+            {
+                v += a;
+                end += v;
+                flight += 0.04f;
+                ahead = target.Transform.Position.X + (velocity.X * flight) - end.X;
+            }
+        }
+        end -= velocity * flight;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var part in target.GetComponentsInChildren<Bodypart>())
         {
@@ -115,7 +172,8 @@ internal sealed class PlayerShots(EngineHost host)
         }
         // The dots end on the body's outline, a little outside the parts' pivots.
         const float MARGIN = 0.6f;
-        return end.X >= min.X - MARGIN && end.X <= max.X + MARGIN && end.Y >= min.Y - MARGIN && end.Y <= max.Y + MARGIN;
+        // Above the feet: dots that end on the ground before the enemy only stick an arrow in the earth.
+        return end.X >= min.X - MARGIN && end.X <= max.X + MARGIN && end.Y >= min.Y + MARGIN && end.Y <= max.Y + MARGIN;
     }
 
     private static Vector2 Screen(Vector3 world)
