@@ -1,13 +1,11 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
-using Varnhold.Characters.Materials;
 using Varnhold.Characters.Shields;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Enemies;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Weapons;
@@ -103,17 +101,6 @@ public static class WalkingEnemies
         o.Transform.LocalPosition = new Vector3(0.15f, -0.1f, 0f);
         var shield = o.AddComponent<ShieldController>();
         shield.Durability = 60f;
-        var part = new SceneObject("Board", o.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
-        var sprite = part.AddComponent<SpriteRenderer>();
-        sprite.Sprite = EnemyArt.RoundShield;
-        sprite.SortingLayerName = StickmanFigure.SORTING_LAYER;
-        sprite.SortingOrder = 14;
-        var collider = part.AddComponent(new CircleCollider2D { Radius = 0.5f });
-        var body = part.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
-        part.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Wood;
-        var piece = part.AddComponent<ShieldPartController>();
-        piece.SpriteRenderer = sprite;
-        piece.Collider = collider;
-        piece.Rigidbody = body;
+        Inventory.ItemTemplates.ShieldBoard(o.Transform, EnemyArt.RoundShield, Color.White, 14);
     }
 }

@@ -56,25 +56,32 @@ public static class ItemTemplates
         return weapon;
     }
 
+    /// <summary>One wooden board of a shield: it takes the hits that reach it and breaks off with the shield.</summary>
+    public static ShieldPartController ShieldBoard(Transform shield, Sprite sprite, Color color, int order)
+    {
+        var part = new SceneObject("Board", shield) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
+        var renderer = part.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.Color = color;
+        renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        renderer.SortingOrder = order;
+        var collider = part.AddComponent(new CircleCollider2D { Radius = 0.5f });
+        var body = part.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
+        part.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Wood;
+        var piece = part.AddComponent<ShieldPartController>();
+        piece.SpriteRenderer = renderer;
+        piece.Collider = collider;
+        piece.Rigidbody = body;
+        return piece;
+    }
+
     /// <summary>The thrower's round shield on the off hand: it takes the hits that reach it until it breaks.</summary>
     private static SceneObject WoodenShield()
     {
         var root = SceneObject.CreateTemplate("WoodenShield");
         root.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         root.AddComponent<ShieldController>();
-        var part = new SceneObject("Board", root.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
-        var sprite = part.AddComponent<SpriteRenderer>();
-        sprite.Sprite = ProjectileArt.Shield;
-        sprite.Color = Palette.Light(Palette.Thrower, 0.2f);
-        sprite.SortingLayerName = StickmanFigure.SORTING_LAYER;
-        sprite.SortingOrder = 3;
-        var collider = part.AddComponent(new CircleCollider2D { Radius = 0.5f });
-        var body = part.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
-        part.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Wood;
-        var piece = part.AddComponent<ShieldPartController>();
-        piece.SpriteRenderer = sprite;
-        piece.Collider = collider;
-        piece.Rigidbody = body;
+        ShieldBoard(root.Transform, ProjectileArt.Shield, Palette.Light(Palette.Thrower, 0.2f), 3);
         return root;
     }
 }
