@@ -95,12 +95,12 @@ public sealed class CampaignBattleTests : IDisposable
     }
 
     [Fact]
-    public void The_first_three_levels_are_won_by_shooting_their_enemies_and_their_stars_are_kept()
+    public void The_first_ten_levels_are_won_by_shooting_their_enemies_and_their_stars_are_kept()
     {
         _campaign.Start();
         ChooseTheDottedAimingHint();
         var shots = new PlayerShots(_campaign.Host);
-        for (var level = 1; level <= 3; level++)
+        for (var level = 1; level <= 10; level++)
         {
             PlayCurrentLevel();
             Assert.Equal(level, LevelsManager.Level);
