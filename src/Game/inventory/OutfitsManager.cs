@@ -40,6 +40,17 @@ public partial class OutfitsManager : Manager
     private static OutfitsManager? _instance;
     private static readonly Dictionary<string, Outfit> _allItems = new(StringComparer.Ordinal);
     private static bool _referencesLoaded;
+    private static Outfit? _defaultArmor;
+    private static Outfit? _defaultHelmet;
+    private static Outfit? _defaultShield;
+    private static Outfit? _defaultBow;
+    private static Outfit? _defaultArrow;
+    private static Outfit? _defaultThrowable;
+    private static Outfit? _defaultMagical;
+    private static Outfit? _defaultQuiver;
+    private static Outfit? _defaultBook;
+    private static Outfit? _defaultWings;
+    private static Outfit? _defaultPet;
 
     /// <summary>The equipment records of the eight owners; empty entries until the records are loaded.</summary>
     public static EquipmentData?[] EquipmentsArray { get; private set; } = new EquipmentData?[Owners.Length];
@@ -47,19 +58,107 @@ public partial class OutfitsManager : Manager
     /// <summary>Raised with an owner's record after it was stored.</summary>
     public static event Action<EquipmentData>? OnEquipmentChanged;
 
-    public static Outfit? DefaultArmor { get; set; }
-    public static Outfit? DefaultHelmet { get; set; }
-    public static Outfit? DefaultShield { get; set; }
-    public static Outfit? DefaultBow { get; set; }
+    public static Outfit? DefaultArmor
+    {
+        get
+        {
+            EnsureReferences();
+            return _defaultArmor;
+        }
+        set => _defaultArmor = value;
+    }
+    public static Outfit? DefaultHelmet
+    {
+        get
+        {
+            EnsureReferences();
+            return _defaultHelmet;
+        }
+        set => _defaultHelmet = value;
+    }
+    public static Outfit? DefaultShield
+    {
+        get
+        {
+            EnsureReferences();
+            return _defaultShield;
+        }
+        set => _defaultShield = value;
+    }
+    public static Outfit? DefaultBow
+    {
+        get
+        {
+            EnsureReferences();
+            return _defaultBow;
+        }
+        set => _defaultBow = value;
+    }
 
     /// <summary>The default, unlimited arrow.</summary>
-    public static Outfit? DefaultArrow { get; set; }
-    public static Outfit? DefaultThrowable { get; set; }
-    public static Outfit? DefaultMagical { get; set; }
-    public static Outfit? DefaultQuiver { get; set; }
-    public static Outfit? DefaultBook { get; set; }
-    public static Outfit? DefaultWings { get; set; }
-    public static Outfit? DefaultPet { get; set; }
+    public static Outfit? DefaultArrow
+    {
+        get
+        {
+            EnsureReferences();
+            return _defaultArrow;
+        }
+        set => _defaultArrow = value;
+    }
+    public static Outfit? DefaultThrowable
+    {
+        get
+        {
+            EnsureReferences();
+            return _defaultThrowable;
+        }
+        set => _defaultThrowable = value;
+    }
+    public static Outfit? DefaultMagical
+    {
+        get
+        {
+            EnsureReferences();
+            return _defaultMagical;
+        }
+        set => _defaultMagical = value;
+    }
+    public static Outfit? DefaultQuiver
+    {
+        get
+        {
+            EnsureReferences();
+            return _defaultQuiver;
+        }
+        set => _defaultQuiver = value;
+    }
+    public static Outfit? DefaultBook
+    {
+        get
+        {
+            EnsureReferences();
+            return _defaultBook;
+        }
+        set => _defaultBook = value;
+    }
+    public static Outfit? DefaultWings
+    {
+        get
+        {
+            EnsureReferences();
+            return _defaultWings;
+        }
+        set => _defaultWings = value;
+    }
+    public static Outfit? DefaultPet
+    {
+        get
+        {
+            EnsureReferences();
+            return _defaultPet;
+        }
+        set => _defaultPet = value;
+    }
 
     /// <summary>The manager, or null before start.</summary>
     public static OutfitsManager? Instance => _instance;
@@ -98,17 +197,17 @@ public partial class OutfitsManager : Manager
             return;
         }
         var all = ReferencesLoader.GetAllOutfits();
-        DefaultArmor = First(all.ArmorOutfits);
-        DefaultHelmet = First(all.HelmetOutfits);
-        DefaultShield = First(all.ShieldOutfits);
-        DefaultBow = First(all.BowOutfits);
-        DefaultArrow = First(all.ArrowOutfits);
-        DefaultThrowable = First(all.ThrowableOutfits);
-        DefaultMagical = First(all.MagicalOutfits);
-        DefaultQuiver = First(all.QuiverOutfits);
-        DefaultBook = First(all.SpellBookOutfits);
-        DefaultWings = First(all.WingsOutfits);
-        DefaultPet = First(all.PetOutfits);
+        _defaultArmor = First(all.ArmorOutfits);
+        _defaultHelmet = First(all.HelmetOutfits);
+        _defaultShield = First(all.ShieldOutfits);
+        _defaultBow = First(all.BowOutfits);
+        _defaultArrow = First(all.ArrowOutfits);
+        _defaultThrowable = First(all.ThrowableOutfits);
+        _defaultMagical = First(all.MagicalOutfits);
+        _defaultQuiver = First(all.QuiverOutfits);
+        _defaultBook = First(all.SpellBookOutfits);
+        _defaultWings = First(all.WingsOutfits);
+        _defaultPet = First(all.PetOutfits);
         foreach (var list in all.Lists())
         {
             foreach (var asset in list)
@@ -275,7 +374,7 @@ public partial class OutfitsManager : Manager
         _referencesLoaded = false;
         EquipmentsArray = new EquipmentData?[Owners.Length];
         OnEquipmentChanged = null;
-        DefaultArmor = DefaultHelmet = DefaultShield = DefaultBow = DefaultArrow = DefaultThrowable = DefaultMagical = null;
-        DefaultQuiver = DefaultBook = DefaultWings = DefaultPet = null;
+        _defaultArmor = _defaultHelmet = _defaultShield = _defaultBow = _defaultArrow = _defaultThrowable = _defaultMagical = null;
+        _defaultQuiver = _defaultBook = _defaultWings = _defaultPet = null;
     }
 }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
+using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Core.References;
 using Varnhold.Core.SceneButtons;
 using Varnhold.Core.Sprites;
 using Varnhold.Engine.Rendering;
@@ -40,6 +42,15 @@ public static class CharacterSelectScene
             var popups = new SceneObject("PopupsManager", managers.Transform).AddComponent<PopupsManager>();
             PopupTemplates.Build(popups);
             popups.InitManager();
+        }
+        // Alone, the heroes still wear the player's items: the item catalogue comes with the season content.
+        BattleTemplates.Register();
+        if (ReferencesLoader.Instance is null)
+        {
+            var references = new SceneObject("ReferencesLoader").AddComponent<ReferencesLoader>();
+            SceneObject.KeepAcrossLoads(references.SceneObject);
+            references.InitManager();
+            references.LoadAllUpToSeason(SeasonsManager.MaxPlayableSeason);
         }
         if (TextSpriteTable.Default.Find(ClassArt.Star.Name) is null)
         {
