@@ -32,6 +32,8 @@ internal sealed class EngineBattle : IDisposable
         // The level's own waves would keep adding enemies; the benchmark holds the field at 30.
         EnemySpawner.Instance!.StopSpawner();
         var hero = SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
+        // The swordsmen reach the hero and strike now: it stands through the blows, or its defeat would clear the field.
+        hero.IsUnkillable = true;
         var definitions = EnemySpawner.Instance.AllUnits;
         for (var i = 0; i < Field.ENEMIES; i++)
         {

@@ -16,6 +16,9 @@ internal sealed class PhysicsChanges
 
     public void MarkPending() => _pending = true;
 
+    /// <summary>Whether changes wait to be applied.</summary>
+    public bool IsPending => _pending;
+
     public void MarkDirty(Body2D b)
     {
         if (!b.Dirty)

@@ -2,6 +2,7 @@ using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
@@ -87,6 +88,12 @@ public sealed class PhysicsSystem : EngineSystem
 
     internal BodyPoseWriter PoseWriter { get; } = new();
 
+    // Transform.ChangeCount at the last full sync.
+    private int _syncedMoves = -1;
+
+    /// <summary>How many syncs walked every body and collider (the rest found nothing moved).</summary>
+    internal int FullSyncs { get; private set; }
+
     internal List<Body2D> Bodies => _bodies;
 
     internal List<Collider2D> Colliders => _colliders;
@@ -130,7 +137,17 @@ public sealed class PhysicsSystem : EngineSystem
     /// <summary>Applies queued changes and moves every body and collider whose transform changed to its new place.</summary>
     public void SyncTransforms()
     {
+        var changed = Changes.IsPending;
         Changes.Apply();
+        // Every query syncs first; most find nothing moved since the last sync, and skip the walk.
+        var moves = Transform.ChangeCount;
+        if (!changed && moves == _syncedMoves)
+        {
+            BodyBuilder.ApplyMasses();
+            return;
+        }
+        _syncedMoves = moves;
+        FullSyncs++;
         for (var i = 0; i < _bodies.Count; i++)
         {
             _sync.SyncBody(_bodies[i]);

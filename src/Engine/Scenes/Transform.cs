@@ -44,6 +44,14 @@ public class Transform
     /// <summary>Raised after the local or world pose changed (for caches such as physics bodies).</summary>
     internal int Version { get; private set; }
 
+    // Counts pose changes of every transform on this thread (each engine runs on one thread), so caches can tell in
+    // one comparison that nothing moved since they last looked.
+    [ThreadStatic]
+    private static int _changes;
+
+    /// <summary>Grows whenever any transform of this thread changes pose; equal counts mean nothing moved.</summary>
+    internal static int ChangeCount => _changes;
+
     /// <summary>The object's name (shortcut).</summary>
     public string Name
     {
@@ -338,6 +346,7 @@ public class Transform
     private void MarkDirty()
     {
         Version++;
+        _changes++;
         if (_dirty)
         {
             // Children of a dirty transform are already dirty, unless they were read since: walk anyway.

@@ -174,4 +174,28 @@ public sealed class QueryTests
         Assert.InRange(bounds.Size.X, MathF.Abs(sx) - 0.01f, MathF.Abs(sx) + 0.03f);
         Assert.InRange(bounds.Center.X, sx - 0.01f, sx + 0.01f);
     }
+
+    [Fact]
+    public void Queries_walk_the_bodies_again_only_after_something_moved_and_then_see_the_move()
+    {
+        using var host = new EngineHost();
+        Targets();
+        host.Step();
+        var physics = EngineLoop.Current.GetSystem<PhysicsSystem>();
+        var hits = new List<RaycastHit2D>();
+        Physics2D.Raycast(new Vector2(1.5f, 0), Vector2.UnitX, 20, hits, includeTriggers: false);
+        var walks = physics.FullSyncs;
+
+        for (var i = 0; i < 50; i++)
+        {
+            Physics2D.Raycast(new Vector2(1.5f, 0), Vector2.UnitX, 20, hits, includeTriggers: false);
+        }
+        Assert.Equal(walks, physics.FullSyncs);
+
+        // The near wall steps out of the ray: the next query walks once and no longer meets it.
+        SceneManager.FindAllOfType<BoxCollider2D>().Find(c => c.Name == "near")!.Transform.Position = new Vector3(3, 10, 0);
+        Physics2D.Raycast(new Vector2(1.5f, 0), Vector2.UnitX, 20, hits, includeTriggers: false);
+        Assert.Equal(walks + 1, physics.FullSyncs);
+        Assert.Equal(["far"], hits.ConvertAll(h => h.Collider.Name));
+    }
 }
