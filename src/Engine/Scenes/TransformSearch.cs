@@ -6,15 +6,20 @@ internal static class TransformSearch
     /// <summary>Finds a direct child by name, or a descendant by a "a/b/c" path.</summary>
     public static Transform? Find(Transform root, string path)
     {
+        // Walked segment by segment over the path itself: lookups run every frame in places, and must not allocate.
         var t = root;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
-            foreach (var c in t.ChildList)
+            var children = t.ChildList;
+            for (var i = 0; i < children.Count; i++)
             {
-                if (c.SceneObject.Name == part)
+                if (part.SequenceEqual(children[i].SceneObject.Name))
                 {
-                    next = c;
+                    next = children[i];
                     break;
                 }
             }
@@ -23,8 +28,12 @@ internal static class TransformSearch
                 return null;
             }
             t = next;
+            if (slash < 0)
+            {
+                return t;
+            }
+            rest = rest[(slash + 1)..];
         }
-        return t;
     }
 
     /// <summary>Finds the nearest descendant with the name, searching breadth-first.</summary>

@@ -68,4 +68,25 @@ public class TransformTests
 
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, "expected " + expected + " got " + actual);
+
+    [Theory]
+    [InlineData("Body", "Body")]
+    [InlineData("Body/Arm/Hand", "Hand")]
+    [InlineData("Body/Leg", null)]
+    [InlineData("Body/Arm/", null)]
+    [InlineData("", null)]
+    public void Find_follows_the_path_by_names_without_allocating(string path, string? found)
+    {
+        using var host = new EngineHost();
+        var root = new SceneObject("Root");
+        var body = new SceneObject("Body", root.Transform);
+        var arm = new SceneObject("Arm", body.Transform);
+        _ = new SceneObject("Hand", arm.Transform);
+        root.Transform.Find(path);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var result = root.Transform.Find(path);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(found, result?.Name);
+    }
 }
