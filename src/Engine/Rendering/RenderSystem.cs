@@ -18,6 +18,9 @@ public sealed class RenderSystem : EngineSystem
     public const int DRAW_ORDER = -1000;
 
     private readonly List<Renderer> _renderers = [];
+
+    // The renderers that change by themselves over time (particles, trails, bolts): only these are advanced.
+    private readonly List<Renderer> _animated = [];
     private readonly List<Camera> _cameras = [];
     private readonly List<SpriteMask> _masks = [];
     private readonly RenderContext _context = new();
@@ -66,13 +69,44 @@ public sealed class RenderSystem : EngineSystem
         }
     }
 
+    // Draw order comes from the sort (its last key is the sequence), so both lists may swap-remove.
     internal void Add(Renderer r)
     {
         r.Sequence = ++_sequence;
+        r.RegistryIndex = _renderers.Count;
         _renderers.Add(r);
+        if (r is IAnimatedRenderer)
+        {
+            r.AnimatedIndex = _animated.Count;
+            _animated.Add(r);
+        }
     }
 
-    internal void Remove(Renderer r) => _renderers.Remove(r);
+    internal void Remove(Renderer r)
+    {
+        SwapRemove(_renderers, r, r.RegistryIndex, static (x, i) => x.RegistryIndex = i);
+        r.RegistryIndex = -1;
+        if (r.AnimatedIndex >= 0)
+        {
+            SwapRemove(_animated, r, r.AnimatedIndex, static (x, i) => x.AnimatedIndex = i);
+            r.AnimatedIndex = -1;
+        }
+    }
+
+    private static void SwapRemove(List<Renderer> list, Renderer r, int index, Action<Renderer, int> setIndex)
+    {
+        if (index < 0 || index >= list.Count || list[index] != r)
+        {
+            return;
+        }
+        var last = list.Count - 1;
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
 
     internal void AddCamera(Camera c) => _cameras.Add(c);
 
@@ -96,12 +130,12 @@ public sealed class RenderSystem : EngineSystem
             loop.ClearColor = main.BackgroundColor;
         }
         // A snapshot, because a stopping effect may disable or destroy itself.
-        var count = _renderers.Count;
+        var count = _animated.Count;
         if (_snapshot.Length < count)
         {
             _snapshot = new Renderer[count * 2];
         }
-        _renderers.CopyTo(_snapshot);
+        _animated.CopyTo(_snapshot);
         for (var i = 0; i < count; i++)
         {
             var r = _snapshot[i];

@@ -38,6 +38,13 @@ public abstract class Renderer : SceneComponent
     [NotCloned]
     internal int Sequence;
 
+    // Where the render system keeps this renderer, for removal in constant time; -1 while not registered.
+    [NotCloned]
+    internal int RegistryIndex = -1;
+
+    [NotCloned]
+    internal int AnimatedIndex = -1;
+
     /// <inheritdoc/>
     protected internal override void OnActivated() => EngineLoop.Current.GetSystem<RenderSystem>().Add(this);
 

@@ -50,6 +50,8 @@ public class MaterialsAndBloodTests
 
         Assert.Equal(60, BloodPool.BloodRegularStack.Count);
         Assert.All(taken, t => Assert.False(t.InUse));
+        // Idle effects wait switched off: the frame carries none of them.
+        Assert.All(BloodPool.BloodRegularStack, t => Assert.False(t.SceneObject.ActiveSelf));
     }
 
     public static TheoryData<DamageType, bool, int> Bleeding => new()

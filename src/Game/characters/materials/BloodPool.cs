@@ -72,6 +72,8 @@ public class BloodPool : Manager
         {
             item.Transform.SetParent(_this.Transform, false);
         }
+        // Idle effects wait switched off, so the frame does not carry them along.
+        item.SceneObject.SetActive(false);
         stack.Push(item);
     }
 
@@ -83,7 +85,9 @@ public class BloodPool : Manager
         }
         for (var i = 0; i < count; i++)
         {
-            stack.Push(Instantiate(template, _this.Transform));
+            var item = Instantiate(template, _this.Transform);
+            item.SceneObject.SetActive(false);
+            stack.Push(item);
         }
     }
 
