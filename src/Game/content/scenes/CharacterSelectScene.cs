@@ -1,10 +1,8 @@
 using System.Numerics;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
-using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
-using Varnhold.Core.References;
 using Varnhold.Core.SceneButtons;
 using Varnhold.Core.Sprites;
 using Varnhold.Engine.Rendering;
@@ -43,15 +41,8 @@ public static class CharacterSelectScene
             PopupTemplates.Build(popups);
             popups.InitManager();
         }
-        // Alone, the heroes still wear the player's items: the item catalogue comes with the season content.
-        BattleTemplates.Register();
-        if (ReferencesLoader.Instance is null)
-        {
-            var references = new SceneObject("ReferencesLoader").AddComponent<ReferencesLoader>();
-            SceneObject.KeepAcrossLoads(references.SceneObject);
-            references.InitManager();
-            references.LoadAllUpToSeason(SeasonsManager.MaxPlayableSeason);
-        }
+        // Alone, the heroes still wear the player's items, which come with the season content.
+        SeasonContent.Ensure();
         if (TextSpriteTable.Default.Find(ClassArt.Star.Name) is null)
         {
             TextSpriteTable.Default.Add(ClassArt.Star);

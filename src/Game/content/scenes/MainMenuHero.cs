@@ -23,7 +23,8 @@ public static class MainMenuHero
 
     public static PlayerSpawner Build(RectTransform mark)
     {
-        BattleTemplates.Register();
+        // Run alone (--scene 3) the hero still wears the player's items.
+        SeasonContent.Ensure();
         var spawnerObject = new SceneObject("PlayerSpawner");
         spawnerObject.Transform.LocalScale = new Vector3(SCALE, SCALE, 1f);
         var spawner = spawnerObject.AddComponent<PlayerSpawner>();
