@@ -40,6 +40,7 @@ public partial class OutfitsManager : Manager
     private static OutfitsManager? _instance;
     private static readonly Dictionary<string, Outfit> _allItems = new(StringComparer.Ordinal);
     private static bool _referencesLoaded;
+    private static ReferencesLoader? _loadedFrom;
     private static Outfit? _defaultArmor;
     private static Outfit? _defaultHelmet;
     private static Outfit? _defaultShield;
@@ -190,6 +191,7 @@ public partial class OutfitsManager : Manager
     public static void LoadReferences()
     {
         _referencesLoaded = true;
+        _loadedFrom = ReferencesLoader.Instance;
         _allItems.Clear();
         if (ReferencesLoader.Instance is null)
         {
@@ -247,10 +249,10 @@ public partial class OutfitsManager : Manager
     }
 
     // Heroes may be dressed before the manager has started (a scene run on its own): the catalogue is read then,
-    // and read again once the season references exist if they did not at the first ask.
+    // and read again when the season references it came from are replaced (or came only after the first ask).
     private static bool EnsureReferences()
     {
-        if (_referencesLoaded && (_allItems.Count > 0 || ReferencesLoader.Instance is null))
+        if (_referencesLoaded && ReferencesLoader.Instance == _loadedFrom)
         {
             return false;
         }
@@ -372,6 +374,7 @@ public partial class OutfitsManager : Manager
         _instance = null;
         _allItems.Clear();
         _referencesLoaded = false;
+        _loadedFrom = null;
         EquipmentsArray = new EquipmentData?[Owners.Length];
         OnEquipmentChanged = null;
         _defaultArmor = _defaultHelmet = _defaultShield = _defaultBow = _defaultArrow = _defaultThrowable = _defaultMagical = null;
