@@ -13,7 +13,8 @@ namespace Varnhold.Content.Templates.Modes;
 
 /// <summary>
 /// The battle HUD of the endless game scene: the hero's bars at the top left, the buff row under them, the pause
-/// button at the top right, the mode's counters at the top centre, the red low-health pulse over everything.
+/// button at the top right, the mode's counters at the top centre, the weapon switch buttons at the bottom left, the
+/// red low-health pulse over everything.
 /// </summary>
 public static class BattleHud
 {
@@ -30,6 +31,7 @@ public static class BattleHud
         var root = canvas.Transform;
         var pulse = Pulse(root);
         var bars = Bars(root, spawner, pulse);
+        WeaponButtonsHud.Build(root, spawner);
         if (modeCounters)
         {
             ModeCounters(root);
