@@ -1,16 +1,10 @@
 using Varnhold.Battle;
 using Varnhold.Battle.Hud;
 using Varnhold.Characters;
-using Varnhold.Core;
-using Varnhold.Core.Scenes;
-using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
-using Varnhold.Progression;
-using Varnhold.UI.Navigation;
-using Varnhold.UI.Options;
 using Varnhold.Weapons;
 
 namespace Varnhold.Game.Tests.Battle;
@@ -31,7 +25,7 @@ public sealed class WeaponSwitchInBattleTests : IDisposable
     public void A_new_archer_has_no_switch_buttons_in_the_level()
     {
         _campaign.Start();
-        PlayCurrentLevel();
+        LevelEntry.PlayCurrentLevel(_campaign);
         Assert.True(_campaign.Host.StepUntil(() => Hero() is not null, 600), "no hero came");
         var row = Row();
         Assert.True(row.SceneObject.ActiveInHierarchy);
@@ -49,8 +43,8 @@ public sealed class WeaponSwitchInBattleTests : IDisposable
         var record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
         record.Slot2 = stack;
         OutfitsManager.SetInventory(record);
-        ChooseTheDottedAimingHint();
-        PlayCurrentLevel();
+        LevelEntry.ChooseTheDottedAimingHint(_campaign);
+        LevelEntry.PlayCurrentLevel(_campaign);
         Assert.True(_campaign.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 } && Hero() is not null, 900), "no enemy came");
         var row = Row();
         Assert.True(row.Slot1!.SceneObject.ActiveInHierarchy && row.Slot2!.SceneObject.ActiveInHierarchy);
@@ -103,47 +97,5 @@ public sealed class WeaponSwitchInBattleTests : IDisposable
         Assert.False(row.Slot2.SceneObject.ActiveSelf);
         Assert.False(row.Slot1.SceneObject.ActiveSelf);
         Assert.Null(OutfitsManager.GetInventory(OutfitOwner.ArcherP1).Slot2);
-    }
-
-    // Menu -> Campaign -> the current level -> Play, as a player taps through.
-    private void PlayCurrentLevel()
-    {
-        _campaign.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
-        _campaign.Host.Step(30);
-        var map = LevelMapController.Instance!;
-        _campaign.TapUntil(map.CurrentItem!.Transform, () => map.InfoWindow!.SceneObject.ActiveSelf, "the info window never opened");
-        _campaign.TapUntil(map.InfoWindow!.PlayButton!.Transform, () => ScenesLoader.CurrentScene == LevelsManager.LEVEL_GAME_SCENE && !ScenesLoader.IsLoading, "the level never started");
-    }
-
-    // The gear, Settings, then the aiming hint pressed until it shows the dots; back to the menu.
-    private void ChooseTheDottedAimingHint()
-    {
-        var host = _campaign.Host;
-        _campaign.TapUntil(OpenButton(NodeType.MiniSettingsMenu).Transform, () => OpenButton(NodeType.SettingsMenu).SceneObject.ActiveInHierarchy, "the gear never opened its menu");
-        host.Step(30);
-        _campaign.TapUntil(OpenButton(NodeType.SettingsMenu).Transform, () => SceneManager.FindFirstOfType<SettingsButtonAiming>() is { SceneObject.ActiveInHierarchy: true }, "the settings never opened");
-        host.Step(30);
-        var hint = SceneManager.FindFirstOfType<SettingsButtonAiming>()!;
-        for (var i = 0; i < 3 && Settings.AimType != Settings.AimTypes.Dots; i++)
-        {
-            MapFixture.Tap(host, hint.Transform);
-        }
-        for (var i = 0; i < 2; i++)
-        {
-            host.Input.Tap(Key.Escape);
-            host.Step(30);
-        }
-    }
-
-    private static UINodeButtonOpen OpenButton(NodeType type)
-    {
-        foreach (var b in SceneManager.FindAllOfType<UINodeButtonOpen>(true))
-        {
-            if (b.Type == type)
-            {
-                return b;
-            }
-        }
-        throw new InvalidOperationException("no button opens " + type);
     }
 }

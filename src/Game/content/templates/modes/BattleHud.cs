@@ -13,7 +13,7 @@ namespace Varnhold.Content.Templates.Modes;
 
 /// <summary>
 /// The battle HUD of the endless game scene: the hero's bars at the top left, the buff row under them, the pause
-/// button at the top right, the mode's counters at the top centre, the weapon switch buttons at the bottom left, the
+/// button at the top right, the mode's counters at the top centre, the weapon switch buttons at the bottom left, the skill buttons at the bottom right, the
 /// red low-health pulse over everything.
 /// </summary>
 public static class BattleHud
@@ -32,6 +32,7 @@ public static class BattleHud
         var pulse = Pulse(root);
         var bars = Bars(root, spawner, pulse);
         WeaponButtonsHud.Build(root, spawner);
+        SkillButtonsHud.Build(root, spawner);
         if (modeCounters)
         {
             ModeCounters(root);
