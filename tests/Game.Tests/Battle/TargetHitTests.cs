@@ -222,6 +222,48 @@ public class TargetHitTests
         Assert.Equal(1, TargetHitModeStatistics.GetValue(TargetHitModeStatistics.StatsType.PinataKills));
     }
 
+    [Theory]
+    [InlineData(WaveType.Boss)]
+    [InlineData(WaveType.Pinata)]
+    [InlineData(WaveType.Balloon)]
+    public void A_debug_command_arms_that_special_wave_and_it_comes_next(WaveType type)
+    {
+        var (fx, spawner, _) = Scene();
+        using var _fx = fx;
+        // Out of range: nothing changes.
+        TargetSpawner.SetBossWave(6, 1);
+        TargetSpawner.SetPinataWave(1, 99);
+        Assert.Equal(WaveType.Pinata, spawner.ArmedSpecialWave!.Type);
+        Assert.Equal(0, spawner.CurrentEnergy);
+
+        switch (type)
+        {
+            case WaveType.Boss:
+                TargetSpawner.SetBossWave(1, 1);
+                break;
+            case WaveType.Pinata:
+                TargetSpawner.SetPinataWave(2, 1);
+                break;
+            default:
+                TargetSpawner.SetBalloonWave(1);
+                break;
+        }
+        Assert.Equal(type, spawner.ArmedSpecialWave!.Type);
+        Assert.True(spawner.ArmedSpecialWave.Image!.SceneObject.ActiveSelf);
+        Assert.Equal(spawner.MaxEnergy, spawner.CurrentEnergy);
+
+        KillEnemies(spawner);
+        fx.Step(5f);
+        Assert.True(spawner.IsCurrentWaveSpecial);
+        Func<Character?, bool> kind = type switch
+        {
+            WaveType.Boss => static c => c?.Name.StartsWith("TargetBoss", StringComparison.Ordinal) == true,
+            WaveType.Pinata => static c => c is CharacterTargetPinata,
+            _ => static c => c is CharacterTargetBalloon,
+        };
+        Assert.Contains(spawner.SpawnedTargets, t => kind(t.Character));
+    }
+
     private sealed class HeldItem : SceneComponent, IDroppable
     {
         public bool DropOnDeath { get; set; } = true;
