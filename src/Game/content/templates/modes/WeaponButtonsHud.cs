@@ -20,9 +20,10 @@ public static class WeaponButtonsHud
     public const float GAP = 20f;
 
     /// <summary>The row following the hero of <paramref name="spawner"/>; the two-player kind counts per battle.</summary>
-    public static WeaponChangeButtons Build(Transform root, PlayerSpawner spawner, bool hotseat = false, Vector2? at = null)
+    public static WeaponChangeButtons Build(Transform root, PlayerSpawner spawner, bool hotseat = false, bool right = false)
     {
-        var rect = HudKit.Box(root, "WeaponChangeButtons", Vector2.Zero, new Vector2(BUTTON * 3f + GAP * 2f, BUTTON), at ?? new Vector2(40f, 40f));
+        var rect = HudKit.Box(root, "WeaponChangeButtons", new Vector2(right ? 1f : 0f, 0f), new Vector2(BUTTON * 3f + GAP * 2f, BUTTON),
+            new Vector2(right ? -40f : 40f, 40f));
         var o = rect.SceneObject;
         // Authored inactive so the row is wired before it wakes.
         o.SetActive(false);
