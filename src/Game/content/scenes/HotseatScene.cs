@@ -54,7 +54,8 @@ public static class HotseatScene
         duel.Player2Spawner = p2;
         duel.Camera = camera;
         duel.Player1HUDBar = BattleHud.PlayerBars(root, p1, BattleHud.TopLeft, new Vector2(30f, -30f));
-        duel.Player2HUDBar = BattleHud.PlayerBars(root, p2, BattleHud.TopRight, new Vector2(-30f, -30f));
+        // Left of the pause button in the top right corner.
+        duel.Player2HUDBar = BattleHud.PlayerBars(root, p2, BattleHud.TopRight, new Vector2(-150f, -30f));
         duel.Player1Hearts = Hearts(root, "Player1Hearts", BattleHud.TopLeft, new Vector2(40f, -250f));
         duel.Player2Hearts = Hearts(root, "Player2Hearts", BattleHud.TopRight, new Vector2(-40f, -250f));
         WeaponButtonsHud.Build(root, p1, true);
