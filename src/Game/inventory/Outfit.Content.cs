@@ -2,6 +2,7 @@ using System.Text.Json.Serialization;
 using Varnhold.Core.Downloads;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Inventory;
 
@@ -43,6 +44,15 @@ public partial class Outfit
         catch (Exception)
         {
             // A preload only warms the caches; the real use loads again.
+        }
+    }
+
+    /// <summary>Puts the item's icon into the image: its own icon, else the first picture of what it spawns.</summary>
+    public void SetIcon(Image image)
+    {
+        if ((FinalIcon ?? FinalTemplate?.GetComponentInChildren<SpriteRenderer>(true)?.Sprite) is { } icon)
+        {
+            image.Sprite = icon;
         }
     }
 

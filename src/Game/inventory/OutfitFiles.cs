@@ -74,6 +74,7 @@ public static class OutfitFiles
             {
                 OutfitType.Armor => JsonSerializer.Deserialize<ArmorOutfit>(json, _json),
                 OutfitType.Skill or OutfitType.SkillShield => JsonSerializer.Deserialize<SkillOutfit>(json, _json),
+                OutfitType.Arrow => JsonSerializer.Deserialize<ExpendableOutfit>(json, _json),
                 _ => JsonSerializer.Deserialize<Outfit>(json, _json),
             };
             if (item is null || string.IsNullOrWhiteSpace(item.ID))

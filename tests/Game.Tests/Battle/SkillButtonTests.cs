@@ -92,4 +92,31 @@ public class SkillButtonTests
         Assert.Equal(0, CountingSkill.Casts);
         Assert.True(button.HasNotEnoughRequirement());
     }
+
+    [Fact]
+    public void A_shield_skill_is_locked_without_a_shield_and_free_while_a_holy_shield_is_held()
+    {
+        using var fx = new CharacterFixture();
+        var item = Item(0f, 1f, 1f);
+        item.ID = "ThrowerShieldPush";
+        var (button, hero, _) = Row(fx, item);
+        fx.Step(0.05f);
+        Assert.False(button.Button!.Interactable);
+        Assert.True(button.Blocker!.SceneObject.ActiveSelf);
+
+        var template = SceneObject.CreateTemplate("HolyShield");
+        var holy = template.AddComponent<SkillHolyShield>();
+        holy.DestroyOnFinish = true;
+        holy.Shield = new SceneObject("Shield", template.Transform).Transform;
+        var cast = SceneObject.Instantiate(template, hero.Transform).GetComponent<SkillHolyShield>()!;
+        cast.Init(hero, 0.5f);
+        cast.InvokeSkill();
+        fx.Step(0.05f);
+        Assert.True(button.Button.Interactable);
+        Assert.False(button.Blocker.SceneObject.ActiveSelf);
+
+        fx.Step(1f);
+        Assert.DoesNotContain(hero, SkillHolyShield.IsActiveOnCharacters);
+        Assert.False(button.Button.Interactable);
+    }
 }

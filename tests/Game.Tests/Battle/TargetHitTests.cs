@@ -222,6 +222,85 @@ public class TargetHitTests
         Assert.Equal(1, TargetHitModeStatistics.GetValue(TargetHitModeStatistics.StatsType.PinataKills));
     }
 
+    [Theory]
+    [InlineData(WaveType.Boss)]
+    [InlineData(WaveType.Pinata)]
+    [InlineData(WaveType.Balloon)]
+    public void A_debug_command_arms_that_special_wave_and_it_comes_next(WaveType type)
+    {
+        var (fx, spawner, _) = Scene();
+        using var _fx = fx;
+        // Out of range: nothing changes.
+        TargetSpawner.SetBossWave(6, 1);
+        TargetSpawner.SetPinataWave(1, 99);
+        Assert.Equal(WaveType.Pinata, spawner.ArmedSpecialWave!.Type);
+        Assert.Equal(0, spawner.CurrentEnergy);
+
+        switch (type)
+        {
+            case WaveType.Boss:
+                TargetSpawner.SetBossWave(1, 1);
+                break;
+            case WaveType.Pinata:
+                TargetSpawner.SetPinataWave(2, 1);
+                break;
+            default:
+                TargetSpawner.SetBalloonWave(1);
+                break;
+        }
+        Assert.Equal(type, spawner.ArmedSpecialWave!.Type);
+        Assert.True(spawner.ArmedSpecialWave.Image!.SceneObject.ActiveSelf);
+        Assert.Equal(spawner.MaxEnergy, spawner.CurrentEnergy);
+
+        KillEnemies(spawner);
+        fx.Step(5f);
+        Assert.True(spawner.IsCurrentWaveSpecial);
+        Func<Character?, bool> kind = type switch
+        {
+            WaveType.Boss => static c => c?.Name.StartsWith("TargetBoss", StringComparison.Ordinal) == true,
+            WaveType.Pinata => static c => c is CharacterTargetPinata,
+            _ => static c => c is CharacterTargetBalloon,
+        };
+        Assert.Contains(spawner.SpawnedTargets, t => kind(t.Character));
+    }
+
+    private sealed class HeldItem : SceneComponent, IDroppable
+    {
+        public bool DropOnDeath { get; set; } = true;
+        public int Drops;
+
+        public void Drop() => Drops++;
+    }
+
+    [Fact]
+    public void A_target_that_cannot_break_stays_whole_hides_and_lets_go_of_its_items_after_a_moment()
+    {
+        var (fx, spawner, _) = Scene();
+        using var _fx = fx;
+        // A board authored unbreakable, with its hide clip's trigger, holding an item.
+        var template = Varnhold.Content.Templates.Modes.TargetTemplates.Board();
+        template.GetComponent<Character>()!.ImmuneToBreak = true;
+        template.AddComponent<Engine.Animation.Animator>().Controller = new Engine.Animation.AnimatorController("Target").Trigger("Hide");
+        var held = new SceneObject("Held", template.Transform);
+        held.AddComponent<Engine.Physics.Body2D>();
+        held.AddComponent<HeldItem>();
+        var definition = Varnhold.Content.Templates.Modes.TargetTemplates.Define("Unbreakable", template);
+        spawner.SpawnTarget(new ShootingTargetsWaveEditor.EnemyData { ID = "Unbreakable", EnemySO = definition });
+        fx.Step(0.05f);
+        var character = spawner.SpawnedTargets[^1].Character!;
+        var animator = character.Animator!;
+        var item = character.GetComponentInChildren<HeldItem>()!;
+        var parts = character.StickmanBodyparts!.AllBodyparts.Count;
+
+        character.Die();
+        fx.Step(0.2f);
+        Assert.Equal(0, item.Drops);
+        fx.Step(0.1f);
+        Assert.Equal(1, item.Drops);
+        Assert.True(animator.IsTriggerSet("Hide"));
+        Assert.Equal(parts, character.GetComponentsInChildren<Bodypart>().Count);
+    }
+
     private static ShootingTarget TargetTemplatesFriend(TargetSpawner spawner)
     {
         var definition = spawner.ShootingTargetsLoader!.ShootingTargets.Find(static d => d.ID == "Friendly")!;

@@ -115,4 +115,58 @@ public class WeaponSwitchTests
         var (row, _) = Row(fx, CharacterKind.Archer, new OutfitsManager.EquipmentData { Owner = OutfitOwner.ArcherP1 });
         Assert.False(row.Slot1!.SceneObject.ActiveSelf || row.Slot2!.SceneObject.ActiveSelf || row.Slot3!.SceneObject.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(OutfitType.Spear, 0f, 0f, 0f, 45f)]
+    [InlineData(OutfitType.Axe, -3.5f, -6f, -30f, 45f)]
+    [InlineData(OutfitType.Orb, 0f, 0f, 0f, 35f)]
+    [InlineData(OutfitType.Staff, -10f, -20f, -30f, 80f)]
+    [InlineData(OutfitType.Rod, -10f, -20f, -30f, 80f)]
+    public void Each_weapon_kind_places_its_icon_in_the_button(OutfitType type, float x, float y, float turn, float size)
+    {
+        using var fx = new CharacterFixture();
+        var o = new SceneObject("Slot");
+        o.UseTransform<RectTransform>();
+        var slot = o.AddComponent<WeaponSlotController>();
+        slot.ItemImage = new SceneObject("Item", o.Transform).AddComponent<Image>();
+        slot.SetItemImageRect(new Outfit { Type = type });
+        var rect = slot.ItemImage.RectTransform!;
+        Assert.Equal(new System.Numerics.Vector2(x, y), rect.AnchoredPosition);
+        Assert.Equal(turn, rect.LocalEulerAngles.Z is > 180f ? rect.LocalEulerAngles.Z - 360f : rect.LocalEulerAngles.Z, 3);
+        Assert.Equal(new System.Numerics.Vector2(size, size), rect.SizeDelta);
+    }
+
+    [Fact]
+    public void The_two_player_row_counts_arrows_for_the_battle_and_leaves_the_inventory_alone()
+    {
+        using var fx = new CharacterFixture();
+        Varnhold.Core.Scenes.ScenesLoader.IsHotseat = true;
+        Varnhold.Progression.LevelsManager.IsPlaying = false;
+        var fire = CharacterFixture.Item<Projectile>(OutfitType.Arrow, "FireArrow", new OutfitParamQuantity { Value = 2f });
+        OutfitsManager.SetInventory(new OutfitsManager.EquipmentData { Owner = OutfitOwner.ArcherP1, Slot2 = fire });
+        var template = CharacterFixture.Template<EquipmentPlayer>(CharacterKind.Archer, CharacterType.Player1, playerHub: true, shooter: true);
+        var spawner = new SceneObject("PlayerSpawner").AddComponent<PlayerSpawner>();
+        TestHeroes.Use(spawner, template);
+        var rowObject = new SceneObject("Row");
+        rowObject.SetActive(false);
+        var row = rowObject.AddComponent<WeaponChangeButtonsHotseat>();
+        row.ConnectedSpawner = spawner;
+        (row.Slot1, row.Slot2, row.Slot3) = (Slot(rowObject, "Slot1"), Slot(rowObject, "Slot2"), Slot(rowObject, "Slot3"));
+        rowObject.SetActive(true);
+        fx.Step(0.1f);
+        var hero = spawner.CurrentCharacter!;
+        Assert.True(row.Slot2!.SceneObject.ActiveSelf);
+        Assert.False(row.Slot2.CounterHolder!.ActiveSelf);
+
+        Varnhold.Progression.LevelsManager.IsPlaying = true;
+        row.Slot2.Button!.Press();
+        hero.Events!.EventOnAttackInvoke();
+        Assert.True(row.Slot2.SceneObject.ActiveSelf);
+        hero.Events.EventOnAttackInvoke();
+        Assert.False(row.Slot2.SceneObject.ActiveSelf);
+        Assert.Same(row.Slot1, row.CurrentSlot);
+        Assert.Null(((CharacterShooter)hero).CurrentProjectile);
+        Assert.Equal(2f, fire.GetQuantity());
+        Assert.Same(fire, OutfitsManager.GetInventory(OutfitOwner.ArcherP1).Slot2);
+    }
 }

@@ -34,6 +34,11 @@ internal sealed class PlayerShots(EngineHost host)
 
     public int Shots { get; private set; }
 
+    /// <summary>What the player means to hit: a target and a spot on it (none: anywhere on its body); the nearest enemy when unset.</summary>
+    public Func<CharacterShooter, (Character Target, Vector3? Spot)?>? Choose { get; set; }
+
+    private Vector3? _spot;
+
     /// <summary>A line per shot (where the dots ended and where the target was), for a failing test's message.</summary>
     public List<string> Log { get; } = [];
 
@@ -66,7 +71,19 @@ internal sealed class PlayerShots(EngineHost host)
     /// <summary>One frame of the player's hand: press, sweep the aim, or let go when the dots end on the target.</summary>
     public void Frame(CharacterShooter? hero)
     {
-        var target = hero is { IsDead: false } ? NearestEnemy(hero) : null;
+        Character? target = null;
+        _spot = null;
+        if (hero is { IsDead: false })
+        {
+            if (Choose is null)
+            {
+                target = NearestEnemy(hero);
+            }
+            else if (Choose(hero) is { } chosen)
+            {
+                (target, _spot) = chosen;
+            }
+        }
         Track(target);
         if (hero is null || hero.IsDead || hero.RangedWeapon is null)
         {
@@ -89,7 +106,7 @@ internal sealed class PlayerShots(EngineHost host)
             host.Step();
             return;
         }
-        if (target is not null && hero.IsAiming && EndsOn(hero, target, _velocity))
+        if (target is not null && hero.IsAiming && EndsOn(hero, target, _velocity, _spot))
         {
             var w = hero.RangedWeapon;
             Log.Add($"shot at {target.Name} {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}");
@@ -139,7 +156,7 @@ internal sealed class PlayerShots(EngineHost host)
         _lastSeen = seen;
     }
 
-    private static bool EndsOn(CharacterShooter hero, Character target, Vector3 velocity)
+    private static bool EndsOn(CharacterShooter hero, Character target, Vector3 velocity, Vector3? spot)
     {
         if (hero.RangedWeapon is not { TrajectoryPositions: { Length: > 0 } dots })
         {
@@ -163,6 +180,11 @@ internal sealed class PlayerShots(EngineHost host)
             }
         }
         end -= velocity * flight;
+        if (spot is { } s)
+        {
+            const float SPOT_RADIUS = 0.12f;
+            return Vector2.Distance(new Vector2(end.X, end.Y), new Vector2(s.X, s.Y)) <= SPOT_RADIUS;
+        }
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var part in target.GetComponentsInChildren<Bodypart>())
         {

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using Varnhold.Battle.Endscreens;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
 using Varnhold.Engine.Loop;
@@ -8,6 +10,8 @@ using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 using Varnhold.Inventory;
 using Varnhold.Skills;
+using Varnhold.UI.Dialogue;
+using Varnhold.UI.Localization;
 
 namespace Varnhold.Battle.Hud;
 
@@ -47,6 +51,12 @@ public sealed class SkillButtonController : SceneComponent
     private TweenHandle _cooldownTweener;
 
     [NotCloned]
+    private TweenHandle _scaleUpTweener;
+
+    [NotCloned]
+    private Vector3 _cachedButtonSize = Vector3.One;
+
+    [NotCloned]
     private EquipmentPlayer? _playerEquipment;
 
     [NotCloned]
@@ -80,7 +90,14 @@ public sealed class SkillButtonController : SceneComponent
     [StaticReset]
     internal static void ResetStatics() => DebugSkills = false;
 
-    protected override void OnCreate() => PlayerSpawner.OnSpawnGlobal += OnSpawn;
+    public bool IsEnabled => _isEnabled;
+
+    protected override void OnCreate()
+    {
+        PlayerSpawner.OnSpawnGlobal += OnSpawn;
+        LevelCompleteController.OnPrepareWin += DisableButtonInteraction;
+        _cachedButtonSize = Transform.LocalScale;
+    }
 
     protected override void OnFirstFrame()
     {
@@ -97,7 +114,9 @@ public sealed class SkillButtonController : SceneComponent
             _activeSkill.OnFinished -= SkillOnFinished;
         }
         _cooldownTweener.Kill();
+        _scaleUpTweener.Kill();
         PlayerSpawner.OnSpawnGlobal -= OnSpawn;
+        LevelCompleteController.OnPrepareWin -= DisableButtonInteraction;
     }
 
     public void OnSpawn(Character character)
@@ -114,8 +133,11 @@ public sealed class SkillButtonController : SceneComponent
     {
         _currentCharacter = character;
         _skillOutfit = skillOutfit;
+        // The hero's skill improvements come with set bonuses and helmets; none exist yet.
+        SceneObject.SetActive(false);
         skillOutfit.Preload();
         ContinueSetupAfterPreload();
+        SceneObject.SetActive(true);
     }
 
     public void ContinueSetupAfterPreload()
@@ -124,9 +146,13 @@ public sealed class SkillButtonController : SceneComponent
         {
             return;
         }
-        if (Icon is not null && item.FinalTemplate?.GetComponentInChildren<SpriteRenderer>(true)?.Sprite is { } icon)
+        if (Icon is not null)
         {
-            Icon.Sprite = icon;
+            item.SetIcon(Icon);
+        }
+        if (Blocker is not null)
+        {
+            item.SetIcon(Blocker);
         }
         SetReady();
         SetRequierments();
@@ -195,6 +221,7 @@ public sealed class SkillButtonController : SceneComponent
         }
         if (HasNotEnoughRequirement())
         {
+            ShowNotEnoughPopup(!IsHealthCostSpell);
             return;
         }
         _isActive = true;
@@ -203,6 +230,11 @@ public sealed class SkillButtonController : SceneComponent
             Button.Interactable = false;
         }
         Blocker?.SceneObject.SetActive(true);
+        SetFill(0f);
+        if (Blocker is not null)
+        {
+            Blocker.FillAmount = 1f;
+        }
         _cooldownTweener.Kill();
         FillSkillDuration();
         if (item.Permanent && _activeSkill is not null)
@@ -226,11 +258,19 @@ public sealed class SkillButtonController : SceneComponent
         }
         if (hp > 0f)
         {
-            hero.HP.Damage(hp);
+            hero.TakeHealthHit(hp);
         }
         if (mp > 0f)
         {
             hero.MP.Drain(mp);
+        }
+    }
+
+    public void ShowNotEnoughPopup(bool isMP)
+    {
+        if (_currentCharacter is { IsDead: false } hero)
+        {
+            DialogueManager.ShowMessageDefault(hero, isMP ? Strings.NotEnoughMP : Strings.NotEnoughHP);
         }
     }
 
@@ -280,6 +320,10 @@ public sealed class SkillButtonController : SceneComponent
         }
         SetFill(0f);
         _isActive = false;
+        Transform.LocalScale = _cachedButtonSize;
+        _scaleUpTweener.Kill();
+        // A short beat that says the skill is back.
+        _scaleUpTweener = Transform.ScaleTo(_cachedButtonSize * 1.1f, 0.2f).SetLoops(2, LoopType.Yoyo).LinkTo(SceneObject, LinkBehaviour.KillOnDisable);
     }
 
     public void ToggleIcon(bool isOn)
@@ -305,7 +349,8 @@ public sealed class SkillButtonController : SceneComponent
             _currDuration -= Time.UnscaledDeltaTime;
             SetFill(_baseDuration > 0f ? 1f - MathF.Max(_currDuration, 0f) / _baseDuration : 1f);
         }
-        _isDisabledByShield = _requireShield && !(_playerEquipment is { HoldsShield: true, ShieldBroken: false });
+        _isDisabledByShield = _requireShield && !SkillHolyShield.IsActiveOnCharacters.Contains(hero)
+            && !(_playerEquipment is { HoldsShield: true, ShieldBroken: false });
         if (!_isActive)
         {
             if (Blocker is not null)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -64,6 +65,7 @@ public sealed class WeaponSlotController : SceneComponent
 
     public void SetImage(Outfit outfit)
     {
+        SetItemImageRect(outfit);
         if (RarityImage is not null && RarityImage.SceneObject.ActiveSelf)
         {
             var c = RarityColor(outfit.RarityLevel);
@@ -73,14 +75,62 @@ public sealed class WeaponSlotController : SceneComponent
                 RarityInnerImage.Color = new Color(c.R * 0.775f, c.G * 0.775f, c.B * 0.775f, c.A + (1f - c.A) * 0.225f);
             }
         }
-        if (ItemImage is not null)
+        if (ItemImage is null)
         {
-            ItemImage.RaycastTarget = false;
-            if (outfit.FinalTemplate?.GetComponentInChildren<SpriteRenderer>(true)?.Sprite is { } icon)
-            {
-                ItemImage.Sprite = icon;
-            }
+            return;
         }
+        ItemImage.RaycastTarget = false;
+        if (outfit is ExpendableOutfit arrows)
+        {
+            arrows.SetGUIIcon(ItemImage);
+        }
+        else
+        {
+            outfit.SetIcon(ItemImage);
+        }
+    }
+
+    /// <summary>Places the icon inside the button by the item's kind.</summary>
+    public void SetItemImageRect(Outfit outfit)
+    {
+        if (ItemImage?.RectTransform is not { } rect)
+        {
+            return;
+        }
+        switch (outfit.Type)
+        {
+            case OutfitType.Spear:
+                Place(rect, Vector2.Zero, 0f, 45f);
+                break;
+            case OutfitType.Shuriken:
+                var ui = outfit as ItemUI;
+                Place(rect, ui?.ItemOffsetPosition ?? Vector2.Zero, ui?.ItemRotation ?? 0f, 40f);
+                break;
+            case OutfitType.Axe:
+                Place(rect, new Vector2(-3.5f, -6f), -30f, 45f);
+                break;
+            case OutfitType.Arrow:
+                rect.FillParent();
+                break;
+            case OutfitType.Orb:
+                Place(rect, Vector2.Zero, 0f, 35f);
+                break;
+            case OutfitType.Wand or OutfitType.Staff or OutfitType.Rod:
+                Place(rect, new Vector2(-10f, -20f), -30f, 80f);
+                break;
+            default:
+                // A hammer and the rest: tilted like the axe, the other swung weapon.
+                Place(rect, new Vector2(-3.5f, -6f), -30f, 45f);
+                break;
+        }
+    }
+
+    private static void Place(RectTransform rect, Vector2 position, float rotation, float size)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0.5f);
+        rect.AnchoredPosition = position;
+        rect.LocalEulerAngles = new Vector3(0f, 0f, rotation);
+        rect.SizeDelta = new Vector2(size, size);
     }
 
     public void SetCounterValue(float value)

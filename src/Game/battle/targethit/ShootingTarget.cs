@@ -1,5 +1,9 @@
+using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Core.Delays;
 using Varnhold.Core.Sound;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using RewardKind = Varnhold.Battle.Modes.GameModeRemoteConfig.TargetHitSettings.RewardType;
 
@@ -27,12 +31,55 @@ public sealed class ShootingTarget : SceneComponent
 
     public bool IsBoss { get; set; }
 
+    [NotCloned]
+    private CharacterEvents? _events;
+
     protected override void OnCreate()
     {
         Character = GetComponent<Character>();
-        if (Type == TargetType.Friendly && Character?.Events is { } events)
+        _events = Character?.Events;
+        if (_events is null)
         {
-            events.OnGetHit += OnHit;
+            return;
+        }
+        if (Type == TargetType.Friendly)
+        {
+            _events.OnGetHit += OnHit;
+        }
+        _events.OnDie += OnCharacterDie;
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_events is not null)
+        {
+            _events.OnGetHit -= OnHit;
+            _events.OnDie -= OnCharacterDie;
+        }
+    }
+
+    // A target that cannot break leaves by its hide clip, and lets go of what it holds.
+    private void OnCharacterDie(Character? character)
+    {
+        if (character is { ImmuneToBreak: true })
+        {
+            this.Invoke(0.25f, DieUnbroken);
+        }
+    }
+
+    private void DieUnbroken()
+    {
+        Die();
+        var facing = Character?.Facing ?? 1;
+        foreach (var item in GetComponentsInChildren<IDroppable>(true))
+        {
+            item.Drop();
+            if (item is SceneComponent component && component.GetComponent<Body2D>() is { } body)
+            {
+                var push = new Vector2(0f, GameRandom.Range(1.5f, 3.5f)) + new Vector2(-GameRandom.Range(5f, 22.5f) * facing, 0f);
+                body.AddForce(push, ForceMode2D.Impulse);
+                body.AddTorque(GameRandom.Range(0.25f, 0.75f) * facing, ForceMode2D.Impulse);
+            }
         }
     }
 

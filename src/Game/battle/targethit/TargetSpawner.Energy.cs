@@ -173,6 +173,59 @@ public sealed partial class TargetSpawner
         spawner._isNextWaveSpecial = false;
     }
 
+    /// <summary>Forces the next wave to be that boss file of the difficulty; out of range changes nothing.</summary>
+    public static void SetBossWave(int difficulty, int waveNumber)
+    {
+        if (Instance is { ShootingTargetsLoader: { } loader } spawner && InRange(difficulty, waveNumber, loader.Boss(difficulty).Count))
+        {
+            spawner._debugBossWaveIndex = waveNumber - 1;
+            spawner.ArmDebugWave(difficulty, WaveType.Boss);
+        }
+    }
+
+    /// <summary>Forces the next wave to be that pinata file of the difficulty, at that difficulty.</summary>
+    public static void SetPinataWave(int difficulty, int waveNumber)
+    {
+        if (Instance is { ShootingTargetsLoader: { } loader } spawner && InRange(difficulty, waveNumber, loader.Pinata(difficulty).Count))
+        {
+            spawner._currentDifficulty = difficulty;
+            spawner._debugPinataWaveIndex = waveNumber - 1;
+            spawner.ArmDebugWave(difficulty, WaveType.Pinata);
+        }
+    }
+
+    /// <summary>Forces the next wave to be the first balloon wave, with balloons of that one difficulty.</summary>
+    public static void SetBalloonWave(int difficulty)
+    {
+        if (Instance is { ShootingTargetsLoader: { } loader } spawner && InRange(difficulty, 1, loader.BalloonWaveJsonFiles.Count))
+        {
+            spawner._debugBalloonWaveIndex = 0;
+            spawner._isDebugBalloonWave = true;
+            spawner.ArmDebugWave(difficulty, WaveType.Balloon);
+        }
+    }
+
+    private static bool InRange(int difficulty, int waveNumber, int files) =>
+        difficulty >= 1 && difficulty <= MAX_DIFFICULTY && waveNumber >= 1 && waveNumber <= files;
+
+    // The forced wave comes next: its kind is armed (its picture shown) and the bar filled.
+    private void ArmDebugWave(int difficulty, WaveType type)
+    {
+        _debugDifficultyIndex = difficulty;
+        _isNextWaveSpecial = true;
+        foreach (var data in SpecialWaveData)
+        {
+            if (data.Type == type)
+            {
+                _specialWaveData?.Image?.SceneObject.SetActive(false);
+                _specialWaveData = data;
+                data.Image?.SceneObject.SetActive(true);
+                break;
+            }
+        }
+        UpdateEnergy(MaxEnergy);
+    }
+
     public static void SetDifficultyCheat(int value)
     {
         if (Instance is not null)

@@ -148,10 +148,16 @@ public sealed partial class TargetSpawner
         }
         character.Transform.Position = record.WorldPosition;
         record.SetData(character.SceneObject);
-        if (record.EnemySO.AppleCanSpawn && _character is not null && _character.Lives.Value < Lives && !_appleSpawnedInWave
-            && Engine.Loop.GameRandom.Value < APPLE_CHANCE)
+        if (definition.AppleCanSpawn && _character is not null && _character.Lives.Value < Lives && !_appleSpawnedInWave
+            && Engine.Loop.GameRandom.Value < APPLE_CHANCE && Core.Templates.TemplatesManager.AppleHelmetSO() is { } apple)
         {
             _appleSpawnedInWave = true;
+            var withApple = Engine.Content.DataAsset.Instantiate(definition);
+            withApple.FinalTemplate = definition.FinalTemplate;
+            withApple.Helmet = apple;
+            withApple.EquipItems(character);
+            character.Equipment?.ChangeEquipment(null);
+            record.EnemySO = withApple;
         }
         if (character.GetComponent<ShootingTarget>() is not { } target)
         {

@@ -11,6 +11,18 @@ public static class MiscIconsArt
     private static Sprite? _wifi;
     private static Sprite? _quest;
     private static Sprite[]? _tiers;
+    private static Sprite? _arrow;
+    private static Sprite? _fireArrow;
+
+    /// <summary>The plain arrow on the battle's weapon switch button.</summary>
+    public static Sprite ArrowHud => _arrow ??= IconFactory.Make("arrow_hud", GearGlyphs.Arrow);
+
+    /// <summary>The fire arrow on the battle's weapon switch button: the arrow over a flame.</summary>
+    public static Sprite FireArrowHud => _fireArrow ??= IconFactory.Make("fire_arrow_hud", p =>
+    {
+        ElementGlyphs.Flame(p.Box(new Vector2(0.55f, 0.3f), 0.45f));
+        GearGlyphs.Arrow(p);
+    });
 
     /// <summary>An arrow crackling with charge.</summary>
     public static Sprite ChargedAttack => _charged ??= IconFactory.Badge("charged_attack", Palette.Mode, p =>

@@ -10,7 +10,7 @@ using Varnhold.Engine.UI;
 
 namespace Varnhold.Content.Scenes;
 
-/// <summary>The main menu's way into the battles: the campaign, the game-modes menu behind its star gate, and the three endless modes.</summary>
+/// <summary>The main menu's way into the battles: the campaign, the game-modes menu behind its star gate, the three endless modes and the two-player game.</summary>
 public static class MainMenuModes
 {
     public static readonly Vector2 ButtonSize = new(440f, 110f);
@@ -23,6 +23,7 @@ public static class MainMenuModes
         Add<LoadEndlessScene>(UiKit.Button(main, "Endless", ButtonSize, UiArt.Header, column + new Vector2(0f, -70f)));
         Add<LoadBossFightModeScene>(UiKit.Button(main, "Boss fight", ButtonSize, UiArt.Header, column + new Vector2(0f, -200f)));
         Add<LoadSurvivalModeScene>(UiKit.Button(main, "Survival", ButtonSize, UiArt.Header, column + new Vector2(0f, -330f)));
+        Add<LoadHotseatScene>(UiKit.Button(main, "2 Players", ButtonSize, UiArt.Header, column + new Vector2(0f, -460f)));
     }
 
     private static void Add<T>(Button button) where T : LoadScene, new() => button.SceneObject.AddComponent<T>();

@@ -20,7 +20,10 @@ public static class AppleTemplates
         .Capsule(new Vector2(0.25f, 0.44f), new Vector2(0.27f, 0.54f), 0.025f, Palette.WoodDark)
         .Ellipse(new Vector2(0.35f, 0.5f), new Vector2(0.08f, 0.04f), Palette.Leaf);
 
-    /// <summary>Shooting it gives a few coins and a quarter of the hero's health back.</summary>
+    /// <summary>
+    /// Shooting it gives a few coins and a quarter of the hero's health back, and on the target range one of the
+    /// apples (lives) the hero lost; elsewhere lives are not counted.
+    /// </summary>
     public static BonusSO DefaultBonus() => new()
     {
         ID = "Apple",
@@ -28,6 +31,7 @@ public static class AppleTemplates
         GoldRewardOnMaxHP = 10,
         Health = 25f,
         HealthValueType = SkillOutfit.ValueType.Percentage,
+        Lives = 1f,
     };
 
     public static ArmorOutfit AppleHelmet()

@@ -23,6 +23,9 @@ public static class ItemTemplates
     public const string THROWING_AXE = "Items/ThrowingAxe";
     public const string STAFF = "Items/Staff";
     public const string WOODEN_SHIELD = "Items/WoodenShield";
+    public const string FIRE_ARROW = "Items/FireArrow";
+    public const string ARROW_ICON = "Icons/ArrowHud";
+    public const string FIRE_ARROW_ICON = "Icons/FireArrowHud";
 
     /// <summary>The turn that points a held weapon's forward (+x) out of the fist.</summary>
     public static readonly Vector3 InHand = new(0f, 0f, -90f);
@@ -44,6 +47,9 @@ public static class ItemTemplates
         Resources.Register(THROWING_AXE, () => Held(HeldWeaponTemplates.ThrowingAxe().SceneObject));
         Resources.Register(STAFF, () => Held(MagicWeaponTemplates.Staff().SceneObject));
         Resources.Register(WOODEN_SHIELD, WoodenShield);
+        Resources.Register(FIRE_ARROW, () => ProjectileTemplates.FireArrow().SceneObject);
+        Resources.Register(ARROW_ICON, () => MiscIconsArt.ArrowHud);
+        Resources.Register(FIRE_ARROW_ICON, () => MiscIconsArt.FireArrowHud);
         for (var season = 1; season <= Progression.SeasonsManager.MaxPlayableSeason; season++)
         {
             OutfitFiles.RegisterSeason(season);

@@ -13,7 +13,8 @@ namespace Varnhold.Content.Templates.Modes;
 
 /// <summary>
 /// The battle HUD of the endless game scene: the hero's bars at the top left, the buff row under them, the pause
-/// button at the top right, the mode's counters at the top centre, the red low-health pulse over everything.
+/// button at the top right, the mode's counters at the top centre, the weapon switch buttons at the bottom left, the skill buttons at the bottom right, the
+/// red low-health pulse over everything.
 /// </summary>
 public static class BattleHud
 {
@@ -29,7 +30,9 @@ public static class BattleHud
     {
         var root = canvas.Transform;
         var pulse = Pulse(root);
-        var bars = Bars(root, spawner, pulse);
+        var bars = Bars(root, spawner, pulse, TopLeft, new Vector2(30f, -30f));
+        WeaponButtonsHud.Build(root, spawner);
+        SkillButtonsHud.Build(root, spawner);
         if (modeCounters)
         {
             ModeCounters(root);
@@ -37,6 +40,10 @@ public static class BattleHud
         }
         return bars;
     }
+
+    /// <summary>One player's bars (with its own low-health pulse) at a corner: the two-player game shows two.</summary>
+    public static PlayerHUDBars PlayerBars(Transform root, PlayerSpawner spawner, Vector2 anchor, Vector2 position) =>
+        Bars(root, spawner, Pulse(root), anchor, position);
 
     private static LowHealthPulseEffect Pulse(Transform root)
     {
@@ -51,9 +58,9 @@ public static class BattleHud
         return effect;
     }
 
-    private static PlayerHUDBars Bars(Transform root, PlayerSpawner spawner, LowHealthPulseEffect pulse)
+    private static PlayerHUDBars Bars(Transform root, PlayerSpawner spawner, LowHealthPulseEffect pulse, Vector2 anchor, Vector2 position)
     {
-        var panel = HudKit.Box(root, "PlayerHUDBars", TopLeft, new Vector2(620f, 300f), new Vector2(30f, -30f));
+        var panel = HudKit.Box(root, "PlayerHUDBars", anchor, new Vector2(620f, 300f), position);
         var bars = panel.SceneObject.AddComponent<PlayerHUDBars>();
         bars.ConnectedToSpawner = spawner;
         bars.PulseEffect = pulse;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Battle.TargetHit;
 using Varnhold.Characters;
+using Varnhold.Characters.Gear;
 using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
@@ -23,8 +24,8 @@ public static class TargetTemplates
     /// <summary>The definitions the wave files name, by their IDs.</summary>
     public static List<SpawnWrapperSO> Definitions() =>
     [
-        Define("Board", Board()),
-        Define("Dummy", Dummy()),
+        Define("Board", Board(), apple: true),
+        Define("Dummy", Dummy(), apple: true),
         Define("Friendly", Friendly()),
         Define("Boss", Boss(), EnemyType.Boss),
         Define("Pinata", Pinata()),
@@ -33,14 +34,16 @@ public static class TargetTemplates
         Define("BalloonTokens", Balloon(RewardKind.Tokens)),
     ];
 
-    public static SpawnWrapperSO Define(string id, SceneObject template, EnemyType type = EnemyType.Archer) =>
-        new() { Name = id, ID = id, Type = type, FinalTemplate = template, KillReward = 1 };
+    /// <summary>A target definition; <paramref name="apple"/> lets the range put the bonus apple on it.</summary>
+    public static SpawnWrapperSO Define(string id, SceneObject template, EnemyType type = EnemyType.Archer, bool apple = false) =>
+        new() { Name = id, ID = id, Type = type, FinalTemplate = template, KillReward = 1, AppleCanSpawn = apple };
 
     /// <summary>A bullseye board on a wooden post.</summary>
     public static SceneObject Board()
     {
         var (root, _) = Root<CharacterTarget>("TargetBoard", ShootingTarget.TargetType.Enemy, 1);
-        BoardParts(root, 1f);
+        var board = BoardParts(root, 1f);
+        AppleHolder(root, board.Transform, new Vector3(0f, TargetArt.BOARD_RADIUS, 0f));
         return root;
     }
 
@@ -60,6 +63,7 @@ public static class TargetTemplates
         StickmanFigure.Build(root, TargetArt.Straw, FighterTemplates.Blood);
         var chest = root.Transform.Find("Body")!;
         StickmanFigure.Attach(chest, "Bullseye", TargetArt.Board, Color.White, 7, new Vector3(0f, 0.5f, 0f)).Transform.LocalScale = new Vector3(0.38f, 0.38f, 1f);
+        AppleHolder(root, root.Transform.Find("Body/Head")!, new Vector3(0f, StickmanArt.HEAD_RADIUS * 0.8f, 0f));
         return root;
     }
 
@@ -112,6 +116,15 @@ public static class TargetTemplates
             Frequency = 0.8f,
         };
         return root;
+    }
+
+    // Where the bonus apple sits when the range hands one out: on the head, or on top of the board.
+    private static void AppleHolder(SceneObject root, Transform top, Vector3 at)
+    {
+        var holder = new SceneObject("(Head_Armor)", top);
+        holder.Transform.LocalPosition = at;
+        // Plain equipment: the enemy kind would scale the target's health with a level it does not have.
+        root.AddComponent<Equipment>().HeadArmor = holder.Transform;
     }
 
     private static (SceneObject Root, T Target) Root<T>(string name, ShootingTarget.TargetType type, int health) where T : CharacterTarget, new()

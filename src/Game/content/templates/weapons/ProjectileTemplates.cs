@@ -31,6 +31,16 @@ public static class ProjectileTemplates
         return arrow;
     }
 
+    /// <summary>The special arrow of the weapon switch: it burns what it hits.</summary>
+    public static ArrowController FireArrow()
+    {
+        var arrow = Arrow();
+        arrow.SceneObject.Name = "FireArrow";
+        arrow.Type = DamageType.Fire;
+        arrow.ArrowHead!.GetComponent<SpriteRenderer>()!.Color = Palette.Fire;
+        return arrow;
+    }
+
     public static BulletController Bullet() =>
         Make<BulletController>("Bullet", ProjectileArt.Bullet, new Vector3(0.4f, 0.16f, 1f), new Vector2(0.35f, 0.12f),
             Palette.Gold, ProjectileSounds.Crack, ProjectileSounds.Thud, 0f);

@@ -277,7 +277,7 @@ public static class ZombieMageSkills
         return trail;
     }
 
-    private static SceneObject Bubble()
+    internal static SceneObject Bubble()
     {
         var bubble = SceneObject.CreateTemplate("EnergyBubble");
         var part = new SceneObject("Field", bubble.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
