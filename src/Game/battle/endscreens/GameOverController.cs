@@ -147,8 +147,10 @@ public sealed partial class GameOverController : SceneComponent
         }
     }
 
+    /// <summary>Back to the level map from a level, else to the game-modes menu; while that menu is still locked, to the main menu.</summary>
     public static void BackButtonHandle() =>
-        ScenesLoader.LoadScene(ScenesLoader.IsOnCampaignScene ? ScenesLoader.LevelsMap_SceneIndex : ScenesLoader.GameModes_SceneIdenx, true);
+        ScenesLoader.LoadScene(ScenesLoader.IsOnCampaignScene ? ScenesLoader.LevelsMap_SceneIndex
+            : Modes.GameModeLocks.IsGateOpen() ? ScenesLoader.GameModes_SceneIdenx : ScenesLoader.Main_SceneIndex, true);
 
     /// <summary>Handler of the hero's death: the defeat follows after <see cref="GameOverDelay"/>.</summary>
     public void ShowGameOverDelayed(Character? hero)
