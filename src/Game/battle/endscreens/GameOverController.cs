@@ -162,6 +162,7 @@ public sealed partial class GameOverController : SceneComponent
         LevelsManager.IsPlaying = false;
         GameOverPanelShowed = true;
         PauseButton?.SceneObject.SetActive(false);
+        Modes.BossFightWarningPopup.DisableObject();
         this.Invoke(GameOverDelay, () => ShowGameOverCanvas(false));
         OnPrepareGameOver?.Invoke();
     }
@@ -195,10 +196,16 @@ public sealed partial class GameOverController : SceneComponent
                 button!.Transform.LocalScale = System.Numerics.Vector3.Zero;
             }
         }
+        if (GameModesController.CurrentGameMode != GameModesController.GameMode.Campaign)
+        {
+            Modes.GameModeUIGameplay.CurrentModeUI?.UpdateGameOverUI();
+        }
         SetRewards();
         this.Invoke(OneGameCoins.CoinsCollected > 0 ? 0.6f : 0.1f, ShowEndGameButtons, true);
         if (ScenesLoader.IsEndlessScene)
         {
+            // Read by the classic score block above before it is raised here.
+            StatisticsManager.CollectStatistics(StatisticsManager.StatisticsType.EndlessGameOver);
             AnalyticsManager.LogEvent("endless_mode_score", ("score", StatisticsManager.KillsLevel.Value.ToString(CultureInfo.InvariantCulture)));
         }
         else if (CurrentLevelText is not null)

@@ -159,7 +159,8 @@ public static class BattleHud
         popup._image = warning;
         popup.Panel = warning.SceneObject;
         popup.Alarm = Sounds.GameSounds.Heartbeat;
-        warning.SceneObject.SetActive(false);
+        // Left active so that the warning wakes with the scene; it hides itself at scale zero until a boss comes.
+        warning.Enabled = false;
     }
 
     private static void Tokens(Transform root)

@@ -33,8 +33,9 @@ public static class TargetTemplates
         Define("BalloonTokens", Balloon(RewardKind.Tokens)),
     ];
 
+    // A target counts in the mode's own score and statistics; it is no enemy killed (no frag, no kill counted).
     public static SpawnWrapperSO Define(string id, SceneObject template, EnemyType type = EnemyType.Archer) =>
-        new() { Name = id, ID = id, Type = type, FinalTemplate = template, KillReward = 1 };
+        new() { Name = id, ID = id, Type = type, FinalTemplate = template, KillReward = 1, KillStatistic = false };
 
     /// <summary>A bullseye board on a wooden post.</summary>
     public static SceneObject Board()
