@@ -94,6 +94,10 @@ public sealed partial class GameOverController : SceneComponent
         GameOverCanvas?.SetActive(false);
         ObjectsToggle(EndlessModeSceneObjects, IsEndless);
         ObjectsToggle(LevelModeSceneObjects, !IsEndless);
+        // The endless rows and the bonus offer come in their turn (ShowEndGameButtons).
+        EndlessContinueButtonsHolder?.SetActive(false);
+        EndlessEndButtonsHolder?.SetActive(false);
+        _gameModesDoubleRewardOnEnd?.ToggleButtons(false);
         if (PlayerSpawner is not null)
         {
             PlayerSpawner.OnDie += ShowGameOverDelayed;

@@ -70,18 +70,17 @@ public static class GameOverScreen
 
     private static void EndlessParts(GameOverController screen, RectTransform window)
     {
+        // Left active, so that their buttons wake at full size; the screen hides them until their turn.
         var offer = UiKit.Stretched(window, "BonusOffer");
         var bonus = offer.SceneObject.AddComponent<GameModesDoubleRewardOnEnd>();
         bonus.Controller = screen;
         bonus.AdsButton = UiKit.Button(offer, "Watch a video", new Vector2(400, 110), UiArt.Confirm, new Vector2(-220, -215), 40);
         bonus.SkipButton = UiKit.Button(offer, "No thanks", new Vector2(340, 110), UiArt.Neutral, new Vector2(200, -215), 40);
-        offer.SceneObject.SetActive(false);
         screen._gameModesDoubleRewardOnEnd = bonus;
 
         var first = Row(window, "EndlessContinueButtons", new Vector2(1000, 130), new Vector2(0, -360), 50);
         screen.ContinueToAdsButton = EndButton(first, "Continue", UiArt.Confirm, 380);
         screen.EndlessContinueButtonsHolder = first.SceneObject;
-        first.SceneObject.SetActive(false);
 
         var last = Row(window, "EndlessEndButtons", new Vector2(1060, 130), new Vector2(0, -360), 30);
         screen.BattleStatsButton = EndButton(last, "Statistics", UiArt.Header, 300);
@@ -91,7 +90,6 @@ public static class GameOverScreen
         screen.BackButton = EndButton(last, "Game modes", UiArt.Header, 360);
         screen.EndlessButtons = [screen.BattleStatsButton.SceneObject, replay.SceneObject, screen.BackButton.SceneObject];
         screen.EndlessEndButtonsHolder = last.SceneObject;
-        last.SceneObject.SetActive(false);
     }
 
     // The mode's food for a replay, shown on the button only where the mode asks any.

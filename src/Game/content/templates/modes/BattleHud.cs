@@ -171,5 +171,10 @@ public static class BattleHud
         bar.TextField = UiKit.Label(box, "Tokens", "0", new Vector2(120f, 70f), new Vector2(40f, 0f), 44, TextAnchor.MiddleLeft);
         bar.PopupShowRect = box;
         box.SceneObject.AddComponent<GameModeTokenReward>();
+
+        // Every coin the battle brings pops up under the tokens and counts into the battle's coins, which the
+        // defeat screen shows and tops up.
+        var coins = HudKit.Box(root, "CoinsPopup", TopRight, new Vector2(200f, 70f), new Vector2(-160f, -120f));
+        coins.SceneObject.AddComponent<Varnhold.UI.Popups.CurrencyPopupController>().Type = Varnhold.Stores.GeneralStoreController.GoodsType.Coins;
     }
 }
