@@ -1,6 +1,7 @@
 using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Battle.Modes;
+using Varnhold.Battle.TargetHit;
 using Varnhold.Characters;
 using Varnhold.Core;
 using Varnhold.Core.Save;
@@ -195,5 +196,28 @@ public sealed class ModeDefeatTests : IDisposable
         CampaignHost.Quit();
         _game.Start();
         Assert.Equal(3, Storage.GetInt(GameModeUIGameplay.Boss_Best));
+    }
+
+    [Fact]
+    public void Targets_shot_in_the_target_hit_count_in_its_score_but_not_as_enemies_killed_nor_as_the_endless_best()
+    {
+        _game.Start();
+        StarsWon(303);
+        ChooseTheDottedAimingHint();
+        Enter("Survival", ScenesLoader.TargetHit_SceneIndex);
+        var hud = (TargetHitIngameUI)GameModeUIGameplay.CurrentModeUI!;
+        var shots = new PlayerShots(_game.Host);
+        for (var i = 0; i < 60 * 240 && hud.Score < 2 && !GameOverController.GameOverPanelShowed; i++)
+        {
+            shots.Frame(Hero());
+        }
+        shots.Lift();
+        Assert.True(hud.Score >= 2, "no two targets were destroyed: " + string.Join("; ", shots.Log));
+        Assert.Equal(0, StatisticsManager.KillsLevel.Value);
+        var pause = SceneManager.FindFirstOfType<GamePauseController>()!;
+        _game.TapUntil(pause.PauseButton!.Transform, () => pause.CentralMenu!.ActiveInHierarchy, "the pause menu never opened");
+        _game.TapUntil(pause.CentralMenu!.Transform.FindDeepChild("Exit")!, () => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, "the exit never led to the menu");
+        Assert.Equal(0, StatisticsManager.KillsTotal.Value);
+        Assert.Equal(0, StatisticsManager.BestKillsScore.Value);
     }
 }
