@@ -1,5 +1,5 @@
 using System.Globalization;
-using Varnhold.Battle;
+using Varnhold.Battle.Endscreens;
 using Varnhold.Core.Sound;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Rendering;
@@ -65,7 +65,7 @@ public sealed class LevelInfoWindow : SceneComponent
         var stars = LevelsManager.GetStars(level);
         _currentLevelInfo = info;
         var shots = info.StarsType == SHOTS;
-        var stored = LevelResults.GetResults(level, info.StarsType);
+        var stored = LevelResults.GetResults(level, info.StarsType ?? "");
         var result = stored?.ResultValue ?? DefaultResult(info, stars);
         if (shots)
         {

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Varnhold.Battle;
+using Varnhold.Battle.Endscreens;
 using Varnhold.Core;
 using Varnhold.Core.Cloud;
 using Varnhold.Core.Delays;

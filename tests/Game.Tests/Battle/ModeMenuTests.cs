@@ -18,6 +18,9 @@ public class ModeMenuTests
         var controller = new SceneObject("GameModes").AddComponent<GameModesController>();
         controller.LocalSettingsObject = new GameModesSettingsSO();
         controller.LocalSettingsObject.LocalSettings.BossFightSettings.FoodToPlay = foodToPlay;
+        // An open mode: the gate was opened by a video and the mode asks no stars.
+        controller.BossFightStarsRequirement = 0;
+        GameModesRequirement.WasForceUnlocked = true;
     }
 
     private static void SetBalance(Currency.Expendable currency, int value)

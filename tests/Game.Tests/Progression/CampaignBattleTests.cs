@@ -5,6 +5,7 @@ using Varnhold.Core;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Progression;
 using Varnhold.UI.Navigation;
@@ -112,6 +113,50 @@ public sealed class CampaignBattleTests : IDisposable
             Assert.Equal(level + 1, LevelMapController.Instance!.CurrentItem!.Level);
             _campaign.TapUntil(LevelMapController.Instance!.BackButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, "the map's back button never led to the menu");
         }
+    }
+
+    [Fact]
+    public void After_a_win_the_map_moves_on_to_the_new_level_and_its_window_shows_the_best_result()
+    {
+        _campaign.Start();
+        // A returning player part way through the first season, whose map was left centred on level 7.
+        for (var level = 1; level <= 6; level++)
+        {
+            LevelsManager.SetStars(level, 3);
+        }
+        LevelsManager.FinalLevel = 7;
+        ChooseTheDottedAimingHint();
+        PlayCurrentLevel();
+        Assert.Equal(7, LevelsManager.Level);
+        var shots = new PlayerShots(_campaign.Host);
+        Assert.True(FightUntilTheEnd(shots, 60 * 240), "level 7 was not won by shooting: " + string.Join("; ", shots.Log));
+        var info = LevelsManager.GetLevelInfo(7)!;
+        BackToTheMapFromTheWinScreen(7);
+        _campaign.Host.Step(90);
+        var map = LevelMapController.Instance!;
+        Assert.Equal(8, map.CurrentItem!.Level);
+        var node = (RectTransform)map.CurrentItem.Transform;
+        Assert.InRange(node.GetWorldRect().Center.X - _campaign.Host.Input.ScreenWidth / 2f, -2f, 2f);
+        // The won level's window shows the result the win screen kept.
+        var won = LevelResults.GetResults(7, info.StarsType ?? "");
+        Assert.NotNull(won);
+        MapFixture.Tap(_campaign.Host, NodeOf(map, 7).Transform);
+        _campaign.Host.Step(30);
+        Assert.True(map.InfoWindow!.SceneObject.ActiveSelf);
+        var percent = info.StarsType == "Accuracy" ? "%" : "";
+        Assert.Equal(won.ResultValue.ToString(System.Globalization.CultureInfo.InvariantCulture) + percent, map.InfoWindow.ResultTF!.Value);
+    }
+
+    private static LevelMapItem NodeOf(LevelMapController map, int level)
+    {
+        foreach (var node in map.CurrentSeasonMap!.Levels)
+        {
+            if (node.Level == level)
+            {
+                return node;
+            }
+        }
+        throw new InvalidOperationException("level " + level + " is not on the map");
     }
 
     [Theory]

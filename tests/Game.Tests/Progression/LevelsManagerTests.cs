@@ -1,4 +1,7 @@
+using Varnhold.Battle.Endscreens;
+using Varnhold.Characters;
 using Varnhold.Core.Save;
+using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Storage;
 using Varnhold.Progression;
 
@@ -18,6 +21,25 @@ public sealed class LevelsManagerTests : IDisposable
             table[level] = stars;
         }
         return Storage.SerializeDictionary(table);
+    }
+
+    [Fact]
+    public void After_a_cloud_import_the_next_win_keeps_the_imported_results()
+    {
+        _fixture.Restart();
+        _fixture.StartManagers();
+        LevelResults.SetResults(2, "Shots", 9, CharacterKind.Archer);
+        var local = Storage.GetString(LevelResults.KEY);
+        LevelResults.SetResults(7, "Accuracy", 63, CharacterKind.Wizard);
+        var imported = Storage.GetString(LevelResults.KEY);
+        Storage.SetString(LevelResults.KEY, local);
+        LevelResults.Load();
+        // The cloud save brings level 7, which this device has not won.
+        Storage.SetString(LevelResults.KEY, imported);
+        SceneManager.FindFirstOfType<LevelsManager>()!.Reload();
+        LevelResults.SetResults(3, "Shots", 12, CharacterKind.Archer);
+        Assert.Equal(63, LevelResults.GetResults(7, "Accuracy")!.ResultValue);
+        Assert.Equal(12, LevelResults.GetResults(3, "Shots")!.ResultValue);
     }
 
     [Theory]

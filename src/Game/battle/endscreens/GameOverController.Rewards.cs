@@ -34,11 +34,17 @@ public sealed partial class GameOverController
         }
     }
 
+    /// <summary>
+    /// An endless battle the player fought pays at least <see cref="EndlessModeMinCoinsReward"/>: the coins it brought
+    /// are topped up to that, so the balance grows by what the pad shows. A battle without a shot or a kill pays nothing.
+    /// </summary>
     public void GiveEndlessModesMinCoinReward()
     {
-        if (IsEndless && OneGameCoins.CoinsCollected < EndlessModeMinCoinsReward)
+        var fought = StatisticsManager.ShotsLevel.Value > 0 || StatisticsManager.KillsLevel.Value > 0;
+        if (IsEndless && fought && OneGameCoins.CoinsCollected < EndlessModeMinCoinsReward)
         {
-            Currency.Coins.Add(EndlessModeMinCoinsReward);
+            var collected = Math.Max(OneGameCoins.CoinsCollected, 0);
+            Currency.Coins.Add(EndlessModeMinCoinsReward - collected);
             OneGameCoins.CoinsCollected = EndlessModeMinCoinsReward;
         }
     }
@@ -49,15 +55,6 @@ public sealed partial class GameOverController
         TokenRewards?.TogglePad(GameModeTokenReward.TokensCollected > 0);
         GemsRewarrds?.TogglePad(OneGameGems.GemsCollected > 0);
     }
-
-    /// <summary>
-    /// The end buttons. The endless modes' bonus offer and statistics panel come with the game modes, so every mode
-    /// goes on as the campaign does.
-    /// </summary>
-    public void ShowEndGameButtons() => ToggleBottomButtons();
-
-    /// <summary>Called by the endless modes' bonus offer when it is done.</summary>
-    public void SkipToEndScreen() => ToggleBottomButtons();
 
     public void ToggleBottomButtons()
     {

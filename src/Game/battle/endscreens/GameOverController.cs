@@ -94,6 +94,10 @@ public sealed partial class GameOverController : SceneComponent
         GameOverCanvas?.SetActive(false);
         ObjectsToggle(EndlessModeSceneObjects, IsEndless);
         ObjectsToggle(LevelModeSceneObjects, !IsEndless);
+        // The endless rows and the bonus offer come in their turn (ShowEndGameButtons).
+        EndlessContinueButtonsHolder?.SetActive(false);
+        EndlessEndButtonsHolder?.SetActive(false);
+        _gameModesDoubleRewardOnEnd?.ToggleButtons(false);
         if (PlayerSpawner is not null)
         {
             PlayerSpawner.OnDie += ShowGameOverDelayed;
@@ -147,8 +151,10 @@ public sealed partial class GameOverController : SceneComponent
         }
     }
 
+    /// <summary>Back to the level map from a level, else to the game-modes menu; while that menu is still locked, to the main menu.</summary>
     public static void BackButtonHandle() =>
-        ScenesLoader.LoadScene(ScenesLoader.IsOnCampaignScene ? ScenesLoader.LevelsMap_SceneIndex : ScenesLoader.GameModes_SceneIdenx, true);
+        ScenesLoader.LoadScene(ScenesLoader.IsOnCampaignScene ? ScenesLoader.LevelsMap_SceneIndex
+            : Modes.GameModeLocks.IsGateOpen() ? ScenesLoader.GameModes_SceneIdenx : ScenesLoader.Main_SceneIndex, true);
 
     /// <summary>Handler of the hero's death: the defeat follows after <see cref="GameOverDelay"/>.</summary>
     public void ShowGameOverDelayed(Character? hero)
@@ -160,6 +166,7 @@ public sealed partial class GameOverController : SceneComponent
         LevelsManager.IsPlaying = false;
         GameOverPanelShowed = true;
         PauseButton?.SceneObject.SetActive(false);
+        Modes.BossFightWarningPopup.DisableObject();
         this.Invoke(GameOverDelay, () => ShowGameOverCanvas(false));
         OnPrepareGameOver?.Invoke();
     }
@@ -193,10 +200,16 @@ public sealed partial class GameOverController : SceneComponent
                 button!.Transform.LocalScale = System.Numerics.Vector3.Zero;
             }
         }
+        if (GameModesController.CurrentGameMode != GameModesController.GameMode.Campaign)
+        {
+            Modes.GameModeUIGameplay.CurrentModeUI?.UpdateGameOverUI();
+        }
         SetRewards();
         this.Invoke(OneGameCoins.CoinsCollected > 0 ? 0.6f : 0.1f, ShowEndGameButtons, true);
         if (ScenesLoader.IsEndlessScene)
         {
+            // Read by the classic score block above before it is raised here.
+            StatisticsManager.CollectStatistics(StatisticsManager.StatisticsType.EndlessGameOver);
             AnalyticsManager.LogEvent("endless_mode_score", ("score", StatisticsManager.KillsLevel.Value.ToString(CultureInfo.InvariantCulture)));
         }
         else if (CurrentLevelText is not null)

@@ -94,5 +94,9 @@ public sealed partial class LevelCompleteController
         BackToMap();
     }
 
-    public static void BackToMap() => ScenesLoader.LoadScene(ScenesLoader.LevelsMap_SceneIndex, true);
+    public static void BackToMap()
+    {
+        LevelMapController.ScrollToCurrentItem = true;
+        ScenesLoader.LoadScene(ScenesLoader.LevelsMap_SceneIndex, true);
+    }
 }

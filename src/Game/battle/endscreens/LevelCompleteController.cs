@@ -186,6 +186,8 @@ public sealed partial class LevelCompleteController : SceneComponent
         DungeonContent?.SetActive(false);
         PlaySound.Custom(WinSound);
         SetLevelCompleteStats();
+        // A win that opened the next level sends the map on to it instead of back to where it was left.
+        LevelMapController.SetMapSettings();
         SetLevelCompleteButtonsScale();
         GiveSupplies(false);
         AnalyticsWinStats();

@@ -23,6 +23,7 @@ public sealed class BossFightWarningPopup : SceneComponent
     private TweenHandle _delayHideTween;
     private TweenHandle _showTween;
     private Action<bool>? _onPause;
+    private Action<bool>? _onContinue;
 
     public bool IsShown => _isShown;
 
@@ -35,12 +36,17 @@ public sealed class BossFightWarningPopup : SceneComponent
         _image ??= GetComponent<Image>();
         Transform.LocalScale = System.Numerics.Vector3.Zero;
         _onPause ??= OnPause;
+        _onContinue ??= _ => ForceHide();
         GamePauseController.OnPauseStateChanged += _onPause;
+        Endscreens.GameOverController.OnGameOver += ForceHide;
+        Endscreens.ContinueGameOnDeath.OnContinueStateChanged += _onContinue;
     }
 
     protected override void OnDestroyed()
     {
         GamePauseController.OnPauseStateChanged -= _onPause;
+        Endscreens.GameOverController.OnGameOver -= ForceHide;
+        Endscreens.ContinueGameOnDeath.OnContinueStateChanged -= _onContinue;
         if (_instance == this)
         {
             _instance = null;

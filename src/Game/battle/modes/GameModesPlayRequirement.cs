@@ -83,6 +83,12 @@ public sealed class GameModesPlayRequirement : SceneComponent
 
     public void OnClickHandle()
     {
+        // Nothing is taken for a mode that is still locked.
+        if (!GameModeLocks.IsOpen(Mode))
+        {
+            GameModeLocks.ExplainLock(Mode);
+            return;
+        }
         var food = FoodNeeded;
         var gems = CrystalsNeeded;
         if (food <= 0 && gems <= 0)
@@ -113,7 +119,7 @@ public sealed class GameModesPlayRequirement : SceneComponent
         LoadScene();
     }
 
-    public void LoadScene() => GameModeEntry.EnterEndlessMode(Mode);
+    public void LoadScene() => GameModeLocks.TryEnter(Mode);
 
     public void NotEnoughPopup() => PopupsManager.ShowWarningPopup(TranslationKey.Translate(NOT_ENOUGH_TEXT), CharacterKind.None, null);
 }

@@ -29,7 +29,7 @@ public sealed class GameModesUIReplayButton : SceneComponent
                 GameModesController.LoadCampaignMode();
                 break;
             default:
-                GameModeEntry.EnterEndlessMode(GameModesController.CurrentGameMode);
+                GameModeLocks.TryEnter(GameModesController.CurrentGameMode);
                 break;
         }
     }

@@ -64,7 +64,11 @@ public static class EndlessGameScene
         var bars = BattleHud.Build(canvas, spawner);
         var statistics = StatisticsPanels.Build(canvas.Transform, GameModesController.CurrentGameMode == GameModesController.GameMode.BossFight);
         var pause = PauseMenu.Build(canvas);
-        BattleEndScreens.Build(canvas.Transform, spawner, pause.PauseButton?.GetComponent<Button>());
+        var (_, defeat) = BattleEndScreens.Build(canvas.Transform, spawner, pause.PauseButton?.GetComponent<Button>(), true);
+        GameOverScreen.ScoreBlock(defeat, canvas.GetComponentsInChildren<Battle.Modes.GameModeUIGameplay>(true));
+        // The mode's statistics panel opens over the defeat screen.
+        statistics.Transform.SetParent(defeat.Transform, false);
+        defeat._statistics = statistics;
         canvas.SceneObject.AddComponent<BattleBackKey>().Pause = pause;
         return (bars, statistics);
     }

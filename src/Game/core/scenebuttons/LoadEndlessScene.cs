@@ -1,9 +1,10 @@
-using Varnhold.Battle;
+using Varnhold.Battle.Modes;
+using GameMode = Varnhold.Battle.GameModesController.GameMode;
 
 namespace Varnhold.Core.SceneButtons;
 
-/// <summary>Enters the classic mode.</summary>
+/// <summary>Enters the classic mode, or says what unlocks it while it is locked.</summary>
 public sealed class LoadEndlessScene : LoadScene
 {
-    public override Action Loader() => GameModesController.LoadEndlessMode;
+    public override Action Loader() => static () => GameModeLocks.TryEnter(GameMode.Classic);
 }

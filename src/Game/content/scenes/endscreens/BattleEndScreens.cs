@@ -12,12 +12,16 @@ namespace Varnhold.Content.Scenes.Endscreens;
 /// </summary>
 public static class BattleEndScreens
 {
-    public static (LevelCompleteController Win, GameOverController Defeat) Build(Transform canvas, PlayerSpawner spawner, Button? pauseButton)
+    public static (LevelCompleteController Win, GameOverController Defeat) Build(Transform canvas, PlayerSpawner spawner, Button? pauseButton) =>
+        Build(canvas, spawner, pauseButton, false);
+
+    /// <summary>The battle's ends; an endless mode's defeat screen is the mode's own (<see cref="GameOverScreen"/>).</summary>
+    public static (LevelCompleteController Win, GameOverController Defeat) Build(Transform canvas, PlayerSpawner spawner, Button? pauseButton, bool endless)
     {
         var counters = new SceneObject("BattleCounters", canvas);
         counters.AddComponent<OneGameCoins>();
         counters.AddComponent<OneGameGems>();
-        var defeat = GameOverScreen.Build(canvas, spawner, pauseButton);
+        var defeat = GameOverScreen.Build(canvas, spawner, pauseButton, endless);
         var win = LevelCompleteScreen.Build(canvas, spawner, canvas.SceneObject.GetComponent<Canvas>(), pauseButton);
         return (win, defeat);
     }

@@ -166,7 +166,8 @@ public static class BattleHud
         popup._image = warning;
         popup.Panel = warning.SceneObject;
         popup.Alarm = Sounds.GameSounds.Heartbeat;
-        warning.SceneObject.SetActive(false);
+        // Left active so that the warning wakes with the scene; it hides itself at scale zero until a boss comes.
+        warning.Enabled = false;
     }
 
     private static void Tokens(Transform root)
@@ -177,5 +178,10 @@ public static class BattleHud
         bar.TextField = UiKit.Label(box, "Tokens", "0", new Vector2(120f, 70f), new Vector2(40f, 0f), 44, TextAnchor.MiddleLeft);
         bar.PopupShowRect = box;
         box.SceneObject.AddComponent<GameModeTokenReward>();
+
+        // Every coin the battle brings pops up under the tokens and counts into the battle's coins, which the
+        // defeat screen shows and tops up.
+        var coins = HudKit.Box(root, "CoinsPopup", TopRight, new Vector2(200f, 70f), new Vector2(-160f, -120f));
+        coins.SceneObject.AddComponent<Varnhold.UI.Popups.CurrencyPopupController>().Type = Varnhold.Stores.GeneralStoreController.GoodsType.Coins;
     }
 }

@@ -58,9 +58,11 @@ public static class ModePanels
         picker.CurrentBadgeParent = badge;
         panel.InfoButton = InfoToggle(inner, panel).SceneObject;
         panel.Panels = [locked.SceneObject, play.SceneObject, seasons.SceneObject, infoPage.SceneObject];
-        for (var i = 1; i < panel.Panels.Length; i++)
+        // The play page is the one shown until the panel learns its lock: an open mode never shows the lock page,
+        // also while it is not the panel in the middle.
+        for (var i = 0; i < panel.Panels.Length; i++)
         {
-            panel.Panels[i]!.SetActive(false);
+            panel.Panels[i]!.SetActive(i == (int)GameModePanelUI.GameModeState.PlayMode);
         }
         return panel;
     }

@@ -34,9 +34,12 @@ public static class TargetTemplates
         Define("BalloonTokens", Balloon(RewardKind.Tokens)),
     ];
 
-    /// <summary>A target definition; <paramref name="apple"/> lets the range put the bonus apple on it.</summary>
+    /// <summary>
+    /// A target definition; <paramref name="apple"/> lets the range put the bonus apple on it. A target counts in the
+    /// mode's own score and statistics; it is no enemy killed (no frag, no kill counted).
+    /// </summary>
     public static SpawnWrapperSO Define(string id, SceneObject template, EnemyType type = EnemyType.Archer, bool apple = false) =>
-        new() { Name = id, ID = id, Type = type, FinalTemplate = template, KillReward = 1, AppleCanSpawn = apple };
+        new() { Name = id, ID = id, Type = type, FinalTemplate = template, KillReward = 1, AppleCanSpawn = apple, KillStatistic = false };
 
     /// <summary>A bullseye board on a wooden post.</summary>
     public static SceneObject Board()
