@@ -6,6 +6,7 @@ using Varnhold.Core.Scenes;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Game.Tests.Support;
+using Varnhold.Progression;
 
 namespace Varnhold.Game.Tests.Battle;
 
@@ -55,6 +56,11 @@ public sealed class TargetRangeInGameTests : IDisposable
     public void An_apple_that_comes_on_a_target_after_a_lost_life_gives_the_life_back()
     {
         _campaign.Start();
+        // A returning player whose stars have opened the target range (300).
+        for (var level = 1; level <= 100; level++)
+        {
+            LevelsManager.SetStars(level, 3);
+        }
         LevelEntry.ChooseTheDottedAimingHint(_campaign);
         _campaign.TapUntil(CampaignHost.Find("Survival").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.TargetHit_SceneIndex && !ScenesLoader.IsLoading,
             "Survival never opened the target range");
