@@ -1,4 +1,5 @@
 using Varnhold.Core.Save;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Storage;
 using Varnhold.Progression;
 
@@ -121,5 +122,45 @@ public sealed class LevelsManagerTests : IDisposable
         Assert.Equal(LevelsManager.GetLevelInfo(1)!.Waves![0].Units, LevelsManager.GetLevelInfo(0)!.Waves![0].Units);
         Assert.True(LevelsManager.GetLevelInfo(LevelsManager.LevelsCount + 5)!.IsBossLevel);
         Assert.False(LevelsManager.AllLevelsFinished());
+    }
+
+    // A damaged stars table keeps its good entries, logs one line and is set aside; the next win writes the good
+    // entries and its own, and the damaged value stays under its own key.
+    [Theory]
+    [InlineData("1+2?2+x?3+3", "1:2 3:3")]
+    [InlineData("1+2?1+3?3+3", "1:2 3:3")]
+    [InlineData("1+2?99999999999+1?3+3", "1:2 3:3")]
+    [InlineData("1+2?2?3+3", "1:2 3:3")]
+    [InlineData(null, "")]
+    public void A_damaged_stars_table_keeps_its_good_entries_and_sets_the_value_aside(string? table, string kept)
+    {
+        var stored = table is null ? "not*base64" : Storage.Base64Encode(table);
+        _fixture.Restart();
+        Storage.SetString(LevelsManager.LevelStarsString, stored);
+        ManagersFixture.Quit();
+
+        _fixture.Restart();
+        using (var log = new LogCapture())
+        {
+            _fixture.StartManagers();
+            LevelsManager.SetStars(5, 1);
+            Assert.Single(log.Lines, l => l.Text.Contains(LevelsManager.LevelStarsString, StringComparison.Ordinal));
+            Assert.DoesNotContain("   at ", log.Lines[0].Text);
+        }
+        ManagersFixture.Quit();
+
+        _fixture.Restart();
+        _fixture.StartManagers();
+        var expected = (kept + " 5:1").Trim();
+        var read = new List<string>();
+        for (var level = 1; level <= 5; level++)
+        {
+            if (LevelsManager.GetStars(level) > 0)
+            {
+                read.Add(level + ":" + LevelsManager.GetStars(level));
+            }
+        }
+        Assert.Equal(expected, string.Join(' ', read));
+        Assert.Equal(stored, Storage.GetString(LevelsManager.LEVEL_STARS_CORRUPT_KEY));
     }
 }
