@@ -1,10 +1,12 @@
 using System.Globalization;
 using Varnhold.Core;
 using Varnhold.Core.Messages;
+using Varnhold.Core.Scenes;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Progression;
 using Varnhold.UI.Localization;
+using Varnhold.UI.Popups;
 
 namespace Varnhold.Battle;
 
@@ -46,6 +48,18 @@ public sealed class LevelEnemySpawner : EnemySpawner
     {
         base.NextWave();
         _currentSliderValue += SliderStep;
+    }
+
+    /// <summary>The record of a level that cannot be played; the player is told and goes back to the map.</summary>
+    public const string UNPLAYABLE_ID = "7B1E0D4A";
+    public const string UNPLAYABLE_DEFAULT = "This level cannot be played: its data is damaged.";
+
+    protected override void NothingToPlay()
+    {
+        base.NothingToPlay();
+        LevelsManager.IsPlaying = false;
+        PopupsManager.ShowInfoPopup(Localizations.GetTranslation(UNPLAYABLE_ID, UNPLAYABLE_DEFAULT), isWarning: true);
+        ScenesLoader.LoadScene(ScenesLoader.LevelsMap_SceneIndex, true);
     }
 
     public override int GetEnemyLevel() => LevelsManager.CurrentLevelInfo?.EnemyLevel ?? -1;
