@@ -5,6 +5,7 @@ using Varnhold.Engine.Content;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Progression;
+using Varnhold.UI.Dialogs;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -84,6 +85,8 @@ public sealed class DamagedLevelTests : IDisposable
         else
         {
             Assert.True(host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, 600), "the battle did not end");
+            host.Step(30);
+            Assert.True(SceneManager.FindFirstOfType<InfoPopup>() is { SceneObject.ActiveInHierarchy: true }, "the map shows no message");
             Assert.Contains(log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Level 1: nothing to play", StringComparison.Ordinal));
             Assert.Contains(log.Lines, l => l.Text.StartsWith("Level_1: ", StringComparison.Ordinal) || l.Text.StartsWith("Wave unit 'Nobody'", StringComparison.Ordinal));
         }
