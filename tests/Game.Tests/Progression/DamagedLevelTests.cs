@@ -93,6 +93,21 @@ public sealed class DamagedLevelTests : IDisposable
         Assert.DoesNotContain(log.Lines, l => l.Text.Contains("   at ", StringComparison.Ordinal));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("{ \"Levels\": [ { \"Level\": 1 }, ")]
+    public void A_damaged_season_map_record_still_opens_the_level_windows_of_its_season(string text)
+    {
+        File.WriteAllText(Path.Combine(_assets, "SeasonMaps", "Season_1", "SeasonData.json"), text);
+        using var log = new LogCapture();
+        using var map = new MapFixture().Open(() => LevelsManager.FinalLevel = 5);
+        map.Tap(map.Node(3).Transform);
+        Assert.True(map.Map.InfoWindow!.SceneObject.ActiveSelf, "the window of level 3 did not open");
+        Assert.Equal("Level 3", map.Map.InfoWindow.HeaderTF!.Value);
+        // The record's fault is told where it is read, not once per level node.
+        Assert.All(log.Lines, l => Assert.True(l.Level != LogLevel.Error || l.Text.Contains("SeasonData: ", StringComparison.Ordinal), l.Text));
+    }
+
     private static bool EnemyOnField()
     {
         foreach (var c in SceneManager.FindAllOfType<Character>())
