@@ -97,6 +97,13 @@ public sealed partial class LevelsManager : Manager
         {
             FinalLevel = 1;
         }
+        // One past the last level means all are won; further than that is damage, which would open levels not made yet.
+        const int last = SeasonsManager.MaxPlayableLevel + 1;
+        if (FinalLevel > last)
+        {
+            Log.Warning("The furthest level is stored as " + FinalLevel + "; read as " + last);
+            FinalLevel = last;
+        }
         SeasonsManager.OnUnlockSeason += ReloadLevels;
         GooglePlaySaveLoad.OnGameLoaded += Reload;
         RemoteConfigManager.OnFetchComplete += SetRemoteLevels;

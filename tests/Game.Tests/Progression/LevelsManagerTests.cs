@@ -163,4 +163,42 @@ public sealed class LevelsManagerTests : IDisposable
         Assert.Equal(expected, string.Join(' ', read));
         Assert.Equal(stored, Storage.GetString(LevelsManager.LEVEL_STARS_CORRUPT_KEY));
     }
+
+    // Out-of-range stored values start the game, are read clamped with one warning, and never wrap.
+    [Theory]
+    [InlineData("frontier", 99999, 501)]
+    [InlineData("kills", -7, 0)]
+    [InlineData("kills at the maximum", int.MaxValue, int.MaxValue)]
+    [InlineData("experience", -40, 0)]
+    public void A_stored_value_out_of_range_is_clamped_with_a_warning(string what, int stored, int read)
+    {
+        _fixture.Restart();
+        var key = what switch
+        {
+            "frontier" => LevelsManager.CurrentLevelString,
+            "experience" => "Archer" + PlayersManager.XpNameSuffix,
+            _ => StatisticsManager.KillsTotal._storageName,
+        };
+        Storage.SetInt(key, stored);
+        ManagersFixture.Quit();
+
+        _fixture.Restart();
+        using var log = new LogCapture();
+        _fixture.StartManagers();
+        var value = what switch
+        {
+            "frontier" => LevelsManager.FinalLevel,
+            "experience" => new PlayersManager.CharacterInfo(Varnhold.Characters.CharacterKind.Archer).Value,
+            "kills" => StatisticsManager.KillsTotal.Value,
+            _ => Increased(),
+        };
+        Assert.Equal(read, value);
+        Assert.Equal(stored == read ? 0 : 1, log.Lines.Count(l => l.Level == LogLevel.Warning));
+    }
+
+    private static int Increased()
+    {
+        StatisticsManager.KillsTotal.Increase(1);
+        return StatisticsManager.KillsTotal.Value;
+    }
 }
