@@ -33,7 +33,7 @@ internal sealed class DesktopOptions
           --data-dir DIR         where saves and logs live (default: $VARNHOLD_DATA_DIR or ~/.local/share/Varnhold)
           --seed N               seed of the game's random source
           --scene N|NAME         start in the scene with that build index or test-scene name
-          --level N              the campaign level a level scene (--scene 6) plays (default 1)
+          --level N              the campaign level a level scene (--scene 6) plays (default 1), on a copy of the save
           --no-network-time      do not ask the public time servers; the device clock stands in
           --frames N             run N frames, then exit
           --screenshot FILE      save the last frame as PNG (with --frames)
@@ -52,7 +52,8 @@ internal sealed class DesktopOptions
             var a = args[i];
             string Next()
             {
-                if (i + 1 >= args.Length)
+                // An option's value never starts with "--": that is the next option, and the value is missing.
+                if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
                     throw new FormatException(a + " needs a value");
                 }

@@ -29,15 +29,31 @@ internal static class DesktopStartup
         return true;
     }
 
-    /// <summary>Creates the screenshot's folder; false, with the reason on stderr, when it cannot be made.</summary>
+    /// <summary>
+    /// Creates the screenshot's folder and tries a write there; false, with the reason on stderr, when the picture
+    /// could not be written, so a long run does not find it out only at its last frame.
+    /// </summary>
     public static bool PrepareScreenshotFolder(string path)
     {
         try
         {
-            var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
             if (!string.IsNullOrEmpty(dir))
             {
                 Directory.CreateDirectory(dir);
+            }
+            if (Directory.Exists(full))
+            {
+                throw new IOException("it is a folder");
+            }
+            var existed = File.Exists(full);
+            using (new FileStream(full, FileMode.OpenOrCreate, FileAccess.Write))
+            {
+            }
+            if (!existed)
+            {
+                File.Delete(full);
             }
             return true;
         }
@@ -45,6 +61,19 @@ internal static class DesktopStartup
         {
             Console.Error.WriteLine("Cannot write the screenshot " + path + ": " + e.Message);
             return false;
+        }
+    }
+
+    /// <summary>Copies the save files of a data folder (the store, its temp and good copies) into another.</summary>
+    public static void CopySave(string from, string to)
+    {
+        if (!Directory.Exists(from))
+        {
+            return;
+        }
+        foreach (var file in Directory.GetFiles(from, "prefs.json*"))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)), true);
         }
     }
 

@@ -27,13 +27,19 @@ if (options.Help)
 var hasDisplay = DesktopStartup.FindDisplay(options);
 
 // A named test scene never touches the player's own save: it runs on a throwaway folder unless told where.
-var throwaway = options.DataDir is null && options.Scene is { } named && !int.TryParse(named, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+// --level is a test option too: it plays on a throwaway copy of the save, which stays as it was.
+var showcase = options.DataDir is null && options.Scene is { } named && !int.TryParse(named, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+var throwaway = showcase || options.Level is not null;
 string dataDir;
 try
 {
     dataDir = throwaway
         ? Directory.CreateTempSubdirectory("varnhold-showcase").FullName
         : Path.GetFullPath(options.DataDir ?? DataPaths.Default());
+    if (!showcase && options.Level is not null)
+    {
+        DesktopStartup.CopySave(Path.GetFullPath(options.DataDir ?? DataPaths.Default()), dataDir);
+    }
 }
 catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
 {
@@ -74,6 +80,7 @@ var loop = new EngineLoop(new EngineOptions
 StartScene.UseNetworkTime = options.NetworkTime;
 if (options.Level is { } level)
 {
+    // The frontier moves on the throwaway copy only, so that a level past it can be played.
     LevelsManager.Level = level;
     LevelsManager.FinalLevel = Math.Max(LevelsManager.FinalLevel, level);
 }

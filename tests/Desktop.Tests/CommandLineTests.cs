@@ -84,12 +84,31 @@ public class CommandLineTests
         Assert.Contains("No display found: set DISPLAY or run under xvfb-run", run.Output);
     }
 
-    [Fact]
-    public void A_screenshot_folder_that_cannot_be_made_is_refused_with_exit_2()
+    [Theory]
+    [InlineData("/proc/varnhold-cannot-be-here/shot.png")]
+    [InlineData("/sys/varnhold-shot.png")]
+    [InlineData("FOLDER")]
+    public void A_screenshot_that_cannot_be_written_is_refused_at_start_with_exit_2(string shot)
     {
-        var run = Launch(_noDisplay, "--screenshot", "/proc/varnhold-cannot-be-here/shot.png");
+        if (shot == "FOLDER")
+        {
+            shot = DesktopRunner.TempFolder("varnhold-cli");
+        }
+        // No display: the refusal comes before any frame would have run.
+        var run = Launch(_noDisplay, "--screenshot", shot);
         Assert.Equal(2, run.ExitCode);
-        Assert.StartsWith("Cannot write the screenshot /proc/varnhold-cannot-be-here/shot.png:", run.Output);
+        Assert.StartsWith("Cannot write the screenshot " + shot + ":", run.Output);
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "--frames")]
+    [InlineData("--scene", "--level")]
+    [InlineData("--screenshot", "--fullscreen")]
+    public void An_option_followed_by_another_option_is_missing_its_value(string option, string next)
+    {
+        var run = Launch(_noDisplay, option, next, "1");
+        Assert.Equal(2, run.ExitCode);
+        Assert.StartsWith(option + " needs a value", run.Output);
     }
 
     [SkippableFact]

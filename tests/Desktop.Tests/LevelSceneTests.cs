@@ -34,4 +34,19 @@ public class LevelSceneTests(ITestOutputHelper output)
         Assert.True(flier > 40, "no hooded flier over the field");
         Assert.True(caption > 100, "no level caption under the progress bar");
     }
+
+    // A test option: the level is played on a copy, and the player's save stays byte for byte as it was.
+    [SkippableFact]
+    public void Playing_a_level_with_the_level_option_leaves_the_save_as_it_was()
+    {
+        DesktopRunner.RequireXvfb();
+        var dir = DesktopRunner.TempFolder("varnhold-level");
+        var prefs = Path.Combine(dir, "prefs.json");
+        File.WriteAllText(prefs, DesktopRunner.RETURNING_PLAYER_PREFS);
+        var before = File.ReadAllBytes(prefs);
+        var run = DesktopRunner.Run(120, dir, "--scene", "6", "--level", "99999", "--seed", "7");
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Equal(before, File.ReadAllBytes(prefs));
+        Assert.False(File.Exists(prefs + ".bak"), "the save was written again");
+    }
 }

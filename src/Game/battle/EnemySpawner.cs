@@ -161,7 +161,43 @@ public partial class EnemySpawner : SceneComponent
         ResetWaveState();
         LevelsManager.SetCurrentLevelInfo(DungeonsManager.IsDungeon);
         Waves = LevelsManager.CurrentLevelInfo?.Waves ?? [];
+        if (!GameModesController.IsOneOfEndlessModes() && !HasKnownUnit())
+        {
+            NothingToPlay();
+            return;
+        }
         NextWave();
+    }
+
+    /// <summary>The level has no wave with a unit that can be spawned: the battle would wait forever.</summary>
+    protected virtual void NothingToPlay()
+    {
+        Engine.Diagnostics.Log.Error("Level " + LevelsManager.Level + ": nothing to play (no wave with a known unit)");
+        StopSpawner();
+    }
+
+    private bool HasKnownUnit()
+    {
+        foreach (var wave in Waves)
+        {
+            if (WaveHasKnownUnit(wave))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool WaveHasKnownUnit(LevelsManager.WaveInfo? wave)
+    {
+        foreach (var id in wave?.Units ?? [])
+        {
+            if (GetEnemy(id) is not null)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Stops the routines and timetables and clears the wave index, counters and flags.</summary>
@@ -186,6 +222,16 @@ public partial class EnemySpawner : SceneComponent
         {
             EndLevel();
             return;
+        }
+        // A wave whose units are all unknown would never end: the next one follows at once.
+        while (!GameModesController.IsOneOfEndlessModes() && !WaveHasKnownUnit(CurrentWaveInfo))
+        {
+            CurrentWaveIndex += 1;
+            if (CurrentWaveIndex >= Waves.Count)
+            {
+                EndLevel();
+                return;
+            }
         }
         _isWaveEnds = false;
         _airUnits = [];

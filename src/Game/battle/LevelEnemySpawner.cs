@@ -1,10 +1,13 @@
 using System.Globalization;
 using Varnhold.Core;
 using Varnhold.Core.Messages;
+using Varnhold.Core.Scenes;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Progression;
 using Varnhold.UI.Localization;
+using Varnhold.UI.Popups;
 
 namespace Varnhold.Battle;
 
@@ -46,6 +49,40 @@ public sealed class LevelEnemySpawner : EnemySpawner
     {
         base.NextWave();
         _currentSliderValue += SliderStep;
+    }
+
+    /// <summary>The record of a level that cannot be played; the player is told and goes back to the map.</summary>
+    public const string UNPLAYABLE_ID = "7B1E0D4A";
+    public const string UNPLAYABLE_DEFAULT = "This level cannot be played: its data is damaged.";
+
+    private static string? _pendingMessage;
+
+    protected override void NothingToPlay()
+    {
+        base.NothingToPlay();
+        LevelsManager.IsPlaying = false;
+        // Told on the map: a popup opened here would go down with the level scene.
+        _pendingMessage = Localizations.GetTranslation(UNPLAYABLE_ID, UNPLAYABLE_DEFAULT);
+        ScenesLoader.OnSceneLoaded -= ShowPendingMessage;
+        ScenesLoader.OnSceneLoaded += ShowPendingMessage;
+        ScenesLoader.LoadScene(ScenesLoader.LevelsMap_SceneIndex, true);
+    }
+
+    private static void ShowPendingMessage()
+    {
+        ScenesLoader.OnSceneLoaded -= ShowPendingMessage;
+        if (_pendingMessage is { } message)
+        {
+            _pendingMessage = null;
+            PopupsManager.ShowInfoPopup(message, isWarning: true);
+        }
+    }
+
+    [StaticReset]
+    internal static void ResetPendingMessage()
+    {
+        ScenesLoader.OnSceneLoaded -= ShowPendingMessage;
+        _pendingMessage = null;
     }
 
     public override int GetEnemyLevel() => LevelsManager.CurrentLevelInfo?.EnemyLevel ?? -1;

@@ -78,5 +78,22 @@ public sealed partial class LevelMapController
         public int Star1;
         public int FoodCost;
 #pragma warning restore IDE1006
+
+        /// <summary>
+        /// The node's record taken from the level's own file, for a level the season map record lacks (a damaged
+        /// season map must not lock its levels' windows); null when the level has no readable file either.
+        /// </summary>
+        public static LevelsData? FromLevel(int level) => LevelsManager.GetLevelInfo(level) is { } info
+            ? new LevelsData
+            {
+                Level = level,
+                IsBossLevel = info.IsBossLevel,
+                StarsType = info.StarsType,
+                Star1 = info.Star1,
+                Star2 = info.Star2,
+                Star3 = info.Star3,
+                FoodCost = info.FoodCost,
+            }
+            : null;
     }
 }

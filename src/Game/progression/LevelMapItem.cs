@@ -45,7 +45,12 @@ public sealed class LevelMapItem : SceneComponent
         _ = seasonMap;
         MapController = controller;
         Level = level;
-        _levelInfo = data.GetLevelData(level);
+        // A level missing from a damaged season map record still opens its window from its own file.
+        _levelInfo = data.Find(level) ?? LevelMapController.LevelsData.FromLevel(level);
+        if (_levelInfo is null)
+        {
+            Engine.Diagnostics.Log.Error("Level " + level + ": neither the season map nor a level file holds its record");
+        }
         _isBoss = _levelInfo?.IsBossLevel ?? false;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Varnhold.Battle;
 using Varnhold.Core.Save;
 using Varnhold.Engine.Diagnostics;
@@ -58,13 +59,10 @@ public sealed partial class LevelsManager
         // Seen through the loaded record: an unseen key would get the empty table written over the player's stars.
         if (SavedKeys.Has(LevelStarsString))
         {
-            if (ReadStars(Storage.GetString(LevelStarsString)) is { } stored)
+            _collectedStars.Clear();
+            foreach (var (level, stars) in ReadStars(Storage.GetString(LevelStarsString)))
             {
-                _collectedStars.Clear();
-                foreach (var (level, stars) in stored)
-                {
-                    _collectedStars[level] = stars;
-                }
+                _collectedStars[level] = stars;
             }
         }
         else
@@ -83,7 +81,7 @@ public sealed partial class LevelsManager
             return;
         }
         LoadStarsArray();
-        foreach (var (level, stars) in ReadStars(Preferences.GetString(LevelStarsString)) ?? [])
+        foreach (var (level, stars) in ReadStars(Preferences.GetString(LevelStarsString)))
         {
             if (!_collectedStars.TryGetValue(level, out var held) || stars > held)
             {
@@ -94,17 +92,59 @@ public sealed partial class LevelsManager
         Storage.SetString(LevelStarsString, Storage.SerializeDictionary(_collectedStars));
     }
 
-    // A damaged table is logged and read as nothing, so it neither stops the start nor gets written over here.
-    private static Dictionary<int, int>? ReadStars(string text)
+    /// <summary>Where a stars table that could not be wholly read is set aside, so a fix can still recover it.</summary>
+    public const string LEVEL_STARS_CORRUPT_KEY = "lvlstrs.corrupt";
+
+    // Read entry by entry: a bad entry is left out, the good ones are kept, and the stored text is set aside before
+    // the next win writes the table again. A star count outside 0..3 is clamped.
+    private static Dictionary<int, int> ReadStars(string text)
     {
+        var stars = new Dictionary<int, int>();
+        string decoded;
         try
         {
-            return Storage.DeserializeDictionary<int, int>(text);
+            decoded = Storage.Base64Decode(text);
         }
-        catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
+        catch (FormatException)
         {
-            Log.Error("The stars table '" + LevelStarsString + "' could not be read (" + e.Message + ")");
-            return null;
+            SetAside(text, "it is not Base64");
+            return stars;
         }
+        if (decoded.Length == 0)
+        {
+            return stars;
+        }
+        string? firstBad = null;
+        var bad = 0;
+        foreach (var entry in decoded.Split('?'))
+        {
+            var parts = entry.Split('+');
+            if (parts.Length != 2
+                || !int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var level) || level < 1
+                || !int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+                || stars.ContainsKey(level))
+            {
+                firstBad ??= entry;
+                bad++;
+                continue;
+            }
+            if (value is < 0 or > 3)
+            {
+                Log.Warning("The stars table '" + LevelStarsString + "' holds " + value + " stars for level " + level + "; read as " + Math.Clamp(value, 0, 3));
+                value = Math.Clamp(value, 0, 3);
+            }
+            stars[level] = value;
+        }
+        if (bad > 0)
+        {
+            SetAside(text, bad + " entries cannot be read, the first '" + (firstBad!.Length <= 40 ? firstBad : firstBad[..40]) + "'");
+        }
+        return stars;
+    }
+
+    private static void SetAside(string text, string why)
+    {
+        Log.Error("The stars table '" + LevelStarsString + "' could not be wholly read (" + why + "); the good entries are kept and the stored value is set aside under " + LEVEL_STARS_CORRUPT_KEY);
+        Storage.SetString(LEVEL_STARS_CORRUPT_KEY, text);
     }
 }

@@ -97,6 +97,13 @@ public sealed partial class LevelsManager : Manager
         {
             FinalLevel = 1;
         }
+        // One past the last level means all are won; further than that is damage, which would open levels not made yet.
+        const int last = SeasonsManager.MaxPlayableLevel + 1;
+        if (FinalLevel > last)
+        {
+            Log.Warning("The furthest level is stored as " + FinalLevel + "; read as " + last);
+            FinalLevel = last;
+        }
         SeasonsManager.OnUnlockSeason += ReloadLevels;
         GooglePlaySaveLoad.OnGameLoaded += Reload;
         RemoteConfigManager.OnFetchComplete += SetRemoteLevels;
@@ -170,21 +177,45 @@ public sealed partial class LevelsManager : Manager
             return null;
         }
         var asset = ReferencesLoader.GetLevel(level);
-        return asset is null || string.IsNullOrEmpty(asset.Text) ? null : Parse(asset.Text, asset.Name);
+        if (asset is null || string.IsNullOrWhiteSpace(asset.Text))
+        {
+            ReportOnce(LEVEL_NAME_STRING + level, asset is null ? "there is no level file" : "the level file is empty");
+            return null;
+        }
+        return Parse(asset.Text, asset.Name);
+    }
+
+    private static readonly HashSet<string> _reported = [];
+
+    // The map and the battle read a level's record many times; its fault is told once.
+    private static void ReportOnce(string name, string why)
+    {
+        if (_reported.Add(name + why))
+        {
+            Log.Error(name + ": " + why);
+        }
     }
 
     /// <summary>Parses a level text into a new record; an unreadable text is logged and gives null.</summary>
     public static LevelInfo? Parse(string text, string name)
     {
+        LevelInfo? info;
         try
         {
-            return JsonSerializer.Deserialize<LevelInfo>(text, _json);
+            info = JsonSerializer.Deserialize<LevelInfo>(text, _json);
         }
         catch (JsonException e)
         {
-            Log.Error(name + ": the level record could not be read (" + e.Message + ")");
+            ReportOnce(name, "the level record could not be read (" + e.Message + ")");
             return null;
         }
+        if (info is null)
+        {
+            ReportOnce(name, "the level file holds no record");
+            return null;
+        }
+        LevelWaves.Check(info, name, ReportOnce);
+        return info;
     }
 
     /// <summary>The level's record with the remote enemy level applied when one exists for that number.</summary>
@@ -302,5 +333,6 @@ public sealed partial class LevelsManager : Manager
         _this = null;
         _collectedStars.Clear();
         _isLevelsStarsLoaded = false;
+        _reported.Clear();
     }
 }

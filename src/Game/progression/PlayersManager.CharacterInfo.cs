@@ -20,12 +20,17 @@ public sealed partial class PlayersManager
         {
         }
 
-        /// <summary>Reads the class's record; a stored level below 1 reads as 1 and is not written back.</summary>
+        /// <summary>Reads the class's record; a stored level below 1 reads as 1 and negative experience as 0, neither written back.</summary>
         public CharacterInfo(CharacterKind kind)
         {
             Kind = kind;
             _kindPrefix = kind.ToString();
             Value = Storage.GetInt(_kindPrefix + XpNameSuffix);
+            if (Value < 0)
+            {
+                Engine.Diagnostics.Log.Warning("The experience of " + _kindPrefix + " is stored as " + Value + "; read as 0");
+                Value = 0;
+            }
             Level = Math.Max(1, Storage.GetInt(_kindPrefix + LevelNameSuffix));
         }
 

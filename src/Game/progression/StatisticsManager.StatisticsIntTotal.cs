@@ -30,7 +30,7 @@ public sealed partial class StatisticsManager
             {
                 if (_value < 0)
                 {
-                    _value = Storage.GetInt(_storageName);
+                    _value = Read();
                 }
                 return _value;
             }
@@ -38,8 +38,9 @@ public sealed partial class StatisticsManager
 
         public void Increase(int amount)
         {
-            var value = _value < 0 ? Storage.GetInt(_storageName) : _value;
-            _value = value + amount;
+            var value = _value < 0 ? Read() : _value;
+            // A counter at its maximum stays there instead of wrapping to a negative count.
+            _value = (int)Math.Clamp((long)value + amount, 0, int.MaxValue);
             Storage.SetInt(_storageName, _value);
         }
 
@@ -51,7 +52,19 @@ public sealed partial class StatisticsManager
 
         public void Reset() => Set(0);
 
-        public void ReloadValue() => _value = Storage.GetInt(_storageName);
+        public void ReloadValue() => _value = Read();
+
+        // A count is never negative: a stored one below 0 is damage, read as 0 with a line.
+        private int Read()
+        {
+            var stored = Storage.GetInt(_storageName);
+            if (stored >= 0)
+            {
+                return stored;
+            }
+            Engine.Diagnostics.Log.Warning("Statistics: '" + _storageName + "' holds " + stored + "; read as 0");
+            return 0;
+        }
 
         public bool HasValue() => Storage.HasKey(_storageName);
 

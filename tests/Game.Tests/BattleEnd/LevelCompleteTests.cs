@@ -65,6 +65,29 @@ public class LevelCompleteTests
         Assert.All(win.LevelCompleteButtonsGO, b => Assert.True(b!.Transform.LocalScale.X >= 0.99f));
     }
 
+    // A save holding stars outside 0..3 for the level reads them clamped, with a warning, and the win pays as usual.
+    [Theory]
+    [InlineData(-2, 50)]
+    [InlineData(7, 0)]
+    public void Stored_stars_out_of_range_are_clamped_and_the_win_still_pays(int stored, int coinsWon)
+    {
+        using var fx = new BattleEndFixture(false);
+        Storage.SetString(LevelsManager.LevelStarsString, Storage.Base64Encode("7+" + stored + "?8+2"));
+        using var log = new LogCapture();
+        fx.LoadScene();
+        fx.Manual();
+        var coins = Currency.Coins.Value;
+
+        var win = fx.Win();
+        fx.Step(8f);
+
+        Assert.True(log.Contains("holds " + stored + " stars for level 7", LogLevel.Warning));
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Equal(coins + coinsWon, Currency.Coins.Value);
+        Assert.Equal(2, LevelsManager.GetStars(8));
+        Assert.All(win.LevelCompleteButtonsGO, b => Assert.True(b!.Transform.LocalScale.X >= 0.99f));
+    }
+
     [Fact]
     public void A_debug_star_count_scores_the_win_at_that_star_threshold()
     {

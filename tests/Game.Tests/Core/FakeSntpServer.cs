@@ -10,7 +10,7 @@ public sealed class FakeSntpServer : IDisposable
     public enum Reply
     {
         Good, ClientMode, BroadcastMode, ZeroTransmit, WrongOriginate, Short, None, Garbage, KissOfDeath, Unsynchronised,
-        LeapAlarm, TooEarly, TooLate, Flood, Oversized,
+        LeapAlarm, TooEarly, TooLate, Flood, Oversized, VersionZero, VersionFour,
     }
 
     /// <summary>2026-01-01 00:00:00 UTC in seconds since 1900.</summary>
@@ -46,7 +46,7 @@ public sealed class FakeSntpServer : IDisposable
                 {
                     if (reply == Reply.Flood)
                     {
-                        // Junk, then a good answer: the client takes the first datagram and rejects it.
+                        // Junk, then a good answer: the client reads past the junk to the answer.
                         for (var i = 0; i < 500; i++)
                         {
                             var junk = new byte[random.Next(1, 200)];
@@ -79,7 +79,8 @@ public sealed class FakeSntpServer : IDisposable
         }
         var mode = reply switch { Reply.ClientMode => 3, Reply.BroadcastMode => 5, _ => 4 };
         var leap = reply == Reply.LeapAlarm ? 3 : 0;
-        answer[0] = (byte)(leap << 6 | 3 << 3 | mode);
+        var version = reply switch { Reply.VersionZero => 0, Reply.VersionFour => 4, _ => 3 };
+        answer[0] = (byte)(leap << 6 | version << 3 | mode);
         answer[1] = reply switch { Reply.KissOfDeath => 0, Reply.Unsynchronised => 16, _ => 2 };
         if (reply == Reply.KissOfDeath)
         {

@@ -33,8 +33,10 @@ public class ServerTimeTests
     [InlineData(FakeSntpServer.Reply.LeapAlarm, false)]
     [InlineData(FakeSntpServer.Reply.TooEarly, false)]
     [InlineData(FakeSntpServer.Reply.TooLate, false)]
-    [InlineData(FakeSntpServer.Reply.Flood, false)]
+    [InlineData(FakeSntpServer.Reply.Flood, true)]
     [InlineData(FakeSntpServer.Reply.Oversized, true)]
+    [InlineData(FakeSntpServer.Reply.VersionZero, false)]
+    [InlineData(FakeSntpServer.Reply.VersionFour, true)]
     public void Only_a_proper_server_reply_to_our_request_gives_a_time(FakeSntpServer.Reply reply, bool trusted)
     {
         using var server = new FakeSntpServer(reply);

@@ -35,6 +35,24 @@ public sealed class CurrencyTests
     }
 
     [Fact]
+    public void A_balance_whose_check_does_not_match_reads_as_zero_with_a_line_and_its_stored_pair_is_kept()
+    {
+        using var app = new FoundationHost();
+        Currency.Coins.Add(120);
+        Storage.SetInt("coins", 999 * 3);
+        app.Restart();
+        using var log = new LogCapture();
+        Assert.Equal(0, Currency.Coins.Value);
+        Assert.True(log.Contains("'coins' does not match its check value", LogLevel.Warning));
+
+        // A later gain writes the pair again; what was there before is still kept.
+        Currency.Coins.Add(5);
+        app.Restart();
+        Assert.Equal(5, Currency.Coins.Value);
+        Assert.StartsWith((999 * 3).ToString(CultureInfo.InvariantCulture) + " ", Storage.GetString("coins" + Currency.Expendable.CORRUPT_SUFFIX));
+    }
+
+    [Fact]
     public void FirstRunStartsWithFullFoodAndRegeneratesOneUnitPerPeriod()
     {
         using var app = new FoundationHost();

@@ -126,4 +126,22 @@ public class LevelFilesTests
         Assert.Equal(-5f, info.Waves![0].BottomLimit);
         Assert.Null(LevelsManager.Parse("{ \"Waves\": [", "Level_8"));
     }
+
+    // A reward out of range would overflow the win's sums or swallow its other rewards: it is left out with a line.
+    [Theory]
+    [InlineData(2147483647, false)]
+    [InlineData(-5, false)]
+    [InlineData(1000001, false)]
+    [InlineData(2040, true)]
+    [InlineData(0, true)]
+    public void A_star_reward_out_of_range_is_left_out_when_the_level_is_read(int value, bool kept)
+    {
+        using var log = new Varnhold.Engine.Diagnostics.LogCapture();
+        var text = "{ \"Star1Reward\": { \"RewardType\": \"Coins\", \"RewardValue\": " + value.ToString(System.Globalization.CultureInfo.InvariantCulture) +
+                   " }, \"Star2Reward\": { \"RewardType\": \"Coins\", \"RewardValue\": 44 }, \"Waves\": [ { \"Units\": [\"Archer\"] } ] }";
+        var info = LevelsManager.Parse(text, "Level_9")!;
+        Assert.Equal(kept, info.Star1Reward is not null);
+        Assert.Equal(44, info.Star2Reward!.RewardValue);
+        Assert.Equal(kept ? 0 : 1, log.Lines.Count);
+    }
 }

@@ -2,10 +2,13 @@ using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Characters;
 using Varnhold.Content.Scenes;
+using Varnhold.Core;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Support;
 using Varnhold.Progression;
 
 namespace Varnhold.Game.Tests.Progression;
@@ -66,6 +69,28 @@ public sealed class LevelRestartTests : IDisposable
         Assert.True(_host.StepUntil(() => ScenesLoader.IsRestart && !ScenesLoader.IsLoading && EnemySpawner.Instance != before, 600), "the level never reloaded");
         Assert.Equal(LevelsManager.LEVEL_GAME_SCENE, ScenesLoader.CurrentScene);
         WaitForEnemies("no enemy came after the restart");
+    }
+
+    // Alone there is no menu to choose the dotted hint in: the save already holds it, as a returning player's does.
+    [Fact]
+    public void A_level_played_alone_is_won_and_its_win_screen_records_the_win_and_shows_its_buttons()
+    {
+        using var log = new LogCapture();
+        EnterAlone();
+        Settings.AimType = Settings.AimTypes.Dots;
+        WaitForEnemies("no enemy came");
+        var shots = new PlayerShots(_host);
+        for (var i = 0; i < 60 * 240 && !LevelsManager.LevelEnded; i++)
+        {
+            shots.Frame(SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter);
+        }
+        shots.Lift();
+        Assert.True(LevelCompleteController.LevelCompletePanelShowed, "the level was not won: " + string.Join("; ", shots.Log));
+        var screen = LevelCompleteController.Instance!;
+        Assert.True(_host.StepUntil(() => screen.BackButton is { } b && b.SceneObject.ActiveInHierarchy, 900), "the win screen's buttons never came");
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.True(LevelsManager.GetStars(LEVEL) >= 1);
+        Assert.Equal(LEVEL + 1, LevelsManager.FinalLevel);
     }
 
     // From the main menu through the map, as a player plays it.

@@ -1,6 +1,7 @@
 using Varnhold.Battle.Endscreens;
 using Varnhold.Characters;
 using Varnhold.Core.Save;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Storage;
 using Varnhold.Progression;
@@ -143,5 +144,83 @@ public sealed class LevelsManagerTests : IDisposable
         Assert.Equal(LevelsManager.GetLevelInfo(1)!.Waves![0].Units, LevelsManager.GetLevelInfo(0)!.Waves![0].Units);
         Assert.True(LevelsManager.GetLevelInfo(LevelsManager.LevelsCount + 5)!.IsBossLevel);
         Assert.False(LevelsManager.AllLevelsFinished());
+    }
+
+    // A damaged stars table keeps its good entries, logs one line and is set aside; the next win writes the good
+    // entries and its own, and the damaged value stays under its own key.
+    [Theory]
+    [InlineData("1+2?2+x?3+3", "1:2 3:3")]
+    [InlineData("1+2?1+3?3+3", "1:2 3:3")]
+    [InlineData("1+2?99999999999+1?3+3", "1:2 3:3")]
+    [InlineData("1+2?2?3+3", "1:2 3:3")]
+    [InlineData(null, "")]
+    public void A_damaged_stars_table_keeps_its_good_entries_and_sets_the_value_aside(string? table, string kept)
+    {
+        var stored = table is null ? "not*base64" : Storage.Base64Encode(table);
+        _fixture.Restart();
+        Storage.SetString(LevelsManager.LevelStarsString, stored);
+        ManagersFixture.Quit();
+
+        _fixture.Restart();
+        using (var log = new LogCapture())
+        {
+            _fixture.StartManagers();
+            LevelsManager.SetStars(5, 1);
+            Assert.Single(log.Lines, l => l.Text.Contains(LevelsManager.LevelStarsString, StringComparison.Ordinal));
+            Assert.DoesNotContain("   at ", log.Lines[0].Text);
+        }
+        ManagersFixture.Quit();
+
+        _fixture.Restart();
+        _fixture.StartManagers();
+        var expected = (kept + " 5:1").Trim();
+        var read = new List<string>();
+        for (var level = 1; level <= 5; level++)
+        {
+            if (LevelsManager.GetStars(level) > 0)
+            {
+                read.Add(level + ":" + LevelsManager.GetStars(level));
+            }
+        }
+        Assert.Equal(expected, string.Join(' ', read));
+        Assert.Equal(stored, Storage.GetString(LevelsManager.LEVEL_STARS_CORRUPT_KEY));
+    }
+
+    // Out-of-range stored values start the game, are read clamped with one warning, and never wrap.
+    [Theory]
+    [InlineData("frontier", 99999, 501)]
+    [InlineData("kills", -7, 0)]
+    [InlineData("kills at the maximum", int.MaxValue, int.MaxValue)]
+    [InlineData("experience", -40, 0)]
+    public void A_stored_value_out_of_range_is_clamped_with_a_warning(string what, int stored, int read)
+    {
+        _fixture.Restart();
+        var key = what switch
+        {
+            "frontier" => LevelsManager.CurrentLevelString,
+            "experience" => "Archer" + PlayersManager.XpNameSuffix,
+            _ => StatisticsManager.KillsTotal._storageName,
+        };
+        Storage.SetInt(key, stored);
+        ManagersFixture.Quit();
+
+        _fixture.Restart();
+        using var log = new LogCapture();
+        _fixture.StartManagers();
+        var value = what switch
+        {
+            "frontier" => LevelsManager.FinalLevel,
+            "experience" => new PlayersManager.CharacterInfo(Varnhold.Characters.CharacterKind.Archer).Value,
+            "kills" => StatisticsManager.KillsTotal.Value,
+            _ => Increased(),
+        };
+        Assert.Equal(read, value);
+        Assert.Equal(stored == read ? 0 : 1, log.Lines.Count(l => l.Level == LogLevel.Warning));
+    }
+
+    private static int Increased()
+    {
+        StatisticsManager.KillsTotal.Increase(1);
+        return StatisticsManager.KillsTotal.Value;
     }
 }

@@ -11,10 +11,17 @@ namespace Varnhold.Game.Tests.Progression;
 /// <summary>The campaign's managers over the shipped level files, on a preference file that outlives a restart.</summary>
 internal sealed class ManagersFixture : IDisposable
 {
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "varnhold-levels-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataDir;
+    private readonly bool _ownsDataDir;
     private GameHost? _game;
 
-    public ManagersFixture() => Directory.CreateDirectory(_dataDir);
+    /// <summary>On a new temp folder, or on <paramref name="dataDir"/>, which is then left in place.</summary>
+    public ManagersFixture(string? dataDir = null)
+    {
+        _ownsDataDir = dataDir is null;
+        _dataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "varnhold-levels-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_dataDir);
+    }
 
     public GameHost Game => _game!;
 
@@ -47,7 +54,7 @@ internal sealed class ManagersFixture : IDisposable
     public void Dispose()
     {
         _game?.Dispose();
-        if (Directory.Exists(_dataDir))
+        if (_ownsDataDir && Directory.Exists(_dataDir))
         {
             Directory.Delete(_dataDir, true);
         }

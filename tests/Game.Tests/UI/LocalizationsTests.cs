@@ -66,46 +66,53 @@ public class LocalizationsTests
         Localizations.Init();
 
         var errors = log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Text).ToList();
-        Assert.Equal("Switch to translation en_US cause error", errors[0]);
+        Assert.StartsWith("Switch to translation en_US cause error", errors[0]);
         Assert.Equal(2, errors.Count);
+        Assert.DoesNotContain(errors, e => e.Contains("   at ", StringComparison.Ordinal));
         Assert.Equal("Coins", Strings.Coins);
         Assert.Equal("No Connection", Strings.NoConnectionString);
         Assert.Equal("Hell", Localizations.GetTranslation(COINS_KEY, "Hell"));
     }
 
+    // One bad item costs only itself: it is told in one line, and every other entry of both tables is read.
     [Fact]
-    public void A_repeated_key_keeps_the_entries_before_it_and_still_refreshes_the_built_in_texts()
+    public void A_repeated_key_keeps_its_first_entry_and_the_rest_of_the_table()
     {
         using var fx = new LocalizationFixture();
-        fx.WriteGeneral("en_US", (COINS_KEY, "Gold"), (FOOD_KEY, "Bread"), (COINS_KEY, "Again"), ("K4", "never"));
-        fx.WriteOutfits("en_US", "<item ID=\"a\"><name>A</name><description>a</description></item>");
+        fx.WriteGeneral("en_US", (COINS_KEY, "Gold"), (FOOD_KEY, "Bread"), (COINS_KEY, "Again"), ("K4", "later"));
+        fx.WriteOutfits("en_US", "<item ID=\"a\"><name>A</name><description>a</description></item><item ID=\"a\"><name>A2</name><description>a</description></item>");
         using var log = new LogCapture();
 
         Localizations.Init();
 
-        Assert.Equal(2, log.Lines.Count(l => l.Level == LogLevel.Error));
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("key '" + COINS_KEY + "' is repeated", StringComparison.Ordinal));
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("item 'a' is repeated", StringComparison.Ordinal));
         Assert.Equal("Gold", Strings.Coins);
         Assert.Equal("Bread", Strings.Food);
-        Assert.Equal("x", Localizations.GetTranslation("K4", "x"));
-        Assert.Null(Localizations.GetOutfitTranslation("a"));
+        Assert.Equal("later", Localizations.GetTranslation("K4", "x"));
+        Assert.Equal("A", Localizations.GetOutfitTranslation("a")!.Name);
     }
 
-    [Fact]
-    public void An_item_without_a_description_stops_the_item_table_there()
+    [Theory]
+    [InlineData("<item ID=\"b\"><name>B</name></item>")]
+    [InlineData("<item ID=\"b\"><description>b</description></item>")]
+    public void An_item_without_a_name_or_description_is_left_out_and_the_others_are_read(string broken)
     {
         using var fx = new LocalizationFixture();
         fx.WriteGeneral("en_US", (COINS_KEY, "Gold"));
         fx.WriteOutfits("en_US",
-            "<item ID=\"a\"><name>A</name><description>a</description></item>" +
-            "<item ID=\"b\"><name>B</name></item>" +
+            "<item ID=\"a\"><name>A</name><description>a</description></item>" + broken +
             "<item ID=\"c\"><name>C</name><description>c</description></item>");
         using var log = new LogCapture();
 
         Localizations.Init();
 
-        Assert.Equal(2, log.Lines.Count(l => l.Level == LogLevel.Error));
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Single(log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("'b'", StringComparison.Ordinal));
         Assert.Equal("A", Localizations.GetOutfitTranslation("a")!.Name);
-        Assert.Null(Localizations.GetOutfitTranslation("c"));
+        Assert.Null(Localizations.GetOutfitTranslation("b"));
+        Assert.Equal("C", Localizations.GetOutfitTranslation("c")!.Name);
         Assert.Equal("Gold", Strings.Coins);
     }
 
@@ -141,7 +148,7 @@ public class LocalizationsTests
         Localizations.Init();
 
         Assert.Equal("-", Localizations.GetTranslation("A", "-"));
-        Assert.Contains("Switch to translation en_US cause error", log.Lines.Select(l => l.Text));
+        Assert.Contains(log.Lines, l => l.Text.StartsWith("Switch to translation en_US cause error", StringComparison.Ordinal));
         Assert.Contains(log.Lines, l => l.Text.Contains("deeper than", StringComparison.Ordinal));
     }
 
@@ -157,7 +164,7 @@ public class LocalizationsTests
 
         Assert.Equal("a", Localizations.GetTranslation("A", "-"));
         Assert.Equal("-", Localizations.GetTranslation("B", "-"));
-        Assert.Contains("Switch to translation en_US cause error", log.Lines.Select(l => l.Text));
+        Assert.Contains(log.Lines, l => l.Text.StartsWith("Switch to translation en_US cause error", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -114,7 +114,8 @@ public sealed partial class LevelCompleteController : SceneComponent
             WatchAdButton.Transform.LocalScale = System.Numerics.Vector3.Zero;
         }
         this.AddListener(Message.LevelComplete, PrepareNextFrame);
-        _previouslyCollectedStars = LevelsManager.GetCurrentLevelStars();
+        // Used as an index into the star rewards: never outside 0..3, whatever the save held.
+        _previouslyCollectedStars = Math.Clamp(LevelsManager.GetCurrentLevelStars(), 0, 3);
         LevelsManager.StartedFinalLevel = LevelsManager.FinalLevel;
     }
 
@@ -190,6 +191,8 @@ public sealed partial class LevelCompleteController : SceneComponent
         LevelMapController.SetMapSettings();
         SetLevelCompleteButtonsScale();
         GiveSupplies(false);
+        // The win is on disk before the screen counts it up: a kill from here on must not lose it.
+        Core.Save.Storage.ForceSave();
         AnalyticsWinStats();
     }
 

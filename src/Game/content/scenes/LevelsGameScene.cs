@@ -13,6 +13,7 @@ using Varnhold.Content.Templates.UI;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Downloads;
 using Varnhold.Core.References;
+using Varnhold.Core.Sprites;
 using Varnhold.Core.Templates;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
@@ -94,6 +95,8 @@ public static class LevelsGameScene
         // Alone, the level to play picks how many seasons to bring (a later level would otherwise read as the last of season 1).
         references.LoadAllUpToSeason(Math.Min(SeasonsManager.SeasonOfLevel(LevelsManager.Level), SeasonsManager.MaxPlayableSeason));
         TemplateTables.Author(new SceneObject("TemplatesManager", managers.Transform).AddComponent<TemplatesManager>()).InitManager();
+        // The win screen's reward icons and cards.
+        SpriteTables.Author(new SceneObject("SpritesManager", managers.Transform).AddComponent<SpritesManager>()).InitManager();
         BloodTemplates.Build(new SceneObject("BloodPool", managers.Transform).AddComponent<BloodPool>()).InitManager();
         var popups = new SceneObject("PopupsManager", managers.Transform).AddComponent<PopupsManager>();
         PopupTemplates.Build(popups);

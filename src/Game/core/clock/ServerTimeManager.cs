@@ -295,8 +295,23 @@ public sealed class ServerTimeManager : Manager
         var stamp = SntpPacket.ToTimestamp(SystemClock.UtcNow);
         SntpPacket.WriteRequest(request, stamp);
         socket.Send(request.AsSpan(0, SntpPacket.SIZE));
-        var length = socket.Receive(reply, timeoutMilliseconds);
-        return length < 0 ? null : SntpPacket.ReadTime(reply.AsSpan(0, length), stamp);
+        // Junk may come before the answer: every datagram is read until a trusted one or the timeout.
+        var deadline = SystemClock.MonotonicMilliseconds + timeoutMilliseconds;
+        var remaining = timeoutMilliseconds;
+        while (remaining > 0)
+        {
+            var length = socket.Receive(reply, remaining);
+            if (length < 0)
+            {
+                return null;
+            }
+            if (SntpPacket.ReadTime(reply.AsSpan(0, length), stamp) is { } time)
+            {
+                return time;
+            }
+            remaining = (int)Math.Min(int.MaxValue, deadline - SystemClock.MonotonicMilliseconds);
+        }
+        return null;
     }
 
     /// <summary>One exchange on a socket of its own; null for any failure.</summary>

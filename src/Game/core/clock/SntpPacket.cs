@@ -26,6 +26,10 @@ public static class SntpPacket
     private const int ORIGINATE_OFFSET = 24;
     private const int TRANSMIT_OFFSET = 40;
     private const int MODE_SERVER = 4;
+
+    // The protocol versions a server may answer in; any other number is no reply we understand.
+    private const int MIN_VERSION = 1;
+    private const int MAX_VERSION = 4;
     private const int LEAP_ALARM = 3;
     private static readonly DateTime _era0 = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
@@ -56,7 +60,7 @@ public static class SntpPacket
 
     /// <summary>
     /// The server's transmit time from <paramref name="reply"/>, or null when the reply is short, not a server
-    /// reply, unsynchronised (leap alarm, stratum 0 or 16 and above), has no transmit time, does not answer our
+    /// reply of a known version (1 to 4), unsynchronised (leap alarm, stratum 0 or 16 and above), has no transmit time, does not answer our
     /// request, or carries a time outside <see cref="EarliestPlausible"/> .. <see cref="LatestPlausible"/>.
     /// </summary>
     public static DateTime? ReadTime(ReadOnlySpan<byte> reply, ulong requestTimestamp)
@@ -66,12 +70,13 @@ public static class SntpPacket
             return null;
         }
         var leap = reply[0] >> 6;
+        var version = (reply[0] >> 3) & 7;
         var mode = reply[0] & 7;
         var stratum = reply[1];
         var originate = BinaryPrimitives.ReadUInt64BigEndian(reply[ORIGINATE_OFFSET..]);
         var seconds = BinaryPrimitives.ReadUInt32BigEndian(reply[TRANSMIT_OFFSET..]);
         var fraction = BinaryPrimitives.ReadUInt32BigEndian(reply[(TRANSMIT_OFFSET + 4)..]);
-        if (mode != MODE_SERVER || leap == LEAP_ALARM || stratum == 0 || stratum >= UNSYNCHRONISED_STRATUM ||
+        if (version is < MIN_VERSION or > MAX_VERSION || mode != MODE_SERVER || leap == LEAP_ALARM || stratum == 0 || stratum >= UNSYNCHRONISED_STRATUM ||
             (seconds == 0 && fraction == 0) || originate != requestTimestamp)
         {
             return null;

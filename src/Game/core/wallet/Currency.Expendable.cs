@@ -1,5 +1,7 @@
+using System.Globalization;
 using Varnhold.Core.Cloud;
 using Varnhold.Core.Save;
+using Varnhold.Engine.Diagnostics;
 
 namespace Varnhold.Core.Wallet;
 
@@ -17,6 +19,9 @@ public static partial class Currency
 
         /// <summary>The largest balance whose disguised form still fits the save store's integers.</summary>
         public const int MAX_BALANCE = int.MaxValue / DISGUISE_FACTOR;
+
+        /// <summary>The key beside a balance where a stored pair that failed its check is set aside.</summary>
+        public const string CORRUPT_SUFFIX = ".corrupt";
 
         private readonly string _valueName;
         private readonly string _checkName;
@@ -81,9 +86,15 @@ public static partial class Currency
         /// <summary>Reads the stored balance; a balance whose check value does not match reads as 0.</summary>
         public void Load()
         {
-            var balance = Storage.GetInt(_valueName) / DISGUISE_FACTOR;
+            var stored = Storage.GetInt(_valueName);
+            var balance = stored / DISGUISE_FACTOR;
             if (Storage.GetInt(_checkName) != Check(balance))
             {
+                // Still read as 0, but told, and the pair is kept aside before the next write covers it.
+                Log.Warning("The balance '" + _valueName + "' does not match its check value and reads as 0; the stored pair is kept under " +
+                            _valueName + CORRUPT_SUFFIX);
+                Storage.SetString(_valueName + CORRUPT_SUFFIX,
+                    stored.ToString(CultureInfo.InvariantCulture) + " " + Storage.GetInt(_checkName).ToString(CultureInfo.InvariantCulture));
                 balance = 0;
             }
             Value = balance;

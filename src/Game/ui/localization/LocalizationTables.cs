@@ -1,4 +1,5 @@
 using System.Xml;
+using Varnhold.Engine.Diagnostics;
 
 namespace Varnhold.UI.Localization;
 
@@ -10,7 +11,10 @@ internal static class LocalizationTables
     /// <summary>How deep elements may nest: an entry and its markup need a handful of levels.</summary>
     public const int MAX_DEPTH = 64;
 
-    /// <summary>Adds the general table's entries (key to inner text) in document order; throws on a malformed table.</summary>
+    /// <summary>
+    /// Adds the general table's entries (key to inner text) in document order; a repeated key is told and skipped,
+    /// a malformed document throws.
+    /// </summary>
     public static void ReadGeneral(byte[] bytes, Dictionary<string, string> into)
     {
         var root = Parse(bytes);
@@ -23,7 +27,8 @@ internal static class LocalizationTables
             }
             if (!into.TryAdd(id, node.InnerText))
             {
-                throw new InvalidDataException("Duplicate key '" + id + "'");
+                // One bad item must not cost the whole table: the first entry of a key stays.
+                Log.Warning("Translation table: the key '" + id + "' is repeated; the first entry is kept");
             }
         }
     }
@@ -39,12 +44,17 @@ internal static class LocalizationTables
             {
                 continue;
             }
-            var name = node["name"] ?? throw new InvalidDataException("Item '" + id + "' has no name");
-            var description = node["description"] ?? throw new InvalidDataException("Item '" + id + "' has no description");
+            var name = node["name"];
+            var description = node["description"];
+            if (name is null || description is null)
+            {
+                Log.Warning("Item translation table: the item '" + id + "' has no " + (name is null ? "name" : "description") + " and is left out");
+                continue;
+            }
             var record = new Localizations.OutfitLocalization { Name = name.InnerText, Description = description.InnerText };
             if (!into.TryAdd(id, record))
             {
-                throw new InvalidDataException("Duplicate key '" + id + "'");
+                Log.Warning("Item translation table: the item '" + id + "' is repeated; the first entry is kept");
             }
         }
     }

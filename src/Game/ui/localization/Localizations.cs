@@ -83,20 +83,23 @@ public static class Localizations
     {
         _translations = new Dictionary<string, string>(StringComparer.Ordinal);
         _outfitsTranslations = new Dictionary<string, OutfitLocalization>(StringComparer.Ordinal);
+        string id;
         try
         {
             // Only a defined member's name ever forms a path, never a saved or device text.
-            var id = NameOf(languageCode);
-            LanguageID = id;
-            LanguageCode = languageCode;
-            LocalizationTables.ReadGeneral(LoadTable(GENERAL_TABLE + id), _translations);
-            LocalizationTables.ReadOutfits(LoadTable(OUTFITS_TABLE + id), _outfitsTranslations);
+            id = NameOf(languageCode);
         }
-        catch (Exception e) when (e is InvalidDataException or System.Xml.XmlException or ArgumentException or IOException or UnauthorizedAccessException)
+        catch (ArgumentException e)
         {
-            Log.Error("Switch to translation " + LanguageID + " cause error");
-            Log.Error(e.ToString());
+            Log.Error("Switch to translation " + languageCode + " cause error (" + e.Message + ")");
+            Strings.PrepareTranslated();
+            return;
         }
+        LanguageID = id;
+        LanguageCode = languageCode;
+        // Each table on its own: a broken item table leaves the labels translated, and the other way round.
+        ReadTable(GENERAL_TABLE + id, static (bytes, into) => LocalizationTables.ReadGeneral(bytes, into), _translations);
+        ReadTable(OUTFITS_TABLE + id, static (bytes, into) => LocalizationTables.ReadOutfits(bytes, into), _outfitsTranslations);
         Strings.PrepareTranslated();
     }
 
@@ -133,6 +136,18 @@ public static class Localizations
         }
         code = LanguageCode.en_US;
         return false;
+    }
+
+    private static void ReadTable<T>(string path, Action<byte[], Dictionary<string, T>> read, Dictionary<string, T> into)
+    {
+        try
+        {
+            read(LoadTable(path), into);
+        }
+        catch (Exception e) when (e is InvalidDataException or System.Xml.XmlException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Switch to translation " + LanguageID + " cause error: " + path + " could not be read (" + e.Message.ReplaceLineEndings(" ") + ")");
+        }
     }
 
     private static string NameOf(LanguageCode code) =>
