@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Varnhold.Battle;
 using Varnhold.Core;
@@ -170,7 +171,13 @@ public sealed partial class LevelsManager : Manager
             return null;
         }
         var asset = ReferencesLoader.GetLevel(level);
-        return asset is null || string.IsNullOrEmpty(asset.Text) ? null : Parse(asset.Text, asset.Name);
+        if (asset is null || string.IsNullOrEmpty(asset.Text))
+        {
+            // A gap in the level files: the battle has no waves, and whoever wrote the levels should hear of it.
+            Log.Warning("Level " + level.ToString(CultureInfo.InvariantCulture) + ": no level file");
+            return null;
+        }
+        return Parse(asset.Text, asset.Name);
     }
 
     /// <summary>Parses a level text into a new record; an unreadable text is logged and gives null.</summary>

@@ -219,6 +219,44 @@ public class CharacterSelectionTests
     }
 
     [Fact]
+    public void The_back_key_closes_the_gem_confirmation_then_the_info_panel_then_leaves_for_the_menu()
+    {
+        using var fx = new ProgressionFixture();
+        var carousel = Open(fx);
+        carousel.MoveNextButton!.OnClick.Invoke();
+        fx.Step(0.8f);
+        carousel.MoveNextButton.OnClick.Invoke();
+        fx.Step(0.8f);
+        Currency.Gems.Add(10000);
+        carousel.CurrentCard!.ButtonShowInfo!.OnClick.Invoke();
+        fx.Step(0.1f);
+        carousel.UnlockGemsButton!.OnClick.Invoke();
+        fx.Step(0.1f);
+        Assert.True(Shown(carousel.ConfirmWindow));
+
+        void Back()
+        {
+            fx.Host.Input.Tap(Key.Escape);
+            fx.Step(0.1f);
+        }
+
+        Back();
+        Assert.False(Shown(carousel.ConfirmWindow));
+        Assert.True(Shown(carousel.AdditionalInfo));
+        Assert.Equal(10000, Currency.Gems.Value);
+
+        Back();
+        Assert.False(Shown(carousel.AdditionalInfo));
+        Assert.True(Shown(carousel.MainContent));
+        Assert.Equal(ScenesLoader.CharactersSelect_SceneIndex, ScenesLoader.CurrentScene);
+
+        Back();
+        fx.Step(1f);
+        Assert.Equal(ScenesLoader.Main_SceneIndex, ScenesLoader.CurrentScene);
+        Assert.Equal(CharacterKind.Archer, PlayersManager.Current!.Kind);
+    }
+
+    [Fact]
     public void The_info_panel_shows_one_class_large_and_hands_the_carousel_back()
     {
         using var fx = new ProgressionFixture();

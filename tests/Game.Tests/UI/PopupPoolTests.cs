@@ -100,6 +100,15 @@ public sealed class PopupPoolTests : IDisposable
     }
 
     [Fact]
+    public void No_battle_text_is_on_screen_before_anything_shows_one()
+    {
+        foreach (var text in _f.Manager.GetComponentsInChildren<InGamePopup>(true))
+        {
+            Assert.False(text.SceneObject.ActiveInHierarchy, text.SceneObject.Name);
+        }
+    }
+
+    [Fact]
     public void Battle_texts_and_headshots_return_by_their_own_animation()
     {
         PopupsManager.ShowHeadshot(new Vector3(1, 2, 0), isPlayer: true, isHead: true);

@@ -10,6 +10,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Progression;
 using Varnhold.Progression.Selection;
+using Varnhold.UI.Back;
 using Varnhold.UI.Layout;
 using Varnhold.UI.Popups;
 
@@ -64,6 +65,9 @@ public static class CharacterSelectScene
         backRect.AnchorMin = backRect.AnchorMax = new Vector2(0f, 1f);
         backRect.AnchoredPosition = new Vector2(170, -80);
         back.SceneObject.AddComponent<LoadMainScene>();
+        back.SceneObject.AddComponent<BackKeyButton>();
+        // The info panel and the gem confirmation register on the back-key stack: the key closes them first.
+        canvas.SceneObject.AddComponent<BackButtonController>();
         controller.BackButton = back.SceneObject;
 
         var toggle = EquipmentToggle(main);

@@ -7,6 +7,7 @@ using Varnhold.Core;
 using Varnhold.Core.SceneButtons;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Back;
 using Varnhold.UI.Layout;
 using Varnhold.UI.Menu;
 using Varnhold.UI.Popups;
@@ -50,6 +51,7 @@ public static class GameModesScene
         backRect.AnchorMin = backRect.AnchorMax = backRect.Pivot = new Vector2(0f, 1f);
         backRect.AnchoredPosition = new Vector2(40f, -40f);
         back.SceneObject.AddComponent<LoadPreviousSceneGameModes>();
+        back.SceneObject.AddComponent<BackKeyButton>();
 
         var view = UIFactory.CreateRect("Scroll", root);
         view.AnchorMin = new Vector2(0f, 0.5f);

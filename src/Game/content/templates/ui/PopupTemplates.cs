@@ -45,6 +45,11 @@ public static class PopupTemplates
             BattleText(world, "Streak 4", "UNSTOPPABLE!", UiArt.Target, UiArt.Accent),
             BattleText(world, "Streak 5", "LEGENDARY!", UiArt.Target, UiArt.Accent),
         ];
+        // The streak texts are never pooled (no pool hides them), so they start hidden: a show turns one on.
+        foreach (var streak in manager.HeadshotStreak)
+        {
+            streak.SceneObject.SetActive(false);
+        }
         manager.FragPopup = [BattleText(world, "Frag", "+1", UiArt.Target, UiArt.Ink)];
         manager.HeartPopup = [BattleText(world, "Heart", "", UiArt.Heart, UiArt.Ink)];
         manager.BrokenApplePopup = [BattleText(world, "BrokenApple", "MISS", null, new Color(0.9f, 0.3f, 0.3f))];
