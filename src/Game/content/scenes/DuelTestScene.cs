@@ -19,7 +19,7 @@ public static class DuelTestScene
         LevelsGameScene.EnsureManagers();
         var camera = SceneCameras.Main(BattleArt.Sky);
         camera.OrthographicSize = 11f;
-        LevelsGameScene.Backdrop();
+        LevelsGameScene.Backdrop(camera, 1);
         LevelsGameScene.Ground();
         var p1 = LevelsGameScene.HeroSpawner("Player1Spawner", LevelsGameScene.HeroAt);
         var p2 = LevelsGameScene.HeroSpawner("Player2Spawner", LevelsGameScene.HeroAt with { X = -LevelsGameScene.HeroAt.X });
