@@ -8,6 +8,7 @@ using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 using Varnhold.Progression;
 using Varnhold.Progression.Selection;
 using Varnhold.Services;
@@ -216,6 +217,21 @@ public class CharacterSelectionTests
 
         Assert.Equal(CharacterKind.Archer, PlayersManager.Current!.Kind);
         Assert.Equal(0, Storage.GetInt("Kind"));
+    }
+
+    [Fact]
+    public void Only_the_card_of_the_class_that_fights_is_marked_and_the_outfit_box_stays_when_unticked()
+    {
+        using var fx = new ProgressionFixture();
+        var carousel = Open(fx, stars: 12);
+        static bool Marked(RectTransform card) => card.SceneObject.GetComponentInChildren<CurrentClassMark>(true)!.SceneObject.ActiveSelf;
+        Assert.Equal([true, false, false], new[] { Marked(carousel.Archer!), Marked(carousel.Thrower!), Marked(carousel.Wizard!) });
+
+        var toggle = carousel.SwitchEquipment!;
+        toggle.IsOn = false;
+        fx.Step(0.1f);
+        Assert.Equal(1, Storage.GetInt("hidEqp"));
+        Assert.True(toggle.Transform.Find("Box")!.SceneObject.ActiveInHierarchy);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Characters;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.Characters;
@@ -104,6 +105,9 @@ public static class CharacterSelectScene
         controller.Archer = Card(content, "Archer", 0, Palette.Archer, scroll);
         controller.Thrower = Card(content, "Thrower", 1, Palette.Thrower, scroll);
         controller.Wizard = Card(content, "Wizard", 2, Palette.Wizard, scroll);
+        CurrentMark(controller.Archer, CharacterKind.Archer);
+        CurrentMark(controller.Thrower, CharacterKind.Throwr);
+        CurrentMark(controller.Wizard, CharacterKind.Wizard);
     }
 
     // Children in the order the controller reads them: 0 name plate, 1 level, 2 frame, 3 scroll-to, 4 info.
@@ -126,10 +130,27 @@ public static class CharacterSelectScene
         return card;
     }
 
+    // A gold ribbon under the card of the class the player fights with (child 5, after the info button); that card
+    // shows no select or unlock buttons, so the place below it is free.
+    private static void CurrentMark(RectTransform card, CharacterKind kind)
+    {
+        var ribbon = UiKit.Panel(card, "CurrentClass", new Vector2(CardSize.X - 40, 60), UiArt.Gold, new Vector2(0, -CardSize.Y / 2 - 40));
+        ribbon.RaycastTarget = false;
+        var text = UiKit.Label(ribbon.Transform, "Label", "Your class", new Vector2(CardSize.X - 60, 56), Vector2.Zero, 34);
+        text.Bold = true;
+        text.Color = UiArt.Window;
+        ribbon.SceneObject.AddComponent<CurrentClassMark>().Kind = kind;
+    }
+
     private static Toggle EquipmentToggle(Transform main)
     {
         var box = UiKit.Panel(main, "SwitchEquipment", new Vector2(420, 90), UiArt.Header, new Vector2(720, -460));
         var toggle = box.SceneObject.AddComponent<Toggle>();
+        // The empty box stays when the toggle is off; only the check inside it comes and goes.
+        var frame = UIFactory.CreateImage(box.Transform, "Box", new Vector2(60, 60), UiArt.Window, UiArt.Rounded);
+        frame.RectTransform.AnchorMin = frame.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+        frame.RectTransform.AnchoredPosition = new Vector2(50, 0);
+        frame.RaycastTarget = false;
         var check = UIFactory.CreateImage(box.Transform, "Check", new Vector2(56, 56), UiArt.Confirm, UiArt.Rounded);
         check.RectTransform.AnchorMin = check.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
         check.RectTransform.AnchoredPosition = new Vector2(50, 0);
