@@ -77,10 +77,14 @@ public static class GameModesScene
             ModePanels.Build(content, GameMode.TargetHit, PANEL_SPACING * 2f),
         ];
 
-        UiKit.Button(root, "<", new Vector2(120f, 160f), UiArt.Header, new Vector2(-860f, -50f), 80)
-            .OnClick.AddPersistentListener(modes, nameof(GameModesScrollUI.MovePrev));
-        UiKit.Button(root, ">", new Vector2(120f, 160f), UiArt.Header, new Vector2(860f, -50f), 80)
-            .OnClick.AddPersistentListener(modes, nameof(GameModesScrollUI.MoveNext));
+        var prev = UiKit.Button(root, "<", new Vector2(120f, 160f), UiArt.Header, new Vector2(-860f, -50f), 80);
+        prev.OnClick.AddPersistentListener(modes, nameof(GameModesScrollUI.MovePrev));
+        var next = UiKit.Button(root, ">", new Vector2(120f, 160f), UiArt.Header, new Vector2(860f, -50f), 80);
+        next.OnClick.AddPersistentListener(modes, nameof(GameModesScrollUI.MoveNext));
+        var arrows = root.SceneObject.AddComponent<ModeArrows>();
+        arrows.Modes = modes;
+        arrows.Previous = prev.SceneObject;
+        arrows.Next = next.SceneObject;
         MainMenuCurrencies.Build();
     }
 }
