@@ -200,6 +200,9 @@ public static class PopupTemplates
         return (rect, content);
     }
 
+    // Battle texts and damage numbers draw over the figures, targets and their blood.
+    public const string BATTLE_TEXT_LAYER = "UI";
+
     private static InGamePopup BattleText(Transform parent, string name, string text, Sprite? icon, Color color)
     {
         var root = new SceneObject(name, parent);
@@ -212,12 +215,14 @@ public static class PopupTemplates
             popup.Icon.Sprite = icon;
             popup.Icon.Size = new Vector2(0.7f, 0.7f);
             popup.Icon.SortingOrder = 50;
+            popup.Icon.SortingLayerName = BATTLE_TEXT_LAYER;
         }
         var label = new SceneObject("Text", root.Transform).AddComponent<WorldText>();
         label.Text = text;
         label.FontSize = 0.55f;
         label.Color = color;
         label.SortingOrder = 50;
+        label.SortingLayerName = BATTLE_TEXT_LAYER;
         popup.Textfield = label;
         popup.AuthoredText = text;
         root.AddComponent<BattleTextMotion>();
@@ -231,6 +236,7 @@ public static class PopupTemplates
         var label = new SceneObject("Text", root.Transform).AddComponent<WorldText>();
         label.FontSize = 0.5f;
         label.SortingOrder = 60;
+        label.SortingLayerName = BATTLE_TEXT_LAYER;
         popup.Textfield = label;
         return popup;
     }
