@@ -14,8 +14,8 @@ using Varnhold.Progression;
 var options = DesktopOptions.Parse(args, out var error);
 if (error is not null)
 {
+    // One line: the usage is --help's, not a refusal's.
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine(DesktopOptions.USAGE);
     return 2;
 }
 if (options.Help)

@@ -60,4 +60,22 @@ public class CharacterSelectWindowTests(ITestOutputHelper output)
         Assert.True(archerFigure > 3000, "no hero figure stands on the archer's card");
         Assert.True(throwerPlate > 10000, "the thrower's card is not to the right");
     }
+
+    // The info page first, then the screen: two presses of Escape, and the carousel is gone.
+    [SkippableFact]
+    public void Escape_closes_the_hero_info_page_and_then_leaves_the_selection()
+    {
+        DesktopRunner.RequireXvfb();
+        // The archer's "i" in the top right corner of the middle card.
+        var info = DesktopRunner.Run(150, null, "--scene", "9", "--tap-at", "90:766,132");
+        var back = DesktopRunner.Run(150, null, "--scene", "9", "--tap-at", "90:766,132", "--press-escape-at", "120");
+        var left = DesktopRunner.Run(300, null, "--scene", "9", "--tap-at", "90:766,132", "--press-escape-at", "120", "--press-escape-at", "150");
+        Assert.True(info.ExitCode == 0 && back.ExitCode == 0 && left.ExitCode == 0, info.Output + back.Output + left.Output);
+        int Plate(DesktopRunner.Result r) => Count(PngImage.Load(r.Screenshot!), _archerPlate, 470, 450, 810, 560);
+        var (onInfo, onBack, onLeft) = (Plate(info), Plate(back), Plate(left));
+        output.WriteLine($"archer plate: info page {onInfo}, one escape {onBack}, two escapes {onLeft}");
+        Assert.True(onInfo < 5000, "the info page did not open over the carousel");
+        Assert.True(onBack > 20000, "one escape did not bring the carousel back");
+        Assert.True(onLeft < 5000, "a second escape did not leave the selection");
+    }
 }

@@ -58,11 +58,13 @@ public class CommandLineTests
     [InlineData("--height", "0", "--height needs a positive whole number, not '0'")]
     [InlineData("--frames", "x", "--frames needs a positive whole number, not 'x'")]
     [InlineData("--tap-at", "12", "--tap-at needs FRAME:X,Y, not '12'")]
-    public void A_bad_number_says_what_it_needs(string option, string value, string message)
+    [InlineData("--no-such-option", "1", "Unknown option --no-such-option")]
+    public void A_bad_option_or_value_is_one_line_that_says_what_it_needs(string option, string value, string message)
     {
         var run = Launch(_noDisplay, option, value);
         Assert.Equal(2, run.ExitCode);
         Assert.StartsWith(message, run.Output);
+        Assert.Single(run.Output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
     }
 
     [Fact]

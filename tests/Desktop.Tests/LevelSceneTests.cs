@@ -49,4 +49,33 @@ public class LevelSceneTests(ITestOutputHelper output)
         Assert.Equal(before, File.ReadAllBytes(prefs));
         Assert.False(File.Exists(prefs + ".bak"), "the save was written again");
     }
+
+    // One level of each season, before its first shot: five skies and bands, and the hero on its platform in each.
+    [SkippableFact]
+    public void Every_season_fights_before_its_own_backdrop_with_the_hero_in_plain_sight()
+    {
+        DesktopRunner.RequireXvfb();
+        var skies = new List<(int R, int G, int B)>();
+        foreach (var level in new[] { 1, 150, 250, 350, 450 })
+        {
+            var run = DesktopRunner.Run(40, null, "--scene", "6", "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture), "--seed", "7");
+            Assert.True(run.ExitCode == 0, run.Output);
+            var png = PngImage.Load(run.Screenshot!);
+            var hero = Count(png, _heroInk, -17f, -9.7f, -13f, -6f);
+            // High sky, the far band and the near band, sampled where no figure stands at the start.
+            var (sr, sg, sb, _) = png[Px(0f), Py(6f)];
+            var (fr, fg, fb, _) = png[Px(-8f), Py(-8.2f)];
+            output.WriteLine($"level {level}: hero {hero}, sky ({sr},{sg},{sb}), low band ({fr},{fg},{fb})");
+            Assert.True(hero > 300, "no hero to be seen on level " + level);
+            skies.Add((sr, sg, sb));
+        }
+        for (var a = 0; a < skies.Count; a++)
+        {
+            for (var b = a + 1; b < skies.Count; b++)
+            {
+                var d = Math.Abs(skies[a].R - skies[b].R) + Math.Abs(skies[a].G - skies[b].G) + Math.Abs(skies[a].B - skies[b].B);
+                Assert.True(d > 30, $"seasons {a + 1} and {b + 1} share a sky: {skies[a]} and {skies[b]}");
+            }
+        }
+    }
 }

@@ -45,6 +45,9 @@ public partial class RangedWeapon
     [NotCloned]
     private readonly List<SceneObject> _dots = [];
 
+    // The dot template's own scale: the size a dot has in the world.
+    private Vector3 _dotSize = Vector3.One;
+
     public Transform TrajectoryHolder
     {
         get
@@ -74,6 +77,7 @@ public partial class RangedWeapon
         {
             return;
         }
+        _dotSize = template.Transform.LocalScale;
         for (var i = 0; i < Settings.AIM_DOTS_MAX_COUNT; i++)
         {
             var dot = SceneObject.Instantiate(template, TrajectoryHolder);
@@ -207,11 +211,21 @@ public partial class RangedWeapon
             return;
         }
         HideDots();
+        var scale = DotScale();
         for (var k = 0; k < positions.Length && k < _dots.Count; k++)
         {
             _dots[k].SetActive(true);
             _dots[k].Transform.Position = positions[k];
+            _dots[k].Transform.LocalScale = scale;
         }
+    }
+
+    // The dots keep the template's size in the world, however small the weapon is drawn in the hero's hand.
+    private Vector3 DotScale()
+    {
+        var size = _dotSize;
+        var holder = TrajectoryHolder.LossyScale;
+        return new Vector3(size.X / Math.Max(1e-4f, MathF.Abs(holder.X)), size.Y / Math.Max(1e-4f, MathF.Abs(holder.Y)), size.Z);
     }
 
     private LineRenderer? CloneLine(LineRenderer? template) =>

@@ -8,6 +8,7 @@ using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 using Varnhold.Progression;
 using Varnhold.Progression.Selection;
 using Varnhold.Services;
@@ -216,6 +217,59 @@ public class CharacterSelectionTests
 
         Assert.Equal(CharacterKind.Archer, PlayersManager.Current!.Kind);
         Assert.Equal(0, Storage.GetInt("Kind"));
+    }
+
+    [Fact]
+    public void Only_the_card_of_the_class_that_fights_is_marked_and_the_outfit_box_stays_when_unticked()
+    {
+        using var fx = new ProgressionFixture();
+        var carousel = Open(fx, stars: 12);
+        static bool Marked(RectTransform card) => card.SceneObject.GetComponentInChildren<CurrentClassMark>(true)!.SceneObject.ActiveSelf;
+        Assert.Equal([true, false, false], new[] { Marked(carousel.Archer!), Marked(carousel.Thrower!), Marked(carousel.Wizard!) });
+
+        var toggle = carousel.SwitchEquipment!;
+        toggle.IsOn = false;
+        fx.Step(0.1f);
+        Assert.Equal(1, Storage.GetInt("hidEqp"));
+        Assert.True(toggle.Transform.Find("Box")!.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_gem_confirmation_then_the_info_panel_then_leaves_for_the_menu()
+    {
+        using var fx = new ProgressionFixture();
+        var carousel = Open(fx);
+        carousel.MoveNextButton!.OnClick.Invoke();
+        fx.Step(0.8f);
+        carousel.MoveNextButton.OnClick.Invoke();
+        fx.Step(0.8f);
+        Currency.Gems.Add(10000);
+        carousel.CurrentCard!.ButtonShowInfo!.OnClick.Invoke();
+        fx.Step(0.1f);
+        carousel.UnlockGemsButton!.OnClick.Invoke();
+        fx.Step(0.1f);
+        Assert.True(Shown(carousel.ConfirmWindow));
+
+        void Back()
+        {
+            fx.Host.Input.Tap(Key.Escape);
+            fx.Step(0.1f);
+        }
+
+        Back();
+        Assert.False(Shown(carousel.ConfirmWindow));
+        Assert.True(Shown(carousel.AdditionalInfo));
+        Assert.Equal(10000, Currency.Gems.Value);
+
+        Back();
+        Assert.False(Shown(carousel.AdditionalInfo));
+        Assert.True(Shown(carousel.MainContent));
+        Assert.Equal(ScenesLoader.CharactersSelect_SceneIndex, ScenesLoader.CurrentScene);
+
+        Back();
+        fx.Step(1f);
+        Assert.Equal(ScenesLoader.Main_SceneIndex, ScenesLoader.CurrentScene);
+        Assert.Equal(CharacterKind.Archer, PlayersManager.Current!.Kind);
     }
 
     [Fact]

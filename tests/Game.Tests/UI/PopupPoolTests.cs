@@ -100,6 +100,23 @@ public sealed class PopupPoolTests : IDisposable
     }
 
     [Fact]
+    public void No_battle_text_is_on_screen_before_anything_shows_one_and_all_draw_over_the_figures()
+    {
+        foreach (var text in _f.Manager.GetComponentsInChildren<InGamePopup>(true))
+        {
+            Assert.False(text.SceneObject.ActiveInHierarchy, text.SceneObject.Name);
+        }
+        var figures = SortingLayers.GetLayerValue(SortingLayers.NameToId(Varnhold.Content.Templates.Characters.StickmanFigure.SORTING_LAYER));
+        foreach (var renderer in _f.Manager.GetComponentsInChildren<Renderer>(true))
+        {
+            if (renderer is WorldText or SpriteRenderer)
+            {
+                Assert.True(SortingLayers.GetLayerValue(SortingLayers.NameToId(renderer.SortingLayerName)) > figures, renderer.SceneObject.Name + " draws under the figures");
+            }
+        }
+    }
+
+    [Fact]
     public void Battle_texts_and_headshots_return_by_their_own_animation()
     {
         PopupsManager.ShowHeadshot(new Vector3(1, 2, 0), isPlayer: true, isHead: true);

@@ -38,6 +38,31 @@ public class TrajectoryPreviewTests
         }
     }
 
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.25f, 1f)]
+    [InlineData(0.4f, -1f)]
+    public void A_dot_is_as_large_in_the_world_as_its_template_however_the_weapon_is_scaled(float weaponScale, float facing)
+    {
+        using var fx = new WeaponFixture();
+        var (_, bow) = fx.Shooter(BowTemplates.Bow(), facing: facing);
+        bow.Transform.LocalScale = new Vector3(weaponScale, weaponScale, 1f);
+        bow.StartAiming();
+        bow.PullForce = 0.6f;
+        fx.Step();
+
+        var size = Varnhold.Core.Templates.TemplatesManager.TrajectoryPointTemplate!.Transform.LocalScale;
+        var shown = bow.TrajectoryHolder.SceneObject.GetComponentsInChildren<Engine.Rendering.SpriteRenderer>();
+        Assert.NotEmpty(shown);
+        foreach (var dot in shown)
+        {
+            Assert.Equal(size.X, MathF.Abs(dot.Transform.LossyScale.X), 3);
+            Assert.Equal(size.Y, MathF.Abs(dot.Transform.LossyScale.Y), 3);
+        }
+        // Big enough to read: at the battle camera's 22 units over 720 px, a dot is several pixels across.
+        Assert.True(size.X * 0.72f * 720f / 22f >= 7f, "a dot is " + size.X * 0.72f * 720f / 22f + " px across");
+    }
+
     [Fact]
     public void The_preview_passes_its_own_sides_wall_and_ends_on_the_first_enemy_obstacle()
     {

@@ -5,6 +5,7 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Progression.Selection;
+using Varnhold.UI.Back;
 
 namespace Varnhold.Content.Scenes;
 
@@ -22,6 +23,7 @@ public static class CharacterSelectInfoPanel
     {
         var panel = UiKit.Stretched(root, "AdditionalInfo");
         controller.AdditionalInfo = panel.SceneObject;
+        panel.SceneObject.AddComponent<UIPopupButtonBackRegister>().OnPhysicalButtonBackCallback = controller.HideInfo;
         // No window behind the figure: it stands in the world, behind the canvas, on the left.
         var header = UiKit.Panel(panel, "Header", new Vector2(1300, 120), UiArt.Header, new Vector2(60, 380));
         controller.AdditionalInfoHeader = UiKit.Label(header.Transform, "HeaderText", "", new Vector2(900, 110), new Vector2(40, 0), 64);
@@ -68,6 +70,7 @@ public static class CharacterSelectInfoPanel
         var cancel = UiKit.Button(window.Transform, "Cancel", new Vector2(280, 100), UiArt.Cancel, new Vector2(170, -150));
         var confirm = node.SceneObject;
         cancel.OnClick.AddListener(() => confirm.SetActive(false));
+        node.SceneObject.AddComponent<UIPopupButtonBackRegister>().OnPhysicalButtonBackCallback = () => confirm.SetActive(false);
         controller.ConfirmWindow = confirm;
         var notEnough = UiKit.Stretched(root, "NotEnoughWindow");
         controller.NotEnoughWindow = notEnough.SceneObject;

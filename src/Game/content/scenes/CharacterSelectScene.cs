@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Characters;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.Characters;
@@ -10,6 +11,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Progression;
 using Varnhold.Progression.Selection;
+using Varnhold.UI.Back;
 using Varnhold.UI.Layout;
 using Varnhold.UI.Popups;
 
@@ -66,6 +68,9 @@ public static class CharacterSelectScene
         backRect.AnchorMin = backRect.AnchorMax = new Vector2(0f, 1f);
         backRect.AnchoredPosition = new Vector2(170, -80);
         back.SceneObject.AddComponent<LoadMainScene>();
+        back.SceneObject.AddComponent<BackKeyButton>();
+        // The info panel and the gem confirmation register on the back-key stack: the key closes them first.
+        canvas.SceneObject.AddComponent<BackButtonController>();
         controller.BackButton = back.SceneObject;
 
         var toggle = EquipmentToggle(main);
@@ -102,6 +107,9 @@ public static class CharacterSelectScene
         controller.Archer = Card(content, "Archer", 0, Palette.Archer, scroll);
         controller.Thrower = Card(content, "Thrower", 1, Palette.Thrower, scroll);
         controller.Wizard = Card(content, "Wizard", 2, Palette.Wizard, scroll);
+        CurrentMark(controller.Archer, CharacterKind.Archer);
+        CurrentMark(controller.Thrower, CharacterKind.Throwr);
+        CurrentMark(controller.Wizard, CharacterKind.Wizard);
     }
 
     // Children in the order the controller reads them: 0 name plate, 1 level, 2 frame, 3 scroll-to, 4 info.
@@ -124,10 +132,27 @@ public static class CharacterSelectScene
         return card;
     }
 
+    // A gold ribbon under the card of the class the player fights with (child 5, after the info button); that card
+    // shows no select or unlock buttons, so the place below it is free.
+    private static void CurrentMark(RectTransform card, CharacterKind kind)
+    {
+        var ribbon = UiKit.Panel(card, "CurrentClass", new Vector2(CardSize.X - 40, 60), UiArt.Gold, new Vector2(0, -CardSize.Y / 2 - 40));
+        ribbon.RaycastTarget = false;
+        var text = UiKit.Label(ribbon.Transform, "Label", "Your class", new Vector2(CardSize.X - 60, 56), Vector2.Zero, 34);
+        text.Bold = true;
+        text.Color = UiArt.Window;
+        ribbon.SceneObject.AddComponent<CurrentClassMark>().Kind = kind;
+    }
+
     private static Toggle EquipmentToggle(Transform main)
     {
         var box = UiKit.Panel(main, "SwitchEquipment", new Vector2(420, 90), UiArt.Header, new Vector2(720, -460));
         var toggle = box.SceneObject.AddComponent<Toggle>();
+        // The empty box stays when the toggle is off; only the check inside it comes and goes.
+        var frame = UIFactory.CreateImage(box.Transform, "Box", new Vector2(60, 60), UiArt.Window, UiArt.Rounded);
+        frame.RectTransform.AnchorMin = frame.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+        frame.RectTransform.AnchoredPosition = new Vector2(50, 0);
+        frame.RaycastTarget = false;
         var check = UIFactory.CreateImage(box.Transform, "Check", new Vector2(56, 56), UiArt.Confirm, UiArt.Rounded);
         check.RectTransform.AnchorMin = check.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
         check.RectTransform.AnchoredPosition = new Vector2(50, 0);

@@ -51,7 +51,8 @@ public static class EndlessGameScene
         camera.OrthographicSize = 11f;
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.SceneObject.AddComponent<CameraController>();
-        LevelsGameScene.Backdrop();
+        // The mode's chosen season picks the battlefield (season 1 when none is chosen).
+        LevelsGameScene.Backdrop(camera, BattleBackdropArt.Clamp(GameModesController.GetCurrentChosenSeason()));
         LevelsGameScene.Ground();
         LevelsGameScene.EdgeDestroyers();
         var spawner = LevelsGameScene.HeroSpawner("PlayerSpawner", LevelsGameScene.HeroAt);

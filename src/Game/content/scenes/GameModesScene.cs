@@ -7,6 +7,7 @@ using Varnhold.Core;
 using Varnhold.Core.SceneButtons;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Back;
 using Varnhold.UI.Layout;
 using Varnhold.UI.Menu;
 using Varnhold.UI.Popups;
@@ -50,6 +51,7 @@ public static class GameModesScene
         backRect.AnchorMin = backRect.AnchorMax = backRect.Pivot = new Vector2(0f, 1f);
         backRect.AnchoredPosition = new Vector2(40f, -40f);
         back.SceneObject.AddComponent<LoadPreviousSceneGameModes>();
+        back.SceneObject.AddComponent<BackKeyButton>();
 
         var view = UIFactory.CreateRect("Scroll", root);
         view.AnchorMin = new Vector2(0f, 0.5f);
@@ -75,10 +77,14 @@ public static class GameModesScene
             ModePanels.Build(content, GameMode.TargetHit, PANEL_SPACING * 2f),
         ];
 
-        UiKit.Button(root, "<", new Vector2(120f, 160f), UiArt.Header, new Vector2(-860f, -50f), 80)
-            .OnClick.AddPersistentListener(modes, nameof(GameModesScrollUI.MovePrev));
-        UiKit.Button(root, ">", new Vector2(120f, 160f), UiArt.Header, new Vector2(860f, -50f), 80)
-            .OnClick.AddPersistentListener(modes, nameof(GameModesScrollUI.MoveNext));
+        var prev = UiKit.Button(root, "<", new Vector2(120f, 160f), UiArt.Header, new Vector2(-860f, -50f), 80);
+        prev.OnClick.AddPersistentListener(modes, nameof(GameModesScrollUI.MovePrev));
+        var next = UiKit.Button(root, ">", new Vector2(120f, 160f), UiArt.Header, new Vector2(860f, -50f), 80);
+        next.OnClick.AddPersistentListener(modes, nameof(GameModesScrollUI.MoveNext));
+        var arrows = root.SceneObject.AddComponent<ModeArrows>();
+        arrows.Modes = modes;
+        arrows.Previous = prev.SceneObject;
+        arrows.Next = next.SceneObject;
         MainMenuCurrencies.Build();
     }
 }

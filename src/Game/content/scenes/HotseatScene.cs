@@ -37,7 +37,8 @@ public static class HotseatScene
         Resources.Register(BUBBLE_SHIELD, BubbleShield);
         var camera = SceneCameras.Main(BattleArt.Sky);
         camera.OrthographicSize = 11f;
-        LevelsGameScene.Backdrop();
+        // The duel is fought in the first season's meadow.
+        LevelsGameScene.Backdrop(camera, 1);
         LevelsGameScene.Ground();
         LevelsGameScene.EdgeDestroyers();
         var p1 = LevelsGameScene.HeroSpawner("Player1Spawner", LevelsGameScene.HeroAt);

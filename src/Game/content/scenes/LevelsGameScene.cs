@@ -47,7 +47,7 @@ public static class LevelsGameScene
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.SceneObject.AddComponent<CameraController>();
 
-        Backdrop();
+        Backdrop(camera, SeasonOfLevel());
         Ground();
         EdgeDestroyers();
 
@@ -107,11 +107,18 @@ public static class LevelsGameScene
         difficulty.Initialize();
     }
 
-    internal static void Backdrop()
+    /// <summary>The season's sky, far and near bands and ground band; the camera clears to the top of its sky.</summary>
+    internal static void Backdrop(Camera camera, int season)
     {
-        Band("FarHills", BattleArt.FarHills, new Vector3(8f, GROUND_TOP, 0f), -40);
-        Band("NearHills", BattleArt.NearHills, new Vector3(-4f, GROUND_TOP, 0f), -30);
+        camera.BackgroundColor = BattleBackdropArt.Sky(season);
+        Band("Sky", BattleBackdropArt.SkyBand(season), new Vector3(0f, GROUND_TOP, 0f), -50);
+        Band("FarHills", BattleBackdropArt.Far(season), new Vector3(8f, GROUND_TOP, 0f), -40);
+        Band("NearHills", BattleBackdropArt.Near(season), new Vector3(-4f, GROUND_TOP, 0f), -30);
+        Band("GroundBand", BattleBackdropArt.Ground(season), new Vector3(0f, GROUND_TOP, 0f), -9);
     }
+
+    /// <summary>The season a campaign level belongs to.</summary>
+    internal static int SeasonOfLevel() => BattleBackdropArt.Clamp(SeasonsManager.SeasonOfLevel(Math.Max(1, LevelsManager.Level)));
 
     private static void Band(string name, Sprite sprite, Vector3 at, int order)
     {

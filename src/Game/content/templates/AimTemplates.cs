@@ -55,7 +55,8 @@ public static class AimTemplates
     public static SceneObject TrajectoryPoint()
     {
         var root = SceneObject.CreateTemplate("TrajectoryPoint");
-        root.Transform.LocalScale = new Vector3(0.14f, 0.14f, 1f);
+        // About 9 px across at 1280 × 720: readable over any season's sky.
+        root.Transform.LocalScale = new Vector3(0.36f, 0.36f, 1f);
         var dot = root.AddComponent<SpriteRenderer>();
         dot.Sprite = WorldArt.Dot;
         dot.SortingLayerName = "UI";

@@ -96,6 +96,8 @@ public class ButtonExtended : SceneComponent
         {
             return;
         }
+        // A second press start (a second finger) replaces the squash: a lost one would hold the button small.
+        _tweenIn.Kill();
         _tweenOut.Kill();
         SetPivot(_rect, _centre);
         _rect.LocalScale = _cachedScale;

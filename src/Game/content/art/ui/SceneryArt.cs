@@ -62,8 +62,7 @@ public static class SceneryArt
     private static VectorSprite Castle()
     {
         var s = Sky("loading_castle", new Color(0.08f, 0.1f, 0.22f), new Color(0.3f, 0.36f, 0.55f));
-        s.Circle(new Vector2(1.4f, 0.8f), 0.07f, new Color(0.95f, 0.94f, 0.86f))
-            .Circle(new Vector2(1.43f, 0.82f), 0.06f, new Color(0.14f, 0.17f, 0.32f));
+        Crescent(s, new Vector2(1.4f, 0.8f), 0.07f, new Color(0.95f, 0.94f, 0.86f));
         for (var i = 0; i < 14; i++)
         {
             var x = (i * 0.37f + 0.11f) % WIDTH;
@@ -81,6 +80,24 @@ public static class SceneryArt
             .Rect(Vector2.Zero, new Vector2(WIDTH, 0.2f), new Color(0.08f, 0.09f, 0.14f));
         Figure(s, new Vector2(0.4f, 0.2f), 0.16f, Palette.Ink, Palette.Wizard, false);
         return s;
+    }
+
+    // A crescent as one outline, horns to the right: a dark disc laid over a lit one would show against the sky's gradient.
+    private static void Crescent(VectorSprite s, Vector2 centre, float radius, Color color)
+    {
+        Span<Vector2> moon = stackalloc Vector2[33];
+        for (var i = 0; i <= 16; i++)
+        {
+            var a = MathF.PI * 0.25f + i * MathF.PI * 1.5f / 16f;
+            moon[i] = centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+        }
+        var cut = centre + new Vector2(radius * 0.55f, 0f);
+        for (var i = 0; i < 16; i++)
+        {
+            var a = (-75f - i * 210f / 15f) * MathF.PI / 180f;
+            moon[17 + i] = cut + new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius * 0.725f;
+        }
+        s.Polygon(moon, color);
     }
 
     // Pines at the forest's edge, a target on a post and an arrow in its heart.

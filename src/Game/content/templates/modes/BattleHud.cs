@@ -78,8 +78,9 @@ public static class BattleHud
 
         var xp = HudKit.Box(panel, "ExperienceBar", TopLeft, new Vector2(600f, 44f), new Vector2(0f, -122f));
         bars.ExperienceBar = xp.SceneObject;
-        var track = UIFactory.CreateImage(xp, "Track", new Vector2(400f, 20f), new Color(0.06f, 0.07f, 0.1f, 0.85f), UiArt.Rounded);
-        track.RectTransform.AnchoredPosition = new Vector2(-5f, 0f);
+        // The track ends short of the level label, which starts at x 180 ("LVL 99" and "УР. 99" both fit after it).
+        var track = UIFactory.CreateImage(xp, "Track", new Vector2(370f, 20f), new Color(0.06f, 0.07f, 0.1f, 0.85f), UiArt.Rounded);
+        track.RectTransform.AnchoredPosition = new Vector2(-20f, 0f);
         track.RaycastTarget = false;
         var fill = UIFactory.CreateImage(track.Transform, "ExperienceFill", Vector2.Zero, Palette.GemLight);
         fill.RectTransform.FillParent();

@@ -45,6 +45,11 @@ public static class PopupTemplates
             BattleText(world, "Streak 4", "UNSTOPPABLE!", UiArt.Target, UiArt.Accent),
             BattleText(world, "Streak 5", "LEGENDARY!", UiArt.Target, UiArt.Accent),
         ];
+        // The streak texts are never pooled (no pool hides them), so they start hidden: a show turns one on.
+        foreach (var streak in manager.HeadshotStreak)
+        {
+            streak.SceneObject.SetActive(false);
+        }
         manager.FragPopup = [BattleText(world, "Frag", "+1", UiArt.Target, UiArt.Ink)];
         manager.HeartPopup = [BattleText(world, "Heart", "", UiArt.Heart, UiArt.Ink)];
         manager.BrokenApplePopup = [BattleText(world, "BrokenApple", "MISS", null, new Color(0.9f, 0.3f, 0.3f))];
@@ -195,6 +200,9 @@ public static class PopupTemplates
         return (rect, content);
     }
 
+    // Battle texts and damage numbers draw over the figures, targets and their blood.
+    public const string BATTLE_TEXT_LAYER = "UI";
+
     private static InGamePopup BattleText(Transform parent, string name, string text, Sprite? icon, Color color)
     {
         var root = new SceneObject(name, parent);
@@ -207,12 +215,14 @@ public static class PopupTemplates
             popup.Icon.Sprite = icon;
             popup.Icon.Size = new Vector2(0.7f, 0.7f);
             popup.Icon.SortingOrder = 50;
+            popup.Icon.SortingLayerName = BATTLE_TEXT_LAYER;
         }
         var label = new SceneObject("Text", root.Transform).AddComponent<WorldText>();
         label.Text = text;
         label.FontSize = 0.55f;
         label.Color = color;
         label.SortingOrder = 50;
+        label.SortingLayerName = BATTLE_TEXT_LAYER;
         popup.Textfield = label;
         popup.AuthoredText = text;
         root.AddComponent<BattleTextMotion>();
@@ -226,6 +236,7 @@ public static class PopupTemplates
         var label = new SceneObject("Text", root.Transform).AddComponent<WorldText>();
         label.FontSize = 0.5f;
         label.SortingOrder = 60;
+        label.SortingLayerName = BATTLE_TEXT_LAYER;
         popup.Textfield = label;
         return popup;
     }
