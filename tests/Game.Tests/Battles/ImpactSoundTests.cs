@@ -1,13 +1,10 @@
 using System.Numerics;
-using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Characters.Materials;
-using Varnhold.Core.Scenes;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Game.Tests.Support;
-using Varnhold.Progression;
 
 namespace Varnhold.Game.Tests.Battles;
 
@@ -17,17 +14,6 @@ public sealed class ImpactSoundTests : IDisposable
     private readonly HashSet<string> _heard = [];
 
     public void Dispose() => _campaign.Dispose();
-
-    private void PlayFirstLevel()
-    {
-        _campaign.Start();
-        _campaign.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
-        _campaign.Host.Step(30);
-        var map = LevelMapController.Instance!;
-        _campaign.TapUntil(map.CurrentItem!.Transform, () => map.InfoWindow!.SceneObject.ActiveSelf, "the info window never opened");
-        _campaign.TapUntil(map.InfoWindow!.PlayButton!.Transform, () => ScenesLoader.CurrentScene == LevelsManager.LEVEL_GAME_SCENE && !ScenesLoader.IsLoading, "the level never started");
-        Assert.True(_campaign.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came");
-    }
 
     // The impact clips are named after their material ("ImpactWoodA").
     private void Listen()
@@ -44,8 +30,7 @@ public sealed class ImpactSoundTests : IDisposable
     [Fact]
     public void Arrows_shot_in_a_battle_sound_on_the_flesh_they_hit()
     {
-        PlayFirstLevel();
-        var hero = (CharacterShooter)SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
+        var hero = FirstLevel.Play(_campaign);
         var shots = new PlayerShots(_campaign.Host);
         for (var i = 0; i < 60 * 60 && !_heard.Contains("Flesh") && !hero.IsDead; i++)
         {
@@ -64,7 +49,7 @@ public sealed class ImpactSoundTests : IDisposable
     [InlineData(ColliderMaterialType.Flesh)]
     public void A_hit_on_each_surface_in_the_battle_scene_plays_that_surface_s_sound(ColliderMaterialType type)
     {
-        PlayFirstLevel();
+        FirstLevel.Play(_campaign);
         var surface = new SceneObject("Surface").AddComponent<ColliderMaterial>();
         surface.Type = type;
         surface.InstantinateImpactEffect(Vector3.Zero, surface.SceneObject, new DamageInfo());
