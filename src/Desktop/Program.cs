@@ -72,6 +72,7 @@ var loop = new EngineLoop(new EngineOptions
     Platform = DesktopPlatformServices.Shared,
 });
 StartScene.UseNetworkTime = options.NetworkTime;
+Varnhold.Core.Settings.DeveloperMode = options.Developer;
 if (options.Level is { } level)
 {
     LevelsManager.Level = level;
