@@ -19,8 +19,8 @@ public static class CloudSavePanel
     private const int HUD_ORDER = 400;
     private static readonly Vector2 _buttonSize = new(300, 70);
 
-    /// <summary>Builds the row at <paramref name="position"/> of the window; the hero is the one the spawner shows.</summary>
-    public static GooglePlaySaveLoad Build(Transform window, Vector2 position, Transform? hero)
+    /// <summary>Builds the row at <paramref name="position"/> of the window.</summary>
+    public static GooglePlaySaveLoad Build(Transform window, Vector2 position)
     {
         var row = UIFactory.CreateRect("CloudSave", window);
         row.AnchoredPosition = position;
@@ -30,7 +30,6 @@ public static class CloudSavePanel
         panel.SingOutGoogleButton = UiKit.Button(row, "Cloud: sign out", _buttonSize, UiArt.Neutral, new Vector2(-330, 0), 34);
         panel.SaveButton = UiKit.Button(row, "Save to cloud", _buttonSize, UiArt.Header, new Vector2(0, 0), 34);
         panel.LoadButton = UiKit.Button(row, "Load from cloud", _buttonSize, UiArt.Header, new Vector2(330, 0), 34);
-        panel.CharacterHolder = hero;
         panel.DummyImage = DummyCover();
         panel.ScreenShotCameraUI = Hud();
         Camera();
