@@ -24,7 +24,6 @@ public static class ContentCatalog
 
     private static Dictionary<string, long>? _entries;
     private static double _bytesPerSecond = DEFAULT_BYTES_PER_SECOND;
-    private static string? _shippedIn;
     private static readonly HashSet<string> _cachedThisRun = new(StringComparer.Ordinal);
 
     /// <summary>Whether the connection is lost: a running download fails at its next step.</summary>
@@ -59,7 +58,6 @@ public static class ContentCatalog
     {
         _entries = new Dictionary<string, long>(StringComparer.Ordinal);
         _bytesPerSecond = DEFAULT_BYTES_PER_SECOND;
-        _shippedIn = null;
         Read(json, source);
     }
 
@@ -73,11 +71,7 @@ public static class ContentCatalog
     }
 
     private static bool IsCached(string key) =>
-        _cachedThisRun.Contains(key) || IsShipped(key) || (EngineLoop.CurrentOrNull is not null && Preferences.HasKey(CACHED_PREFIX + key));
-
-    // The seasons come with the game: a key whose folder is among the shipped resources needs no download, and one
-    // whose folder is missing goes to the download scene.
-    private static bool IsShipped(string key) => _shippedIn is not null && Resources.ListFiles(_shippedIn + "/" + key).Count > 0;
+        _cachedThisRun.Contains(key) || (EngineLoop.CurrentOrNull is not null && Preferences.HasKey(CACHED_PREFIX + key));
 
     // A listed key owns itself and every address under its folder.
     private static string? OwnerKey(string address)
@@ -127,17 +121,6 @@ public static class ContentCatalog
                     Log.Error(source + ": BytesPerSecond: not a positive number; " + DEFAULT_BYTES_PER_SECOND + " is used");
                 }
             }
-            if (root.TryGetProperty("ShippedIn", out var shipped))
-            {
-                if (shipped.ValueKind == JsonValueKind.String && shipped.GetString() is { Length: > 0 } folder)
-                {
-                    _shippedIn = folder;
-                }
-                else
-                {
-                    Log.Error(source + ": ShippedIn: not a folder name; every listed key is downloaded");
-                }
-            }
             if (!root.TryGetProperty("Entries", out var entries) || entries.ValueKind != JsonValueKind.Array)
             {
                 Log.Error(source + ": Entries: missing or not a list");
@@ -177,7 +160,6 @@ public static class ContentCatalog
     {
         _entries = null;
         _bytesPerSecond = DEFAULT_BYTES_PER_SECOND;
-        _shippedIn = null;
         _cachedThisRun.Clear();
         Offline = false;
         RememberDownloads = true;
