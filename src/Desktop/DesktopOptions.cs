@@ -19,6 +19,7 @@ internal sealed class DesktopOptions
     public List<(int Frame, Vector2 At)> Taps { get; } = [];
     public bool Help { get; private set; }
     public bool NetworkTime { get; private set; } = true;
+    public bool Developer { get; private set; }
 
     /// <summary>What was changed from what the command line asked, to tell the player.</summary>
     public List<string> Notes { get; } = [];
@@ -35,6 +36,7 @@ internal sealed class DesktopOptions
           --scene N|NAME         start in the scene with that build index or test-scene name
           --level N              the campaign level a level scene (--scene 6) plays (default 1), on a copy of the save
           --no-network-time      do not ask the public time servers; the device clock stands in
+          --developer            developer switch: the cheat keys (F6/F7/F8 on the menus) answer
           --frames N             run N frames, then exit
           --screenshot FILE      save the last frame as PNG (with --frames)
           --press-escape-at N    test only: a quick Escape press at frame N (may be repeated)
@@ -82,6 +84,7 @@ internal sealed class DesktopOptions
                     case "--press-escape-at": o.EscapeFrames.Add(NextInt()); break;
                     case "--tap-at": o.Taps.Add(ParseTap(a, Next())); break;
                     case "--no-network-time": o.NetworkTime = false; break;
+                    case "--developer": o.Developer = true; break;
                     case "--help" or "-h": o.Help = true; break;
                     default: throw new FormatException("Unknown option " + a);
                 }

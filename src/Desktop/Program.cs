@@ -78,6 +78,7 @@ var loop = new EngineLoop(new EngineOptions
     Platform = DesktopPlatformServices.Shared,
 });
 StartScene.UseNetworkTime = options.NetworkTime;
+Varnhold.Core.Settings.DeveloperMode = options.Developer;
 if (options.Level is { } level)
 {
     // The frontier moves on the throwaway copy only, so that a level past it can be played.

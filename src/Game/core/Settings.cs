@@ -78,6 +78,7 @@ public sealed class Settings : Manager
     private static bool _godMode;
     private static bool _debugCharacterStats;
     private static bool _killSummons;
+    private static bool _developerMode;
     private static bool _accurateAI;
     private static bool? _bigHeads;
     private static int _aimType = -1;
@@ -207,6 +208,12 @@ public sealed class Settings : Manager
 
     /// <summary>The hero takes no damage; nothing sets it.</summary>
     public static bool GodMode { get => _godMode; set => _godMode = value; }
+
+    /// <summary>
+    /// The developer switch: cheats (the menus' currency keys) answer only while it is on. The desktop build turns it
+    /// on with --developer; a player's build never does.
+    /// </summary>
+    public static bool DeveloperMode { get => _developerMode; set => _developerMode = value; }
 
     /// <summary>Damage numbers and stat overlays for debugging.</summary>
     public static bool DebugCharacterStats { get => _debugCharacterStats; set => _debugCharacterStats = value; }
@@ -460,7 +467,7 @@ public sealed class Settings : Manager
             _sceneEvents = null;
         }
         _this = null;
-        _longAim = _alwaysRespawn = _godMode = _debugCharacterStats = _killSummons = _accurateAI = false;
+        _longAim = _alwaysRespawn = _godMode = _debugCharacterStats = _killSummons = _accurateAI = _developerMode = false;
         _bigHeads = null;
         _aimType = -1;
         _isScreenFlipped = -1;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Materials;
+using Varnhold.Core.Sound;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Weapons;
@@ -98,7 +99,7 @@ public class MaterialsAndBloodTests
     {
         using var fx = new CharacterFixture();
         var sounds = new List<ColliderMaterialType>();
-        ColliderMaterial.PlayImpactSound = sounds.Add;
+        PlaySound.ImpactMaterial = sounds.Add;
         var balloon = new SceneObject("Balloon").AddComponent<ColliderMaterial>();
         balloon.Type = ColliderMaterialType.Balloon;
         var fruit = new SceneObject("Apple").AddComponent<ColliderMaterial>();

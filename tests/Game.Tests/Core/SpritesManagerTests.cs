@@ -26,7 +26,6 @@ public sealed class SpritesManagerTests : IDisposable
 
     public void Dispose()
     {
-        SpritesManager.CurrentPlayerKind = static () => null;
         _host.Dispose();
     }
 
@@ -125,13 +124,22 @@ public sealed class SpritesManagerTests : IDisposable
         Assert.Same(icon < 0 ? null : _manager.ItemClassIconSprites[icon], sprite);
     }
 
+    // A player's character of that class, whose event hub becomes the current player's.
+    private static void Player(CharacterKind kind)
+    {
+        var hero = new SceneObject(kind + "Hero").AddComponent<CharacterShooter>();
+        hero.Kind = kind;
+        hero.Type = CharacterType.Player1;
+        hero.SceneObject.AddComponent<EventsPlayer>().Init(hero);
+    }
+
     [Fact]
     public void Item_class_of_skills_follows_the_player_and_a_kind_of_none_is_refused()
     {
         Assert.Null(SpritesManager.GetItemClassSprite(OutfitType.Skill));
-        SpritesManager.CurrentPlayerKind = static () => CharacterKind.Wizard;
+        Player(CharacterKind.Wizard);
         Assert.Same(_manager.ItemClassIconSprites[2], SpritesManager.GetItemClassSprite(OutfitType.SkillShield));
-        SpritesManager.CurrentPlayerKind = static () => CharacterKind.Gunner;
+        Player(CharacterKind.Gunner);
         Assert.Null(SpritesManager.GetItemClassSprite(OutfitType.Skill));
         Assert.Throws<ArgumentOutOfRangeException>(() => SpritesManager.GetItemClassSprite(OutfitType.None));
         Assert.Throws<ArgumentOutOfRangeException>(() => SpritesManager.GetClassSprite(CharacterKind.None));

@@ -1,8 +1,11 @@
 using Varnhold.Content.Templates.UI;
+using Varnhold.Core;
+using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Game.Tests.Progression;
 using Varnhold.UI.Counters;
 using Varnhold.UI.Menu;
 using Varnhold.UI.Supply;
@@ -34,6 +37,7 @@ public class MainMenuCurrenciesTests
         Assert.True(poolCanvas.SortingOrder > bar.GetComponent<Canvas>()!.SortingOrder);
         Assert.True(poolCanvas.SortingOrder > PopupTemplates.POPUPS_CANVAS_ORDER);
 
+        Settings.DeveloperMode = true;
         fx.Host.Input.Tap(Key.F6);
         fx.Host.Step();
 
@@ -42,4 +46,32 @@ public class MainMenuCurrenciesTests
         Assert.True(fx.Host.StepUntil(() => pool.All(i => !i.GetComponent<SupplyAnimatedItem>()!.IsAnimating), 120));
         Assert.Equal("100", coins.Textfield.Value);
     }
+
+    [Fact]
+    public void Without_the_developer_switch_the_cheat_keys_grant_nothing_on_the_menu_and_the_map()
+    {
+        using var campaign = new CampaignHost();
+        campaign.Start();
+        var host = campaign.Host;
+        var before = Wallet();
+        void PressAll()
+        {
+            foreach (var key in new[] { Key.F6, Key.F7, Key.F8 })
+            {
+                host.Input.Tap(key);
+                host.Step();
+            }
+        }
+        PressAll();
+        campaign.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
+        host.Step(30);
+        PressAll();
+        Assert.Equal(before, Wallet());
+
+        Settings.DeveloperMode = true;
+        PressAll();
+        Assert.Equal((before.Coins + RewardDebugKey.COINS, before.Gems + RewardDebugKey.GEMS, before.Food + RewardDebugKey.FOOD), Wallet());
+    }
+
+    private static (int Coins, int Gems, int Food) Wallet() => (Currency.Coins.Value, Currency.Gems.Value, Currency.Food.Value);
 }

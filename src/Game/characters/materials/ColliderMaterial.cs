@@ -29,9 +29,6 @@ public class ColliderMaterial : SceneComponent
     /// <summary>Every active material.</summary>
     public static List<ColliderMaterial> AllMaterialsOnScene { get; } = [];
 
-    /// <summary>The material sound of a type; the sound table sets it up.</summary>
-    public static Action<ColliderMaterialType> PlayImpactSound = static _ => { };
-
     public bool IsMaterialConductive => Type == ColliderMaterialType.Iron;
 
     public bool IsMaterialAttractLightning => Type is ColliderMaterialType.Flesh or ColliderMaterialType.Iron or ColliderMaterialType.Fruit
@@ -128,7 +125,7 @@ public class ColliderMaterial : SceneComponent
         }
         else
         {
-            PlayImpactSound(Type);
+            PlaySound.ImpactMaterial(Type);
         }
     }
 
@@ -174,6 +171,5 @@ public class ColliderMaterial : SceneComponent
     internal static void ResetStatics()
     {
         AllMaterialsOnScene.Clear();
-        PlayImpactSound = static _ => { };
     }
 }

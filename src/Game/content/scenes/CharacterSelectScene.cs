@@ -5,6 +5,7 @@ using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core.SceneButtons;
+using Varnhold.Core.Sound;
 using Varnhold.Core.Sprites;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -153,6 +154,8 @@ public static class CharacterSelectScene
         frame.RectTransform.AnchorMin = frame.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
         frame.RectTransform.AnchoredPosition = new Vector2(50, 0);
         frame.RaycastTarget = false;
+        // A plain toggle, not a game button: it clicks on its own, either way it is switched.
+        box.SceneObject.AddComponent<UIClickSound>();
         var check = UIFactory.CreateImage(box.Transform, "Check", new Vector2(56, 56), UiArt.Confirm, UiArt.Rounded);
         check.RectTransform.AnchorMin = check.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
         check.RectTransform.AnchoredPosition = new Vector2(50, 0);

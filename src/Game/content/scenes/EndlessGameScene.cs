@@ -15,6 +15,7 @@ using Varnhold.Core.Templates;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Popups;
+using Varnhold.UI.Screen;
 
 namespace Varnhold.Content.Scenes;
 
@@ -51,6 +52,7 @@ public static class EndlessGameScene
         camera.OrthographicSize = 11f;
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.SceneObject.AddComponent<CameraController>();
+        camera.SceneObject.AddComponent<FlipCameraHandle>();
         // The mode's chosen season picks the battlefield (season 1 when none is chosen).
         LevelsGameScene.Backdrop(camera, BattleBackdropArt.Clamp(GameModesController.GetCurrentChosenSeason()));
         LevelsGameScene.Ground();

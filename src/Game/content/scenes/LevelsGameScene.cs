@@ -21,6 +21,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Progression;
 using Varnhold.UI.Popups;
+using Varnhold.UI.Screen;
 using Varnhold.Weapons;
 
 namespace Varnhold.Content.Scenes;
@@ -46,6 +47,7 @@ public static class LevelsGameScene
         camera.OrthographicSize = 11f;
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.SceneObject.AddComponent<CameraController>();
+        camera.SceneObject.AddComponent<FlipCameraHandle>();
 
         Backdrop(camera, SeasonOfLevel());
         Ground();

@@ -65,6 +65,8 @@ public static class MainMenuPanels
 
         var language = MainMenuScene.OpenButton(window, "Language", NodeType.LanguageMenu, new Vector2(480, 110), UiArt.Accent, new Vector2(260, -110));
         language.SceneObject.AddComponent<LanguageButtonController>();
+        // Under the title: the menu hero is the cover photo of a cloud save.
+        CloudSavePanel.Build(window, new Vector2(0, 272));
         Background(window);
         MainMenuScene.BackButton(window, NodeType.SettingsMenu, new Vector2(0, -380));
 

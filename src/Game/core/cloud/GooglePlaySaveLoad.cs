@@ -1,3 +1,4 @@
+using Varnhold.Battle;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Save;
 using Varnhold.Core.Scenes;
@@ -26,7 +27,10 @@ public sealed class GooglePlaySaveLoad : SceneComponent
     public CoverPicture? DummyImage;
 #pragma warning restore IDE1006
 
-    /// <summary>Where the hero stands for the cover photo; none leaves the cover to <see cref="DummyImage"/>.</summary>
+    /// <summary>
+    /// Where the hero stands for the cover photo: the scene's player spawner unless authored; none leaves the cover to
+    /// <see cref="DummyImage"/>.
+    /// </summary>
     public Transform? CharacterHolder;
 
     /// <summary>Raised once a cloud save has been written.</summary>
@@ -196,6 +200,7 @@ public sealed class GooglePlaySaveLoad : SceneComponent
     /// <inheritdoc/>
     protected override void OnFirstFrame()
     {
+        CharacterHolder ??= SceneManager.FindFirstOfType<PlayerSpawner>()?.Transform;
         if (SingInGoogleButton is not null)
         {
             SingInGoogleButton.OnClick.AddListener(LogIn);

@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Text;
-using Varnhold.Core.Downloads;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
+using Varnhold.Progression;
 
 namespace Varnhold.Core.References;
 
@@ -67,19 +67,11 @@ public sealed partial class ReferencesLoader : Manager
         });
     }
 
-    /// <summary>Sends the player to the asset-download scene when a season's content is not on the device.</summary>
+    /// <summary>Sends the player to the asset-download scene when an unlocked season's content is not on the device.</summary>
     public static void LoadEnemiesBySeason()
     {
-        var last = AssetLoadSceneController.CurrentSeason();
-        for (var season = 2; season <= last; season++)
-        {
-            var key = "Season_" + season.ToString(CultureInfo.InvariantCulture);
-            if (ContentLoader.AssetExists(key) && !ContentLoader.AssetIsCached(key))
-            {
-                ScenesLoader.LoadScene(ScenesLoader.AssetLoad_SceneIndex, false);
-                return;
-            }
-        }
+        SeasonsManager.CheckSeasonUnlock();
+        SeasonsManager.CheckForMissingSeason(static () => ScenesLoader.LoadScene(ScenesLoader.AssetLoad_SceneIndex, false));
     }
 
     /// <summary>Every season's items, merged by slot in season order; a new record on every call.</summary>

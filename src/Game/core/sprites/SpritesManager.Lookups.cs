@@ -31,7 +31,7 @@ public sealed partial class SpritesManager
     };
 
     /// <summary>The class icon of the current player's class; nothing without a player or for another class.</summary>
-    public static Sprite? GetSkillSpriteByClass() => CurrentPlayerKind() switch
+    public static Sprite? GetSkillSpriteByClass() => EventsPlayer.Current?.Character?.Kind switch
     {
         CharacterKind.Archer => At(Instance.ItemClassIconSprites, 0),
         CharacterKind.Throwr => At(Instance.ItemClassIconSprites, 1),

@@ -1,4 +1,3 @@
-using Varnhold.Characters;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -75,12 +74,6 @@ public sealed partial class SpritesManager : Manager
     /// <summary>The pictures rich text shows inline by name ("coin", "gem", "food").</summary>
     public Sprite[] TextSprites { get; set; } = [];
 
-    /// <summary>
-    /// The class of the current player's character, read by <see cref="GetSkillSpriteByClass"/>; the player's event
-    /// hub sets it. Nothing (no player) gives no picture.
-    /// </summary>
-    public static Func<CharacterKind?> CurrentPlayerKind { get; set; } = static () => null;
-
     private static SpritesManager Instance => _this ?? throw new InvalidOperationException("SpritesManager is not initialised yet");
 
     /// <summary>The generic quest picture.</summary>
@@ -131,6 +124,5 @@ public sealed partial class SpritesManager : Manager
     internal static void ResetStatics()
     {
         _this = null;
-        CurrentPlayerKind = static () => null;
     }
 }

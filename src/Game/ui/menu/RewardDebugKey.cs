@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Core;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
@@ -10,7 +11,8 @@ namespace Varnhold.UI.Menu;
 
 /// <summary>
 /// Developer keys of the menu: F6 grants 100 coins, F7 25 gems and F8 50 food, each flown in from the middle of
-/// the screen, so the counters and the fly-in can be seen without a battle.
+/// the screen, so the counters and the fly-in can be seen without a battle. Cheats: they answer only under the
+/// developer switch.
 /// </summary>
 public class RewardDebugKey : SceneComponent
 {
@@ -20,6 +22,10 @@ public class RewardDebugKey : SceneComponent
 
     protected override void OnTick()
     {
+        if (!Settings.DeveloperMode)
+        {
+            return;
+        }
         if (GameInput.GetKeyDown(Key.F6))
         {
             Grant(GoodsType.Coins, COINS);

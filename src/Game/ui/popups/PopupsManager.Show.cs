@@ -5,6 +5,7 @@ using Varnhold.Core.Messages;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Progression;
 using Varnhold.UI.Localization;
 using static Varnhold.Stores.GeneralStoreController;
 
@@ -60,7 +61,7 @@ public sealed partial class PopupsManager
         {
             return;
         }
-        var row = CurrentHeadshotsRow();
+        var row = StatisticsManager.CurrentHeadshotsRow;
         if (isPlayer && row > 1 && GetStreakPopup(row) is { } streak)
         {
             streak.ShowInGamePopup(position, null);
@@ -218,7 +219,4 @@ public sealed partial class PopupsManager
             _coinsShowing.Pop();
         }
     }
-
-    // The player's statistics do not exist yet, so no headshot row is counted and the plain texts show.
-    private static int CurrentHeadshotsRow() => 0;
 }

@@ -3,6 +3,7 @@ using Varnhold.Battle.Modes;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Core.Sound;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -171,6 +172,8 @@ public static class ModePanels
         var sign = UiKit.Label(back.Transform, "Sign", "?", new Vector2(90f, 90f), Vector2.Zero, 56);
         sign.Bold = true;
         var toggle = back.SceneObject.AddComponent<Toggle>();
+        // A plain toggle, not a game button: it clicks on its own, either way it is switched.
+        back.SceneObject.AddComponent<UIClickSound>();
         toggle.OnValueChanged.AddPersistentListener(panel, nameof(GameModePanelUI.ToggleInfo));
         return toggle;
     }

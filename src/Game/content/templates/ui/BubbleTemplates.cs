@@ -3,6 +3,7 @@ using Varnhold.Content.Art.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.UI.Dialogue;
+using Varnhold.UI.Screen;
 
 namespace Varnhold.Content.Templates.UI;
 
@@ -30,6 +31,8 @@ public static class BubbleTemplates
         text.Color = new Color(0.12f, 0.12f, 0.16f);
         text.SortingOrder = BUBBLE_ORDER + 1;
         var bubble = root.AddComponent<DialoguePopupController>();
+        // The whole bubble, art and text, reads the right way round through the turned camera of a flipped battle.
+        root.AddComponent<FlipScreenItemHandle>();
         bubble.Textfield = text;
         return bubble;
     }

@@ -5,6 +5,7 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Buttons;
+using Varnhold.UI.Effects;
 
 namespace Varnhold.Content.Templates.UI;
 
@@ -34,8 +35,9 @@ public static class CoverTemplates
         picture.PreserveAspect = false;
         picture.RaycastTarget = false;
         UiKit.BottomShade(canvas, "CaptionShade", 150f);
-        var caption = UiKit.Label(canvas, "Loading", "Loading", new Vector2(900f, 110f), new Vector2(0f, -465f), 64f);
-        UiKit.Translate(caption, LOADING_KEY);
+        // Empty at authoring, so no label translation competes: the animation writes the translated word and its dots.
+        var caption = UiKit.Label(canvas, "Loading", "", new Vector2(900f, 110f), new Vector2(0f, -465f), 64f);
+        caption.SceneObject.AddComponent<LoadingAnimation>();
 
         var button = UiKit.Button(canvas, "Continue", new Vector2(420f, 120f), UiArt.Accent, new Vector2(0f, -200f), 52f);
         if (button.GetComponentInChildren<Text>(true) is { } label)

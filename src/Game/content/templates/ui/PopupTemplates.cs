@@ -5,6 +5,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Dialogs;
 using Varnhold.UI.Popups;
+using Varnhold.UI.Screen;
 
 namespace Varnhold.Content.Templates.UI;
 
@@ -218,6 +219,8 @@ public static class PopupTemplates
             popup.Icon.SortingLayerName = BATTLE_TEXT_LAYER;
         }
         var label = new SceneObject("Text", root.Transform).AddComponent<WorldText>();
+        // Read the right way round through the turned camera of a flipped battle.
+        label.SceneObject.AddComponent<FlipScreenItemHandle>();
         label.Text = text;
         label.FontSize = 0.55f;
         label.Color = color;
@@ -233,7 +236,10 @@ public static class PopupTemplates
     {
         var root = new SceneObject("DamagePopup", parent);
         var popup = root.AddComponent<DirectedPopup>();
-        var label = new SceneObject("Text", root.Transform).AddComponent<WorldText>();
+        // The number's own scale is animated, so the flip sits on a holder between it and the root.
+        var flip = new SceneObject("Flip", root.Transform);
+        flip.AddComponent<FlipScreenItemHandle>();
+        var label = new SceneObject("Text", flip.Transform).AddComponent<WorldText>();
         label.FontSize = 0.5f;
         label.SortingOrder = 60;
         label.SortingLayerName = BATTLE_TEXT_LAYER;
