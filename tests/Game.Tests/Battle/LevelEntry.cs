@@ -35,6 +35,7 @@ internal static class LevelEntry
         {
             MapFixture.Tap(host, hint.Transform);
         }
+        Assert.Equal(Settings.AimTypes.Dots, Settings.AimType);
         for (var i = 0; i < 2; i++)
         {
             host.Input.Tap(Key.Escape);
@@ -42,7 +43,8 @@ internal static class LevelEntry
         }
     }
 
-    private static UINodeButtonOpen OpenButton(NodeType type)
+    /// <summary>The menu button that opens a panel of that kind.</summary>
+    public static UINodeButtonOpen OpenButton(NodeType type)
     {
         foreach (var b in SceneManager.FindAllOfType<UINodeButtonOpen>(true))
         {

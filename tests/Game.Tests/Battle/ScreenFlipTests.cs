@@ -17,25 +17,13 @@ public sealed class ScreenFlipTests : IDisposable
 
     public void Dispose() => _campaign.Dispose();
 
-    private static UINodeButtonOpen OpenButton(NodeType type)
-    {
-        foreach (var b in SceneManager.FindAllOfType<UINodeButtonOpen>(true))
-        {
-            if (b.Type == type)
-            {
-                return b;
-            }
-        }
-        throw new InvalidOperationException("no button opens " + type);
-    }
-
     // The gear, Settings, the hand button, then back to the menu, as a player does.
     private void ChooseTheOtherHand()
     {
         var host = _campaign.Host;
-        _campaign.TapUntil(OpenButton(NodeType.MiniSettingsMenu).Transform, () => OpenButton(NodeType.SettingsMenu).SceneObject.ActiveInHierarchy, "the gear never opened its menu");
+        _campaign.TapUntil(LevelEntry.OpenButton(NodeType.MiniSettingsMenu).Transform, () => LevelEntry.OpenButton(NodeType.SettingsMenu).SceneObject.ActiveInHierarchy, "the gear never opened its menu");
         host.Step(30);
-        _campaign.TapUntil(OpenButton(NodeType.SettingsMenu).Transform, () => SceneManager.FindFirstOfType<SettingsButtonFlipScreen>() is { SceneObject.ActiveInHierarchy: true }, "the settings never opened");
+        _campaign.TapUntil(LevelEntry.OpenButton(NodeType.SettingsMenu).Transform, () => SceneManager.FindFirstOfType<SettingsButtonFlipScreen>() is { SceneObject.ActiveInHierarchy: true }, "the settings never opened");
         host.Step(30);
         MapFixture.Tap(host, SceneManager.FindFirstOfType<SettingsButtonFlipScreen>()!.Transform);
         Assert.True(Settings.IsScreenFlipped);

@@ -1,15 +1,12 @@
 using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Characters;
-using Varnhold.Core;
 using Varnhold.Core.Scenes;
-using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Progression;
-using Varnhold.UI.Navigation;
-using Varnhold.UI.Options;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -21,52 +18,6 @@ public sealed class CampaignBattleTests : IDisposable
 
     private static CharacterShooter? Hero() =>
         SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter;
-
-    // Menu -> Campaign -> the current level -> Play, as a player taps through.
-    private void PlayCurrentLevel()
-    {
-        _campaign.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
-        _campaign.Host.Step(30);
-        var map = LevelMapController.Instance!;
-        _campaign.TapUntil(map.CurrentItem!.Transform, () => map.InfoWindow!.SceneObject.ActiveSelf, "the info window never opened");
-        _campaign.TapUntil(map.InfoWindow!.PlayButton!.Transform, () => ScenesLoader.CurrentScene == LevelsManager.LEVEL_GAME_SCENE && !ScenesLoader.IsLoading, "the level never started");
-    }
-
-    // A new player aims without a hint; the dots are one setting away: the gear, Settings, then the aiming hint
-    // pressed until it shows the dots.
-    private void ChooseTheDottedAimingHint()
-    {
-        var host = _campaign.Host;
-        _campaign.TapUntil(OpenButton(NodeType.MiniSettingsMenu).Transform, () => OpenButton(NodeType.SettingsMenu).SceneObject.ActiveInHierarchy, "the gear never opened its menu");
-        host.Step(30);
-        _campaign.TapUntil(OpenButton(NodeType.SettingsMenu).Transform, () => SceneManager.FindFirstOfType<SettingsButtonAiming>() is { SceneObject.ActiveInHierarchy: true }, "the settings never opened");
-        host.Step(30);
-        var hint = SceneManager.FindFirstOfType<SettingsButtonAiming>()!;
-        for (var i = 0; i < 3 && Settings.AimType != Settings.AimTypes.Dots; i++)
-        {
-            MapFixture.Tap(host, hint.Transform);
-        }
-        Assert.Equal(Settings.AimTypes.Dots, Settings.AimType);
-        // Back out to the menu as a player does.
-        for (var i = 0; i < 2; i++)
-        {
-            host.Input.Tap(Key.Escape);
-            host.Step(30);
-        }
-        Assert.True(CampaignHost.Find("Campaign").ActiveInHierarchy);
-    }
-
-    private static UINodeButtonOpen OpenButton(NodeType type)
-    {
-        foreach (var b in SceneManager.FindAllOfType<UINodeButtonOpen>(true))
-        {
-            if (b.Type == type)
-            {
-                return b;
-            }
-        }
-        throw new InvalidOperationException("no button opens " + type);
-    }
 
     // Shoots at the nearest enemy in view whenever the hero may aim, until the level is won or lost.
     private bool FightUntilTheEnd(PlayerShots shots, int frames)
@@ -99,11 +50,11 @@ public sealed class CampaignBattleTests : IDisposable
     public void The_first_ten_levels_are_won_by_shooting_their_enemies_and_their_stars_are_kept()
     {
         _campaign.Start();
-        ChooseTheDottedAimingHint();
+        LevelEntry.ChooseTheDottedAimingHint(_campaign);
         var shots = new PlayerShots(_campaign.Host);
         for (var level = 1; level <= 10; level++)
         {
-            PlayCurrentLevel();
+            LevelEntry.PlayCurrentLevel(_campaign);
             Assert.Equal(level, LevelsManager.Level);
             Assert.True(FightUntilTheEnd(shots, 60 * 240), "level " + level + " was not won by shooting: " + string.Join("; ", shots.Log));
             var (fired, hits) = (StatisticsManager.ShotsLevel.Value, StatisticsManager.HitsLevel.Value);
@@ -125,8 +76,8 @@ public sealed class CampaignBattleTests : IDisposable
             LevelsManager.SetStars(level, 3);
         }
         LevelsManager.FinalLevel = 7;
-        ChooseTheDottedAimingHint();
-        PlayCurrentLevel();
+        LevelEntry.ChooseTheDottedAimingHint(_campaign);
+        LevelEntry.PlayCurrentLevel(_campaign);
         Assert.Equal(7, LevelsManager.Level);
         var shots = new PlayerShots(_campaign.Host);
         Assert.True(FightUntilTheEnd(shots, 60 * 240), "level 7 was not won by shooting: " + string.Join("; ", shots.Log));
@@ -169,8 +120,8 @@ public sealed class CampaignBattleTests : IDisposable
         // A returning player who has earned the class and picked it on the Heroes screen.
         PlayersManager.UnlockPlayer(kind);
         PlayersManager.SwitchCharacterTo(kind);
-        ChooseTheDottedAimingHint();
-        PlayCurrentLevel();
+        LevelEntry.ChooseTheDottedAimingHint(_campaign);
+        LevelEntry.PlayCurrentLevel(_campaign);
         Assert.True(_campaign.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came");
         var hero = Hero()!;
         Assert.Equal(kind, hero.Kind);
@@ -199,7 +150,7 @@ public sealed class CampaignBattleTests : IDisposable
     public void A_hero_who_stands_still_is_beaten_on_level_one()
     {
         _campaign.Start();
-        PlayCurrentLevel();
+        LevelEntry.PlayCurrentLevel(_campaign);
         Assert.True(_campaign.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came");
         var hero = Hero()!;
         var full = hero.HP.Full;

@@ -3,16 +3,13 @@ using Varnhold.Battle.Endscreens;
 using Varnhold.Battle.Modes;
 using Varnhold.Battle.TargetHit;
 using Varnhold.Characters;
-using Varnhold.Core;
 using Varnhold.Core.Save;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
-using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Progression;
-using Varnhold.UI.Navigation;
-using Varnhold.UI.Options;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -74,37 +71,6 @@ public sealed class ModeDefeatTests : IDisposable
         _game.Host.Step(120);
     }
 
-    private void ChooseTheDottedAimingHint()
-    {
-        var host = _game.Host;
-        _game.TapUntil(OpenButton(NodeType.MiniSettingsMenu).Transform, () => OpenButton(NodeType.SettingsMenu).SceneObject.ActiveInHierarchy, "the gear never opened its menu");
-        host.Step(30);
-        _game.TapUntil(OpenButton(NodeType.SettingsMenu).Transform, () => SceneManager.FindFirstOfType<SettingsButtonAiming>() is { SceneObject.ActiveInHierarchy: true }, "the settings never opened");
-        host.Step(30);
-        var hint = SceneManager.FindFirstOfType<SettingsButtonAiming>()!;
-        for (var i = 0; i < 3 && Settings.AimType != Settings.AimTypes.Dots; i++)
-        {
-            MapFixture.Tap(host, hint.Transform);
-        }
-        for (var i = 0; i < 2; i++)
-        {
-            host.Input.Tap(Key.Escape);
-            host.Step(30);
-        }
-    }
-
-    private static UINodeButtonOpen OpenButton(NodeType type)
-    {
-        foreach (var b in SceneManager.FindAllOfType<UINodeButtonOpen>(true))
-        {
-            if (b.Type == type)
-            {
-                return b;
-            }
-        }
-        throw new InvalidOperationException("no button opens " + type);
-    }
-
     // The bonus offer is passed (no video is ready here), and the final row comes in.
     private void OnToTheEndRow()
     {
@@ -120,7 +86,7 @@ public sealed class ModeDefeatTests : IDisposable
     {
         _game.Start();
         StarsWon(33);
-        ChooseTheDottedAimingHint();
+        LevelEntry.ChooseTheDottedAimingHint(_game);
         var coins = Currency.Coins.Value;
         Enter("Endless", ScenesLoader.EndlessGame_SceneIndex);
         KillThenLose(2);
@@ -209,7 +175,7 @@ public sealed class ModeDefeatTests : IDisposable
     {
         _game.Start();
         StarsWon(303);
-        ChooseTheDottedAimingHint();
+        LevelEntry.ChooseTheDottedAimingHint(_game);
         Enter("Survival", ScenesLoader.TargetHit_SceneIndex);
         var hud = (TargetHitIngameUI)GameModeUIGameplay.CurrentModeUI!;
         var shots = new PlayerShots(_game.Host);

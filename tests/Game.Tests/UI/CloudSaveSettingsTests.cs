@@ -4,6 +4,7 @@ using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.UI.Dialogs;
 using Varnhold.UI.Navigation;
@@ -16,18 +17,6 @@ public sealed class CloudSaveSettingsTests : IDisposable
     private readonly CampaignHost _campaign = new();
 
     public void Dispose() => _campaign.Dispose();
-
-    private static UINodeButtonOpen OpenButton(NodeType type)
-    {
-        foreach (var b in SceneManager.FindAllOfType<UINodeButtonOpen>(true))
-        {
-            if (b.Type == type)
-            {
-                return b;
-            }
-        }
-        throw new InvalidOperationException("no button opens " + type);
-    }
 
     private static Button Named(string name)
     {
@@ -61,9 +50,9 @@ public sealed class CloudSaveSettingsTests : IDisposable
         _campaign.Start();
         var host = _campaign.Host;
         Currency.Coins.Add(300);
-        _campaign.TapUntil(OpenButton(NodeType.MiniSettingsMenu).Transform, () => OpenButton(NodeType.SettingsMenu).SceneObject.ActiveInHierarchy, "the gear never opened its menu");
+        _campaign.TapUntil(LevelEntry.OpenButton(NodeType.MiniSettingsMenu).Transform, () => LevelEntry.OpenButton(NodeType.SettingsMenu).SceneObject.ActiveInHierarchy, "the gear never opened its menu");
         host.Step(30);
-        _campaign.TapUntil(OpenButton(NodeType.SettingsMenu).Transform, () => SceneManager.FindFirstOfType<GooglePlaySaveLoad>() is { SceneObject.ActiveInHierarchy: true }, "the settings show no cloud save");
+        _campaign.TapUntil(LevelEntry.OpenButton(NodeType.SettingsMenu).Transform, () => SceneManager.FindFirstOfType<GooglePlaySaveLoad>() is { SceneObject.ActiveInHierarchy: true }, "the settings show no cloud save");
         host.Step(30);
         Assert.NotNull(SceneManager.FindFirstOfType<GooglePlaySaveLoad>()!.CharacterHolder);
 
