@@ -19,6 +19,16 @@ namespace Varnhold.Game.Tests.Progression;
 
 public class CharacterSelectionTests
 {
+    // The carousel's ">" pressed, each move given the time its slide takes.
+    private static void MoveNext(ProgressionFixture fx, CharactersScrollController carousel, int cards)
+    {
+        for (var i = 0; i < cards; i++)
+        {
+            carousel.MoveNextButton!.OnClick.Invoke();
+            fx.Step(0.8f);
+        }
+    }
+
     private static CharactersScrollController Open(ProgressionFixture fx, int stars = 0)
     {
         for (var level = 1; stars > 0; level++)
@@ -51,15 +61,13 @@ public class CharacterSelectionTests
         Assert.Equal(CharacterKind.Archer, carousel.CurrentCard!.Kind);
         Assert.False(Shown(carousel.SelectButton)); // the current class offers no select
 
-        carousel.MoveNextButton!.OnClick.Invoke();
-        fx.Step(0.8f);
+        MoveNext(fx, carousel, 1);
         Assert.Equal(CharacterKind.Throwr, carousel.CurrentCard!.Kind);
         Assert.True(Shown(carousel.SelectButton));
         Assert.False(Shown(carousel.UnlockBlock));
         Assert.True(carousel.CurrentCard.Holder!.LocalScale.X > 1.45f);
 
-        carousel.MoveNextButton.OnClick.Invoke();
-        fx.Step(0.8f);
+        MoveNext(fx, carousel, 1);
         Assert.Equal(CharacterKind.Wizard, carousel.CurrentCard!.Kind);
         Assert.True(Shown(carousel.UnlockBlock));
         Assert.Equal("12/30", carousel.StarsUnlockText!.Value);
@@ -117,10 +125,7 @@ public class CharacterSelectionTests
     {
         using var fx = new ProgressionFixture();
         var carousel = Open(fx);
-        carousel.MoveNextButton!.OnClick.Invoke();
-        fx.Step(0.8f);
-        carousel.MoveNextButton.OnClick.Invoke();
-        fx.Step(0.8f);
+        MoveNext(fx, carousel, 2);
         Currency.Gems.Add(9999);
 
         carousel.UnlockGemsButton!.OnClick.Invoke();
@@ -143,8 +148,7 @@ public class CharacterSelectionTests
     {
         using var fx = new ProgressionFixture();
         var carousel = Open(fx);
-        carousel.MoveNextButton!.OnClick.Invoke();
-        fx.Step(0.8f);
+        MoveNext(fx, carousel, 1);
         Currency.Gems.Add(10000);
         carousel.UnlockGemsButton!.OnClick.Invoke();
         Currency.Gems.Remove(5000); // spent elsewhere while the confirmation was up
@@ -168,8 +172,7 @@ public class CharacterSelectionTests
             Start_Admob.RewardVideoLoaded();
         }
         var carousel = Open(fx);
-        carousel.MoveNextButton!.OnClick.Invoke();
-        fx.Step(0.8f);
+        MoveNext(fx, carousel, 1);
 
         Assert.Equal(adReady, Shown(carousel.UnlockAdsButtonGO));
         Assert.Equal(!adReady, Shown(carousel.UnlockGemsButtonGO));
@@ -210,8 +213,7 @@ public class CharacterSelectionTests
     {
         using var fx = new ProgressionFixture();
         var carousel = Open(fx);
-        carousel.MoveNextButton!.OnClick.Invoke();
-        fx.Step(0.8f);
+        MoveNext(fx, carousel, 1);
 
         carousel.SelectButtonHandle();
 
@@ -239,10 +241,7 @@ public class CharacterSelectionTests
     {
         using var fx = new ProgressionFixture();
         var carousel = Open(fx);
-        carousel.MoveNextButton!.OnClick.Invoke();
-        fx.Step(0.8f);
-        carousel.MoveNextButton.OnClick.Invoke();
-        fx.Step(0.8f);
+        MoveNext(fx, carousel, 2);
         Currency.Gems.Add(10000);
         carousel.CurrentCard!.ButtonShowInfo!.OnClick.Invoke();
         fx.Step(0.1f);
@@ -277,8 +276,7 @@ public class CharacterSelectionTests
     {
         using var fx = new ProgressionFixture();
         var carousel = Open(fx);
-        carousel.MoveNextButton!.OnClick.Invoke();
-        fx.Step(0.8f);
+        MoveNext(fx, carousel, 1);
 
         carousel.CurrentCard!.ButtonShowInfo!.OnClick.Invoke();
         fx.Step(0.1f);

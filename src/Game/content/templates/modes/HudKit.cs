@@ -4,6 +4,7 @@ using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Buttons;
 
 namespace Varnhold.Content.Templates.Modes;
 
@@ -19,6 +20,22 @@ public static class HudKit
         rect.SizeDelta = size;
         rect.AnchoredPosition = position;
         return rect;
+    }
+
+    /// <summary>
+    /// One square button of a row of HUD buttons, the <paramref name="index"/>-th from the row's left edge, pivoted at
+    /// <paramref name="pivot"/>; it squashes when pressed.
+    /// </summary>
+    public static (Image Back, Button Button) RowButton(Transform row, string name, float size, float gap, int index, Color color, Sprite sprite,
+        Vector2 pivot)
+    {
+        var back = UIFactory.CreateImage(row, name, new Vector2(size), color, sprite);
+        var rect = back.RectTransform;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = pivot;
+        rect.AnchoredPosition = new Vector2(index * (size + gap), 0f);
+        var button = back.SceneObject.AddComponent<Button>();
+        back.SceneObject.AddComponent<ButtonExtended>();
+        return (back, button);
     }
 
     /// <summary>A horizontal bar: a dark track, a coloured fill and an optional number on it; not draggable.</summary>

@@ -8,7 +8,6 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Inventory;
-using Varnhold.UI.Buttons;
 
 namespace Varnhold.Content.Templates.Modes;
 
@@ -44,12 +43,8 @@ public static class SkillButtonsHud
 
     private static SkillButtonController Button(Transform row, string name, int index)
     {
-        var back = UIFactory.CreateImage(row, name, new Vector2(BUTTON), UiArt.Window, CampaignArt.Dot);
+        var (back, button) = HudKit.RowButton(row, name, BUTTON, GAP, index, UiArt.Window, CampaignArt.Dot, new Vector2(0f, 1f));
         var rect = back.RectTransform;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 1f);
-        rect.AnchoredPosition = new Vector2(index * (BUTTON + GAP), 0f);
-        var button = back.SceneObject.AddComponent<Button>();
-        back.SceneObject.AddComponent<ButtonExtended>();
         var skill = back.SceneObject.AddComponent<SkillButtonController>();
         skill.Button = button;
 

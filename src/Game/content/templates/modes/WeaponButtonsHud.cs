@@ -6,7 +6,6 @@ using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
-using Varnhold.UI.Buttons;
 
 namespace Varnhold.Content.Templates.Modes;
 
@@ -38,12 +37,8 @@ public static class WeaponButtonsHud
 
     private static WeaponSlotController Slot(Transform row, string name, int index)
     {
-        var outline = UIFactory.CreateImage(row, name, new Vector2(BUTTON), Color.White, UiArt.Rounded);
+        var (outline, button) = HudKit.RowButton(row, name, BUTTON, GAP, index, Color.White, UiArt.Rounded, new Vector2(0f, 0.5f));
         var rect = outline.RectTransform;
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0f, 0.5f);
-        rect.AnchoredPosition = new Vector2(index * (BUTTON + GAP), 0f);
-        var button = outline.SceneObject.AddComponent<Button>();
-        outline.SceneObject.AddComponent<ButtonExtended>();
         var slot = outline.SceneObject.AddComponent<WeaponSlotController>();
         slot.Button = button;
         slot.BlackOutline = outline;
