@@ -7,6 +7,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Progression;
+using Varnhold.UI.Popups;
 
 namespace Varnhold.Game.Tests.Battle;
 
@@ -52,11 +53,10 @@ public sealed class TargetRangeInGameTests : IDisposable
         return v.X is > 0.05f and < 0.95f && v.Y is > 0.05f and < 0.95f;
     }
 
-    [Fact]
-    public void An_apple_that_comes_on_a_target_after_a_lost_life_gives_the_life_back()
+    // A returning player whose stars have opened the target range (300) taps Survival, with the dotted aiming hint on.
+    private CharacterShooter EnterTheRange()
     {
         _campaign.Start();
-        // A returning player whose stars have opened the target range (300).
         for (var level = 1; level <= 100; level++)
         {
             LevelsManager.SetStars(level, 3);
@@ -65,7 +65,13 @@ public sealed class TargetRangeInGameTests : IDisposable
         _campaign.TapUntil(CampaignHost.Find("Survival").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.TargetHit_SceneIndex && !ScenesLoader.IsLoading,
             "Survival never opened the target range");
         Assert.True(_campaign.Host.StepUntil(() => Hero() is not null && TargetSpawner.Instance is { SpawnedTargets.Count: > 0 }, 900), "no target came");
-        var hero = Hero()!;
+        return Hero()!;
+    }
+
+    [Fact]
+    public void An_apple_that_comes_on_a_target_after_a_lost_life_gives_the_life_back()
+    {
+        var hero = EnterTheRange();
         var full = hero.Lives.Value;
         Assert.Null(Apple());
 
@@ -98,6 +104,71 @@ public sealed class TargetRangeInGameTests : IDisposable
         Assert.True(before is not null, "no apple ever came on a target after " + shots.Shots + " shots; lives " + hero.Lives.Value + " dead " + hero.IsDead);
         Assert.True(gotBack, "the apple gave no life back (hero dead: " + hero.IsDead + "): " + string.Join("; ", shots.Log));
         Assert.Equal((int)MathF.Ceiling(hero.Lives.Value), CountShown(TargetSpawner.Instance!));
+    }
+
+    private static CharacterShooterTarget? ShootingDummy()
+    {
+        foreach (var t in TargetSpawner.Instance!.SpawnedTargets)
+        {
+            if (t.Character is CharacterShooterTarget { IsDead: false } dummy)
+            {
+                return dummy;
+            }
+        }
+        return null;
+    }
+
+    private static bool AnyDamageNumberShown()
+    {
+        foreach (var popup in SceneManager.FindAllOfType<DirectedPopup>())
+        {
+            if (popup.SceneObject.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    [Fact]
+    public void A_shooting_dummy_fires_once_a_wave_and_once_more_at_the_hero_when_its_wave_runs_out()
+    {
+        var hero = EnterTheRange();
+        var spawner = TargetSpawner.Instance!;
+        var host = _campaign.Host;
+
+        // The player clears the waves without a shooting dummy, and holds fire once one stands in the field.
+        var shots = new PlayerShots(host)
+        {
+            Choose = h => ShootingDummy() is null && Nearest(h, ShootingTarget.TargetType.Enemy) is { } enemy ? (enemy.Character!, null) : null,
+        };
+        CharacterShooterTarget? dummy = null;
+        for (var i = 0; i < 60 * 300 && dummy is null && !hero.IsDead; i++)
+        {
+            shots.Frame(hero);
+            dummy = ShootingDummy();
+        }
+        shots.Lift();
+        Assert.True(dummy is not null, "no shooting dummy came: " + string.Join("; ", shots.Log));
+        var fired = 0;
+        dummy.Events!.OnPostAttack += _ => fired++;
+        var target = dummy.GetComponent<ShootingTarget>()!;
+        Assert.True(host.StepUntil(() => !spawner.SpawnedTargets.Contains(target), 60 * 60), "the dummy's wave never ended");
+        Assert.Equal(1, fired);
+        Assert.False(dummy.IsDead);
+
+        // The wave ran out: one last shot at the hero's body costs an apple, and the dummy sinks away.
+        var lives = hero.Lives.Value;
+        var numbers = false;
+        for (var i = 0; i < 60 * 5 && dummy.IsAlive(); i++)
+        {
+            host.Step();
+            numbers |= AnyDamageNumberShown();
+        }
+        Assert.Equal(2, fired);
+        Assert.Equal(lives - 1f, hero.Lives.Value);
+        Assert.False(dummy.IsAlive(), "the dummy stayed after its last shot");
+        Assert.False(numbers, "a hit in the range showed a damage number");
     }
 
     private static int CountShown(TargetSpawner spawner)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Varnhold.Characters;
+using Varnhold.Characters.Aiming;
 using Varnhold.Core.Delays;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
@@ -147,6 +148,10 @@ public sealed partial class TargetSpawner
             return;
         }
         character.Transform.Position = record.WorldPosition;
+        if (character.StickmanBodyparts is { } parts)
+        {
+            parts.ShowDamageNumbers = false;
+        }
         record.SetData(character.SceneObject);
         if (definition.AppleCanSpawn && _character is not null && _character.Lives.Value < Lives && !_appleSpawnedInWave
             && Engine.Loop.GameRandom.Value < APPLE_CHANCE && Core.Templates.TemplatesManager.AppleHelmetSO() is { } apple)
@@ -173,6 +178,11 @@ public sealed partial class TargetSpawner
         if (character is CharacterTargetPinata)
         {
             events.OnGetHit += _ => OnPinataHit?.Invoke();
+        }
+        if (character is CharacterShooter shooter)
+        {
+            // One shot a wave: the last one comes when the wave ends.
+            events.OnPostAttack += _ => shooter.StopShooting();
         }
         events.OnDieReward += () => TargetKilled(target);
     }
@@ -256,13 +266,39 @@ public sealed partial class TargetSpawner
             }
             character.IsUnkillable = true;
             target.GetComponent<ShootingTargetMovement>()?.Stop();
-            if (character is not CharacterShooter)
+            if (character is not CharacterShooter shooter)
             {
                 target.Clear();
+            }
+            else if (shooter.GetComponent<ShooterAimAI>() is { } aim)
+            {
+                FireLastShot(target, shooter, aim);
             }
         }
         _isEliminatorWave = false;
         _spawnedTargets.Clear();
+    }
+
+    // A shooter left at the end of a wave fires once more, at the hero's body, then hides; a boss stays, unkillable.
+    private static void FireLastShot(ShootingTarget target, CharacterShooter shooter, ShooterAimAI aim)
+    {
+        shooter.StartShooting();
+        aim.NextAttackAlwaysHit();
+        aim.StartAim(0f);
+        if (target.IsBoss || shooter.Events is not { } events)
+        {
+            return;
+        }
+        Action<Character?>? afterShot = null;
+        afterShot = _ =>
+        {
+            events.OnPostAttack -= afterShot;
+            if (target.IsAlive())
+            {
+                target.Clear();
+            }
+        };
+        events.OnPostAttack += afterShot;
     }
 
     public bool AnyEnemyAlive()

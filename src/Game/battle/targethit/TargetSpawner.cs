@@ -199,6 +199,11 @@ public sealed partial class TargetSpawner : SceneComponent
     private void SetUpHero(Character hero)
     {
         _character = hero;
+        // Lives, not health, count here: the hero's hits show no numbers.
+        if (hero.StickmanBodyparts is { } parts)
+        {
+            parts.ShowDamageNumbers = false;
+        }
         if (hero.Equipment is EquipmentPlayer equipment)
         {
             equipment.ChangeEquipment(EquipmentPlayer.CreateEquipmentData([], hero.Kind, hero.AsOwner), null);

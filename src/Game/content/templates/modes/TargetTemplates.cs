@@ -2,11 +2,13 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Battle.TargetHit;
 using Varnhold.Characters;
+using Varnhold.Characters.Aiming;
 using Varnhold.Characters.Gear;
 using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
+using Varnhold.Engine.Animation;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -16,8 +18,8 @@ using RewardKind = Varnhold.Battle.Modes.GameModeRemoteConfig.TargetHitSettings.
 namespace Varnhold.Content.Templates.Modes;
 
 /// <summary>
-/// The target range's targets: the bullseye board on its post, the straw dummy, the friend with the white flag
-/// (not to be shot), the crowned boss board, the pinata on its rope and the balloons with what they pay.
+/// The target range's targets: the bullseye board on its post, the straw dummy, the straw archer that shoots back,
+/// the friend with the white flag (not to be shot), the crowned boss board, the pinata on its rope and the balloons with what they pay.
 /// </summary>
 public static class TargetTemplates
 {
@@ -26,6 +28,7 @@ public static class TargetTemplates
     [
         Define("Board", Board(), apple: true),
         Define("Dummy", Dummy(), apple: true),
+        Define("Shooter", Shooter()),
         Define("Friendly", Friendly()),
         Define("Boss", Boss(), EnemyType.Boss),
         Define("Pinata", Pinata()),
@@ -68,6 +71,54 @@ public static class TargetTemplates
         StickmanFigure.Attach(chest, "Bullseye", TargetArt.Board, Color.White, 7, new Vector3(0f, 0.5f, 0f)).Transform.LocalScale = new Vector3(0.38f, 0.38f, 1f);
         AppleHolder(root, root.Transform.Find("Body/Head")!, new Vector3(0f, StickmanArt.HEAD_RADIUS * 0.8f, 0f));
         return root;
+    }
+
+    /// <summary>
+    /// A straw archer with a bullseye on its chest and a bow: it shoots at the hero once a wave and once more when the
+    /// wave ends, then sinks out of sight.
+    /// </summary>
+    public static SceneObject Shooter()
+    {
+        var root = SceneObject.CreateTemplate("TargetShooter");
+        root.Tag = "Enemy";
+        var archer = root.AddComponent<CharacterShooterTarget>();
+        archer.Kind = CharacterKind.Archer;
+        archer.Type = CharacterType.EnemyAI;
+        archer.Health = 1;
+        archer.ShotDamage = 1;
+        archer.CustomDeathScream = TargetSounds.Event("TargetBreak", TargetSounds.Break);
+        root.AddComponent<CharacterEvents>();
+        var target = root.AddComponent<ShootingTarget>();
+        target.Type = ShootingTarget.TargetType.Enemy;
+        target.ShowSound = TargetSounds.Event("TargetShow", TargetSounds.Show);
+        root.AddComponent<Movement>();
+        StickmanFigure.Build(root, TargetArt.Straw, FighterTemplates.Blood);
+        root.GetComponent<StickmanBodyparts>()!.ShowDamageNumbers = false;
+        var chest = root.Transform.Find("Body")!;
+        StickmanFigure.Attach(chest, "Bullseye", TargetArt.Board, Color.White, 7, new Vector3(0f, 0.5f, 0f)).Transform.LocalScale = new Vector3(0.38f, 0.38f, 1f);
+        var bow = FighterTemplates.Bow(root, archer);
+        bow.ShootSound = ProjectileSounds.Twang;
+        var aim = root.AddComponent<ShooterAimEnemy>();
+        aim.ShowDialogOnHit = false;
+        aim.PullDuration = 0.6f;
+        root.AddComponent<Animator>().Controller = ShooterClips();
+        // Turned to face the hero on the left; it never walks, so nothing else would turn it.
+        root.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        return root;
+    }
+
+    // The hero-style draw and release, and a sink into the ground on "Hide" that takes the target away at its end.
+    private static AnimatorController ShooterClips()
+    {
+        var controller = StickmanClips.Shooter("TargetShooter").Trigger("Hide");
+        var states = controller.Layers[0].StateMachine;
+        var hide = states.AddState("Hide", new ClipBuilder("Hide", 0.6f, false)
+            .Key(StickmanFigure.BODY, AnimatedProperty.PositionY, 0f, StickmanFigure.HIP_HEIGHT)
+            .Key(StickmanFigure.BODY, AnimatedProperty.PositionY, 0.6f, StickmanFigure.HIP_HEIGHT - 2.6f)
+            .Event(0.6f, nameof(ShootingTarget.Hide))
+            .Build());
+        StickmanClips.FromAny(states, hide, "Hide");
+        return controller;
     }
 
     /// <summary>A friend in blue waving a white flag: hitting it costs an apple.</summary>
