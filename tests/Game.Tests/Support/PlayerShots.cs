@@ -194,6 +194,11 @@ internal sealed class PlayerShots(EngineHost host)
         }
         // The dots end on the body's outline, a little outside the parts' pivots.
         const float MARGIN = 0.6f;
+        if (min == max)
+        {
+            // A one-part flier (a duck): on its outline around that part.
+            return Vector2.Distance(new Vector2(end.X, end.Y), min) <= MARGIN;
+        }
         // Above the feet: dots that end on the ground before the enemy only stick an arrow in the earth.
         return end.X >= min.X - MARGIN && end.X <= max.X + MARGIN && end.Y >= min.Y + MARGIN && end.Y <= max.Y + MARGIN;
     }

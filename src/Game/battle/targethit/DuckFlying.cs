@@ -286,6 +286,11 @@ public sealed class DuckFlying : Character
         {
             return;
         }
-        SceneObject.Instantiate(Collectable, point, Quaternion.Identity);
+        var coin = SceneObject.Instantiate(Collectable, point, Quaternion.Identity).GetComponentInChildren<Collectable>(true);
+        if (coin is not null)
+        {
+            var reward = KillReward;
+            coin.OnCollected += () => EventsPlayer.AddGold(reward);
+        }
     }
 }

@@ -5,6 +5,7 @@ using Varnhold.Core.Delays;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Inventory;
+using Varnhold.Pets;
 
 namespace Varnhold.Battle.TargetHit;
 
@@ -31,6 +32,9 @@ public sealed class DuckSpawner : SceneComponent
     [NotCloned]
     private PlayerSpawner? _playerSpawner;
 
+    [NotCloned]
+    private CharacterEvents? _heroEvents;
+
     public int SpawnedDucks => _spawnedDucks;
 
     protected override void OnCreate()
@@ -48,12 +52,25 @@ public sealed class DuckSpawner : SceneComponent
         {
             _playerSpawner.OnSpawn -= GiveDog;
         }
+        if (_heroEvents is not null)
+        {
+            _heroEvents.OnEquipped -= HeroEquipped;
+        }
     }
 
     // The dog is worn for this battle only: the hero is dressed from a copy of its record, so the player's own pet
     // stays in the stored equipment.
     private void GiveDog(Character hero)
     {
+        if (_heroEvents is not null)
+        {
+            _heroEvents.OnEquipped -= HeroEquipped;
+        }
+        _heroEvents = hero.Events;
+        if (_heroEvents is not null)
+        {
+            _heroEvents.OnEquipped += HeroEquipped;
+        }
         if (hero.Equipment is not EquipmentPlayer equipment)
         {
             return;
@@ -73,6 +90,17 @@ public sealed class DuckSpawner : SceneComponent
             Skills = stored.Skills,
         };
         equipment.ChangeEquipment(data, null);
+    }
+
+    // Once the hero wears the dog, the hunt button sends it for the coins and cools down when it is back.
+    private void HeroEquipped(Character? hero)
+    {
+        if (hero?.GetComponentInChildren<PetHuntingDog>(true) is not { } dog || ButtonHunt is not { } button)
+        {
+            return;
+        }
+        button.Cooldown = dog.Cooldown;
+        button.ActivateAction = () => dog.Hunt(button.StartCooldown);
     }
 
     protected override void OnFirstFrame()

@@ -7,10 +7,14 @@ using Varnhold.Content.Templates.UI;
 using Varnhold.Core.SceneButtons;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Buttons;
 
 namespace Varnhold.Content.Scenes;
 
-/// <summary>The main menu's way into the battles: the campaign, the game-modes menu behind its star gate, the three endless modes and the two-player game.</summary>
+/// <summary>
+/// The main menu's way into the battles: the campaign, the game-modes menu behind its star gate, the three endless
+/// modes, the two-player game and the duck hunt of the shooting range.
+/// </summary>
 public static class MainMenuModes
 {
     public static readonly Vector2 ButtonSize = new(440f, 110f);
@@ -24,6 +28,7 @@ public static class MainMenuModes
         Add<LoadBossFightModeScene>(UiKit.Button(main, "Boss fight", ButtonSize, UiArt.Header, column + new Vector2(0f, -200f)));
         Add<LoadSurvivalModeScene>(UiKit.Button(main, "Survival", ButtonSize, UiArt.Header, column + new Vector2(0f, -330f)));
         Add<LoadHotseatScene>(UiKit.Button(main, "2 Players", ButtonSize, UiArt.Header, column + new Vector2(0f, -460f)));
+        UiKit.Button(main, "Duck hunt", ButtonSize, UiArt.Header, column + new Vector2(-470f, -460f)).SceneObject.AddComponent<LoadsShootingSceneButton>();
     }
 
     private static void Add<T>(Button button) where T : LoadScene, new() => button.SceneObject.AddComponent<T>();

@@ -58,6 +58,9 @@ public static class ClassHeroTemplates
         var equipment = root.AddComponent<EquipmentPlayer>();
         equipment.MainHand = new SceneObject("MainHand", weaponInMainHand ? back : front).Transform;
         equipment.SecondHand = new SceneObject("SecondHand", weaponInMainHand ? front : back).Transform;
+        // A pet stands on the ground just behind the hero's platform.
+        equipment.PetHolder = new SceneObject("(Pet_Holder)", root.Transform).Transform;
+        equipment.PetHolder.LocalPosition = new Vector3(-1.8f, -0.36f, 0f);
         shooter.ShootPoint = Point(back, "ShootPoint");
         shooter.TrajectoryPoint = Point(back, "TrajectoryPoint");
         root.AddComponent<Animator>().Controller = StickmanClips.Shooter(name);

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Varnhold.Battle;
+using Varnhold.Battle.TargetHit;
+using Varnhold.Characters;
+using Varnhold.Characters.Materials;
+using Varnhold.Content.Art;
+using Varnhold.Content.Templates.Characters;
+using Varnhold.Engine.Physics;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Inventory;
+using Varnhold.Pets;
+
+namespace Varnhold.Content.Templates.Modes;
+
+/// <summary>
+/// The duck hunt's figures: the duck definitions (the common green-headed duck and the rarer golden one, which drops
+/// a richer coin), the coin, and the hunting dog the hero is given as its pet.
+/// </summary>
+public static class DuckHuntTemplates
+{
+    /// <summary>Where the ducks fly: the sky over the field, clear of the hero on the left.</summary>
+    public const float MIN_X = -8f;
+    public const float MAX_X = 17f;
+    public const float MIN_Y = -3f;
+    public const float MAX_Y = 8f;
+
+    public static SpawnWrapperSO Duck() => Define("Duck", DuckFigure("Duck", DuckHuntArt.Duck, 5f), 5);
+
+    public static SpawnWrapperSO GoldenDuck() => Define("GoldenDuck", DuckFigure("GoldenDuck", DuckHuntArt.GoldenDuck, 7f), 15);
+
+    /// <summary>The hunting dog as a pet item.</summary>
+    public static Outfit DogOutfit() => new() { Name = "HuntingDog", Type = OutfitType.Pet, FinalTemplate = Dog() };
+
+    // Ducks rise out of the grass across the field; the coin pays the kill reward.
+    private static SpawnWrapperSO Define(string id, SceneObject template, int coins) => new()
+    {
+        Name = id,
+        ID = id,
+        Type = EnemyType.Flying,
+        FinalTemplate = template,
+        KillReward = coins,
+        KillStatistic = false,
+        CustomSpawnPositionX = true,
+        CustomSpawnPositionY = true,
+        MinXPosition = -4f,
+        MaxXPosition = 15f,
+        MinYPosition = SpawnWrapperSO.GROUND_Y + 0.5f,
+        MaxYPosition = SpawnWrapperSO.GROUND_Y + 0.5f,
+    };
+
+    private static SceneObject DuckFigure(string name, Sprite sprite, float startSpeed)
+    {
+        var root = SceneObject.CreateTemplate(name);
+        root.Tag = "Enemy";
+        var duck = root.AddComponent<DuckFlying>();
+        duck.Type = CharacterType.EnemyAI;
+        // Every character starts at 100 hit points; a duck goes down to one arrow.
+        duck.HP.AddIncreaser("duck", 1f - 100f);
+        duck.StartSpeed = startSpeed;
+        duck.MaxSpeed = 12f;
+        (duck.MinX, duck.MaxX, duck.MinY, duck.MaxY) = (MIN_X, MAX_X, MIN_Y, MAX_Y);
+        duck.MinStartDistance = 4f;
+        duck.Collectable = Coin();
+        root.AddComponent<CharacterEvents>();
+        // The whole duck falls once shot: the root's body turns dynamic.
+        root.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic, Mass = 0.5f });
+        var o = new SceneObject("Body", root.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        renderer.SortingOrder = 6;
+        var collider = o.AddComponent(new CircleCollider2D { Radius = 0.45f });
+        var body = o.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic, Mass = 0.3f });
+        o.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Balloon;
+        var part = o.AddComponent<Bodypart>();
+        part.Type = BodypartType.Body;
+        part.Info.Sprite = renderer;
+        part.Info.Collider = collider;
+        part.Info.RigidBody = body;
+        root.AddComponent<StickmanBodyparts>().ShowDamageNumbers = false;
+        return root;
+    }
+
+    private static SceneObject Coin()
+    {
+        var root = SceneObject.CreateTemplate("DuckCoin");
+        var renderer = root.AddComponent<SpriteRenderer>();
+        renderer.Sprite = DuckHuntArt.Coin;
+        renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        renderer.SortingOrder = 20;
+        root.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
+        root.AddComponent(new CircleCollider2D { Radius = 0.5f, IsTrigger = true });
+        root.AddComponent<Collectable>();
+        return root;
+    }
+
+    private static SceneObject Dog()
+    {
+        var root = SceneObject.CreateTemplate("HuntingDog");
+        var renderer = root.AddComponent<SpriteRenderer>();
+        renderer.Sprite = DuckHuntArt.Dog;
+        renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        renderer.SortingOrder = 15;
+        root.AddComponent(new CircleCollider2D { Radius = 0.6f, IsTrigger = true, Offset = new Vector2(0f, 0.5f) });
+        root.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
+        root.AddComponent<PetHuntingDog>();
+        return root;
+    }
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Varnhold.Battle;
+using Varnhold.Core.Cameras;
+using Varnhold.Engine.Physics;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
+
+namespace Varnhold.Pets;
+
+/// <summary>
+/// The duck hunt's dog: sent on a hunt it runs to the collectable farthest from it, picks up every visible one it runs
+/// through, and runs back into its owner's pet holder.
+/// </summary>
+// The pet base it belongs on does not exist yet (it waits for the pets' own component); until then the dog is a
+// plain component worn in the pet holder.
+public sealed class PetHuntingDog : SceneComponent
+{
+    /// <summary>The hunt button's cooldown, in seconds; the dog itself does not use it.</summary>
+    public float Cooldown = 5f;
+
+    /// <summary>Running speed, in units per second.</summary>
+    public float Speed = 14f;
+
+    [NotCloned]
+    private Vector3 _targetPosition;
+
+    [NotCloned]
+    private TweenHandle _moveTween;
+
+    public bool IsHunting => _moveTween.IsActive;
+
+    protected override void OnDestroyed() => _moveTween.Kill();
+
+    /// <summary>Starts a hunt; <paramref name="callback"/> runs once the dog is back, or at once with nothing to hunt.</summary>
+    public void Hunt(Action? callback)
+    {
+        if (GetTarget() is not { } target)
+        {
+            callback?.Invoke();
+            return;
+        }
+        _targetPosition = target.Transform.Position;
+        StartMovement(callback);
+    }
+
+    /// <summary>The collectable farthest from the dog, or none.</summary>
+    public Collectable? GetTarget()
+    {
+        Collectable? best = null;
+        var bestDistance = -1f;
+        var p = Transform.Position;
+        foreach (var c in SceneManager.FindAllOfType<Collectable>())
+        {
+            var d = Vector3.Distance(p, c.Transform.Position);
+            if (d > bestDistance)
+            {
+                (best, bestDistance) = (c, d);
+            }
+        }
+        return best;
+    }
+
+    private void StartMovement(Action? callback)
+    {
+        var home = Transform.Position;
+        var holder = Transform.Parent;
+        Transform.SetParent(null, true);
+        GoToPosition(_targetPosition, () => GoToPosition(home, () =>
+        {
+            var owner = holder ?? GetOwnerHolder();
+            if (owner is not null)
+            {
+                Transform.SetParent(owner, true);
+                Transform.LocalRotation = Quaternion.Identity;
+            }
+            callback?.Invoke();
+        }));
+    }
+
+    private Transform? GetOwnerHolder() => SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter?.Equipment?.PetHolder;
+
+    private void GoToPosition(Vector3 target, Action callback)
+    {
+        _moveTween.Kill();
+        _moveTween = Transform.MoveTo(target, Speed).SetSpeedBased().SetEase(Ease.Linear).OnComplete(callback)
+            .LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+    }
+
+    protected override void OnOverlapBegin(Collider2D other)
+    {
+        if (CameraController.IsPointOutsideView(other.Transform.Position, true))
+        {
+            return;
+        }
+        other.GetComponentInParent<Collectable>()?.Collect();
+    }
+}
