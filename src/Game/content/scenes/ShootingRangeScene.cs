@@ -4,7 +4,6 @@ using Varnhold.Battle.Hud;
 using Varnhold.Battle.TargetHit;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
-using Varnhold.Content.Scenes.Endscreens;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Modes;
 using Varnhold.Content.Templates.UI;
@@ -18,7 +17,8 @@ namespace Varnhold.Content.Scenes;
 /// <summary>
 /// Scene 15, the shooting range with its duck hunt: on the field of a campaign level the hero shoots the ducks that
 /// rise out of the grass and fly about the sky; a shot duck falls and leaves a coin in the grass, and the Hunt
-/// button at the bottom right sends the hero's hunting dog to fetch the coins. Ordinary enemies come one at a time.
+/// button at the bottom right sends the hero's hunting dog to fetch the coins. Ordinary enemies come one at a time; a
+/// fallen hero stands up again; the pause menu leaves.
 /// </summary>
 public static class ShootingRangeScene
 {
@@ -44,12 +44,13 @@ public static class ShootingRangeScene
         LevelsGameScene.Ground();
         LevelsGameScene.EdgeDestroyers();
         var player = LevelsGameScene.HeroSpawner("PlayerSpawner", LevelsGameScene.HeroAt);
+        // A hunt is no level: a fallen hero stands up again instead of losing a battle (no end screens here).
+        player.AutoRespawn = true;
 
         var canvas = UIFactory.CreateCanvas("ShootingRangeCanvas");
         canvas.SceneObject.AddComponent<SceneCoverRemover>();
         BattleHud.Build(canvas, player, false);
         var pause = PauseMenu.Build(canvas);
-        BattleEndScreens.Build(canvas.Transform, player, pause.PauseButton?.GetComponent<Button>());
         canvas.SceneObject.AddComponent<BattleBackKey>().Pause = pause;
 
         // Made inactive so its creation finds the hero spawner and its fields are set before its first frame.
