@@ -35,6 +35,9 @@ public class CollisionPredictor : SceneComponent
 
     public event Action<Projectile>? OnCollisionEvent;
 
+    /// <summary>A hostile projectile left the area without having hit the character.</summary>
+    public event Action<Projectile>? OnProjectileMiss;
+
     protected override void OnCreate()
     {
         Character = GetComponentInParent<Character>(true);
@@ -85,6 +88,16 @@ public class CollisionPredictor : SceneComponent
         this.Invoke(0.1f, () => _collisionNumber--);
         OnCollisionPredicted.Invoke(_collisionNumber, _hitPoint ?? Vector3.Zero);
         OnCollisionEvent?.Invoke(projectile);
+    }
+
+    protected override void OnOverlapEnd(Collider2D other)
+    {
+        if (other.GetComponentInParent<Projectile>(true) is not { } projectile || Character is null
+            || projectile.SceneObject.Tag == Character.SceneObject.Tag || projectile.GetAffectedTargets().Contains(Character.SceneObject))
+        {
+            return;
+        }
+        OnProjectileMiss?.Invoke(projectile);
     }
 
     /// <summary>Simulates the projectile's flight under gravity until it leaves the area; true when it touches the character.</summary>

@@ -3,6 +3,9 @@ using Varnhold.Battle;
 using Varnhold.Battle.TargetHit;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
+using Varnhold.Content.Templates.Modes;
+using Varnhold.Content.Templates.Weapons;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Characters;
 using Varnhold.Game.Tests.Support;
@@ -55,6 +58,30 @@ public class DuckHuntTests
         Assert.True(duck.Direction.X < 0f);
         Assert.True(DuckFlying.CrossedWall(0f, 5f, 4.9f, 5.1f));
         Assert.False(DuckFlying.CrossedWall(0f, 5f, 5.1f, 4.9f));
+    }
+
+    [Fact]
+    public void An_arrow_that_flies_past_makes_the_duck_dart_with_its_trail()
+    {
+        using var fx = new CharacterFixture();
+        var duck = (DuckFlying)CharacterFixture.Spawn(DuckHuntTemplates.Duck().FinalTemplate!);
+        duck.Transform.Position = Vector3.Zero;
+        fx.Step(0.05f);
+        duck.Transform.Position = Vector3.Zero;
+        duck.Direction = Vector3.Zero;
+        var speed = duck.FlightSpeed;
+
+        // Level with the duck, a unit and a half above it: through its warning area, past the bird.
+        var arrow = SceneObject.Instantiate(ProjectileTemplates.Arrow().SceneObject, new Vector3(-4f, 1.4f, 0f),
+            System.Numerics.Quaternion.Identity);
+        arrow.Tag = "Player";
+        var body = arrow.GetComponent<Body2D>()!;
+        body.Simulated = true;
+        body.GravityScale = 0f;
+        body.Velocity = new Vector2(40f, 0f);
+        fx.Step(0.3f);
+        Assert.True(duck.FlightSpeed > speed + 1f, "the duck did not dart: " + duck.FlightSpeed);
+        Assert.True(duck.TrailRenderer!.ActiveSelf);
     }
 
     [Fact]

@@ -61,6 +61,12 @@ public sealed class DuckFlying : Character
     [NotCloned]
     public Action? OnTargetReached;
 
+    [NotCloned]
+    private Pets.CollisionPredictor? _predictor;
+
+    [NotCloned]
+    private Action<Weapons.Projectile>? _onMiss;
+
     public Vector3 Direction
     {
         get => _direction;
@@ -72,6 +78,27 @@ public sealed class DuckFlying : Character
     public Vector2 FlightAxis => new(Axis(_direction.X), Axis(_direction.Y));
 
     private static float Axis(float v) => v >= 0.35f ? 1f : v <= -0.35f ? -1f : 0f;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // A near miss of the shot warning around the duck makes it dart.
+        _predictor = GetComponentInChildren<Pets.CollisionPredictor>(true);
+        if (_predictor is not null)
+        {
+            _onMiss ??= OnProjectileMiss;
+            _predictor.OnProjectileMiss += _onMiss;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (_predictor is not null && _onMiss is not null)
+        {
+            _predictor.OnProjectileMiss -= _onMiss;
+        }
+        base.OnDestroyed();
+    }
 
     protected override void OnFirstFrame()
     {

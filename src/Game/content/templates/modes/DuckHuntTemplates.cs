@@ -79,6 +79,19 @@ public static class DuckHuntTemplates
         part.Info.Collider = collider;
         part.Info.RigidBody = body;
         root.AddComponent<StickmanBodyparts>().ShowDamageNumbers = false;
+        // The shot warning: an arrow that passes close by and flies on makes the duck dart, its trail showing.
+        var warning = new SceneObject("CollisionPredictor", root.Transform) { Layer = Layers.NameToLayer("ProjectilesTriggers") };
+        warning.AddComponent(new CircleCollider2D { Radius = 1.6f, IsTrigger = true });
+        warning.AddComponent<CollisionPredictor>().NeedToCollideWithCharacter = false;
+        var trail = new SceneObject("Trail", root.Transform);
+        var line = trail.AddComponent<TrailRenderer>();
+        line.Time = 0.25f;
+        line.StartWidth = 0.3f;
+        line.EndWidth = 0f;
+        line.ColorGradient = ParticleKit.Fade(Color.White.WithAlpha(0.6f), Color.White.WithAlpha(0f));
+        line.SortingLayerName = ParticleKit.LAYER;
+        trail.SetActive(false);
+        duck.TrailRenderer = trail;
         return root;
     }
 
