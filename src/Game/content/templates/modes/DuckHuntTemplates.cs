@@ -5,6 +5,7 @@ using Varnhold.Characters;
 using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates.Characters;
+using Varnhold.Engine.Animation;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -92,8 +93,35 @@ public static class DuckHuntTemplates
         line.SortingLayerName = ParticleKit.LAYER;
         trail.SetActive(false);
         duck.TrailRenderer = trail;
+        root.AddComponent<Animator>().Controller = DuckClips(name);
         return root;
     }
+
+    // The duck turns to the way it flies ("X"), bobs as it beats its wings, and tumbles head down when shot.
+    private static AnimatorController DuckClips(string name)
+    {
+        var controller = new AnimatorController(name).Float("X", 1f).Float("Y").Trigger("Death");
+        var states = controller.AddLayer("Base Layer").StateMachine;
+        var right = states.AddState("FlyRight", Flap("FlyRight", 1f));
+        var left = states.AddState("FlyLeft", Flap("FlyLeft", -1f));
+        states.DefaultState = right;
+        right.AddTransition(left).Less("X", -0.5f).Fade(0f);
+        left.AddTransition(right).Greater("X", 0.5f).Fade(0f);
+        var fall = states.AddState("Death", new ClipBuilder("Fall", 0.4f, false)
+            .Key("Body", AnimatedProperty.RotationZ, 0f, 0f)
+            .Key("Body", AnimatedProperty.RotationZ, 0.4f, -150f)
+            .Build());
+        StickmanClips.FromAny(states, fall, "Death");
+        return controller;
+    }
+
+    private static AnimationClip Flap(string name, float facing) => new ClipBuilder(name, 0.3f)
+        .Key("Body", AnimatedProperty.ScaleX, 0f, facing)
+        .Key("Body", AnimatedProperty.ScaleX, 0.3f, facing)
+        .Key("Body", AnimatedProperty.PositionY, 0f, 0f)
+        .Key("Body", AnimatedProperty.PositionY, 0.15f, 0.12f)
+        .Key("Body", AnimatedProperty.PositionY, 0.3f, 0f)
+        .Build();
 
     private static SceneObject Coin()
     {
