@@ -1,8 +1,11 @@
 using System.Numerics;
 using Varnhold.Battle;
+using Varnhold.Battle.Hud;
 using Varnhold.Core;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Input;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Progression;
@@ -64,7 +67,18 @@ public sealed class ScreenFlipTests : IDisposable
             }
         }
         Assert.Equal(2, texts);
+
+        // The HUD mirrors with it: the hero's bars go to the top right over the hero, the pause button to the top left,
+        // and the caption still reads from its own left; the pause button works where it is seen.
+        Assert.True(ScreenX(SceneManager.FindFirstOfType<PlayerHUDBars>()!.Transform) > 0.6f, "the hero's bars stayed at the left");
+        var pause = SceneManager.FindFirstOfType<GamePauseController>()!.PauseButton!.Transform;
+        Assert.True(ScreenX(pause) < 0.2f, "the pause button stayed at the right");
+        _campaign.TapUntil(pause, () => GamePauseController.IsPaused, "the mirrored pause button did not pause");
     }
+
+    // Where a HUD element's centre is seen, from 0 at the left edge of the window to 1 at the right one.
+    private static float ScreenX(Transform t) =>
+        ((RectTransform)t).GetWorldRect().Center.X / EngineLoop.Current.Input.ScreenWidth;
 
     [Fact]
     public void The_other_hand_mirrors_the_target_range_about_its_centre()

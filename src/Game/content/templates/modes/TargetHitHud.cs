@@ -23,7 +23,7 @@ public static class TargetHitHud
 
     public static TargetHitIngameUI Build(Canvas canvas, TargetSpawner spawner)
     {
-        var ui = UiKit.Stretched(canvas.Transform, "TargetHitUI");
+        var ui = UiKit.Stretched(BattleHud.Root(canvas), "TargetHitUI");
         spawner.UI = ui.SceneObject;
         var top = HudKit.Box(ui, "WaveBars", BattleHud.Top, new Vector2(760f, 200f), new Vector2(0f, -24f));
 
