@@ -113,6 +113,13 @@ public sealed class MainMenuSceneTests : IDisposable
         Escape();
         Assert.Equal(0f, spawner.Transform.LocalPosition.Z);
         Assert.Equal([false, true], seen);
+
+        // Every opening grows it in again.
+        _host.Step(30);
+        ButtonIn(NodeType.MainMenu, "Statistics").Press();
+        Assert.Equal(0f, window.LocalScale.X);
+        _host.Step(30);
+        Assert.Equal(1f, window.LocalScale.X, 3);
     }
 
     [Fact]

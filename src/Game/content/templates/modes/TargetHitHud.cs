@@ -97,6 +97,7 @@ public static class TargetHitHud
         var label = UiKit.Label(box, "Text", text, new Vector2(900f, 130f), Vector2.Zero, 84);
         label.Bold = true;
         label.Color = color;
+        PopIn.Add(box.SceneObject, 0.3f, 0.25f);
         box.SceneObject.AddComponent<ShowBriefly>();
         box.SceneObject.SetActive(false);
         return box.SceneObject;
