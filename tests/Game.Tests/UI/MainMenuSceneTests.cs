@@ -123,6 +123,22 @@ public sealed class MainMenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void The_title_pops_in_then_breathes_slowly_above_its_size()
+    {
+        var title = Holder.AllNodes.Find(n => n.Type == NodeType.MainMenu)!.Transform.FindDeepChild("Title")!;
+        Assert.InRange(title.LocalScale.X, 0.6f, 0.99f);
+        _host.Step(30);
+        Assert.Equal(1f, title.LocalScale.X, 2);
+        var largest = 0f;
+        for (var i = 0; i < 120; i++)
+        {
+            _host.Step();
+            largest = MathF.Max(largest, title.LocalScale.X);
+        }
+        Assert.InRange(largest, 1.03f, 1.041f);
+    }
+
+    [Fact]
     public void Escape_asks_to_quit_at_the_root_and_again_goes_back_to_the_menu()
     {
         Escape();
