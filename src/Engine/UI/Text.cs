@@ -297,10 +297,15 @@ public class Text : Graphic, ILayoutElement
         var contentTop = rect.Y + rect.Height - (rect.Height - layout.Height) * fy;
         var m = rt.LocalToWorld;
         var scale = context.ScaleY(rt);
+        // The backend draws glyphs upright: under a parent mirrored left-right each line goes to its mirrored place
+        // and its pieces keep their reading order.
+        var mirrored = context.ToScreen(m, Vector2.UnitX).X < context.ToScreen(m, Vector2.Zero).X;
         for (var i = 0; i < layout.Pieces.Count; i++)
         {
             var p = layout.Pieces[i];
-            var left = rect.X + (rect.Width - layout.LineWidths[p.Line]) * fx + p.X;
+            var lineWidth = layout.LineWidths[p.Line];
+            var lineLeft = rect.X + (rect.Width - lineWidth) * fx;
+            var left = mirrored ? lineLeft + lineWidth - p.X - p.Width : lineLeft + p.X;
             var top = contentTop - p.Top;
             if (p.Sprite is { } sprite)
             {
@@ -319,7 +324,7 @@ public class Text : Graphic, ILayoutElement
             {
                 color = new Color(p.Color.R * tint.R, p.Color.G * tint.G, p.Color.B * tint.B, p.Color.A * tint.A);
             }
-            var pos = context.ToScreen(m, new Vector2(left, top));
+            var pos = context.ToScreen(m, new Vector2(mirrored ? left + p.Width : left, top));
             var size = p.Size * scale;
             context.List.AddText(p.Text, pos, size, color);
             if (p.Bold)

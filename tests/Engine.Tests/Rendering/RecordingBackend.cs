@@ -10,12 +10,14 @@ internal sealed class RecordingBackend(int width = 1280, int height = 720) : IRe
     public int Height { get; set; } = height;
     public List<Vertex2D> Vertices { get; } = [];
     public List<string> Texts { get; } = [];
+    public List<Vector2> TextCorners { get; } = [];
     public int Meshes { get; private set; }
 
     public void BeginFrame(Color clear)
     {
         Vertices.Clear();
         Texts.Clear();
+        TextCorners.Clear();
         Meshes = 0;
     }
 
@@ -47,7 +49,12 @@ internal sealed class RecordingBackend(int width = 1280, int height = 720) : IRe
     public void FillCircle(Vector2 centre, float radius, Color color) { }
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) { }
     public void FillRect(Vector2 min, Vector2 size, Color color) { }
-    public void DrawText(string text, Vector2 topLeft, float size, Color color) => Texts.Add(text);
+    public void DrawText(string text, Vector2 topLeft, float size, Color color)
+    {
+        Texts.Add(text);
+        TextCorners.Add(topLeft);
+    }
+
     public int Measured { get; private set; }
 
     public float MeasureText(string text, float size)

@@ -76,7 +76,15 @@ public class TargetHitTests
         // Kills during a special wave change no energy.
         KillEnemies(spawner);
         Assert.Equal(spawner.MaxEnergy, spawner.CurrentEnergy);
-        fx.Step(2.6f);
+        // The cleared banner pops in from small and hides itself.
+        var banner = spawner.SpecialWaveData[0].LabelOnClear!;
+        fx.Step(0.8f);
+        Assert.True(banner.ActiveSelf);
+        Assert.InRange(banner.Transform.LocalScale.X, 0.3f, 0.95f);
+        fx.Step(0.3f);
+        Assert.Equal(1f, banner.Transform.LocalScale.X, 2);
+        fx.Step(1.5f);
+        Assert.False(banner.ActiveSelf);
         Assert.False(spawner.IsCurrentWaveSpecial);
         Assert.Equal(WaveType.Balloon, spawner.ArmedSpecialWave.Type);
         Assert.True(spawner.EnergyChangeEnabled);

@@ -113,6 +113,29 @@ public sealed class MainMenuSceneTests : IDisposable
         Escape();
         Assert.Equal(0f, spawner.Transform.LocalPosition.Z);
         Assert.Equal([false, true], seen);
+
+        // Every opening grows it in again.
+        _host.Step(30);
+        ButtonIn(NodeType.MainMenu, "Statistics").Press();
+        Assert.Equal(0f, window.LocalScale.X);
+        _host.Step(30);
+        Assert.Equal(1f, window.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void The_title_pops_in_then_breathes_slowly_above_its_size()
+    {
+        var title = Holder.AllNodes.Find(n => n.Type == NodeType.MainMenu)!.Transform.FindDeepChild("Title")!;
+        Assert.InRange(title.LocalScale.X, 0.6f, 0.99f);
+        _host.Step(30);
+        Assert.Equal(1f, title.LocalScale.X, 2);
+        var largest = 0f;
+        for (var i = 0; i < 120; i++)
+        {
+            _host.Step();
+            largest = MathF.Max(largest, title.LocalScale.X);
+        }
+        Assert.InRange(largest, 1.03f, 1.041f);
     }
 
     [Fact]

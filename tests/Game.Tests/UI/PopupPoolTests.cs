@@ -97,6 +97,12 @@ public sealed class PopupPoolTests : IDisposable
 
         PopupsManager.ShowTokens(_f.Counter, 0);
         Assert.Empty(PopupController.ThisOnScene);
+
+        // The pooled popup starts small and grows in again on its next show.
+        PopupsManager.ShowTokens(_f.Counter, 5);
+        Assert.Equal(0f, coins.Transform.LocalScale.X);
+        _f.Wait(0.3f);
+        Assert.True(coins.Transform.LocalScale.X > 0.9f, "the popup did not grow in on its second show");
     }
 
     [Fact]

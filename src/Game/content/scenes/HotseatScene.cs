@@ -14,6 +14,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Skills;
 using Varnhold.UI.Counters;
+using Varnhold.UI.Screen;
 
 namespace Varnhold.Content.Scenes;
 
@@ -37,6 +38,8 @@ public static class HotseatScene
         Resources.Register(BUBBLE_SHIELD, BubbleShield);
         var camera = SceneCameras.Main(BattleArt.Sky);
         camera.OrthographicSize = 11f;
+        // Two players share the screen from both sides: the hand setting does not apply here.
+        camera.SceneObject.AddComponent<IgnoreScreenFlip>();
         // The duel is fought in the first season's meadow.
         LevelsGameScene.Backdrop(camera, 1);
         LevelsGameScene.Ground();

@@ -59,7 +59,7 @@ public static class LevelsGameScene
         var canvas = UIFactory.CreateCanvas("LevelCanvas");
         var enemies = new SceneObject("LevelEnemySpawner").AddComponent<LevelEnemySpawner>();
         enemies.PlayerSpawner = player;
-        LevelsGameHud.Build(canvas.Transform, enemies);
+        LevelsGameHud.Build(BattleHud.Root(canvas), enemies);
         BattleHud.Build(canvas, player, false);
         var pause = PauseMenu.Build(canvas);
         BattleEndScreens.Build(canvas.Transform, player, pause.PauseButton?.GetComponent<Button>());

@@ -4,9 +4,9 @@ using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Dialogs;
 using Varnhold.UI.Localization;
 using Varnhold.UI.Menu;
-using Varnhold.UI.Motion;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Options;
 
@@ -18,7 +18,8 @@ public static class MainMenuPanels
     /// <summary>A full-screen menu panel: its window grows in as it opens, and the menu hero hides behind it.</summary>
     public static void MenuWindow(Transform node, Transform window)
     {
-        node.SceneObject.AddComponent<WindowOpenMotion>().Window = window;
+        // As the dialogs' windows do (same time, delay and overshoot), so every window of the game opens alike.
+        PopIn.Add(window.SceneObject, 0f, DialogPopup.OPEN_TIME, DialogPopup.OPEN_DELAY);
         node.SceneObject.AddComponent<MenuHeroCover>();
     }
 

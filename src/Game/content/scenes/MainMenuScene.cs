@@ -9,7 +9,6 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Back;
 using Varnhold.UI.Badges;
-using Varnhold.UI.Effects;
 using Varnhold.UI.Menu;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Options;
@@ -91,7 +90,7 @@ public static class MainMenuScene
         var title = UiKit.Label(main, "Title", "VARNHOLD", new Vector2(1400, 180), new Vector2(0, 330), 150);
         title.Color = UiArt.Accent;
         title.Bold = true;
-        title.SceneObject.AddComponent<MenuTitleMotion>();
+        MenuTitle.Animate(title.SceneObject);
         // The mark where the hero's feet stand.
         var heroMark = UiKit.Stretched(main, "HeroPosition");
         heroMark.AnchorMin = heroMark.AnchorMax = new Vector2(0.5f, 0.5f);

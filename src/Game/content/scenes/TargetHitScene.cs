@@ -10,6 +10,7 @@ using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Screen;
 
 namespace Varnhold.Content.Scenes;
 
@@ -32,8 +33,13 @@ public static class TargetHitScene
     {
         _ = scene;
         var camera = SceneCameras.Main(Sky);
-        camera.Transform.Position = new Vector3(1.5f, 3.6f, -10f);
+        // The flip turns the camera about its rig, so the range mirrors about its own centre.
+        var rig = new SceneObject("CameraRig");
+        rig.Transform.Position = new Vector3(1.5f, 3.6f, 0f);
+        camera.Transform.SetParent(rig.Transform, false);
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         camera.OrthographicSize = 6.4f;
+        camera.SceneObject.AddComponent<FlipCameraHandle>();
         if (!Core.ManagersHolderSingleton.Exists)
         {
             EndlessGameScene.BringManagers();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Effects;
 using Varnhold.UI.Motion;
 
 namespace Varnhold.UI.Popups;
@@ -22,7 +23,7 @@ internal static class ValuePopupMotion
         popup.SceneObject.SetActive(false);
     }
 
-    /// <summary>Starts at scale 0 (the template's own grow effect brings it up) and rises, then <paramref name="then"/>.</summary>
+    /// <summary>Starts at scale 0 (the template's grow effect brings it up) and rises, then <paramref name="then"/>.</summary>
     public static void Rise(PopupController popup, RectTransform? rect, Action then)
     {
         if (rect is null)
@@ -31,7 +32,15 @@ internal static class ValuePopupMotion
             return;
         }
         UiMotion.Kill(rect);
-        rect.LocalScale = Vector3.Zero;
+        // The grow effect jumps to scale 0 itself and grows back to the rest scale the popup is returned at.
+        if (popup.GetComponent<TweenEffectBase>() is { } grow)
+        {
+            grow.Play();
+        }
+        else
+        {
+            rect.LocalScale = Vector3.Zero;
+        }
         var to = rect.AnchoredPosition + new Vector2(0, RISE);
         UiMotion.AnchorTo(popup, rect, to, RISE_TIME, Ease.OutSine, true, 0f, then);
     }

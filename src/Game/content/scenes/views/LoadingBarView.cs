@@ -6,7 +6,6 @@ using Varnhold.Core.Widgets;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
-using Varnhold.UI.Effects;
 
 namespace Varnhold.Content.Scenes.Views;
 
@@ -35,7 +34,7 @@ public sealed class LoadingBarView : SceneComponent
         var title = UiKit.Label(canvas, "Title", "VARNHOLD", new Vector2(1400f, 200f), new Vector2(0f, 330f), 150f);
         title.Color = UiArt.Accent;
         title.Bold = true;
-        title.SceneObject.AddComponent<MenuTitleMotion>();
+        MenuTitle.Animate(title.SceneObject);
         // The bar is a pill like the menu's buttons: a light rim, a dark well, the accent fill.
         var frame = UiKit.Panel(canvas, "BarFrame", new Vector2(1160f, 64f), UiArt.Ink, new Vector2(0f, -360f));
         frame.RaycastTarget = false;

@@ -8,6 +8,7 @@ using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Screen;
 
 namespace Varnhold.Content.Templates.Modes;
 
@@ -22,13 +23,31 @@ public static class BattleHud
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 Top = new(0.5f, 1f);
 
+    public const string HUD_ROOT = "Hud";
+
+    /// <summary>
+    /// The HUD's own root on a battle canvas, made on first use. The screen overlay is not seen through the turned
+    /// camera, so this root turns with the hand setting as the battle's items do: the HUD mirrors with the battle,
+    /// and its labels still read (they draw upright in their mirrored boxes).
+    /// </summary>
+    public static RectTransform Root(Canvas canvas)
+    {
+        if (canvas.Transform.Find(HUD_ROOT) is RectTransform existing)
+        {
+            return existing;
+        }
+        var root = UiKit.Stretched(canvas.Transform, HUD_ROOT);
+        root.SceneObject.AddComponent<FlipScreenItemHandle>();
+        return root;
+    }
+
     /// <summary>Builds the HUD on <paramref name="canvas"/>, following the hero of <paramref name="spawner"/>.</summary>
     public static PlayerHUDBars Build(Canvas canvas, PlayerSpawner spawner) => Build(canvas, spawner, true);
 
     /// <summary>The hero's bars; the endless modes' counters and battle tokens only where a mode is played.</summary>
     public static PlayerHUDBars Build(Canvas canvas, PlayerSpawner spawner, bool modeCounters)
     {
-        var root = canvas.Transform;
+        var root = Root(canvas);
         var pulse = Pulse(root);
         var bars = Bars(root, spawner, pulse, TopLeft, new Vector2(30f, -30f));
         WeaponButtonsHud.Build(root, spawner);

@@ -18,7 +18,8 @@ public static class PauseMenu
         var holder = UiKit.Stretched(root, "GamePause");
         var pause = holder.SceneObject.AddComponent<GamePauseController>();
 
-        var button = UiKit.Button(root, "Pause", new Vector2(110f, 110f), UiArt.Header, Vector2.Zero);
+        // The button is part of the HUD and changes corner with it; the menu stays in the middle.
+        var button = UiKit.Button(BattleHud.Root(canvas), "Pause", new Vector2(110f, 110f), UiArt.Header, Vector2.Zero);
         var rect = (RectTransform)button.Transform;
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = BattleHud.TopRight;
         rect.AnchoredPosition = new Vector2(-30f, -30f);

@@ -23,7 +23,7 @@ public static class TargetHitHud
 
     public static TargetHitIngameUI Build(Canvas canvas, TargetSpawner spawner)
     {
-        var ui = UiKit.Stretched(canvas.Transform, "TargetHitUI");
+        var ui = UiKit.Stretched(BattleHud.Root(canvas), "TargetHitUI");
         spawner.UI = ui.SceneObject;
         var top = HudKit.Box(ui, "WaveBars", BattleHud.Top, new Vector2(760f, 200f), new Vector2(0f, -24f));
 
@@ -97,6 +97,7 @@ public static class TargetHitHud
         var label = UiKit.Label(box, "Text", text, new Vector2(900f, 130f), Vector2.Zero, 84);
         label.Bold = true;
         label.Color = color;
+        PopIn.Add(box.SceneObject, 0.3f, 0.25f);
         box.SceneObject.AddComponent<ShowBriefly>();
         box.SceneObject.SetActive(false);
         return box.SceneObject;

@@ -188,7 +188,7 @@ public static class PopupTemplates
         return popup;
     }
 
-    // The popup's own rectangle starts at scale 0 on each show; its content grows back in by itself.
+    // The popup's own rectangle starts at scale 0 on each show and its grow effect brings it up.
     private static (RectTransform Rect, Transform Content) ValueRoot(Transform canvas, string name)
     {
         var rect = UIFactory.CreateRect(name, canvas);
@@ -197,7 +197,7 @@ public static class PopupTemplates
         group.BlocksRaycasts = false;
         var content = UIFactory.CreateRect("Content", rect);
         content.FillParent();
-        content.SceneObject.AddComponent<GrowOnShow>().Target = rect;
+        PopIn.Add(rect.SceneObject, 0f, 0.2f, 0f, false);
         return (rect, content);
     }
 
