@@ -57,8 +57,20 @@ internal sealed class BossesSceneHost : IDisposable
         }
         Input.Tap(Key.Enter);
         T? boss = null;
-        Assert.True(StepUntil(() => (boss = SceneManager.FindFirstOfType<T>()) is not null, 3f), id + " was not sent");
+        Assert.True(StepUntil(() => (boss = Find<T>(id)) is not null, 3f), id + " was not sent");
         return boss!;
+    }
+
+    private static T? Find<T>(string id) where T : Character
+    {
+        foreach (var c in SceneManager.FindAllOfType<T>())
+        {
+            if (c.ID == id)
+            {
+                return c;
+            }
+        }
+        return null;
     }
 
     public void AssertNoErrors() => Assert.DoesNotContain(Log.Lines, l => l.Level == LogLevel.Error);
