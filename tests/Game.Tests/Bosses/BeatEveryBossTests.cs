@@ -61,15 +61,24 @@ public class BeatEveryBossTests
         boss.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = boss.HP.Full / 3f });
     }
 
-    [Fact]
-    public void A_skywalker_left_alone_drops_its_bomb_once_and_leaves_the_battle_without_a_reward()
+    [Theory]
+    // Seeds that start it above the top edge and beyond the right one.
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_skywalker_left_alone_drops_its_bomb_once_and_leaves_the_battle_without_a_reward(int seed)
     {
         using var fx = new BossesSceneHost();
+        Engine.Loop.GameRandom.Reseed(seed);
         var walker = fx.Send<GretchinSkywalker>(GoblinBosses.SKYWALKER);
         var paid = 0;
         walker.Events!.OnDieReward += () => paid++;
         var bomb = walker.Bomb!;
         Assert.True(fx.StepUntil(() => walker.IsLeaving, 20f), "it never threw");
+        // It throws once it is over the hero's side of the field, not on the way in.
+        Assert.InRange(walker.Transform.Position.X, -10.1f, -7.9f);
+        Assert.InRange(walker.Transform.Position.Y, 3.9f, 7.1f);
         Assert.Null(walker.Bomb);
         Assert.True(bomb.IsLaunched);
         // A further throw event finds no bomb.

@@ -30,11 +30,16 @@ public class GretchinSkywalker : Character
 
     public bool IsLeaving { get; private set; }
 
+    // It drops its bomb only once it is over the field: the animator must not start the drop on its first update.
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        SetCanAttack(false);
+    }
+
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        // It drops its bomb only once it is over the field.
-        SetCanAttack(false);
         var bounds = CameraController.GetCameraBounds();
         var right = MathF.Max(bounds.Left, bounds.Right);
         var k = GameRandom.Range(-10, 0);
@@ -45,7 +50,8 @@ public class GretchinSkywalker : Character
         Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, GLIDE_TILT * MathF.PI / 180f);
         var target = new Vector3(GameRandom.Range(0f, 2f) - 10f, GameRandom.Range(-1f, 1f) + 5f, 0f);
         Transform.MoveTo(target, Speed.GetRandomValue()).SetSpeedBased().SetEase(Ease.Linear).OnComplete(ReadyToThrow).LinkTo(SceneObject);
-        Transform.MoveYTo(1f, 3f).SetRelative().SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(UpdateKind.Fixed)
+        // The bob adds to the flight instead of pinning its height.
+        Transform.BlendableMoveBy(new Vector3(0f, 1f, 0f), 3f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(UpdateKind.Fixed)
             .LinkTo(SceneObject);
     }
 
