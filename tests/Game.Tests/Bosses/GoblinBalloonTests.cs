@@ -124,6 +124,25 @@ public class GoblinBalloonTests
         fx.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_frozen_raider_stays_aboard_until_it_thaws_and_the_next_one_still_comes()
+    {
+        using var fx = new BossesSceneHost();
+        var balloon = Ready(fx);
+        Character? seated = null;
+        Assert.True(fx.StepUntil(() => (seated = Seated(balloon)) is not null, 4f));
+        seated!.IsFrozen = true;
+        fx.Step(4f);
+        Assert.Same(balloon.GretchinMeleeSpawn, seated.Transform.Parent);
+        seated.IsFrozen = false;
+        Assert.True(fx.StepUntil(() => seated.Transform.Parent is null, 1.1f));
+        Assert.True(fx.StepUntil(() => Seated(balloon) is { } next && next != seated, 4f));
+        fx.AssertNoErrors();
+    }
+
+    private static Character? Seated(GretchinBalloonController balloon) =>
+        balloon.GretchinMeleeSpawn!.ChildCount > 0 ? balloon.GretchinMeleeSpawn.GetChild(0).SceneObject.GetComponent<Character>() : null;
+
     private static Character? Raider()
     {
         foreach (var c in SceneManager.FindAllOfType<Character>())
