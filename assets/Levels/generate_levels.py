@@ -4,7 +4,8 @@
 
 The levels are rules, not hand work:
 - SEASON_OWN lists each season's own enemy kinds (spawn-definition ids), weakest first. They join the regular
-  enemies one after another (OWN_INTRO levels apart) and then come more often as the season goes on. SEASON_BOSSES are the season's bosses: each boss level's last wave ends with one, in turn.
+  enemies one after another (OWN_INTRO levels apart) and then come more often as the season goes on. SEASON_BOSSES are the season's bosses: each boss level's last wave ends with one, in turn, unless
+  BOSS_LEVELS names that level's own bosses.
 - Season 1 starts with TEACHING levels: one enemy, then two, then a flier, then each new kind alone.
 - Every 10th level is a boss level. Difficulty (enemy level, units, waves, spawn pace) rises through a season and
   from season to season.
@@ -20,7 +21,9 @@ LEVELS_PER_SEASON = 100
 REGULAR = ["Swordsman", "Archer", "Flier", "Shielder", "Caster", "Evader", "Jumper", "Bomber", "FlyingMelee",
            "MultiShooter"]
 AIR = {"Flier", "FlyingMelee", "ZombieFlyingArmored", "ZombieFlyingGhost", "ZombieGreenLightVariant1", "GreatSpirit",
-       "BloodMageLesser", "ZombieOverlord"}
+       "BloodMageLesser", "ZombieOverlord", "GretchinSkywalker", "GretchinBalloonRider"}
+# Season 1's own air units, which join the regular kinds at their FIRST_SEEN level.
+SEASON1_AIR = ["GretchinSkywalker"]
 
 # Each season's own enemies (spawn-definition ids), weakest first, and its bosses.
 SEASON_OWN = {
@@ -40,13 +43,18 @@ SEASON_BOSSES = {
     4: ["StormHoplite", "BloodMage"],
     5: ["ZombieMawShaman"],
 }
+# Boss levels with their own bosses: the last wave ends with these instead of the season's rotation.
+BOSS_LEVELS = {
+    (1, 20): ["GretchinBalloon"],
+    (1, 90): ["GretchinBalloon", "GretchinSkywalker", "GretchinSkywalker", "GretchinBalloonRider", "GretchinBalloonRider"],
+}
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4
 OWN_WEIGHT = 2.0
 
 # The level of season 1 at which each regular kind first appears (the rest of season 1 draws from those met).
 FIRST_SEEN = {"Swordsman": 1, "Archer": 4, "Flier": 3, "Shielder": 7, "Caster": 8, "Evader": 9, "Jumper": 12,
-              "Bomber": 15, "FlyingMelee": 18, "MultiShooter": 22}
+              "Bomber": 15, "FlyingMelee": 18, "MultiShooter": 22, "GretchinSkywalker": 81}
 
 # Season 1's first levels, each a list of waves.
 TEACHING = {
@@ -71,7 +79,7 @@ def is_boss(index):
 def enemy_pool(season, index):
     """The regular kinds met so far in season 1; later, all regular kinds and the season's own that have come in."""
     if season == 1:
-        return [k for k in REGULAR if FIRST_SEEN.get(k, 1) <= index]
+        return [k for k in REGULAR + SEASON1_AIR if FIRST_SEEN.get(k, 1) <= index]
     own = SEASON_OWN[season]
     return REGULAR + [k for i, k in enumerate(own) if 1 + i * OWN_INTRO <= index]
 
@@ -108,7 +116,9 @@ def generated_waves(season, index, rng):
     if newest is not None:
         waves[0].insert(0, newest)
     bosses = SEASON_BOSSES[season]
-    if is_boss(index) and bosses:
+    if (season, index) in BOSS_LEVELS:
+        waves[-1].extend(BOSS_LEVELS[(season, index)])
+    elif is_boss(index) and bosses:
         waves[-1].append(bosses[(index // 10 - 1) % len(bosses)])
     return waves
 

@@ -13,6 +13,7 @@ internal sealed class DesktopOptions
     public int? Seed { get; private set; }
     public string? Scene { get; private set; }
     public int? Level { get; private set; }
+    public string? Boss { get; private set; }
     public int? Frames { get; private set; }
     public string? Screenshot { get; private set; }
     public List<int> EscapeFrames { get; } = [];
@@ -35,6 +36,7 @@ internal sealed class DesktopOptions
           --seed N               seed of the game's random source
           --scene N|NAME         start in the scene with that build index or test-scene name
           --level N              the campaign level a level scene (--scene 6) plays (default 1), on a copy of the save
+          --boss ID              the boss the boss scene (--scene bosses) sends at start
           --no-network-time      do not ask the public time servers; the device clock stands in
           --developer            developer switch: the cheat keys (F6/F7/F8 on the menus) answer
           --frames N             run N frames, then exit
@@ -79,6 +81,7 @@ internal sealed class DesktopOptions
                     case "--seed": o.Seed = NextInt(); break;
                     case "--scene": o.Scene = Next(); break;
                     case "--level": o.Level = NextInt(true); break;
+                    case "--boss": o.Boss = Next(); break;
                     case "--frames": o.Frames = NextInt(true); break;
                     case "--screenshot": o.Screenshot = Next(); break;
                     case "--press-escape-at": o.EscapeFrames.Add(NextInt()); break;

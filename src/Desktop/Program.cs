@@ -85,6 +85,7 @@ if (options.Level is { } level)
     LevelsManager.Level = level;
     LevelsManager.FinalLevel = Math.Max(LevelsManager.FinalLevel, level);
 }
+BossesScene.FirstBoss = options.Boss;
 GameScenes.RegisterAll(loop.Scenes);
 DesktopShowcases.RegisterAll(loop.Scenes);
 

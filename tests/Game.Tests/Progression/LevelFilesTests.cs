@@ -8,13 +8,14 @@ public class LevelFilesTests
 {
     private static readonly string _assets = Path.Combine(AppContext.BaseDirectory, "assets");
 
-    // A season's levels draw on the regular enemies and the season's own spawn definitions.
+    // A season's levels draw on the regular enemies and the season's own spawn definitions and bosses.
     private static HashSet<string> Enemies(int season)
     {
         var ids = new HashSet<string>();
-        foreach (var folder in new[] { 1, season })
+        foreach (var (kind, folder) in new[] { ("SeasonEnemies", 1), ("SeasonEnemies", season), ("Bosses", 1), ("Bosses", season) })
         {
-            foreach (var file in Directory.GetFiles(Path.Combine(_assets, "SeasonEnemies", "Season_" + folder), "*.json"))
+            var path = Path.Combine(_assets, kind, "Season_" + folder);
+            foreach (var file in Directory.Exists(path) ? Directory.GetFiles(path, "*.json") : [])
             {
                 using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
                 ids.Add(json.RootElement.GetProperty("ID").GetString()!);

@@ -83,11 +83,14 @@ public static class EndlessGameScene
         holder.SetActive(false);
         var controller = holder.AddComponent<EndlessGameSceneController>();
         controller.ConnectedToSpawner = hero;
+        var bossFight = SceneObject.CreateTemplate("BossFightMode").AddComponent<GameModeBossFight>();
+        BattleTemplates.Register();
+        bossFight.BossFightEnemiesData = Templates.Bosses.BossFightTables.All();
         controller.GameModes =
         [
             SceneObject.CreateTemplate("ClassicMode").AddComponent<GameModeClassic>().SceneObject,
             null,
-            SceneObject.CreateTemplate("BossFightMode").AddComponent<GameModeBossFight>().SceneObject,
+            bossFight.SceneObject,
         ];
         holder.SetActive(true);
     }

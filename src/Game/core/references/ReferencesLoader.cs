@@ -62,7 +62,7 @@ public sealed partial class ReferencesLoader : Manager
         Seasons.Add(new SeasonsData
         {
             Name = name,
-            EnemiesSO = [.. Resources.LoadAll<DataAsset>("SeasonEnemies/" + name)],
+            EnemiesSO = [.. Resources.LoadAll<DataAsset>("SeasonEnemies/" + name), .. Resources.LoadAll<DataAsset>("Bosses/" + name)],
             Levels = SeasonsData.GetLevelAssetWrapper(levels),
         });
     }

@@ -1,4 +1,5 @@
 using Varnhold.Battle;
+using Varnhold.Content.Templates.Bosses;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Content.Templates.Inventory;
@@ -10,7 +11,7 @@ namespace Varnhold.Content.Templates.Battle;
 
 /// <summary>
 /// The battle's resources: the hero class templates the player spawner loads, one enemy template per enemy kind
-/// under its kind's name, and the spawn definitions read from assets/SeasonEnemies.
+/// under its kind's name, and the spawn definitions read from assets/SeasonEnemies and assets/Bosses.
 /// </summary>
 public static class BattleTemplates
 {
@@ -49,13 +50,23 @@ public static class BattleTemplates
         {
             Resources.Register(ENEMIES + id, () => FacingLeft(SeasonEnemyTemplates.Create(id)!));
         }
+        foreach (var id in BossTemplates.Names)
+        {
+            Resources.Register(ENEMIES + id, () => FacingLeft(BossTemplates.Create(id)!));
+        }
         for (var season = 1; season <= SEASONS; season++)
         {
-            var folder = "SeasonEnemies/Season_" + season.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            foreach (var definition in SpawnDefinitionFiles.LoadFolder(folder))
-            {
-                Resources.Register(folder + "/" + definition.Name, definition);
-            }
+            var name = "/Season_" + season.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            RegisterDefinitions("SeasonEnemies" + name);
+            RegisterDefinitions(BossTemplates.FOLDER + name);
+        }
+    }
+
+    private static void RegisterDefinitions(string folder)
+    {
+        foreach (var definition in SpawnDefinitionFiles.LoadFolder(folder))
+        {
+            Resources.Register(folder + "/" + definition.Name, definition);
         }
     }
 

@@ -65,7 +65,10 @@ internal static class VikingShipTemplates
         balloon.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
         balloon.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Wood;
         var baloon = balloon.AddComponent<BaloonBaloon>();
+        // A fixed toughness whatever the ship's level, and the burst envelope stays in the rigging.
+        baloon.HealthCoefficient = 0f;
         baloon.SetHealth(500f);
+        baloon.KeepRemains = true;
         baloon.Envelope = envelope;
         baloon.HitSound = ShipSounds.BalloonHit;
         baloon.BurstSound = ShipSounds.BalloonBurst;

@@ -1,0 +1,73 @@
+using Varnhold.Battle;
+using Varnhold.Engine.Content;
+using Varnhold.Engine.Diagnostics;
+
+namespace Varnhold.Content.Templates.Bosses;
+
+/// <summary>
+/// The boss-fight mode's bosses, season by season, from the campaign's boss levels in order: those of boss levels
+/// 1–3 (levels 10–30 of the season) fight in stages 1–3, 4–6 in stages 4–6, 7–9 in stages 7–9, the season's last
+/// level's in stage 10, and all of them from stage 11 on.
+/// </summary>
+public static class BossFightTables
+{
+    /// <summary>One campaign boss: its season, its level within the season and its spawn-definition identifier.</summary>
+    public readonly record struct CampaignBoss(int Season, int Level, string Id);
+
+    /// <summary>The campaign's own bosses (the level files name them in their last wave).</summary>
+    public static readonly CampaignBoss[] Campaign =
+    [
+        new(1, 20, GoblinBosses.BALLOON),
+        new(1, 90, GoblinBosses.BALLOON),
+    ];
+
+    /// <summary>The boss lists of every season with a campaign boss, read from the registered spawn definitions.</summary>
+    public static GameModeBossFightEnemiesSO[] All()
+    {
+        var seasons = new List<GameModeBossFightEnemiesSO>();
+        for (var i = 0; i < Campaign.Length; i++)
+        {
+            var boss = Campaign[i];
+            var data = Season(seasons, boss.Season);
+            var path = BossTemplates.FOLDER + "/Season_" + boss.Season.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + boss.Id;
+            if (Resources.Load<SpawnWrapperSO>(path) is not { } definition)
+            {
+                Log.Warning("Boss fight: no spawn definition " + path);
+                continue;
+            }
+            var stage = boss.Level / 10;
+            var list = stage switch
+            {
+                >= 1 and <= 3 => data.BossRange1_3,
+                >= 4 and <= 6 => data.BossRange4_6,
+                >= 7 and <= 9 => data.BossRange7_9,
+                _ => data.BossStage10,
+            };
+            AddOnce(list, definition);
+            AddOnce(data.BossRange11Plus, definition);
+        }
+        return [.. seasons];
+    }
+
+    private static GameModeBossFightEnemiesSO Season(List<GameModeBossFightEnemiesSO> seasons, int season)
+    {
+        for (var i = 0; i < seasons.Count; i++)
+        {
+            if (seasons[i].Season == season)
+            {
+                return seasons[i];
+            }
+        }
+        var data = new GameModeBossFightEnemiesSO { Season = season, Name = "BossFight_Season_" + season };
+        seasons.Add(data);
+        return data;
+    }
+
+    private static void AddOnce(List<SpawnWrapperSO> list, SpawnWrapperSO definition)
+    {
+        if (!list.Contains(definition))
+        {
+            list.Add(definition);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Content.Templates.Bosses;
+
+/// <summary>The bosses and their families: every identifier with its template, and the bosses the boss scene offers.</summary>
+public static class BossTemplates
+{
+    /// <summary>Where boss spawn definitions ship, one folder per season.</summary>
+    public const string FOLDER = "Bosses";
+
+    /// <summary>One boss the boss scene can send, with the season and campaign level where it first fights.</summary>
+    public readonly record struct Entry(string Id, string Name, int Season, int Level);
+
+    /// <summary>Every identifier of the boss families, each with a template.</summary>
+    public static readonly string[] Names = [.. GoblinBosses.Names];
+
+    /// <summary>The bosses in the order the boss scene steps through them.</summary>
+    public static readonly Entry[] Bosses =
+    [
+        new(GoblinBosses.BALLOON, "Goblin war balloon", 1, 20),
+        new(GoblinBosses.SKYWALKER, "Goblin skywalker", 1, 81),
+        new(GoblinBosses.RIDER, "Goblin on a balloon", 1, 90),
+    ];
+
+    /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
+    public static SceneObject? Create(string id) => GoblinBosses.Create(id);
+}

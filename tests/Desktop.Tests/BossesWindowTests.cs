@@ -1,0 +1,35 @@
+using Xunit.Abstractions;
+
+namespace Varnhold.Desktop.Tests;
+
+public class BossesWindowTests(ITestOutputHelper output)
+{
+    // The level scene's camera: 22 units over 720 pixels, centred on the origin.
+    private static int Px(float x) => (int)(640 + x * 720f / 22f);
+    private static int Py(float y) => (int)(360 - y * 720f / 22f);
+
+    // Each boss sent by --boss and caught mid-fight by its own colour above the ground (the balloon's envelope, the
+    // skywalker's glider, the small red balloon). Frames run on the real clock, so a few moments are tried.
+    [SkippableTheory]
+    [InlineData("GretchinBalloon", 133, 97, 66, 3000, new[] { 700, 900, 500 })]
+    [InlineData("GretchinSkywalker", 219, 199, 107, 150, new[] { 250, 150, 350, 450 })]
+    [InlineData("GretchinBalloonRider", 199, 41, 36, 150, new[] { 300, 450 })]
+    public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
+    {
+        DesktopRunner.RequireXvfb();
+        var seen = 0;
+        foreach (var frames in moments)
+        {
+            var run = DesktopRunner.Run(frames, null, "--scene", "bosses", "--boss", boss, "--seed", "5");
+            Assert.True(run.ExitCode == 0, run.Output);
+            var png = PngImage.Load(run.Screenshot!);
+            seen = png.CountNear((byte)r, (byte)g, (byte)b, 20, Px(-19.5f), Py(11f), Px(19.5f), Py(-8f));
+            output.WriteLine($"{boss} at frame {frames}: {seen} pixels of its colour");
+            if (seen > least)
+            {
+                break;
+            }
+        }
+        Assert.True(seen > least, boss + " was never caught in view");
+    }
+}

@@ -1,0 +1,126 @@
+using Varnhold.Bosses.Goblins;
+using Varnhold.Characters;
+using Varnhold.Content.Templates.Bosses;
+
+namespace Varnhold.Game.Tests.Bosses;
+
+/// <summary>Every boss of the boss scene, sent as a wave of its own and beaten by hits where it breaks.</summary>
+public class BeatEveryBossTests
+{
+    public static TheoryData<string> Bosses()
+    {
+        var data = new TheoryData<string>();
+        foreach (var boss in BossTemplates.Bosses)
+        {
+            data.Add(boss.Id);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void A_boss_beaten_by_hits_ends_its_wave_once_and_pays_once(string id)
+    {
+        using var fx = new BossesSceneHost();
+        var boss = fx.Send<Character>(id);
+        Assert.Equal(id, boss.ID);
+        var paid = 0;
+        var reward = boss.Events!.OnDieReward;
+        boss.Events.OnDieReward = () =>
+        {
+            paid++;
+            reward?.Invoke();
+        };
+        fx.Step(1.5f);
+
+        for (var i = 0; i < 50 && !boss.IsDead; i++)
+        {
+            Strike(boss);
+            fx.Step(0.1f);
+        }
+        Assert.True(fx.StepUntil(() => fx.Spawner.WavesEnded > 0, 5f), id + " never ended its wave");
+        fx.Step(3f);
+
+        Assert.True(boss.IsDead);
+        Assert.Equal(1, fx.Spawner.WavesEnded);
+        Assert.Equal(1, paid);
+        Assert.False(fx.Spawner.IsPlaying);
+        fx.AssertNoErrors();
+        // The scene can send the next one.
+        Assert.True(fx.Director.Send());
+    }
+
+    // Where a player breaks each boss: the balloon's envelope, the others' bodies.
+    private static void Strike(Character boss)
+    {
+        if (boss is GretchinBalloonController balloon)
+        {
+            balloon.Baloon!.TakeDamage(new DamageInfo { Damage = balloon.Baloon.FullHealth / 4f });
+            return;
+        }
+        boss.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = boss.HP.Full / 3f });
+    }
+
+    [Theory]
+    // Seeds that start it above the top edge and beyond the right one.
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_skywalker_left_alone_drops_its_bomb_once_and_leaves_the_battle_without_a_reward(int seed)
+    {
+        using var fx = new BossesSceneHost();
+        Engine.Loop.GameRandom.Reseed(seed);
+        var walker = fx.Send<GretchinSkywalker>(GoblinBosses.SKYWALKER);
+        var paid = 0;
+        walker.Events!.OnDieReward += () => paid++;
+        var bomb = walker.Bomb!;
+        Assert.True(fx.StepUntil(() => walker.IsLeaving, 20f), "it never threw");
+        // It throws once it is over the hero's side of the field, not on the way in.
+        Assert.InRange(walker.Transform.Position.X, -10.1f, -7.9f);
+        Assert.InRange(walker.Transform.Position.Y, 3.9f, 7.1f);
+        Assert.Null(walker.Bomb);
+        Assert.True(bomb.IsLaunched);
+        // A further throw event finds no bomb.
+        walker.ThrowBomb();
+        Assert.True(fx.StepUntil(() => fx.Spawner.WavesEnded == 1, 4f));
+        Assert.True(walker.SceneObject.IsDestroyed);
+        Assert.Equal(0, paid);
+        fx.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_popped_small_balloon_costs_its_goblin_one_point_once()
+    {
+        using var fx = new BossesSceneHost();
+        var rider = fx.Send<Character>(GoblinBosses.RIDER);
+        fx.Step(1f);
+        var balloon = rider.GetComponentInChildren<SmallBaloonController>()!;
+        var health = rider.HP.Value;
+        Assert.True(balloon.TakeDamage(new DamageInfo { Damage = 50f }));
+        Assert.False(balloon.TakeDamage(new DamageInfo { Damage = 50f }));
+        Assert.Equal(health - 1f, rider.HP.Value);
+        fx.Step(0.1f);
+        Assert.True(balloon.SceneObject.IsDestroyed);
+        Assert.False(rider.IsDead);
+    }
+
+    [Fact]
+    public void The_small_balloon_of_a_dead_goblin_drifts_away_out_of_reach()
+    {
+        using var fx = new BossesSceneHost();
+        var rider = fx.Send<Character>(GoblinBosses.RIDER);
+        fx.Step(1f);
+        var balloon = rider.GetComponentInChildren<SmallBaloonController>()!;
+        rider.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = rider.HP.Full * 2f });
+        Assert.True(rider.IsDead);
+        Assert.False(balloon.Collider!.Enabled);
+        Assert.Null(balloon.Transform.Parent);
+        var y = balloon.Transform.Position.Y;
+        fx.Step(1f);
+        Assert.True(balloon.Transform.Position.Y > y + 3f);
+        fx.Step(2.1f);
+        Assert.True(balloon.SceneObject.IsDestroyed);
+        fx.AssertNoErrors();
+    }
+}

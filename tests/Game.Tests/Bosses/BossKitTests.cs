@@ -1,0 +1,73 @@
+using Varnhold.Bosses;
+using Varnhold.Characters;
+using Varnhold.Characters.Gear;
+using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Characters;
+
+namespace Varnhold.Game.Tests.Bosses;
+
+/// <summary>The steps bosses share: phases by health, handing the wave count on, the health floor.</summary>
+public class BossKitTests
+{
+    private static Character Boss() => SceneObject.Instantiate(CharacterFixture.Template<EquipmentEnemy>(CharacterKind.Walker)).GetComponent<Character>()!;
+
+    [Theory]
+    // Hits in percent of full health; the phases started by each hit, in order.
+    [InlineData(new[] { 30f, 30f, 30f, 30f }, "0|1|2|")]
+    [InlineData(new[] { 60f, 5f }, "0,1|")]
+    [InlineData(new[] { 10f, 10f, 10f, 80f }, "||0|")]
+    [InlineData(new[] { 30f, 5f, 70f }, "0||")]
+    public void Each_phase_starts_once_in_threshold_order_and_the_killing_hit_starts_none(float[] hits, string expected)
+    {
+        using var fx = new CharacterFixture();
+        var boss = Boss();
+        var phases = new BossPhases(0.75f, 0.5f, 0.25f);
+        var started = new List<string>();
+        boss.Events!.OnDamaged += (c, _, _, before, after) =>
+        {
+            var now = new List<int>();
+            phases.OnDamaged(c!, before, after, now.Add);
+            started.Add(string.Join(",", now));
+        };
+        fx.Step(0.1f);
+        var full = boss.HP.Full;
+        foreach (var hit in hits)
+        {
+            boss.TakeHealthHit(hit / 100f * full);
+        }
+        Assert.Equal(expected, string.Join("|", started));
+    }
+
+    [Fact]
+    public void A_handover_moves_the_wave_and_reward_callbacks_so_the_boss_counts_once()
+    {
+        using var fx = new CharacterFixture();
+        var boss = Boss();
+        var next = Boss();
+        var counted = 0;
+        var paid = 0;
+        boss.Events!.OnSpawnerDie = () => counted++;
+        boss.Events.OnDieReward = () => paid++;
+        fx.Step(0.1f);
+
+        BossKit.HandOver(boss, next);
+        boss.TakeHealthHit(boss.HP.Full * 2f);
+        next.TakeHealthHit(next.HP.Full * 2f);
+
+        Assert.Null(boss.Events.OnSpawnerDie);
+        Assert.Equal(1, counted);
+        Assert.Equal(1, paid);
+    }
+
+    [Fact]
+    public void The_health_floor_keeps_a_boss_alive_through_the_hit_that_emptied_it()
+    {
+        using var fx = new CharacterFixture();
+        var boss = Boss();
+        boss.Events!.OnDamaged += (c, _, _, _, _) => BossKit.HoldHealthFloor(c!);
+        fx.Step(0.1f);
+        boss.TakeHealthHit(boss.HP.Full * 5f);
+        Assert.False(boss.IsDead);
+        Assert.Equal(1f, boss.HP.Value);
+    }
+}

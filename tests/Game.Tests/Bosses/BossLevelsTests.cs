@@ -1,0 +1,60 @@
+using System.Globalization;
+using Varnhold.Content.Templates.Battle;
+using Varnhold.Content.Templates.Bosses;
+using Varnhold.Game.Tests.Characters;
+using Varnhold.Progression;
+
+namespace Varnhold.Game.Tests.Bosses;
+
+/// <summary>Where the bosses fight: the campaign's level files and the boss-fight mode's lists.</summary>
+public class BossLevelsTests
+{
+    private static LevelsManager.LevelInfo Level(int n)
+    {
+        var file = Path.Combine(AppContext.BaseDirectory, "assets", "Levels", "Season_" + ((n - 1) / 100 + 1), "Level_" + n.ToString(CultureInfo.InvariantCulture) + ".json");
+        return LevelsManager.Parse(File.ReadAllText(file), Path.GetFileName(file))!;
+    }
+
+    [Fact]
+    public void The_war_balloon_ends_the_last_wave_of_its_levels_and_skywalkers_fly_only_from_level_81()
+    {
+        foreach (var boss in BossFightTables.Campaign)
+        {
+            var last = Level((boss.Season - 1) * 100 + boss.Level).Waves![^1].Units!;
+            Assert.Contains(boss.Id, last);
+        }
+        Assert.Contains(GoblinBosses.SKYWALKER, Level(90).Waves![^1].Units!);
+        Assert.Contains(GoblinBosses.RIDER, Level(90).Waves![^1].Units!);
+        for (var n = 1; n <= 100; n++)
+        {
+            foreach (var wave in Level(n).Waves!)
+            {
+                if (n < 81)
+                {
+                    Assert.DoesNotContain(GoblinBosses.SKYWALKER, wave.Units!);
+                }
+                if (n is not 20 and not 90)
+                {
+                    Assert.DoesNotContain(GoblinBosses.BALLOON, wave.Units!);
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void The_boss_fight_takes_the_balloon_in_the_stages_of_its_boss_levels_and_from_stage_11()
+    {
+        using var fx = new CharacterFixture();
+        BattleTemplates.Register();
+        var all = BossFightTables.All();
+        var season = Assert.Single(all);
+        Assert.Equal(1, season.Season);
+        // Level 20 is the season's second boss level, level 90 its ninth.
+        Assert.Equal(GoblinBosses.BALLOON, Assert.Single(season.BossRange1_3).ID);
+        Assert.Empty(season.BossRange4_6);
+        Assert.Equal(GoblinBosses.BALLOON, Assert.Single(season.BossRange7_9).ID);
+        Assert.Empty(season.BossStage10);
+        Assert.Equal(GoblinBosses.BALLOON, Assert.Single(season.BossRange11Plus).ID);
+        Assert.NotNull(season.BossRange1_3[0].FinalTemplate);
+    }
+}
