@@ -23,11 +23,57 @@ public class SkillHolyShield : Skill
     [NotCloned]
     private Character? _owner;
 
-    /// <summary>Characters that hold a holy shield now: from the cast until the skill's object is gone.</summary>
-    public static readonly HashSet<Character> IsActiveOnCharacters = [];
+    /// <summary>
+    /// Holy shields held per character, from the cast until the skill's object is gone. Counted, so that the first of
+    /// two overlapping shields to end does not take the other's away.
+    /// </summary>
+    public static readonly Dictionary<Character, int> IsActiveOnCharacters = [];
+
+    private static bool _clearsOnLoad;
 
     [Engine.Loop.StaticReset]
-    internal static void ResetStatics() => IsActiveOnCharacters.Clear();
+    internal static void ResetStatics()
+    {
+        IsActiveOnCharacters.Clear();
+        _clearsOnLoad = false;
+    }
+
+    /// <summary>Whether the character holds at least one holy shield now.</summary>
+    public static bool IsActiveOn(Character character) => IsActiveOnCharacters.ContainsKey(character);
+
+    private static void Hold(Character character)
+    {
+        if (!_clearsOnLoad)
+        {
+            _clearsOnLoad = true;
+            SceneManager.SceneLoaded += ClearOnSingleLoad;
+        }
+        IsActiveOnCharacters[character] = IsActiveOnCharacters.GetValueOrDefault(character) + 1;
+    }
+
+    private static void Release(Character character)
+    {
+        if (IsActiveOnCharacters.TryGetValue(character, out var count))
+        {
+            if (count <= 1)
+            {
+                IsActiveOnCharacters.Remove(character);
+            }
+            else
+            {
+                IsActiveOnCharacters[character] = count - 1;
+            }
+        }
+    }
+
+    // The characters of the old scene are gone with it.
+    private static void ClearOnSingleLoad(Scene scene, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+        {
+            IsActiveOnCharacters.Clear();
+        }
+    }
 
     public override void Init(Character? character, float duration)
     {
@@ -36,8 +82,11 @@ public class SkillHolyShield : Skill
         {
             return;
         }
-        _owner = character;
-        IsActiveOnCharacters.Add(character);
+        if (_owner is null)
+        {
+            _owner = character;
+            Hold(character);
+        }
         _oldShield = character.GetComponentInChildren<ShieldController>(true);
         _oldShield?.SceneObject.SetActive(false);
         if (Shield is not null)
@@ -85,7 +134,7 @@ public class SkillHolyShield : Skill
         {
             _oldShield!.SceneObject.SetActive(true);
         }
-        else if (Character?.Equipment is EquipmentPlayer player)
+        else if (Character?.Equipment is EquipmentPlayer player && IsActiveOnCharacters.GetValueOrDefault(Character) <= 1)
         {
             player.HoldsShield = false;
         }
@@ -96,7 +145,8 @@ public class SkillHolyShield : Skill
         base.OnDestroyed();
         if (_owner is not null)
         {
-            IsActiveOnCharacters.Remove(_owner);
+            Release(_owner);
+            _owner = null;
         }
     }
 }
