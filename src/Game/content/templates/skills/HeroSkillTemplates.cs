@@ -3,9 +3,9 @@ using Varnhold.Characters;
 using Varnhold.Characters.Buffs;
 using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
-using Varnhold.Core.Components;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
+using Varnhold.Core.Components;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
@@ -22,6 +22,7 @@ namespace Varnhold.Content.Templates.Skills;
 public static class HeroSkillTemplates
 {
     public const string ROOT = "Skills/";
+    public const string ICONS = "Icons/Skills/";
 
     /// <summary>Every hero skill by its item identifier, in the order the skills scene shows them.</summary>
     public static readonly string[] Ids =
@@ -51,6 +52,7 @@ public static class HeroSkillTemplates
         {
             var name = id;
             Resources.Register(ROOT + name, () => Create(name)?.SceneObject);
+            Resources.Register(ICONS + name, () => SkillIconsArt.Of(name));
         }
     }
 
