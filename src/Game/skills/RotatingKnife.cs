@@ -25,6 +25,8 @@ public class RotatingKnife : SceneComponent, IOwnable
     [NotCloned] private readonly HashSet<SceneObject> _affectedObjects = [];
     [NotCloned] private Body2D? _rb;
     [NotCloned] private readonly List<(SceneObject Target, float At)> _resets = [];
+    [NotCloned] private readonly List<Collider2D> _touching = [];
+    [NotCloned] private CircleCollider2D? _circle;
 
     public Character? Owner { get; set; }
 
@@ -50,9 +52,30 @@ public class RotatingKnife : SceneComponent, IOwnable
         _isInitialized = true;
     }
 
-    protected override void OnOverlapBegin(Collider2D other)
+    // Blades and the fighters' parts are both moved by their owners, and such bodies raise no contacts between
+    // them: the blade looks for what it touches itself, each physics step; the reset time spaces the hits.
+    protected override void OnFixedTick()
     {
-        if (!_isInitialized || other.SceneObject.CompareTag(SceneObject.Tag) || CameraController.IsPointOutsideView(other.Transform.Position, true))
+        if (!_isInitialized || _circle is null && (_circle = GetComponentInChildren<CircleCollider2D>(true)) is null)
+        {
+            return;
+        }
+        var centre = _circle.Transform.Position;
+        var radius = _circle.Radius * MathF.Abs(_circle.Transform.LossyScale.X);
+        _touching.Clear();
+        Physics2D.OverlapCircle(new Vector2(centre.X, centre.Y) + _circle.Offset, radius, _touching);
+        for (var i = 0; i < _touching.Count; i++)
+        {
+            if (_touching[i] != _circle)
+            {
+                Touch(_touching[i]);
+            }
+        }
+    }
+
+    private void Touch(Collider2D other)
+    {
+        if (other.SceneObject.CompareTag(SceneObject.Tag) || CameraController.IsPointOutsideView(other.Transform.Position, true))
         {
             return;
         }
