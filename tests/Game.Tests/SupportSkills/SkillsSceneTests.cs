@@ -102,4 +102,30 @@ public class SkillsSceneTests
         Assert.Equal(1, finishes);
         Assert.Equal(1f, Engine.Loop.Time.TimeScale);
     }
+
+    [Fact]
+    public void The_enemy_skills_are_cast_by_the_wizard_and_the_generator_deploys()
+    {
+        using var scene = new Scene();
+        for (var i = 0; i < SkillsSceneDirector.Count && scene.Director.IsHeroSkill; i++)
+        {
+            scene.Tap(Key.Right);
+        }
+        var wizard = scene.Director.EnemyWizard!;
+        var cast = new List<string>();
+        while (!scene.Director.IsHeroSkill)
+        {
+            var before = wizard.GetComponentsInChildren<Skills.Skill>(true).Count;
+            scene.Tap(Key.Space);
+            scene.Fx.Step(0.4f);
+            if (wizard.GetComponentsInChildren<Skills.Skill>(true).Count > before || scene.Director.CarriedGenerator?.Shield is not null)
+            {
+                cast.Add(scene.Director.Label!.Text);
+            }
+            scene.Tap(Key.Right);
+        }
+        Assert.Equal(6, cast.Count);
+        Assert.NotNull(scene.Director.CarriedGenerator!.Shield);
+        Assert.Contains(wizard.GetComponentsInChildren<Skills.EnergyShieldPart>(true), p => p.IsActive);
+    }
 }

@@ -13,7 +13,7 @@ namespace Varnhold.Content.Scenes;
 
 /// <summary>
 /// The "skills" test scene: the level's layout with the hero on the left and its skill buttons, two enemy archers
-/// shooting at it and an enemy wizard. Left and Right pick a skill (named in the current language, marked hero or
+/// shooting at it (the second carries a shield generator) and an enemy wizard. Left and Right pick a skill (named in the current language, marked hero or
 /// enemy); Space casts it through the first skill button, or has the wizard cast it; R starts again; F2 draws hit
 /// areas. The keys 1 to 3 press the skill buttons, as in any battle.
 /// </summary>
@@ -47,6 +47,7 @@ public static class SkillsScene
         director.Spawner = player;
         director.Wizard = EnemyTemplates.Create(EnemyTemplates.CASTER);
         director.Archer = EnemyTemplates.Create(EnemyTemplates.ARCHER);
+        director.Generator = TotemTemplates.Generator();
         var label = new SceneObject("SkillLabel");
         label.Transform.Position = new Vector3(0f, 9.2f, 0f);
         director.Label = label.AddComponent<WorldText>();

@@ -36,16 +36,19 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_ROW", "Shield row", ShieldRow),
         new("SKILLS_SCENE_ENEMY_RING", "Blood ring", BloodRing),
         new("SKILLS_SCENE_ENEMY_DODGE", "Teleport dodge", Dodge),
+        new("SKILLS_SCENE_ENEMY_GENERATOR", "Shield generator", () => null!),
     ];
 
     public PlayerSpawner? Spawner;
     public SceneObject? Wizard;
     public SceneObject? Archer;
+    public ShieldGenerator? Generator;
     public WorldText? Label;
 
     [NotCloned] private int _index;
     [NotCloned] private Character? _wizard;
     [NotCloned] private bool _sentIn;
+    [NotCloned] private ShieldGenerator? _generator;
     [NotCloned] private readonly Dictionary<int, Skill> _enemyTemplates = [];
 
     /// <summary>Hero skills first, then the enemy ones.</summary>
@@ -59,6 +62,8 @@ public sealed class SkillsSceneDirector : SceneComponent
     public string? HeroSkillId => IsHeroSkill ? HeroSkillTemplates.Ids[_index] : null;
 
     public Character? EnemyWizard => _wizard;
+
+    public ShieldGenerator? CarriedGenerator => _generator;
 
     public SkillButtonController? FirstButton => SceneManager.FindFirstOfType<SkillsButtonsHolder>() is { Skills.Length: > 0 } holder ? holder.Skills[0] : null;
 
@@ -102,9 +107,17 @@ public sealed class SkillsSceneDirector : SceneComponent
         }
         if (Archer is not null)
         {
+            Character? carrier = null;
             foreach (var at in SkillsScene.ArchersAt)
             {
-                Place(Archer, at);
+                carrier = Place(Archer, at);
+            }
+            // The last archer carries the shield generator on its back.
+            if (Generator is not null && carrier is not null)
+            {
+                _generator = Instantiate(Generator.SceneObject, carrier.Transform).GetComponent<ShieldGenerator>()!;
+                _generator.Transform.LocalPosition = new Vector3(0.5f, 1.6f, 0f);
+                _generator.Owner = carrier;
             }
         }
     }
@@ -156,6 +169,11 @@ public sealed class SkillsSceneDirector : SceneComponent
             return;
         }
         var slot = _index - HeroSkillTemplates.Ids.Length;
+        if (_enemySkills[slot].Key == "SKILLS_SCENE_ENEMY_GENERATOR")
+        {
+            _generator?.Use();
+            return;
+        }
         if (!_enemyTemplates.TryGetValue(slot, out var template))
         {
             _enemyTemplates[slot] = template = _enemySkills[slot].Make();

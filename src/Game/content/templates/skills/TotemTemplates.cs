@@ -147,6 +147,44 @@ public static class TotemTemplates
         return ps;
     }
 
+    /// <summary>The small shield generator an enemy carries; deployed, it raises a wide bubble and breaks with it.</summary>
+    public static ShieldGenerator Generator()
+    {
+        var root = SceneObject.CreateTemplate("ShieldGenerator");
+        root.Tag = "Enemy";
+        var generator = root.AddComponent<ShieldGenerator>();
+        generator.Kind = CharacterKind.None;
+        generator.Type = CharacterType.EnemyAI;
+        root.AddComponent<CharacterEvents>();
+        root.AddComponent<Equipment>();
+        root.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
+        var device = new SceneObject("Body", root.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
+        device.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        var sprite = device.AddComponent<SpriteRenderer>();
+        sprite.Sprite = ShieldArt.Generator;
+        sprite.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        sprite.SortingOrder = 7;
+        var collider = device.AddComponent(new BoxCollider2D { Size = new Vector2(0.7f, 0.6f), Offset = new Vector2(0f, 0.3f) });
+        var body = device.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic, Mass = 0.4f });
+        device.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Iron;
+        var part = device.AddComponent<Bodypart>();
+        part.Type = BodypartType.Body;
+        part.Info.Sprite = sprite;
+        part.Info.Collider = collider;
+        part.Info.RigidBody = body;
+        root.AddComponent<StickmanBodyparts>();
+        FighterTemplates.HealthPlatform(root);
+        generator.ActiveParticle = ParticleKit.Stream(device, "Hum", 8f, EffectArt.Sparkle, Palette.GemLight, new MinMaxValue(0.3f, 0.8f),
+            new MinMaxValue(0.3f, 0.6f), new MinMaxValue(0.1f, 0.2f));
+        generator.DestroyParticle = Breaking(root, Palette.GemLight);
+        var o = SceneObject.CreateTemplate("GeneratorShield");
+        var shield = o.AddComponent(new SkillEnergyShield { Duration = 6f, ShieldScale = 1f, DestroyOnFinish = true, SoundEvent = SkillSounds.ShieldUp });
+        shield.Template = HeroSkillTemplates.Bubble("GeneratorBubble", Palette.GemLight.WithAlpha(0.8f), false, 2.6f);
+        shield.Offset = new Vector3(0f, 1.2f, 0f);
+        generator.SkillShield = shield;
+        return generator;
+    }
+
     /// <summary>A curved blade that spins on its own body and cuts what it meets.</summary>
     public static SceneObject Blade()
     {
