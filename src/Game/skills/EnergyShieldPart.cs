@@ -54,10 +54,11 @@ public class EnergyShieldPart : SceneComponent, IDamagable
         }
     }
 
+    // Only the depth moves: the shield is still growing in, and its x and y stay where its holder put them.
     protected override void OnFirstFrame()
     {
-        var p = Transform.Position;
-        Transform.Position = new Vector3(p.X, p.Y, -0.03f);
+        var local = Transform.LocalPosition;
+        Transform.LocalPosition = new Vector3(local.X, local.Y, local.Z - 0.03f - Transform.Position.Z);
     }
 
     public virtual bool TakeDamage(DamageInfo damageInfo)

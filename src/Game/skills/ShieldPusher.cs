@@ -27,6 +27,9 @@ public class ShieldPusher : SceneComponent
 
     private static readonly List<RaycastHit2D> _hits = [];
 
+    [StaticReset]
+    internal static void ResetStatics() => _hits.Clear();
+
     public ParticleSystem? PushParticles;
     public int LayerMask;
 

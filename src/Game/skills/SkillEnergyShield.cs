@@ -13,6 +13,10 @@ namespace Varnhold.Skills;
 public class SkillEnergyShield : Skill
 {
     public const float GROW_TIME = 0.3f;
+
+    // Grown from almost nothing rather than from 0: the physics writes the shield's world pose back each step, and a
+    // world pose under a zero scale has no local one.
+    public const float START_SCALE = 0.01f;
     public const string HOLDER_NAME = "EnergyShield Holder";
 
     public SceneObject? Template;
@@ -60,7 +64,7 @@ public class SkillEnergyShield : Skill
         }
         shield.Transform.LocalPosition = Offset;
         shield.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Angle * MathF.PI / 180f);
-        shield.Transform.LocalScale = Vector3.Zero;
+        shield.Transform.LocalScale = new Vector3(START_SCALE);
         shield.Transform.ScaleTo(new Vector3(ShieldScale), GROW_TIME).SetEase(Ease.OutBounce).LinkTo(shield);
         if (Shield is not null)
         {

@@ -11,6 +11,10 @@ namespace Varnhold.Skills;
 public class SkillEnergyShieldMultiple : Skill
 {
     public const float GROW_TIME = 0.3f;
+
+    // Grown from almost nothing rather than from 0: the physics writes the shield's world pose back each step, and a
+    // world pose under a zero scale has no local one.
+    public const float START_SCALE = 0.01f;
     public const string HOLDER_NAME = "MultiEnergyShield Holder";
 
     /// <summary>One part of the row.</summary>
@@ -60,7 +64,7 @@ public class SkillEnergyShieldMultiple : Skill
             }
             var at = holder.Position + Vector3.UnitX * (InitialDistance * f + Distance * i * f) + new Vector3(entry.Offset, 0f);
             var part = Instantiate(entry.Shield.SceneObject, at, Quaternion.Identity, holder).GetComponent<EnergyShieldPart>()!;
-            part.Transform.LocalScale = Vector3.Zero;
+            part.Transform.LocalScale = new Vector3(START_SCALE);
             part.Transform.ScaleTo(new Vector3(entry.Scale), GROW_TIME).SetEase(Ease.OutBounce).LinkTo(part.SceneObject);
             _parts.Add(part);
             if (entry.IsImportant)

@@ -95,7 +95,8 @@ public class SkillHolyShield : Skill
             Shield.SetParent(character.Equipment?.SecondHand ?? character.Transform, false);
             Shield.LocalPosition = Vector3.Zero;
             Shield.LocalRotation = Quaternion.Identity;
-            Shield.LocalScale = Vector3.Zero;
+            // From almost nothing, not 0: the physics writes the shield's world pose back, which a zero scale loses.
+            Shield.LocalScale = new Vector3(SkillEnergyShield.START_SCALE);
             Shield.ScaleTo(Vector3.One, 0.2f).SetEase(Ease.OutBack).LinkTo(Shield.SceneObject);
             Shield.SceneObject.Tag = character.Tag;
         }

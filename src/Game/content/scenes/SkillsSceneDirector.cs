@@ -49,6 +49,7 @@ public sealed class SkillsSceneDirector : SceneComponent
     [NotCloned] private Character? _wizard;
     [NotCloned] private bool _sentIn;
     [NotCloned] private ShieldGenerator? _generator;
+    [NotCloned] private bool _picked;
     [NotCloned] private readonly Dictionary<int, Skill> _enemyTemplates = [];
 
     /// <summary>Hero skills first, then the enemy ones.</summary>
@@ -76,6 +77,7 @@ public sealed class SkillsSceneDirector : SceneComponent
             hero.AdditionalAimLength.AddIncreaser(AIM_KEY, FightRangeScene.AIM_BONUS);
             SendIn();
             Select(0);
+            _picked = false;
         }
         if (GameInput.GetKeyDown(Key.Right))
         {
@@ -134,7 +136,10 @@ public sealed class SkillsSceneDirector : SceneComponent
     public void Select(int index)
     {
         _index = index;
-        if (HeroSkillId is { } id && Spawner?.CurrentCharacter is { } hero && OutfitsManager.AllItems.TryGetValue(id, out var item)
+        // Skills given on the command line stay on their buttons until a pick is made.
+        var keep = SkillsButtonsHolder.RunSkills is not null && !_picked;
+        _picked = true;
+        if (!keep && HeroSkillId is { } id && Spawner?.CurrentCharacter is { } hero && OutfitsManager.AllItems.TryGetValue(id, out var item)
             && item is SkillOutfit skill && SceneManager.FindFirstOfType<SkillsButtonsHolder>() is { } holder)
         {
             holder.Equip(0, skill, hero);

@@ -125,8 +125,8 @@ public static class TotemTemplates
         var controller = new AnimatorController(name + "Rise");
         var layer = controller.AddLayer("Base");
         var rise = new ClipBuilder(RISE, RISE_TIME, false)
-            .Key("Body", AnimatedProperty.PositionY, 0f, -HEIGHT)
-            .Key("Body", AnimatedProperty.PositionY, RISE_TIME, 0f)
+            .Key("Body", AnimatedProperty.PositionY, 0f, -HEIGHT * 0.5f)
+            .Key("Body", AnimatedProperty.PositionY, RISE_TIME, HEIGHT * 0.5f)
             .Event(RISE_TIME, "Spawn")
             .Build();
         layer.StateMachine.AddState(RISE, rise);
