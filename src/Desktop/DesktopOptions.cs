@@ -21,6 +21,7 @@ internal sealed class DesktopOptions
     public bool Help { get; private set; }
     public bool NetworkTime { get; private set; } = true;
     public bool Developer { get; private set; }
+    public string[]? Skills { get; private set; }
 
     /// <summary>What was changed from what the command line asked, to tell the player.</summary>
     public List<string> Notes { get; } = [];
@@ -37,6 +38,7 @@ internal sealed class DesktopOptions
           --scene N|NAME         start in the scene with that build index or test-scene name
           --level N              the campaign level a level scene (--scene 6) plays (default 1), on a copy of the save
           --boss ID              the boss the boss scene (--scene bosses) sends at start
+          --skills ID,ID,ID      the skill items the battle's three skill buttons cast in this run (keys 1-3 press them)
           --no-network-time      do not ask the public time servers; the device clock stands in
           --developer            developer switch: the cheat keys (F6/F7/F8 on the menus) answer
           --frames N             run N frames, then exit
@@ -88,6 +90,7 @@ internal sealed class DesktopOptions
                     case "--tap-at": o.Taps.Add(ParseTap(a, Next())); break;
                     case "--no-network-time": o.NetworkTime = false; break;
                     case "--developer": o.Developer = true; break;
+                    case "--skills": o.Skills = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
                     case "--help" or "-h": o.Help = true; break;
                     default: throw new FormatException("Unknown option " + a);
                 }

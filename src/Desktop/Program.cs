@@ -79,6 +79,7 @@ var loop = new EngineLoop(new EngineOptions
 });
 StartScene.UseNetworkTime = options.NetworkTime;
 Varnhold.Core.Settings.DeveloperMode = options.Developer;
+Varnhold.Battle.Hud.SkillsButtonsHolder.RunSkills = options.Skills;
 if (options.Level is { } level)
 {
     // The frontier moves on the throwaway copy only, so that a level past it can be played.

@@ -24,6 +24,10 @@ public class AutoSkill : Skill
     private static readonly List<RaycastHit2D> _hits = [];
     private static readonly List<RaycastHit2D> _triggerHits = [];
 
+    // Looked up once: a mask by names makes a new array on every call.
+    private static int _triggersMask;
+    private static int _authoredLayers;
+
     [NotCloned] public Collider2D? Collider;
     [NotCloned] public bool willCollide;
     [NotCloned] public float radius;
@@ -111,8 +115,13 @@ public class AutoSkill : Skill
         }
         var g = Physics2D.Gravity * body.GravityScale;
         // Without the settings manager (a bare test scene) the authored trajectory layers stand in.
-        var layers = Settings.TrajectoryLayers != 0 ? Settings.TrajectoryLayers : FoundationAuthoring.TrajectoryLayers;
-        var triggers = Layers.GetMask("ProjectilesTriggers");
+        if (_triggersMask == 0)
+        {
+            _triggersMask = Layers.GetMask("ProjectilesTriggers");
+            _authoredLayers = FoundationAuthoring.TrajectoryLayers;
+        }
+        var layers = Settings.TrajectoryLayers != 0 ? Settings.TrajectoryLayers : _authoredLayers;
+        var triggers = _triggersMask;
         var n = 0;
         bool inside;
         do
@@ -169,5 +178,7 @@ public class AutoSkill : Skill
     {
         _hits.Clear();
         _triggerHits.Clear();
+        _triggersMask = 0;
+        _authoredLayers = 0;
     }
 }

@@ -6,18 +6,35 @@ namespace Varnhold.Skills;
 public class ChargedSkill : Skill
 {
     public int MaxCharges;
-    public int Charges;
 
     [NotCloned]
     public Transform[] ChargeTransforms = [];
 
-    public float FireCoef = 1f;
+    /// <summary>Pull strength of the shot that released the skill.</summary>
+    public float FireCoef;
 
-    public virtual void SetChargeCount(int count) => Charges = Math.Clamp(count, 0, MaxCharges);
+    private int _charges;
 
-    public virtual void AddCharge() => SetChargeCount(Charges + 1);
+    /// <summary>The current charges, kept within 0..<see cref="MaxCharges"/>.</summary>
+    public int Charges
+    {
+        get => _charges;
+        set => _charges = Math.Clamp(value, 0, Math.Max(MaxCharges, 0));
+    }
+
+    public virtual void SetChargeCount(int count) => Charges = count;
+
+    public virtual void AddCharge() => Charges = _charges + 1;
+
+    public virtual void RemoveCharge() => Charges = _charges - 1;
 
     public virtual void SetChargeTransforms(Transform[] transforms) => ChargeTransforms = transforms;
 
     public virtual void SetFireCoef(float fireCoef) => FireCoef = fireCoef;
+
+    public override void FinishSkill()
+    {
+        base.FinishSkill();
+        _charges = 0;
+    }
 }

@@ -38,7 +38,7 @@ public class Skill : SceneComponent
     public event Action? OnInvoked;
 
     /// <summary>Whether the current cast has already finished (a second finish does nothing).</summary>
-    protected bool IsFinished => _finished;
+    public bool IsFinished => _finished;
 
     /// <summary>Loads what the skill spawns ahead of the battle; nothing in the base.</summary>
     public virtual void Preload()

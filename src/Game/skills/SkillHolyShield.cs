@@ -23,11 +23,57 @@ public class SkillHolyShield : Skill
     [NotCloned]
     private Character? _owner;
 
-    /// <summary>Characters that hold a holy shield now: from the cast until the skill's object is gone.</summary>
-    public static readonly HashSet<Character> IsActiveOnCharacters = [];
+    /// <summary>
+    /// Holy shields held per character, from the cast until the skill's object is gone. Counted, so that the first of
+    /// two overlapping shields to end does not take the other's away.
+    /// </summary>
+    public static readonly Dictionary<Character, int> IsActiveOnCharacters = [];
+
+    private static bool _clearsOnLoad;
 
     [Engine.Loop.StaticReset]
-    internal static void ResetStatics() => IsActiveOnCharacters.Clear();
+    internal static void ResetStatics()
+    {
+        IsActiveOnCharacters.Clear();
+        _clearsOnLoad = false;
+    }
+
+    /// <summary>Whether the character holds at least one holy shield now.</summary>
+    public static bool IsActiveOn(Character character) => IsActiveOnCharacters.ContainsKey(character);
+
+    private static void Hold(Character character)
+    {
+        if (!_clearsOnLoad)
+        {
+            _clearsOnLoad = true;
+            SceneManager.SceneLoaded += ClearOnSingleLoad;
+        }
+        IsActiveOnCharacters[character] = IsActiveOnCharacters.GetValueOrDefault(character) + 1;
+    }
+
+    private static void Release(Character character)
+    {
+        if (IsActiveOnCharacters.TryGetValue(character, out var count))
+        {
+            if (count <= 1)
+            {
+                IsActiveOnCharacters.Remove(character);
+            }
+            else
+            {
+                IsActiveOnCharacters[character] = count - 1;
+            }
+        }
+    }
+
+    // The characters of the old scene are gone with it.
+    private static void ClearOnSingleLoad(Scene scene, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+        {
+            IsActiveOnCharacters.Clear();
+        }
+    }
 
     public override void Init(Character? character, float duration)
     {
@@ -36,8 +82,11 @@ public class SkillHolyShield : Skill
         {
             return;
         }
-        _owner = character;
-        IsActiveOnCharacters.Add(character);
+        if (_owner is null)
+        {
+            _owner = character;
+            Hold(character);
+        }
         _oldShield = character.GetComponentInChildren<ShieldController>(true);
         _oldShield?.SceneObject.SetActive(false);
         if (Shield is not null)
@@ -46,7 +95,8 @@ public class SkillHolyShield : Skill
             Shield.SetParent(character.Equipment?.SecondHand ?? character.Transform, false);
             Shield.LocalPosition = Vector3.Zero;
             Shield.LocalRotation = Quaternion.Identity;
-            Shield.LocalScale = Vector3.Zero;
+            // From almost nothing, not 0: the physics writes the shield's world pose back, which a zero scale loses.
+            Shield.LocalScale = new Vector3(SkillEnergyShield.START_SCALE);
             Shield.ScaleTo(Vector3.One, 0.2f).SetEase(Ease.OutBack).LinkTo(Shield.SceneObject);
             Shield.SceneObject.Tag = character.Tag;
         }
@@ -85,7 +135,7 @@ public class SkillHolyShield : Skill
         {
             _oldShield!.SceneObject.SetActive(true);
         }
-        else if (Character?.Equipment is EquipmentPlayer player)
+        else if (Character?.Equipment is EquipmentPlayer player && IsActiveOnCharacters.GetValueOrDefault(Character) <= 1)
         {
             player.HoldsShield = false;
         }
@@ -96,7 +146,8 @@ public class SkillHolyShield : Skill
         base.OnDestroyed();
         if (_owner is not null)
         {
-            IsActiveOnCharacters.Remove(_owner);
+            Release(_owner);
+            _owner = null;
         }
     }
 }

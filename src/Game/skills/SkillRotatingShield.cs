@@ -50,7 +50,8 @@ public class SkillRotatingShield : Skill
             var o = Instantiate(Templates[i % Templates.Length], at, Quaternion.Identity, holder);
             var away = o.Transform.Position - holder.Position;
             o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(away.Y, away.X));
-            o.Transform.LocalScale = Vector3.Zero;
+            // From almost nothing, not 0: the physics writes a body's world pose back, which a zero scale loses.
+            o.Transform.LocalScale = new Vector3(SkillEnergyShield.START_SCALE);
             o.Transform.ScaleTo(new Vector3(Scale * f, Scale, Scale), 0.3f).SetEase(Ease.OutBounce).LinkTo(o);
         }
         if (Duration > 0f)

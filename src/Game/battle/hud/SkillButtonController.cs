@@ -349,7 +349,7 @@ public sealed class SkillButtonController : SceneComponent
             _currDuration -= Time.UnscaledDeltaTime;
             SetFill(_baseDuration > 0f ? 1f - MathF.Max(_currDuration, 0f) / _baseDuration : 1f);
         }
-        _isDisabledByShield = _requireShield && !SkillHolyShield.IsActiveOnCharacters.Contains(hero)
+        _isDisabledByShield = _requireShield && !SkillHolyShield.IsActiveOn(hero)
             && !(_playerEquipment is { HoldsShield: true, ShieldBroken: false });
         if (!_isActive)
         {

@@ -40,6 +40,7 @@ public static class GameScenes
         graph.Register(-1, BattleEndTestScene.NAME, BattleEndTestScene.Build);
         graph.Register(-1, DuelTestScene.NAME, DuelTestScene.Build);
         graph.Register(-1, BossesScene.NAME, BossesScene.Build);
+        graph.Register(-1, SkillsScene.NAME, SkillsScene.Build);
         IconSheetScene.Register(graph);
         Campaign.CampaignTestScene.Register(graph);
         GameStartup.Install(graph);

@@ -156,6 +156,7 @@ public static class HotseatScene
         var skill = SceneObject.CreateTemplate("BubbleShield").AddComponent<SkillEnergyShield>();
         skill.Duration = 3f;
         skill.DestroyOnFinish = true;
+        skill.SpawnOnBody = true;
         skill.Template = Templates.Enemies.Seasons.ZombieMageSkills.Bubble();
         return skill.SceneObject;
     }

@@ -32,8 +32,15 @@ public static class ClassHeroTemplates
     public static SceneObject HeroArcher() =>
         Hero("HeroArcher", CharacterKind.Archer, StickmanArt.Headband, Palette.Archer, new Vector3(-0.05f, 0.08f, 0f), false);
 
-    public static SceneObject HeroThrower() =>
-        Hero("HeroThrower", CharacterKind.Throwr, ClassArt.ThrowerHelm, Palette.Thrower, new Vector3(0f, 0.06f, 0f), true);
+    /// <summary>The thrower also bashes with its shield and throws it.</summary>
+    public static SceneObject HeroThrower()
+    {
+        var root = Hero("HeroThrower", CharacterKind.Throwr, ClassArt.ThrowerHelm, Palette.Thrower, new Vector3(0f, 0.06f, 0f), true);
+        ShieldMoveClips.Add(root.GetComponent<Animator>()!.Controller!);
+        root.AddComponent<ShieldPusher>();
+        root.AddComponent<ShieldThrower>().ShieldProjectile = ProjectileTemplates.ThrownShield();
+        return root;
+    }
 
     public static SceneObject HeroWizard() =>
         Hero("HeroWizard", CharacterKind.Wizard, ClassArt.WizardHat, Palette.Wizard, new Vector3(0f, 0.12f, 0f), false);

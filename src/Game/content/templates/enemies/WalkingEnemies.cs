@@ -33,7 +33,7 @@ public static class WalkingEnemies
         character.ID = EnemyTemplates.SWORDSMAN;
         character.BaseDamage.Base = EnemyKit.BASE_DAMAGE;
         StickmanFigure.Attach(root.Transform.Find(StickmanFigure.BODY)!, "Sash", EnemyArt.Sash, SwordsmanHue, 7, new Vector3(0f, 0.05f, 0f));
-        root.AddComponent<Skills.ObstacleUnit>();
+        root.AddComponent<Varnhold.Skills.ObstacleUnit>();
         var walker = root.GetComponent<Walker>()!;
         walker.StopDistance = 1.6f;
         walker.ForceWalk = true;

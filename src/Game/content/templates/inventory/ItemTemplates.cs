@@ -50,6 +50,7 @@ public static class ItemTemplates
         Resources.Register(FIRE_ARROW, () => ProjectileTemplates.FireArrow().SceneObject);
         Resources.Register(ARROW_ICON, () => MiscIconsArt.ArrowHud);
         Resources.Register(FIRE_ARROW_ICON, () => MiscIconsArt.FireArrowHud);
+        Skills.HeroSkillTemplates.Register();
         for (var season = 1; season <= Progression.SeasonsManager.MaxPlayableSeason; season++)
         {
             OutfitFiles.RegisterSeason(season);

@@ -122,7 +122,7 @@ internal static class GiantTemplates
         var mantle = StickmanFigure.Attach(body, "Mantle", GiantArt.Mantle, Palette.Dark(hue, 0.15f), 7, new Vector3(-0.02f, 0.88f, 0f));
         mantle.Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         StickmanFigure.Attach(body, "Belt", EnemyArt.Sash, hue, 7, new Vector3(0f, 0.05f, 0f));
-        root.AddComponent<Skills.ObstacleUnit>();
+        root.AddComponent<Varnhold.Skills.ObstacleUnit>();
         root.AddComponent<SortingGroup>();
         var stomper = root.AddComponent<GiantFootStomper>();
         stomper.WalkSound = GiantSounds.Stomp;

@@ -97,6 +97,7 @@ public static class ZombieMageSkills
         var auto = Skill<AutoCastSkill>("SkillAutoEnergyShield", 0f, 9f);
         var shield = Skill<SkillEnergyShield>("SkillEnergyShield", 5f, 9f);
         shield.ShieldScale = 1f;
+        shield.SpawnOnBody = true;
         shield.Template = Bubble();
         auto.SkillToCast = shield;
         return auto;
@@ -283,7 +284,7 @@ public static class ZombieMageSkills
         var part = new SceneObject("Field", bubble.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
         part.Transform.LocalPosition = new Vector3(0f, 0.6f, 0f);
         var sprite = part.AddComponent<SpriteRenderer>();
-        sprite.Sprite = EffectArt.Ring;
+        sprite.Sprite = ShieldArt.BubbleFrames[0];
         sprite.Color = ZombieMageArt.Toxic.WithAlpha(0.8f);
         sprite.SortingLayerName = StickmanFigure.SORTING_LAYER;
         sprite.SortingOrder = 30;
@@ -293,13 +294,10 @@ public static class ZombieMageSkills
         fill.Color = ZombieMageArt.Toxic.WithAlpha(0.25f);
         fill.SortingLayerName = StickmanFigure.SORTING_LAYER;
         fill.SortingOrder = 29;
-        var collider = part.AddComponent(new CircleCollider2D { Radius = 0.5f });
-        var body = part.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
+        part.AddComponent(new CircleCollider2D { Radius = 0.5f });
+        part.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
         part.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.ForceField;
-        var piece = part.AddComponent<Varnhold.Characters.Shields.ShieldPartController>();
-        piece.SpriteRenderer = sprite;
-        piece.Collider = collider;
-        piece.Rigidbody = body;
+        part.AddComponent<Varnhold.Skills.EnergyShieldBubble>().AnimationSprites = ShieldArt.BubbleFrames;
         return bubble;
     }
 

@@ -94,7 +94,7 @@ internal static class ZombieTemplates
         zombie.ID = id;
         zombie.BaseDamage.Base = EnemyKit.BASE_DAMAGE;
         StickmanFigure.Attach(root.Transform.Find(StickmanFigure.BODY)!, "Rags", ZombieArt.Rags, shirt, 7, new Vector3(0f, 0.05f, 0f));
-        root.AddComponent<Skills.ObstacleUnit>();
+        root.AddComponent<Varnhold.Skills.ObstacleUnit>();
         root.AddComponent<ZombieVoice>().Voice = ZombieSounds.Roar;
         return (root, zombie);
     }

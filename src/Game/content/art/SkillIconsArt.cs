@@ -1,0 +1,86 @@
+using System.Numerics;
+using Varnhold.Engine.Rendering;
+
+namespace Varnhold.Content.Art;
+
+/// <summary>The hero skills' icons: a badge in the skill's colour with what it does drawn on it.</summary>
+public static class SkillIconsArt
+{
+    private static readonly Dictionary<string, Sprite> _icons = [];
+
+    [Engine.Loop.StaticReset]
+    internal static void ResetStatics() => _icons.Clear();
+
+    /// <summary>The icon of the skill item, or none for an unknown identifier.</summary>
+    public static Sprite? Of(string id)
+    {
+        if (_icons.TryGetValue(id, out var icon))
+        {
+            return icon;
+        }
+        Action<Pen>? glyph = id switch
+        {
+            "SkillBubbleShield" => p => Bubble(p, new Color(0.45f, 0.75f, 1f)),
+            "SkillMirrorShield" => p => Bubble(p, new Color(0.85f, 0.55f, 1f)),
+            "SkillPowerUp" => p => MarkGlyphs.Plus(p.Box(new Vector2(0.1f), 0.8f), Palette.Fire),
+            "SkillKeenEye" => p => MarkGlyphs.Crosshair(p, Palette.Gold),
+            "SkillPowerShot" => p => { MarkGlyphs.Burst(p, Palette.Fire); GearGlyphs.Axe(p.Box(new Vector2(0.15f), 0.7f)); }
+            ,
+            "SkillTwinShot" => p => { GearGlyphs.Arrow(p.Box(new Vector2(0f, 0.15f), 0.8f)); GearGlyphs.Arrow(p.Box(new Vector2(0.2f, -0.05f), 0.8f)); }
+            ,
+            "SkillQuickDraw" => p => { GearGlyphs.Bow(p); ElementGlyphs.Bolt(p.Box(new Vector2(0.55f, 0.05f), 0.4f)); }
+            ,
+            "SkillEndlessQuiver" => p => { GearGlyphs.Arrow(p); Infinity(p.Box(new Vector2(0.45f, 0.05f), 0.5f)); }
+            ,
+            "SkillMendingShots" => p => { GearGlyphs.Arrow(p); MarkGlyphs.Heart(p.Box(new Vector2(0.5f, 0.05f), 0.45f)); }
+            ,
+            "SkillStoneskin" => p => GearGlyphs.Shield(p, Palette.Stone, Palette.Dark(Palette.Stone, 0.3f)),
+            "SkillCoinPurse" => GoodsGlyphs.Bag,
+            "SkillGoldRush" => p => { GoodsGlyphs.CoinStack(p); MarkGlyphs.Plus(p.Box(new Vector2(0.55f, 0.55f), 0.4f), Palette.Gold); }
+            ,
+            "SkillHealing" => MarkGlyphs.Heart,
+            "SkillSecondWind" => p => { MarkGlyphs.Heart(p); MarkGlyphs.Plus(p.Box(new Vector2(0.55f, 0.55f), 0.4f), Color.White); }
+            ,
+            "SkillManaToHealth" => p => { MarkGlyphs.Drop(p.Box(new Vector2(0f, 0.3f), 0.55f)); MarkGlyphs.Heart(p.Box(new Vector2(0.4f, 0f), 0.6f)); }
+            ,
+            "SkillManaSteal" => p => { GearGlyphs.WizardHat(p.Box(new Vector2(0f, 0.3f), 0.6f)); MarkGlyphs.Drop(p.Box(new Vector2(0.45f, 0f), 0.5f)); }
+            ,
+            "SkillBulletTime" => MarkGlyphs.Hourglass,
+            "SkillAutoFire" => p => { GearGlyphs.Bow(p); MarkGlyphs.Play(p.Box(new Vector2(0.5f, 0.05f), 0.45f), Color.White); }
+            ,
+            "SkillBladeRing" => p => Blades(p),
+            "SkillHolyShield" => p => GearGlyphs.Shield(p, Palette.Gold, new Color(1f, 0.95f, 0.7f)),
+            "SkillManaTotem" => p => { p.Rect(new Vector2(0.35f, 0.1f), new Vector2(0.3f, 0.6f), 0.05f, Palette.Wood); MarkGlyphs.Drop(p.Box(new Vector2(0.3f, 0.6f), 0.4f)); }
+            ,
+            _ => null,
+        };
+        if (glyph is null)
+        {
+            return null;
+        }
+        return _icons[id] = IconFactory.Make("skill_" + id, glyph);
+    }
+
+    private static void Bubble(Pen p, Color color)
+    {
+        p.Circle(new Vector2(0.5f), 0.42f, color.WithAlpha(0.35f));
+        p.Ring(new Vector2(0.5f), 0.42f, 0.06f, color, 32);
+        p.Ring(new Vector2(0.5f), 0.42f, 0.1f, Color.White, 12, -40f, 40f);
+    }
+
+    private static void Infinity(Pen p)
+    {
+        p.Ring(new Vector2(0.3f, 0.5f), 0.18f, 0.07f, Color.White, 16);
+        p.Ring(new Vector2(0.7f, 0.5f), 0.18f, 0.07f, Color.White, 16);
+    }
+
+    private static void Blades(Pen p)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            var a = i * MathF.PI / 2f;
+            var c = new Vector2(0.5f) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.28f;
+            p.Around(c, 0.3f).Polygon([new(0.05f, 0.5f), new(0.5f, 0.62f), new(0.95f, 0.5f), new(0.5f, 0.4f)], Palette.Steel);
+        }
+    }
+}

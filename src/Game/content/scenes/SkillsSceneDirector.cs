@@ -1,0 +1,231 @@
+using System.Numerics;
+using Varnhold.Battle;
+using Varnhold.Battle.Hud;
+using Varnhold.Characters;
+using Varnhold.Content.Art;
+using Varnhold.Content.Templates.Enemies.Seasons;
+using Varnhold.Content.Templates.Skills;
+using Varnhold.Enemies;
+using Varnhold.Engine.Input;
+using Varnhold.Engine.Physics;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Inventory;
+using Varnhold.Skills;
+using Varnhold.UI.Localization;
+
+namespace Varnhold.Content.Scenes;
+
+/// <summary>
+/// Runs the "skills" scene: sends in the enemies once the hero stands, keeps the chosen skill on the first skill
+/// button, and casts it there, or has the wizard cast the enemy ones.
+/// </summary>
+public sealed class SkillsSceneDirector : SceneComponent
+{
+    public const string HERO_KEY = "SKILLS_SCENE_HERO";
+    public const string ENEMY_KEY = "SKILLS_SCENE_ENEMY";
+    private const string AIM_KEY = "SkillsScene";
+
+    /// <summary>An enemy skill of the list: its translation key, its English name and how it is made.</summary>
+    private readonly record struct EnemySkill(string Key, string English, Func<Skill> Make);
+
+    private static readonly EnemySkill[] _enemySkills =
+    [
+        new("SKILLS_SCENE_ENEMY_BUBBLE", "Bubble shield", () => ZombieMageSkills.AutoEnergyShield().SkillToCast!),
+        new("SKILLS_SCENE_ENEMY_MIRROR", "Mirror shield", () => HeroSkillTemplates.Create("SkillMirrorShield")!),
+        new("SKILLS_SCENE_ENEMY_ROW", "Shield row", ShieldRow),
+        new("SKILLS_SCENE_ENEMY_RING", "Blood ring", BloodRing),
+        new("SKILLS_SCENE_ENEMY_DODGE", "Teleport dodge", Dodge),
+        new("SKILLS_SCENE_ENEMY_GENERATOR", "Shield generator", () => null!),
+    ];
+
+    public PlayerSpawner? Spawner;
+    public SceneObject? Wizard;
+    public SceneObject? Archer;
+    public ShieldGenerator? Generator;
+    public WorldText? Label;
+
+    [NotCloned] private int _index;
+    [NotCloned] private Character? _wizard;
+    [NotCloned] private bool _sentIn;
+    [NotCloned] private ShieldGenerator? _generator;
+    [NotCloned] private bool _picked;
+    [NotCloned] private readonly Dictionary<int, Skill> _enemyTemplates = [];
+
+    /// <summary>Hero skills first, then the enemy ones.</summary>
+    public static int Count => HeroSkillTemplates.Ids.Length + _enemySkills.Length;
+
+    public int Index => _index;
+
+    public bool IsHeroSkill => _index < HeroSkillTemplates.Ids.Length;
+
+    /// <summary>The item identifier of the chosen hero skill.</summary>
+    public string? HeroSkillId => IsHeroSkill ? HeroSkillTemplates.Ids[_index] : null;
+
+    public Character? EnemyWizard => _wizard;
+
+    public ShieldGenerator? CarriedGenerator => _generator;
+
+    public SkillButtonController? FirstButton => SceneManager.FindFirstOfType<SkillsButtonsHolder>() is { Skills.Length: > 0 } holder ? holder.Skills[0] : null;
+
+    protected override void OnTick()
+    {
+        if (!_sentIn && Spawner?.CurrentCharacter is { } hero)
+        {
+            _sentIn = true;
+            // The scene always previews the shot, whatever the player's aiming-hint setting.
+            hero.AdditionalAimLength.AddIncreaser(AIM_KEY, FightRangeScene.AIM_BONUS);
+            SendIn();
+            Select(0);
+            _picked = false;
+        }
+        if (GameInput.GetKeyDown(Key.Right))
+        {
+            Select((_index + 1) % Count);
+        }
+        else if (GameInput.GetKeyDown(Key.Left))
+        {
+            Select((_index + Count - 1) % Count);
+        }
+        if (GameInput.GetKeyDown(Key.Space))
+        {
+            Cast();
+        }
+        if (GameInput.GetKeyDown(Key.R))
+        {
+            SceneManager.LoadSceneAsync(SkillsScene.NAME);
+        }
+        if (GameInput.GetKeyDown(Key.F2))
+        {
+            DebugDraw.Enabled = !DebugDraw.Enabled;
+        }
+    }
+
+    private void SendIn()
+    {
+        if (Wizard is not null)
+        {
+            _wizard = Place(Wizard, SkillsScene.WizardAt);
+        }
+        if (Archer is not null)
+        {
+            Character? carrier = null;
+            foreach (var at in SkillsScene.ArchersAt)
+            {
+                carrier = Place(Archer, at);
+            }
+            // The last archer carries the shield generator on its back.
+            if (Generator is not null && carrier is not null)
+            {
+                _generator = Instantiate(Generator.SceneObject, carrier.Transform).GetComponent<ShieldGenerator>()!;
+                _generator.Transform.LocalPosition = new Vector3(0.5f, 1.6f, 0f);
+                _generator.Owner = carrier;
+            }
+        }
+    }
+
+    private static Character Place(SceneObject template, Vector3 at)
+    {
+        var o = Instantiate(template, at, Quaternion.Identity);
+        var s = o.Transform.LocalScale;
+        o.Transform.LocalScale = new Vector3(-MathF.Abs(s.X), s.Y, s.Z);
+        return o.GetComponent<Character>()!;
+    }
+
+    /// <summary>Chooses the skill of that place in the list; a hero skill goes onto the first skill button.</summary>
+    public void Select(int index)
+    {
+        _index = index;
+        // Skills given on the command line stay on their buttons until a pick is made.
+        var keep = SkillsButtonsHolder.RunSkills is not null && !_picked;
+        _picked = true;
+        if (!keep && HeroSkillId is { } id && Spawner?.CurrentCharacter is { } hero && OutfitsManager.AllItems.TryGetValue(id, out var item)
+            && item is SkillOutfit skill && SceneManager.FindFirstOfType<SkillsButtonsHolder>() is { } holder)
+        {
+            holder.Equip(0, skill, hero);
+        }
+        if (Label is not null)
+        {
+            Label.Text = SkillName() + "  (" + (IsHeroSkill ? Localizations.GetTranslation(HERO_KEY, "hero") : Localizations.GetTranslation(ENEMY_KEY, "enemy")) + ")";
+        }
+    }
+
+    private string SkillName()
+    {
+        if (HeroSkillId is { } id)
+        {
+            var name = Localizations.GetOutfitTranslation(id)?.Name;
+            return !string.IsNullOrEmpty(name) ? name : OutfitsManager.AllItems.TryGetValue(id, out var item) ? item.Name : id;
+        }
+        var enemy = _enemySkills[_index - HeroSkillTemplates.Ids.Length];
+        return Localizations.GetTranslation(enemy.Key, enemy.English);
+    }
+
+    /// <summary>Casts the chosen skill: a hero skill by pressing the first skill button, an enemy one by the wizard.</summary>
+    public void Cast()
+    {
+        if (IsHeroSkill)
+        {
+            FirstButton?.ClickHandle();
+            return;
+        }
+        if (_wizard is not { IsDead: false } wizard)
+        {
+            return;
+        }
+        var slot = _index - HeroSkillTemplates.Ids.Length;
+        if (_enemySkills[slot].Key == "SKILLS_SCENE_ENEMY_GENERATOR")
+        {
+            _generator?.Use();
+            return;
+        }
+        if (!_enemyTemplates.TryGetValue(slot, out var template))
+        {
+            _enemyTemplates[slot] = template = _enemySkills[slot].Make();
+        }
+        if (SkillCasting.Create(wizard, template) is { } skill && skill is not AutoSkill)
+        {
+            skill.InvokeSkill();
+        }
+    }
+
+    private static Skill ShieldRow()
+    {
+        var o = SceneObject.CreateTemplate("EnemyShieldRow");
+        var row = o.AddComponent(new SkillEnergyShieldMultiple { InitialDistance = 2.5f, Distance = 1.6f, Duration = 6f, DestroyOnFinish = true });
+        var outer = Part(HeroSkillTemplates.Bubble("RowOuter", HeroSkillTemplates.BubbleColor, false, 0.7f), 60f);
+        var middle = Part(HeroSkillTemplates.Bubble("RowMiddle", Palette.Gold, false, 0.9f), 120f);
+        row.EnergyShields =
+        [
+            new() { Name = "RowOuter", Shield = outer, Offset = new Vector2(0f, 1f), IsImportant = false },
+            new() { Name = "RowMiddle", Shield = middle, Offset = new Vector2(0f, 2f) },
+            new() { Name = "RowOuter", Shield = outer, Offset = new Vector2(0f, 3f), IsImportant = false },
+        ];
+        return row;
+    }
+
+    // A part of the row is the bubble's field, which wears down and breaks.
+    private static EnergyShieldPart Part(SceneObject bubble, float health)
+    {
+        var part = bubble.GetComponentInChildren<EnergyShieldPart>(true)!;
+        part.SceneObject.AddComponent<EnergyShieldHealth>().Health = health;
+        return part;
+    }
+
+    private static Skill BloodRing()
+    {
+        var ring = BloodMageSkillTemplates.Shield();
+        ring.Duration = 6f;
+        ring.DestroyOnFinish = true;
+        return ring;
+    }
+
+    private static Skill Dodge()
+    {
+        var o = SceneObject.CreateTemplate("EnemyDodge");
+        o.Layer = Layers.NameToLayer("ProjectilesTriggers");
+        o.AddComponent(new CircleCollider2D { Radius = 4f, IsTrigger = true, Offset = new Vector2(0f, 1.5f) });
+        var dodge = o.AddComponent(new AutoSkillTeleport { Duration = 1f, Cooldown = 3f, DoAnimation = false });
+        return dodge;
+    }
+}

@@ -1,0 +1,42 @@
+using Varnhold.Battle;
+using Varnhold.Battle.Hud;
+using Varnhold.Engine.Input;
+using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Battle;
+using Varnhold.Game.Tests.Progression;
+using Varnhold.Inventory;
+
+namespace Varnhold.Game.Tests.SupportSkills;
+
+/// <summary>A run started with skills on the command line: the level's buttons carry them and the digit keys press them.</summary>
+public sealed class RunSkillsInBattleTests : IDisposable
+{
+    private readonly CampaignHost _campaign = new() { RealBattle = true };
+
+    public void Dispose() => _campaign.Dispose();
+
+    [Fact]
+    public void The_run_skills_sit_on_the_level_buttons_and_the_keys_cast_them_without_touching_the_save()
+    {
+        _campaign.Start();
+        SkillsButtonsHolder.RunSkills = ["SkillPowerUp", "SkillBubbleShield", "SkillCoinPurse"];
+        LevelEntry.PlayCurrentLevel(_campaign);
+        Assert.True(_campaign.Host.StepUntil(() => SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter is not null, 900), "no hero came");
+        var hero = SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
+        var holder = SceneManager.FindFirstOfType<SkillsButtonsHolder>()!;
+        foreach (var button in holder.Skills)
+        {
+            Assert.True(button.SceneObject.ActiveInHierarchy);
+        }
+        Assert.All(OutfitsManager.GetInventory(hero.AsOwner).Skills, Assert.Null);
+
+        var damage = hero.Damage;
+        _campaign.Host.Input.Tap(Key.Digit1);
+        _campaign.Host.Step(2);
+        _campaign.Host.Input.Tap(Key.Digit2);
+        _campaign.Host.Step(2);
+        Assert.True(holder.Skills[0].IsActive && holder.Skills[1].IsActive);
+        Assert.Equal(damage * 1.5f, hero.Damage, 2);
+        Assert.NotNull(hero.GetComponentInChildren<Skills.EnergyShieldPart>());
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Varnhold.Characters;
+using Varnhold.Content.Scenes;
+using Varnhold.Content.Templates.Skills;
+using Varnhold.Engine.Input;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Characters;
+
+namespace Varnhold.Game.Tests.SupportSkills;
+
+/// <summary>Every hero skill, picked and cast in the skills scene with the keys, ends and frees its button.</summary>
+public class SkillsSceneTests
+{
+    public static TheoryData<string> HeroSkills() => [.. HeroSkillTemplates.Ids];
+
+    private sealed class Scene : IDisposable
+    {
+        public readonly ScriptedInput Input = new();
+        public readonly CharacterFixture Fx;
+        public readonly SkillsSceneDirector Director;
+
+        public Scene()
+        {
+            Fx = new CharacterFixture(input: Input);
+            Fx.Host.Loop.Scenes.Register(-1, SkillsScene.NAME, SkillsScene.Build);
+            Fx.Host.LoadScene(SkillsScene.NAME);
+            Director = SceneManager.FindFirstOfType<SkillsSceneDirector>()!;
+            Assert.True(StepUntil(() => Director.EnemyWizard is not null && Hero is not null, 3f), "the scene did not start");
+        }
+
+        public CharacterShooter? Hero => Director.Spawner?.CurrentCharacter as CharacterShooter;
+
+        public void Tap(Key key)
+        {
+            Input.Tap(key);
+            Fx.Step(0.04f);
+        }
+
+        public void Shoot()
+        {
+            var from = Hero!.Transform.Position + new Vector3(5f, 4f, 0f);
+            Input.Press(Screen(from));
+            Fx.Step(0.1f);
+            Input.Move(Screen(from - new Vector3(4f, 1f, 0f)));
+            Fx.Step(0.6f);
+            Input.Release();
+            Fx.Step(0.1f);
+        }
+
+        private static Vector2 Screen(Vector3 world)
+        {
+            var s = Camera.Main!.WorldToScreenPoint(world);
+            return new Vector2(s.X, s.Y);
+        }
+
+        public void Pick(string id)
+        {
+            for (var i = 0; i < SkillsSceneDirector.Count && Director.HeroSkillId != id; i++)
+            {
+                Tap(Key.Right);
+            }
+            Assert.Equal(id, Director.HeroSkillId);
+        }
+
+        public bool StepUntil(Func<bool> done, float seconds, Action? each = null)
+        {
+            for (var t = 0f; t < seconds; t += 0.02f)
+            {
+                if (done())
+                {
+                    return true;
+                }
+                each?.Invoke();
+                Fx.Step(0.02f);
+            }
+            return done();
+        }
+
+        public void Dispose() => Fx.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(HeroSkills))]
+    public void A_hero_skill_cast_from_its_button_ends_once_and_the_button_is_ready_after_its_cooldown(string id)
+    {
+        using var scene = new Scene();
+        scene.Pick(id);
+        var button = scene.Director.FirstButton!;
+        scene.Tap(Key.Digit1);
+        Assert.True(button.IsActive, "the press cast nothing");
+        var skill = button.ActiveSkill!;
+        var finishes = 0;
+        skill.OnFinished += () => finishes++;
+        if (skill.IsFinished)
+        {
+            finishes++;
+        }
+        // The one-shot bonus waits for the hero's next attack: the player draws and lets go.
+        scene.Shoot();
+        Assert.True(scene.StepUntil(() => !button.IsActive, 60f), "the button never came back");
+        Assert.Equal(1, finishes);
+        Assert.Equal(1f, Engine.Loop.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_enemy_skills_are_cast_by_the_wizard_and_the_generator_deploys()
+    {
+        using var scene = new Scene();
+        for (var i = 0; i < SkillsSceneDirector.Count && scene.Director.IsHeroSkill; i++)
+        {
+            scene.Tap(Key.Right);
+        }
+        var wizard = scene.Director.EnemyWizard!;
+        var cast = new List<string>();
+        while (!scene.Director.IsHeroSkill)
+        {
+            var before = wizard.GetComponentsInChildren<Skills.Skill>(true).Count;
+            scene.Tap(Key.Space);
+            scene.Fx.Step(0.4f);
+            if (wizard.GetComponentsInChildren<Skills.Skill>(true).Count > before || scene.Director.CarriedGenerator?.Shield is not null)
+            {
+                cast.Add(scene.Director.Label!.Text);
+            }
+            scene.Tap(Key.Right);
+        }
+        Assert.Equal(6, cast.Count);
+        Assert.NotNull(scene.Director.CarriedGenerator!.Shield);
+        Assert.Contains(wizard.GetComponentsInChildren<Skills.EnergyShieldPart>(true), p => p.IsActive);
+    }
+}
