@@ -15,6 +15,7 @@ using Varnhold.Core.Downloads;
 using Varnhold.Core.References;
 using Varnhold.Core.Sprites;
 using Varnhold.Core.Templates;
+using Varnhold.Engine.Input;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -43,11 +44,7 @@ public static class LevelsGameScene
         EnsureManagers();
         BattleLayers.Apply();
 
-        var camera = SceneCameras.Main(BattleArt.Sky);
-        camera.OrthographicSize = 11f;
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.SceneObject.AddComponent<CameraController>();
-        camera.SceneObject.AddComponent<FlipCameraHandle>();
+        var camera = FieldCamera();
 
         Backdrop(camera, SeasonOfLevel());
         Ground();
@@ -68,6 +65,48 @@ public static class LevelsGameScene
         new SceneObject("LevelsGameSceneController").AddComponent<LevelsGameSceneController>().ConnectedToSpawner = player;
         new SceneObject("DeathCounter").AddComponent<DeathCounter>();
     }
+
+    /// <summary>
+    /// The battle camera on a rig that holds it at the field's height (the flip handle owns the camera's own local
+    /// position); the view is fitted to the screen's shape once, at the scene's start.
+    /// </summary>
+    internal static Camera FieldCamera()
+    {
+        var camera = SceneCameras.Main(BattleArt.Sky);
+        var rig = new SceneObject("CameraRig");
+        camera.Transform.SetParent(rig.Transform, false);
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var aspect = GameInput.ScreenHeight > 0 ? GameInput.ScreenWidth / (float)GameInput.ScreenHeight : 16f / 9f;
+        var (size, centreY) = FieldView(aspect);
+        camera.OrthographicSize = size;
+        rig.Transform.Position = new Vector3(0f, centreY, 0f);
+        camera.SceneObject.AddComponent<CameraController>();
+        camera.SceneObject.AddComponent<FlipCameraHandle>();
+        return camera;
+    }
+
+    /// <summary>
+    /// The smallest view that holds the field: from a strip of ground under the hero up to the fliers' highest spawn
+    /// with a figure above it, clear of the HUD's top band, and wide enough for the hero's side and the fliers' zone
+    /// around the origin (aiming measures the drag from there). A squarer screen sees more sky, never less field.
+    /// </summary>
+    public static (float Size, float CentreY) FieldView(float aspect)
+    {
+        var height = MathF.Max((FIELD_TOP - FIELD_BOTTOM) / (1f - HUD_BAND), 2f * FIELD_HALF_WIDTH / MathF.Max(0.1f, aspect));
+        return (height * 0.5f, FIELD_BOTTOM + (height * 0.5f));
+    }
+
+    /// <summary>The lowest the view reaches: 1.26 units of ground under its top.</summary>
+    public const float FIELD_BOTTOM = GROUND_TOP - 1.26f;
+
+    /// <summary>The wave spawner's highest flier spawn (y 7) plus a figure standing on it.</summary>
+    public const float FIELD_TOP = 7f + 3f;
+
+    /// <summary>The hero's side (it stands at x −15) and the fliers' zone (to x 18) with room for their figures.</summary>
+    public const float FIELD_HALF_WIDTH = 20f;
+
+    /// <summary>The share of the screen's height under the HUD's top row (bars, progress, caption, pause).</summary>
+    public const float HUD_BAND = 0.14f;
 
     /// <summary>A hero spawner at a spot, with every class's hero.</summary>
     internal static PlayerSpawner HeroSpawner(string name, Vector3 at)
