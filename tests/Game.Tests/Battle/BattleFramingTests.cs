@@ -40,7 +40,7 @@ public sealed class BattleFramingTests : IDisposable
         // The ground line under the hero, with some earth below it.
         Assert.True(camera.WorldToScreenPoint(new Vector3(-15f, SpawnWrapperSO.GROUND_Y, 0f)).Y > height * 0.03f, "the ground is at the screen's edge");
         // Fliers spawn up to x 18 and y 7; one standing there is still below the HUD's row and inside the view.
-        foreach (var corner in new[] { new Vector3(0f, 10f, 0f), new Vector3(18f, 10f, 0f), new Vector3(19.5f, -5f, 0f) })
+        foreach (var corner in new[] { new Vector3(0f, 10f, 0f), new Vector3(18f, 10f, 0f), new Vector3(19f, -5f, 0f) })
         {
             var p = camera.WorldToScreenPoint(corner);
             Assert.True(p.X < width && p.Y < hudBottom, $"a flier at {corner.X},{corner.Y} is drawn at {p.X:F0},{p.Y:F0}, the HUD row ends at {hudBottom:F0}");

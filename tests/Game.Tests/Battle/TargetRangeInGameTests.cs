@@ -140,7 +140,6 @@ public sealed class TargetRangeInGameTests : IDisposable
         }
         Assert.True(chips > 0, "no chips flew off a board after " + shots.Shots + " shots: " + string.Join("; ", shots.Log));
         Assert.Equal(0, blood);
-        Assert.Fail("probe shots " + shots.Shots + " chips " + chips + " " + string.Join("; ", shots.Log));
     }
 
     private static Character? Board()

@@ -67,7 +67,7 @@ public static class LevelsGameScene
     }
 
     /// <summary>
-    /// The battle camera on a rig that holds it at the field's height (the flip handle owns the camera's own local
+    /// The battle camera on a rig that holds it over the field (the flip handle owns the camera's own local
     /// position); the view is fitted to the screen's shape once, at the scene's start.
     /// </summary>
     internal static Camera FieldCamera()
@@ -77,9 +77,9 @@ public static class LevelsGameScene
         camera.Transform.SetParent(rig.Transform, false);
         camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
         var aspect = GameInput.ScreenHeight > 0 ? GameInput.ScreenWidth / (float)GameInput.ScreenHeight : 16f / 9f;
-        var (size, centreY) = FieldView(aspect);
-        camera.OrthographicSize = size;
-        rig.Transform.Position = new Vector3(0f, centreY, 0f);
+        var view = FieldView(aspect);
+        camera.OrthographicSize = view.Size;
+        rig.Transform.Position = new Vector3(view.Centre.X, view.Centre.Y, 0f);
         camera.SceneObject.AddComponent<CameraController>();
         camera.SceneObject.AddComponent<FlipCameraHandle>();
         return camera;
@@ -87,13 +87,16 @@ public static class LevelsGameScene
 
     /// <summary>
     /// The smallest view that holds the field: from a strip of ground under the hero up to the fliers' highest spawn
-    /// with a figure above it, clear of the HUD's top band, and wide enough for the hero's side and the fliers' zone
-    /// around the origin (aiming measures the drag from there). A squarer screen sees more sky, never less field.
+    /// with a figure above it, clear of the HUD's top band, and from behind the hero to where the enemies come into
+    /// view. The right edge stays put whatever the screen (enemies shoot and are shot only once in view); a wide
+    /// screen shows more behind the hero, a squarer one more sky.
     /// </summary>
-    public static (float Size, float CentreY) FieldView(float aspect)
+    public static (float Size, Vector2 Centre) FieldView(float aspect)
     {
-        var height = MathF.Max((FIELD_TOP - FIELD_BOTTOM) / (1f - HUD_BAND), 2f * FIELD_HALF_WIDTH / MathF.Max(0.1f, aspect));
-        return (height * 0.5f, FIELD_BOTTOM + (height * 0.5f));
+        aspect = MathF.Max(0.1f, aspect);
+        var height = MathF.Max((FIELD_TOP - FIELD_BOTTOM) / (1f - HUD_BAND), (FIELD_RIGHT - FIELD_LEFT) / aspect);
+        var size = height * 0.5f;
+        return (size, new Vector2(FIELD_RIGHT - (size * aspect), FIELD_BOTTOM + size));
     }
 
     /// <summary>The lowest the view reaches: 1.26 units of ground under its top.</summary>
@@ -102,8 +105,11 @@ public static class LevelsGameScene
     /// <summary>The wave spawner's highest flier spawn (y 7) plus a figure standing on it.</summary>
     public const float FIELD_TOP = 7f + 3f;
 
-    /// <summary>The hero's side (it stands at x −15) and the fliers' zone (to x 18) with room for their figures.</summary>
-    public const float FIELD_HALF_WIDTH = 20f;
+    /// <summary>Room behind the hero, who stands at x −15.</summary>
+    public const float FIELD_LEFT = -19.5f;
+
+    /// <summary>Where enemies come into view: past the fliers' zone (to x 18) by a figure's width.</summary>
+    public const float FIELD_RIGHT = 19.5f;
 
     /// <summary>The share of the screen's height under the HUD's top row (bars, progress, caption, pause).</summary>
     public const float HUD_BAND = 0.14f;
