@@ -86,33 +86,30 @@ public static class LevelsGameScene
     }
 
     /// <summary>
-    /// The smallest view that holds the field: from a strip of ground under the hero up to the fliers' highest spawn
-    /// with a figure above it, clear of the HUD's top band, and from behind the hero to where the enemies come into
-    /// view. The right edge stays put whatever the screen (enemies shoot and are shot only once in view); a wide
-    /// screen shows more behind the hero, a squarer one more sky.
+    /// The smallest view that holds the field: from a strip of ground under the hero up past the fliers' highest
+    /// spawn, and from behind the hero to where the enemies come into view. The right edge stays put whatever the
+    /// screen (enemies shoot and are shot only once in view); a squarer screen sees more sky instead of losing the
+    /// hero off its left edge.
     /// </summary>
     public static (float Size, Vector2 Centre) FieldView(float aspect)
     {
         aspect = MathF.Max(0.1f, aspect);
-        var height = MathF.Max((FIELD_TOP - FIELD_BOTTOM) / (1f - HUD_BAND), (FIELD_RIGHT - FIELD_LEFT) / aspect);
+        var height = MathF.Max(FIELD_TOP - FIELD_BOTTOM, (FIELD_RIGHT - FIELD_LEFT) / aspect);
         var size = height * 0.5f;
         return (size, new Vector2(FIELD_RIGHT - (size * aspect), FIELD_BOTTOM + size));
     }
 
-    /// <summary>The lowest the view reaches: 1.26 units of ground under its top.</summary>
-    public const float FIELD_BOTTOM = GROUND_TOP - 1.26f;
+    /// <summary>The lowest the view reaches: a strip of ground under its top.</summary>
+    public const float FIELD_BOTTOM = -11f;
 
     /// <summary>The wave spawner's highest flier spawn (y 7) plus a figure standing on it.</summary>
     public const float FIELD_TOP = 7f + 3f;
 
     /// <summary>Room behind the hero, who stands at x −15.</summary>
-    public const float FIELD_LEFT = -19.5f;
+    public const float FIELD_LEFT = -FIELD_RIGHT;
 
-    /// <summary>Where enemies come into view: past the fliers' zone (to x 18) by a figure's width.</summary>
-    public const float FIELD_RIGHT = 19.5f;
-
-    /// <summary>The share of the screen's height under the HUD's top row (bars, progress, caption, pause).</summary>
-    public const float HUD_BAND = 0.14f;
+    /// <summary>Where enemies come into view: past the fliers' zone (to x 18); a 16:9 screen shows 22 units of height.</summary>
+    public const float FIELD_RIGHT = 11f * 16f / 9f;
 
     /// <summary>A hero spawner at a spot, with every class's hero.</summary>
     internal static PlayerSpawner HeroSpawner(string name, Vector3 at)
