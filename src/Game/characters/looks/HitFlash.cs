@@ -16,7 +16,7 @@ public class HitFlash : SceneComponent
     public const float STAGGER_ANGLE = 10f;
 
     public Color FlashColor = Color.White;
-    public float FlashAmount = 0.75f;
+    public float FlashAmount = 0.55f;
 
     private Character? _character;
     private readonly List<SpriteRenderer> _sprites = [];
