@@ -1,12 +1,14 @@
+using Varnhold.Content.Scenes;
 using Xunit.Abstractions;
 
 namespace Varnhold.Desktop.Tests;
 
 public class LevelSceneTests(ITestOutputHelper output)
 {
-    // The level camera shows 22 units over 720 pixels around the origin; the ground's top is at y -9.74.
-    private static int Px(float x) => (int)(640 + x * 720f / 22f);
-    private static int Py(float y) => (int)(360 - y * 720f / 22f);
+    // The level camera's view of the field on a 1280 × 720 window; the ground's top is at y -9.74.
+    private static readonly (float Size, System.Numerics.Vector2 Centre) _view = LevelsGameScene.FieldView(1280f / 720f);
+    private static int Px(float x) => (int)(640 + (x - _view.Centre.X) * 360f / _view.Size);
+    private static int Py(float y) => (int)(360 - (y - _view.Centre.Y) * 360f / _view.Size);
 
     private static readonly (byte R, byte G, byte B) _heroInk = (237, 232, 219);
     private static readonly (byte R, byte G, byte B) _enemyInk = (43, 33, 41);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Battle.TargetHit;
 using Varnhold.Characters;
+using Varnhold.Characters.Materials;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Progression;
@@ -179,5 +180,71 @@ public sealed class TargetRangeInGameTests : IDisposable
             shown += a.ActiveSelf ? 1 : 0;
         }
         return shown;
+    }
+    [Fact]
+    public void A_wooden_board_hit_by_an_arrow_throws_wood_chips_and_sheds_no_blood()
+    {
+        _campaign.Start();
+        for (var level = 1; level <= 100; level++)
+        {
+            LevelsManager.SetStars(level, 3);
+        }
+        LevelEntry.ChooseTheDottedAimingHint(_campaign);
+        _campaign.TapUntil(CampaignHost.Find("Survival").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.TargetHit_SceneIndex && !ScenesLoader.IsLoading,
+            "Survival never opened the target range");
+        Assert.True(_campaign.Host.StepUntil(() => Hero() is not null && Board() is not null, 900), "no board came");
+        var hero = Hero()!;
+        var shots = new PlayerShots(_campaign.Host) { Choose = _ => Board() is { } b ? (b, null) : null };
+        var chips = 0;
+        var blood = 0;
+        for (var i = 0; i < 60 * 60 && chips == 0 && !hero.IsDead; i++)
+        {
+            shots.Frame(hero);
+            chips = Count("WoodenChips");
+            blood = Bleeding();
+        }
+        shots.Lift();
+        for (var i = 0; i < 30; i++)
+        {
+            _campaign.Host.Step();
+            blood = Math.Max(blood, Bleeding());
+        }
+        Assert.True(chips > 0, "no chips flew off a board after " + shots.Shots + " shots: " + string.Join("; ", shots.Log));
+        Assert.Equal(0, blood);
+    }
+
+    private static Character? Board()
+    {
+        foreach (var t in TargetSpawner.Instance!.SpawnedTargets)
+        {
+            if (t.Character is { IsDead: false } c && c.Name.StartsWith("TargetBoard", StringComparison.Ordinal) && InView(c.Transform.Position))
+            {
+                return c;
+            }
+        }
+        return null;
+    }
+
+    // Effects in play whose object is named so (a clone is named after its template).
+    private static int Count(string name)
+    {
+        var n = 0;
+        foreach (var p in SceneManager.FindAllOfType<Engine.Rendering.ParticleSystem>())
+        {
+            var root = p.Transform.Parent?.SceneObject ?? p.SceneObject;
+            n += root.Name.StartsWith(name, StringComparison.Ordinal) && p.IsPlaying ? 1 : 0;
+        }
+        return n;
+    }
+
+    // Blood playing on a target: the pool parents what it hands out to the part that bleeds.
+    private static int Bleeding()
+    {
+        var n = 0;
+        foreach (var item in SceneManager.FindAllOfType<BloodPoolItem>())
+        {
+            n += item.InUse ? 1 : 0;
+        }
+        return n;
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Battle.Hud;
 using Varnhold.Characters.Materials;
@@ -10,12 +9,10 @@ using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Modes;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core;
-using Varnhold.Core.Cameras;
 using Varnhold.Core.Templates;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Popups;
-using Varnhold.UI.Screen;
 
 namespace Varnhold.Content.Scenes;
 
@@ -48,11 +45,7 @@ public static class EndlessGameScene
         // The battlefield of a campaign level: the mode spawners place their enemies on it the same way.
         LevelsGameScene.EnsureManagers();
         BattleLayers.Apply();
-        var camera = SceneCameras.Main(BattleArt.Sky);
-        camera.OrthographicSize = 11f;
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.SceneObject.AddComponent<CameraController>();
-        camera.SceneObject.AddComponent<FlipCameraHandle>();
+        var camera = LevelsGameScene.FieldCamera();
         // The mode's chosen season picks the battlefield (season 1 when none is chosen).
         LevelsGameScene.Backdrop(camera, BattleBackdropArt.Clamp(GameModesController.GetCurrentChosenSeason()));
         LevelsGameScene.Ground();

@@ -15,6 +15,7 @@ using Varnhold.Core.Downloads;
 using Varnhold.Core.References;
 using Varnhold.Core.Sprites;
 using Varnhold.Core.Templates;
+using Varnhold.Engine.Input;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -43,11 +44,7 @@ public static class LevelsGameScene
         EnsureManagers();
         BattleLayers.Apply();
 
-        var camera = SceneCameras.Main(BattleArt.Sky);
-        camera.OrthographicSize = 11f;
-        camera.Transform.Position = new Vector3(0f, 0f, -10f);
-        camera.SceneObject.AddComponent<CameraController>();
-        camera.SceneObject.AddComponent<FlipCameraHandle>();
+        var camera = FieldCamera();
 
         Backdrop(camera, SeasonOfLevel());
         Ground();
@@ -68,6 +65,51 @@ public static class LevelsGameScene
         new SceneObject("LevelsGameSceneController").AddComponent<LevelsGameSceneController>().ConnectedToSpawner = player;
         new SceneObject("DeathCounter").AddComponent<DeathCounter>();
     }
+
+    /// <summary>
+    /// The battle camera on a rig that holds it over the field (the flip handle owns the camera's own local
+    /// position); the view is fitted to the screen's shape once, at the scene's start.
+    /// </summary>
+    internal static Camera FieldCamera()
+    {
+        var camera = SceneCameras.Main(BattleArt.Sky);
+        var rig = new SceneObject("CameraRig");
+        camera.Transform.SetParent(rig.Transform, false);
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        var aspect = GameInput.ScreenHeight > 0 ? GameInput.ScreenWidth / (float)GameInput.ScreenHeight : 16f / 9f;
+        var view = FieldView(aspect);
+        camera.OrthographicSize = view.Size;
+        rig.Transform.Position = new Vector3(view.Centre.X, view.Centre.Y, 0f);
+        camera.SceneObject.AddComponent<CameraController>();
+        camera.SceneObject.AddComponent<FlipCameraHandle>();
+        return camera;
+    }
+
+    /// <summary>
+    /// The smallest view that holds the field: from a strip of ground under the hero up past the fliers' highest
+    /// spawn, and from behind the hero to where the enemies come into view. The right edge stays put whatever the
+    /// screen (enemies shoot and are shot only once in view); a squarer screen sees more sky instead of losing the
+    /// hero off its left edge.
+    /// </summary>
+    public static (float Size, Vector2 Centre) FieldView(float aspect)
+    {
+        aspect = MathF.Max(0.1f, aspect);
+        var height = MathF.Max(FIELD_TOP - FIELD_BOTTOM, (FIELD_RIGHT - FIELD_LEFT) / aspect);
+        var size = height * 0.5f;
+        return (size, new Vector2(FIELD_RIGHT - (size * aspect), FIELD_BOTTOM + size));
+    }
+
+    /// <summary>The lowest the view reaches: a strip of ground under its top.</summary>
+    public const float FIELD_BOTTOM = -11f;
+
+    /// <summary>The wave spawner's highest flier spawn (y 7) plus a figure standing on it.</summary>
+    public const float FIELD_TOP = 7f + 3f;
+
+    /// <summary>Room behind the hero, who stands at x −15.</summary>
+    public const float FIELD_LEFT = -FIELD_RIGHT;
+
+    /// <summary>Where enemies come into view: past the fliers' zone (to x 18); a 16:9 screen shows 22 units of height.</summary>
+    public const float FIELD_RIGHT = 11f * 16f / 9f;
 
     /// <summary>A hero spawner at a spot, with every class's hero.</summary>
     internal static PlayerSpawner HeroSpawner(string name, Vector3 at)

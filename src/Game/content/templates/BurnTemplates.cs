@@ -49,6 +49,21 @@ public static class BurnTemplates
         return root;
     }
 
+    /// <summary>The green cloud a poisoned hero leaves as it falls.</summary>
+    public static SceneObject PoisonDeath()
+    {
+        var root = ParticleKit.Root("PoisonDeath", 2.5f);
+        var cloud = ParticleKit.Stream(root, "Cloud", 18f, EffectArt.Smoke, MinMaxColor.Between(Palette.Poison.WithAlpha(0.7f), Palette.Dark(Palette.Poison, 0.3f).WithAlpha(0.5f)),
+            MinMaxValue.Between(0.4f, 1f), MinMaxValue.Between(1f, 1.6f), MinMaxValue.Between(0.4f, 0.8f), 0f, 0.6f, 30f);
+        cloud.Looping = false;
+        cloud.Duration = 1.5f;
+        cloud.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
+        var bubbles = ParticleKit.Burst(root, "Bubbles", 16, EffectArt.Bubble, MinMaxColor.Between(Palette.Poison, Palette.Light(Palette.Poison, 0.4f)),
+            MinMaxValue.Between(1f, 2.5f), MinMaxValue.Between(0.6f, 1.1f), MinMaxValue.Between(0.1f, 0.2f), -0.2f, 0.5f);
+        bubbles.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
+        return root;
+    }
+
     private static ParticleSystem Flames(SceneObject root, float rate, float radius, float height)
     {
         var flames = ParticleKit.Stream(root, "Flames", rate, EffectArt.Flame, MinMaxColor.Between(Palette.Lightning, Palette.Fire),

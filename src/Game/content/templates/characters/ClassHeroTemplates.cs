@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Aiming;
 using Varnhold.Characters.Gear;
+using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates.Inventory;
 using Varnhold.Content.Templates.Weapons;
@@ -75,6 +76,7 @@ public static class ClassHeroTemplates
         // Walkers and flying fighters pick their targets among the obstacles.
         root.AddComponent<ObstacleUnit>();
         FighterTemplates.HealthPlatform(root);
+        root.AddComponent<DeathEffects>().PoisonEffect = BurnTemplates.PoisonDeath();
         return root;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Aiming;
 using Varnhold.Characters.Gear;
+using Varnhold.Characters.Looks;
 using Varnhold.Characters.Platforms;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates.Weapons;
@@ -89,6 +90,7 @@ public static class FighterTemplates
         }
         StickmanFigure.Build(root, ink, Blood);
         StickmanFigure.Attach(root.Transform.Find("Body/Head")!, "Headgear", headgear, headgearColor, 9, headgearAt);
+        root.AddComponent<HitFlash>();
         return (root, character);
     }
 

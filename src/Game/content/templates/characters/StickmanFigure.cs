@@ -47,6 +47,7 @@ public static class StickmanFigure
 
         var registry = root.AddComponent<StickmanBodyparts>();
         registry.BloodColor = MinMaxColor.Between(blood, Palette.Dark(blood, 0.35f));
+        StateLooks.Add(root, registry);
         return registry;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Effects;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Engine.Physics;
@@ -72,6 +73,8 @@ public static class BlastTemplates
         e.ExplosionSound = BehaviourSounds.Blast;
         e.EffectorTemplate = Push();
         e.SkipDamageOwner = true;
+        // A blast that kills may tear the hit limb off the body.
+        e.EffectTemplate = SceneObject.CreateTemplate("ExplosiveEffect").AddComponent<DamageEffectExplosive>();
         return e;
     }
 

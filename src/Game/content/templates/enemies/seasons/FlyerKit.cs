@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
+using Varnhold.Characters.Looks;
 using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates.Weapons;
@@ -33,6 +34,7 @@ internal static class FlyerKit
         character.BaseDamage.Base = EnemyKit.BASE_DAMAGE;
         root.AddComponent<CharacterEvents>();
         root.AddComponent<ObstacleUnit>();
+        root.AddComponent<HitFlash>();
         var o = new SceneObject(F.BODY, root.Transform) { Layer = Layers.NameToLayer(F.PHYSICS_LAYER) };
         o.Transform.LocalPosition = at;
         var renderer = o.AddComponent<SpriteRenderer>();
