@@ -5,6 +5,7 @@ using Varnhold.Content.Scenes;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Weapons;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Weapons;
@@ -12,32 +13,48 @@ using Varnhold.Weapons;
 namespace Varnhold.Bench.Battle;
 
 /// <summary>
-/// The level scene itself, loaded headless, with the hero on its spawner, 30 enemies from the spawn definitions
-/// (ground walkers and flying archers, their animators running) and 300 of the game's arrows with their trails, a
-/// third of them burning (a particle stream each), flying through the field. Each step is one whole frame of the
-/// engine loop: input, fixed ticks, physics, flight checks, ticks, routines and tweens, animators, late ticks.
+/// The level scene itself, loaded headless, with the hero on its spawner, 30 enemies per tile from the spawn
+/// definitions (ground walkers and flying archers, their animators running) and 300 of the game's arrows per tile
+/// with their trails, a third of them burning (a particle stream each), flying through the field. Past the first tile
+/// each tile gets a copy of the hero to fight over. Each step is one whole frame of the engine loop: input, fixed
+/// ticks, physics, flight checks, ticks, routines and tweens, animators, late ticks.
 /// </summary>
 internal sealed class EngineBattle : IDisposable
 {
-    private readonly EngineHost _host = new(new EngineOptions { Seed = 7 });
-    private readonly Projectile[] _projectiles = new Projectile[Field.PROJECTILES];
-    private readonly TrailRenderer[] _trails = new TrailRenderer[Field.PROJECTILES];
+    // An arrow is removed 15 s after its launch; a new set is launched well before.
+    private const int GENERATION_FRAMES = (int)(Projectile.LIFETIME / Field.STEP) - 25;
 
-    public EngineBattle()
+    private readonly EngineHost _host = new(new EngineOptions { Seed = 7 });
+    private readonly Field _field;
+    private readonly Projectile[] _projectiles;
+    private readonly TrailRenderer[] _trails;
+    private readonly Character _hero;
+    private int _age;
+
+    public EngineBattle(Field field)
     {
+        _field = field;
+        _projectiles = new Projectile[field.Projectiles];
+        _trails = new TrailRenderer[field.Projectiles];
         Progression.LevelsManager.Level = 2;
         _host.Loop.Scenes.Register(6, LevelsGameScene.NAME, LevelsGameScene.Build);
         _host.LoadScene(6);
         _host.Step(2, Field.STEP);
-        // The level's own waves would keep adding enemies; the benchmark holds the field at 30.
+        // The level's own waves would keep adding enemies; the benchmark holds the field at 30 a tile.
         EnemySpawner.Instance!.StopSpawner();
-        var hero = SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
+        Widen();
+        _hero = SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
         // The swordsmen reach the hero and strike now: it stands through the blows, or its defeat would clear the field.
-        hero.IsUnkillable = true;
-        var definitions = EnemySpawner.Instance.AllUnits;
-        for (var i = 0; i < Field.ENEMIES; i++)
+        _hero.IsUnkillable = true;
+        for (var t = 1; t < field.Tiles; t++)
         {
-            var definition = definitions.Find(d => d.ID == (i < Field.GROUND ? "Swordsman" : "Flier"))!;
+            // The copy is unkillable as the hero is; the swordsmen of its tile walk to it.
+            SceneObject.Instantiate(_hero.SceneObject, Field.Hero(t), _hero.Transform.Rotation);
+        }
+        var definitions = EnemySpawner.Instance.AllUnits;
+        for (var i = 0; i < field.Enemies; i++)
+        {
+            var definition = definitions.Find(d => d.ID == (i % Field.ENEMIES < Field.GROUND ? "Swordsman" : "Flier"))!;
             var enemy = definition.Spawn(null, 1, false, null)!;
             enemy.Transform.Position = Field.Enemy(i);
             if (enemy.GetComponent<Characters.Aiming.ShooterAimEnemy>() is { } aim)
@@ -45,25 +62,7 @@ internal sealed class EngineBattle : IDisposable
                 aim.ShootingEnabledAtStart = false;
             }
         }
-        var arrow = ProjectileTemplates.Arrow();
-        arrow.IgnoreDamage = true;
-        arrow.LaunchSound = null;
-        arrow.CollisionSound = null;
-        arrow.RB!.GravityScale = 0f;
-        arrow.GetComponent<Engine.Physics.Collider2D>()!.IsTrigger = true;
-        var burn = BurnTemplates.ArrowBurn();
-        for (var i = 0; i < Field.PROJECTILES; i++)
-        {
-            var p = SceneObject.Instantiate(arrow, Field.Projectile(i), Quaternion.Identity);
-            p.Init(hero, null);
-            p.Launch(new Vector3(Field.SPEED * p.RB!.Mass, 0f, 0f), true);
-            _projectiles[i] = p;
-            _trails[i] = p.GetComponentInChildren<TrailRenderer>()!;
-            if (i % (Field.PROJECTILES / Field.BURNING) == 0)
-            {
-                SceneObject.Instantiate(burn, p.Transform);
-            }
-        }
+        Launch();
     }
 
     public int Characters => SceneManager.FindAllOfType<Character>().Count;
@@ -72,14 +71,72 @@ internal sealed class EngineBattle : IDisposable
 
     public int Flying => ProjectileFlightSystem.Current.Count;
 
+    public Projectile[] Projectiles => _projectiles;
+
+    public PhysicsSystem Physics => PhysicsSystem.Current;
+
+    /// <summary>Frames the current arrows can still fly before the next set must be launched.</summary>
+    public int FramesLeft => GENERATION_FRAMES - _age;
+
+    /// <summary>The level's ground, its removal line and the camera's view are stretched over the whole field.</summary>
+    private void Widen()
+    {
+        var width = _field.Right - _field.Left + 60f;
+        var centre = (_field.Left + _field.Right) / 2f;
+        var ground = SceneObject.Find("Ground")!;
+        var box = ground.GetComponent<BoxCollider2D>()!;
+        var scale = ground.Transform.LocalScale;
+        ground.Transform.Position = new Vector3(centre, ground.Transform.Position.Y, 0f);
+        ground.Transform.LocalScale = new Vector3(Math.Max(scale.X, width / box.Size.X), scale.Y, scale.Z);
+        var right = SceneObject.Find("RightEdge")!.Transform;
+        right.Position = new Vector3(Math.Max(right.Position.X, _field.Right + 41f), right.Position.Y, 0f);
+        // Hits outside the camera's view are refused; the view has to cover every tile as it covers one.
+        var camera = Camera.Main!;
+        camera.OrthographicSize *= _field.Tiles;
+        camera.Transform.Position = new Vector3(centre, camera.Transform.Position.Y, camera.Transform.Position.Z);
+    }
+
+    /// <summary>A fresh set of arrows on their start spots; the old set goes.</summary>
+    public void Launch()
+    {
+        for (var i = 0; i < _projectiles.Length; i++)
+        {
+            if (_projectiles[i] is { } old && old.IsAlive())
+            {
+                SceneObject.Destroy(old.SceneObject);
+            }
+        }
+        var arrow = ProjectileTemplates.Arrow();
+        arrow.IgnoreDamage = true;
+        arrow.LaunchSound = null;
+        arrow.CollisionSound = null;
+        arrow.RB!.GravityScale = 0f;
+        arrow.GetComponent<Collider2D>()!.IsTrigger = true;
+        var burn = BurnTemplates.ArrowBurn();
+        for (var i = 0; i < _projectiles.Length; i++)
+        {
+            var p = SceneObject.Instantiate(arrow, Field.Projectile(i), Quaternion.Identity);
+            p.Init(_hero, null);
+            p.Launch(new Vector3(Field.SPEED * p.RB!.Mass, 0f, 0f), true);
+            _projectiles[i] = p;
+            _trails[i] = p.GetComponentInChildren<TrailRenderer>()!;
+            if (i % Field.PROJECTILES % (Field.PROJECTILES / Field.BURNING) == 0)
+            {
+                SceneObject.Instantiate(burn, p.Transform);
+            }
+        }
+        _age = 0;
+    }
+
     public void Step()
     {
         _host.Step(1, Field.STEP);
+        _age++;
         for (var i = 0; i < _projectiles.Length; i++)
         {
             var t = _projectiles[i].Transform;
             var p = t.Position;
-            if (Field.Wrap(ref p.X))
+            if (Field.Wrap(i, ref p.X))
             {
                 t.Position = p;
                 _trails[i].Clear();
