@@ -125,6 +125,29 @@ internal sealed class BareBattle
         }
     }
 
+    /// <summary>Contacts in the world, and the most any one body has.</summary>
+    public string ContactStats()
+    {
+        var most = 0;
+        var dynamic = 0;
+        var awake = 0;
+        foreach (var b in _world.BodyList)
+        {
+            var n = 0;
+            for (var e = b.ContactList; e != null; e = e.Next)
+            {
+                n++;
+            }
+            most = Math.Max(most, n);
+            if (b.BodyType == BodyType.Dynamic)
+            {
+                dynamic++;
+                awake += b.Awake ? 1 : 0;
+            }
+        }
+        return $"{_world.ContactCount} contacts, at most {most} on one body, {dynamic} dynamic bodies ({awake} awake)";
+    }
+
     public int Bodies { get; }
 
     public int Fixtures { get; }
@@ -134,6 +157,9 @@ internal sealed class BareBattle
     public int Overlaps => _overlaps;
 
     public int Rays => _rays;
+
+    /// <summary>Set to leave the queries out (to split the bare cost in two).</summary>
+    public bool PhysicsOnly { get; set; }
 
     public void Step()
     {
@@ -148,6 +174,10 @@ internal sealed class BareBattle
             {
                 _arrows[i].Position = new AVector2(x, p.Y);
             }
+        }
+        if (PhysicsOnly)
+        {
+            return;
         }
         for (var i = 0; i < _arrows.Length; i++)
         {

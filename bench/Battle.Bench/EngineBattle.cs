@@ -60,6 +60,7 @@ internal sealed class EngineBattle : IDisposable
             if (enemy.GetComponent<Characters.Aiming.ShooterAimEnemy>() is { } aim)
             {
                 aim.ShootingEnabledAtStart = false;
+                aim.HasChargedAttack = false;
             }
         }
         Launch();
@@ -78,22 +79,41 @@ internal sealed class EngineBattle : IDisposable
     /// <summary>Frames the current arrows can still fly before the next set must be launched.</summary>
     public int FramesLeft => GENERATION_FRAMES - _age;
 
-    /// <summary>The level's ground, its removal line and the camera's view are stretched over the whole field.</summary>
+    /// <summary>
+    /// The level's ground, its removal line and the camera's view are stretched over the whole field. The ground is
+    /// laid in one piece per tile: Aether looks a new contact up in one body's contact list, so a single ground under
+    /// every figure would make each new contact cost as many steps as the field has figures.
+    /// </summary>
     private void Widen()
     {
-        var width = _field.Right - _field.Left + 60f;
         var centre = (_field.Left + _field.Right) / 2f;
         var ground = SceneObject.Find("Ground")!;
         var box = ground.GetComponent<BoxCollider2D>()!;
-        var scale = ground.Transform.LocalScale;
-        ground.Transform.Position = new Vector3(centre, ground.Transform.Position.Y, 0f);
-        ground.Transform.LocalScale = new Vector3(Math.Max(scale.X, width / box.Size.X), scale.Y, scale.Z);
-        var right = SceneObject.Find("RightEdge")!.Transform;
-        right.Position = new Vector3(Math.Max(right.Position.X, _field.Right + 41f), right.Position.Y, 0f);
+        var left = ground.Transform.Position.X - box.Size.X * ground.Transform.LocalScale.X / 2f;
+        var right = ground.Transform.Position.X + box.Size.X * ground.Transform.LocalScale.X / 2f;
+        if (_field.Tiles > 1)
+        {
+            var margin = right - Field.RIGHT;
+            Lay(ground, box, left, Field.RIGHT);
+            for (var t = 1; t < _field.Tiles; t++)
+            {
+                var end = Field.RIGHT + Field.Offset(t);
+                Lay(SceneObject.Instantiate(ground), box, end - Field.WIDTH, t == _field.Tiles - 1 ? end + margin : end);
+            }
+        }
+        var edge = SceneObject.Find("RightEdge")!.Transform;
+        edge.Position = new Vector3(edge.Position.X + Field.Offset(_field.Tiles - 1), edge.Position.Y, 0f);
         // Hits outside the camera's view are refused; the view has to cover every tile as it covers one.
         var camera = Camera.Main!;
         camera.OrthographicSize *= _field.Tiles;
         camera.Transform.Position = new Vector3(centre, camera.Transform.Position.Y, camera.Transform.Position.Z);
+    }
+
+    private static void Lay(SceneObject ground, BoxCollider2D box, float left, float right)
+    {
+        var t = ground.Transform;
+        t.Position = new Vector3((left + right) / 2f, t.Position.Y, t.Position.Z);
+        t.LocalScale = new Vector3((right - left) / box.Size.X, t.LocalScale.Y, t.LocalScale.Z);
     }
 
     /// <summary>A fresh set of arrows on their start spots; the old set goes.</summary>

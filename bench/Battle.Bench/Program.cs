@@ -28,7 +28,7 @@ internal static class Program
         Console.WriteLine($"{rounds} rounds of {frames} frames per side and scale, engine and bare taking turns to go first; " +
                           "median [first quartile–third quartile] per frame over the rounds.");
         Console.WriteLine();
-        Console.WriteLine("| scale | characters | arrows | particle systems | engine frame | engine / 1× | bare step | bare / 1× | engine / bare | casts, overlaps, rays per frame (engine; bare) | engine B/frame | bare B/step | load |");
+        Console.WriteLine("| scale | characters | arrows | particle systems | engine frame | engine / 1× | bare step | bare / 1× | engine / bare | casts, overlaps, rays per frame (engine; bare) | full syncs per frame | engine B/frame | bare B/step | load |");
         Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|---:|---:|---|");
         double? engine1 = null, bare1 = null;
         using var sampler = Environment.GetEnvironmentVariable("BENCH_SAMPLE_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
@@ -65,6 +65,26 @@ internal static class Program
             {
                 bare.Step();
             }
+            var syncs = engine.Physics.FullSyncs;
+            if (Environment.GetEnvironmentVariable("BENCH_PROFILE") is { } only)
+            {
+                // One side alone for a profiler: BENCH_PROFILE=engine, bare or physics (bare without its queries);
+                // engine-long first prints the bytes and time of 16 windows of 100 frames (is the battle steady?).
+                bare.PhysicsOnly = only == "physics";
+                Action side = only.StartsWith("engine", StringComparison.Ordinal) ? engine.Step : bare.Step;
+                Interleaved.Time(side, 50, out _);
+                if (only == "engine-long")
+                {
+                    for (var w = 0; w < 16; w++)
+                    {
+                        BeforeRound();
+                        Console.WriteLine($"window {w}: {Interleaved.Time(side, 100, out var wms) / 100.0:F0} B/frame, {wms:F3} ms");
+                    }
+                }
+                Interleaved.Time(side, 400, out var ms);
+                Console.WriteLine($"{only} alone at {field.Tiles}×: {ms:F3} ms per step; {bare.ContactStats()}");
+                return (0, 0);
+            }
             casts = queries.CastCount;
             overlaps = queries.OverlapCount;
             rays = queries.RayCount;
@@ -72,12 +92,20 @@ internal static class Program
             sampler?.Start();
             var (es, bs, bytes, bareBytes) = Interleaved.Run(EngineStep, bare.Step, rounds, frames, BeforeRound);
             sampler?.Stop();
+            if (Environment.GetEnvironmentVariable("BENCH_SPLIT") == "1")
+            {
+                bare.PhysicsOnly = true;
+                var (pe, pb, _, _) = Interleaved.Run(EngineStep, bare.Step, 5, frames, BeforeRound);
+                Console.WriteLine($"bare bodies {bare.Bodies}, fixtures {bare.Fixtures}; bare physics alone {pb.Format("F3", " ms")}");
+                bare.PhysicsOnly = false;
+            }
             var perFrame = $"{(queries.CastCount - casts) / (double)timedFrames:F0}, {(queries.OverlapCount - overlaps) / (double)timedFrames:F0}, " +
                            $"{(queries.RayCount - rays) / (double)timedFrames:F0}; {bare.Casts}, {bare.Overlaps}, {bare.Rays}";
+            var syncsPerFrame = (engine.Physics.FullSyncs - syncs) / (double)timedFrames;
             var e1 = engine1 ?? es.Median;
             var b1 = bare1 ?? bs.Median;
             Console.WriteLine($"| {field.Tiles}× | {engine.Characters} | {engine.Flying} | {engine.Particles} | {es.Format("F3", " ms")} | {es.Median / e1:F2} | " +
-                              $"{bs.Format("F3", " ms")} | {bs.Median / b1:F2} | {es.Median / bs.Median:F1} | {perFrame} | {bytes:F1} | {bareBytes:F1} | " +
+                              $"{bs.Format("F3", " ms")} | {bs.Median / b1:F2} | {es.Median / bs.Median:F1} | {perFrame} | {syncsPerFrame:F1} | {bytes:F1} | {bareBytes:F1} | " +
                               $"{loadMin:F1}–{loadMax:F1} |");
             return (es.Median, bs.Median);
 
@@ -100,6 +128,7 @@ internal static class Program
                 var c = queries.CastCount;
                 var o = queries.OverlapCount;
                 var r = queries.RayCount;
+                var s = engine.Physics.FullSyncs;
                 engine.Launch();
                 for (var i = 0; i < RELAUNCH_WARM_UP; i++)
                 {
@@ -108,6 +137,7 @@ internal static class Program
                 casts += queries.CastCount - c;
                 overlaps += queries.OverlapCount - o;
                 rays += queries.RayCount - r;
+                syncs += engine.Physics.FullSyncs - s;
             }
         }
     }
