@@ -60,7 +60,12 @@ internal static class Program
             }
             var overlapsPerFrame = (queries.OverlapCount - overlaps) / (double)COUNTED;
             var raysPerFrame = (queries.RayCount - rays) / (double)COUNTED;
-            var bare = new BareBattle(engine, Core.Settings.HitCheckMask, overlapsPerFrame, raysPerFrame);
+            var bodies = new Engine.Physics.Body2D[engine.Projectiles.Length];
+            for (var i = 0; i < bodies.Length; i++)
+            {
+                bodies[i] = engine.Projectiles[i].RB!;
+            }
+            var bare = new BareWorld(engine.Physics, bodies, Field.STEP, Field.Wrap, Core.Settings.HitCheckMask, overlapsPerFrame, raysPerFrame);
             for (var i = 0; i < COUNTED; i++)
             {
                 bare.Step();

@@ -7,10 +7,13 @@ using Varnhold.Engine.Physics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
 
-namespace Varnhold.Bench.Battle;
+namespace Varnhold.Bench;
+
+/// <summary>Moves projectile <c>i</c> back into its field once past it; true when it did.</summary>
+internal delegate bool FieldWrap(int i, ref float x);
 
 /// <summary>
-/// The same physics straight in Aether. The world is copied from the engine's own once its battle stands: every
+/// The same physics straight in Aether. The world is copied from the engine's own once its scene stands: every
 /// enabled body with its type, pose, velocity and mass, every fixture's shape, layer filter and trigger flag (triggers
 /// the engine's way: contacts found, switched off in pre-solve; fixtures of one owner never meet). Each step is the
 /// physics step, the wrap-around, then per arrow one cast of its shape along its next step (broad-phase box query,
@@ -18,7 +21,7 @@ namespace Varnhold.Bench.Battle;
 /// overlap tests and ray casts as the engine's battle answered per frame (the melee blades' and the aims' queries),
 /// at the figures' places. The figures stand where they were copied: moving them is the engine's and game's work.
 /// </summary>
-internal sealed class BareBattle
+internal sealed class BareWorld
 {
     // Proxies are made once, as the engine keeps its own per fixture (making one allocates).
     private sealed class Tag(int owner, int layer, bool trigger, DistanceProxy proxy)
@@ -44,8 +47,13 @@ internal sealed class BareBattle
     private TOIInput _toi = new();
     private int _rayHits;
 
-    public BareBattle(EngineBattle engine, int mask, double overlapsPerStep, double raysPerStep)
+    private readonly FieldWrap _wrap;
+    private readonly float _step;
+
+    public BareWorld(PhysicsSystem engine, Body2D[] projectiles, float step, FieldWrap wrap, int mask, double overlapsPerStep, double raysPerStep)
     {
+        _wrap = wrap;
+        _step = step;
         _mask = mask;
         _overlaps = (int)Math.Round(overlapsPerStep);
         _rays = (int)Math.Round(raysPerStep);
@@ -56,7 +64,7 @@ internal sealed class BareBattle
         _world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         _world.ContactManager.ContactFilter = ShouldCollide;
         _world.ContactManager.PreSolve = PreSolve;
-        var source = engine.Physics.World;
+        var source = engine.World;
         var copies = new Dictionary<Body, Body>();
         var owners = new Dictionary<Body2D, int>();
         foreach (var from in source.BodyList)
@@ -111,11 +119,10 @@ internal sealed class BareBattle
                 _figures.Add(to);
             }
         }
-        var projectiles = engine.Projectiles;
         _arrows = new Body[projectiles.Length];
         for (var i = 0; i < projectiles.Length; i++)
         {
-            _arrows[i] = copies[projectiles[i].RB!.Native!];
+            _arrows[i] = copies[projectiles[i].Native!];
         }
         Bodies = copies.Count;
         Fixtures = 0;
@@ -165,12 +172,12 @@ internal sealed class BareBattle
     {
         Settings.ContinuousPhysics = _bullets;
         ApplyGravity();
-        _world.Step(Field.STEP);
+        _world.Step(_step);
         for (var i = 0; i < _arrows.Length; i++)
         {
             var p = _arrows[i].Position;
             var x = p.X;
-            if (Field.Wrap(i, ref x))
+            if (_wrap(i, ref x))
             {
                 _arrows[i].Position = new AVector2(x, p.Y);
             }
@@ -213,7 +220,7 @@ internal sealed class BareBattle
         var caster = arrow.FixtureList[0];
         _caster = caster;
         var start = arrow.GetTransform();
-        var translation = arrow.LinearVelocity * Field.STEP;
+        var translation = arrow.LinearVelocity * _step;
         var end = new ATransform(start.p + translation, start.q);
         caster.Shape.ComputeAABB(out var box, ref start, 0);
         caster.Shape.ComputeAABB(out var boxEnd, ref end, 0);
