@@ -29,7 +29,7 @@ internal static class Program
                           "median [first quartile–third quartile] per frame over the rounds.");
         Console.WriteLine();
         Console.WriteLine("| scale | characters | arrows | particle systems | engine frame | engine / 1× | bare step | bare / 1× | engine / bare | casts, overlaps, rays per frame (engine; bare) | full syncs per frame | engine B/frame | bare B/step | load |");
-        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|---:|---:|---|");
+        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|---:|---:|---:|---|");
         double? engine1 = null, bare1 = null;
         using var sampler = Environment.GetEnvironmentVariable("BENCH_SAMPLE_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
         foreach (var scale in scales)
@@ -74,7 +74,8 @@ internal static class Program
             if (Environment.GetEnvironmentVariable("BENCH_PROFILE") is { } only)
             {
                 // One side alone for a profiler: BENCH_PROFILE=engine, bare or physics (bare without its queries);
-                // engine-long first prints the bytes and time of 16 windows of 100 frames (is the battle steady?).
+                // engine-long first prints the bytes and time of 16 windows of 100 frames (is the battle steady?);
+                // BENCH_PROFILE_STEPS sets the measured steps (400).
                 bare.PhysicsOnly = only == "physics";
                 Action side = only.StartsWith("engine", StringComparison.Ordinal) ? engine.Step : bare.Step;
                 Interleaved.Time(side, 50, out _);
@@ -86,7 +87,7 @@ internal static class Program
                         Console.WriteLine($"window {w}: {Interleaved.Time(side, 100, out var wms) / 100.0:F0} B/frame, {wms:F3} ms");
                     }
                 }
-                Interleaved.Time(side, 400, out var ms);
+                Interleaved.Time(side, int.Parse(Environment.GetEnvironmentVariable("BENCH_PROFILE_STEPS") ?? "400", CultureInfo.InvariantCulture), out var ms);
                 Console.WriteLine($"{only} alone at {field.Tiles}×: {ms:F3} ms per step; {bare.ContactStats()}");
                 return (0, 0);
             }
