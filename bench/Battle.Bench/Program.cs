@@ -10,7 +10,7 @@ namespace Varnhold.Bench.Battle;
 /// same casts, overlaps and ray casts per frame). Prints per scale the median frame and step with quartiles over
 /// the rounds, the ratios, the bytes allocated per frame in the steady state and the machine load.
 /// Run: <c>dotnet run -c Release --project bench/Battle.Bench -- [rounds] [frames per round] [scales]</c>
-/// (defaults 21, 20, <c>1,2,4,8</c>).
+/// (defaults 21, 20, <c>1,2,4,8</c>); <c>-- --menu</c> measures main menu frames instead.
 /// </summary>
 internal static class Program
 {
@@ -20,6 +20,11 @@ internal static class Program
 
     private static void Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "--menu")
+        {
+            MenuFrames.Run(21, 60);
+            return;
+        }
         var rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 21;
         var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20;
         var scales = args.Length > 2 ? Array.ConvertAll(args[2].Split(','), s => int.Parse(s, CultureInfo.InvariantCulture)) : [1, 2, 4, 8];
