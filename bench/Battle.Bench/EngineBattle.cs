@@ -52,6 +52,7 @@ internal sealed class EngineBattle : IDisposable
             SceneObject.Instantiate(_hero.SceneObject, Field.Hero(t), _hero.Transform.Rotation);
         }
         var definitions = EnemySpawner.Instance.AllUnits;
+        var shooters = new List<CharacterShooter>();
         for (var i = 0; i < field.Enemies; i++)
         {
             var definition = definitions.Find(d => d.ID == (i % Field.ENEMIES < Field.GROUND ? "Swordsman" : "Flier"))!;
@@ -62,6 +63,16 @@ internal sealed class EngineBattle : IDisposable
                 aim.ShootingEnabledAtStart = false;
                 aim.HasChargedAttack = false;
             }
+            if (enemy.GetComponent<CharacterShooter>() is { } shooter)
+            {
+                shooters.Add(shooter);
+            }
+        }
+        // Held back once they stand (their animators are up by then): the fliers would throw rocks through the field.
+        _host.Step(1, Field.STEP);
+        foreach (var shooter in shooters)
+        {
+            shooter.StopShooting();
         }
         Launch();
     }
