@@ -4,8 +4,8 @@ using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using Varnhold.Engine.Physics;
-using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using ATransform = nkast.Aether.Physics2D.Common.Transform;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Varnhold.Bench;
 
