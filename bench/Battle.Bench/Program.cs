@@ -1,41 +1,155 @@
+using System.Globalization;
+using Varnhold.Engine.Diagnostics;
+
 namespace Varnhold.Bench.Battle;
 
 /// <summary>
-/// A heavy battle stepped headless: the level scene with the hero, 30 enemies and 300 arrows with trails (a third
-/// burning), whole engine frames of 0.02 s game time, against the bare physics step of the same bodies, interleaved
-/// round by round. Prints frames per second (wall clock) and game seconds per second, and the bytes allocated per
-/// frame in the steady state.
-/// Run: <c>dotnet run -c Release --project bench/Battle.Bench -- [rounds] [frames per round]</c>.
+/// A heavy battle stepped headless at several sizes: per tile the level's hero, 30 enemies and 300 arrows with
+/// trails (a third burning), the field as many tiles wide as the scale, whole engine frames of 0.02 s game time.
+/// Beside it, interleaved round by round, the same physics work straight in Aether (the engine's world copied, the
+/// same casts, overlaps and ray casts per frame). Prints per scale the median frame and step with quartiles over
+/// the rounds, the ratios, the bytes allocated per frame in the steady state and the machine load.
+/// Run: <c>dotnet run -c Release --project bench/Battle.Bench -- [rounds] [frames per round] [scales]</c>
+/// (defaults 21, 20, <c>1,2,4,8</c>); <c>-- --menu</c> measures main menu frames instead.
 /// </summary>
 internal static class Program
 {
     private const int WARM_UP = 250;
+    private const int COUNTED = 100;
+    private const int RELAUNCH_WARM_UP = 100;
 
     private static void Main(string[] args)
     {
-        var rounds = args.Length > 0 ? int.Parse(args[0]) : 5;
-        var frames = args.Length > 1 ? int.Parse(args[1]) : 50;
-        if ((WARM_UP + rounds * frames) * Field.STEP >= Weapons.Projectile.LIFETIME)
+        if (args.Length > 0 && args[0] == "--menu")
         {
-            Console.Error.WriteLine("rounds × frames must stay under " + (int)(Weapons.Projectile.LIFETIME / Field.STEP - WARM_UP) + " frames");
-            Environment.Exit(2);
+            MenuFrames.Run(21, 60);
+            return;
         }
-        using var engine = new EngineBattle();
-        var bare = new BareBattle();
-        for (var i = 0; i < WARM_UP; i++)
-        {
-            engine.Step();
-            bare.Step();
-        }
-        using var sampler = Environment.GetEnvironmentVariable("BENCH_SAMPLE_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
-        sampler?.Start();
-        var (e, b, bytes, bareBytes) = Interleaved.Run(engine.Step, bare.Step, rounds, frames);
-        sampler?.Stop();
-        Console.WriteLine($"{rounds} rounds of {frames} frames, interleaved; medians; {engine.Characters} characters, {engine.Flying} projectiles in flight, {engine.Particles} particle systems.");
+        var rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 21;
+        var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20;
+        var scales = args.Length > 2 ? Array.ConvertAll(args[2].Split(','), s => int.Parse(s, CultureInfo.InvariantCulture)) : [1, 2, 4, 8];
+        Log.VerboseConsole = false;
+        Console.WriteLine(RunInfo.Header());
+        Console.WriteLine($"{rounds} rounds of {frames} frames per side and scale, engine and bare taking turns to go first; " +
+                          "median [first quartile–third quartile] per frame over the rounds.");
         Console.WriteLine();
-        Console.WriteLine("| engine frame | frames/s | game s per s | bare physics step | steps/s | engine B/frame | bare B/step |");
-        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|");
-        Console.WriteLine($"| {e:F3} ms | {1000 / e:F0} | {1000 / e * Field.STEP:F1} | {b:F3} ms | {1000 / b:F0} | {bytes:F1} | {bareBytes:F1} |");
-        sampler?.Print(12);
+        Console.WriteLine("| scale | characters | arrows | particle systems | engine frame | engine / 1× | bare step | bare / 1× | engine / bare | casts, overlaps, rays per frame (engine; bare) | full syncs per frame | engine B/frame | bare B/step | load |");
+        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|---:|---:|---:|---|");
+        double? engine1 = null, bare1 = null;
+        using var sampler = Environment.GetEnvironmentVariable("BENCH_SAMPLE_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
+        foreach (var scale in scales)
+        {
+            var (e, b) = RunScale(new Field(scale), rounds, frames, sampler);
+            engine1 ??= e;
+            bare1 ??= b;
+            _ = engine1;
+        }
+        sampler?.Print(16);
+
+        (double, double) RunScale(Field field, int rounds, int frames, AllocationSampler? sampler)
+        {
+            var loadMin = RunInfo.Load();
+            var loadMax = loadMin;
+            using var engine = new EngineBattle(field);
+            var queries = engine.Physics.Queries;
+            for (var i = 0; i < WARM_UP; i++)
+            {
+                engine.Step();
+            }
+            var casts = queries.CastCount;
+            var overlaps = queries.OverlapCount;
+            var rays = queries.RayCount;
+            for (var i = 0; i < COUNTED; i++)
+            {
+                engine.Step();
+            }
+            var overlapsPerFrame = (queries.OverlapCount - overlaps) / (double)COUNTED;
+            var raysPerFrame = (queries.RayCount - rays) / (double)COUNTED;
+            var bodies = new Engine.Physics.Body2D[engine.Projectiles.Length];
+            for (var i = 0; i < bodies.Length; i++)
+            {
+                bodies[i] = engine.Projectiles[i].RB!;
+            }
+            var bare = new BareWorld(engine.Physics, bodies, Field.STEP, Field.Wrap, Core.Settings.HitCheckMask, overlapsPerFrame, raysPerFrame);
+            for (var i = 0; i < COUNTED; i++)
+            {
+                bare.Step();
+            }
+            var syncs = engine.Physics.FullSyncs;
+            if (Environment.GetEnvironmentVariable("BENCH_PROFILE") is { } only)
+            {
+                // One side alone for a profiler: BENCH_PROFILE=engine, bare or physics (bare without its queries);
+                // engine-long first prints the bytes and time of 16 windows of 100 frames (is the battle steady?);
+                // BENCH_PROFILE_STEPS sets the measured steps (400).
+                bare.PhysicsOnly = only == "physics";
+                Action side = only.StartsWith("engine", StringComparison.Ordinal) ? engine.Step : bare.Step;
+                Interleaved.Time(side, 50, out _);
+                if (only == "engine-long")
+                {
+                    for (var w = 0; w < 16; w++)
+                    {
+                        BeforeRound();
+                        Console.WriteLine($"window {w}: {Interleaved.Time(side, 100, out var wms) / 100.0:F0} B/frame, {wms:F3} ms");
+                    }
+                }
+                Interleaved.Time(side, int.Parse(Environment.GetEnvironmentVariable("BENCH_PROFILE_STEPS") ?? "400", CultureInfo.InvariantCulture), out var ms);
+                Console.WriteLine($"{only} alone at {field.Tiles}×: {ms:F3} ms per step; {bare.ContactStats()}");
+                return (0, 0);
+            }
+            casts = queries.CastCount;
+            overlaps = queries.OverlapCount;
+            rays = queries.RayCount;
+            var timedFrames = 0;
+            sampler?.Start();
+            var (es, bs, bytes, bareBytes) = Interleaved.Run(EngineStep, bare.Step, rounds, frames, BeforeRound);
+            sampler?.Stop();
+            if (Environment.GetEnvironmentVariable("BENCH_SPLIT") == "1")
+            {
+                bare.PhysicsOnly = true;
+                var (pe, pb, _, _) = Interleaved.Run(EngineStep, bare.Step, 5, frames, BeforeRound);
+                Console.WriteLine($"bare bodies {bare.Bodies}, fixtures {bare.Fixtures}; bare physics alone {pb.Format("F3", " ms")}");
+                bare.PhysicsOnly = false;
+            }
+            var perFrame = $"{(queries.CastCount - casts) / (double)timedFrames:F0}, {(queries.OverlapCount - overlaps) / (double)timedFrames:F0}, " +
+                           $"{(queries.RayCount - rays) / (double)timedFrames:F0}; {bare.Casts}, {bare.Overlaps}, {bare.Rays}";
+            var syncsPerFrame = (engine.Physics.FullSyncs - syncs) / (double)timedFrames;
+            var e1 = engine1 ?? es.Median;
+            var b1 = bare1 ?? bs.Median;
+            Console.WriteLine($"| {field.Tiles}× | {engine.Characters} | {engine.Flying} | {engine.Particles} | {es.Format("F3", " ms")} | {es.Median / e1:F2} | " +
+                              $"{bs.Format("F3", " ms")} | {bs.Median / b1:F2} | {es.Median / bs.Median:F1} | {perFrame} | {syncsPerFrame:F1} | {bytes:F1} | {bareBytes:F1} | " +
+                              $"{loadMin:F1}–{loadMax:F1} |");
+            return (es.Median, bs.Median);
+
+            void EngineStep()
+            {
+                engine.Step();
+                timedFrames++;
+            }
+
+            void BeforeRound()
+            {
+                var load = RunInfo.Load();
+                loadMin = Math.Min(loadMin, load);
+                loadMax = Math.Max(loadMax, load);
+                if (engine.FramesLeft >= frames)
+                {
+                    return;
+                }
+                // Untimed: a fresh set of arrows, past its first lap of hits.
+                var c = queries.CastCount;
+                var o = queries.OverlapCount;
+                var r = queries.RayCount;
+                var s = engine.Physics.FullSyncs;
+                engine.Launch();
+                for (var i = 0; i < RELAUNCH_WARM_UP; i++)
+                {
+                    engine.Step();
+                }
+                casts += queries.CastCount - c;
+                overlaps += queries.OverlapCount - o;
+                rays += queries.RayCount - r;
+                syncs += engine.Physics.FullSyncs - s;
+            }
+        }
     }
 }

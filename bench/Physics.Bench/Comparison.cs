@@ -11,10 +11,11 @@ internal static class Comparison
 {
     public static void Run(int[] scales, int rounds, int steps)
     {
-        Console.WriteLine($"{rounds} rounds of {steps} steps per variant, interleaved; medians per step.");
+        Console.WriteLine(RunInfo.Header());
+        Console.WriteLine($"{rounds} rounds of {steps} steps per variant, interleaved; median [first quartile–third quartile] per step over the rounds.");
         Console.WriteLine();
-        Console.WriteLine("| scale | bodies | engine | bare, engine triggers | bare, Aether sensors | engine / fastest bare | engine B/step | overlaps/step (engine, bare) |");
-        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---|");
+        Console.WriteLine("| scale | bodies | engine | bare, engine triggers | bare, Aether sensors | engine / fastest bare | engine B/step | overlaps/step (engine, bare) | load |");
+        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---|---|");
         foreach (var scale in scales)
         {
             RunScale(scale, rounds, steps);
@@ -40,8 +41,13 @@ internal static class Comparison
             overlaps[v] = variants[v].Overlaps();
         }
         long engineBytes = 0;
+        var loadMin = RunInfo.Load();
+        var loadMax = loadMin;
         for (var r = 0; r < rounds; r++)
         {
+            var load = RunInfo.Load();
+            loadMin = Math.Min(loadMin, load);
+            loadMax = Math.Max(loadMax, load);
             for (var k = 0; k < variants.Length; k++)
             {
                 var v = (r + k) % variants.Length;
@@ -60,23 +66,17 @@ internal static class Comparison
             }
         }
         var medians = new double[variants.Length];
+        var spreads = new Spread[variants.Length];
         for (var v = 0; v < variants.Length; v++)
         {
-            medians[v] = Median(times[v]);
+            spreads[v] = Spread.Of(times[v]);
+            medians[v] = spreads[v].Median;
             overlaps[v] = (variants[v].Overlaps() - overlaps[v]) / (rounds * steps);
             variants[v].Dispose();
         }
         var fastestBare = Math.Min(medians[1], medians[2]);
         var bodies = scale * SceneLayout.BODIES_PER_COPY;
-        Console.WriteLine($"| {scale}× | {bodies} | {medians[0]:F3} ms | {medians[1]:F3} ms | {medians[2]:F3} ms | " +
-                          $"{medians[0] / fastestBare:F3} | {engineBytes / (double)(rounds * steps):F1} | {overlaps[0]}, {overlaps[1]} |");
-    }
-
-    private static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        var n = sorted.Length;
-        return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
+        Console.WriteLine($"| {scale}× | {bodies} | {spreads[0].Format("F3", " ms")} | {spreads[1].Format("F3", " ms")} | {spreads[2].Format("F3", " ms")} | " +
+                          $"{medians[0] / fastestBare:F3} | {engineBytes / (double)(rounds * steps):F1} | {overlaps[0]}, {overlaps[1]} | {loadMin:F1}–{loadMax:F1} |");
     }
 }

@@ -61,6 +61,18 @@ internal sealed class EngineProjectiles : IDisposable
 
     public int Flying => ProjectileFlightSystem.Current.Count;
 
+    public PhysicsSystem Physics => PhysicsSystem.Current;
+
+    public Body2D[] Bodies()
+    {
+        var bodies = new Body2D[_projectiles.Length];
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            bodies[i] = _projectiles[i].RB!;
+        }
+        return bodies;
+    }
+
     public void Step()
     {
         _host.Step(1, Layout.STEP);

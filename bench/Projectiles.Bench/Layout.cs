@@ -28,6 +28,9 @@ internal static class Layout
         return new Vector3(LEFT + (slot * width / (PROJECTILES / LANES) + lane * 0.37f) % width, 0.1f + lane * (3 * ROW_HEIGHT / LANES), 0f);
     }
 
+    /// <summary>Back to the left edge once past the right one (every projectile shares the one field).</summary>
+    public static bool Wrap(int i, ref float x) => Wrap(ref x);
+
     /// <summary>Back to the left edge once past the right one.</summary>
     public static bool Wrap(ref float x)
     {

@@ -4,17 +4,19 @@ namespace Varnhold.Bench;
 
 /// <summary>
 /// Times two workloads round by round, taking turns which goes first so that machine load falls on both alike;
-/// gives the median milliseconds per step of each and the bytes each allocated per step.
+/// gives the spread of milliseconds per step of each over the rounds and the bytes each allocated per step.
 /// </summary>
 internal static class Interleaved
 {
-    public static (double MsA, double MsB, double BytesA, double BytesB) Run(Action a, Action b, int rounds, int steps)
+    public static (Spread A, Spread B, double BytesA, double BytesB) Run(Action a, Action b, int rounds, int steps,
+        Action? beforeRound = null)
     {
         var timesA = new double[rounds];
         var timesB = new double[rounds];
         long bytesA = 0, bytesB = 0;
         for (var r = 0; r < rounds; r++)
         {
+            beforeRound?.Invoke();
             if (r % 2 == 0)
             {
                 bytesA += Time(a, steps, out timesA[r]);
@@ -27,10 +29,11 @@ internal static class Interleaved
             }
         }
         double n = rounds * steps;
-        return (Median(timesA), Median(timesB), bytesA / n, bytesB / n);
+        return (Spread.Of(timesA), Spread.Of(timesB), bytesA / n, bytesB / n);
     }
 
-    private static long Time(Action step, int steps, out double msPerStep)
+    /// <summary>Runs <paramref name="steps"/> steps; the bytes they allocated on this thread.</summary>
+    public static long Time(Action step, int steps, out double msPerStep)
     {
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
@@ -40,13 +43,5 @@ internal static class Interleaved
         }
         msPerStep = Stopwatch.GetElapsedTime(start).TotalMilliseconds / steps;
         return GC.GetAllocatedBytesForCurrentThread() - bytes;
-    }
-
-    private static double Median(double[] values)
-    {
-        var sorted = (double[])values.Clone();
-        Array.Sort(sorted);
-        var n = sorted.Length;
-        return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2;
     }
 }

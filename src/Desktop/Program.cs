@@ -11,6 +11,7 @@ using Varnhold.Engine.Platform;
 using Varnhold.Engine.Storage;
 using Varnhold.Progression;
 
+StartupMarks.Mark("main");
 var options = DesktopOptions.Parse(args, out var error);
 if (error is not null)
 {
@@ -115,7 +116,9 @@ if (!hasDisplay)
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+StartupMarks.Mark("before-window");
 Raylib.InitWindow(options.Width, options.Height, "Varnhold");
+StartupMarks.Mark("window");
 // Escape is the game's back key; it must never close the window.
 Raylib.SetExitKey(KeyboardKey.Null);
 Raylib.InitAudioDevice();
@@ -128,13 +131,16 @@ if (options.Fullscreen)
     Raylib.ToggleFullscreen();
 }
 
+StartupMarks.Mark("audio");
 var renderer = new RaylibRenderer(new FontSet());
+StartupMarks.Mark("renderer");
 var audio = new RaylibAudio();
 loop.Renderer = renderer;
 loop.AudioBackend = audio;
 Raylib.SetTargetFPS(loop.Time.TargetFrameRate);
 _ = byIndex ? loop.Scenes.LoadAsync(index) : loop.Scenes.LoadAsync(start);
 
+StartupMarks.Watch(renderer, loop.Scenes);
 var frame = 0;
 while (!loop.QuitRequested)
 {

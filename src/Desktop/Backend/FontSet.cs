@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Varnhold.Desktop.Backend;
 
 /// <summary>
-/// A system TTF loaded at a few pixel sizes (codepoints 32..255, the Russian letters and typographic punctuation), with
-/// Raylib's built-in font as the fallback when none is found. Text is drawn with the nearest loaded size at or above the asked one.
+/// A system TTF at a few pixel sizes (codepoints 32..255, the Russian letters and typographic punctuation), with
+/// Raylib's built-in font as the fallback when none is found. Text is drawn with the nearest size at or above the asked
+/// one. Each size is loaded when first drawn with: loading all of them up front held the first frame back.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -22,14 +23,17 @@ internal sealed class FontSet : IDisposable
     ];
 
     private readonly Font[] _fonts;
-    private readonly bool _loaded;
+    private readonly bool[] _ready;
+    private readonly string? _path;
+    private readonly int[] _codepoints = [];
 
     public FontSet()
     {
-        var path = Find();
-        if (path is null)
+        _path = Find();
+        if (_path is null)
         {
             _fonts = [Raylib.GetFontDefault()];
+            _ready = [true];
             return;
         }
         var codepoints = new List<int>();
@@ -47,31 +51,30 @@ internal sealed class FontSet : IDisposable
         {
             codepoints.Add(c);
         }
-        var cps = codepoints.ToArray();
+        _codepoints = codepoints.ToArray();
         _fonts = new Font[_sizes.Length];
-        for (var i = 0; i < _sizes.Length; i++)
-        {
-            _fonts[i] = Raylib.LoadFontEx(path, _sizes[i], cps, cps.Length);
-            Raylib.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
-        }
-        _loaded = true;
+        _ready = new bool[_sizes.Length];
     }
 
     /// <summary>The font to draw text of a pixel height with.</summary>
     public Font For(float size)
     {
-        if (!_loaded)
+        if (_path is null)
         {
             return _fonts[0];
         }
-        for (var i = 0; i < _sizes.Length; i++)
+        var i = 0;
+        while (i < _sizes.Length - 1 && _sizes[i] < size)
         {
-            if (_sizes[i] >= size)
-            {
-                return _fonts[i];
-            }
+            i++;
         }
-        return _fonts[^1];
+        if (!_ready[i])
+        {
+            _fonts[i] = Raylib.LoadFontEx(_path, _sizes[i], _codepoints, _codepoints.Length);
+            Raylib.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
+            _ready[i] = true;
+        }
+        return _fonts[i];
     }
 
     private static string? Find()
@@ -93,11 +96,16 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
-        if (_loaded)
+        if (_path is null)
         {
-            foreach (var f in _fonts)
+            return;
+        }
+        for (var i = 0; i < _fonts.Length; i++)
+        {
+            if (_ready[i])
             {
-                Raylib.UnloadFont(f);
+                Raylib.UnloadFont(_fonts[i]);
+                _ready[i] = false;
             }
         }
     }

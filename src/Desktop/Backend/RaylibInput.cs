@@ -14,7 +14,13 @@ internal sealed class RaylibInput : IInputSource, IDisposable
 
     private readonly QuickPressFolder[] _keyFolds = new QuickPressFolder[_keys.Length];
     private readonly bool[] _keyPressed = new bool[_keys.Length];
-    private readonly X11ButtonWatcher? _buttons;
+    // The watcher opens its own X connection and input extension, which held the first frame back; a click in the
+    // first half second of the loading screen does not need it.
+    private const int WATCH_FROM_POLL = 30;
+
+    private readonly bool _watchButtons;
+    private X11ButtonWatcher? _buttons;
+    private int _polls;
     private QuickPressFolder _mouseFold;
     private int _injectedClicks;
     private Vector2? _injectedAt;
@@ -22,7 +28,7 @@ internal sealed class RaylibInput : IInputSource, IDisposable
     private Key? _injectedKey;
 
     /// <summary>Reads the window's input; <paramref name="watchButtons"/> also watches the X server for quick clicks.</summary>
-    public RaylibInput(bool watchButtons) => _buttons = watchButtons ? X11ButtonWatcher.TryOpen() : null;
+    public RaylibInput(bool watchButtons) => _watchButtons = watchButtons;
 
     /// <summary>Test only: a whole click at a window pixel (origin top left) before the next poll, as a quick tap makes it.</summary>
     public void InjectQuickClick(Vector2 windowPixel)
@@ -55,6 +61,10 @@ internal sealed class RaylibInput : IInputSource, IDisposable
         var pos = new Vector2(mouse.X, h - mouse.Y);
         input.MousePosition = pos;
         input.Pointers.Clear();
+        if (_watchButtons && ++_polls == WATCH_FROM_POLL)
+        {
+            _buttons = X11ButtonWatcher.TryOpen();
+        }
         // Releases over other windows are not ours.
         var releases = _buttons?.DrainReleases() ?? 0;
         var wholeClick = (releases > 0 && Raylib.IsCursorOnScreen()) || _injectedClicks > 0;

@@ -269,6 +269,9 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
     }
 
+    /// <summary>Raised when a frame has been put on the screen (the start-up marks listen).</summary>
+    public event Action? Presented;
+
     public void EndFrame()
     {
         if (_clips.Count > 0)
@@ -277,6 +280,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
             Raylib.EndScissorMode();
         }
         Raylib.EndDrawing();
+        Presented?.Invoke();
         if (PendingScreenshot is { } path)
         {
             PendingScreenshot = null;

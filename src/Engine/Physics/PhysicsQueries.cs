@@ -31,9 +31,19 @@ internal sealed class PhysicsQueries
         _overlaps = new ShapeOverlaps(_candidates, _casters);
     }
 
+    /// <summary>Ray and line casts answered so far.</summary>
+    public int RayCount { get; private set; }
+
+    /// <summary>Shape and collider casts of some length answered so far.</summary>
+    public int CastCount { get; private set; }
+
+    /// <summary>Overlap queries (and casts of no length) answered so far.</summary>
+    public int OverlapCount { get; private set; }
+
     public int Raycast(Vector2 origin, Vector2 direction, float distance, List<RaycastHit2D> results, int mask, bool triggers)
     {
         _system.SyncTransforms();
+        RayCount++;
         results.Clear();
         _candidates.SetFilter(mask, triggers, null, null);
         return _rays.Cast(origin, direction, distance, results);
@@ -43,6 +53,7 @@ internal sealed class PhysicsQueries
         int mask, bool triggers, Body2D? ignoreBody)
     {
         _system.SyncTransforms();
+        CountCast(direction, distance);
         results.Clear();
         _casters.SetCircle(radius);
         _candidates.SetFilter(mask, triggers, null, ignoreBody);
@@ -53,6 +64,7 @@ internal sealed class PhysicsQueries
         List<RaycastHit2D> results, int mask, bool triggers, Body2D? ignoreBody)
     {
         _system.SyncTransforms();
+        CountCast(direction, distance);
         results.Clear();
         _casters.SetBox(size);
         _candidates.SetFilter(mask, triggers, null, ignoreBody);
@@ -64,6 +76,7 @@ internal sealed class PhysicsQueries
         bool triggers, bool ignoreSiblings)
     {
         _system.SyncTransforms();
+        CountCast(direction, distance);
         results.Clear();
         if (!_casters.SetCollider(collider, out var xf))
         {
@@ -77,6 +90,7 @@ internal sealed class PhysicsQueries
     public int OverlapCircle(Vector2 point, float radius, List<Collider2D> results, int mask, bool triggers)
     {
         _system.SyncTransforms();
+        OverlapCount++;
         results.Clear();
         _casters.SetCircle(radius);
         _candidates.SetFilter(mask, triggers, null, null);
@@ -86,6 +100,7 @@ internal sealed class PhysicsQueries
     public int OverlapBox(Vector2 point, Vector2 size, float angleDegrees, List<Collider2D> results, int mask, bool triggers)
     {
         _system.SyncTransforms();
+        OverlapCount++;
         results.Clear();
         _casters.SetBox(size);
         _candidates.SetFilter(mask, triggers, null, null);
@@ -95,6 +110,7 @@ internal sealed class PhysicsQueries
     public int OverlapPoint(Vector2 point, List<Collider2D> results, int mask, bool triggers)
     {
         _system.SyncTransforms();
+        OverlapCount++;
         results.Clear();
         _candidates.SetFilter(mask, triggers, null, null);
         return _overlaps.OverlapPoint(point, results);
@@ -103,6 +119,7 @@ internal sealed class PhysicsQueries
     public int OverlapCollider(Collider2D collider, List<Collider2D> results, int mask, bool triggers)
     {
         _system.SyncTransforms();
+        OverlapCount++;
         results.Clear();
         if (!_casters.SetCollider(collider, out var xf))
         {
@@ -153,5 +170,18 @@ internal sealed class PhysicsQueries
             }
         }
         return false;
+    }
+
+    // A cast going nowhere is an overlap test (a melee blade asks so every step of its swing).
+    private void CountCast(Vector2 direction, float distance)
+    {
+        if (distance > 0 && direction.LengthSquared() > 1e-12f)
+        {
+            CastCount++;
+        }
+        else
+        {
+            OverlapCount++;
+        }
     }
 }

@@ -41,6 +41,28 @@ public class AudioMixerTests
     }
 
     [Fact]
+    public void A_clip_built_on_a_worker_plays_as_the_same_samples_would()
+    {
+        var device = new FakeDevice();
+        using var host = new EngineHost(new EngineOptions { Audio = device });
+        using var release = new ManualResetEventSlim();
+        var built = new AudioClip("late", 8000, () =>
+        {
+            // Still building when the clip is handed to its source and played.
+            release.Wait();
+            return Enumerable.Repeat(0.5f, 1000).ToArray();
+        });
+        var src = new SceneObject("S").AddComponent<AudioSource>();
+        src.Clip = built;
+        src.Play();
+        release.Set();
+        device.Wanted = 1;
+        host.Step();
+        Assert.Equal(0.5f, device.Blocks[0][10], 3);
+        Assert.Equal(1000 / 8000f, built.Length, 5);
+    }
+
+    [Fact]
     public void Device_gets_mixed_blocks_and_mute_pause_and_deactivation_silence_it()
     {
         var device = new FakeDevice();

@@ -20,14 +20,20 @@ public static class IconSheetScene
     private static readonly Color _background = new(0.2f, 0.22f, 0.27f);
     private static readonly Color _label = new(0.75f, 0.77f, 0.82f);
 
-    /// <summary>The number of 256 px pages after the overview.</summary>
-    public static int LargePages => (AllSprites().Count + PER_PAGE - 1) / PER_PAGE;
+    /// <summary>
+    /// The number of 256 px pages after the overview. Kept as a number because counting means drawing every icon,
+    /// which held back the game's first frame when the scenes were registered; a test keeps it equal to the count.
+    /// </summary>
+    public const int LARGE_PAGES = 12;
+
+    /// <summary>The pages the icons fill now (draws every icon).</summary>
+    internal static int CountLargePages() => (AllSprites().Count + PER_PAGE - 1) / PER_PAGE;
 
     /// <summary>Registers the overview and its pages as test scenes.</summary>
     public static void Register(SceneGraph graph)
     {
         graph.Register(-1, NAME, Build);
-        for (var page = 1; page <= LargePages; page++)
+        for (var page = 1; page <= LARGE_PAGES; page++)
         {
             var index = page;
             graph.Register(-1, NAME + "-" + index.ToString(CultureInfo.InvariantCulture), _ => BuildLarge(index));

@@ -24,7 +24,7 @@ public static class GameMusic
         {
             lock (_lock)
             {
-                return _theme ??= new AudioClip("MusicTheme", SoundSynth.SAMPLE_RATE, SoundSynth.Finish(Build(), 0.5f));
+                return _theme ??= new AudioClip("MusicTheme", SoundSynth.SAMPLE_RATE, static () => SoundSynth.Finish(Build(), 0.5f));
             }
         }
     }

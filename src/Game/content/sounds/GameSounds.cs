@@ -295,7 +295,8 @@ public static class GameSounds
         {
             if (!_cache.TryGetValue(name, out var clip))
             {
-                clip = new AudioClip(name, SoundSynth.SAMPLE_RATE, SoundSynth.Finish(build(), peak));
+                // Made on a worker thread: the start scene authors dozens of clips and need not wait for them.
+                clip = new AudioClip(name, SoundSynth.SAMPLE_RATE, () => SoundSynth.Finish(build(), peak));
                 _cache[name] = clip;
             }
             return clip;
