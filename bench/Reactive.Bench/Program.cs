@@ -5,7 +5,7 @@ namespace Varnhold.Bench.Reactive;
 /// <summary>
 /// 30 figures with reactive groups under the projectile bench's 300 arrows crossing their triggers: the engine step
 /// with the groups beside the bare physics step of the same bodies, interleaved so machine load falls on both alike,
-/// and the share of the engine step spent predicting flights. Prints medians per step and bytes per step.
+/// and the share of the engine step spent predicting flights. Prints medians with quartiles per step and bytes per step.
 /// Run: <c>dotnet run -c Release --project bench/Reactive.Bench -- [rounds] [steps per round]</c>.
 /// </summary>
 internal static class Program
@@ -16,8 +16,9 @@ internal static class Program
     {
         var rounds = args.Length > 0 ? int.Parse(args[0]) : 5;
         var steps = args.Length > 1 ? int.Parse(args[1]) : 40;
+        Console.WriteLine(RunInfo.Header());
         using var engine = new EngineReactive();
-        var bare = new Projectiles.BareProjectiles();
+        var bare = new BareProjectiles();
         for (var i = 0; i < WARM_UP; i++)
         {
             engine.Step();
@@ -30,8 +31,8 @@ internal static class Program
         Console.WriteLine($"{rounds} rounds of {steps} steps each, interleaved; medians per step; "
             + $"{(EngineReactive.Entries - entries) / n:F1} shots entering a trigger and {(EngineReactive.Predictions - hits) / n:F1} predicted hits per step.");
         Console.WriteLine();
-        Console.WriteLine("| engine step with reactive groups | of which prediction (mean) | bare physics step | engine B/step | bare B/step |");
+        Console.WriteLine("| engine step with reactive groups, median [quartiles] | of which prediction (mean) | bare physics step | engine B/step | bare B/step |");
         Console.WriteLine("|---:|---:|---:|---:|---:|");
-        Console.WriteLine($"| {e:F3} ms | {prediction:F3} ms | {b:F3} ms | {bytes:F1} | {bareBytes:F1} |");
+        Console.WriteLine($"| {e.Format("F3", " ms")} | {prediction:F3} ms | {b.Format("F3", " ms")} | {bytes:F1} | {bareBytes:F1} |");
     }
 }

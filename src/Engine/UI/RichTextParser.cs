@@ -163,6 +163,11 @@ public static class RichTextParser
             {
                 index = n;
             }
+            else if (args.StartsWith("=") && QuotedName(args[1..].TrimStart()) is { } sheet)
+            {
+                // <sprite="sheet" index=N>: our sheets hold one picture each, found by the sheet's name.
+                name = sheet;
+            }
             else if (TryValue(args, "name", out var v))
             {
                 name = v;
@@ -197,6 +202,16 @@ public static class RichTextParser
             stack.RemoveAt(stack.Count - 1);
             return true;
         }
+    }
+
+    private static string? QuotedName(ReadOnlySpan<char> text)
+    {
+        if (text.Length < 2 || text[0] is not ('"' or '\''))
+        {
+            return null;
+        }
+        var close = text[1..].IndexOf(text[0]);
+        return close > 0 ? text.Slice(1, close).ToString() : null;
     }
 
     private static bool TryValue(ReadOnlySpan<char> tag, string key, out string value)

@@ -46,11 +46,12 @@ public class RichTextTests
     public void Sprites_come_from_the_table_by_name_or_index_and_unknown_ones_are_skipped_with_a_warning()
     {
         using var log = new LogCapture();
-        var s = Parse("x<sprite name=\"coin\">y<sprite index=1><sprite name=\"ghost\">z<size=40>w");
+        var s = Parse("x<sprite name=\"coin\">y<sprite index=1><sprite name=\"ghost\">z<size=40>w<sprite=\"gem\" index=0>");
         Assert.Equal("coin", s[1].Sprite!.Name);
         Assert.Equal("gem", s[3].Sprite!.Name);
-        Assert.Equal(["x", "", "y", "", "z", "w"], s.Select(x => x.Text));
+        Assert.Equal(["x", "", "y", "", "z", "w", ""], s.Select(x => x.Text));
         Assert.Equal(40, s[5].AbsoluteSize);
+        Assert.Equal("gem", s[6].Sprite!.Name);
         Assert.True(log.Contains("ghost", LogLevel.Warning));
     }
 

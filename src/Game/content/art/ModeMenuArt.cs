@@ -11,6 +11,7 @@ public static class ModeMenuArt
     private static Sprite? _pause;
     private static Sprite? _heart;
     private static Sprite? _mana;
+    private static Sprite[]? _costSprites;
     private static Sprite? _skull;
     private static Sprite? _xp;
 
@@ -28,6 +29,10 @@ public static class ModeMenuArt
     public static Sprite Heart => _heart ??= IconFactory.Make("hud_heart", MarkGlyphs.Heart);
 
     public static Sprite Mana => _mana ??= IconFactory.Make("hud_mana", MarkGlyphs.Drop);
+
+    /// <summary>The heart and drop that cost texts show inline ("&lt;sprite="heart" index=0&gt;").</summary>
+    public static Sprite[] CostSprites => _costSprites ??=
+        [IconFactory.Make("heart", MarkGlyphs.Heart), IconFactory.Make("mana", MarkGlyphs.Drop)];
 
     public static Sprite Skull => _skull ??= IconFactory.Make("hud_skull", p => MarkGlyphs.Skull(p, Palette.White));
 

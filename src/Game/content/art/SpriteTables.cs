@@ -56,7 +56,7 @@ public static class SpriteTables
         manager.GameModesIcons = ModeIconsArt.Icons;
         manager.QuestIconsGO = QuestIconObjects();
         manager.QuestIcon = MiscIconsArt.Quest;
-        manager.TextSprites = [.. CurrencyArt.Icons, ModeMenuArt.Star];
+        manager.TextSprites = [.. CurrencyArt.Icons, ModeMenuArt.Star, .. ModeMenuArt.CostSprites];
         return manager;
     }
 
