@@ -86,6 +86,7 @@ public static class OutfitFiles
             {
                 item.Name = item.ID;
             }
+            item.IsAuthored = true;
             return item;
         }
         catch (JsonException e)
