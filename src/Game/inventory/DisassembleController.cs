@@ -121,14 +121,16 @@ public partial class DisassembleController : SceneComponent
         return copies;
     }
 
+    // The broken item and its materials reach the device in one write: a game killed halfway loses neither.
     private static void AddItemsToInventory(OutfitOwner owner, List<Outfit> copies)
     {
         for (var i = 0; i < copies.Count; i++)
         {
             var copy = copies[i];
             var quantity = (int)copy.GetQuantity();
-            OutfitsManager.AddOutfit(owner, copy, quantity, quantity);
+            OutfitsManager.AddOutfit(owner, copy, quantity, quantity, false);
         }
+        Core.Save.Storage.ForceSave();
     }
 
     private static int CellsNeeded(List<Outfit> copies)

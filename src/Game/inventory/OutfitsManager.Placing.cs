@@ -51,7 +51,11 @@ public partial class OutfitsManager
     /// first free cell of an unlocked bag. False, with nothing changed, when there is no room: a caller that took a
     /// price can give it back.
     /// </summary>
-    public static bool AddOutfit(OutfitOwner owner, Outfit? item, int materialQuantity, int arrowQuantity)
+    public static bool AddOutfit(OutfitOwner owner, Outfit? item, int materialQuantity, int arrowQuantity) =>
+        AddOutfit(owner, item, materialQuantity, arrowQuantity, true);
+
+    // A caller that adds several items as one change writes the device once, after the last.
+    internal static bool AddOutfit(OutfitOwner owner, Outfit? item, int materialQuantity, int arrowQuantity, bool writeDevice)
     {
         if (item is null)
         {
@@ -66,7 +70,10 @@ public partial class OutfitsManager
         if (place.Answer != FreeSlot.Available)
         {
             Log.Error("There is no free slot!");
-            Storage.ForceSave();
+            if (writeDevice)
+            {
+                Storage.ForceSave();
+            }
             return false;
         }
         var amount = item.Type == OutfitType.Arrow ? arrowQuantity : materialQuantity;
@@ -91,7 +98,10 @@ public partial class OutfitsManager
         }
         OnItemAdd?.Invoke();
         SetInventory(owner, record);
-        Storage.ForceSave();
+        if (writeDevice)
+        {
+            Storage.ForceSave();
+        }
         return true;
     }
 

@@ -10,9 +10,14 @@ namespace Varnhold.Game.Tests.Inventory;
 /// <summary>The shipped catalogue and the outfits manager started as the start scene starts it, on one save file that survives restarts.</summary>
 internal sealed class OutfitsHost : IDisposable
 {
-    private readonly ManagersFixture _managers = new();
+    private readonly ManagersFixture _managers;
 
-    public OutfitsHost() => Restart();
+    /// <summary>On a new temp folder, or on <paramref name="dataDir"/>, which is then left in place.</summary>
+    public OutfitsHost(string? dataDir = null)
+    {
+        _managers = new ManagersFixture(dataDir);
+        Restart();
+    }
 
     /// <summary>A fresh engine on the same save file, the manager started anew from what was saved.</summary>
     public void Restart()
