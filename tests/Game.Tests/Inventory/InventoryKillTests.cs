@@ -9,8 +9,15 @@ namespace Varnhold.Game.Tests.Inventory;
 /// the saved records hold every armour exactly once and each step whole or not at all. VARNHOLD_INVENTORY_KILLS sets
 /// the number of kills (6 by default).
 /// </summary>
+[Collection(NAME)]
 public sealed class InventoryKillTests
 {
+    public const string NAME = "Inventory kill";
+
+    // Its child processes start a runtime each: alone they leave the timing-sensitive tests their machine.
+    [CollectionDefinition(NAME, DisableParallelization = true)]
+    public sealed class Alone;
+
     private sealed class Child : IDisposable
     {
         private readonly Process _process;
