@@ -117,8 +117,10 @@ public sealed class InventoryKillTests
             {
                 var dir = Path.Combine(root, "kill" + i.ToString(CultureInfo.InvariantCulture));
                 using var child = new Child(dir);
-                child.WaitFor("ready");
-                Thread.Sleep(random.Next(0, length));
+                // A random step to reach, then a random moment within the next steps.
+                var target = random.Next(0, InventoryChildProgram.STEPS - 1);
+                child.WaitFor(target == 0 ? "ready" : "step " + target.ToString(CultureInfo.InvariantCulture));
+                Thread.Sleep(random.Next(0, Math.Max(2, 2 * length / InventoryChildProgram.STEPS)));
                 var said = child.KillAndTell();
                 midway += said is > 0 and < InventoryChildProgram.STEPS ? 1 : 0;
                 Check(dir, said, "kill " + i + " after step " + said + ": " + string.Join("; ", child.Seen));
