@@ -79,9 +79,10 @@ public class BonusSO : DataAsset
 
     public void GetOutfit(Character character)
     {
-        if (Outfit is not null)
+        if (Outfit is not null && OutfitsManager.GetInventoryOwnerIndex(character.AsOwner) >= 0)
         {
-            OutfitsManager.AddOutfit(character.AsOwner, Outfit, 1, 5);
+            // A copy: the bonus's own item is authored and shared by every apple.
+            OutfitsManager.AddOutfit(character.AsOwner, Varnhold.Inventory.Outfit.CloneWithParameters(Outfit), 1, 5);
         }
     }
 

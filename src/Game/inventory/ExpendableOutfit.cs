@@ -10,6 +10,9 @@ public sealed class ExpendableOutfit : Outfit
     /// <summary>The picture on the battle's weapon switch button; the normal icon when none.</summary>
     public AssetReference? GUIIcon;
 
+    /// <summary>The damage row of a special arrow, as authored ("+75%").</summary>
+    public string ChargedDamagePrc = "";
+
     /// <summary>Puts the HUD picture into the image.</summary>
     public void SetGUIIcon(Image image)
     {

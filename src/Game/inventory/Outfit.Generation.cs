@@ -6,10 +6,12 @@ namespace Varnhold.Inventory;
 public partial class Outfit
 {
     /// <summary>A new parameter list: the main types rolled, rarity extras, then the unlocked fixed parameters.</summary>
-    public void GenerateParameters()
+    public void GenerateParameters() => GeneratedParameters = RollParameters();
+
+    // The roll itself, kept apart from the item so that an authored item can be asked without being changed.
+    private List<OutfitParameter> RollParameters()
     {
         var list = new List<OutfitParameter>();
-        GeneratedParameters = list;
         if (MainParameters is { } main)
         {
             for (var i = 0; i < main.Length; i++)
@@ -21,10 +23,10 @@ public partial class Outfit
                 }
             }
         }
-        AddRarityParameters();
+        AddRarityParameters(list);
         if (FixedParameters is not { } fixedParameters)
         {
-            return;
+            return list;
         }
         for (var i = 0; i < fixedParameters.Length; i++)
         {
@@ -37,20 +39,23 @@ public partial class Outfit
             parameter.Value = fixedParameter.BaseValue + fixedParameter.ValuePerLevel * (ItemLevel - fixedParameter.UnlockAtlevel);
             list.Add(parameter);
         }
+        return list;
     }
 
     /// <summary>
     /// One attempt per rarity step above common, each on the next entry of the shuffled pool, while the shown
     /// parameters leave room; an attempt whose type is already there is used up without adding.
     /// </summary>
-    public void AddRarityParameters()
+    public void AddRarityParameters() => AddRarityParameters(GetParameters());
+
+    private void AddRarityParameters(List<OutfitParameter> list)
     {
-        if (RarityParameters is not { Length: > 0 } pool)
+        if (RarityParameters is not { Length: > 0 })
         {
             return;
         }
-        pool.Shuffle();
-        var list = GetParameters();
+        // Shuffled on a copy: the authored pool is shared by every copy of the item.
+        var pool = ((ParameterType[])RarityParameters.Clone()).Shuffle();
         var shown = 0;
         for (var i = 0; i < list.Count; i++)
         {

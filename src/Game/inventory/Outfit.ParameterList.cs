@@ -34,6 +34,12 @@ public partial class Outfit
     /// <summary>Gives the item new parameter objects of the source's types, values and improvement values.</summary>
     public void CopyParametersFromOutfit(Outfit source)
     {
+        if (source.GeneratedParameters is null && source.IsAuthored)
+        {
+            // A copy of an unrolled authored item gets its own roll; the catalogue item stays as authored.
+            GeneratedParameters = source.RollParameters();
+            return;
+        }
         var from = source.GetParameters();
         var list = new List<OutfitParameter>(from.Count);
         for (var i = 0; i < from.Count; i++)
@@ -48,11 +54,18 @@ public partial class Outfit
         GeneratedParameters = list;
     }
 
-    /// <summary>The item's parameters, generated first when absent.</summary>
+    /// <summary>
+    /// The item's parameters, generated first when absent. An authored catalogue item is never rolled in place (every
+    /// copy would share that roll): asked without a list it answers a roll of its own that it does not keep.
+    /// </summary>
     public List<OutfitParameter> GetParameters()
     {
         if (GeneratedParameters is null)
         {
+            if (IsAuthored)
+            {
+                return RollParameters();
+            }
             GenerateParameters();
         }
         return GeneratedParameters!;

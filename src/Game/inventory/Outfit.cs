@@ -84,6 +84,10 @@ public partial class Outfit : DataAsset
     [NotCloned]
     private bool _seen;
 
+    // Set on the items read from the authored files; copies are instances again.
+    [NotCloned]
+    private bool _authored;
+
     // Copies are different items: each gets its own number when first asked.
     [NotCloned]
     private int _id;
@@ -94,6 +98,17 @@ public partial class Outfit : DataAsset
     {
         get => !_seen;
         set => _seen = !value;
+    }
+
+    /// <summary>
+    /// Whether this is an authored catalogue item: shared by the catalogue, the defaults and every copy, and never
+    /// changed by play (its copies carry the run-time state).
+    /// </summary>
+    [JsonIgnore]
+    public bool IsAuthored
+    {
+        get => _authored;
+        set => _authored = value;
     }
 
     /// <summary>The item object's identity number; named bonuses of its parameters are keyed by it.</summary>

@@ -1,15 +1,18 @@
 using Varnhold.Characters;
 using Varnhold.Core;
+using Varnhold.Core.App;
+using Varnhold.Core.Cloud;
 using Varnhold.Core.References;
+using Varnhold.Core.Save;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 
 namespace Varnhold.Inventory;
 
 /// <summary>
-/// The player's items: the catalogue of every authored item by its ID, the default item of each slot, and the
-/// equipment records of the eight owners (four classes, each as player 1 and player 2). The bags and the saving of the
-/// records come with the inventory screens.
+/// The player's items: the catalogue of every authored item by its ID, the default item of each slot, the equipment
+/// records of the eight owners (four classes, each as player 1 and player 2), the four shared bags, the bag locks and
+/// the craft slots, all saved after every change.
 /// </summary>
 public partial class OutfitsManager : Manager
 {
@@ -28,6 +31,9 @@ public partial class OutfitsManager : Manager
     public static string FirstSpearID = "spr0";
     public static string FirstWandID = "WandSimple";
     public static string ShiningPowerID = "CraftMaterial_Special";
+
+    /// <summary>The shield skill a new wizard starts with; the catalogue must hold it.</summary>
+    public static string FirstWizardSkillID = "WizardShieldWeakBlue";
 
     /// <summary>The owners in the order of <see cref="EquipmentsArray"/>, with the save keys of their records.</summary>
     public static readonly (OutfitOwner Owner, string Key)[] Owners =
@@ -178,13 +184,41 @@ public partial class OutfitsManager : Manager
     {
         _instance = this;
         LoadAllData();
+        GooglePlaySaveLoad.OnGameLoaded += LoadAllData;
+        FocusManager.OnFocusChanged += OnFocusChange;
     }
 
-    /// <summary>The catalogue and defaults, then the records.</summary>
+    /// <summary>The catalogue and defaults, the equipment records and the bags, then a save of all in today's form.</summary>
     public static void LoadAllData()
     {
         LoadReferences();
+        LoadRecords();
+        Save();
+    }
+
+    // Everything but the final save: a scene run on its own reads the player's items without writing them.
+    private static void LoadRecords()
+    {
+        _keptRecords.Clear();
+        _frozenKeys.Clear();
         LoadPlayer();
+        LoadInventory();
+    }
+
+    /// <summary>Saves everything when focus is lost; nothing when it is gained.</summary>
+    public static void OnFocusChange(bool focused)
+    {
+        if (!focused)
+        {
+            ForceSave();
+        }
+    }
+
+    /// <summary>Saves everything and writes the save store to the device.</summary>
+    public static void ForceSave()
+    {
+        Save();
+        Storage.ForceSave();
     }
 
     /// <summary>The catalogue and the eleven defaults from every loaded season's item lists.</summary>
@@ -236,18 +270,6 @@ public partial class OutfitsManager : Manager
         return null;
     }
 
-    /// <summary>The records of the eight owners: a new game's records, each with its essential slots filled.</summary>
-    public static void LoadPlayer()
-    {
-        EquipmentsArray = new EquipmentData?[Owners.Length];
-        for (var i = 0; i < Owners.Length; i++)
-        {
-            var record = new EquipmentData { Owner = Owners[i].Owner };
-            CheckImportantSlots(record);
-            EquipmentsArray[i] = record;
-        }
-    }
-
     // Heroes may be dressed before the manager has started (a scene run on its own): the catalogue is read then,
     // and read again when the season references it came from are replaced (or came only after the first ask).
     private static bool EnsureReferences()
@@ -265,7 +287,7 @@ public partial class OutfitsManager : Manager
         var reloaded = EnsureReferences();
         if (EquipmentsArray[0] is null)
         {
-            LoadPlayer();
+            LoadRecords();
             return;
         }
         if (reloaded)
@@ -280,32 +302,47 @@ public partial class OutfitsManager : Manager
         }
     }
 
-    /// <summary>Gives empty essential slots their defaults: the class weapon and second item, armour, helmet, wings, pet.</summary>
+    /// <summary>
+    /// Gives empty essential slots their defaults: the class weapon and second item, armour, helmet, wings, pet. Each
+    /// gets its own copy of the default (rolled when first asked): the authored item stays as authored, and the placing rules know a
+    /// default by its ID.
+    /// </summary>
     public static void CheckImportantSlots(EquipmentData record)
     {
         switch (record.Owner)
         {
             case OutfitOwner.ThrowrP1 or OutfitOwner.ThrowrP2:
-                record.Slot1 ??= DefaultThrowable;
-                record.Second ??= DefaultShield;
+                record.Slot1 ??= DefaultCopy(DefaultThrowable);
+                record.Second ??= DefaultCopy(DefaultShield);
                 break;
             case OutfitOwner.WizardP1 or OutfitOwner.WizardP2:
-                record.Slot1 ??= DefaultMagical;
-                record.Second ??= DefaultBook;
+                record.Slot1 ??= DefaultCopy(DefaultMagical);
+                record.Second ??= DefaultCopy(DefaultBook);
                 break;
             case OutfitOwner.GunnerP1 or OutfitOwner.GunnerP2:
                 break;
             case OutfitOwner.ArcherP1 or OutfitOwner.ArcherP2:
-                record.Slot1 ??= DefaultBow;
-                record.Second ??= DefaultQuiver;
+                record.Slot1 ??= DefaultCopy(DefaultBow);
+                record.Second ??= DefaultCopy(DefaultQuiver);
                 break;
             default:
                 throw new ArgumentOutOfRangeException(nameof(record), record.Owner, "no equipment record for this owner");
         }
-        record.Armor ??= DefaultArmor;
-        record.Helmet ??= DefaultHelmet;
-        record.Wings ??= DefaultWings;
-        record.Pet ??= DefaultPet;
+        record.Armor ??= DefaultCopy(DefaultArmor);
+        record.Helmet ??= DefaultCopy(DefaultHelmet);
+        record.Wings ??= DefaultCopy(DefaultWings);
+        record.Pet ??= DefaultCopy(DefaultPet);
+    }
+
+    private static Outfit? DefaultCopy(Outfit? item)
+    {
+        if (item is null)
+        {
+            return null;
+        }
+        var copy = Outfit.Instantiate(item);
+        copy.IsNew = false;
+        return copy;
     }
 
     /// <summary>Index of the owner's record in <see cref="EquipmentsArray"/>; -1 when none.</summary>
@@ -321,26 +358,71 @@ public partial class OutfitsManager : Manager
         return -1;
     }
 
-    /// <summary>The live record of the owner; an owner without one (None) gets an empty record that is not kept.</summary>
+    /// <summary>
+    /// The live record of the owner with the shared bags (player 2's copy for player 2 owners) and craft slots
+    /// attached; an owner without one (None) gets an empty record that is not kept.
+    /// </summary>
     public static EquipmentData GetInventory(OutfitOwner owner)
     {
         EnsureRecords();
         var index = GetInventoryOwnerIndex(owner);
-        return index < 0 ? new EquipmentData { Owner = owner } : EquipmentsArray[index]!;
+        var record = index < 0 ? new EquipmentData { Owner = owner } : EquipmentsArray[index]!;
+        record.Inventory = IsNotPlayer1(owner) ? _clonedInventory : _commonInventory;
+        record.CraftSlots = _commonCraftSlots;
+        return record;
     }
 
-    /// <summary>Stores an owner's record, its essential slots filled, and announces it.</summary>
+    /// <summary>Stores an owner's record and the bags it carries, announces it and saves everything.</summary>
     public static void SetInventory(OutfitOwner owner, EquipmentData data)
     {
         data.Owner = owner;
         CheckImportantSlots(data);
         EnsureRecords();
+        if (data.Inventory is { } bags)
+        {
+            if (IsNotPlayer1(owner))
+            {
+                _clonedInventory = bags;
+            }
+            else
+            {
+                _commonInventory = bags;
+            }
+        }
+        if (data.CraftSlots is { } craft)
+        {
+            _commonCraftSlots = craft;
+        }
         EquipmentsArray[GetInventoryOwnerIndex(owner)] = data;
         OnEquipmentChanged?.Invoke(data);
+        Save();
     }
 
     /// <summary>Stores a record under its own owner.</summary>
     public static void SetInventory(EquipmentData data) => SetInventory(data.Owner, data);
+
+    /// <summary>Player 1's record of a class; none for the walker, the gunner and no class.</summary>
+    public static EquipmentData? GetInventoryByCharacterKind(CharacterKind kind) => kind switch
+    {
+        CharacterKind.Archer => GetInventory(OutfitOwner.ArcherP1),
+        CharacterKind.Throwr => GetInventory(OutfitOwner.ThrowrP1),
+        CharacterKind.Wizard => GetInventory(OutfitOwner.WizardP1),
+        CharacterKind.Walker or CharacterKind.Gunner or CharacterKind.None => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
+    };
+
+    /// <summary>The hero class of an owner.</summary>
+    public static CharacterKind GetKindFromOwner(OutfitOwner owner) => owner switch
+    {
+        OutfitOwner.ArcherP1 or OutfitOwner.ArcherP2 => CharacterKind.Archer,
+        OutfitOwner.ThrowrP1 or OutfitOwner.ThrowrP2 => CharacterKind.Throwr,
+        OutfitOwner.WizardP1 or OutfitOwner.WizardP2 => CharacterKind.Wizard,
+        OutfitOwner.GunnerP1 or OutfitOwner.GunnerP2 => CharacterKind.Gunner,
+        _ => throw new ArgumentOutOfRangeException(nameof(owner), owner, null),
+    };
+
+    /// <summary>True for player 2 owners and for every owner past the gunner (so also for None).</summary>
+    public static bool IsNotPlayer1(OutfitOwner owner) => (int)owner % 2 == 1 || (int)owner > 6;
 
     /// <summary>The default weapon of a class: the bow, the throwable or the magic weapon; none for other classes.</summary>
     public static Outfit? GetDefaultWeapon(CharacterKind kind) => kind switch
@@ -365,6 +447,8 @@ public partial class OutfitsManager : Manager
         if (_instance == this)
         {
             _instance = null;
+            GooglePlaySaveLoad.OnGameLoaded -= LoadAllData;
+            FocusManager.OnFocusChanged -= OnFocusChange;
         }
     }
 

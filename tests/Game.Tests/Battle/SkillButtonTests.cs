@@ -20,9 +20,10 @@ public class SkillButtonTests
         public override void InvokeSkill() => Casts++;
     }
 
-    private static (SkillButtonController Button, Character Hero, SkillsButtonsHolder Holder) Row(CharacterFixture fx, SkillOutfit item)
+    private static (SkillButtonController Button, Character Hero, SkillsButtonsHolder Holder) Row(CharacterFixture fx, SkillOutfit item,
+        Outfit? armor = null, Outfit? helmet = null)
     {
-        OutfitsManager.SetInventory(new OutfitsManager.EquipmentData { Owner = OutfitOwner.ArcherP1, Skills = [item, null, null] });
+        OutfitsManager.SetInventory(new OutfitsManager.EquipmentData { Owner = OutfitOwner.ArcherP1, Skills = [item, null, null], Armor = armor, Helmet = helmet });
         var spawner = new SceneObject("PlayerSpawner").AddComponent<PlayerSpawner>();
         TestHeroes.Use(spawner, CharacterFixture.Template<EquipmentPlayer>(CharacterKind.Archer, CharacterType.Player1, playerHub: true, shooter: true));
         var row = new SceneObject("Skills");
@@ -46,6 +47,26 @@ public class SkillButtonTests
         var template = SceneObject.CreateTemplate("Skill");
         template.AddComponent<CountingSkill>();
         return new SkillOutfit { ID = "Test", FinalTemplate = template, ManaCost = mana, Duration = duration, SkillCooldown = cooldown };
+    }
+
+    [Fact]
+    public void A_worn_set_that_improves_the_skill_makes_its_button_ask_less_and_leaves_the_item_as_it_was()
+    {
+        using var fx = new CharacterFixture();
+        var item = Item(20f, 1f, 1f);
+        var armour = new ArmorOutfit { ID = "SetArmour", Type = OutfitType.Armor, GeneratedParameters = [] };
+        var helmet = new Outfit { ID = "SetHelmet", Type = OutfitType.Helmet, GeneratedParameters = [] };
+        var cheaper = new SkillImprovementSO
+        {
+            SkillsToImprove = [item],
+            Improvements = [new SkillImprovementSO.SkillImprovementData { ImprovementType = SkillImprovementSO.ImprovementType.MPCost, MPCost = -0.5f }],
+        };
+        armour.SetBonuses.Add(new SetBonusSO { SetOutfit = [armour, helmet], SkillImprovements = [cheaper] });
+
+        var (button, _, _) = Row(fx, item, armour, helmet);
+
+        Assert.StartsWith("10 ", button.RequirementText!.Value);
+        Assert.Equal(20f, item.ManaCost);
     }
 
     [Theory]

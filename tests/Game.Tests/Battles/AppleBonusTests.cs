@@ -24,7 +24,7 @@ public class AppleBonusTests
         using var fx = new CharacterFixture();
         var hero = Hero();
         fx.Step(0.04f);
-        var item = new Outfit { Name = "Arrows", Type = OutfitType.Arrow };
+        var item = new Outfit { ID = "BonusArrows", Name = "Arrows", Type = OutfitType.Arrow, MainParameters = [ParameterType.Quantity] };
         var bonus = new BonusSO { GoldReward = 5, GoldRewardOnMaxHP = 20, FoodReward = 3, Health = 25f, HealthValueType = SkillOutfit.ValueType.Percentage, Outfit = item };
         var coins = Currency.Coins.Value;
         var food = Currency.Food.Value;
@@ -32,7 +32,9 @@ public class AppleBonusTests
         bonus.GiveBonusRewards(hero);
         Assert.Equal(coins + 25, Currency.Coins.Value);
         Assert.Equal(food + 3, Currency.Food.Value);
-        Assert.Equal((item, 5), Assert.Single(OutfitsManager.Added(hero.AsOwner)));
+        var arrows = OutfitsManager.GetInventory(hero.AsOwner).Slot2!;
+        Assert.Equal(("BonusArrows", 5f), (arrows.ID, arrows.GetQuantity()));
+        Assert.NotSame(item, arrows);
 
         hero.HP.Damage(120f);
         bonus.GiveBonusRewards(hero);

@@ -1,8 +1,10 @@
 using Varnhold.Characters;
+using Varnhold.Characters.Buffs;
 using Varnhold.Characters.Gear;
 using Varnhold.Characters.Shields;
 using Varnhold.Engine.Scenes;
 using Varnhold.Inventory;
+using Varnhold.Skills;
 
 namespace Varnhold.Game.Tests.Characters;
 
@@ -128,21 +130,37 @@ public class EquipmentPlayerTests
         var (hero, e) = Hero();
         var helmet = CharacterFixture.Item<HelmetController>(OutfitType.Helmet, "Helmet");
         var armour = EquipmentTests.Armour();
-        var set = new SetBonusSO();
+        (helmet.ID, armour.ID) = ("SetHelmet", "SetArmour");
+        var improvement = new SkillImprovementSO();
+        var set = new SetBonusSO
+        {
+            SetOutfit = [helmet, armour],
+            PermanentBuffs = [new BuffSO { Type = BuffType.Speed, Amount = 0.2f }],
+            SkillImprovements = [improvement],
+        };
         armour.SetBonuses.Add(set);
-        set.Items.AddRange([helmet, armour]);
         var data = OutfitsManager.GetInventory(OutfitOwner.ThrowrP1);
         data.Armor = armour;
         data.Helmet = helmet;
 
         e.ChangeEquipment(null);
+        data.Slot1 = CharacterFixture.Weapon(OutfitType.Spear, "OtherSpear");
+        e.ChangeEquipment(null);
         Assert.Equal([set], e.SetBonuses);
-        Assert.Contains(hero, set.ActiveOn);
+        Assert.Single(hero.Buffs!.AppliedBuffs);
+        Assert.Equal([improvement], e.SkillImprovements);
+
+        // A reloaded helmet is another object of the same ID: the set still holds.
+        data.Helmet = Outfit.CloneWithParameters(helmet);
+        e.ChangeEquipment(null);
+        Assert.Equal([set], e.SetBonuses);
 
         data.Helmet = CharacterFixture.Item<HelmetController>(OutfitType.Helmet, "Other");
+        data.Helmet.ID = "OtherHelmet";
         e.ChangeEquipment(null);
         Assert.Empty(e.SetBonuses);
-        Assert.DoesNotContain(hero, set.ActiveOn);
+        Assert.Empty(hero.Buffs.AppliedBuffs);
+        Assert.Empty(e.SkillImprovements);
     }
 
     [Fact]

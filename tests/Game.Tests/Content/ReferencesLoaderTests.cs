@@ -78,10 +78,11 @@ public sealed class ReferencesLoaderTests : IDisposable
     {
         _loader.LoadAllUpToSeason(2);
         Assert.Equal(["a2", "b2", "a10"], ReferencesLoader.GetAllMines().Select(static m => m.Name));
-        // Season 2's own share: season 1 holds the game's real items once any test has registered them.
+        // Season 2's own share of this test's items: the game's real items of the season are there too once any
+        // test has registered them.
         var outfits = _loader.Outfits[1];
-        Assert.Equal(["coat", "plate"], outfits.ArmorOutfits.Select(static o => o.Name));
-        Assert.Equal(["longbow"], outfits.BowOutfits.Select(static o => o.Name));
-        Assert.Empty(outfits.HelmetOutfits);
+        Assert.Equal(["coat", "plate"], outfits.ArmorOutfits.OfType<Item>().Select(static o => o.Name));
+        Assert.Equal(["longbow"], outfits.BowOutfits.OfType<Item>().Select(static o => o.Name));
+        Assert.Empty(outfits.HelmetOutfits.OfType<Item>());
     }
 }

@@ -53,8 +53,9 @@ public sealed class LevelRestartTests : IDisposable
         }
         else
         {
-            // The hero stands still until the enemies bring it down.
-            Assert.True(_host.StepUntil(() => LevelsManager.LevelEnded && GameOverController.GameOverPanelShowed, 15000), "the hero never fell");
+            // The hero stands still until the enemies bring it down. A lone flier's hits race the hero's regeneration,
+            // so how long that takes swings with the seed's draws: the cap leaves room for a slow fall.
+            Assert.True(_host.StepUntil(() => LevelsManager.LevelEnded && GameOverController.GameOverPanelShowed, 60000), "the hero never fell");
             var screen = GameOverController.Instance!;
             var restart = screen.RestartCampaignButton!;
             Assert.True(_host.StepUntil(() => restart.Transform.LocalScale.X >= 0.99f, 600), "the restart button never came");

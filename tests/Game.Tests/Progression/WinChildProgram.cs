@@ -19,6 +19,10 @@ public static class WinChildProgram
 {
     public static int Main(string[] args)
     {
+        if (args.Length == 2 && args[0] == Inventory.InventoryChildProgram.MODE)
+        {
+            return Inventory.InventoryChildProgram.Run(args[1]);
+        }
         if (args.Length != 2 || args[0] != "win-level")
         {
             return 2;

@@ -132,10 +132,12 @@ public sealed class SkillButtonController : SceneComponent
     public void Init(SkillOutfit skillOutfit, Character character)
     {
         _currentCharacter = character;
-        _skillOutfit = skillOutfit;
-        // The hero's skill improvements come with set bonuses and helmets; none exist yet.
+        // The hero's set bonuses and helmets may improve the skill: the button works with the improved copy.
+        _skillOutfit = character.Equipment is { } equipment
+            ? SkillImprovementSO.Improve(skillOutfit, equipment.SkillImprovements)
+            : skillOutfit;
         SceneObject.SetActive(false);
-        skillOutfit.Preload();
+        _skillOutfit.Preload();
         ContinueSetupAfterPreload();
         SceneObject.SetActive(true);
     }

@@ -20,6 +20,11 @@ namespace Varnhold.Content.Templates.Inventory;
 public static class ItemTemplates
 {
     public const string BOW = "Items/Bow";
+    public const string SNIPER_BOW = "Items/SniperBow";
+    public const string MULTI_BOW = "Items/MultiBow";
+    public const string SPEAR = "Items/Spear";
+    public const string WAND = "Items/Wand";
+    public const string ORB = "Items/Orb";
     public const string THROWING_AXE = "Items/ThrowingAxe";
     public const string STAFF = "Items/Staff";
     public const string WOODEN_SHIELD = "Items/WoodenShield";
@@ -44,6 +49,11 @@ public static class ItemTemplates
         }
         _registered = true;
         Resources.Register(BOW, () => Held(BowTemplates.Bow().SceneObject));
+        Resources.Register(SNIPER_BOW, () => Held(BowTemplates.SniperBow().SceneObject));
+        Resources.Register(MULTI_BOW, () => Held(BowTemplates.MultipleArrowBow().SceneObject));
+        Resources.Register(SPEAR, () => Held(HeldWeaponTemplates.Throwable().SceneObject));
+        Resources.Register(WAND, () => Held(MagicWeaponTemplates.Wand().SceneObject));
+        Resources.Register(ORB, () => Held(MagicWeaponTemplates.Orb().SceneObject));
         Resources.Register(THROWING_AXE, () => Held(HeldWeaponTemplates.ThrowingAxe().SceneObject));
         Resources.Register(STAFF, () => Held(MagicWeaponTemplates.Staff().SceneObject));
         Resources.Register(WOODEN_SHIELD, WoodenShield);
@@ -55,6 +65,7 @@ public static class ItemTemplates
         {
             OutfitFiles.RegisterSeason(season);
         }
+        ItemSets.Attach();
     }
 
     private static SceneObject Held(SceneObject weapon)

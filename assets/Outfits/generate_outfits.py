@@ -1,0 +1,152 @@
+#!/usr/bin/env python3
+"""Writes the generated part of the item catalogue: one JSON file per item under
+assets/Outfits/Player/Season_N/<slot>/ and the item names in the English and Russian outfit tables.
+
+Hand-made items (the "01_" files, each list's default) are left alone; generated files start at "10_" so the
+defaults stay first in their lists. Run from the repository root: python3 assets/Outfits/generate_outfits.py
+"""
+import json
+import os
+from xml.etree import ElementTree
+from xml.sax.saxutils import escape
+
+ROOT = os.path.join("assets", "Outfits", "Player")
+TABLES = os.path.join("assets", "Localizations")
+SEASONS = 5
+RARITIES = ["Common", "Uncommon", "Rare", "Epic", "Legendary"]
+RARITY_RU = ["обычный", "необычный", "редкий", "эпический", "легендарный"]
+
+# (folder, id, type, class, template, main parameters, rarity pool, English name, Russian name, price)
+FAMILIES = [
+    ("Armor", "ArmorArcherHunter", "Armor", "Archer", None, ["HP", "Armor"], ["HPRegen", "CritChance", "FireResist", "IceResist"], "Hunter's Jerkin", "Куртка охотника", 160),
+    ("Armor", "ArmorArcherRanger", "Armor", "Archer", None, ["HP", "Armor"], ["MPRegen", "CritDamage", "PoisonResist", "HPPercent"], "Ranger's Coat", "Плащ следопыта", 180),
+    ("Armor", "ArmorThrowerBrawler", "Armor", "Throwr", None, ["HP", "Armor"], ["HPRegen", "CritDamage", "ShadowResist", "HPPercent"], "Brawler's Vest", "Жилет драчуна", 160),
+    ("Armor", "ArmorThrowerGuard", "Armor", "Throwr", None, ["HP", "Armor"], ["Durability", "FireResist", "LightningResist", "HPRegen"], "Guard's Mail", "Кольчуга стража", 180),
+    ("Armor", "ArmorWizardAdept", "Armor", "Wizard", None, ["HP", "Armor"], ["MPRegen", "MPPercent", "IceResist", "LightningResist"], "Adept's Robe", "Мантия адепта", 160),
+    ("Armor", "ArmorWizardSage", "Armor", "Wizard", None, ["HP", "Armor"], ["MP", "MPRegen", "ShadowResist", "FireResist"], "Sage's Robe", "Мантия мудреца", 180),
+    ("Helmets", "HelmetArcherHunter", "Helmet", "Archer", None, ["HP", "Armor"], ["CritChance", "HPRegen", "IceResist"], "Hunter's Hood", "Капюшон охотника", 120),
+    ("Helmets", "HelmetArcherRanger", "Helmet", "Archer", None, ["HP", "Armor"], ["CritDamage", "MPRegen", "PoisonResist"], "Ranger's Hat", "Шляпа следопыта", 130),
+    ("Helmets", "HelmetThrowerBrawler", "Helmet", "Throwr", None, ["HP", "Armor"], ["CritDamage", "HPRegen", "ShadowResist"], "Brawler's Band", "Повязка драчуна", 120),
+    ("Helmets", "HelmetThrowerGuard", "Helmet", "Throwr", None, ["HP", "Armor"], ["Durability", "FireResist", "HPRegen"], "Guard's Helm", "Шлем стража", 130),
+    ("Helmets", "HelmetWizardAdept", "Helmet", "Wizard", None, ["HP", "Armor"], ["MPRegen", "MPPercent", "LightningResist"], "Adept's Hat", "Шляпа адепта", 120),
+    ("Helmets", "HelmetWizardSage", "Helmet", "Wizard", None, ["HP", "Armor"], ["MP", "MPRegen", "FireResist"], "Sage's Hat", "Шляпа мудреца", 130),
+    ("Shields", "ShieldIron", "Shield", "Throwr", "Items/WoodenShield", ["Armor", "Durability"], ["HP", "HPRegen", "FireResist"], "Iron-bound Shield", "Окованный щит", 200),
+    ("Weapons/Bows", "BowSniper", "Bow", "Archer", "Items/SniperBow", ["Damage"], ["CritChance", "CritDamage", "DamagePercent", "HP"], "Long Bow", "Длинный лук", 260),
+    ("Weapons/Bows", "BowMulti", "Bow", "Archer", "Items/MultiBow", ["Damage"], ["CritChance", "FireDamagePercent", "IceDamagePercent", "MP"], "Triple Bow", "Тройной лук", 300),
+    ("Weapons/Throwable", "spr0", "Spear", "Throwr", "Items/Spear", ["Damage"], ["CritChance", "CritDamage", "HP", "DamagePercent"], "Light Spear", "Лёгкое копьё", 120),
+    ("Weapons/Magical", "WandSimple", "Wand", "Wizard", "Items/Wand", ["Damage"], ["MPRegen", "CritChance", "LightningDamagePercent", "MP"], "Simple Wand", "Простая палочка", 120),
+    ("Weapons/Magical", "OrbSimple", "Orb", "Wizard", "Items/Orb", ["Damage"], ["MPRegen", "IceDamagePercent", "ShadowDamagePercent", "MP"], "Glass Orb", "Стеклянная сфера", 220),
+    ("Quivers", "QuiverLeather", "Quiver", "Archer", None, ["CritChance"], ["Damage", "CritDamage", "DamagePercent"], "Leather Quiver", "Кожаный колчан", 140),
+    ("Books", "BookFire", "SpellBook", "Wizard", None, ["MP"], ["MPRegen", "FireDamagePercent", "DamagePercent"], "Book of Embers", "Книга углей", 200),
+    # The first wings are every hero's default: plain feathers that add nothing and roll nothing.
+    ("Wings", "WingsFeather", "Wings", "None", None, [], [], "Feather Wings", "Крылья из перьев", 400),
+    ("Wings", "WingsBat", "Wings", "None", None, [], ["MP", "MPRegen", "ShadowResist", "CritDamage"], "Bat Wings", "Крылья летучей мыши", 450),
+]
+
+ARROWS = [
+    ("Weapons/Arrows", "ArrowFireHeavy", "Items/FireArrow", "Icons/FireArrowHud", "Heavy Fire Arrow", "Тяжёлая огненная стрела", "+75%"),
+]
+
+MATERIALS = [
+    ("CraftMaterials/Powders", "Powder", "Powder", "Powder", "Порошок"),
+    ("CraftMaterials/Crystals", "Crystal", "Crystal", "Crystal", "Кристалл"),
+    ("CraftMaterials/BigCrystals", "BigCrystal", "BigCrystal", "Big Crystal", "Большой кристалл"),
+]
+
+names = {}
+
+
+def write(season, folder, order, item):
+    path = os.path.join(ROOT, "Season_%d" % season, folder)
+    os.makedirs(path, exist_ok=True)
+    with open(os.path.join(path, "%02d_%s.json" % (order, item["ID"])), "w", encoding="utf-8") as f:
+        json.dump(item, f, ensure_ascii=False, indent=2)
+        f.write("\n")
+
+
+def season_id(base, season):
+    return base if season == 1 else "%s_S%d" % (base, season)
+
+
+def level(season):
+    return 1 + (season - 1) * 9
+
+
+for season in range(1, SEASONS + 1):
+    for order, (folder, base, kind, owner, template, main, pool, en, ru, price) in enumerate(FAMILIES, start=10):
+        item_id = season_id(base, season)
+        suffix = "" if season == 1 else " +%d" % (season - 1)
+        item = {"ID": item_id, "Name": en + suffix, "Description": en + suffix, "Type": kind, "BelongsTo": owner, "Source": "All",
+                "Price": price * season}
+        if template:
+            item["Template"] = template
+        item.update({"ItemLevel": level(season), "RarityLevel": "Common", "LootLevel": level(season), "MainParameters": main,
+                     "RarityParameters": pool})
+        write(season, folder, order, item)
+        names[item_id] = (en + suffix, ru + suffix, en + suffix, ru + suffix)
+    for order, (folder, base, template, icon, en, ru, damage) in enumerate(ARROWS, start=10):
+        item_id = season_id(base, season)
+        suffix = "" if season == 1 else " +%d" % (season - 1)
+        write(season, folder, order, {"ID": item_id, "Name": en + suffix, "Type": "Arrow", "BelongsTo": "Archer", "Source": "All",
+                                      "Price": 60 * season, "Template": template, "GUIIcon": icon, "ChargedDamagePrc": damage,
+                                      "ItemLevel": level(season), "RarityLevel": "Rare", "LootLevel": level(season),
+                                      "MainParameters": ["Quantity"]})
+        names[item_id] = (en + suffix, ru + suffix, en + suffix, ru + suffix)
+
+# Materials come once, in the first season: one of each kind and rarity.
+for folder, kind, base, en, ru in MATERIALS:
+    for r, rarity in enumerate(RARITIES, start=1):
+        item_id = "%s_%d" % (base, r)
+        write(1, folder, 10 + r, {"ID": item_id, "Name": "%s (%s)" % (en, rarity), "Type": kind, "BelongsTo": "None",
+                                  "Source": "Chest", "Price": 10 * r * r, "ItemLevel": 1, "RarityLevel": rarity,
+                                  "MainParameters": ["Quantity"]})
+        names[item_id] = ("%s (%s)" % (en, rarity), "%s (%s)" % (ru, RARITY_RU[r - 1]),
+                          "A crafting material.", "Материал для ремесла.")
+write(1, "CraftMaterials/Special", 10, {"ID": "CraftMaterial_Special", "Name": "Shining Power", "Type": "SpecialCrystal",
+                                        "BelongsTo": "None", "Source": "None", "Price": 500, "ItemLevel": 1,
+                                        "RarityLevel": "Legendary"})
+names["CraftMaterial_Special"] = ("Shining Power", "Сияющая сила", "Made from legendary big crystals.",
+                                  "Делается из легендарных больших кристаллов.")
+
+# The set bonuses of the armour families (authored in content/templates/inventory/ItemSets.cs) are named by ID.
+for family, en, ru, damage in (("ArcherHunter", "Hunter's set", "Комплект охотника", 10), ("ArcherRanger", "Ranger's set", "Комплект следопыта", 15),
+                               ("ThrowerBrawler", "Brawler's set", "Комплект драчуна", 10), ("ThrowerGuard", "Guard's set", "Комплект стража", 15),
+                               ("WizardAdept", "Adept's set", "Комплект адепта", 10), ("WizardSage", "Sage's set", "Комплект мудреца", 15)):
+    names["Set" + family] = (en, ru, "Armour and helmet worn together: +%d%% damage" % damage,
+                             "Броня и шлем вместе: +%d%% урона" % damage)
+
+# The hand-made items keep their files; their names join the tables here.
+HAND_MADE = {
+    "ArmorLeather": ("Leather Armor", "Кожаная броня"), "HelmetLeather": ("Leather Cap", "Кожаная шапка"),
+    "ShieldWooden": ("Wooden Shield", "Деревянный щит"), "bow": ("Hunting Bow", "Охотничий лук"),
+    "ArrowSimple": ("Arrow", "Стрела"), "ArrowFire": ("Fire Arrow", "Огненная стрела"),
+    "AxeSimple": ("Throwing Axe", "Метательный топор"), "StaffSimple": ("Simple Staff", "Простой посох"),
+    "QuiverSimple": ("Simple Quiver", "Простой колчан"), "BookSimple": ("Simple Book", "Простая книга"),
+    "WizardShieldWeakBlue": ("Weak Blue Shield", "Слабый синий щит"),
+}
+for item_id, (en, ru) in HAND_MADE.items():
+    names.setdefault(item_id, (en, ru, en, ru))
+
+# Hand-made items named in their own files (the skill items among them) keep the entries the tables already hold.
+kept = {}
+for language, column in (("en_US", 0), ("ru_RU", 1)):
+    table = os.path.join(TABLES, "OutfitsLocalizations_%s.xml" % language)
+    if os.path.exists(table):
+        for node in ElementTree.parse(table).getroot().iter("item"):
+            item_id = node.get("ID")
+            if item_id and item_id not in names:
+                kept.setdefault(item_id, ["", "", "", ""])
+                kept[item_id][column] = node.findtext("name") or ""
+                kept[item_id][column + 2] = node.findtext("description") or ""
+names.update({item_id: tuple(entry) for item_id, entry in kept.items()})
+
+for language, column in (("en_US", 0), ("ru_RU", 1)):
+    with open(os.path.join(TABLES, "OutfitsLocalizations_%s.xml" % language), "w", encoding="utf-8") as f:
+        f.write('<?xml version="1.0" encoding="utf-8"?>\n')
+        f.write("<!-- Item names and descriptions by item identifier; an item keeps its authored texts when it has no entry here."
+                " Written by assets/Outfits/generate_outfits.py. -->\n<outfits>\n")
+        for item_id in sorted(names):
+            entry = names[item_id]
+            f.write('  <item ID="%s"><name>%s</name><description>%s</description></item>\n'
+                    % (item_id, escape(entry[column]), escape(entry[column + 2])))
+        f.write("</outfits>\n")

@@ -1,0 +1,46 @@
+using System.ComponentModel;
+using Varnhold.Inventory;
+using static Varnhold.Inventory.OutfitsManager;
+
+namespace Varnhold.Game.Tests.Inventory;
+
+public sealed class CatalogueQueriesTests : IDisposable
+{
+    private readonly OutfitsHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("   ", false)]
+    [InlineData("NoSuchItem", false)]
+    [InlineData("bow", true)]
+    public void An_id_finds_the_catalogue_item_itself_or_nothing(string id, bool found)
+    {
+        Assert.Equal(found, GetOutfitByID(id) is not null);
+        Assert.Same(GetOutfitByID(id), GetOutfitByID(id));
+    }
+
+    [Theory]
+    [InlineData(DropSource.All, new[] { DropSource.Boss }, true)]
+    [InlineData(DropSource.Shop, new[] { DropSource.All }, false)]
+    [InlineData(DropSource.Chest, new[] { DropSource.None }, true)]
+    [InlineData(DropSource.Chest | DropSource.Boss, new[] { DropSource.Shop, DropSource.Boss }, true)]
+    [InlineData(DropSource.Dungeon, new[] { DropSource.Shop, DropSource.Chest }, false)]
+    public void An_item_comes_from_a_source_when_it_has_every_bit_of_it(DropSource item, DropSource[] sources, bool expected) =>
+        Assert.Equal(expected, IsOutfitFromSources(new Outfit { Source = item }, sources));
+
+    [Fact]
+    public void Random_picks_are_copies_and_leave_the_catalogue_as_authored()
+    {
+        var arrow = GetRandomOutfitByType(OutfitType.Arrow)!;
+        Assert.Equal(MinAddedQuantity, arrow.GetQuantity());
+        Assert.NotSame(AllItems[arrow.ID], arrow);
+        Assert.Null(AllItems[arrow.ID].GeneratedParameters);
+        Assert.Null(GetRandomOutfitByType(OutfitType.Bazooka));
+        Assert.Throws<InvalidEnumArgumentException>(() => GetRandomOutfitByType((OutfitType)11));
+        Assert.DoesNotContain(GetAvailableChestOutfits(), i => i.Type == OutfitType.Arrow);
+        Assert.Equal("", GetRarityName(0));
+        Assert.Equal(GetRarityColor(ItemRarity.Common), GetRarityColor(0));
+    }
+}
