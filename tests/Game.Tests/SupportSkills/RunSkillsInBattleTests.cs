@@ -39,4 +39,26 @@ public sealed class RunSkillsInBattleTests : IDisposable
         Assert.Equal(damage * 1.5f, hero.Damage, 2);
         Assert.NotNull(hero.GetComponentInChildren<Skills.EnergyShieldPart>());
     }
+    [Fact]
+    public void A_wizard_s_starting_shield_sits_on_its_first_button_and_raises_a_thin_bubble()
+    {
+        _campaign.Start();
+        // A player who has earned the wizard and picked it on the Heroes screen, with the record a new wizard starts with.
+        Varnhold.Progression.PlayersManager.UnlockPlayer(Varnhold.Characters.CharacterKind.Wizard);
+        Varnhold.Progression.PlayersManager.SwitchCharacterTo(Varnhold.Characters.CharacterKind.Wizard);
+        LevelEntry.PlayCurrentLevel(_campaign);
+        Assert.True(_campaign.Host.StepUntil(() => SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter is not null, 900), "no hero came");
+        var hero = SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
+        Assert.Equal("WizardShieldWeakBlue", OutfitsManager.GetInventory(hero.AsOwner).Skills[0]?.ID);
+        var holder = SceneManager.FindFirstOfType<SkillsButtonsHolder>()!;
+        Assert.True(holder.Skills[0].SceneObject.ActiveInHierarchy);
+        // Mana fills over the first moments of a battle.
+        _campaign.Host.Step(120);
+        _campaign.Host.Input.Tap(Key.Digit1);
+        _campaign.Host.Step(2);
+        Assert.True(holder.Skills[0].IsActive);
+        var health = hero.GetComponentInChildren<Skills.EnergyShieldHealth>();
+        Assert.NotNull(health);
+        Assert.InRange(health.Health, 1f, 50f);
+    }
 }

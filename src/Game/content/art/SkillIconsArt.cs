@@ -22,6 +22,7 @@ public static class SkillIconsArt
         {
             "SkillBubbleShield" => p => Bubble(p, new Color(0.45f, 0.75f, 1f)),
             "SkillMirrorShield" => p => Bubble(p, new Color(0.85f, 0.55f, 1f)),
+            "WizardShieldWeakBlue" => p => Bubble(p, new Color(0.3f, 0.5f, 0.9f)),
             "SkillPowerUp" => p => MarkGlyphs.Plus(p.Box(new Vector2(0.1f), 0.8f), Palette.Fire),
             "SkillKeenEye" => p => MarkGlyphs.Crosshair(p, Palette.Gold),
             "SkillPowerShot" => p => { MarkGlyphs.Burst(p, Palette.Fire); GearGlyphs.Axe(p.Box(new Vector2(0.15f), 0.7f)); }

@@ -30,6 +30,7 @@ public static class HeroSkillTemplates
         "SkillBubbleShield", "SkillMirrorShield", "SkillPowerUp", "SkillKeenEye", "SkillPowerShot", "SkillTwinShot", "SkillQuickDraw",
         "SkillEndlessQuiver", "SkillMendingShots", "SkillStoneskin", "SkillCoinPurse", "SkillGoldRush", "SkillHealing", "SkillSecondWind",
         "SkillManaToHealth", "SkillManaSteal", "SkillBulletTime", "SkillAutoFire", "SkillBladeRing", "SkillHolyShield", "SkillManaTotem",
+        "WizardShieldWeakBlue",
     ];
 
     public static readonly Color BubbleColor = new(0.45f, 0.75f, 1f, 0.85f);
@@ -80,6 +81,7 @@ public static class HeroSkillTemplates
         "SkillBladeRing" => BladeRing(id),
         "SkillHolyShield" => Holy(id),
         "SkillManaTotem" => TotemTemplates.ManaTotemSkill(id),
+        "WizardShieldWeakBlue" => WeakShield(id),
         _ => null,
     };
 
@@ -146,6 +148,16 @@ public static class HeroSkillTemplates
         var o = SceneObject.CreateTemplate(id);
         var skill = o.AddComponent(new SkillEnergyShield { SpawnOnBody = true, ShieldScale = 1f, DestroyOnFinish = true, SoundEvent = SkillSounds.ShieldUp });
         skill.Template = Bubble(id + "Bubble", reflective ? MirrorColor : BubbleColor, reflective);
+        return skill;
+    }
+
+    // A new wizard's first skill: the plain bubble, thin enough to break after a few hits.
+    private static SkillEnergyShield WeakShield(string id)
+    {
+        var skill = Shield(id, false);
+        var field = skill.Template!.Transform.GetChild(0).SceneObject;
+        field.GetComponent<SpriteRenderer>()!.Color = BubbleColor.WithAlpha(0.6f);
+        field.AddComponent<EnergyShieldHealth>().Health = 30f;
         return skill;
     }
 
