@@ -10,6 +10,7 @@ using Varnhold.Core.Sprites;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Inventory;
 using Varnhold.Progression;
 using Varnhold.Progression.Selection;
 using Varnhold.UI.Back;
@@ -26,6 +27,9 @@ public static class CharacterSelectScene
 {
     public const string NAME = "CharactersSelect";
     public const float CARD_SPACING = 600f;
+
+    /// <summary>The item the cards wear while the showcase outfit is on.</summary>
+    public const string SHOWCASE_HELMET = "HelmetIron";
     public static readonly Vector2 CardSize = new(340, 460);
 
     public static void Build(Scene scene)
@@ -56,6 +60,11 @@ public static class CharacterSelectScene
         controller.ArcherTemplate = ClassHeroTemplates.HeroArcher();
         controller.ThrowerTemplate = ClassHeroTemplates.HeroThrower();
         controller.WizardTemplate = ClassHeroTemplates.HeroWizard();
+        // The showcase set: an iron cap no shop or chest gives, so the switch shows what it changes.
+        if (OutfitsManager.AllItems.TryGetValue(SHOWCASE_HELMET, out var cap))
+        {
+            controller.ArcherHelmet = controller.ThrowerHelmet = controller.WizardHelmet = cap;
+        }
 
         var main = UiKit.Stretched(root, "MainContent");
         controller.MainContent = main.SceneObject;

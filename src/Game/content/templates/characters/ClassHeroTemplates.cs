@@ -58,6 +58,8 @@ public static class ClassHeroTemplates
         var equipment = root.AddComponent<EquipmentPlayer>();
         equipment.MainHand = new SceneObject("MainHand", weaponInMainHand ? back : front).Transform;
         equipment.SecondHand = new SceneObject("SecondHand", weaponInMainHand ? front : back).Transform;
+        // A worn helmet sits on the head, over the class's own headgear.
+        equipment.HeadArmor = new SceneObject("HeadArmor", root.Transform.Find(StickmanFigure.HEAD)!).Transform;
         shooter.ShootPoint = Point(back, "ShootPoint");
         shooter.TrajectoryPoint = Point(back, "TrajectoryPoint");
         root.AddComponent<Animator>().Controller = StickmanClips.Shooter(name);
