@@ -156,7 +156,7 @@ public static class CharacterSelectScene
 
     private static Toggle EquipmentToggle(Transform main)
     {
-        var box = UiKit.Panel(main, "SwitchEquipment", new Vector2(420, 90), UiArt.Header, new Vector2(720, -460));
+        var box = UiKit.Panel(main, "SwitchEquipment", new Vector2(480, 90), UiArt.Header, new Vector2(690, -460));
         var toggle = box.SceneObject.AddComponent<Toggle>();
         // The empty box stays when the toggle is off; only the check inside it comes and goes.
         var frame = UIFactory.CreateImage(box.Transform, "Box", new Vector2(60, 60), UiArt.Window, UiArt.Rounded);
@@ -169,7 +169,7 @@ public static class CharacterSelectScene
         check.RectTransform.AnchorMin = check.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
         check.RectTransform.AnchoredPosition = new Vector2(50, 0);
         toggle.Graphic = check;
-        var label = UiKit.Label(box.Transform, "Label", "Showcase outfit", new Vector2(320, 80), new Vector2(35, 0), 34);
+        var label = UiKit.OneLine(UiKit.Label(box.Transform, "Label", "Showcase outfit", new Vector2(380, 80), new Vector2(35, 0), 34), 22);
         label.RaycastTarget = false;
         return toggle;
     }

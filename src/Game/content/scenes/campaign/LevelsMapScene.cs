@@ -54,11 +54,12 @@ public static class LevelsMapScene
         levels.BackButton = back;
         world.BackButton = back;
 
-        var globe = Corner(UiKit.Button(hud, "World map", new Vector2(300, 110), UiArt.Header, Vector2.Zero, 38), new Vector2(0f, 1f), new Vector2(470, -90));
+        var globe = Corner(UiKit.Button(hud, "World map", new Vector2(330, 110), UiArt.Header, Vector2.Zero, 38), new Vector2(0f, 1f), new Vector2(485, -90));
         var globeLabel = globe.GetComponentInChildren<Text>(true);
         if (globeLabel is not null)
         {
             globeLabel.RectTransform.OffsetMin = new Vector2(90, 0);
+            UiKit.OneLine(globeLabel, 24);
         }
         var icon = UIFactory.CreateImage(globe.Transform, "Globe", new Vector2(80, 80), Color.White, CampaignArt.Globe);
         icon.RectTransform.AnchorMin = icon.RectTransform.AnchorMax = new Vector2(0f, 0.5f);

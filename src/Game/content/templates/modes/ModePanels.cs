@@ -38,7 +38,7 @@ public static class ModePanels
         HudKit.Icon(locked, "Lock", ModeMenuArt.Lock, 130f, new Vector2(0f, -60f));
         panel.StarsText = UiKit.Label(locked, "Stars", "", new Vector2(500f, 70f), new Vector2(0f, -170f), 50);
         panel.StarsText.Bold = true;
-        panel.StarsToUnlockText = UiKit.Label(locked, "StarsToUnlock", "", new Vector2(500f, 90f), new Vector2(0f, -250f), 32);
+        panel.StarsToUnlockText = UiKit.OneLine(UiKit.Label(locked, "StarsToUnlock", "", new Vector2(500f, 90f), new Vector2(0f, -250f), 32), 20);
         panel.LockedModeButton = UiKit.Button(locked, "Locked", new Vector2(300f, 90f), UiArt.Neutral, new Vector2(0f, -330f), 38);
 
         var play = Page(back.Transform, "Play");
