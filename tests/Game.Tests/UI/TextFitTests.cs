@@ -11,7 +11,10 @@ using Varnhold.UI.Navigation;
 
 namespace Varnhold.Game.Tests.UI;
 
-/// <summary>Every label of the menus and maps, measured with the window's font against its own box, in English and in Russian.</summary>
+/// <summary>
+/// Every label of the menus and maps, measured with the window's font against its own box, in English and in
+/// Russian; the windows' X buttons inside their title rows; the map's scroll arrows off the level nodes.
+/// </summary>
 public sealed class TextFitTests : IDisposable
 {
     private readonly CampaignHost _game = new();
@@ -46,12 +49,65 @@ public sealed class TextFitTests : IDisposable
             var rect = text.RectTransform.Rect;
             var layout = text.Layout;
             var key = screen + ": " + PathOf(text.Transform);
-            into.Lines[key] = layout.LineWidths.Count;
+            // A box with room for fewer than three lines holds a one-line label (a button, a title, a caption).
+            if (rect.Height < 3f * TextLayout.LINE_FACTOR * text.FontSize)
+            {
+                into.Lines[key] = layout.LineWidths.Count;
+            }
             if (layout.Overflowed || layout.Width > rect.Width + 0.5f || layout.Height > rect.Height + 0.5f)
             {
                 into.Faults.Add(key + " \"" + text.Value + "\" takes " + layout.Width.ToString("F0", CultureInfo.InvariantCulture) + "x"
                     + layout.Height.ToString("F0", CultureInfo.InvariantCulture) + " in " + rect.Width.ToString("F0", CultureInfo.InvariantCulture) + "x"
                     + rect.Height.ToString("F0", CultureInfo.InvariantCulture));
+            }
+        }
+    }
+
+    // A window's X sits inside the title row beside it.
+    private static void CloseButtons(string screen, Findings into)
+    {
+        foreach (var button in SceneManager.FindAllOfType<Button>())
+        {
+            if (button.SceneObject.Name != "X" || !button.SceneObject.ActiveInHierarchy || button.Transform.Parent is not { } window)
+            {
+                continue;
+            }
+            var x = ((RectTransform)button.Transform).GetWorldRect();
+            var inside = false;
+            foreach (var row in window.SceneObject.GetComponentsInChildren<Image>())
+            {
+                if (row.Transform.Parent == window && row.SceneObject.Name.Contains("Header", StringComparison.Ordinal) && row.SceneObject.ActiveInHierarchy)
+                {
+                    var r = row.RectTransform.GetWorldRect();
+                    inside |= x.Min.X >= r.Min.X - 0.5f && x.Max.X <= r.Max.X + 0.5f && x.Min.Y >= r.Min.Y - 0.5f && x.Max.Y <= r.Max.Y + 0.5f;
+                }
+            }
+            if (!inside)
+            {
+                into.Faults.Add(screen + ": the X of " + PathOf(window) + " at " + x + " is not inside its title row");
+            }
+        }
+    }
+
+    // The scroll arrows of the level map leave every level node on screen free.
+    private static void MapArrows(Findings into)
+    {
+        var map = LevelMapController.Instance!;
+        foreach (var arrow in new[] { map.ButtonScrollLeft!, map.ButtonScrollRight! })
+        {
+            if (!arrow.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+            var a = ((RectTransform)arrow.Transform).GetWorldRect();
+            foreach (var node in map.CurrentSeasonMap!.Levels)
+            {
+                var n = ((RectTransform)node.Transform).GetWorldRect();
+                var overlap = n.Intersect(a);
+                if (overlap.Width > 0 && overlap.Height > 0)
+                {
+                    into.Faults.Add("map: the arrow " + arrow.SceneObject.Name + " covers level " + node.Level);
+                }
             }
         }
     }
@@ -72,6 +128,7 @@ public sealed class TextFitTests : IDisposable
             node.SceneObject.SetActive(true);
             _game.Host.Step(2);
             Measure("menu " + node.Type, found);
+            CloseButtons("menu " + node.Type, found);
             node.SceneObject.SetActive(false);
         }
         UINodesHolder.Instance.MainMenuShow();
@@ -102,19 +159,31 @@ public sealed class TextFitTests : IDisposable
         _game.Host.Step(60);
         Measure("map", found);
         var map = LevelMapController.Instance!;
+        for (var i = 0; i < 4; i++)
+        {
+            MapArrows(found);
+            MapFixture.Tap(_game.Host, map.ButtonScrollRight!.Transform);
+            _game.Host.Step(60);
+        }
         MapFixture.Tap(_game.Host, map.CurrentItem!.Transform);
         _game.Host.Step(30);
         Measure("level window", found);
+        CloseButtons("level window", found);
         _game.Host.Input.Tap(Engine.Input.Key.Escape);
         _game.Host.Step(30);
         MapFixture.Tap(_game.Host, map.WorldMapController!.WorldMapButton!.Transform);
         _game.Host.Step(90);
         Measure("world map", found);
+        var locked = SceneManager.FindAllOfType<WorldMapItem>().Find(static item => item.IsLocked && !item.CommingSoonSeason)!;
+        MapFixture.Tap(_game.Host, locked.Transform);
+        _game.Host.Step(60);
+        Measure("locked season", found);
+        CloseButtons("locked season", found);
         return found;
     }
 
     [Fact]
-    public void Every_label_of_the_menus_and_maps_fits_its_box_in_english_and_in_russian()
+    public void Every_label_of_the_menus_and_maps_fits_its_box_in_english_and_in_russian_and_nothing_covers_what_it_should_not()
     {
         _game.Start();
         // A returning player with the game modes open and the last two still locked.

@@ -28,7 +28,7 @@ public static class LevelInfoView
         info.BossHeaderTF.Bold = true;
         info.HeaderTF = UiKit.Label(window, "HeaderTF", "", new Vector2(900, 100), new Vector2(0, 335), 64);
         info.HeaderTF.Bold = true;
-        var close = UiKit.Button(window, "X", new Vector2(100, 100), UiArt.Cancel, new Vector2(480, 335), 54, translated: false);
+        var close = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(460, 335), 50, translated: false);
         close.OnClick.AddPersistentListener(info, nameof(LevelInfoWindow.OnCloseDetails));
 
         info.StarsFull = [CampaignArt.Star, CampaignArt.Star, CampaignArt.Star];
