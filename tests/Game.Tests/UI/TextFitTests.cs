@@ -131,6 +131,19 @@ public sealed class TextFitTests : IDisposable
             CloseButtons("menu " + node.Type, found);
             node.SceneObject.SetActive(false);
         }
+        // A window opened over a panel hides the panel's title and buttons: it is at least as large.
+        var nodes = UINodesHolder.Instance.GetComponentsInChildren<UINode>(true);
+        UINode? settings = null, language = null;
+        foreach (var node in nodes)
+        {
+            settings = node.Type == NodeType.SettingsMenu ? node : settings;
+            language = node.Type == NodeType.LanguageMenu ? node : language;
+        }
+        var (below, over) = (((RectTransform)settings!.Transform.Find("Window")!).GetWorldRect(), ((RectTransform)language!.Transform.Find("Window")!).GetWorldRect());
+        if (over.Width < below.Width || over.Height < below.Height)
+        {
+            found.Faults.Add("the language window " + over + " leaves the settings window " + below + " showing around it");
+        }
         UINodesHolder.Instance.MainMenuShow();
         _game.Host.Step(10);
 
