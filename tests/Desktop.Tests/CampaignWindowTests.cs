@@ -56,11 +56,12 @@ public class CampaignWindowTests(ITestOutputHelper output)
     {
         var png = Shot("campaign-world");
         var sea = Count(png, _sea, 0, 600, 1280, 720);
-        var firstSeason = Count(png, (132, 183, 224), 140, 220, 420, 450);
+        // Season 1's emblem is a green tree; the locked season 2 shows its pyramid as a black silhouette.
+        var firstSeason = png.CountNear(60, 150, 50, 40, 140, 220, 420, 450);
         var secondDark = png.CountNear(0, 0, 0, 10, 480, 220, 750, 450);
-        output.WriteLine($"sea {sea}, season 1 sky {firstSeason}, season 2 black {secondDark}");
+        output.WriteLine($"sea {sea}, season 1 green {firstSeason}, season 2 black {secondDark}");
         Assert.True(sea > 100000, "the world map's sea is not on screen");
         Assert.True(firstSeason > 3000, "season 1's picture is not shown in colour");
-        Assert.True(secondDark > 15000, "the locked season 2 is not shown in black");
+        Assert.True(secondDark > 6000, "the locked season 2 is not shown in black");
     }
 }

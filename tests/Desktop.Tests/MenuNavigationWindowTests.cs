@@ -71,8 +71,8 @@ public class MenuNavigationWindowTests
         var png = Play(READY + 3 * STEP + 30, ('T', GEAR), ('T', SETTINGS), ('T', LANGUAGE));
 
         Assert.True(Count(png, _languageButton, 653, 397, 973, 469) < 100, "the settings window shows through");
-        // The language window's own header fills the row where the settings title was.
-        Assert.True(Count(png, _entry, 287, 120, 993, 193) > 40000, "the language header does not cover the settings title");
+        // The language window is the settings window's size: its own header fills the row of the settings title.
+        Assert.True(Count(png, _entry, 287, 80, 993, 140) > 30000, "the language header does not cover the settings title");
         Assert.True(Count(png, _entry, 30, 120, 270, 320) < 100, "the gear's drop-down is open behind the windows");
     }
 

@@ -222,6 +222,29 @@ public class CharacterSelectionTests
     }
 
     [Fact]
+    public void The_showcase_outfit_puts_its_cap_on_every_card_and_the_switch_takes_it_off_and_back()
+    {
+        using var game = new CampaignHost();
+        game.Start();
+        game.TapUntil(CampaignHost.Find("Heroes").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.CharactersSelect_SceneIndex && !ScenesLoader.IsLoading, "the heroes never opened");
+        game.Host.Step(60);
+        var toggle = SceneManager.FindFirstOfType<CharactersScrollController>()!.SwitchEquipment!;
+        static int Caps() => SceneManager.FindAllOfType<HelmetController>().Count;
+        Assert.True(toggle.IsOn);
+        Assert.Equal(3, Caps());
+
+        MapFixture.Tap(game.Host, toggle.Transform);
+        game.Host.Step(10);
+        Assert.False(toggle.IsOn);
+        // The player's own items: a new player's cap is the plain one, which draws nothing.
+        Assert.Equal(0, Caps());
+
+        MapFixture.Tap(game.Host, toggle.Transform);
+        game.Host.Step(10);
+        Assert.Equal(3, Caps());
+    }
+
+    [Fact]
     public void Only_the_card_of_the_class_that_fights_is_marked_and_the_outfit_box_stays_when_unticked()
     {
         using var fx = new ProgressionFixture();

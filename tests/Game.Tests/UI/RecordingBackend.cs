@@ -41,7 +41,10 @@ internal sealed class RecordingBackend : IRenderBackend
 
     public void DrawText(string text, Vector2 topLeft, float size, Color color) => Texts.Add(text);
 
-    public float MeasureText(string text, float size) => text.Length * size * 0.5f;
+    /// <summary>How text is measured; a rough half-size per character when unset.</summary>
+    public Func<string, float, float>? Measure { get; init; }
+
+    public float MeasureText(string text, float size) => Measure?.Invoke(text, size) ?? text.Length * size * 0.5f;
 
     public void DrawMesh(Mesh2D mesh) => LastMesh = mesh;
 

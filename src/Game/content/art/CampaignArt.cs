@@ -118,23 +118,60 @@ public static class CampaignArt
     /// <summary>One dot of the path between levels.</summary>
     public static Sprite Dot => _dot ??= new VectorSprite("map_dot", Vector2.One).Circle(new Vector2(0.5f), 0.5f, Color.White);
 
-    /// <summary>The picture of a season (1 to 5): a sun over its hills in its colours.</summary>
+    /// <summary>
+    /// The emblem of a season (1 to 5), drawn over the season's sky: the meadow's tree, the desert's pyramid, the
+    /// snow peak, the swamp's dead tree under the moon and the volcano. Its outline stays readable as a silhouette
+    /// when a locked season shows it black.
+    /// </summary>
     public static Sprite Season(int season)
     {
         _seasons ??= new Sprite?[Seasons.Length];
         var i = Math.Clamp(season - 1, 0, Seasons.Length - 1);
-        return _seasons[i] ??= SeasonPicture(i);
+        return _seasons[i] ??= IconFactory.Make("season_" + (i + 1), p => SeasonEmblem(p, i));
     }
 
-    private static Sprite SeasonPicture(int i)
+    private static void SeasonEmblem(Pen p, int i)
     {
         var look = Seasons[i];
-        return IconFactory.Make("season_" + (i + 1), p =>
+        switch (i)
         {
-            p.Rect(new Vector2(0.04f, 0.04f), new Vector2(0.92f, 0.92f), 0.12f, Palette.Paint2(look.Sky, Palette.Light(look.Sky)));
-            p.Circle(new Vector2(0.7f, 0.68f), 0.13f, look.Mark, false);
-            p.Ellipse(new Vector2(0.3f, 0.2f), new Vector2(0.34f, 0.22f), look.Hill, false);
-            p.Ellipse(new Vector2(0.72f, 0.14f), new Vector2(0.3f, 0.16f), look.Ground, false);
-        });
+            case 0:
+                p.Ellipse(new Vector2(0.5f, 0.1f), new Vector2(0.46f, 0.09f), look.Ground);
+                p.Rect(new Vector2(0.45f, 0.12f), new Vector2(0.1f, 0.34f), 0.03f, Palette.Wood);
+                p.Circle(new Vector2(0.32f, 0.5f), 0.17f, look.Hill);
+                p.Circle(new Vector2(0.68f, 0.5f), 0.17f, look.Hill);
+                p.Circle(new Vector2(0.5f, 0.64f), 0.25f, Palette.Paint2(Palette.Leaf, look.Hill));
+                p.Circle(new Vector2(0.6f, 0.56f), 0.04f, Palette.Apple);
+                p.Circle(new Vector2(0.4f, 0.7f), 0.04f, Palette.Apple);
+                break;
+            case 1:
+                p.Circle(new Vector2(0.76f, 0.76f), 0.13f, Palette.Gold);
+                p.Polygon([new Vector2(0.08f, 0.14f), new Vector2(0.46f, 0.7f), new Vector2(0.84f, 0.14f)], look.Ground);
+                p.Polygon([new Vector2(0.46f, 0.7f), new Vector2(0.84f, 0.14f), new Vector2(0.56f, 0.14f)], look.Hill, false);
+                p.Ellipse(new Vector2(0.5f, 0.1f), new Vector2(0.48f, 0.08f), Palette.Light(look.Ground, 0.2f));
+                break;
+            case 2:
+                p.Polygon([new Vector2(0.04f, 0.1f), new Vector2(0.4f, 0.82f), new Vector2(0.76f, 0.1f)], Palette.StoneDark);
+                p.Polygon([new Vector2(0.28f, 0.58f), new Vector2(0.4f, 0.82f), new Vector2(0.52f, 0.58f), new Vector2(0.4f, 0.64f)], Palette.White, false);
+                p.Polygon([new Vector2(0.6f, 0.1f), new Vector2(0.78f, 0.56f), new Vector2(0.96f, 0.1f)], Palette.Paint2(Palette.Ice, look.Hill));
+                p.Rect(new Vector2(0.76f, 0.04f), new Vector2(0.04f, 0.08f), 0.01f, Palette.WoodDark);
+                p.Ellipse(new Vector2(0.5f, 0.08f), new Vector2(0.48f, 0.06f), look.Ground);
+                break;
+            case 3:
+                p.Circle(new Vector2(0.74f, 0.76f), 0.13f, Palette.Bone);
+                p.Ellipse(new Vector2(0.5f, 0.1f), new Vector2(0.46f, 0.08f), Palette.Paint2(Palette.Poison, look.Hill));
+                p.Capsule(new Vector2(0.42f, 0.12f), new Vector2(0.44f, 0.62f), 0.05f, Palette.WoodDark);
+                p.Capsule(new Vector2(0.44f, 0.46f), new Vector2(0.24f, 0.64f), 0.03f, Palette.WoodDark);
+                p.Capsule(new Vector2(0.44f, 0.54f), new Vector2(0.62f, 0.7f), 0.03f, Palette.WoodDark);
+                p.Capsule(new Vector2(0.44f, 0.6f), new Vector2(0.38f, 0.82f), 0.025f, Palette.WoodDark);
+                break;
+            default:
+                p.Circle(new Vector2(0.62f, 0.84f), 0.08f, Palette.Stone);
+                p.Circle(new Vector2(0.5f, 0.76f), 0.07f, Palette.Stone);
+                p.Polygon([new Vector2(0.06f, 0.08f), new Vector2(0.38f, 0.62f), new Vector2(0.62f, 0.62f), new Vector2(0.94f, 0.08f)], look.Hill);
+                p.Polygon([new Vector2(0.4f, 0.62f), new Vector2(0.6f, 0.62f), new Vector2(0.56f, 0.4f), new Vector2(0.5f, 0.5f), new Vector2(0.44f, 0.36f)], Palette.Fire, false);
+                p.Capsule(new Vector2(0.3f, 0.3f), new Vector2(0.4f, 0.5f), 0.035f, Palette.Fire, false);
+                break;
+        }
     }
 }

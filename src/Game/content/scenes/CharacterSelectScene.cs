@@ -10,6 +10,7 @@ using Varnhold.Core.Sprites;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Inventory;
 using Varnhold.Progression;
 using Varnhold.Progression.Selection;
 using Varnhold.UI.Back;
@@ -26,6 +27,9 @@ public static class CharacterSelectScene
 {
     public const string NAME = "CharactersSelect";
     public const float CARD_SPACING = 600f;
+
+    /// <summary>The item the cards wear while the showcase outfit is on.</summary>
+    public const string SHOWCASE_HELMET = "HelmetIron";
     public static readonly Vector2 CardSize = new(340, 460);
 
     public static void Build(Scene scene)
@@ -56,6 +60,11 @@ public static class CharacterSelectScene
         controller.ArcherTemplate = ClassHeroTemplates.HeroArcher();
         controller.ThrowerTemplate = ClassHeroTemplates.HeroThrower();
         controller.WizardTemplate = ClassHeroTemplates.HeroWizard();
+        // The showcase set: an iron cap no shop or chest gives, so the switch shows what it changes.
+        if (OutfitsManager.AllItems.TryGetValue(SHOWCASE_HELMET, out var cap))
+        {
+            controller.ArcherHelmet = controller.ThrowerHelmet = controller.WizardHelmet = cap;
+        }
 
         var main = UiKit.Stretched(root, "MainContent");
         controller.MainContent = main.SceneObject;
@@ -147,7 +156,7 @@ public static class CharacterSelectScene
 
     private static Toggle EquipmentToggle(Transform main)
     {
-        var box = UiKit.Panel(main, "SwitchEquipment", new Vector2(420, 90), UiArt.Header, new Vector2(720, -460));
+        var box = UiKit.Panel(main, "SwitchEquipment", new Vector2(480, 90), UiArt.Header, new Vector2(690, -460));
         var toggle = box.SceneObject.AddComponent<Toggle>();
         // The empty box stays when the toggle is off; only the check inside it comes and goes.
         var frame = UIFactory.CreateImage(box.Transform, "Box", new Vector2(60, 60), UiArt.Window, UiArt.Rounded);
@@ -160,7 +169,7 @@ public static class CharacterSelectScene
         check.RectTransform.AnchorMin = check.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
         check.RectTransform.AnchoredPosition = new Vector2(50, 0);
         toggle.Graphic = check;
-        var label = UiKit.Label(box.Transform, "Label", "Showcase outfit", new Vector2(320, 80), new Vector2(35, 0), 34);
+        var label = UiKit.OneLine(UiKit.Label(box.Transform, "Label", "Showcase outfit", new Vector2(380, 80), new Vector2(35, 0), 34), 22);
         label.RaycastTarget = false;
         return toggle;
     }

@@ -55,7 +55,8 @@ public static class MainMenuModes
         var popup = backdrop.SceneObject.AddComponent<GameModesMainMenuPopup>();
         popup.Requirements = gate;
 
-        var window = UiKit.Panel(backdrop, "MainPopup", new Vector2(820f, 560f), UiArt.Window);
+        // Low enough that the warning banner "How to get stars" raises stays above the title.
+        var window = UiKit.Panel(backdrop, "MainPopup", new Vector2(820f, 560f), UiArt.Window, new Vector2(0f, -110f));
         popup.MainPopup = window.SceneObject;
         var title = UiKit.Label(window.Transform, "Title", "Game modes", new Vector2(760f, 90f), new Vector2(0f, 200f), 64);
         title.Bold = true;
@@ -63,8 +64,8 @@ public static class MainMenuModes
         popup.StarsText = UiKit.Label(window.Transform, "Stars", "", new Vector2(760f, 80f), new Vector2(0f, 100f), 60);
         popup.StarsText.Bold = true;
         popup.InfoText = UiKit.Label(window.Transform, "Info", "", new Vector2(760f, 90f), new Vector2(0f, 10f), 38);
-        popup.StarsButtonButton = UiKit.Button(window.Transform, "How to get stars", new Vector2(440f, 96f), UiArt.Header, new Vector2(-60f, -120f), 34);
-        var ads = UiKit.Button(window.Transform, "Watch a video", new Vector2(220f, 96f), UiArt.Confirm, new Vector2(290f, -120f), 30);
+        popup.StarsButtonButton = UiKit.Button(window.Transform, "How to get stars", new Vector2(440f, 96f), UiArt.Header, new Vector2(0f, -110f), 34);
+        var ads = UiKit.Button(window.Transform, "Watch a video", new Vector2(220f, 90f), UiArt.Confirm, new Vector2(290f, -225f), 30);
         popup.AdsButton = ads;
         popup.AdsButtonGO = ads.SceneObject;
         UiKit.Button(window.Transform, "Close", new Vector2(260f, 90f), UiArt.Neutral, new Vector2(0f, -225f))

@@ -23,6 +23,9 @@ public static class MainMenuPanels
         node.SceneObject.AddComponent<MenuHeroCover>();
     }
 
+    // The settings window, and the language window that opens over it and hides it whole.
+    private static readonly Vector2 _settingsSize = new(1100, 900);
+
     private static RectTransform Window(Transform node, string title, Vector2 size)
     {
         UiKit.Backdrop(node, "Backdrop");
@@ -36,7 +39,7 @@ public static class MainMenuPanels
     public static void Settings(Transform mini)
     {
         var node = MainMenuScene.Node(mini, "SettingsMenu", NodeType.SettingsMenu, false);
-        var window = Window(node, "Settings", new Vector2(1100, 900));
+        var window = Window(node, "Settings", _settingsSize);
 
         var music = UiKit.Button(window, "Music", new Vector2(480, 110), UiArt.Header, new Vector2(-260, 170), translated: false);
         var musicButton = music.SceneObject.AddComponent<SettingsButtonMusic>();
@@ -115,7 +118,7 @@ public static class MainMenuPanels
     {
         var node = MainMenuScene.Node(settings, "LanguageMenu", NodeType.LanguageMenu, false);
         // As large as the settings window it opens over, so nothing of that one shows around it.
-        var window = Window(node, "Language", new Vector2(1100, 760));
+        var window = Window(node, "Language", _settingsSize);
         var languages = node.SceneObject.AddComponent<LanguageWindowController>();
         languages.RegularColor = UiArt.Rounded;
         languages.CurrentColor = UiArt.RoundedMarked;
@@ -125,7 +128,7 @@ public static class MainMenuPanels
             new() { Code = LanguageCode.en_US, Button = UiKit.Button(window, "English", new Vector2(420, 100), UiArt.Header, new Vector2(0, 90), translated: false) },
             new() { Code = LanguageCode.ru_RU, Button = UiKit.Button(window, "Русский", new Vector2(420, 100), UiArt.Header, new Vector2(0, -30), translated: false) },
         ];
-        MainMenuScene.BackButton(window, NodeType.LanguageMenu, new Vector2(0, -290));
+        MainMenuScene.BackButton(window, NodeType.LanguageMenu, new Vector2(0, -380));
     }
 
     public static void Info(Transform mini)

@@ -28,7 +28,7 @@ public static class LevelInfoView
         info.BossHeaderTF.Bold = true;
         info.HeaderTF = UiKit.Label(window, "HeaderTF", "", new Vector2(900, 100), new Vector2(0, 335), 64);
         info.HeaderTF.Bold = true;
-        var close = UiKit.Button(window, "X", new Vector2(100, 100), UiArt.Cancel, new Vector2(480, 335), 54, translated: false);
+        var close = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(460, 335), 50, translated: false);
         close.OnClick.AddPersistentListener(info, nameof(LevelInfoWindow.OnCloseDetails));
 
         info.StarsFull = [CampaignArt.Star, CampaignArt.Star, CampaignArt.Star];
@@ -46,7 +46,7 @@ public static class LevelInfoView
         info.IconAccuracy = Criterion(window, "Accuracy", CampaignArt.Accuracy);
         info.IconShots = Criterion(window, "Fewest shots", CampaignArt.Shots);
         info.IconHeadshots = Criterion(window, "Headshots", CampaignArt.Headshots);
-        UiKit.Label(window, "BestCaption", "Best result", new Vector2(300, 60), new Vector2(230, 60), 38, TextAnchor.MiddleRight).Color = UiArt.Ink.WithAlpha(0.75f);
+        UiKit.OneLine(UiKit.Label(window, "BestCaption", "Best result", new Vector2(300, 60), new Vector2(230, 60), 38, TextAnchor.MiddleRight), 24).Color = UiArt.Ink.WithAlpha(0.75f);
         info.ResultTF = UiKit.Label(window, "ResultTF", "0", new Vector2(160, 70), new Vector2(470, 60), 54, TextAnchor.MiddleLeft);
         info.ResultTF.Color = UiArt.Gold;
 

@@ -54,11 +54,12 @@ public static class LevelsMapScene
         levels.BackButton = back;
         world.BackButton = back;
 
-        var globe = Corner(UiKit.Button(hud, "World map", new Vector2(300, 110), UiArt.Header, Vector2.Zero, 38), new Vector2(0f, 1f), new Vector2(470, -90));
+        var globe = Corner(UiKit.Button(hud, "World map", new Vector2(330, 110), UiArt.Header, Vector2.Zero, 38), new Vector2(0f, 1f), new Vector2(485, -90));
         var globeLabel = globe.GetComponentInChildren<Text>(true);
         if (globeLabel is not null)
         {
             globeLabel.RectTransform.OffsetMin = new Vector2(90, 0);
+            UiKit.OneLine(globeLabel, 24);
         }
         var icon = UIFactory.CreateImage(globe.Transform, "Globe", new Vector2(80, 80), Color.White, CampaignArt.Globe);
         icon.RectTransform.AnchorMin = icon.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
@@ -80,16 +81,17 @@ public static class LevelsMapScene
 
         var holder = UiKit.Stretched(hud, "ScrollButtons");
         levels.ButtonsHolder = holder.SceneObject;
-        levels.ButtonScrollLeft = ScrollButton(holder, levels, "ScrollLeft", 1f, new Vector2(0f, 0.5f), new Vector2(80, 0), true);
-        levels.ButtonScrollRight = ScrollButton(holder, levels, "ScrollRight", -1f, new Vector2(1f, 0.5f), new Vector2(-80, 0), false);
+        // In the bottom corners, under the lowest nodes of the path, so no level hides behind them.
+        levels.ButtonScrollLeft = ScrollButton(holder, levels, "ScrollLeft", 1f, new Vector2(0f, 0f), new Vector2(80, 85), true);
+        levels.ButtonScrollRight = ScrollButton(holder, levels, "ScrollRight", -1f, new Vector2(1f, 0f), new Vector2(-80, 85), false);
         levels.ButtonScrollToCurrent = Corner(UiKit.Button(hud, "To the current level", new Vector2(440, 110), UiArt.Accent, Vector2.Zero, 36),
-            new Vector2(1f, 0f), new Vector2(-250, 90));
+            new Vector2(0.5f, 0f), new Vector2(0, 80));
         levels.ButtonScrollToCurrent.SceneObject.SetActive(false);
     }
 
     private static Button ScrollButton(Transform holder, LevelMapController levels, string name, float direction, Vector2 anchor, Vector2 at, bool mirrored)
     {
-        var image = UIFactory.CreateImage(holder, name, new Vector2(110, 160), UiArt.Header.WithAlpha(0.85f), UiArt.Rounded);
+        var image = UIFactory.CreateImage(holder, name, new Vector2(110, 130), UiArt.Header.WithAlpha(0.85f), UiArt.Rounded);
         image.Type = ImageType.Sliced;
         image.RectTransform.AnchorMin = image.RectTransform.AnchorMax = anchor;
         image.RectTransform.AnchoredPosition = at;

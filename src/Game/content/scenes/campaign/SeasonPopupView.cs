@@ -25,9 +25,9 @@ public static class SeasonPopupView
         popup.SeasonIcon = UIFactory.CreateImage(window, "SeasonIcon", new Vector2(220, 220), Color.White);
         popup.SeasonIcon.RectTransform.AnchoredPosition = new Vector2(0, 100);
         popup.SeasonIcon.RaycastTarget = false;
-        popup.TextUI = UiKit.Label(window, "Text", "", new Vector2(900, 200), new Vector2(0, -95), 40);
+        popup.TextUI = UiKit.Label(window, "Text", "", new Vector2(940, 200), new Vector2(0, -95), 38);
         popup.ButtonOK = UiKit.Button(window, "OK", new Vector2(280, 100), UiArt.Confirm, new Vector2(0, -270));
-        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(100, 100), UiArt.Cancel, new Vector2(440, 285), 54, translated: false);
+        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(410, 285), 50, translated: false);
         var social = UiKit.Stretched(window, "SocialPanel");
         popup.SocialPanel = social.SceneObject;
         popup.RateGameButton = UiKit.Button(social, "Rate the game", new Vector2(400, 100), UiArt.Accent, new Vector2(-220, -270), 38);

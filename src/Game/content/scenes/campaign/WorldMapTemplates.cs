@@ -118,7 +118,7 @@ public static class WorldMapTemplates
         item.CheckIcon = Icon(rect, "CheckIcon", CheckSprite, new Vector2(150, 210), 110);
 
         var name = comingSoon ? "" : "Season " + season.ToString(CultureInfo.InvariantCulture);
-        item.SeasonText = UiKit.Label(rect, "SeasonText", name, new Vector2(ITEM_WIDTH - 20, 70), new Vector2(0, -150), 50);
+        item.SeasonText = UiKit.Label(rect, "SeasonText", name, new Vector2(ITEM_WIDTH - 20, 130), new Vector2(0, -150), 50);
         item.SeasonText.Bold = true;
         if (!comingSoon)
         {

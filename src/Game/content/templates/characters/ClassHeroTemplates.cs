@@ -69,6 +69,8 @@ public static class ClassHeroTemplates
         // A pet stands on the ground just behind the hero's platform.
         equipment.PetHolder = new SceneObject("(Pet_Holder)", root.Transform).Transform;
         equipment.PetHolder.LocalPosition = new Vector3(-1.8f, -0.36f, 0f);
+        // A worn helmet sits on the head, over the class's own headgear.
+        equipment.HeadArmor = new SceneObject("HeadArmor", root.Transform.Find(StickmanFigure.HEAD)!).Transform;
         shooter.ShootPoint = Point(back, "ShootPoint");
         shooter.TrajectoryPoint = Point(back, "TrajectoryPoint");
         root.AddComponent<Animator>().Controller = StickmanClips.Shooter(name);

@@ -29,6 +29,7 @@ public static class ItemTemplates
     public const string STAFF = "Items/Staff";
     public const string WOODEN_SHIELD = "Items/WoodenShield";
     public const string FIRE_ARROW = "Items/FireArrow";
+    public const string IRON_CAP = "Items/IronCap";
     public const string ARROW_ICON = "Icons/ArrowHud";
     public const string FIRE_ARROW_ICON = "Icons/FireArrowHud";
 
@@ -58,6 +59,8 @@ public static class ItemTemplates
         Resources.Register(STAFF, () => Held(MagicWeaponTemplates.Staff().SceneObject));
         Resources.Register(WOODEN_SHIELD, WoodenShield);
         Resources.Register(FIRE_ARROW, () => ProjectileTemplates.FireArrow().SceneObject);
+        // The item gives the cap its durability when it is put on.
+        Resources.Register(IRON_CAP, () => HelmetTemplates.IronCap(0f));
         Resources.Register(ARROW_ICON, () => MiscIconsArt.ArrowHud);
         Resources.Register(FIRE_ARROW_ICON, () => MiscIconsArt.FireArrowHud);
         Skills.HeroSkillTemplates.Register();

@@ -38,7 +38,7 @@ public static class ModePanels
         HudKit.Icon(locked, "Lock", ModeMenuArt.Lock, 130f, new Vector2(0f, -60f));
         panel.StarsText = UiKit.Label(locked, "Stars", "", new Vector2(500f, 70f), new Vector2(0f, -170f), 50);
         panel.StarsText.Bold = true;
-        panel.StarsToUnlockText = UiKit.Label(locked, "StarsToUnlock", "", new Vector2(500f, 90f), new Vector2(0f, -250f), 32);
+        panel.StarsToUnlockText = UiKit.OneLine(UiKit.Label(locked, "StarsToUnlock", "", new Vector2(500f, 90f), new Vector2(0f, -250f), 32), 20);
         panel.LockedModeButton = UiKit.Button(locked, "Locked", new Vector2(300f, 90f), UiArt.Neutral, new Vector2(0f, -330f), 38);
 
         var play = Page(back.Transform, "Play");
@@ -127,7 +127,8 @@ public static class ModePanels
         for (var i = 0; i < items.Length; i++)
         {
             var season = i + 1;
-            var position = new Vector2((i % 3 - 1) * 150f, -70f - i / 3 * 160f);
+            // The tiles start under the hint, which sits between them and the mode's title.
+            var position = new Vector2((i % 3 - 1) * 150f, -100f - i / 3 * 160f);
             var frame = UIFactory.CreateImage(page, "Season" + season, new Vector2(130f, 130f), Palette.Light(SeasonColor(i), 0.2f), UiArt.Rounded);
             frame.RectTransform.AnchoredPosition = position;
             var item = frame.SceneObject.AddComponent<GameModeSeasonItemData>();
@@ -145,7 +146,7 @@ public static class ModePanels
             item.Lock = HudKit.Icon(frame.Transform, "Lock", ModeMenuArt.Lock, 70f, Vector2.Zero).SceneObject;
             items[i] = item;
         }
-        UiKit.Label(page, "Hint", "Choose a season", new Vector2(500f, 60f), new Vector2(0f, -20f), 34);
+        UiKit.OneLine(UiKit.Label(page, "Hint", "Choose a season", new Vector2(500f, 44f), new Vector2(0f, 10f), 32), 20);
         return items;
     }
 

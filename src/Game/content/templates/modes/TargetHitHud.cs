@@ -34,8 +34,9 @@ public static class TargetHitHud
         spawner.EnergySlider = HudKit.Bar(top, "EnergySlider", new Vector2(520f, 38f), new Vector2(-20f, 10f), EnergyFill, out var energy);
         spawner.EnergyText = energy;
         HudKit.Icon(spawner.EnergySlider.Transform, "Bolt", ModeMenuArt.Star, 50f, new Vector2(-290f, 0f));
-        spawner.PopupRectIncrease = HudKit.Box(spawner.EnergySlider.Transform, "PopupIncrease", new Vector2(0.5f, 0f), new Vector2(120f, 60f), new Vector2(0f, -40f));
-        spawner.PopupRectDecrease = HudKit.Box(spawner.EnergySlider.Transform, "PopupDecrease", new Vector2(0.5f, 0f), new Vector2(120f, 60f), new Vector2(120f, -40f));
+        // The gains and losses rise from under the bar, and stop short of its own "0/50" label.
+        spawner.PopupRectIncrease = EnergyPopupPlace(spawner.EnergySlider.Transform, "PopupIncrease", -70f);
+        spawner.PopupRectDecrease = EnergyPopupPlace(spawner.EnergySlider.Transform, "PopupDecrease", 70f);
 
         var cleared = Banner(ui, "LabelOnClear", "Wave cleared!", new Color(0.5f, 0.95f, 0.45f));
         var failed = Banner(ui, "LabelOnFail", "Time is up!", new Color(1f, 0.55f, 0.35f));
@@ -57,6 +58,11 @@ public static class TargetHitHud
         hud.ScoreInGameText._scoreText = value;
         return hud;
     }
+
+    // A value popup is centred on its place and rises 20 px: centred 63 px under the bar, its 70 px box ends 8 px
+    // under it.
+    private static RectTransform EnergyPopupPlace(Transform bar, string name, float x) =>
+        HudKit.Box(bar, name, new Vector2(0.5f, 0f), new Vector2(120f, 60f), new Vector2(x, -93f));
 
     private static readonly string[] _rows = ["Targets hit", "Arrows shot", "Accuracy", "Apples hit", "Pinatas broken", "Bosses beaten", "Balloons popped"];
 

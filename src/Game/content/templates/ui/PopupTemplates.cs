@@ -72,6 +72,10 @@ public static class PopupTemplates
         return UiKit.Label(row.Transform, name, "", new Vector2(window.SizeDelta.X - 80, 100), Vector2.Zero, 56);
     }
 
+    // The X sits at the right end of the title row, inside it.
+    private static Button CloseButton(RectTransform window) =>
+        UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(window.SizeDelta.X / 2 - 75, window.SizeDelta.Y / 2 - 75), translated: false);
+
     private static InfoPopup Info(Transform canvas)
     {
         var (root, window) = Window(canvas, "InfoPopup", new Vector2(1000, 600));
@@ -82,7 +86,7 @@ public static class PopupTemplates
         popup.Image = UIFactory.CreateImage(window, "Icon", new Vector2(120, 120), Color.White);
         popup.Image.RectTransform.AnchoredPosition = new Vector2(-400, 10);
         popup.ButtonOK = UiKit.Button(window, "OK", new Vector2(320, 110), UiArt.Confirm, new Vector2(0, -210));
-        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(450, 250), translated: false);
+        popup.ButtonClose = CloseButton(window);
         return popup;
     }
 
@@ -94,7 +98,7 @@ public static class PopupTemplates
         popup.HeaderTextUI = Header(window, "Header");
         popup.TextUI = UiKit.Label(window, "Message", "", new Vector2(900, 220), new Vector2(0, 10), 44);
         popup.ButtonOK = UiKit.Button(window, "OK", new Vector2(320, 110), UiArt.Accent, new Vector2(0, -210));
-        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(450, 250), translated: false);
+        popup.ButtonClose = CloseButton(window);
         return popup;
     }
 
@@ -106,7 +110,7 @@ public static class PopupTemplates
         popup.HeaderTextUI = Header(window, "Header");
         popup.TextUI = UiKit.Label(window, "Message", "", new Vector2(900, 200), new Vector2(0, 0), 44);
         popup.ButtonOK = UiKit.Button(window, "OK", new Vector2(320, 110), UiArt.Confirm, new Vector2(0, -190));
-        popup.ButtonClose = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(450, 230), translated: false);
+        popup.ButtonClose = CloseButton(window);
         return popup;
     }
 

@@ -62,6 +62,19 @@ public static class UiKit
         return text;
     }
 
+    /// <summary>
+    /// Keeps a label on one line in every language: a translation longer than the box is drawn smaller, down to
+    /// <paramref name="minSize"/>, instead of wrapping or spilling out.
+    /// </summary>
+    public static Text OneLine(Text text, float minSize)
+    {
+        text.Wrap = false;
+        text.MaxSize = text.FontSize;
+        text.MinSize = minSize;
+        text.AutoSize = true;
+        return text;
+    }
+
     // Keyed by the English text itself; numbers, signs and empty labels (filled by code) are left alone.
     private static void Translate(Text text)
     {
