@@ -19,6 +19,7 @@ public static class BossFightTables
     [
         new(1, 20, GoblinBosses.BALLOON),
         new(1, 90, GoblinBosses.BALLOON),
+        new(2, 20, DemonBosses.GIANT),
         new(2, 80, DemonBosses.SPECTRE),
     ];
 

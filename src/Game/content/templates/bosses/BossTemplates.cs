@@ -20,6 +20,7 @@ public static class BossTemplates
         new(GoblinBosses.BALLOON, "Goblin war balloon", 1, 20),
         new(GoblinBosses.SKYWALKER, "Goblin skywalker", 1, 81),
         new(GoblinBosses.RIDER, "Goblin on a balloon", 1, 90),
+        new(DemonBosses.GIANT, "Chest-sphere giant", 2, 120),
         new(DemonBosses.SPECTRE, "Demon spectre", 2, 180),
     ];
 

@@ -44,6 +44,22 @@ public static class DemonClips
         return controller;
     }
 
+    /// <summary>The giant: its walk and blows, and the collapse once its sphere breaks, smoking, then letting its second form out.</summary>
+    public static AnimatorController Giant(string name)
+    {
+        var controller = S.Base(name, out var states);
+        controller.Trigger("SpecialDeath");
+        var collapse = states.AddState("Collapse", new ClipBuilder("Collapse", 1.6f, false)
+            .Pose(0f, (F.BODY, 0f), (F.HEAD, 0f), (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f))
+            .Pose(0.5f, (F.BODY, -12f), (F.HEAD, 25f), (F.FRONT_ARM, 150f), (F.BACK_ARM, 140f))
+            .Pose(1.6f, (F.BODY, 25f), (F.HEAD, -20f), (F.FRONT_ARM, -30f), (F.BACK_ARM, -40f))
+            .Event(0.4f, "SmokeVFX")
+            .Event(1.4f, "ReleaseSecondForm")
+            .Build());
+        S.FromAny(states, collapse, "SpecialDeath");
+        return controller;
+    }
+
     // A cast is never held back by "CanAttack".
     private static void Cast(AnimatorStateMachine states, string trigger, AnimationClip clip)
     {

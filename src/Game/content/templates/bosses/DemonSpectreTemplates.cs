@@ -35,7 +35,6 @@ internal static class DemonSpectreTemplates
         spectre.MinShootDelay = 1.5f;
         spectre.MaxShootDelay = 3f;
         var body = root.Transform.Find(StickmanFigure.BODY)!;
-        body.LocalPosition = new Vector3(ZombieMageTemplates.STAND_IN, StickmanFigure.HIP_HEIGHT, 0f);
         StickmanFigure.Attach(body, "Shroud", ZombieMageArt.Cloak, Palette.Dark(Shade, 0.4f).WithAlpha(0.85f), 5, new Vector3(0f, 0.3f, 0f));
         StickmanFigure.Attach(body, "Aura", EffectArt.Glow, Shade.WithAlpha(0.35f), -2, new Vector3(0f, 0.5f, 0f)).Transform.LocalScale =
             new Vector3(3.2f, 4f, 1f);
