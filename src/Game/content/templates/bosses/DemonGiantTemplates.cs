@@ -38,7 +38,7 @@ internal static class DemonGiantTemplates
         StickmanFigure.Attach(head, "Eye", EffectArt.Glow, DemonSpectreTemplates.Ember, 12, new Vector3(0.16f, 0.05f, 0f)).Transform.LocalScale =
             new Vector3(0.22f, 0.22f, 1f);
         var equipment = EnemyKit.Equip(root);
-        EnemyKit.Melee(equipment.MainHand!, "Club", GiantArt.Club, 2.3f);
+        EnemyKit.Melee(equipment.MainHand!, "Club", GiantArt.Club, 2.3f).Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         EnemyKit.Walk(root, 3.2f, false);
         EnemyKit.Blows(root, EnemySounds.HeavySwing);
         giant.ChestSphere = Sphere(body);
@@ -59,7 +59,7 @@ internal static class DemonGiantTemplates
     private static DamageableItemController Sphere(Transform body)
     {
         var holder = new SceneObject("ChestSphere", body);
-        holder.Transform.LocalPosition = new Vector3(0.05f, 0.75f, 0f);
+        holder.Transform.LocalPosition = new Vector3(0.05f, 0.45f, 0f);
         var controller = holder.AddComponent<DamageableItemController>();
         var stage = new SceneObject("Sphere", holder.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
         StickmanFigure.Attach(stage.Transform, "Glow", EffectArt.Glow, DemonSpectreTemplates.Shade, 12, Vector3.Zero).Transform.LocalScale =
