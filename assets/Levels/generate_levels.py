@@ -47,6 +47,8 @@ SEASON_BOSSES = {
 BOSS_LEVELS = {
     (1, 20): ["GretchinBalloon"],
     (1, 90): ["GretchinBalloon", "GretchinSkywalker", "GretchinSkywalker", "GretchinBalloonRider", "GretchinBalloonRider"],
+    (2, 20): ["DemonGigantWithSphere"],
+    (2, 80): ["DemonSpectre"],
 }
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4

@@ -47,8 +47,7 @@ public class BossLevelsTests
         using var fx = new CharacterFixture();
         BattleTemplates.Register();
         var all = BossFightTables.All();
-        var season = Assert.Single(all);
-        Assert.Equal(1, season.Season);
+        var season = Assert.Single(all, s => s.Season == 1);
         // Level 20 is the season's second boss level, level 90 its ninth.
         Assert.Equal(GoblinBosses.BALLOON, Assert.Single(season.BossRange1_3).ID);
         Assert.Empty(season.BossRange4_6);
@@ -56,5 +55,11 @@ public class BossLevelsTests
         Assert.Empty(season.BossStage10);
         Assert.Equal(GoblinBosses.BALLOON, Assert.Single(season.BossRange11Plus).ID);
         Assert.NotNull(season.BossRange1_3[0].FinalTemplate);
+        // The giant of level 120 and the spectre of level 180, the second season's second and eighth boss levels.
+        var second = Assert.Single(all, s => s.Season == 2);
+        Assert.Equal(DemonBosses.GIANT, Assert.Single(second.BossRange1_3).ID);
+        Assert.Equal(DemonBosses.SPECTRE, Assert.Single(second.BossRange7_9).ID);
+        Assert.Equal([DemonBosses.GIANT, DemonBosses.SPECTRE], second.BossRange11Plus.ConvertAll(b => b.ID));
+        Assert.NotNull(second.BossRange7_9[0].FinalTemplate);
     }
 }

@@ -2,7 +2,9 @@ using System.Numerics;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Battle;
+using Varnhold.Content.Templates.Bosses;
 using Varnhold.Core.Cameras;
+using Varnhold.Core.References;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -24,10 +26,29 @@ public static class BossesScene
     [StaticReset]
     internal static void ResetStatics() => FirstBoss = null;
 
+    // Every boss on the list can be sent, whichever seasons the player has opened.
+    private static void LoadBossSeasons()
+    {
+        if (ReferencesLoader.Instance is not { } references)
+        {
+            return;
+        }
+        var last = 1;
+        for (var i = 0; i < BossTemplates.Bosses.Length; i++)
+        {
+            last = Math.Max(last, BossTemplates.Bosses[i].Season);
+        }
+        for (var s = references.Seasons.Count + 1; s <= last; s++)
+        {
+            references.AddSeason(s);
+        }
+    }
+
     public static void Build(Scene scene)
     {
         _ = scene;
         LevelsGameScene.EnsureManagers();
+        LoadBossSeasons();
         BattleLayers.Apply();
 
         var camera = SceneCameras.Main(BattleArt.Sky);

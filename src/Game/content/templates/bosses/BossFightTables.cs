@@ -19,6 +19,8 @@ public static class BossFightTables
     [
         new(1, 20, GoblinBosses.BALLOON),
         new(1, 90, GoblinBosses.BALLOON),
+        new(2, 20, DemonBosses.GIANT),
+        new(2, 80, DemonBosses.SPECTRE),
     ];
 
     /// <summary>The boss lists of every season with a campaign boss, read from the registered spawn definitions.</summary>
