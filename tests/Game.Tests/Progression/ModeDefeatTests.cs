@@ -9,6 +9,7 @@ using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Support;
+using Varnhold.Game.Tests.UI;
 using Varnhold.Progression;
 
 namespace Varnhold.Game.Tests.Progression;
@@ -158,6 +159,14 @@ public sealed class ModeDefeatTests : IDisposable
         Assert.IsType<BossFightIngameUI>(ui);
         Assert.Equal("Boss Killed: 0", ui.ScoreGameOverText!.Value);
         Assert.Equal("Best: 3", ui.BestScoreText!.Value);
+        // Measured with the window's font, the line stays inside its box.
+        _game.Host.Loop.Renderer = new RecordingBackend { Measure = FontMetrics.Load()!.Measure };
+        ui.ScoreGameOverText.Value = "";
+        ui.UpdateGameOverUI();
+        var layout = ui.ScoreGameOverText.Layout;
+        var box = ui.ScoreGameOverText.RectTransform.Rect;
+        Assert.False(layout.Overflowed || layout.Width > box.Width + 0.5f || layout.Height > box.Height + 0.5f,
+            "\"Boss Killed: 0\" takes " + layout.Width + "x" + layout.Height + " in " + box.Width + "x" + box.Height);
         Assert.True(ui.ScoreText!.SceneObject.ActiveInHierarchy);
         OnToTheEndRow();
         MapFixture.Tap(_game.Host, Screen().BattleStatsButton!.Transform);

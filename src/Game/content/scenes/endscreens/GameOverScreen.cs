@@ -123,6 +123,9 @@ public static class GameOverScreen
         var value = UiKit.Label(block, "ScoreGameOverText", "0", new Vector2(320, 80), new Vector2(90, 0), 52);
         value.Bold = true;
         value.Color = UiArt.Gold;
+        // The boss fight writes a whole line here ("Boss Killed: 3"): one line, shrunk to fit.
+        value.Wrap = false;
+        (value.AutoSize, value.MinSize, value.MaxSize) = (true, 24, 52);
         var best = UiKit.Label(block, "BestScoreText", "", new Vector2(260, 70), new Vector2(370, 0), 38);
         foreach (var mode in modes)
         {
