@@ -37,6 +37,7 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_RING", "Blood ring", BloodRing),
         new("SKILLS_SCENE_ENEMY_DODGE", "Teleport dodge", Dodge),
         new("SKILLS_SCENE_ENEMY_GENERATOR", "Shield generator", () => null!),
+        new("SKILLS_SCENE_ENEMY_SPAWN_FIREBALLS", "Growing fireballs", ProjectileSkillTemplates.SpawnFireballs),
     ];
 
     public PlayerSpawner? Spawner;

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Varnhold.Content.Art;
+using Varnhold.Content.Sounds;
+using Varnhold.Content.Templates.Weapons;
+using Varnhold.Core.Extensions;
+using Varnhold.Engine.Physics;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Skills;
+using Varnhold.Weapons;
+
+namespace Varnhold.Content.Templates.Skills;
+
+/// <summary>The enemy skills that put projectiles into the fight.</summary>
+public static class ProjectileSkillTemplates
+{
+    /// <summary>Three fireballs grow in over landing rings above the caster, one a second, and fly at the player.</summary>
+    public static SkillSpawnProjectiles SpawnFireballs()
+    {
+        var o = SceneObject.CreateTemplate("SkillSpawnFireballs");
+        var skill = o.AddComponent(new SkillSpawnProjectiles
+        {
+            Duration = 1.5f,
+            Cooldown = 6f,
+            IsWave = true,
+            SpawnDelay = 0.6f,
+            LaunchDelay = 0.4f,
+            ScaleTime = 0.8f,
+            SpawnWhenSpaceAvailable = true,
+            DestroyOnFinish = true,
+            SoundEvent = ProjectileSkillSounds.GrowIn,
+        });
+        skill.TargetRadiusCollider = LandingRing();
+        var ball = MarkedFireball();
+        for (var i = 0; i < 3; i++)
+        {
+            skill.SpawnList.Add(new SkillSpawnProjectiles.EnemySpawner
+            {
+                Name = ball.SceneObject.Name,
+                Data = ball,
+                IsLocalSpawnPosition = true,
+                UseCollider = true,
+                SpawnPositionMin = new Vector2(-3f, 5f),
+                SpawnPositionMax = new Vector2(3f, 8f),
+                HitChance = 0.8f,
+                Speed = new RangedFloat(12f, 16f),
+            });
+        }
+        return skill;
+    }
+
+    /// <summary>A fireball that flies straight (no gravity), with the room it needs marked.</summary>
+    public static Projectile MarkedFireball()
+    {
+        var ball = BlastTemplates.Fireball("SpawnedFireball", Palette.Fire, 0.8f);
+        if (ball.RB is { } rb)
+        {
+            rb.GravityScale = 0f;
+        }
+        var marker = new SceneObject("TargetRadius", ball.Transform) { Layer = Layers.NameToLayer("IgnoreAll") };
+        marker.AddComponent(new CircleCollider2D { Radius = 1f, IsTrigger = true });
+        marker.AddComponent<TargetRadiusCollider>();
+        return ball;
+    }
+
+    /// <summary>The ring that reserves a landing place; placement searches see it as taken.</summary>
+    public static TargetRadiusCollider LandingRing()
+    {
+        var o = SceneObject.CreateTemplate("LandingRing");
+        o.Layer = Layers.NameToLayer("IgnoreAll");
+        o.AddComponent(new CircleCollider2D { Radius = 1f, IsTrigger = true });
+        var picture = new SceneObject("Ring", o.Transform);
+        picture.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+        picture.AddComponent(new SpriteRenderer { Sprite = EffectArt.Ring, Color = Palette.Fire with { A = 0.7f }, SortingOrder = 20 });
+        return o.AddComponent<TargetRadiusCollider>();
+    }
+}
