@@ -38,6 +38,7 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_DODGE", "Teleport dodge", Dodge),
         new("SKILLS_SCENE_ENEMY_GENERATOR", "Shield generator", () => null!),
         new("SKILLS_SCENE_ENEMY_SPAWN_FIREBALLS", "Growing fireballs", ProjectileSkillTemplates.SpawnFireballs),
+        new("SKILLS_SCENE_ENEMY_GROUND_SPIKES", "Ground spikes", ProjectileSkillTemplates.GroundSpikes),
     ];
 
     public PlayerSpawner? Spawner;

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Varnhold.Characters;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
+using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Weapons;
 using Varnhold.Core.Extensions;
 using Varnhold.Engine.Physics;
@@ -61,6 +63,43 @@ public static class ProjectileSkillTemplates
         marker.AddComponent(new CircleCollider2D { Radius = 1f, IsTrigger = true });
         marker.AddComponent<TargetRadiusCollider>();
         return ball;
+    }
+
+    /// <summary>A row of bone spikes springing up across the field, each striking whoever stands on it as it rises.</summary>
+    public static SkillGroundSpikes GroundSpikes()
+    {
+        var o = SceneObject.CreateTemplate("SkillGroundSpikes");
+        var skill = o.AddComponent(new SkillGroundSpikes
+        {
+            StartDistance = 2f,
+            SpawnInterval = 3f,
+            SpawnDelay = 0.25f,
+            TrailDuration = 2.5f,
+            RefreshDurationOnStack = true,
+            Cooldown = 6f,
+            DestroyOnFinish = true,
+        });
+        skill.Trail = SpikeTrail();
+        return skill;
+    }
+
+    /// <summary>Spikes that strike once as they spring up and then slow whoever stands among them.</summary>
+    public static SpikesGroundTrailBunny SpikeTrail()
+    {
+        var o = SceneObject.CreateTemplate("SpikeTrail");
+        o.AddComponent(new BoxCollider2D { Size = new Vector2(2.4f, 1.2f), Offset = new Vector2(0f, 0.6f), IsTrigger = true });
+        var trail = o.AddComponent(new SpikesGroundTrailBunny
+        {
+            ApplyToEnemies = true,
+            ParticleDisappearTime = 0.3f,
+            ShowSound = ProjectileSkillSounds.SpikesUp,
+            HideSound = ProjectileSkillSounds.SpikesDown,
+            DamageInfo = new DamageInfo { DamageCoefficient = 1.5f },
+        });
+        trail.Buffs = [BuffTemplates.Poisoned()];
+        var picture = new SceneObject("Spikes", o.Transform);
+        picture.AddComponent(new SpriteRenderer { Sprite = GroundSkillArt.Spikes, Color = Palette.Bone, SortingOrder = 15 });
+        return trail;
     }
 
     /// <summary>The ring that reserves a landing place; placement searches see it as taken.</summary>
