@@ -61,8 +61,8 @@ public class SpawnProjectilesTests
             fx.Step(0.1f);
             foreach (var p in SceneManager.FindAllOfType<Projectile>())
             {
-                // The caster throws its own shards meanwhile.
-                if (p.IsLaunched && p is not IceShardController)
+                // The caster throws its own shards meanwhile, and the fireballs split where they end.
+                if (p.IsLaunched && p is not IceShardController && !p.IsClone)
                 {
                     launched.Add(p);
                 }

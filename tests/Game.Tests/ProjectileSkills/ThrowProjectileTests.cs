@@ -87,3 +87,34 @@ public class ThrowProjectileTests
         Assert.Empty(SceneManager.FindAllOfType<IceShardController>());
     }
 }
+
+public class ProjectileBurstTests
+{
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_burst_heads_on_ahead_of_its_source_along_its_facing(float facing)
+    {
+        using var fx = new EnemyFixture();
+        var source = SceneObject.Instantiate(ThrownTemplates.IceShard().SceneObject, new Vector3(0f, 30f, 0f), Quaternion.Identity)
+            .GetComponent<Projectile>()!;
+        source.Transform.LocalScale = new Vector3(facing, 1f, 1f);
+        source.SceneObject.AddComponent(new ProjectileSpawnAtTarget { Projectile = FlightTemplates.HomingOrb(), ProjectileCount = 3 });
+        source.Damage = 7f;
+        fx.Step(0.05f);
+
+        var end = new Vector2(0f, 30f);
+        source.OnEndInvoke(end);
+        fx.Step(0.3f);
+
+        var clones = SceneManager.FindAllOfType<HomingProjectile>();
+        Assert.Equal(3, clones.Count);
+        foreach (var clone in clones)
+        {
+            Assert.True(clone.IsClone);
+            Assert.Equal(7f, clone.Damage);
+            Assert.InRange((clone.TargetPosition.X - end.X) * facing, 15f, 25f);
+            Assert.InRange(clone.TargetPosition.Y - end.Y, -6f, 6f);
+        }
+    }
+}

@@ -51,7 +51,7 @@ public static class ProjectileSkillTemplates
         return skill;
     }
 
-    /// <summary>A fireball that flies straight (no gravity), with the room it needs marked.</summary>
+    /// <summary>A fireball that flies straight (no gravity) and splits where it ends, with the room it needs marked.</summary>
     public static Projectile MarkedFireball()
     {
         var ball = BlastTemplates.Fireball("SpawnedFireball", Palette.Fire, 0.8f);
@@ -59,6 +59,8 @@ public static class ProjectileSkillTemplates
         {
             rb.GravityScale = 0f;
         }
+        // Where it ends it splits into two small orbs that fly on.
+        ball.SceneObject.AddComponent(new ProjectileSpawnAtTarget { Projectile = FlightTemplates.HomingOrb(), ProjectileCount = 2, RandomPositionX = new Vector2(6f, 10f), RandomPositionY = new Vector2(-2f, 3f) });
         var marker = new SceneObject("TargetRadius", ball.Transform) { Layer = Layers.NameToLayer("IgnoreAll") };
         marker.AddComponent(new CircleCollider2D { Radius = 1f, IsTrigger = true });
         marker.AddComponent<TargetRadiusCollider>();
