@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
@@ -102,6 +103,38 @@ public static class ProjectileSkillTemplates
         var picture = new SceneObject("Spikes", o.Transform);
         picture.AddComponent(new SpriteRenderer { Sprite = GroundSkillArt.Spikes, Color = Palette.Bone, SortingOrder = 15 });
         return trail;
+    }
+
+    /// <summary>A vine wall grows out of a hole in front of the caster for a while; cut down at a third of its health.</summary>
+    public static SkillWall VineWallSkill()
+    {
+        var o = SceneObject.CreateTemplate("SkillVineWall");
+        var skill = o.AddComponent(new SkillWall { Distance = 2.5f, HPCoefficient = 0.35f, Duration = 8f, Cooldown = 10f });
+        skill.WallTemplate = VineWall();
+        return skill;
+    }
+
+    public static VineWall VineWall()
+    {
+        var o = SceneObject.CreateTemplate("VineWall");
+        o.AddComponent<SortingGroup>();
+        var back = new SceneObject("HoleBack", o.Transform);
+        var holeBack = back.AddComponent(new SpriteRenderer { Sprite = GroundSkillArt.Hole, SortingOrder = 0 });
+        var vines = new SceneObject("Vines", o.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
+        vines.AddComponent(new SpriteRenderer { Sprite = GroundSkillArt.Vines, SortingOrder = 1 });
+        vines.AddComponent(new BoxCollider2D { Size = new Vector2(1f, 4f), Offset = new Vector2(0f, 2f) });
+        vines.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
+        vines.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Wood;
+        var front = new SceneObject("HoleFront", o.Transform);
+        front.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
+        var holeFront = front.AddComponent(new SpriteRenderer { Sprite = GroundSkillArt.Hole, SortingOrder = 2 });
+        return o.AddComponent(new VineWall
+        {
+            HoleFront = holeFront,
+            HoleBack = holeBack,
+            ShowSound = ProjectileSkillSounds.SpikesUp,
+            HideSound = ProjectileSkillSounds.SpikesDown,
+        });
     }
 
     /// <summary>The ring that reserves a landing place; placement searches see it as taken.</summary>

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Varnhold.Characters;
+using Varnhold.Content.Templates.Enemies;
+using Varnhold.Content.Templates.Skills;
+using Varnhold.Enemies;
+using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Enemies;
+using Varnhold.Skills;
+
+namespace Varnhold.Game.Tests.ProjectileSkills;
+
+public class WallTests
+{
+    private static (Character Caster, SkillWall Skill, List<float> Finished) Raise(EnemyFixture fx, float health, float duration)
+    {
+        var caster = fx.Send(EnemyTemplates.CASTER, new Vector3(14f, 0f, 0f));
+        fx.Step(0.1f);
+        var template = ProjectileSkillTemplates.VineWallSkill();
+        template.HPCoefficient = health / caster.HP.Full;
+        template.Duration = duration;
+        var skill = SkillCasting.Create<SkillWall>(caster, template)!;
+        var finished = new List<float>();
+        var start = Varnhold.Engine.Loop.Time.GameTime;
+        skill.OnFinished += () => finished.Add(Varnhold.Engine.Loop.Time.GameTime - start);
+        skill.InvokeSkill();
+        fx.Step(0.3f);
+        return (caster, skill, finished);
+    }
+
+    [Fact]
+    public void A_vine_wall_cut_down_by_its_third_hit_ends_its_cast_once_and_sinks()
+    {
+        using var fx = new EnemyFixture();
+        var (caster, skill, finished) = Raise(fx, 10f, 0f);
+        var wall = (VineWall)skill.RaisedWall!;
+        Assert.True(wall.Transform.Position.X < caster.Transform.Position.X, "the wall stands between the caster and the hero");
+
+        for (var hit = 1; hit <= 4; hit++)
+        {
+            Assert.True(wall.TakeDamage(new DamageInfo { Damage = 4f }));
+            fx.Step(0.05f);
+            Assert.Equal(hit >= 3 ? 1 : 0, finished.Count);
+        }
+        fx.Step(1f);
+
+        Assert.False(wall.IsAlive());
+        Assert.False(skill.IsAlive());
+    }
+
+    [Fact]
+    public void A_wall_without_health_takes_every_hit_and_sinks_only_when_its_time_is_up()
+    {
+        using var fx = new EnemyFixture();
+        var (_, skill, finished) = Raise(fx, 0f, 5f);
+        var wall = skill.RaisedWall!;
+        Assert.False(wall.IsDamagable);
+
+        for (var hit = 0; hit < 10; hit++)
+        {
+            ((VineWall)wall).TakeDamage(new DamageInfo { Damage = 1000f });
+        }
+        fx.Step(4f);
+        Assert.Empty(finished);
+        Assert.True(wall.IsAlive());
+
+        fx.Step(2f);
+        Assert.Single(finished);
+        Assert.InRange(finished[0], 5f, 5.6f);
+        Assert.False(wall.IsAlive());
+    }
+
+    [Fact]
+    public void The_casters_death_ends_the_cast_once_and_takes_the_wall()
+    {
+        using var fx = new EnemyFixture();
+        var (caster, skill, finished) = Raise(fx, 10f, 0f);
+        var wall = skill.RaisedWall!;
+
+        caster.Die();
+        fx.Step(1.5f);
+
+        Assert.Single(finished);
+        Assert.False(wall.IsAlive());
+    }
+}
