@@ -83,3 +83,36 @@ public class WallTests
         Assert.False(wall.IsAlive());
     }
 }
+
+public class ElementalWallTests
+{
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(-60f, false)]
+    public void The_sweep_strikes_each_character_of_the_other_side_in_view_once(float cameraX, bool heroStruck)
+    {
+        using var fx = new EnemyFixture();
+        var camera = new SceneObject("Camera");
+        camera.Transform.Position = new Vector3(cameraX, 5f, -10f);
+        camera.AddComponent(new Varnhold.Engine.Rendering.Camera { OrthographicSize = 8f });
+        var caster = fx.Send(EnemyTemplates.CASTER, new Vector3(10f, 0f, 0f));
+        fx.Step(0.1f);
+        var heroHp = fx.Hero.HP.Value;
+        var casterHp = caster.HP.Value;
+        var skill = SkillCasting.Create<SkillElementalWall>(caster, ProjectileSkillTemplates.FireWall())!;
+        var finished = 0;
+        skill.OnFinished += () => finished++;
+        skill.InvokeSkill();
+        var struck = 0;
+        for (var t = 0f; t < 1.8f; t += 0.1f)
+        {
+            fx.Step(0.1f);
+            struck = skill.IsAlive() ? skill.Struck : struck;
+        }
+
+        Assert.Equal(1, finished);
+        Assert.Equal(heroStruck ? 1 : 0, struck);
+        Assert.Equal(heroStruck, fx.Hero.HP.Value < heroHp);
+        Assert.Equal(casterHp, caster.HP.Value);
+    }
+}

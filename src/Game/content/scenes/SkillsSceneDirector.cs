@@ -40,6 +40,7 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_SPAWN_FIREBALLS", "Growing fireballs", ProjectileSkillTemplates.SpawnFireballs),
         new("SKILLS_SCENE_ENEMY_GROUND_SPIKES", "Ground spikes", ProjectileSkillTemplates.GroundSpikes),
         new("SKILLS_SCENE_ENEMY_VINE_WALL", "Vine wall", ProjectileSkillTemplates.VineWallSkill),
+        new("SKILLS_SCENE_ENEMY_FIRE_WALL", "Sweeping fire wall", ProjectileSkillTemplates.FireWall),
     ];
 
     public PlayerSpawner? Spawner;

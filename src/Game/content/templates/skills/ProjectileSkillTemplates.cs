@@ -137,6 +137,26 @@ public static class ProjectileSkillTemplates
         });
     }
 
+    /// <summary>A wall of fire sweeps across the whole field from the left, burning each of the other side once.</summary>
+    public static SkillElementalWall FireWall()
+    {
+        var o = SceneObject.CreateTemplate("SkillFireWall");
+        o.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 30f), IsTrigger = true });
+        o.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
+        var skill = o.AddComponent(new SkillElementalWall
+        {
+            Cooldown = 8f,
+            DestroyOnFinish = true,
+            SoundEvent = ProjectileSkillSounds.GrowIn,
+            DamageInfo = new DamageInfo { Type = DamageType.Fire, DamageCoefficient = 2f },
+        });
+        var flames = new SceneObject("Flames", o.Transform);
+        flames.Transform.LocalPosition = new Vector3(0f, -2f, 0f);
+        ParticleKit.Stream(flames, "FireWall", 120f, EffectArt.Flame, MinMaxColor.Between(Palette.Fire, Palette.Gold), new MinMaxValue(0.6f, 1.2f),
+            new MinMaxValue(0.4f, 0.9f), new MinMaxValue(4f, 9f), 0f, 1f, 20f);
+        return skill;
+    }
+
     /// <summary>The ring that reserves a landing place; placement searches see it as taken.</summary>
     public static TargetRadiusCollider LandingRing()
     {
