@@ -116,3 +116,38 @@ public class ElementalWallTests
         Assert.Equal(casterHp, caster.HP.Value);
     }
 }
+
+public class WoodenSpikesTests
+{
+    [Fact]
+    public void Spikes_are_immune_while_they_rise_then_die_once_with_their_trail()
+    {
+        using var fx = new EnemyFixture();
+        var caster = fx.Send(EnemyTemplates.CASTER, new Vector3(14f, 0f, 0f));
+        fx.Step(0.1f);
+        var template = ProjectileSkillTemplates.WoodenSpikes();
+        template.HealthCoefficient = 10f / caster.HP.Full;
+        var spikes = SceneObject.Instantiate(template.SceneObject, new Vector3(8f, 0f, 0f), Quaternion.Identity).GetComponent<WoodenSpikes>()!;
+        spikes.Character = caster;
+        var trail = spikes.GroundTrail!;
+        var died = 0;
+        spikes.OnDie += () => died++;
+        fx.Step(0.1f);
+        Assert.True(spikes.IsImmune);
+        Assert.Equal(10f, spikes.Health, 3);
+
+        fx.Step(0.5f);
+        Assert.False(spikes.IsImmune);
+        for (var hit = 0; hit < 4; hit++)
+        {
+            Assert.True(spikes.TakeDamage(new DamageInfo { Damage = 4f }));
+        }
+        fx.Step(0.1f);
+
+        Assert.Equal(1, died);
+        Assert.True(spikes.IsDead);
+        Assert.False(trail.IsAlive());
+        fx.Step(2.1f);
+        Assert.False(spikes.IsAlive());
+    }
+}

@@ -6,6 +6,7 @@ using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Weapons;
 using Varnhold.Core.Extensions;
+using Varnhold.Engine.Animation;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -155,6 +156,36 @@ public static class ProjectileSkillTemplates
         ParticleKit.Stream(flames, "FireWall", 120f, EffectArt.Flame, MinMaxColor.Between(Palette.Fire, Palette.Gold), new MinMaxValue(0.6f, 1.2f),
             new MinMaxValue(0.4f, 0.9f), new MinMaxValue(4f, 9f), 0f, 1f, 20f);
         return skill;
+    }
+
+    public const float SPIKES_RISE_TIME = 0.4f;
+
+    /// <summary>Wooden spikes that rise out of the ground (the rise calls Spawn when they are up) over a patch that slows.</summary>
+    public static WoodenSpikes WoodenSpikes()
+    {
+        var o = SceneObject.CreateTemplate("WoodenSpikes");
+        var body = new SceneObject("Body", o.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
+        body.AddComponent(new SpriteRenderer { Sprite = GroundSkillArt.Spikes, Color = Palette.Wood, SortingOrder = 15 });
+        body.AddComponent(new BoxCollider2D { Size = new Vector2(2.4f, 1.1f), Offset = new Vector2(0f, 0.55f) });
+        body.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
+        body.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Wood;
+        var trail = SpikeTrail();
+        var patch = SceneObject.Instantiate(trail.SceneObject, o.Transform);
+        var spikes = o.AddComponent(new WoodenSpikes
+        {
+            ShowSound = ProjectileSkillSounds.SpikesUp,
+            HideSound = ProjectileSkillSounds.SpikesDown,
+            GroundTrail = patch.GetComponent<GroundTrail>(),
+        });
+        var controller = new AnimatorController("WoodenSpikesRise");
+        var rise = new ClipBuilder("Rise", SPIKES_RISE_TIME, false)
+            .Key("Body", AnimatedProperty.PositionY, 0f, -1.1f)
+            .Key("Body", AnimatedProperty.PositionY, SPIKES_RISE_TIME, 0f)
+            .Event(SPIKES_RISE_TIME, "Spawn")
+            .Build();
+        controller.AddLayer("Base").StateMachine.AddState("Rise", rise);
+        o.AddComponent<Animator>().Controller = controller;
+        return spikes;
     }
 
     /// <summary>The ring that reserves a landing place; placement searches see it as taken.</summary>
