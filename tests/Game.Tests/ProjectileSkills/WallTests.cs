@@ -151,3 +151,39 @@ public class WoodenSpikesTests
         Assert.False(spikes.IsAlive());
     }
 }
+
+public class CactusTests
+{
+    [Fact]
+    public void A_grown_cactus_shoots_its_needles_sparing_the_one_it_grew_from_and_falls_apart()
+    {
+        using var fx = new EnemyFixture();
+        var victim = fx.Send(EnemyTemplates.SWORDSMAN, new Vector3(8f, 0f, 0f));
+        fx.Step(0.1f);
+        var cactus = SceneObject.Instantiate(ProjectileSkillTemplates.Cactus().SceneObject, new Vector3(8f, 0f, 0f), Quaternion.Identity)
+            .GetComponent<ExplodingCactus>()!;
+        cactus.Owner = fx.Hero;
+        cactus.SpawnedFromCharacter = victim;
+        cactus.Damage = 5f;
+        var needles = cactus.Projectiles;
+        var shotOff = needles[0];
+        fx.Step(0.1f);
+        SceneObject.Destroy(shotOff.SceneObject);
+        fx.Step(1f);
+        Assert.False(cactus.HasExploded, "it went off before it had grown and counted down");
+
+        fx.Step(0.5f);
+
+        Assert.True(cactus.HasExploded);
+        for (var i = 1; i < needles.Length; i++)
+        {
+            Assert.True(needles[i].IsLaunched);
+            Assert.Equal(5f, needles[i].Damage);
+            Assert.Contains(victim.SceneObject, needles[i].GetAffectedTargets());
+        }
+        fx.Step(1f);
+        Assert.False(cactus.Platform.IsAlive());
+        fx.Step(4.5f);
+        Assert.False(cactus.IsAlive());
+    }
+}

@@ -188,6 +188,42 @@ public static class ProjectileSkillTemplates
         return spikes;
     }
 
+    public const float CACTUS_GROW_TIME = 0.8f;
+
+    /// <summary>A cactus that swells out of the ground (its growth calls ActivateSkill) and shoots eight needles every way.</summary>
+    public static ExplodingCactus Cactus()
+    {
+        var o = SceneObject.CreateTemplate("ExplodingCactus");
+        var platform = new SceneObject("Platform", o.Transform);
+        platform.AddComponent(new SpriteRenderer { Sprite = GroundSkillArt.Hole, Color = Palette.WoodDark, SortingOrder = 14 });
+        var body = new SceneObject("Body", o.Transform);
+        body.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        body.AddComponent(new SpriteRenderer { Sprite = EffectArt.Bubble, Color = Palette.Leaf, SortingOrder = 15 });
+        body.Transform.LocalScale = new Vector3(1f, 1.8f, 1f);
+        body.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic, Simulated = false });
+        var needle = ProjectileTemplates.Make<ArrowController>("CactusNeedle", EffectArt.Splinter, new Vector3(0.6f, 0.2f, 1f), new Vector2(0.5f, 0.1f),
+            Palette.Leaf, ProjectileSounds.Hum, ProjectileSounds.Burst, 0.4f);
+        var needles = new Projectile[8];
+        for (var i = 0; i < needles.Length; i++)
+        {
+            var angle = i * MathF.PI / 4f;
+            var n = SceneObject.Instantiate(needle.SceneObject, o.Transform).GetComponent<Projectile>()!;
+            n.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 0.6f, 0.9f + (MathF.Sin(angle) * 0.9f), 0f);
+            n.Transform.Right = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
+            needles[i] = n;
+        }
+        var cactus = o.AddComponent(new ExplodingCactus { ExplodeDelay = 0.6f, ExplodeSound = ProjectileSkillSounds.SpikesUp, Platform = platform, Projectiles = needles });
+        var controller = new AnimatorController("CactusGrow");
+        var grow = new ClipBuilder("Grow", CACTUS_GROW_TIME, false)
+            .Key("Body", AnimatedProperty.ScaleY, 0f, 0.1f)
+            .Key("Body", AnimatedProperty.ScaleY, CACTUS_GROW_TIME, 1.8f)
+            .Event(CACTUS_GROW_TIME, "ActivateSkill")
+            .Build();
+        controller.AddLayer("Base").StateMachine.AddState("Grow", grow);
+        o.AddComponent<Animator>().Controller = controller;
+        return cactus;
+    }
+
     /// <summary>The ring that reserves a landing place; placement searches see it as taken.</summary>
     public static TargetRadiusCollider LandingRing()
     {
