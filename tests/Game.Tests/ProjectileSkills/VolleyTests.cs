@@ -51,3 +51,49 @@ public class VolleyTests
         Assert.InRange(finished[0], casterDies ? 0f : 0.95f, casterDies ? 0.1f : 1.1f);
     }
 }
+
+public class BigSkullTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_big_skull_lays_one_trail_per_spot_short_of_the_hero_and_its_cast_ends_once(bool casterDies)
+    {
+        using var fx = new EnemyFixture();
+        var ground = new SceneObject("Ground");
+        ground.AddComponent(new Varnhold.Engine.Physics.BoxCollider2D { Size = new Vector2(80f, 3f), Offset = new Vector2(0f, -1.5f) });
+        ground.AddComponent<Varnhold.Characters.Materials.ColliderMaterial>().Type = Varnhold.Characters.ColliderMaterialType.Wood;
+        ground.AddComponent<Varnhold.Characters.Props.DamageableItemController>();
+        var caster = fx.Send(EnemyTemplates.CASTER, new Vector3(16f, 0f, 0f));
+        fx.Step(0.1f);
+        var skill = SkillCasting.Create<SkillBigSkull>(caster, ZombieMageSkills.BigSkull())!;
+        var finished = 0;
+        skill.OnFinished += () => finished++;
+        skill.InvokeSkill();
+        var skull = skill.CreatedProjectile!;
+        fx.Step(0.6f);
+        if (casterDies)
+        {
+            caster.Die();
+        }
+        fx.StepUntil(() => finished > 0 && !skull.IsAlive(), 6f);
+        fx.Step(0.2f);
+
+        Assert.Equal(1, finished);
+        Assert.False(skull.IsAlive());
+        var trails = SceneManager.FindAllOfType<GroundTrail>();
+        if (!casterDies)
+        {
+            Assert.NotEmpty(trails);
+        }
+        var width = ZombieMageSkills.BigSkull().Trail!.GetComponent<Varnhold.Engine.Physics.BoxCollider2D>()!.Size.X;
+        for (var i = 0; i < trails.Count; i++)
+        {
+            Assert.True(MathF.Abs(trails[i].Transform.Position.X - fx.Hero.Transform.Position.X) >= SkillBigSkull.PLAYER_CLEARANCE - 0.01f);
+            for (var j = i + 1; j < trails.Count; j++)
+            {
+                Assert.True(MathF.Abs(trails[i].Transform.Position.X - trails[j].Transform.Position.X) >= width * 0.5f, "two trails on one spot");
+            }
+        }
+    }
+}
