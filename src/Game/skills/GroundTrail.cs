@@ -50,6 +50,12 @@ public class GroundTrail : SceneComponent, IOwnable
 
     public virtual Character? Owner { get => _owner; set => _owner = value; }
 
+    /// <summary>Every body part inside the trail, with its character.</summary>
+    protected Dictionary<Bodypart, Character> AffectedCharacters => _affectedCharacters;
+
+    /// <summary>Whether the next buff pass may run now.</summary>
+    protected bool CheckCollision => _checkCollision;
+
     protected override void OnFirstFrame()
     {
         if (Duration > 0f)

@@ -147,4 +147,13 @@ public class SkillBigSkull : Skill
             }
         }
     }
+
+    protected override void OnDestroyed()
+    {
+        if (_createdProjectile is { } skull)
+        {
+            skull.OnEnd -= SkullEnded;
+        }
+        base.OnDestroyed();
+    }
 }

@@ -48,9 +48,11 @@ public class SkillThrowProjectile : Skill
         Shooter = owner as CharacterShooter;
         PlayerSpawner = SceneManager.FindFirstOfType<PlayerSpawner>();
         _customShootPoint = Shooter?.ShootPoint;
-        _events = owner?.Events;
-        if (_events is not null)
+        // The base already ends the cast on the caster's death; listen here only when it does not, so the hand is
+        // emptied once and the base's own unsubscription is not lost.
+        if (!FinishOnDeath && _events is null && owner.IsAlive() && owner!.Events is { } events)
         {
+            _events = events;
             _events.OnDie += CharacterDieHandle;
         }
     }
@@ -60,7 +62,9 @@ public class SkillThrowProjectile : Skill
         if (_events is not null)
         {
             _events.OnDie -= CharacterDieHandle;
+            _events = null;
         }
+        base.OnDestroyed();
     }
 
     public void SetCustomShootPoint(Transform point) => _customShootPoint = point;

@@ -124,7 +124,7 @@ public class SkillsSceneTests
             }
             scene.Tap(Key.Right);
         }
-        Assert.Equal(6, cast.Count);
+        Assert.Equal(SkillsSceneDirector.Count - HeroSkillTemplates.Ids.Length, cast.Count);
         Assert.NotNull(scene.Director.CarriedGenerator!.Shield);
         Assert.Contains(wizard.GetComponentsInChildren<Skills.EnergyShieldPart>(true), p => p.IsActive);
     }

@@ -37,6 +37,11 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_RING", "Blood ring", BloodRing),
         new("SKILLS_SCENE_ENEMY_DODGE", "Teleport dodge", Dodge),
         new("SKILLS_SCENE_ENEMY_GENERATOR", "Shield generator", () => null!),
+        new("SKILLS_SCENE_ENEMY_SPAWN_FIREBALLS", "Growing fireballs", ProjectileSkillTemplates.SpawnFireballs),
+        new("SKILLS_SCENE_ENEMY_GROUND_SPIKES", "Ground spikes", ProjectileSkillTemplates.GroundSpikes),
+        new("SKILLS_SCENE_ENEMY_VINE_WALL", "Vine wall", ProjectileSkillTemplates.VineWallSkill),
+        new("SKILLS_SCENE_ENEMY_FIRE_WALL", "Sweeping fire wall", ProjectileSkillTemplates.FireWall),
+        new("SKILLS_SCENE_ENEMY_CHAOTIC_FIREBALLS", "Chaotic fireballs", () => BloodMageSkillTemplates.Volley("SkillsSceneVolley", 5, 0.3f, 4f)),
     ];
 
     public PlayerSpawner? Spawner;

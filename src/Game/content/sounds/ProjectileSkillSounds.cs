@@ -1,0 +1,33 @@
+using Varnhold.Core.Sound;
+
+namespace Varnhold.Content.Sounds;
+
+/// <summary>The projectile skills' sounds: a rising whoosh for a projectile growing in, a low thud for spikes.</summary>
+public static class ProjectileSkillSounds
+{
+    public static AudioEvent GrowIn => Event("SkillGrowIn", static () =>
+    {
+        var b = SoundSynth.Buffer(0.5f);
+        new SoundSynth(401).Noise(b, 0f, 0.5f, 600f, 2500f, 0.5f, 0.05f, 0.2f);
+        SoundSynth.Sine(b, 0f, 0.5f, 150f, 420f, 0.3f, 0.05f, 0.2f);
+        return b;
+    });
+
+    public static AudioEvent SpikesUp => Event("SkillSpikesUp", static () =>
+    {
+        var b = SoundSynth.Buffer(0.3f);
+        new SoundSynth(402).Noise(b, 0f, 0.25f, 1800f, 400f, 0.7f, 0.002f, 0.2f);
+        SoundSynth.Sine(b, 0f, 0.2f, 140f, 80f, 0.5f, 0.002f, 0.15f);
+        return b;
+    });
+
+    public static AudioEvent SpikesDown => Event("SkillSpikesDown", static () =>
+    {
+        var b = SoundSynth.Buffer(0.3f);
+        new SoundSynth(403).Noise(b, 0f, 0.3f, 500f, 200f, 0.4f, 0.02f, 0.25f);
+        return b;
+    });
+
+    private static AudioEvent Event(string name, Func<float[]> build) =>
+        new() { AudioClips = [GameSounds.Get(name, build, 0.5f)] };
+}
