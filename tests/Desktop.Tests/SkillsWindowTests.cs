@@ -5,15 +5,16 @@ namespace Varnhold.Desktop.Tests;
 public class SkillsWindowTests(ITestOutputHelper output)
 {
     // The skill row's three buttons at the bottom right of a 1280 × 720 window.
-    private const string BULLET_TIME = "40:1203,617";
-    private const string TOTEM = "45:1087,617";
-    private const string BUBBLE = "50:971,617";
+    // The totem is tapped first: in slowed time its 0.8 s rise would take ages, however fast the frames come.
+    private const string TOTEM = "40:1087,617";
+    private const string BUBBLE = "45:971,617";
+    private const string BULLET_TIME = "100:1203,617";
 
     private static readonly (byte R, byte G, byte B) _bubble = (115, 191, 255);
     private static readonly (byte R, byte G, byte B) _wood = (158, 102, 51);
 
-    // The hero on the left taps its three skills: time slows at once, the mana totem rises beside it and the bubble
-    // goes up round it while the enemy archers' shots come in; the enemies stand frozen in the slowed time.
+    // The hero on the left taps its three skills: the mana totem rises beside it, the bubble goes up round it while the
+    // enemy archers' shots come in, then time slows and the enemies stand frozen in it.
     [SkippableFact]
     public void Three_skills_tapped_on_the_buttons_show_a_bubble_a_totem_and_slowed_time()
     {

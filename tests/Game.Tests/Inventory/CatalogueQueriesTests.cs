@@ -43,4 +43,22 @@ public sealed class CatalogueQueriesTests : IDisposable
         Assert.Equal("", GetRarityName(0));
         Assert.Equal(GetRarityColor(ItemRarity.Common), GetRarityColor(0));
     }
+    [Fact]
+    public void Every_class_has_its_two_armour_sets_of_an_armour_and_a_helmet()
+    {
+        var sets = new List<SetBonusSO>();
+        foreach (var item in AllItems.Values)
+        {
+            if (item is ArmorOutfit armour)
+            {
+                sets.AddRange(armour.SetBonuses);
+            }
+        }
+        Assert.Equal(6, sets.Count);
+        foreach (var kind in new[] { Varnhold.Characters.CharacterKind.Archer, Varnhold.Characters.CharacterKind.Throwr, Varnhold.Characters.CharacterKind.Wizard })
+        {
+            Assert.Equal(2, sets.Count(s => s.BelongsTo == kind));
+        }
+        Assert.All(sets, s => Assert.Equal([OutfitType.Armor, OutfitType.Helmet], s.SetOutfit.Select(o => o.Type)));
+    }
 }

@@ -16,15 +16,15 @@ public static class ItemSets
     // Armour file, helmet file, class, damage increase.
     private static readonly (string Armor, string Helmet, CharacterKind Kind, float Damage)[] _sets =
     [
-        ("10_ArmorArcherHunter", "10_HelmetArcherHunter", CharacterKind.Archer, 0.1f),
-        ("11_ArmorArcherRanger", "11_HelmetArcherRanger", CharacterKind.Archer, 0.15f),
-        ("12_ArmorThrowerBrawler", "12_HelmetThrowerBrawler", CharacterKind.Throwr, 0.1f),
-        ("13_ArmorThrowerGuard", "13_HelmetThrowerGuard", CharacterKind.Throwr, 0.15f),
-        ("14_ArmorWizardAdept", "14_HelmetWizardAdept", CharacterKind.Wizard, 0.1f),
-        ("15_ArmorWizardSage", "15_HelmetWizardSage", CharacterKind.Wizard, 0.15f),
+        ("10_ArmorArcherHunter", "16_HelmetArcherHunter", CharacterKind.Archer, 0.1f),
+        ("11_ArmorArcherRanger", "17_HelmetArcherRanger", CharacterKind.Archer, 0.15f),
+        ("12_ArmorThrowerBrawler", "18_HelmetThrowerBrawler", CharacterKind.Throwr, 0.1f),
+        ("13_ArmorThrowerGuard", "19_HelmetThrowerGuard", CharacterKind.Throwr, 0.15f),
+        ("14_ArmorWizardAdept", "20_HelmetWizardAdept", CharacterKind.Wizard, 0.1f),
+        ("15_ArmorWizardSage", "21_HelmetWizardSage", CharacterKind.Wizard, 0.15f),
     ];
 
-    /// <summary>Gives each set's armour its bonus; a set whose files are missing is left out.</summary>
+    /// <summary>Gives each set's armour its bonus; a set whose files are missing is left out with a line.</summary>
     public static void Attach()
     {
         foreach (var (armorFile, helmetFile, kind, damage) in _sets)
@@ -32,6 +32,7 @@ public static class ItemSets
             if (Resources.Load<ArmorOutfit>(SEASON_1 + "Armor/" + armorFile) is not { } armor
                 || Resources.Load<Outfit>(SEASON_1 + "Helmets/" + helmetFile) is not { } helmet)
             {
+                Engine.Diagnostics.Log.Warning("Item set of " + armorFile + " and " + helmetFile + " left out: an item file is missing.");
                 continue;
             }
             var id = "Set" + armor.ID["Armor".Length..];
