@@ -32,6 +32,12 @@ internal sealed class PlayerShots(EngineHost host)
     private Vector3 _lastSeen;
     private Vector3 _velocity;
 
+    // The last shot: at whom, with which draw, and the target's health and place then.
+    private Character? _shotAt;
+    private int _shotCandidate;
+    private float _shotHealth;
+    private Vector3 _shotPosition;
+
     public int Shots { get; private set; }
 
     /// <summary>What the player means to hit: a target and a spot on it (none: anywhere on its body); the nearest enemy when unset.</summary>
@@ -101,7 +107,9 @@ internal sealed class PlayerShots(EngineHost host)
             {
                 _anchor = hero.Transform.Position + new Vector3(5f * hero.Facing, 4f, 0f);
                 host.Input.Press(Screen(_anchor));
-                (_pressed, _candidate) = (true, 0);
+                // A draw that left a standing target unhurt flew past it: the player draws differently next time.
+                var missed = target == _shotAt && target.HP.Value == _shotHealth && target.Transform.Position == _shotPosition;
+                (_pressed, _candidate) = (true, missed ? _shotCandidate + 1 : 0);
             }
             host.Step();
             return;
@@ -110,6 +118,7 @@ internal sealed class PlayerShots(EngineHost host)
         {
             var w = hero.RangedWeapon;
             Log.Add($"shot at {target.Name} {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}");
+            (_shotAt, _shotCandidate, _shotHealth, _shotPosition) = (target, _candidate - 1, target.HP.Value, target.Transform.Position);
             Lift();
             Shots++;
             _watching = WATCH_FRAMES;
