@@ -1,10 +1,4 @@
-using System.Numerics;
 using Varnhold.Characters;
-using Varnhold.Characters.Materials;
-using Varnhold.Core.Delays;
-using Varnhold.Engine.Loop;
-using Varnhold.Engine.Physics;
-using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Battle.TargetHit;
 
@@ -30,31 +24,12 @@ public class CharacterTarget : Character
             return;
         }
         IsDead = true;
-        HP.Damage(HP.Full);
         SetDeadlayers();
         CustomDeathScream?.Play(false);
-        if (!ImmuneToBreak)
-        {
-            if (Animator is not null)
-            {
-                Animator.Enabled = false;
-            }
-            ReleaseBodyparts();
-            BreakParts();
-            DestroyPlatform();
-        }
-        Events?.EventOnDieInvoke();
-        Destroy(SceneObject, 10f);
+        TargetBreakup.Die(this);
     }
 
-    public override void DestroyPlatform()
-    {
-        if (Platform is not null)
-        {
-            var platform = Platform.SceneObject;
-            this.Invoke(0.5f, () => Destroy(platform));
-        }
-    }
+    public override void DestroyPlatform() => TargetBreakup.DestroyPlatform(this);
 
     public override void SetDeadlayers()
     {
@@ -71,18 +46,6 @@ public class CharacterTarget : Character
     public override void BreakPart(Bodypart? part)
     {
         base.BreakPart(part);
-        if (!part.IsAlive() || !part.SceneObject.ActiveInHierarchy || part.GetComponent<SkipRigidbody>() is not null
-            || part.GetComponent<Body2D>() is not { } body)
-        {
-            return;
-        }
-        // Parts fly off to the side they sit on.
-        var left = part.Transform.Position.X < Transform.Position.X;
-        var direction = left ? -Vector2.UnitX : Vector2.UnitX;
-        part.Pushable = false;
-        body.Velocity = Vector2.Zero;
-        body.AddForce((Vector2.UnitY + direction) * GameRandom.Range(12f, 16f), ForceMode2D.Impulse);
-        var torque = GameRandom.Range(0.4f, 0.6f);
-        body.AddTorque(left ? torque : -torque, ForceMode2D.Impulse);
+        TargetBreakup.Fling(this, part);
     }
 }
