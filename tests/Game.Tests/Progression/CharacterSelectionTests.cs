@@ -308,10 +308,14 @@ public class CharacterSelectionTests
         Assert.Equal([false, true, false], Array.ConvertAll(carousel.ClassInfos, static o => o.ActiveSelf));
         Assert.Equal("Thrower", carousel.AdditionalInfoHeader!.Value);
         Assert.False(carousel.CurrentSelectedCharacter!.SceneObject.ActiveSelf);
+        // One way back: the panel's own, not the screen's beside it.
+        Assert.True(carousel.AdditionalPanelBackButton!.ActiveInHierarchy);
+        Assert.False(carousel.BackButton!.ActiveInHierarchy);
 
         carousel.HideInfo();
         fx.Step(0.1f);
         Assert.False(Shown(carousel.AdditionalInfo));
+        Assert.True(carousel.BackButton.ActiveInHierarchy);
         Assert.True(carousel.CurrentSelectedCharacter.SceneObject.ActiveSelf);
         var heroes = 0;
         foreach (var c in SceneManager.FindAllOfType<Character>())

@@ -122,6 +122,9 @@ public sealed partial class CharactersScrollController
             AdditionalInfoHeader.Value = card.Name;
         }
         Reparent(InfoBottomButtonsHolder);
+        // The panel has its own way back; the screen's would leave the scene from under it.
+        BackButton?.SetActive(false);
+        AdditionalPanelBackButton?.SetActive(true);
         if (_scroll is not null)
         {
             _scroll.Enabled = false;
@@ -148,6 +151,7 @@ public sealed partial class CharactersScrollController
             _infoCharacter = null;
         }
         Reparent(RegularBottomButtonsHolder);
+        BackButton?.SetActive(true);
         if (_scroll is not null)
         {
             _scroll.Enabled = true;
