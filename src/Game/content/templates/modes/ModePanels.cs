@@ -138,7 +138,8 @@ public static class ModePanels
             item.FrameImage = frame;
             item.CloneBadgeFrameSprite = UiArt.RoundedMarked;
             item.Button = frame.SceneObject.AddComponent<Button>();
-            item.Image = UIFactory.CreateImage(frame.Transform, "Image", new Vector2(100f, 100f), Color.White, SeasonArt(i));
+            // The campaign's season emblem: a locked season tints it black, and it still reads as that season's silhouette.
+            item.Image = UIFactory.CreateImage(frame.Transform, "Image", new Vector2(100f, 100f), Color.White, CampaignArt.Season(season));
             item.Image.RaycastTarget = false;
             var caption = UiKit.Label(frame.Transform, "Caption", season.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(100f, 60f), Vector2.Zero, 48);
             caption.Bold = true;
@@ -149,12 +150,6 @@ public static class ModePanels
         UiKit.OneLine(UiKit.Label(page, "Hint", "Choose a season", new Vector2(500f, 44f), new Vector2(0f, 10f), 32), 20);
         return items;
     }
-
-    private static readonly Sprite?[] _seasonArt = new Sprite?[ModeSettings.SEASONS];
-
-    // The season's picture carries its colour, so the white of an open season and the black of a locked one tint it.
-    private static Sprite SeasonArt(int index) => _seasonArt[index] ??=
-        IconFactory.Tile("mode_season_" + (index + 1), SeasonColor(index), p => p.Star(new Vector2(0.5f), 0.3f, 0.14f, 5, Palette.White));
 
     private static Color SeasonColor(int index) => index switch
     {
