@@ -3,6 +3,7 @@ using Varnhold.Battle.Endscreens;
 using Varnhold.Battle.Modes;
 using Varnhold.Core.Save;
 using Varnhold.Core.Wallet;
+using Varnhold.Engine.UI;
 using Varnhold.Progression;
 using Varnhold.Services;
 
@@ -53,6 +54,10 @@ public class GameOverTests
 
         var offer = battle.Defeat.ContinueGame!;
         Assert.Equal("5", offer.GemsCostText!.Value);
+        // The close button sits inside the window's title row.
+        var x = ((RectTransform)offer.CloseContinueButton!.Transform).GetWorldRect();
+        var row = ((RectTransform)offer.ContinueWindow!.Transform.Find("HeaderRow")!).GetWorldRect();
+        Assert.True(x.Min.X >= row.Min.X && x.Max.X <= row.Max.X && x.Min.Y >= row.Min.Y && x.Max.Y <= row.Max.Y, "the X at " + x + " sticks out of its title row " + row);
         offer.SpendGemsToContinueButton!.Press();
         fx.Step(8f);
 

@@ -36,7 +36,8 @@ public static class ContinueOfferScreen
         offer.GemsCostText = UiKit.Label(gems.Transform, "Cost", "", new Vector2(80, 70), new Vector2(205, 0), 46, TextAnchor.MiddleLeft);
         offer.SpendGemsToContinueButton = gems;
         offer.WatchAdToContinueButton = UiKit.Button(window, "Watch video", new Vector2(460, 110), UiArt.Accent, new Vector2(0, -235), 44);
-        offer.CloseContinueButton = UiKit.Button(window, "X", new Vector2(100, 100), UiArt.Cancel, new Vector2(420, 290), 50, translated: false);
+        // Inside the title row's right end, as on the other windows.
+        offer.CloseContinueButton = UiKit.Button(window, "X", new Vector2(90, 90), UiArt.Cancel, new Vector2(395, 260), 46, translated: false);
 
         var noGems = UiKit.Panel(root, "NoGemsWindow", new Vector2(960, 640), UiArt.Window).RectTransform;
         offer.NoGemsWindow = noGems.SceneObject;
