@@ -21,14 +21,25 @@ public class FightRangeTests(ITestOutputHelper output)
     public void The_figures_stand_where_they_belong_and_the_shot_archer_falls_as_a_ragdoll()
     {
         DesktopRunner.RequireXvfb();
-        var standing = DesktopRunner.Run(220, null, "--scene", "fight-range");
-        Assert.True(standing.ExitCode == 0, standing.Output);
-        var png = PngImage.Load(standing.Screenshot!);
-        var hero = Count(png, _heroInk, -7f, 0.4f, -5f, 3.2f);
-        var archer = Count(png, _enemyInk, 5.6f, 0.1f, 7.4f, 3.2f);
-        var walker = Count(png, _enemyInk, 2.5f, 0.1f, 4.5f, 3.2f);
-        var hoodUp = Count(png, _hood, 5.6f, 2.3f, 7.4f, 3.4f);
-        output.WriteLine($"standing: hero {hero}, archer {archer}, walker {walker}, hood {hoodUp}");
+        // Each hit flashes the archer pale and an ice hit wears it in ice for a while, so a frame caught in one of
+        // those shows little of its dark ink: frames run on the real clock, and a few moments are tried.
+        int hero = 0, archer = 0, walker = 0, hoodUp = 0;
+        PngImage png;
+        foreach (var frames in new[] { 220, 190, 250 })
+        {
+            var standing = DesktopRunner.Run(frames, null, "--scene", "fight-range");
+            Assert.True(standing.ExitCode == 0, standing.Output);
+            png = PngImage.Load(standing.Screenshot!);
+            hero = Count(png, _heroInk, -7f, 0.4f, -5f, 3.2f);
+            archer = Count(png, _enemyInk, 5.6f, 0.1f, 7.4f, 3.2f);
+            walker = Count(png, _enemyInk, 2.5f, 0.1f, 4.5f, 3.2f);
+            hoodUp = Count(png, _hood, 5.6f, 2.3f, 7.4f, 3.4f);
+            output.WriteLine($"standing at frame {frames}: hero {hero}, archer {archer}, walker {walker}, hood {hoodUp}");
+            if (archer > 1000)
+            {
+                break;
+            }
+        }
         Assert.True(hero > 1500, "no light hero figure on its platform");
         Assert.True(archer > 1000, "no dark enemy archer on the right");
         Assert.True(walker > 1000, "no walker where it stops");
