@@ -53,6 +53,8 @@ MATERIALS = [
     ("CraftMaterials/BigCrystals", "BigCrystal", "BigCrystal", "Big Crystal", "Большой кристалл"),
 ]
 
+ICONS = "Icons/Items/"
+
 names = {}
 
 
@@ -80,6 +82,8 @@ for season in range(1, SEASONS + 1):
                 "Price": price * season}
         if template:
             item["Template"] = template
+        # Every season's copy of a family shows the family's icon.
+        item["SpriteAssetRef"] = ICONS + base
         item.update({"ItemLevel": level(season), "RarityLevel": "Common", "LootLevel": level(season), "MainParameters": main,
                      "RarityParameters": pool})
         write(season, folder, order, item)
@@ -98,12 +102,12 @@ for folder, kind, base, en, ru in MATERIALS:
     for r, rarity in enumerate(RARITIES, start=1):
         item_id = "%s_%d" % (base, r)
         write(1, folder, 10 + r, {"ID": item_id, "Name": "%s (%s)" % (en, rarity), "Type": kind, "BelongsTo": "None",
-                                  "Source": "Chest", "Price": 10 * r * r, "ItemLevel": 1, "RarityLevel": rarity,
+                                  "Source": "Chest", "Price": 10 * r * r, "SpriteAssetRef": ICONS + item_id, "ItemLevel": 1, "RarityLevel": rarity,
                                   "MainParameters": ["Quantity"]})
         names[item_id] = ("%s (%s)" % (en, rarity), "%s (%s)" % (ru, RARITY_RU[r - 1]),
                           "A crafting material.", "Материал для ремесла.")
 write(1, "CraftMaterials/Special", 10, {"ID": "CraftMaterial_Special", "Name": "Shining Power", "Type": "SpecialCrystal",
-                                        "BelongsTo": "None", "Source": "None", "Price": 500, "ItemLevel": 1,
+                                        "BelongsTo": "None", "Source": "None", "Price": 500, "SpriteAssetRef": ICONS + "CraftMaterial_Special", "ItemLevel": 1,
                                         "RarityLevel": "Legendary"})
 names["CraftMaterial_Special"] = ("Shining Power", "Сияющая сила", "Made from legendary big crystals.",
                                   "Делается из легендарных больших кристаллов.")

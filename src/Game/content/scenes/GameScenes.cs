@@ -41,6 +41,7 @@ public static class GameScenes
         graph.Register(-1, DuelTestScene.NAME, DuelTestScene.Build);
         graph.Register(-1, BossesScene.NAME, BossesScene.Build);
         graph.Register(-1, SkillsScene.NAME, SkillsScene.Build);
+        graph.Register(-1, ItemsScene.NAME, ItemsScene.Build);
         IconSheetScene.Register(graph);
         Campaign.CampaignTestScene.Register(graph);
         GameStartup.Install(graph);

@@ -28,7 +28,7 @@ public static class ItemRowTemplates
         row.QuantityPanel = Badge(holder, "QuantityPanel", new Vector2(size * 0.5f, small), new Vector2(size * 0.22f, -size * 0.36f), TextAnchor.MiddleRight);
         row.PercentPanel = Badge(holder, "PercentPanel", new Vector2(size * 0.5f, small), new Vector2(-size * 0.22f, size * 0.36f), TextAnchor.MiddleLeft);
         row.ImprovementPanel = Badge(holder, "ImprovementPanel", new Vector2(size * 0.3f, small), new Vector2(size * 0.32f, size * 0.36f), TextAnchor.MiddleCenter);
-        row.LevelPanel = Badge(holder, "LevelPanel", new Vector2(size * 0.9f, small), new Vector2(0f, -size * 0.36f), TextAnchor.MiddleCenter);
+        row.LevelPanel = Badge(holder, "LevelPanel", new Vector2(size * 1.2f, small), new Vector2(0f, -size * 0.64f), TextAnchor.MiddleCenter);
         return row;
     }
 

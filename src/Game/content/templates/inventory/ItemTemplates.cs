@@ -63,6 +63,10 @@ public static class ItemTemplates
         Resources.Register(IRON_CAP, () => HelmetTemplates.IronCap(0f));
         Resources.Register(ARROW_ICON, () => MiscIconsArt.ArrowHud);
         Resources.Register(FIRE_ARROW_ICON, () => MiscIconsArt.FireArrowHud);
+        foreach (var (name, _) in ItemIconsArt.All)
+        {
+            Resources.Register(ItemIconsArt.FOLDER + name, () => ItemIconsArt.Get(name));
+        }
         Skills.HeroSkillTemplates.Register();
         for (var season = 1; season <= Progression.SeasonsManager.MaxPlayableSeason; season++)
         {
