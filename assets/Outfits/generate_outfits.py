@@ -92,7 +92,7 @@ for season in range(1, SEASONS + 1):
         item_id = season_id(base, season)
         suffix = "" if season == 1 else " +%d" % (season - 1)
         write(season, folder, order, {"ID": item_id, "Name": en + suffix, "Type": "Arrow", "BelongsTo": "Archer", "Source": "All",
-                                      "Price": 60 * season, "Template": template, "GUIIcon": icon, "ChargedDamagePrc": damage,
+                                      "Price": 60 * season, "SpriteAssetRef": icon, "Template": template, "GUIIcon": icon, "ChargedDamagePrc": damage,
                                       "ItemLevel": level(season), "RarityLevel": "Rare", "LootLevel": level(season),
                                       "MainParameters": ["Quantity"]})
         names[item_id] = (en + suffix, ru + suffix, en + suffix, ru + suffix)
