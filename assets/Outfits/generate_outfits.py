@@ -16,7 +16,7 @@ SEASONS = 5
 RARITIES = ["Common", "Uncommon", "Rare", "Epic", "Legendary"]
 RARITY_RU = ["обычный", "необычный", "редкий", "эпический", "легендарный"]
 
-# (folder, id, type, class, template, main parameters, rarity pool, English name, Russian name, price)
+# (folder, id, type, class, template (helmets carry their family's extension), main parameters, rarity pool, English name, Russian name, price)
 FAMILIES = [
     ("Armor", "ArmorArcherHunter", "Armor", "Archer", None, ["HP", "Armor"], ["HPRegen", "CritChance", "FireResist", "IceResist"], "Hunter's Jerkin", "Куртка охотника", 160),
     ("Armor", "ArmorArcherRanger", "Armor", "Archer", None, ["HP", "Armor"], ["MPRegen", "CritDamage", "PoisonResist", "HPPercent"], "Ranger's Coat", "Плащ следопыта", 180),
@@ -24,12 +24,12 @@ FAMILIES = [
     ("Armor", "ArmorThrowerGuard", "Armor", "Throwr", None, ["HP", "Armor"], ["Durability", "FireResist", "LightningResist", "HPRegen"], "Guard's Mail", "Кольчуга стража", 180),
     ("Armor", "ArmorWizardAdept", "Armor", "Wizard", None, ["HP", "Armor"], ["MPRegen", "MPPercent", "IceResist", "LightningResist"], "Adept's Robe", "Мантия адепта", 160),
     ("Armor", "ArmorWizardSage", "Armor", "Wizard", None, ["HP", "Armor"], ["MP", "MPRegen", "ShadowResist", "FireResist"], "Sage's Robe", "Мантия мудреца", 180),
-    ("Helmets", "HelmetArcherHunter", "Helmet", "Archer", None, ["HP", "Armor"], ["CritChance", "HPRegen", "IceResist"], "Hunter's Hood", "Капюшон охотника", 120),
-    ("Helmets", "HelmetArcherRanger", "Helmet", "Archer", None, ["HP", "Armor"], ["CritDamage", "MPRegen", "PoisonResist"], "Ranger's Hat", "Шляпа следопыта", 130),
-    ("Helmets", "HelmetThrowerBrawler", "Helmet", "Throwr", None, ["HP", "Armor"], ["CritDamage", "HPRegen", "ShadowResist"], "Brawler's Band", "Повязка драчуна", 120),
-    ("Helmets", "HelmetThrowerGuard", "Helmet", "Throwr", None, ["HP", "Armor"], ["Durability", "FireResist", "HPRegen"], "Guard's Helm", "Шлем стража", 130),
-    ("Helmets", "HelmetWizardAdept", "Helmet", "Wizard", None, ["HP", "Armor"], ["MPRegen", "MPPercent", "LightningResist"], "Adept's Hat", "Шляпа адепта", 120),
-    ("Helmets", "HelmetWizardSage", "Helmet", "Wizard", None, ["HP", "Armor"], ["MP", "MPRegen", "FireResist"], "Sage's Hat", "Шляпа мудреца", 130),
+    ("Helmets", "HelmetArcherHunter", "Helmet", "Archer", "Items/HelmetArcherHunter", ["HP", "Armor"], ["CritChance", "HPRegen", "IceResist"], "Hunter's Hood", "Капюшон охотника", 120),
+    ("Helmets", "HelmetArcherRanger", "Helmet", "Archer", "Items/HelmetArcherRanger", ["HP", "Armor"], ["CritDamage", "MPRegen", "PoisonResist"], "Ranger's Hat", "Шляпа следопыта", 130),
+    ("Helmets", "HelmetThrowerBrawler", "Helmet", "Throwr", "Items/HelmetThrowerBrawler", ["HP", "Armor"], ["CritDamage", "HPRegen", "ShadowResist"], "Brawler's Band", "Повязка драчуна", 120),
+    ("Helmets", "HelmetThrowerGuard", "Helmet", "Throwr", "Items/HelmetThrowerGuard", ["HP", "Armor"], ["Durability", "FireResist", "HPRegen"], "Guard's Helm", "Шлем стража", 130),
+    ("Helmets", "HelmetWizardAdept", "Helmet", "Wizard", "Items/HelmetWizardAdept", ["HP", "Armor"], ["MPRegen", "MPPercent", "LightningResist"], "Adept's Hat", "Шляпа адепта", 120),
+    ("Helmets", "HelmetWizardSage", "Helmet", "Wizard", "Items/HelmetWizardSage", ["HP", "Armor"], ["MP", "MPRegen", "FireResist"], "Sage's Hat", "Шляпа мудреца", 130),
     ("Shields", "ShieldIron", "Shield", "Throwr", "Items/WoodenShield", ["Armor", "Durability"], ["HP", "HPRegen", "FireResist"], "Iron-bound Shield", "Окованный щит", 200),
     ("Weapons/Bows", "BowSniper", "Bow", "Archer", "Items/SniperBow", ["Damage"], ["CritChance", "CritDamage", "DamagePercent", "HP"], "Long Bow", "Длинный лук", 260),
     ("Weapons/Bows", "BowMulti", "Bow", "Archer", "Items/MultiBow", ["Damage"], ["CritChance", "FireDamagePercent", "IceDamagePercent", "MP"], "Triple Bow", "Тройной лук", 300),

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Extensions;
+using Varnhold.Core.Scenes;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Progression;
+using Varnhold.Progression.Selection;
 using Varnhold.UI.Menu;
 
 namespace Varnhold.Characters.Helmets;
@@ -44,13 +47,18 @@ public class SnowHelmet : HelmetExtension
 
     public void Play()
     {
-        if (_isLost || !_clone.IsAlive())
+        if (_isLost || !_clone.IsAlive() || ShownForAnotherClass())
         {
             return;
         }
         _clone.SetActive(true);
         _clone.GetComponentInChildren<ParticleSystem>(true)?.Play();
     }
+
+    // The selection screen lines up every class: only the hero of the chosen class brings its snow.
+    private bool ShownForAnotherClass() =>
+        ScenesLoader.IsCharacterSelectScene && SceneManager.FindFirstOfType<CharactersScrollController>() is not null
+        && Character is not null && Character.Kind != PlayersManager.Current?.Kind;
 
     public void Stop()
     {

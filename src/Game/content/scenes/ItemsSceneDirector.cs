@@ -115,7 +115,8 @@ public class ItemsSceneDirector : SceneComponent
         LayoutRebuilder.ForceRebuildLayoutImmediate(Grid);
         if (SeasonLabel is not null)
         {
-            SeasonLabel.Value = "Season " + season + ": " + _cells.Count + " items   (Left / Right: season; click an item)";
+            SeasonLabel.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture,
+                Localizations.GetTranslation("ITEMS_SCENE_TITLE", "Season {0}: {1} items   (Left / Right: season; click an item)"), season, _cells.Count);
         }
     }
 
