@@ -44,7 +44,7 @@ FAMILIES = [
 ]
 
 ARROWS = [
-    ("Weapons/Arrows", "ArrowFireHeavy", "Items/FireArrow", "Icons/FireArrowHud", "Heavy Fire Arrow", "Тяжёлая огненная стрела", "+75%"),
+    ("Weapons/Arrows", "ArrowFireHeavy", "Items/FireArrow", "Icons/FireArrowHud", "Icons/Items/ArrowFire", "Heavy Fire Arrow", "Тяжёлая огненная стрела", "+75%"),
 ]
 
 MATERIALS = [
@@ -88,11 +88,11 @@ for season in range(1, SEASONS + 1):
                      "RarityParameters": pool})
         write(season, folder, order, item)
         names[item_id] = (en + suffix, ru + suffix, en + suffix, ru + suffix)
-    for order, (folder, base, template, icon, en, ru, damage) in enumerate(ARROWS, start=10):
+    for order, (folder, base, template, icon, item_icon, en, ru, damage) in enumerate(ARROWS, start=10):
         item_id = season_id(base, season)
         suffix = "" if season == 1 else " +%d" % (season - 1)
         write(season, folder, order, {"ID": item_id, "Name": en + suffix, "Type": "Arrow", "BelongsTo": "Archer", "Source": "All",
-                                      "Price": 60 * season, "SpriteAssetRef": icon, "Template": template, "GUIIcon": icon, "ChargedDamagePrc": damage,
+                                      "Price": 60 * season, "SpriteAssetRef": item_icon, "Template": template, "GUIIcon": icon, "ChargedDamagePrc": damage,
                                       "ItemLevel": level(season), "RarityLevel": "Rare", "LootLevel": level(season),
                                       "MainParameters": ["Quantity"]})
         names[item_id] = (en + suffix, ru + suffix, en + suffix, ru + suffix)

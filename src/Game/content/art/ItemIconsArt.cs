@@ -37,6 +37,8 @@ public static class ItemIconsArt
         ("bow", GearGlyphs.Bow),
         ("BowSniper", LongBow),
         ("BowMulti", TripleBow),
+        ("ArrowSimple", p => Arrows(p, false)),
+        ("ArrowFire", p => Arrows(p, true)),
         ("spr0", Spear),
         ("AxeSimple", GearGlyphs.Axe),
         ("WandSimple", Wand),
@@ -107,6 +109,25 @@ public static class ItemIconsArt
         GearGlyphs.Bow(p);
         GearGlyphs.Arrow(p.Box(new Vector2(0.1f, 0.27f), 0.82f));
         GearGlyphs.Arrow(p.Box(new Vector2(0.1f, -0.09f), 0.82f));
+    }
+
+    // A sheaf of three arrows pointing up and right; fire arrows burn at the tips.
+    private static void Arrows(Pen p, bool fire)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var o = new Vector2(-0.12f + i * 0.12f, 0.12f - i * 0.12f);
+            var tail = new Vector2(0.14f, 0.14f) + o;
+            var tip = new Vector2(0.8f, 0.8f) + o;
+            p.Capsule(tail, tip, 0.03f, Palette.Shade(Palette.Wood))
+                .Polygon([tip + new Vector2(0.12f, 0.12f), tip + new Vector2(-0.08f, 0.04f), tip + new Vector2(0.04f, -0.08f)],
+                    fire ? Palette.Fire : Palette.Steel)
+                .Polygon([tail, tail + new Vector2(-0.02f, 0.14f), tail + new Vector2(0.1f, 0.1f), tail + new Vector2(0.14f, -0.02f)], Palette.Danger);
+            if (fire)
+            {
+                p.Circle(tip + new Vector2(0.06f, 0.06f), 0.07f, Palette.Lightning.WithAlpha(0.7f), false);
+            }
+        }
     }
 
     private static void Spear(Pen p)
