@@ -79,7 +79,7 @@ public static class ItemsScene
 
         var rows = UIFactory.CreateRect("Parameters", panel);
         rows.SizeDelta = new Vector2(400, 380);
-        rows.AnchoredPosition = new Vector2(0, -15);
+        rows.AnchoredPosition = new Vector2(0, -40);
         var rowsLayout = rows.SceneObject.AddComponent<VerticalLayoutGroup>();
         rowsLayout.Spacing = 2f;
         rowsLayout.ChildAlignment = TextAnchor.UpperCenter;

@@ -51,7 +51,7 @@ public static class ItemRowTemplates
         popup.HeaderTextUI = Header(window);
         popup.Item = Row(window, "Item", 220);
         ((RectTransform)popup.Item.Transform).AnchoredPosition = new Vector2(0, 90);
-        popup.TextUI = UiKit.Label(window, "Message", "", new Vector2(820, 150), new Vector2(0, -115), 42);
+        popup.TextUI = UiKit.Label(window, "Message", "", new Vector2(820, 150), new Vector2(0, -135), 42);
         popup.YesButton = UiKit.Button(window, "Yes", new Vector2(280, 100), UiArt.Confirm, new Vector2(-180, -285));
         popup.NoButton = UiKit.Button(window, "No", new Vector2(280, 100), UiArt.Cancel, new Vector2(180, -285));
         return popup;
