@@ -122,7 +122,15 @@ public class SkillFamiliar : Skill
             {
                 Instantiate(FamilliarExplosion, familiar.Position, Quaternion.Identity);
             }
-            familiar.ScaleTo(Vector3.Zero, 0.5f).LinkTo(familiar.SceneObject).OnComplete(() => Destroy(familiar.SceneObject));
+            // The skill object carries the catching area, so it goes with the familiar.
+            familiar.ScaleTo(Vector3.Zero, 0.5f).LinkTo(familiar.SceneObject).OnComplete(() =>
+            {
+                Destroy(familiar.SceneObject);
+                if (this.IsAlive())
+                {
+                    Destroy(SceneObject);
+                }
+            });
         }
     }
 }

@@ -27,6 +27,9 @@ public class SkillShadowCopies : Skill
     public SceneObject? Particle;
     public Vector2 ParticleOffset;
 
+    /// <summary>Ends the cast after its duration; off, only the caster's death ends it.</summary>
+    public bool FinishAfterDuration;
+
     [NotCloned] private float _posX;
     [NotCloned] private readonly List<Character> _made = [];
 
@@ -46,6 +49,10 @@ public class SkillShadowCopies : Skill
         {
             // Real time: the row appears at its pace even in slow motion.
             this.Invoke(i * STEP, CreateShadowCopy, true);
+        }
+        if (FinishAfterDuration)
+        {
+            Tweens.DelayedCall(Duration, FinishSkill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
         }
     }
 
