@@ -25,6 +25,8 @@ public class ForceSword : SceneComponent, IOwnable
     [NotCloned] private readonly HashSet<SceneObject> _affectedObjects = [];
     [NotCloned] private RotateToTransformDirection? _rotate;
     [NotCloned] private bool _unloading;
+    [NotCloned] private CircleCollider2D? _circle;
+    [NotCloned] private readonly List<Collider2D> _touching = [];
 
     [field: NotCloned]
     public Character? Owner { get; set; }
@@ -87,6 +89,31 @@ public class ForceSword : SceneComponent, IOwnable
     public static bool IsHeavyShot(SceneObject o) =>
         o.GetComponent<FireballController>() is not null || o.GetComponent<RockController>() is not null
         || o.GetComponent<DynamiteController>() is not null || o.GetComponent<RocketController>() is not null;
+
+    // Living limbs are moved by their animation, not simulated, so they raise no overlap with the sword: it looks itself.
+    protected override void OnFixedTick()
+    {
+        if (!_isLaunched)
+        {
+            return;
+        }
+        _circle ??= GetComponent<CircleCollider2D>();
+        if (_circle is null)
+        {
+            return;
+        }
+        var world = Transform.TransformPoint(new Vector3(_circle.Offset.X, _circle.Offset.Y, 0f));
+        var radius = _circle.Radius * MathF.Abs(Transform.LossyScale.X);
+        Physics2D.OverlapCircle(new Vector2(world.X, world.Y), radius, _touching);
+        for (var i = 0; i < _touching.Count; i++)
+        {
+            if (_touching[i] != _circle)
+            {
+                OnOverlapBegin(_touching[i]);
+            }
+        }
+        _touching.Clear();
+    }
 
     protected override void OnOverlapBegin(Collider2D other)
     {

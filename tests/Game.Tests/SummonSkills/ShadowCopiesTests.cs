@@ -4,10 +4,10 @@ using Varnhold.Characters.Reactions;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Content.Templates.Skills;
 using Varnhold.Core;
+using Varnhold.Enemies;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
-using Varnhold.Enemies;
 using Varnhold.Game.Tests.Enemies;
 using Varnhold.Skills;
 

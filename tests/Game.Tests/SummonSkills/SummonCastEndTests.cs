@@ -5,9 +5,9 @@ using Varnhold.Content.Templates.Enemies;
 using Varnhold.Content.Templates.Enemies.Seasons;
 using Varnhold.Content.Templates.Skills;
 using Varnhold.Core.Extensions;
+using Varnhold.Enemies;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
-using Varnhold.Enemies;
 using Varnhold.Game.Tests.Enemies;
 using Varnhold.Skills;
 

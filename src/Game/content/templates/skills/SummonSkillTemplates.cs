@@ -124,7 +124,7 @@ public static class SummonSkillTemplates
     {
         var root = SceneObject.CreateTemplate(name);
         root.Layer = Layers.NameToLayer(TRIGGERS);
-        root.AddComponent(new BoxCollider2D { Size = new Vector2(1.4f, 0.3f), Offset = new Vector2(0.2f, 0f), IsTrigger = true });
+        root.AddComponent(new CircleCollider2D { Radius = 0.55f, Offset = new Vector2(0.25f, 0f), IsTrigger = true });
         root.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
         root.AddComponent<RotateToTransformDirection>();
         var sword = root.AddComponent<ForceSword>();
