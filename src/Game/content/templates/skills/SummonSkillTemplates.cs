@@ -34,15 +34,15 @@ public static class SummonSkillTemplates
     };
 
     /// <summary>Opens a swirl over the field that pulls shots in and swallows them for a few seconds.</summary>
-    public static SkillBlackhole Blackhole(string name = "SkillBlackhole", float duration = 5f)
+    public static SkillBlackhole Blackhole(string name = "SkillBlackhole", float duration = 5f, float y = -3f, float height = 8f)
     {
         var o = SceneObject.CreateTemplate(name);
         var skill = o.AddComponent(new SkillBlackhole { Duration = duration, Cooldown = 8f, DestroyOnFinish = true });
         skill.SoundEvent = SummonSkillSounds.BlackholeOpen;
         skill.X = -4f;
-        skill.Y = -3f;
+        skill.Y = y;
         skill.Width = 12f;
-        skill.Height = 8f;
+        skill.Height = height;
         skill.BlackholeTemplate = BlackHole(name + "Hole");
         return skill;
     }
