@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Varnhold.Engine.Input;
 
 namespace Varnhold.Desktop;
 
@@ -18,6 +19,7 @@ internal sealed class DesktopOptions
     public string? Screenshot { get; private set; }
     public List<int> EscapeFrames { get; } = [];
     public List<(int Frame, Vector2 At)> Taps { get; } = [];
+    public List<(int Frame, Key Key)> Keys { get; } = [];
     public bool Help { get; private set; }
     public bool NetworkTime { get; private set; } = true;
     public bool Developer { get; private set; }
@@ -45,6 +47,7 @@ internal sealed class DesktopOptions
           --screenshot FILE      save the last frame as PNG (with --frames)
           --press-escape-at N    test only: a quick Escape press at frame N (may be repeated)
           --tap-at N:X,Y         test only: a quick pointer tap at window pixel X,Y at frame N (may be repeated)
+          --press-key-at N:KEY   test only: a quick press of the key (Right, Space, ...) at frame N (may be repeated)
           --help                 show this text
         """;
 
@@ -88,6 +91,7 @@ internal sealed class DesktopOptions
                     case "--screenshot": o.Screenshot = Next(); break;
                     case "--press-escape-at": o.EscapeFrames.Add(NextInt()); break;
                     case "--tap-at": o.Taps.Add(ParseTap(a, Next())); break;
+                    case "--press-key-at": o.Keys.Add(ParseKey(a, Next())); break;
                     case "--no-network-time": o.NetworkTime = false; break;
                     case "--developer": o.Developer = true; break;
                     case "--skills": o.Skills = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
@@ -140,6 +144,18 @@ internal sealed class DesktopOptions
             Notes.Add("--height " + Height + " is below the smallest window height: using " + MIN_HEIGHT);
             Height = MIN_HEIGHT;
         }
+    }
+
+    private static (int, Key) ParseKey(string option, string value)
+    {
+        var parts = value.Split(':');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) && frame >= 0
+            && Enum.TryParse<Key>(parts[1], true, out var key) && Enum.IsDefined(key))
+        {
+            return (frame, key);
+        }
+        throw new FormatException(option + " needs FRAME:KEY, not '" + value + "'");
     }
 
     private static (int, Vector2) ParseTap(string option, string value)

@@ -55,6 +55,11 @@ public sealed class PointEffector2D : SceneComponent
         for (var i = 0; i < _hits.Count; i++)
         {
             var body = _hits[i].Body;
+            // A collider set to ignore the field's own circle is left alone.
+            if (circle is not null && _system.IsIgnored(circle, _hits[i]))
+            {
+                continue;
+            }
             if (body is null || body.BodyType != BodyType2D.Dynamic || !body.Simulated || body.SceneObject == SceneObject ||
                 _pushed.Contains(body))
             {

@@ -36,6 +36,9 @@ public class SkillSummonEnemies : Skill
     /// <summary>How long a summon with no free place waits before it looks again.</summary>
     public const float RETRY_DELAY = 0.5f;
 
+    /// <summary>Looks for a place that never frees give up after this many tries, so the cast still ends.</summary>
+    public const int MAX_RETRIES = 20;
+
     public SceneObject? SpawnParticle;
     public AudioEvent? SpawnSound;
     public RangedInt SpawnCount = new(1, 1);
@@ -110,7 +113,9 @@ public class SkillSummonEnemies : Skill
     }
 
     /// <summary>One summon; <paramref name="callback"/> runs once it is placed or skipped.</summary>
-    public void SpawnEnemy(EnemySpawner entry, Action callback)
+    public void SpawnEnemy(EnemySpawner entry, Action callback) => SpawnEnemy(entry, callback, 0);
+
+    private void SpawnEnemy(EnemySpawner entry, Action callback, int tries)
     {
         ArgumentNullException.ThrowIfNull(entry);
         ArgumentNullException.ThrowIfNull(callback);
@@ -134,12 +139,16 @@ public class SkillSummonEnemies : Skill
             if (!ExtensionMethods.GetFreePosition(marker.ScaledRadius(template), marker.ScaledOffset(template), out position,
                     min.X, max.X, min.Y, max.Y))
             {
-                if (SpawnWhenSpaceAvailable)
+                if (SpawnWhenSpaceAvailable && tries < MAX_RETRIES)
                 {
-                    this.Invoke(RETRY_DELAY, () => SpawnEnemy(entry, callback));
+                    this.Invoke(RETRY_DELAY, () => SpawnEnemy(entry, callback, tries + 1));
                 }
                 else
                 {
+                    if (SpawnWhenSpaceAvailable)
+                    {
+                        Log.Warning("Summon skill " + SceneObject.Name + ": no room for " + template.Name + " after " + MAX_RETRIES + " tries; skipped");
+                    }
                     callback();
                 }
                 return;

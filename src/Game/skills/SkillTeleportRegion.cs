@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Core.Extensions;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
@@ -14,6 +15,9 @@ namespace Varnhold.Skills;
 public class SkillTeleportRegion : Skill
 {
     public const float FULL_REGION_RETRY = 0.25f;
+
+    /// <summary>Tries of a full region before the caster comes back where it left.</summary>
+    public const int MAX_ARRIVAL_TRIES = 40;
 
     public enum ParticleOriginType
     {
@@ -32,6 +36,8 @@ public class SkillTeleportRegion : Skill
     [NotCloned] private CharacterFlying? _flying;
     [NotCloned] private bool _mustResumeFly;
     [NotCloned] private Transform? _platformParent;
+    [NotCloned] private Vector3 _departure;
+    [NotCloned] private int _tries;
 
     public override void InvokeSkill()
     {
@@ -44,6 +50,8 @@ public class SkillTeleportRegion : Skill
         SpawnParticle(caster.Transform.Position);
         DetachPlatform(caster);
         _mustResumeFly = _flying?.Flying is { IsFlying: true };
+        _departure = caster.Transform.Position;
+        _tries = 0;
         caster.SceneObject.SetActive(false);
         Teleport(Duration);
     }
@@ -60,23 +68,36 @@ public class SkillTeleportRegion : Skill
 
     private void Arrive(Character caster)
     {
+        var at = _departure;
+        // A hidden caster that can never land would stay hidden for good: after the bound it comes back where it left.
         if (caster.GetComponentInChildren<TargetRadiusCollider>(true) is not { Collider: not null } marker)
         {
-            return;
+            Log.Warning("Teleport " + SceneObject.Name + ": " + caster.SceneObject.Name + " has no radius marker; back where it left");
         }
-        var from = caster.Transform.Position;
-        if (!ExtensionMethods.GetFreePosition(new Vector2(from.X, from.Y), marker.ScaledRadius(caster.SceneObject), marker.ScaledOffset(caster.SceneObject),
-                out var spot, MinX, MaxX, MinY, MaxY, MinTeleportDistance))
+        else
         {
-            Teleport(FULL_REGION_RETRY);
-            return;
+            var from = caster.Transform.Position;
+            if (ExtensionMethods.GetFreePosition(new Vector2(from.X, from.Y), marker.ScaledRadius(caster.SceneObject), marker.ScaledOffset(caster.SceneObject),
+                    out var spot, MinX, MaxX, MinY, MaxY, MinTeleportDistance))
+            {
+                at = new Vector3(spot.X, spot.Y, 0f);
+            }
+            else if (++_tries < MAX_ARRIVAL_TRIES)
+            {
+                Teleport(FULL_REGION_RETRY);
+                return;
+            }
+            else
+            {
+                Log.Warning("Teleport " + SceneObject.Name + ": no room in the region after " + MAX_ARRIVAL_TRIES + " tries; back where it left");
+            }
         }
         caster.SceneObject.SetActive(true);
         if (_mustResumeFly)
         {
             _flying?.StartFlying();
         }
-        Show(caster, new Vector3(spot.X, spot.Y, 0f));
+        Show(caster, at);
     }
 
     /// <summary>The scripted teleport: gone at once from the start, back at the end after the duration.</summary>

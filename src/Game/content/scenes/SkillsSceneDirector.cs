@@ -42,6 +42,13 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_VINE_WALL", "Vine wall", ProjectileSkillTemplates.VineWallSkill),
         new("SKILLS_SCENE_ENEMY_FIRE_WALL", "Sweeping fire wall", ProjectileSkillTemplates.FireWall),
         new("SKILLS_SCENE_ENEMY_CHAOTIC_FIREBALLS", "Chaotic fireballs", () => BloodMageSkillTemplates.Volley("SkillsSceneVolley", 5, 0.3f, 4f)),
+        new("SKILLS_SCENE_ENEMY_BLACKHOLE", "Black hole", () => SummonSkillTemplates.Blackhole("SkillsSceneBlackhole", 6f, -7f, 3f)),
+        new("SKILLS_SCENE_ENEMY_SHADOW_COPIES", "Shadow doubles", () => SummonSkillTemplates.ShadowCopies()),
+        new("SKILLS_SCENE_ENEMY_SUMMON", "Summon fliers", ZombieMageSkills.WizardSummon),
+        new("SKILLS_SCENE_ENEMY_PORTALS", "Summoning portals", ZombieMageSkills.PortalEnemies),
+        new("SKILLS_SCENE_ENEMY_CURSE", "Curse", ZombieMageSkills.Curse),
+        new("SKILLS_SCENE_ENEMY_TELEPORT", "Teleport", SummonSkillTemplates.Teleport),
+        new("SKILLS_SCENE_ENEMY_HUNTER", "Summon hunter", SummonSkillTemplates.SummonHunter),
     ];
 
     public PlayerSpawner? Spawner;
@@ -188,7 +195,13 @@ public sealed class SkillsSceneDirector : SceneComponent
         {
             _enemyTemplates[slot] = template = _enemySkills[slot].Make();
         }
-        if (SkillCasting.Create(wizard, template) is { } skill && skill is not AutoSkill)
+        var made = SkillCasting.Create(wizard, template);
+        // The curse leaves from the caster's shooting point, as a casting enemy sets it.
+        if (made is SkillCurse curse)
+        {
+            curse.SetHolder((wizard as CharacterShooter)?.ShootPoint ?? wizard.Transform);
+        }
+        if (made is { } skill && skill is not AutoSkill)
         {
             skill.InvokeSkill();
         }

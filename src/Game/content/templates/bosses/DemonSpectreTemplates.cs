@@ -6,6 +6,7 @@ using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Content.Templates.Enemies.Seasons;
+using Varnhold.Content.Templates.Skills;
 using Varnhold.Content.Templates.Weapons;
 using Varnhold.Enemies;
 using Varnhold.Engine.Rendering;
@@ -61,6 +62,7 @@ internal static class DemonSpectreTemplates
         shooter.ProjectileLaunchSound = ProjectileSounds.Whoosh;
         root.AddComponent<CasterEnemy>();
         spectre.SkillShield = Shield();
+        spectre.SkillAutoCastBlackhole = SummonSkillTemplates.AutoBlackhole();
         spectre.CustomDeathScream = ZombieMageSounds.Burst;
         EnemyKit.Animate(root, DemonClips.Spectre(DemonBosses.SPECTRE));
         root.Transform.LocalScale = new Vector3(SCALE, SCALE, 1f);

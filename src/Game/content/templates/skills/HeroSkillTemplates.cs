@@ -31,6 +31,7 @@ public static class HeroSkillTemplates
         "SkillEndlessQuiver", "SkillMendingShots", "SkillStoneskin", "SkillCoinPurse", "SkillGoldRush", "SkillHealing", "SkillSecondWind",
         "SkillManaToHealth", "SkillManaSteal", "SkillBulletTime", "SkillAutoFire", "SkillBladeRing", "SkillHolyShield", "SkillManaTotem",
         "WizardShieldWeakBlue",
+        "SkillShadowCopies", "SkillForceSwords", "SkillFamiliar",
     ];
 
     public static readonly Color BubbleColor = new(0.45f, 0.75f, 1f, 0.85f);
@@ -53,7 +54,7 @@ public static class HeroSkillTemplates
         {
             var name = id;
             Resources.Register(ROOT + name, () => Create(name)?.SceneObject);
-            Resources.Register(ICONS + name, () => SkillIconsArt.Of(name));
+            Resources.Register(ICONS + name, () => SkillIconsArt.Of(name) ?? SummonSkillArt.Icon(name));
         }
     }
 
@@ -82,7 +83,7 @@ public static class HeroSkillTemplates
         "SkillHolyShield" => Holy(id),
         "SkillManaTotem" => TotemTemplates.ManaTotemSkill(id),
         "WizardShieldWeakBlue" => WeakShield(id),
-        _ => null,
+        _ => SummonSkillTemplates.CreateHero(id),
     };
 
     private static T Aura<T>(string id, T skill, Color color, bool destroyOnFinish = false) where T : Skill

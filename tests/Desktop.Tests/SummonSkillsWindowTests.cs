@@ -1,0 +1,58 @@
+using Xunit.Abstractions;
+
+namespace Varnhold.Desktop.Tests;
+
+public class SummonSkillsWindowTests(ITestOutputHelper output)
+{
+    // The first skill button at the bottom right of a 1280 × 720 window.
+    private const string FIRST_BUTTON = "60:971,617";
+
+    private static readonly (byte R, byte G, byte B) _holeCore = (10, 5, 15);
+    private static readonly (byte R, byte G, byte B) _swirl = (137, 73, 210);
+
+    // The wizard of the skills scene opens a black hole: the list's black hole is the seventh from its end.
+    [SkippableFact]
+    public void The_wizard_opens_a_swirling_black_hole_over_the_field()
+    {
+        DesktopRunner.RequireXvfb();
+        var args = new List<string> { "--scene", "skills", "--seed", "5" };
+        for (var i = 0; i < 7; i++)
+        {
+            args.Add("--press-key-at");
+            args.Add((60 + i * 3) + ":Left");
+        }
+        args.Add("--press-key-at");
+        args.Add("90:Space");
+        var run = DesktopRunner.Run(160, null, [.. args]);
+        Assert.True(run.ExitCode == 0, run.Output);
+        var png = PngImage.Load(run.Screenshot!);
+        var core = png.CountNear(_holeCore.R, _holeCore.G, _holeCore.B, 10, 0, 250, 1280, 690);
+        var swirl = png.CountNear(_swirl.R, _swirl.G, _swirl.B, 45, 0, 250, 1280, 690);
+        output.WriteLine($"core {core}, swirl {swirl}");
+        Assert.True(core > 400, "no black core on the field");
+        Assert.True(swirl > 100, "no violet swirl round it");
+    }
+
+    // The hero taps its shadow copies: dark doubles of it hang in the air ahead of it, tinted by the sky.
+    [SkippableFact]
+    public void The_heros_shadow_copies_stand_in_the_air_ahead_of_it()
+    {
+        DesktopRunner.RequireXvfb();
+        var run = DesktopRunner.Run(80, null, "--scene", "skills", "--seed", "5", "--skills", "SkillShadowCopies,SkillForceSwords,SkillFamiliar",
+            "--tap-at", FIRST_BUTTON);
+        Assert.True(run.ExitCode == 0, run.Output);
+        var png = PngImage.Load(run.Screenshot!);
+        // The tint follows the sky's colour, which a fresh start picks at random: count what is dark against it.
+        var doubles = 0;
+        for (var y = 140; y < 500; y++)
+        {
+            for (var x = 420; x < 1280; x++)
+            {
+                var (r, g, b, _) = png[x, y];
+                doubles += r + g + b < 320 ? 1 : 0;
+            }
+        }
+        output.WriteLine($"shadow ink {doubles}");
+        Assert.True(doubles > 600, "no shadow double in the air");
+    }
+}
