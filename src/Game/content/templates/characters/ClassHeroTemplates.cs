@@ -78,6 +78,7 @@ public static class ClassHeroTemplates
         // Walkers and flying fighters pick their targets among the obstacles.
         root.AddComponent<ObstacleUnit>();
         FighterTemplates.HealthPlatform(root);
+        FighterTemplates.ChargeBar(root);
         root.AddComponent<DeathEffects>().PoisonEffect = BurnTemplates.PoisonDeath();
         return root;
     }
