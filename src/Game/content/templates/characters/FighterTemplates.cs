@@ -175,6 +175,10 @@ public static class FighterTemplates
         charge.ImprovedParticles = ParticleKit.Stream(holder, "QuickSparks", 16f, EffectArt.Glow, MinMaxColor.Between(Palette.Gold, Palette.Fire),
             MinMaxValue.Between(0.5f, 1.2f), MinMaxValue.Between(0.3f, 0.6f), MinMaxValue.Between(0.08f, 0.16f), -0.5f, 0.7f, 180f);
         charge.ImprovedParticles.SceneObject.SetActive(false);
+        // Sparks on a fixed seed draw nothing from the battle's random numbers.
+        charge.NormalParticles.UseAutoRandomSeed = charge.ImprovedParticles.UseAutoRandomSeed = false;
+        charge.NormalParticles.Seed = 17;
+        charge.ImprovedParticles.Seed = 29;
         return charge;
     }
 
