@@ -9,8 +9,8 @@ using Varnhold.Game.Tests.Progression;
 
 namespace Varnhold.Game.Tests.Characters;
 
-/// <summary>The hero's charge bar in a campaign battle, as a player holds a drawn shot.</summary>
-public sealed class ChargeBarTests : IDisposable
+/// <summary>The hero in a campaign battle: its charge bar as a player holds a drawn shot, and its fingers on the grip.</summary>
+public sealed class HeroBattleLooksTests : IDisposable
 {
     private readonly CampaignHost _game = new() { RealBattle = true };
 
@@ -63,5 +63,20 @@ public sealed class ChargeBarTests : IDisposable
         _game.Host.Input.Release();
         _game.Host.Step(10);
         Assert.Equal(0f, fill.LocalScale.X);
+    }
+
+    [Fact]
+    public void The_archer_s_fingers_close_in_front_of_its_bow_grip()
+    {
+        _game.Start();
+        LevelEntry.PlayCurrentLevel(_game);
+        Assert.True(_game.Host.StepUntil(() => SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter is { } h && h.SceneObject.ActiveInHierarchy, 600), "no hero came");
+        _game.Host.Step(10);
+        var hero = SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
+        var fingers = hero.Transform.FindDeepChild("Fingers")!.SceneObject.GetComponent<SpriteRenderer>()!;
+        var bow = hero.Weapon!.SceneObject.GetComponentInChildren<SpriteRenderer>()!;
+        Assert.Equal(Varnhold.Inventory.OutfitType.Bow, hero.Equipment!.Primary!.Type);
+        Assert.Equal(Varnhold.Content.Templates.Characters.ClassHeroTemplates.FINGERS_ON_GRIP, fingers.SortingOrder);
+        Assert.True(fingers.SortingOrder > bow.SortingOrder, "the fingers draw behind the bow");
     }
 }
