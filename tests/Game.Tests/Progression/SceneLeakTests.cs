@@ -129,4 +129,26 @@ public sealed class SceneLeakTests : IDisposable
         Assert.Equal(Currency.Coins.Value.ToString(System.Globalization.CultureInfo.InvariantCulture), now.Coins);
         Assert.True(Vector3.Distance(fresh.Hero, now.Hero) < 0.01f, "the hero stands at " + now.Hero + ", not at " + fresh.Hero);
     }
+
+    // Level 1 once left a rolled item behind in the shared catalogue, and the next Endless battle sent a caster that
+    // hung in the air and never cast, so an idle hero was never beaten.
+    [Fact]
+    public void Endless_after_a_level_left_mid_battle_still_beats_an_idle_hero()
+    {
+        _game.Start();
+        _game.Host.Step(120);
+        LevelEntry.PlayCurrentLevel(_game);
+        _game.Host.Step(900);
+        PauseThenExit(ScenesLoader.LevelsMap_SceneIndex);
+        TapUntil(LevelMapController.Instance!.BackButton!.Transform, ScenesLoader.Main_SceneIndex, "the map's back never led to the menu");
+        // Stars enough to open Endless.
+        for (var level = 1; level <= 10; level++)
+        {
+            LevelsManager.SetStars(level, 3);
+        }
+
+        TapUntil(CampaignHost.Find("Endless").Transform, ScenesLoader.EndlessGame_SceneIndex, "Endless never started");
+        var screen = SceneManager.FindFirstOfType<GameOverController>()!;
+        Assert.True(_game.Host.StepUntil(() => screen.GameOverCanvas!.ActiveInHierarchy, 60 * 600), "the hero was never beaten: " + Figures());
+    }
 }

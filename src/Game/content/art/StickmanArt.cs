@@ -20,6 +20,7 @@ public static class StickmanArt
     private static Sprite? _torso;
     private static Sprite? _head;
     private static Sprite? _hand;
+    private static Sprite? _fingers;
     private static Sprite? _foot;
     private static Sprite? _bow;
     private static Sprite? _sword;
@@ -39,6 +40,10 @@ public static class StickmanArt
         .Circle(new Vector2(HEAD_RADIUS), HEAD_RADIUS, Color.White);
 
     public static Sprite Hand => _hand ??= new VectorSprite("Hand", new Vector2(0.18f)).Circle(new Vector2(0.09f), 0.09f, Color.White);
+
+    /// <summary>Curled fingers closing over a held grip, centred on the fist.</summary>
+    public static Sprite Fingers => _fingers ??= new VectorSprite("Fingers", new Vector2(0.2f, 0.1f))
+        .Capsule(new Vector2(0.05f), new Vector2(0.15f, 0.05f), 0.05f, Color.White);
 
     /// <summary>A foot pointing forward from the ankle.</summary>
     public static Sprite Foot => _foot ??= new VectorSprite("Foot", new Vector2(0.34f, 0.14f), new Vector2(0.2f, 0.5f))

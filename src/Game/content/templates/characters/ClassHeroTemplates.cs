@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Aiming;
 using Varnhold.Characters.Gear;
+using Varnhold.Characters.Looks;
 using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates.Inventory;
@@ -9,6 +10,7 @@ using Varnhold.Content.Templates.Weapons;
 using Varnhold.Engine.Animation;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Inventory;
 using Varnhold.Skills;
 
 namespace Varnhold.Content.Templates.Characters;
@@ -71,6 +73,7 @@ public static class ClassHeroTemplates
         equipment.PetHolder.LocalPosition = new Vector3(-1.8f, -0.36f, 0f);
         // A worn helmet sits on the head, over the class's own headgear.
         equipment.HeadArmor = new SceneObject("HeadArmor", root.Transform.Find(StickmanFigure.HEAD)!).Transform;
+        Fingers(back, ink: FighterTemplates.HeroInk);
         shooter.ShootPoint = Point(back, "ShootPoint");
         shooter.TrajectoryPoint = Point(back, "TrajectoryPoint");
         root.AddComponent<Animator>().Controller = StickmanClips.Shooter(name);
@@ -78,8 +81,40 @@ public static class ClassHeroTemplates
         // Walkers and flying fighters pick their targets among the obstacles.
         root.AddComponent<ObstacleUnit>();
         FighterTemplates.HealthPlatform(root);
+        FighterTemplates.ChargeBar(root);
         root.AddComponent<DeathEffects>().PoisonEffect = BurnTemplates.PoisonDeath();
         return root;
+    }
+
+    // Held items: the fingers close over the grip in front of it; with nothing held they hide under the fist.
+    private static readonly (OutfitType Primary, OutfitType Secondary)[] _grips =
+    [
+        (OutfitType.Bow, OutfitType.Quiver), (OutfitType.Bow, OutfitType.None), (OutfitType.Crossbow, OutfitType.Quiver),
+        (OutfitType.Staff, OutfitType.SpellBook), (OutfitType.Staff, OutfitType.None), (OutfitType.Wand, OutfitType.SpellBook),
+        (OutfitType.Wand, OutfitType.None), (OutfitType.Orb, OutfitType.SpellBook), (OutfitType.Orb, OutfitType.None),
+        (OutfitType.Shuriken, OutfitType.Shield), (OutfitType.Axe, OutfitType.Shield), (OutfitType.Spear, OutfitType.Shield),
+        (OutfitType.Hammer, OutfitType.Shield),
+    ];
+
+    public const int FINGERS_HIDDEN = 11;
+    public const int FINGERS_ON_GRIP = WeaponKit.ORDER + 3;
+
+    private static HandFingersSorter Fingers(Transform hand, Color ink)
+    {
+        var fingers = StickmanFigure.Attach(hand, "Fingers", StickmanArt.Fingers, ink, FINGERS_HIDDEN, new Vector3(0.02f, 0f, 0f));
+        var sorter = hand.SceneObject.AddComponent<HandFingersSorter>();
+        sorter.FingerRenderer = fingers;
+        foreach (var (primary, secondary) in _grips)
+        {
+            sorter.WeaponAnimators.Add(new HandFingersSorter.ItemOutfitType
+            {
+                Name = primary + "  +  " + secondary,
+                PrimaryType = primary,
+                SecondaryType = secondary,
+                FingerSortingOrder = FINGERS_ON_GRIP,
+            });
+        }
+        return sorter;
     }
 
     // Just ahead of the held weapon, pointing where it points, whichever weapon the hand holds.

@@ -143,9 +143,50 @@ public static class FighterTemplates
         fillSprite.Color = Palette.Health;
         fillSprite.SortingLayerName = StickmanFigure.SORTING_LAYER;
         fillSprite.SortingOrder = 0;
+        health.HealthSlider = Bar(bar, fill, fillSprite);
+    }
+
+    /// <summary>
+    /// A thin bar under the health bar that fills while a held shot charges; its sparks turn gold while a skill
+    /// quickens the charge.
+    /// </summary>
+    internal static CharacterPlatformCharge ChargeBar(SceneObject root)
+    {
+        var holder = new SceneObject("ChargeBar", root.Transform.Find("Platform")!);
+        holder.Transform.LocalPosition = new Vector3(0f, -0.68f, 0f);
+        var charge = holder.AddComponent<CharacterPlatformCharge>();
+        var bar = new SceneObject("Bar", holder.Transform);
+        bar.Transform.LocalPosition = new Vector3(-0.7f, 0f, 0f);
+        bar.Transform.LocalScale = new Vector3(1f, 0.6f, 1f);
+        var back = bar.AddComponent<SpriteRenderer>();
+        back.Sprite = PlatformArt.BarBack;
+        back.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        back.SortingOrder = -1;
+        var fill = new SceneObject("Fill", bar.Transform);
+        var fillSprite = fill.AddComponent<SpriteRenderer>();
+        fillSprite.Sprite = PlatformArt.BarFill;
+        fillSprite.Color = Palette.Light(Palette.Gold, 0.35f);
+        fillSprite.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        fillSprite.SortingOrder = 0;
+        charge.ChargeSlider = Bar(bar, fill, fillSprite);
+        charge.ChargeSlider.Value = 0f;
+        charge.NormalParticles = ParticleKit.Stream(holder, "NormalSparks", 3f, EffectArt.Glow, MinMaxColor.Between(Palette.Light(Palette.Gold, 0.6f).WithAlpha(0.5f), Palette.Gold.WithAlpha(0.3f)),
+            MinMaxValue.Between(0.2f, 0.5f), MinMaxValue.Between(0.3f, 0.5f), MinMaxValue.Between(0.05f, 0.1f), -0.2f, 0.6f, 180f);
+        charge.ImprovedParticles = ParticleKit.Stream(holder, "QuickSparks", 16f, EffectArt.Glow, MinMaxColor.Between(Palette.Gold, Palette.Fire),
+            MinMaxValue.Between(0.5f, 1.2f), MinMaxValue.Between(0.3f, 0.6f), MinMaxValue.Between(0.08f, 0.16f), -0.5f, 0.7f, 180f);
+        charge.ImprovedParticles.SceneObject.SetActive(false);
+        // Sparks on a fixed seed draw nothing from the battle's random numbers.
+        charge.NormalParticles.UseAutoRandomSeed = charge.ImprovedParticles.UseAutoRandomSeed = false;
+        charge.NormalParticles.Seed = 17;
+        charge.ImprovedParticles.Seed = 29;
+        return charge;
+    }
+
+    private static SpriteSlider Bar(SceneObject bar, SceneObject fill, SpriteRenderer fillSprite)
+    {
         var slider = bar.AddComponent<SpriteSlider>();
         slider.Fill = fill.Transform;
         slider.FillSprite = fillSprite;
-        health.HealthSlider = slider;
+        return slider;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
+using Varnhold.Characters.Looks;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
@@ -54,6 +55,7 @@ public static class ShootingEnemies
         // Held upright, the orb above the fist.
         var staff = StickmanFigure.Attach(equipment.MainHand!, "Staff", EnemyArt.Staff, Palette.Ice, 13, Vector3.Zero, 90f);
         caster.ShootPoint = EnemyKit.Point(staff.Transform, "ShootPoint", new Vector3(1.6f, 0f, 0f));
+        OrbGlow(caster.ShootPoint);
         EnemyKit.Walk(root, 8f, false);
         var skill = SceneObject.CreateTemplate("IceShardThrow");
         var throwing = skill.AddComponent<SkillThrowProjectile>();
@@ -77,6 +79,21 @@ public static class ShootingEnemies
         ];
         EnemyKit.Animate(root, EnemyClips.Caster(EnemyTemplates.CASTER));
         return root;
+    }
+
+    /// <summary>The frost glowing on the staff's orb while the mage lives; it goes out when the mage falls.</summary>
+    private static AttachToCharacter OrbGlow(Transform orb)
+    {
+        var glow = new SceneObject("OrbGlow", orb);
+        var sparks = ParticleKit.Stream(glow, "Frost", 10f, EffectArt.Glow, MinMaxColor.Between(Palette.Ice.WithAlpha(0.8f), Palette.Light(Palette.Ice, 0.5f).WithAlpha(0.4f)),
+            MinMaxValue.Between(0.1f, 0.3f), MinMaxValue.Between(0.3f, 0.6f), MinMaxValue.Between(0.12f, 0.25f), 0f, 0.12f, 180f);
+        // Decoration draws nothing from the battle's random numbers.
+        sparks.UseAutoRandomSeed = false;
+        sparks.Seed = 41;
+        var attach = glow.AddComponent<AttachToCharacter>();
+        attach.OnStart.AddPersistentListener(sparks, nameof(ParticleSystem.Play), true);
+        attach.OnEnd.AddPersistentListener(glow, nameof(SceneObject.SetActive), false);
+        return attach;
     }
 
     /// <summary>A brute with two ranged attacks of its own (axes at the nearest, spears at the furthest) and a blow up close.</summary>
