@@ -102,8 +102,11 @@ public static class MainMenuInventory
         home.SceneObject.AddComponent<HomeButtonUI>().InventoryController = screen;
         screen.BackButtonObjects.Add(home.SceneObject);
 
+        // The menu hero never aims, so the blocker only marks the hold; catching the pointer would eat the slot's click.
         var blocker = UiKit.Stretched(node, "AimBlocker");
-        blocker.SceneObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
+        var cover = blocker.SceneObject.AddComponent<Image>();
+        cover.Color = new Color(0f, 0f, 0f, 0f);
+        cover.RaycastTarget = false;
         blocker.SceneObject.SetActive(false);
         screen.AimBlocker = blocker.SceneObject;
 
