@@ -24,6 +24,9 @@ public static class Resources
     /// <summary>Registers a ready object under a path.</summary>
     public static void Register(string path, object asset) => _objects[Normalize(path)] = new Lazy<object?>(asset);
 
+    /// <summary>Forgets what was registered under a path; a file there loads again.</summary>
+    public static void Unregister(string path) => _objects.TryRemove(Normalize(path), out _);
+
     /// <summary>The object at the path if it is a <typeparamref name="T"/>, else null (with a warning).</summary>
     public static T? Load<T>(string path) where T : class
     {

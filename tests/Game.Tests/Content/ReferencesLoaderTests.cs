@@ -16,6 +16,10 @@ public sealed class ReferencesLoaderTests : IDisposable
     private readonly GameHost _game = new();
     private readonly ReferencesLoader _loader;
 
+    // Registered only for this test: left behind, they would join the real season lists of later tests.
+    private static readonly (string Path, string Name)[] Fakes = [("Mines/Season_2/", "a10"), ("Mines/Season_2/", "b2"), ("Mines/Season_2/", "a2"),
+        ("Outfits/Player/Season_2/Armor/", "coat"), ("Outfits/Player/Season_2/Armor/", "plate"), ("Outfits/Player/Season_2/Weapons/Bows/", "longbow")];
+
     public ReferencesLoaderTests()
     {
         // Seasons 1 and 2 hold the levels 1 to 100 and 101 to 200, named as the level files are.
@@ -26,8 +30,7 @@ public sealed class ReferencesLoaderTests : IDisposable
             File.WriteAllText(Path.Combine(dir, "Level_" + level.ToString(CultureInfo.InvariantCulture) + ".json"), "{\"level\":" + level + "}");
         }
         Resources.AssetsRoot = _root;
-        foreach (var (path, name) in new[] { ("Mines/Season_2/", "a10"), ("Mines/Season_2/", "b2"), ("Mines/Season_2/", "a2"), ("Outfits/Player/Season_2/Armor/", "coat"),
-                     ("Outfits/Player/Season_2/Armor/", "plate"), ("Outfits/Player/Season_2/Weapons/Bows/", "longbow") })
+        foreach (var (path, name) in Fakes)
         {
             Resources.Register(path + name, new Item { Name = name });
         }
@@ -38,6 +41,10 @@ public sealed class ReferencesLoaderTests : IDisposable
     public void Dispose()
     {
         Resources.AssetsRoot = _savedRoot;
+        foreach (var (path, name) in Fakes)
+        {
+            Resources.Unregister(path + name);
+        }
         _game.Dispose();
         Directory.Delete(_root, true);
     }
