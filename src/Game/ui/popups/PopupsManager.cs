@@ -88,6 +88,7 @@ public sealed partial class PopupsManager : Manager
         Fill(ToastPopup, ToastStack);
         Fill(RewardInfoPopup, RewardInfoPopupStack);
         Fill(NoConnectionPopup, NoConnectionPopupStack);
+        InitItemPools();
         for (var i = 0; i < HeadshotStreak.Length; i++)
         {
             Streak.Add(HeadshotStreak[i]);
@@ -222,6 +223,7 @@ public sealed partial class PopupsManager : Manager
         ToastStack.Clear();
         RewardInfoPopupStack.Clear();
         NoConnectionPopupStack.Clear();
+        ResetItemPools();
         ShowPopups = true;
         IsInitialized = false;
         _this = null;
