@@ -234,7 +234,7 @@ public partial class OutfitInfoWindowController
         if (controller.EquipCraftButtonClickHandle(slot))
         {
             InventoryController.IsInventorySorted = false;
-            CraftController.CheckCurrentRecipeNextFrame();
+            controller.CraftController?.CheckCurrentRecipe();
             return;
         }
         controller.Invoke(0.1f, static () => PopupsManager.ShowWarningPopup(
@@ -252,7 +252,7 @@ public partial class OutfitInfoWindowController
         if (controller.UnequipCraftButtonClickHandle(_currentOutfit, slot))
         {
             InventoryController.IsInventorySorted = false;
-            CraftController.CheckCurrentRecipeNextFrame();
+            controller.CraftController?.CheckCurrentRecipe();
             return;
         }
         controller.Invoke(0.2f, ShowNoSpacePopup);

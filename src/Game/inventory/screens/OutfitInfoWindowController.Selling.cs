@@ -40,13 +40,21 @@ public partial class OutfitInfoWindowController
         IsConfirmButtonPressed = true;
         var amount = GetItemSellPrice(item);
         var controller = Controller;
-        slot.CurrentHolder?.SetUnequippedHolderBackground(slot);
+        if (slot.CurrentHolder is { } holder)
+        {
+            holder.SetUnequippedHolderBackground(slot);
+            // The cell counts as empty from now on, not only once the slot object is gone at the end of the frame.
+            if (holder.Content == slot)
+            {
+                holder.SwitchToDefaultContent();
+            }
+        }
         OutfitsManager.RemoveOutfit(CurrentOwner(), item);
         Currency.Coins.Add(amount);
         PlaySound.ItemSell();
         InventoryController.IsInventorySorted = false;
         Engine.Scenes.SceneObject.Destroy(slot.SceneObject);
-        controller?.InvokeNextFrame(controller.OnSellItemEventInvoke);
+        controller?.InvokeNextFrame(InventoryController.OnSellItemEventInvoke);
         Close();
     }
 
@@ -112,26 +120,23 @@ public partial class OutfitInfoWindowController
             Close();
             return;
         }
-        var controller = Controller;
         PlaySound.DisassembleItem();
         Services.AnalyticsManager.LogEvent("item_disassemble", ("item_id", item.ID));
-        var holder = slot.CurrentHolder;
-        holder?.SetUnequippedHolderBackground(slot);
-        Engine.Scenes.SceneObject.Destroy(slot.SceneObject);
+        slot.CurrentHolder?.SetUnequippedHolderBackground(slot);
         InventoryController.IsInventorySorted = false;
-        if (controller is not null)
+        // The item and its materials are in the records already; the screen shows them again from there, so its
+        // next save cannot write the cells of before over them.
+        Controller?.InitInventoryItems();
+        InventoryController.OnDisassembleItemEventInvoke();
+        var top = Localizations.GetTranslation("BB1611FC", "You got");
+        var bottom = Localizations.GetTranslation("50DCCF81", "Check your inventory");
+        if (Controller is { } controller)
         {
-            controller.OnDisassembleItemEventInvoke();
-            // The materials went into the records; the screen shows them when it rebuilds its cells.
-            controller.InvokeNextFrame(controller.OnSellItemEventInvoke);
-            controller.Invoke(DISASSEMBLE_REWARD_DELAY, () => PopupsManager.ShowDisassembleRewardPopup(
-                Localizations.GetTranslation("BB1611FC", "You got"), Localizations.GetTranslation("50DCCF81", "Check your inventory"),
-                Strings.Congratulations, item, null));
+            controller.Invoke(DISASSEMBLE_REWARD_DELAY, () => PopupsManager.ShowDisassembleRewardPopup(top, bottom, Strings.Congratulations, item, null));
         }
         else
         {
-            PopupsManager.ShowDisassembleRewardPopup(Localizations.GetTranslation("BB1611FC", "You got"),
-                Localizations.GetTranslation("50DCCF81", "Check your inventory"), Strings.Congratulations, item, null);
+            PopupsManager.ShowDisassembleRewardPopup(top, bottom, Strings.Congratulations, item, null);
         }
         Close();
     }

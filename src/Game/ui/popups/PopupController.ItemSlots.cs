@@ -1,6 +1,7 @@
 using Varnhold.Core.Messages;
 using Varnhold.Inventory;
 using Varnhold.Inventory.Screens;
+using Varnhold.Loot;
 
 namespace Varnhold.UI.Popups;
 

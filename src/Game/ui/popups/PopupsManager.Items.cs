@@ -1,6 +1,7 @@
 using Varnhold.Core.Messages;
 using Varnhold.Inventory;
 using Varnhold.Inventory.Screens;
+using Varnhold.Loot;
 
 namespace Varnhold.UI.Popups;
 
@@ -44,8 +45,11 @@ public sealed partial class PopupsManager
     }
 
     /// <summary>The item window for a slot of the inventory screen, with the slot's actions.</summary>
-    public static void ShowOutfitInfoPopup(InventorySlot slot) =>
+    public static void ShowOutfitInfoPopup(InventorySlot slot)
+    {
+        OnOutfitInfoRequested?.Invoke(slot);
         Pop(_this?.OutfitInfoWindow ?? [], OutfitInfoStack, 0)?.ShowOutfitInfoPanel(slot);
+    }
 
     /// <summary>The item window for an item definition, without actions, at a canvas order, with a day line when given.</summary>
     public static void ShowOutfitInfoPopup(Outfit outfit, int canvasOrder, string? bottomText) =>
@@ -62,8 +66,11 @@ public sealed partial class PopupsManager
         Pop(_this?.CraftItemRewardPopup ?? [], CraftItemRewardStack, 0)?.ShowCraftItemRewardPopup(message, header, item, onOk, onClose,
             autoCloseDelay, "OK");
 
-    public static void ShowCraftInfoPopup(InventorySlot slot) =>
+    public static void ShowCraftInfoPopup(InventorySlot slot)
+    {
+        OnCraftInfoRequested?.Invoke(slot);
         Pop(_this?.CraftInfoPopup ?? [], CraftInfoStack, 0)?.ShowCraftInfoPanel(slot);
+    }
 
     public static void ShowLootInfoPopup(InventoryChestSlot chestSlot) =>
         Pop(_this?.LootInfoPopup ?? [], LootInfoStack, 0)?.ShowLootInfoPanel(chestSlot);
