@@ -1,8 +1,8 @@
+using Varnhold.Characters;
 using Varnhold.Core.Delays;
 using Varnhold.Core.Sound;
 using Varnhold.Core.Templates;
 using Varnhold.Core.Wallet;
-using Varnhold.Characters;
 using Varnhold.UI.Localization;
 using Varnhold.UI.Popups;
 

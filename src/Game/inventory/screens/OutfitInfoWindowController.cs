@@ -61,6 +61,7 @@ public partial class OutfitInfoWindowController : PopupController
     [NotCloned] private Outfit? _currentOutfit;
     [NotCloned] private bool _isSetBonusPanelOpen;
     [NotCloned] private Vector2 _cacheEquipPosition;
+    [NotCloned] private bool _equipPositionCached;
     [NotCloned] private RectTransform? _outfitWindowRect;
     [NotCloned] private RectTransform? _setBonusWindowRect;
     [NotCloned] private Canvas? _canvas;
@@ -83,11 +84,15 @@ public partial class OutfitInfoWindowController : PopupController
 
     public Text? UnEquipButtonText => _unEquipButtonText;
 
-    protected override void OnCreate()
+    protected override void OnCreate() => CacheParts();
+
+    // Also on every show: a window built in code gets its parts after the component, on an active object.
+    private void CacheParts()
     {
-        if (EquipButton?.Transform is RectTransform equip)
+        if (!_equipPositionCached && EquipButton?.Transform is RectTransform equip)
         {
             _cacheEquipPosition = equip.AnchoredPosition;
+            _equipPositionCached = true;
         }
         _equipButtonText = EquipButton?.GetComponentInChildren<Text>(true);
         _unEquipButtonText = UnequipButton?.GetComponentInChildren<Text>(true);
@@ -126,6 +131,7 @@ public partial class OutfitInfoWindowController : PopupController
             return;
         }
         IsWindowOpened = true;
+        CacheParts();
         SceneObject.SetActive(true);
         SetCanvasOrder(DEFAULT_CANVAS_ORDER);
         OpenInfoPanel();
@@ -166,6 +172,7 @@ public partial class OutfitInfoWindowController : PopupController
             return;
         }
         IsWindowOpened = true;
+        CacheParts();
         SceneObject.SetActive(true);
         SetCanvasOrder(canvasOrder);
         OpenInfoPanel();
