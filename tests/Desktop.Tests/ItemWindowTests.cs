@@ -10,11 +10,12 @@ namespace Varnhold.Desktop.Tests;
 /// </summary>
 public class ItemWindowTests
 {
-    private const string ITEMS = "640,540";
+    private const string ITEMS = "568,540";
     private const string FIRST_CELL = "712,250";
     private const string SELL = "613,623";
     private const string YES = "507,487";
-    private const int READY = 240;
+    // The menu is up by then with network time off, also on a busy machine.
+    private const int READY = 420;
     private const int STEP = 40;
 
     private static DesktopRunner.Result Play(string dataDir, int frames, params string[] taps)
@@ -39,11 +40,19 @@ public class ItemWindowTests
 
         var shown = Play(dataDir, READY + 2 * STEP + 30, ITEMS, FIRST_CELL);
         File.Copy(shown.Screenshot!, "/tmp/invwin-window.png", true);
+        File.WriteAllText("/tmp/invwin-out.txt", shown.Output);
+        CopyDir(dataDir, "/tmp/invwin-seeded");
 
         var sold = Play(dataDir, READY + 4 * STEP + 30, ITEMS, FIRST_CELL, SELL, YES);
         File.Copy(sold.Screenshot!, "/tmp/invwin-sold.png", true);
         var (coins, bag) = PlayerSave.Read(dataDir);
         Assert.Equal(OutfitInfoWindowController.GetItemSellPrice(bow), coins);
         Assert.DoesNotContain("BowSniper", bag);
+    }
+
+    private static void CopyDir(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var f in Directory.GetFiles(from)) File.Copy(f, Path.Combine(to, Path.GetFileName(f)), true);
     }
 }

@@ -102,6 +102,8 @@ public static class MainMenuInventory
         screen.BackButtonObjects.Add(home.SceneObject);
 
         var blocker = UiKit.Stretched(node, "AimBlocker");
+        // Under the cells: it keeps presses from the menu behind, not from the slot item being pressed.
+        blocker.SetAsFirstSibling();
         blocker.SceneObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
         blocker.SceneObject.SetActive(false);
         screen.AimBlocker = blocker.SceneObject;
