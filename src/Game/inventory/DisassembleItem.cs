@@ -42,7 +42,9 @@ public class DisassembleItem : SceneComponent
         }
         if (Image is not null)
         {
+            Image.Sprite = null;
             item.SetIcon(Image);
+            Image.Enabled = Image.Sprite is not null;
             OutfitsManager.SetIconUISettings(Image, item);
         }
         ShineEffect?.Init(item);

@@ -289,7 +289,10 @@ public partial class OutfitInfoWindowController : PopupController
         var description = string.IsNullOrEmpty(texts?.Description) ? item.Description : texts!.Description;
         if (Image is not null)
         {
+            // A pooled window must not keep the last item's picture for an item that has none.
+            Image.Sprite = null;
             item.SetIcon(Image);
+            Image.Enabled = Image.Sprite is not null;
         }
         if (Header is not null)
         {

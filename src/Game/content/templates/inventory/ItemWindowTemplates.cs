@@ -46,7 +46,9 @@ public static class ItemWindowTemplates
 
         window.StripeImage = UIFactory.CreateImage(p, "Stripe", new Vector2(720, 54), Color.White);
         window.StripeImage.RectTransform.AnchoredPosition = new Vector2(0, 305);
-        window.RarityItemText = UiKit.Label(window.StripeImage.Transform, "Rarity", "", new Vector2(700, 50), Vector2.Zero, 34);
+        // The name sits on its own plate over the stripe's middle ornament.
+        var plate = UiKit.Panel(window.StripeImage.Transform, "RarityPlate", new Vector2(240, 50), UiArt.Window);
+        window.RarityItemText = UiKit.OneLine(UiKit.Label(plate.Transform, "Rarity", "", new Vector2(230, 46), Vector2.Zero, 34), 22);
 
         window.ImageHolder = UIFactory.CreateImage(p, "ImageHolder", new Vector2(230, 230), Color.White);
         window.ImageHolder.RectTransform.AnchoredPosition = new Vector2(-230, 150);
@@ -70,7 +72,7 @@ public static class ItemWindowTemplates
 
         window.ParametersHolder = Parameters(p);
         window.UIOutfitParameters = panel.SceneObject.AddComponent<ShowUIOutfitParameters>();
-        window.Description = UiKit.Label(p, "Description", "", new Vector2(690, 130), new Vector2(0, -262), 30, TextAnchor.UpperLeft);
+        window.Description = UiKit.Label(p, "Description", "", new Vector2(690, 110), new Vector2(0, -280), 30, TextAnchor.UpperLeft);
         window.CannotEquipText = UiKit.Label(p, "CannotEquip", "", new Vector2(690, 40), new Vector2(0, -335), 28);
         window.CannotEquipText.Color = UiArt.Danger;
         var bottom = UiKit.Panel(p, "BottomText", new Vector2(400, 70), UiArt.Header, new Vector2(0, -395));
@@ -105,7 +107,7 @@ public static class ItemWindowTemplates
     {
         var rect = UIFactory.CreateRect("Parameters", panel);
         rect.SizeDelta = new Vector2(690, 250);
-        rect.AnchoredPosition = new Vector2(0, -70);
+        rect.AnchoredPosition = new Vector2(0, -105);
         var list = rect.SceneObject.AddComponent<VerticalLayoutGroup>();
         list.Spacing = 2;
         list.ChildAlignment = TextAnchor.UpperCenter;
