@@ -1,4 +1,6 @@
 using System.Numerics;
+using Varnhold.Content.Scenes;
+using Varnhold.Core.Wallet;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -147,5 +149,117 @@ public sealed class InventoryScreenTests : IDisposable
 
         void Record(OutfitsManager.EquipmentData data) => records.Add(OutfitsManager.EncodeOutfitWithParams(data.Slot1) + "|"
             + OutfitsManager.EncodeOutfitWithParams(data.Inventory![2][5]) + "|" + OutfitsManager.EncodeOutfitWithParams(data.Helmet));
+    }
+
+    [Fact]
+    public void Losing_focus_mid_drag_puts_the_item_back_in_its_cell()
+    {
+        var screen = OpenMenu(() => InBag(0, Item("BowSniper")));
+        TapButton("Items");
+        var cell = screen.ItemsBags[0][0];
+        var slot = cell.Content!;
+        Host.Input.Press(Centre(cell));
+        Host.Step();
+        for (var i = 1; i <= 5; i++)
+        {
+            Host.Input.Move(Centre(cell) + new Vector2(-40f * i, 0f));
+            Host.Step();
+        }
+        Assert.True(InventorySlot.HasDraggedItem);
+        Assert.NotSame(cell.Transform, slot.Transform.Parent);
+
+        Host.Input.HasFocus = false;
+        Host.Step(2);
+
+        Assert.False(InventorySlot.HasDraggedItem);
+        Assert.Same(cell.Transform, slot.Transform.Parent);
+        Assert.Same(slot, cell.Content);
+    }
+
+    [Fact]
+    public void Buying_bag_two_takes_its_coins_opens_it_and_shows_the_next_locked_tab()
+    {
+        var screen = OpenMenu(() => Currency.Coins.Add(2000));
+        TapButton("Items");
+        var tab = screen.ItemsTabs[1];
+        Assert.True(tab.IsBagLocked);
+        Assert.Equal(0f, screen.ItemsTabs[2].cg!.Alpha);
+
+        MapFixture.Tap(Host, tab.Transform.GetChild(0));
+        Host.Step(5);
+        Assert.True(screen.BagLockWindow!.SceneObject.ActiveSelf);
+        MapFixture.Tap(Host, screen.BagLockWindow.CoinsButton!.Transform);
+        Host.Step(5);
+
+        Assert.False(OutfitsManager.IsBagLocked(1));
+        Assert.Equal(2000 - MainMenuInventory.BagPrices[1].Coins, Currency.Coins.Value);
+        Assert.False(screen.BagLockWindow.SceneObject.ActiveSelf);
+        Assert.True(screen.InventorySlotsHolder[1].SceneObject.ActiveSelf);
+        Assert.Equal(1f, screen.ItemsTabs[2].cg!.Alpha);
+        Assert.True(screen.ItemsTabs[2].IsBagLocked);
+    }
+
+    [Fact]
+    public void Paying_with_too_few_gems_leaves_the_bag_locked_and_the_gems_untouched()
+    {
+        var screen = OpenMenu(() => Currency.Gems.Add(3));
+        TapButton("Items");
+        MapFixture.Tap(Host, screen.ItemsTabs[1].Transform.GetChild(0));
+        Host.Step(5);
+        MapFixture.Tap(Host, screen.BagLockWindow!.CrystalsButton!.Transform);
+        Host.Step(5);
+
+        Assert.True(OutfitsManager.IsBagLocked(1));
+        Assert.Equal(3, Currency.Gems.Value);
+    }
+
+    [Fact]
+    public void Sort_puts_the_special_crystal_first_joins_powders_and_orders_items_by_rarity_and_level()
+    {
+        var screen = OpenMenu(() =>
+        {
+            OutfitsManager.UnlockBag();
+            OutfitsManager.UnlockBag();
+            var rare = Item("BowSniper");
+            rare.RarityLevel = ItemRarity.Rare;
+            rare.ItemLevel = 5;
+            var legendary = Item("BowMulti");
+            legendary.RarityLevel = ItemRarity.Legendary;
+            legendary.ItemLevel = 2;
+            var powder = OutfitsManager.GetOutfitsByType(OutfitType.Powder)[0].ID;
+            InBag(0, rare);
+            InBag(3, Item(powder, 3));
+            OutfitsManager.CommonInventory[1][0] = legendary;
+            OutfitsManager.CommonInventory[1][4] = Item(powder, 4);
+            OutfitsManager.CommonInventory[1][7] = Item(OutfitsManager.GetOutfitsByType(OutfitType.BigCrystal)[0].ID, 1);
+            OutfitsManager.CommonInventory[1][9] = Item(OutfitsManager.GetOutfitsByType(OutfitType.SpecialCrystal)[0].ID, 1);
+        });
+        TapButton("Items");
+        Assert.True(screen.SortButton!.SceneObject.ActiveSelf);
+
+        TapButton("Sort");
+
+        var bag = OutfitsManager.CommonInventory;
+        Assert.Equal(OutfitType.SpecialCrystal, bag[0][0]?.Type);
+        Assert.Equal(OutfitType.BigCrystal, bag[0][1]?.Type);
+        Assert.Equal(OutfitType.Powder, bag[0][2]?.Type);
+        Assert.Equal(7, bag[0][2]!.GetQuantity());
+        Assert.Equal("BowMulti", bag[0][3]?.ID);
+        Assert.Equal("BowSniper", bag[0][4]?.ID);
+        Assert.All(bag[1], Assert.Null);
+        Assert.True(InventoryController.IsInventorySorted);
+    }
+
+    [Fact]
+    public void The_home_button_closes_the_screen_and_the_menu_is_back()
+    {
+        OpenMenu();
+        TapButton("Items");
+        TapButton("Home");
+
+        Assert.False(InventoryController.IsOpened);
+        Assert.False(InventoryController.IsInItems);
+        Assert.Equal(NodeType.MainMenu, UINodesHolder.GetCurrentNode());
+        Assert.True(CampaignHost.Find("MainMenu").ActiveSelf);
     }
 }

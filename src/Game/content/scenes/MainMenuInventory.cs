@@ -36,7 +36,7 @@ public static class MainMenuInventory
         screen.DefaultHoverSlotSprite = InventoryArt.HoverCell;
         screen.ContentTemplate = SlotTemplate(node);
 
-        var header = UiKit.Panel(node, "HeroPlate", new Vector2(560, 150), UiArt.Window, new Vector2(-560, 400));
+        var header = UiKit.Panel(node, "HeroPlate", new Vector2(560, 150), UiArt.Window, new Vector2(-420, 400));
         screen.PlayerClassImage = UIFactory.CreateImage(header.Transform, "ClassImage", new Vector2(110, 110), Color.White);
         ((RectTransform)screen.PlayerClassImage.Transform).AnchoredPosition = new Vector2(-200, 0);
         screen.PlayerKindText = UiKit.Label(header.Transform, "Kind", "", new Vector2(380, 60), new Vector2(60, 30), 48);
@@ -89,6 +89,7 @@ public static class MainMenuInventory
         craft.SceneObject.SetActive(false);
 
         var sort = UiKit.Button(node, "Sort", new Vector2(240, 90), UiArt.Header, _bagCentre + new Vector2(240, -330), 40);
+        FitLabel(sort);
         var sortButton = sort.SceneObject.AddComponent<InventorySortButton>();
         sortButton.Button = sort;
         sort.OnClick.AddPersistentListener(screen, nameof(InventoryController.Sort));
@@ -108,8 +109,21 @@ public static class MainMenuInventory
         blocker.SceneObject.SetActive(false);
         screen.AimBlocker = blocker.SceneObject;
 
+        DeveloperFill(node, screen);
         Buttons(main, screen);
         return screen;
+    }
+
+    private static void DeveloperFill(Transform node, InventoryController screen)
+    {
+        var row = UIFactory.CreateRect("DeveloperFill", node);
+        row.AnchoredPosition = new Vector2(-100, -460);
+        var fill = row.SceneObject.AddComponent<InventoryDeveloperFill>();
+        fill.Screen = screen;
+        UiKit.Button(row, "Fill bags", new Vector2(220, 80), UiArt.Danger, new Vector2(-120, 0), 34, translated: false)
+            .OnClick.AddPersistentListener(fill, nameof(InventoryDeveloperFill.FillItems));
+        UiKit.Button(row, "Fill skills", new Vector2(220, 80), UiArt.Danger, new Vector2(120, 0), 34, translated: false)
+            .OnClick.AddPersistentListener(fill, nameof(InventoryDeveloperFill.FillSkills));
     }
 
     // Items and Skills on the main menu, each with its badge.
@@ -118,9 +132,22 @@ public static class MainMenuInventory
         var items = UiKit.Button(main, "Items", new Vector2(205, 120), UiArt.Header, new Vector2(-107.5f, -270), 44);
         items.OnClick.AddPersistentListener(screen, nameof(InventoryController.OpenItemsInventory));
         Badge<NewItemNotification>(items.SceneObject, new Vector2(85f, 40f));
+        FitLabel(items);
         var skills = UiKit.Button(main, "Skills", new Vector2(205, 120), UiArt.Header, new Vector2(107.5f, -270), 44);
         skills.OnClick.AddPersistentListener(screen, nameof(InventoryController.OpenSkillsInventory));
         Badge<NewSkillNotification>(skills.SceneObject, new Vector2(85f, 40f));
+        FitLabel(skills);
+    }
+
+    // The Russian words are longer than the English ones: they shrink to stay on one line inside the button.
+    private static void FitLabel(Button button)
+    {
+        if (button.GetComponentInChildren<Text>(true) is { } label)
+        {
+            label.RectTransform.OffsetMin = new Vector2(12f, 0f);
+            label.RectTransform.OffsetMax = new Vector2(-12f, 0f);
+            UiKit.OneLine(label, 24f);
+        }
     }
 
     private static void Badge<T>(SceneObject button, Vector2 at) where T : BasicNotification, new()
@@ -183,7 +210,7 @@ public static class MainMenuInventory
         tab.cg = group;
         tab.isSkillsTab = skills;
         tab.TabButton = button;
-        var badge = HudKit.Icon(tabRoot, "NewBadge", ModeMenuArt.Star, 40f, new Vector2(60f, 90f));
+        var badge = HudKit.Icon(tabRoot, "NewBadge", ModeMenuArt.Star, 40f, new Vector2(50f, 70f));
         badge.SceneObject.SetActive(false);
         tab.Notification = tabRoot.SceneObject.AddComponent<BasicNotification>();
         tab.Notification.IconRect = badge.RectTransform;

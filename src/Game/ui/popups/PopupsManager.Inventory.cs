@@ -11,4 +11,11 @@ public sealed partial class PopupsManager
 
     /// <summary>An item window is open: slot items are not dragged meanwhile.</summary>
     public static bool IsOutfitInfoOpen => OutfitInfoWindowController.IsWindowOpened;
+
+    [Engine.Loop.StaticReset]
+    internal static void ResetInventoryRequests()
+    {
+        OnOutfitInfoRequested = null;
+        OnCraftInfoRequested = null;
+    }
 }
