@@ -83,4 +83,46 @@ public sealed class ItemWindowButtonsTests : IDisposable
         Assert.Equal(buttons, Shown(window));
         Assert.Equal(buttons.Split(' ').Count(b => b is "Equip" or "Unequip" or "Sell") == 1 ? 200f : 380f, window.ButtonsRowWidth);
     }
+
+    private void TapButton(Button? button)
+    {
+        Assert.True(button is { SceneObject.ActiveInHierarchy: true }, "the button is not shown");
+        MapFixture.Tap(Host, button!.Transform);
+        Host.Step(30);
+    }
+
+    private static IEnumerable<string> Ids(Outfit?[] bag) => bag.Where(i => i is not null).Select(i => i!.ID);
+
+    [Fact]
+    public void Disassembling_from_the_window_puts_the_materials_in_the_bag_the_screen_shows_and_keeps()
+    {
+        var screen = OpenItems(_ =>
+        {
+            var bow = Item("BowSniper");
+            (bow.RarityLevel, bow.ItemLevel) = (ItemRarity.Rare, 5);
+            OutfitsManager.CommonInventory[0][3] = bow;
+        });
+        var window = TapItem(screen.ItemsBags[0][3]);
+
+        TapButton(window.DisassembleButton);
+        var question = SceneManager.FindFirstOfType<DisassemblePopup>();
+        Assert.True(question is { IsUIPopupOpen: true }, "no question");
+        TapButton(question!.YesButton);
+        Host.Step(30);
+
+        var reward = SceneManager.FindFirstOfType<DisassembleRewardPopup>();
+        Assert.True(reward is { IsUIPopupOpen: true }, "no reward");
+        var got = DisassembleController.ItemsToAdd.Select(i => i.ID).ToList();
+        // Below level 10 a powder of the item's rarity always comes.
+        Assert.Contains("Powder_3", got);
+        Assert.Equal(got, reward!.Rows.Select(r => r.Outfit!.ID));
+        TapButton(reward.YesButton);
+
+        // The screen shows what the records hold, and its saves after the break keep the materials there.
+        var shown = screen.ItemsBags[0].Select(InventoryController.GetSlotOutfit).Where(i => i is not null).Select(i => i!.ID).ToList();
+        Assert.DoesNotContain("BowSniper", shown);
+        Assert.All(got, id => Assert.Contains(id, shown));
+        Assert.Equal(shown.Order(), Ids(OutfitsManager.CommonInventory[0]).Order());
+        Assert.False(window.IsUIPopupOpen);
+    }
 }

@@ -410,6 +410,13 @@ public partial class OutfitInfoWindowController : PopupController
         return false;
     }
 
+    [Engine.Loop.StaticReset]
+    internal static void ResetWindowStatics()
+    {
+        IsWindowOpened = false;
+        OnCloseAction = null;
+    }
+
     /// <summary>Removes every listener of a button and makes <paramref name="handler"/> its only one.</summary>
     private static void Bind(Button? button, Action handler)
     {
