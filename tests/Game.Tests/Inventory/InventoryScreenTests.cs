@@ -262,4 +262,87 @@ public sealed class InventoryScreenTests : IDisposable
         Assert.Equal(NodeType.MainMenu, UINodesHolder.GetCurrentNode());
         Assert.True(CampaignHost.Find("MainMenu").ActiveSelf);
     }
+
+    [Fact]
+    public void Tapping_an_item_asks_for_its_window_once_within_half_a_second()
+    {
+        var screen = OpenMenu(() => InBag(0, Item("BowSniper")));
+        TapButton("Items");
+        var asked = new List<InventorySlot>();
+        Varnhold.UI.Popups.PopupsManager.OnOutfitInfoRequested += asked.Add;
+        try
+        {
+            var cell = screen.ItemsBags[0][0];
+            MapFixture.Tap(Host, cell.Transform);
+            MapFixture.Tap(Host, cell.Transform);
+            Host.Step(40);
+            MapFixture.Tap(Host, cell.Transform);
+        }
+        finally
+        {
+            Varnhold.UI.Popups.PopupsManager.OnOutfitInfoRequested -= asked.Add;
+        }
+        Assert.Equal(2, asked.Count);
+        Assert.All(asked, slot => Assert.Equal("BowSniper", slot.Outfit?.ID));
+    }
+
+    // What the item window's buttons call: equip into the right cell, the one-shield swap, a stack joining on unequip.
+    [Theory]
+    [InlineData("equip bow", "BowSniper", true)]
+    [InlineData("equip wand", "WandSimple", false)]
+    [InlineData("equip shield", "SkillHolyShield", true)]
+    [InlineData("unequip arrows", "ArrowFire", true)]
+    public void The_item_window_rules_equip_swap_and_join(string rule, string id, bool done)
+    {
+        var screen = OpenMenu(() =>
+        {
+            InBag(0, Item(id, id == "ArrowFire" ? 4 : 0));
+            InBag(1, Item("ArrowFire", 6));
+            var record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+            record.Skills[2] = Item("SkillMirrorShield");
+            record.Slot2 = Item("ArrowFire", 4);
+        });
+        TapButton(rule == "equip shield" ? "Skills" : "Items");
+        var record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+        switch (rule)
+        {
+            case "equip shield":
+                screen.ClearAllSkillsInventory();
+                var shield = screen.PutContentInSlot(screen.SkillsBags[0][3], Item(id), false)!;
+                Assert.Equal(done, screen.EquipButtonClickHandle(shield.Outfit!, shield));
+                Host.Step(20);
+                record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+                Assert.Equal(id, record.Skills[2]?.ID);
+                Assert.Equal("SkillMirrorShield", record.SkillsBag[0][3]?.ID);
+                return;
+            case "unequip arrows":
+                var arrows = screen.Slot2!.Content!;
+                Assert.Equal(done, screen.UnequipButtonClickHandle(arrows.Outfit!, arrows, true));
+                Host.Step(2);
+                record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+                // The first stack of the same arrows takes them; no new cell is used.
+                Assert.Equal(8, record.Inventory![0][0]!.GetQuantity());
+                Assert.Equal(6, record.Inventory[0][1]!.GetQuantity());
+                Assert.Equal(2, CountOf(record.Inventory[0], "ArrowFire"));
+                Assert.NotEqual("ArrowFire", record.Slot2?.ID);
+                return;
+            default:
+                var slot = screen.ItemsBags[0][0].Content!;
+                Assert.Equal(done, screen.EquipButtonClickHandle(slot.Outfit!, slot));
+                record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+                Assert.Equal(done, record.Slot1?.ID == id);
+                Assert.Equal(!done, record.Inventory![0][0]?.ID == id);
+                return;
+        }
+    }
+
+    private static int CountOf(Outfit?[] bag, string id)
+    {
+        var count = 0;
+        foreach (var item in bag)
+        {
+            count += item?.ID == id ? 1 : 0;
+        }
+        return count;
+    }
 }

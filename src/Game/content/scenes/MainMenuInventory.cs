@@ -102,10 +102,11 @@ public static class MainMenuInventory
         home.SceneObject.AddComponent<HomeButtonUI>().InventoryController = screen;
         screen.BackButtonObjects.Add(home.SceneObject);
 
+        // The menu hero never aims, so the blocker only marks the hold; catching the pointer would eat the slot's click.
         var blocker = UiKit.Stretched(node, "AimBlocker");
-        // Under the cells: it keeps presses from the menu behind, not from the slot item being pressed.
-        blocker.SetAsFirstSibling();
-        blocker.SceneObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
+        var cover = blocker.SceneObject.AddComponent<Image>();
+        cover.Color = new Color(0f, 0f, 0f, 0f);
+        cover.RaycastTarget = false;
         blocker.SceneObject.SetActive(false);
         screen.AimBlocker = blocker.SceneObject;
 
