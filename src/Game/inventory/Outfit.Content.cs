@@ -56,6 +56,22 @@ public partial class Outfit
         }
     }
 
+    /// <summary>The sound the item makes when it lands in an inventory cell; the shared pick-up sound when none.</summary>
+    [JsonIgnore]
+    public Core.Sound.AudioEvent? InventoryDropSound;
+
+    public void PlayInventoryDropSound()
+    {
+        if (InventoryDropSound is { } sound)
+        {
+            sound.Play();
+        }
+        else
+        {
+            Core.Sound.PlaySound.InventoryItemPickup();
+        }
+    }
+
     /// <summary>Refreshes what the item shows; nothing for a plain item.</summary>
     public virtual void UpdateContent()
     {
