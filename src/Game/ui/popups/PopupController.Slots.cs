@@ -54,6 +54,10 @@ public abstract partial class PopupController
 
     public virtual void ShowNoConnectionPopup(Callback? onOKCallback, Callback? onCloseCallback) { }
 
+    public virtual void ShowCraftItemRewardPopup(string? text, string? headerText, Inventory.Outfit? item, Callback? onOKCallback,
+        Callback? onCloseCallback, float delayAutoClose, string? okText)
+    { }
+
     /// <summary>Stops the animations of the popup's own transform.</summary>
     protected void KillOwnTweens() => UiMotion.Kill(Transform);
 }

@@ -37,6 +37,7 @@ public sealed partial class PopupsManager : Manager
     public ToastPopup[] ToastPopup = [];
     public RewardInfoPopup? RewardInfoPopup;
     public NoConnectionPopup? NoConnectionPopup;
+    public Inventory.Screens.CraftItemRewardPopup[] CraftItemRewardPopup = [];
 
     public static readonly List<InGamePopup> Streak = [];
     public static readonly Stack<PopupController> CoinsStack = new();
@@ -56,6 +57,7 @@ public sealed partial class PopupsManager : Manager
     public static readonly Stack<PopupController> ToastStack = new();
     public static readonly Stack<PopupController> RewardInfoPopupStack = new();
     public static readonly Stack<PopupController> NoConnectionPopupStack = new();
+    public static readonly Stack<PopupController> CraftItemRewardStack = new();
 
     private static PopupsManager? _this;
     private static bool _returnAllHooked;
@@ -88,6 +90,7 @@ public sealed partial class PopupsManager : Manager
         Fill(ToastPopup, ToastStack);
         Fill(RewardInfoPopup, RewardInfoPopupStack);
         Fill(NoConnectionPopup, NoConnectionPopupStack);
+        Fill(CraftItemRewardPopup, CraftItemRewardStack);
         for (var i = 0; i < HeadshotStreak.Length; i++)
         {
             Streak.Add(HeadshotStreak[i]);
@@ -222,6 +225,7 @@ public sealed partial class PopupsManager : Manager
         ToastStack.Clear();
         RewardInfoPopupStack.Clear();
         NoConnectionPopupStack.Clear();
+        CraftItemRewardStack.Clear();
         ShowPopups = true;
         IsInitialized = false;
         _this = null;
