@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Battle;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.Modes;
@@ -44,7 +45,8 @@ public static class MainMenuScene
         holder.SceneObject.AddComponent<BackButtonController>();
 
         var main = Node(holder, "MainMenu", NodeType.MainMenu, true);
-        MainPanel(main);
+        var spawner = MainPanel(main);
+        MainMenuInventory.Build(holder, main, spawner);
         MainMenuModes.Build(main, root);
         var mini = MiniSettings(main);
         MainMenuPanels.Settings(mini);
@@ -85,7 +87,7 @@ public static class MainMenuScene
         MenuBackdrop.Build(root);
     }
 
-    private static void MainPanel(Transform main)
+    private static PlayerSpawner MainPanel(Transform main)
     {
         var title = UiKit.Label(main, "Title", "VARNHOLD", new Vector2(1400, 180), new Vector2(0, 330), 150);
         title.Color = UiArt.Accent;
@@ -96,13 +98,14 @@ public static class MainMenuScene
         heroMark.AnchorMin = heroMark.AnchorMax = new Vector2(0.5f, 0.5f);
         heroMark.SizeDelta = Vector2.Zero;
         heroMark.AnchoredPosition = new Vector2(-560, -420);
-        MainMenuHero.Build(heroMark);
+        var spawner = MainMenuHero.Build(heroMark);
         UiKit.Label(main, "Hint", "Esc: back", new Vector2(600, 60), new Vector2(0, -500), 32);
         OpenButton(main, "Quit", NodeType.ExitConfirm, new Vector2(420, 120), UiArt.Danger, new Vector2(0, -130), 52);
         var heroes = UiKit.Button(main, "Heroes", new Vector2(420, 120), UiArt.Accent, new Vector2(0, 150), 52);
         heroes.SceneObject.AddComponent<LoadCharactersSelect>();
         NewCharacterBadge(heroes.SceneObject);
         OpenButton(main, "Statistics", NodeType.Statistics, new Vector2(420, 120), UiArt.Header, new Vector2(0, 10), 52);
+        return spawner;
     }
 
     // A star on the Heroes button while a newly unlocked class waits to be looked at.

@@ -157,6 +157,7 @@ public sealed partial class InventoryController : SceneComponent
         _sortRoutine?.Stop();
         _sortRoutine = null;
         _disableSort = false;
+        CloseSteps();
         SaveInventoryAndEquipment();
         ResetInventory();
         _filled = false;
@@ -180,7 +181,7 @@ public sealed partial class InventoryController : SceneComponent
 
     public void OpenItemsInventory()
     {
-        SceneObject.SetActive(true);
+        OpenScreen();
         ToggleSkillsInventory(false);
         ToggleCraftInventory(false);
         ToggleItemsInventory(true);
@@ -192,12 +193,11 @@ public sealed partial class InventoryController : SceneComponent
         IsInSkills = false;
         IsInItems = true;
         Mode = InventoryMode.Items;
-        UINodesHolder.ForceSetNode(NodeType.InventoryP1);
     }
 
     public void OpenSkillsInventory()
     {
-        SceneObject.SetActive(true);
+        OpenScreen();
         ToggleItemsInventory(false);
         ToggleCraftInventory(false);
         ToggleSkillsInventory(true);
@@ -213,7 +213,7 @@ public sealed partial class InventoryController : SceneComponent
 
     public void OpenCraftInventory()
     {
-        SceneObject.SetActive(true);
+        OpenScreen();
         ToggleItemsInventory(false);
         ToggleSkillsInventory(false);
         ToggleCraftInventory(true);
@@ -225,13 +225,34 @@ public sealed partial class InventoryController : SceneComponent
         Mode = InventoryMode.Craft;
     }
 
+    // The screen is the menu's inventory node: opening it puts the main menu away; a second mode only switches panels.
+    private void OpenScreen()
+    {
+        if (UINodesHolder.Instance is { } menu && menu.CurrentNode is not (NodeType.InventoryP1 or NodeType.InventorySkills))
+        {
+            menu.NodeOpen(NodeType.InventoryP1);
+        }
+        SceneObject.SetActive(true);
+    }
+
     /// <summary>Shuts the screen; nothing while an item is being dragged.</summary>
     public void Close()
     {
-        if (InventorySlot.HasDraggedItem)
+        if (InventorySlot.HasDraggedItem || !SceneObject.ActiveSelf)
         {
             return;
         }
+        // The menu takes the screen's node off, which deactivates the screen; without a menu it goes by itself.
+        if (UINodesHolder.Instance is { } menu && menu.CurrentNode is NodeType.InventoryP1 or NodeType.InventorySkills)
+        {
+            menu.NodeClose(menu.CurrentNode);
+        }
+        SceneObject.SetActive(false);
+    }
+
+    // Every way off the screen (its back button, the back key, the home button) passes here.
+    private void CloseSteps()
+    {
         for (var i = 0; i < AllEquipmentSlotHolders.Count; i++)
         {
             AllEquipmentSlotHolders[i].OutfitDroppedHandle(null, null);
@@ -242,13 +263,8 @@ public sealed partial class InventoryController : SceneComponent
         ToggleObjects(SkillsInventoryObjects, false);
         ToggleCraftInventory(false);
         BagLockWindow?.SceneObject.SetActive(false);
-        SceneObject.SetActive(false);
         IsInSkills = false;
         IsInItems = false;
-        if (UINodesHolder.GetCurrentNode() is NodeType.InventoryP1 or NodeType.InventorySkills)
-        {
-            UINodesHolder.ForceSetNode(NodeType.MainMenu);
-        }
     }
 
     public void ToggleItemsInventory(bool on)

@@ -54,6 +54,6 @@ public sealed class UINodeButtonBack : SceneComponent
         }
     }
 
-    // The inventory's drag and drop does not exist yet, so no item is ever being dragged.
-    private static bool HasDraggedItem() => false;
+    // The back key waits while an inventory item is being dragged: the player drops it first.
+    private static bool HasDraggedItem() => Inventory.Screens.InventorySlot.HasDraggedItem;
 }
