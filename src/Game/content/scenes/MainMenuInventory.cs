@@ -85,6 +85,7 @@ public static class MainMenuInventory
         var craft = UiKit.Stretched(node, "CraftMode");
         var craftArea = UiKit.Panel(craft, "CraftArea", new Vector2(760, 620), UiArt.Window, new Vector2(-560, 0));
         screen.CraftController = craftArea.SceneObject.AddComponent<CraftController>();
+        MainMenuCraft.Build(screen, screen.CraftController, craftArea.RectTransform, items, node);
         screen.CraftInventoryObjects.Add(craft.SceneObject);
         craft.SceneObject.SetActive(false);
 

@@ -54,6 +54,8 @@ public class CraftInfoWindow : SceneComponent
 
     public void Open()
     {
+        // Over every other part of the screen it lies in.
+        Transform.SetAsLastSibling();
         SceneObject.SetActive(true);
         if (LastOpenedWindow == RECIPES_PAGE)
         {
