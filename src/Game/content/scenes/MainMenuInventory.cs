@@ -32,8 +32,8 @@ public static class MainMenuInventory
         var node = MainMenuScene.Node(holder, "Inventory", NodeType.InventoryP1, false);
         var screen = node.SceneObject.AddComponent<InventoryController>();
         screen.SpawnerLink = spawner;
-        screen.DefaultSlotSprite = UiArt.Rounded;
-        screen.DefaultHoverSlotSprite = UiArt.RoundedMarked;
+        screen.DefaultSlotSprite = InventoryArt.Cell;
+        screen.DefaultHoverSlotSprite = InventoryArt.HoverCell;
         screen.ContentTemplate = SlotTemplate(node);
 
         var header = UiKit.Panel(node, "HeroPlate", new Vector2(560, 150), UiArt.Window, new Vector2(-560, 400));
@@ -114,19 +114,19 @@ public static class MainMenuInventory
     // Items and Skills on the main menu, each with its badge.
     private static void Buttons(Transform main, InventoryController screen)
     {
-        var items = UiKit.Button(main, "Items", new Vector2(420, 120), UiArt.Header, new Vector2(0, -270), 52);
+        var items = UiKit.Button(main, "Items", new Vector2(205, 120), UiArt.Header, new Vector2(-107.5f, -270), 44);
         items.OnClick.AddPersistentListener(screen, nameof(InventoryController.OpenItemsInventory));
-        Badge<NewItemNotification>(items.SceneObject);
-        var skills = UiKit.Button(main, "Skills", new Vector2(420, 120), UiArt.Header, new Vector2(0, -410), 52);
+        Badge<NewItemNotification>(items.SceneObject, new Vector2(85f, 40f));
+        var skills = UiKit.Button(main, "Skills", new Vector2(205, 120), UiArt.Header, new Vector2(107.5f, -270), 44);
         skills.OnClick.AddPersistentListener(screen, nameof(InventoryController.OpenSkillsInventory));
-        Badge<NewSkillNotification>(skills.SceneObject);
+        Badge<NewSkillNotification>(skills.SceneObject, new Vector2(85f, 40f));
     }
 
-    private static void Badge<T>(SceneObject button) where T : BasicNotification, new()
+    private static void Badge<T>(SceneObject button, Vector2 at) where T : BasicNotification, new()
     {
         var was = button.ActiveSelf;
         button.SetActive(false);
-        var icon = HudKit.Icon(button.Transform, "NewBadge", ModeMenuArt.Star, 54f, new Vector2(190f, 40f));
+        var icon = HudKit.Icon(button.Transform, "NewBadge", ModeMenuArt.Star, 48f, at);
         button.AddComponent<T>().IconRect = icon.RectTransform;
         icon.SceneObject.SetActive(false);
         button.SetActive(was);
@@ -134,7 +134,7 @@ public static class MainMenuInventory
 
     private static InventorySlotHolder Cell(Transform parent, string name, Vector2 position, float size = CELL)
     {
-        var image = UIFactory.CreateImage(parent, name, new Vector2(size, size), Color.White, UiArt.Rounded);
+        var image = UIFactory.CreateImage(parent, name, new Vector2(size, size), Color.White, InventoryArt.Cell);
         ((RectTransform)image.Transform).AnchoredPosition = position;
         var cell = image.SceneObject.AddComponent<InventorySlotHolder>();
         cell.Image = image;

@@ -92,7 +92,8 @@ public sealed class BagTabController : SceneComponent
 
     private void SelectFirstSibling()
     {
-        if (Transform.Parent is { } parent && parent.ChildCount > 0 && parent.GetChild(0) == Transform)
+        // The screen may already have chosen its first tab; the sibling order changes as tabs are chosen.
+        if (InventoryController?.CurrentTab is null && Transform.Parent is { } parent && parent.ChildCount > 0 && parent.GetChild(0) == Transform)
         {
             ChangeTab(this);
         }

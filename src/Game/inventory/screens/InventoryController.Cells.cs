@@ -21,10 +21,14 @@ public sealed partial class InventoryController
             _itemsBags[b].Clear();
             if (b < InventorySlotsHolder.Count && InventorySlotsHolder[b] is { } root)
             {
-                var cells = root.SceneObject.GetComponentsInChildren<InventorySlotHolder>(false);
+                // A page is shown only while its tab is chosen; its own cells count, whatever the page shows.
+                var cells = root.SceneObject.GetComponentsInChildren<InventorySlotHolder>(true);
                 for (var i = 0; i < cells.Count; i++)
                 {
-                    _itemsBags[b].Add(cells[i]);
+                    if (cells[i].SceneObject.ActiveSelf)
+                    {
+                        _itemsBags[b].Add(cells[i]);
+                    }
                 }
             }
         }
