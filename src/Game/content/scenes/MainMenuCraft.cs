@@ -75,7 +75,7 @@ public static class MainMenuCraft
 
     private static T Cell<T>(Transform parent, string name, Vector2 position) where T : InventorySlotHolder, new()
     {
-        var image = UIFactory.CreateImage(parent, name, new Vector2(CELL, CELL), Color.White, UiArt.Rounded);
+        var image = UIFactory.CreateImage(parent, name, new Vector2(CELL, CELL), Color.White, InventoryArt.Cell);
         image.RectTransform.AnchoredPosition = position;
         var cell = image.SceneObject.AddComponent<T>();
         cell.Image = image;

@@ -51,8 +51,11 @@ public sealed class CraftItemRewardPopup : DialogPopup
         }
         if (ItemIcon is { } icon)
         {
+            // A pooled popup keeps the last icon: an item without one must not show it.
+            icon.Sprite = null;
             item.SetIcon(icon);
             OutfitsManager.SetIconUISettings(icon, item);
+            icon.Enabled = icon.Sprite is not null;
         }
         if (ItemQuantity is { } quantity)
         {
