@@ -82,6 +82,8 @@ public partial class CraftController : SceneComponent
     {
         SetCraftButton();
         InfoButtonShakeCheck();
+        // Items left in the craft cells from before get their preview once the mode is open.
+        this.InvokeNextFrame(InitButtons);
     }
 
     protected override void OnDeactivated()
