@@ -18,6 +18,7 @@ internal sealed class DesktopOptions
     public string? Screenshot { get; private set; }
     public List<int> EscapeFrames { get; } = [];
     public List<(int Frame, Vector2 At)> Taps { get; } = [];
+    public List<(int Frame, Vector2 From, Vector2 To)> Drags { get; } = [];
     public bool Help { get; private set; }
     public bool NetworkTime { get; private set; } = true;
     public bool Developer { get; private set; }
@@ -45,6 +46,7 @@ internal sealed class DesktopOptions
           --screenshot FILE      save the last frame as PNG (with --frames)
           --press-escape-at N    test only: a quick Escape press at frame N (may be repeated)
           --tap-at N:X,Y         test only: a quick pointer tap at window pixel X,Y at frame N (may be repeated)
+          --drag-at N:X1,Y1:X2,Y2  test only: from frame N a pointer held at X1,Y1 drags to X2,Y2 and lets go (may be repeated)
           --help                 show this text
         """;
 
@@ -88,6 +90,7 @@ internal sealed class DesktopOptions
                     case "--screenshot": o.Screenshot = Next(); break;
                     case "--press-escape-at": o.EscapeFrames.Add(NextInt()); break;
                     case "--tap-at": o.Taps.Add(ParseTap(a, Next())); break;
+                    case "--drag-at": o.Drags.Add(ParseDrag(a, Next())); break;
                     case "--no-network-time": o.NetworkTime = false; break;
                     case "--developer": o.Developer = true; break;
                     case "--skills": o.Skills = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
@@ -140,6 +143,21 @@ internal sealed class DesktopOptions
             Notes.Add("--height " + Height + " is below the smallest window height: using " + MIN_HEIGHT);
             Height = MIN_HEIGHT;
         }
+    }
+
+    private static (int, Vector2, Vector2) ParseDrag(string option, string value)
+    {
+        var parts = value.Split(':', ',');
+        if (parts.Length == 5
+            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) && frame >= 0
+            && float.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var x1)
+            && float.TryParse(parts[2], NumberStyles.Float, CultureInfo.InvariantCulture, out var y1)
+            && float.TryParse(parts[3], NumberStyles.Float, CultureInfo.InvariantCulture, out var x2)
+            && float.TryParse(parts[4], NumberStyles.Float, CultureInfo.InvariantCulture, out var y2))
+        {
+            return (frame, new Vector2(x1, y1), new Vector2(x2, y2));
+        }
+        throw new FormatException(option + " needs FRAME:X1,Y1:X2,Y2, not '" + value + "'");
     }
 
     private static (int, Vector2) ParseTap(string option, string value)

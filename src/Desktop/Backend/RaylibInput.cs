@@ -26,6 +26,8 @@ internal sealed class RaylibInput : IInputSource, IDisposable
     private Vector2? _injectedAt;
     private int _injectedAtFrames;
     private Key? _injectedKey;
+    private Vector2? _heldAt;
+    private Vector2? _releaseAt;
 
     /// <summary>Reads the window's input; <paramref name="watchButtons"/> also watches the X server for quick clicks.</summary>
     public RaylibInput(bool watchButtons) => _watchButtons = watchButtons;
@@ -37,6 +39,16 @@ internal sealed class RaylibInput : IInputSource, IDisposable
         _injectedAt = windowPixel;
         // The down frame and the release frame both happen there.
         _injectedAtFrames = 2;
+    }
+
+    /// <summary>Test only: the left button held at a window pixel until <see cref="InjectRelease"/>, as a dragging hand holds it.</summary>
+    public void InjectHold(Vector2 windowPixel) => _heldAt = windowPixel;
+
+    /// <summary>Test only: the held button lets go where it was last held.</summary>
+    public void InjectRelease()
+    {
+        _releaseAt = _heldAt;
+        _heldAt = null;
     }
 
     /// <summary>Test only: a key pressed and released before the next poll.</summary>
@@ -58,6 +70,17 @@ internal sealed class RaylibInput : IInputSource, IDisposable
             mouse = at;
             _injectedAtFrames--;
         }
+        var held = false;
+        if (_heldAt is { } hold)
+        {
+            mouse = hold;
+            held = true;
+        }
+        else if (_releaseAt is { } let)
+        {
+            mouse = let;
+            _releaseAt = null;
+        }
         var pos = new Vector2(mouse.X, h - mouse.Y);
         input.MousePosition = pos;
         input.Pointers.Clear();
@@ -69,7 +92,7 @@ internal sealed class RaylibInput : IInputSource, IDisposable
         var releases = _buttons?.DrainReleases() ?? 0;
         var wholeClick = (releases > 0 && Raylib.IsCursorOnScreen()) || _injectedClicks > 0;
         _injectedClicks = 0;
-        input.Pointers.Add((0, pos, _mouseFold.Fold(Raylib.IsMouseButtonDown(MouseButton.Left), wholeClick)));
+        input.Pointers.Add((0, pos, _mouseFold.Fold(held || Raylib.IsMouseButtonDown(MouseButton.Left), wholeClick)));
         var touches = Raylib.GetTouchPointCount();
         for (var i = 1; i < touches; i++)
         {

@@ -36,7 +36,7 @@ public static class MainMenuInventory
         screen.DefaultHoverSlotSprite = InventoryArt.HoverCell;
         screen.ContentTemplate = SlotTemplate(node);
 
-        var header = UiKit.Panel(node, "HeroPlate", new Vector2(560, 150), UiArt.Window, new Vector2(-560, 400));
+        var header = UiKit.Panel(node, "HeroPlate", new Vector2(560, 150), UiArt.Window, new Vector2(-420, 400));
         screen.PlayerClassImage = UIFactory.CreateImage(header.Transform, "ClassImage", new Vector2(110, 110), Color.White);
         ((RectTransform)screen.PlayerClassImage.Transform).AnchoredPosition = new Vector2(-200, 0);
         screen.PlayerKindText = UiKit.Label(header.Transform, "Kind", "", new Vector2(380, 60), new Vector2(60, 30), 48);
@@ -111,8 +111,21 @@ public static class MainMenuInventory
         blocker.SceneObject.SetActive(false);
         screen.AimBlocker = blocker.SceneObject;
 
+        DeveloperFill(node, screen);
         Buttons(main, screen);
         return screen;
+    }
+
+    private static void DeveloperFill(Transform node, InventoryController screen)
+    {
+        var row = UIFactory.CreateRect("DeveloperFill", node);
+        row.AnchoredPosition = new Vector2(-100, -460);
+        var fill = row.SceneObject.AddComponent<InventoryDeveloperFill>();
+        fill.Screen = screen;
+        UiKit.Button(row, "Fill bags", new Vector2(220, 80), UiArt.Danger, new Vector2(-120, 0), 34, translated: false)
+            .OnClick.AddPersistentListener(fill, nameof(InventoryDeveloperFill.FillItems));
+        UiKit.Button(row, "Fill skills", new Vector2(220, 80), UiArt.Danger, new Vector2(120, 0), 34, translated: false)
+            .OnClick.AddPersistentListener(fill, nameof(InventoryDeveloperFill.FillSkills));
     }
 
     // Items and Skills on the main menu, each with its badge.
@@ -186,7 +199,7 @@ public static class MainMenuInventory
         tab.cg = group;
         tab.isSkillsTab = skills;
         tab.TabButton = button;
-        var badge = HudKit.Icon(tabRoot, "NewBadge", ModeMenuArt.Star, 40f, new Vector2(60f, 90f));
+        var badge = HudKit.Icon(tabRoot, "NewBadge", ModeMenuArt.Star, 40f, new Vector2(50f, 70f));
         badge.SceneObject.SetActive(false);
         tab.Notification = tabRoot.SceneObject.AddComponent<BasicNotification>();
         tab.Notification.IconRect = badge.RectTransform;

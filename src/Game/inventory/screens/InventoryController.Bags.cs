@@ -1,6 +1,7 @@
 using Varnhold.Core.Delays;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Sound;
+using Varnhold.Engine.Loop;
 
 namespace Varnhold.Inventory.Screens;
 
@@ -341,6 +342,55 @@ public sealed partial class InventoryController
     {
         ClearSkillsInventoryBag(0);
         ClearSkillsInventoryBag(1);
+    }
+
+    /// <summary>Console: every free cell of the unlocked bags gets a random item; then the screen saves.</summary>
+    public void FillInventoryWithItems()
+    {
+        for (var b = 0; b < _itemsBags.Length; b++)
+        {
+            if (OutfitsManager.IsBagLocked(b))
+            {
+                continue;
+            }
+            for (var i = 0; i < _itemsBags[b].Count; i++)
+            {
+                if (!IsFree(_itemsBags[b][i]) || Outfit.CloneWithParameters(OutfitsManager.GetRandomOutfit()) is not { } item)
+                {
+                    continue;
+                }
+                if (item.Type == OutfitType.Arrow || OutfitsManager.IsCraftMaterial(item))
+                {
+                    item.SetQuantity(GameRandom.Range(1, 11));
+                }
+                else if (OutfitsManager.IsSpecialMaterial(item))
+                {
+                    item.RarityLevel = ItemRarity.Legendary;
+                }
+                else
+                {
+                    item.SetRandomStuff();
+                }
+                PutContentInSlot(_itemsBags[b][i], item, false);
+            }
+        }
+        SaveInventoryAndEquipment();
+    }
+
+    /// <summary>Console: every free cell of both skill bags gets a random skill; then the screen saves.</summary>
+    public void FillSkillInventoryWithItems()
+    {
+        for (var k = 0; k < _skillsBag.Length; k++)
+        {
+            for (var i = 0; i < _skillsBag[k].Count; i++)
+            {
+                if (IsFree(_skillsBag[k][i]) && Outfit.CloneWithParameters(OutfitsManager.GetRandomSkillOutfit()) is { } skill)
+                {
+                    PutContentInSlot(_skillsBag[k][i], skill, false);
+                }
+            }
+        }
+        SaveInventoryAndEquipment();
     }
 
     private static void ClearCells(List<InventorySlotHolder> cells)

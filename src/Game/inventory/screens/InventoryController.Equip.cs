@@ -249,8 +249,16 @@ public sealed partial class InventoryController
         SaveInventoryAndEquipment();
     }
 
-    public static void DifferentClassItem(CharacterKind kind) =>
-        PopupsManager.ShowWarningPopup(Localizations.GetTranslation("BELONGTO", "This item is only for ") + PlayersManager.GetCharacterKindString(kind), kind, null);
+    public static void DifferentClassItem(CharacterKind kind)
+    {
+        var lead = Localizations.GetTranslation("BELONGTO", "This item is only for ");
+        // The tables trim their texts, so the space before the class name is put back here.
+        if (lead.Length > 0 && lead[^1] != ' ')
+        {
+            lead += " ";
+        }
+        PopupsManager.ShowWarningPopup(lead + PlayersManager.GetCharacterKindString(kind), kind, null);
+    }
 
     public static void ShowMoreThenOneShieldWarning() =>
         PopupsManager.ShowWarningPopup(Localizations.GetTranslation("ONESHILD", "Cannot equip more than one shield!"), CharacterKind.None, null);

@@ -78,7 +78,10 @@ public partial class InventorySlot : SceneComponent
         Fill(Rect);
         if (ItemImage is { } icon)
         {
+            icon.Sprite = null;
             outfit.SetIcon(icon);
+            // An image without a picture would draw a plain white square over the cell.
+            icon.Enabled = icon.Sprite is not null;
             icon.PreserveAspect = outfit.Type != OutfitType.Spear;
             OutfitsManager.SetIconUISettings(icon, outfit);
         }
