@@ -241,5 +241,10 @@ public sealed class CraftScreenTests : IDisposable
 
         Assert.True(craft.CraftInfoWindow!.IsRecipesPageShown);
         Assert.True(Storage.GetBool(CraftController.InfoButtonClickedName));
+        // Escape closes the help window alone; the crafting mode stays.
+        Host.Input.Tap(Engine.Input.Key.Escape);
+        Host.Step(30);
+        Assert.False(craft.CraftInfoWindow.SceneObject.ActiveSelf);
+        Assert.Equal(InventoryMode.Craft, craft.InventoryController!.Mode);
     }
 }

@@ -4,6 +4,7 @@ using Varnhold.Core.Sound;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Back;
 using Varnhold.UI.Localization;
 using Varnhold.UI.Motion;
 
@@ -41,6 +42,13 @@ public class CraftInfoWindow : SceneComponent
         Bind(RecipesButton, OpenRecipesWindow);
         Bind(TutorialButton, OpenTutorialWindow);
         Bind(CloseButton, HidePanel);
+    }
+
+    // The back key closes this layer only, not the screen under it.
+    protected override void OnCreate()
+    {
+        var back = GetComponent<UIPopupButtonBackRegister>() ?? SceneObject.AddComponent<UIPopupButtonBackRegister>();
+        back.OnPhysicalButtonBackCallback = HidePanel;
     }
 
     private static void Bind(Button? button, Action action)
