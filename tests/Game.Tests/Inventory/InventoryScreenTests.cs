@@ -1,4 +1,6 @@
 using System.Numerics;
+using Varnhold.Content.Scenes;
+using Varnhold.Core.Wallet;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -147,5 +149,200 @@ public sealed class InventoryScreenTests : IDisposable
 
         void Record(OutfitsManager.EquipmentData data) => records.Add(OutfitsManager.EncodeOutfitWithParams(data.Slot1) + "|"
             + OutfitsManager.EncodeOutfitWithParams(data.Inventory![2][5]) + "|" + OutfitsManager.EncodeOutfitWithParams(data.Helmet));
+    }
+
+    [Fact]
+    public void Losing_focus_mid_drag_puts_the_item_back_in_its_cell()
+    {
+        var screen = OpenMenu(() => InBag(0, Item("BowSniper")));
+        TapButton("Items");
+        var cell = screen.ItemsBags[0][0];
+        var slot = cell.Content!;
+        Host.Input.Press(Centre(cell));
+        Host.Step();
+        for (var i = 1; i <= 5; i++)
+        {
+            Host.Input.Move(Centre(cell) + new Vector2(-40f * i, 0f));
+            Host.Step();
+        }
+        Assert.True(InventorySlot.HasDraggedItem);
+        Assert.NotSame(cell.Transform, slot.Transform.Parent);
+
+        Host.Input.HasFocus = false;
+        Host.Step(2);
+
+        Assert.False(InventorySlot.HasDraggedItem);
+        Assert.Same(cell.Transform, slot.Transform.Parent);
+        Assert.Same(slot, cell.Content);
+    }
+
+    [Fact]
+    public void Buying_bag_two_takes_its_coins_opens_it_and_shows_the_next_locked_tab()
+    {
+        var screen = OpenMenu(() => Currency.Coins.Add(2000));
+        TapButton("Items");
+        var tab = screen.ItemsTabs[1];
+        Assert.True(tab.IsBagLocked);
+        Assert.Equal(0f, screen.ItemsTabs[2].cg!.Alpha);
+
+        MapFixture.Tap(Host, tab.Transform.GetChild(0));
+        Host.Step(5);
+        Assert.True(screen.BagLockWindow!.SceneObject.ActiveSelf);
+        MapFixture.Tap(Host, screen.BagLockWindow.CoinsButton!.Transform);
+        Host.Step(5);
+
+        Assert.False(OutfitsManager.IsBagLocked(1));
+        Assert.Equal(2000 - MainMenuInventory.BagPrices[1].Coins, Currency.Coins.Value);
+        Assert.False(screen.BagLockWindow.SceneObject.ActiveSelf);
+        Assert.True(screen.InventorySlotsHolder[1].SceneObject.ActiveSelf);
+        Assert.Equal(1f, screen.ItemsTabs[2].cg!.Alpha);
+        Assert.True(screen.ItemsTabs[2].IsBagLocked);
+    }
+
+    [Fact]
+    public void Paying_with_too_few_gems_leaves_the_bag_locked_and_the_gems_untouched()
+    {
+        var screen = OpenMenu(() => Currency.Gems.Add(3));
+        TapButton("Items");
+        MapFixture.Tap(Host, screen.ItemsTabs[1].Transform.GetChild(0));
+        Host.Step(5);
+        MapFixture.Tap(Host, screen.BagLockWindow!.CrystalsButton!.Transform);
+        Host.Step(5);
+
+        Assert.True(OutfitsManager.IsBagLocked(1));
+        Assert.Equal(3, Currency.Gems.Value);
+    }
+
+    [Fact]
+    public void Sort_puts_the_special_crystal_first_joins_powders_and_orders_items_by_rarity_and_level()
+    {
+        var screen = OpenMenu(() =>
+        {
+            OutfitsManager.UnlockBag();
+            OutfitsManager.UnlockBag();
+            var rare = Item("BowSniper");
+            rare.RarityLevel = ItemRarity.Rare;
+            rare.ItemLevel = 5;
+            var legendary = Item("BowMulti");
+            legendary.RarityLevel = ItemRarity.Legendary;
+            legendary.ItemLevel = 2;
+            var powder = OutfitsManager.GetOutfitsByType(OutfitType.Powder)[0].ID;
+            InBag(0, rare);
+            InBag(3, Item(powder, 3));
+            OutfitsManager.CommonInventory[1][0] = legendary;
+            OutfitsManager.CommonInventory[1][4] = Item(powder, 4);
+            OutfitsManager.CommonInventory[1][7] = Item(OutfitsManager.GetOutfitsByType(OutfitType.BigCrystal)[0].ID, 1);
+            OutfitsManager.CommonInventory[1][9] = Item(OutfitsManager.GetOutfitsByType(OutfitType.SpecialCrystal)[0].ID, 1);
+        });
+        TapButton("Items");
+        Assert.True(screen.SortButton!.SceneObject.ActiveSelf);
+
+        TapButton("Sort");
+
+        var bag = OutfitsManager.CommonInventory;
+        Assert.Equal(OutfitType.SpecialCrystal, bag[0][0]?.Type);
+        Assert.Equal(OutfitType.BigCrystal, bag[0][1]?.Type);
+        Assert.Equal(OutfitType.Powder, bag[0][2]?.Type);
+        Assert.Equal(7, bag[0][2]!.GetQuantity());
+        Assert.Equal("BowMulti", bag[0][3]?.ID);
+        Assert.Equal("BowSniper", bag[0][4]?.ID);
+        Assert.All(bag[1], Assert.Null);
+        Assert.True(InventoryController.IsInventorySorted);
+    }
+
+    [Fact]
+    public void The_home_button_closes_the_screen_and_the_menu_is_back()
+    {
+        OpenMenu();
+        TapButton("Items");
+        TapButton("Home");
+
+        Assert.False(InventoryController.IsOpened);
+        Assert.False(InventoryController.IsInItems);
+        Assert.Equal(NodeType.MainMenu, UINodesHolder.GetCurrentNode());
+        Assert.True(CampaignHost.Find("MainMenu").ActiveSelf);
+    }
+
+    [Fact]
+    public void Tapping_an_item_asks_for_its_window_once_within_half_a_second()
+    {
+        var screen = OpenMenu(() => InBag(0, Item("BowSniper")));
+        TapButton("Items");
+        var asked = new List<InventorySlot>();
+        Varnhold.UI.Popups.PopupsManager.OnOutfitInfoRequested += asked.Add;
+        try
+        {
+            var cell = screen.ItemsBags[0][0];
+            MapFixture.Tap(Host, cell.Transform);
+            MapFixture.Tap(Host, cell.Transform);
+            Host.Step(40);
+            MapFixture.Tap(Host, cell.Transform);
+        }
+        finally
+        {
+            Varnhold.UI.Popups.PopupsManager.OnOutfitInfoRequested -= asked.Add;
+        }
+        Assert.Equal(2, asked.Count);
+        Assert.All(asked, slot => Assert.Equal("BowSniper", slot.Outfit?.ID));
+    }
+
+    // What the item window's buttons call: equip into the right cell, the one-shield swap, a stack joining on unequip.
+    [Theory]
+    [InlineData("equip bow", "BowSniper", true)]
+    [InlineData("equip wand", "WandSimple", false)]
+    [InlineData("equip shield", "SkillHolyShield", true)]
+    [InlineData("unequip arrows", "ArrowFire", true)]
+    public void The_item_window_rules_equip_swap_and_join(string rule, string id, bool done)
+    {
+        var screen = OpenMenu(() =>
+        {
+            InBag(0, Item(id, id == "ArrowFire" ? 4 : 0));
+            InBag(1, Item("ArrowFire", 6));
+            var record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+            record.Skills[2] = Item("SkillMirrorShield");
+            record.Slot2 = Item("ArrowFire", 4);
+        });
+        TapButton(rule == "equip shield" ? "Skills" : "Items");
+        var record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+        switch (rule)
+        {
+            case "equip shield":
+                screen.ClearAllSkillsInventory();
+                var shield = screen.PutContentInSlot(screen.SkillsBags[0][3], Item(id), false)!;
+                Assert.Equal(done, screen.EquipButtonClickHandle(shield.Outfit!, shield));
+                Host.Step(20);
+                record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+                Assert.Equal(id, record.Skills[2]?.ID);
+                Assert.Equal("SkillMirrorShield", record.SkillsBag[0][3]?.ID);
+                return;
+            case "unequip arrows":
+                var arrows = screen.Slot2!.Content!;
+                Assert.Equal(done, screen.UnequipButtonClickHandle(arrows.Outfit!, arrows, true));
+                Host.Step(2);
+                record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+                // The first stack of the same arrows takes them; no new cell is used.
+                Assert.Equal(8, record.Inventory![0][0]!.GetQuantity());
+                Assert.Equal(6, record.Inventory[0][1]!.GetQuantity());
+                Assert.Equal(2, CountOf(record.Inventory[0], "ArrowFire"));
+                Assert.NotEqual("ArrowFire", record.Slot2?.ID);
+                return;
+            default:
+                var slot = screen.ItemsBags[0][0].Content!;
+                Assert.Equal(done, screen.EquipButtonClickHandle(slot.Outfit!, slot));
+                record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+                Assert.Equal(done, record.Slot1?.ID == id);
+                Assert.Equal(!done, record.Inventory![0][0]?.ID == id);
+                return;
+        }
+    }
+
+    private static int CountOf(Outfit?[] bag, string id)
+    {
+        var count = 0;
+        foreach (var item in bag)
+        {
+            count += item?.ID == id ? 1 : 0;
+        }
+        return count;
     }
 }

@@ -94,6 +94,7 @@ public static class MainMenuInventory
         craft.SceneObject.SetActive(false);
 
         var sort = UiKit.Button(node, "Sort", new Vector2(240, 90), UiArt.Header, _bagCentre + new Vector2(240, -330), 40);
+        FitLabel(sort);
         var sortButton = sort.SceneObject.AddComponent<InventorySortButton>();
         sortButton.Button = sort;
         sort.OnClick.AddPersistentListener(screen, nameof(InventoryController.Sort));
@@ -106,8 +107,11 @@ public static class MainMenuInventory
         home.SceneObject.AddComponent<HomeButtonUI>().InventoryController = screen;
         screen.BackButtonObjects.Add(home.SceneObject);
 
+        // The menu hero never aims, so the blocker only marks the hold; catching the pointer would eat the slot's click.
         var blocker = UiKit.Stretched(node, "AimBlocker");
-        blocker.SceneObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0f);
+        var cover = blocker.SceneObject.AddComponent<Image>();
+        cover.Color = new Color(0f, 0f, 0f, 0f);
+        cover.RaycastTarget = false;
         blocker.SceneObject.SetActive(false);
         screen.AimBlocker = blocker.SceneObject;
 
@@ -134,9 +138,22 @@ public static class MainMenuInventory
         var items = UiKit.Button(main, "Items", new Vector2(205, 120), UiArt.Header, new Vector2(-107.5f, -270), 44);
         items.OnClick.AddPersistentListener(screen, nameof(InventoryController.OpenItemsInventory));
         Badge<NewItemNotification>(items.SceneObject, new Vector2(85f, 40f));
+        FitLabel(items);
         var skills = UiKit.Button(main, "Skills", new Vector2(205, 120), UiArt.Header, new Vector2(107.5f, -270), 44);
         skills.OnClick.AddPersistentListener(screen, nameof(InventoryController.OpenSkillsInventory));
         Badge<NewSkillNotification>(skills.SceneObject, new Vector2(85f, 40f));
+        FitLabel(skills);
+    }
+
+    // The Russian words are longer than the English ones: they shrink to stay on one line inside the button.
+    private static void FitLabel(Button button)
+    {
+        if (button.GetComponentInChildren<Text>(true) is { } label)
+        {
+            label.RectTransform.OffsetMin = new Vector2(12f, 0f);
+            label.RectTransform.OffsetMax = new Vector2(-12f, 0f);
+            UiKit.OneLine(label, 24f);
+        }
     }
 
     private static void Badge<T>(SceneObject button, Vector2 at) where T : BasicNotification, new()

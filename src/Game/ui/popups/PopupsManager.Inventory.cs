@@ -17,4 +17,11 @@ public sealed partial class PopupsManager
 
     /// <summary>An item window is open: slot items are not dragged meanwhile.</summary>
     public static bool IsOutfitInfoOpen => false;
+
+    [Engine.Loop.StaticReset]
+    internal static void ResetInventoryRequests()
+    {
+        OnOutfitInfoRequested = null;
+        OnCraftInfoRequested = null;
+    }
 }
