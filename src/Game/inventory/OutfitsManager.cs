@@ -461,6 +461,7 @@ public partial class OutfitsManager : Manager
         _loadedFrom = null;
         EquipmentsArray = new EquipmentData?[Owners.Length];
         OnEquipmentChanged = null;
+        OnItemAdd = null;
         _defaultArmor = _defaultHelmet = _defaultShield = _defaultBow = _defaultArrow = _defaultThrowable = _defaultMagical = null;
         _defaultQuiver = _defaultBook = _defaultWings = _defaultPet = null;
     }

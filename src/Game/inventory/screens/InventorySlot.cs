@@ -289,6 +289,19 @@ public partial class InventorySlot : SceneComponent
         }
     }
 
+    [Engine.Loop.StaticReset]
+    internal static void ResetStatics()
+    {
+        OnPicked = null;
+        OnDropped = null;
+        OnInteractStart = null;
+        OnInteractEnd = null;
+        HasDraggedItem = false;
+        ItemClicked = false;
+        AllSlots.Clear();
+        _hits.Clear();
+    }
+
     public static void RaiseInteractEnd() => OnInteractEnd?.Invoke();
 
     private static void RaisePicked(InventorySlot slot, InventorySlotHolder? holder) => OnPicked?.Invoke(slot, holder);
