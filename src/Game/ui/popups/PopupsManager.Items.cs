@@ -61,9 +61,10 @@ public sealed partial class PopupsManager
     public static void ShowDisassembleRewardPopup(string? topText, string? bottomText, string? header, Outfit? item, Callback? onOk) =>
         Pop(_this?.DisassembleRewardPopup ?? [], DisassembleRewardStack, 0)?.ShowDisassembleRewardPopup(topText, bottomText, header, item, onOk);
 
-    public static void ShowCraftItemPopup(string? message, string? header, Outfit? item, Callback? onOk, Callback? onClose,
-        float autoCloseDelay) =>
-        Pop(_this?.CraftItemRewardPopup ?? [], CraftItemRewardStack, 0)?.ShowCraftItemRewardPopup(message, header, item, onOk, onClose,
+    /// <summary>The crafted item with a message under a header; OK closes it.</summary>
+    public static void ShowCraftItemPopup(string? message, string? header, Outfit? item, Callback? onOk = null, Callback? onClose = null,
+        float autoCloseDelay = 0f) =>
+        Pop(_this?.CraftItemRewardPopup ?? [], CraftItemRewardStack, 1)?.ShowCraftItemRewardPopup(message, header, item, onOk, onClose,
             autoCloseDelay, "OK");
 
     public static void ShowCraftInfoPopup(InventorySlot slot)
