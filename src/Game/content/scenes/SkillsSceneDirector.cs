@@ -42,6 +42,7 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_VINE_WALL", "Vine wall", ProjectileSkillTemplates.VineWallSkill),
         new("SKILLS_SCENE_ENEMY_FIRE_WALL", "Sweeping fire wall", ProjectileSkillTemplates.FireWall),
         new("SKILLS_SCENE_ENEMY_CHAOTIC_FIREBALLS", "Chaotic fireballs", () => BloodMageSkillTemplates.Volley("SkillsSceneVolley", 5, 0.3f, 4f)),
+        new("SKILLS_SCENE_ENEMY_FIRE_BREATH", "Fire breath", StrikeSkillTemplates.FireBreath),
     ];
 
     public PlayerSpawner? Spawner;

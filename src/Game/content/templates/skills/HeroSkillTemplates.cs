@@ -31,6 +31,7 @@ public static class HeroSkillTemplates
         "SkillEndlessQuiver", "SkillMendingShots", "SkillStoneskin", "SkillCoinPurse", "SkillGoldRush", "SkillHealing", "SkillSecondWind",
         "SkillManaToHealth", "SkillManaSteal", "SkillBulletTime", "SkillAutoFire", "SkillBladeRing", "SkillHolyShield", "SkillManaTotem",
         "WizardShieldWeakBlue",
+        .. RainSkillTemplates.Ids, .. StrikeSkillTemplates.Ids,
     ];
 
     public static readonly Color BubbleColor = new(0.45f, 0.75f, 1f, 0.85f);
@@ -82,7 +83,7 @@ public static class HeroSkillTemplates
         "SkillHolyShield" => Holy(id),
         "SkillManaTotem" => TotemTemplates.ManaTotemSkill(id),
         "WizardShieldWeakBlue" => WeakShield(id),
-        _ => null,
+        _ => RainSkillTemplates.Create(id) ?? StrikeSkillTemplates.Create(id),
     };
 
     private static T Aura<T>(string id, T skill, Color color, bool destroyOnFinish = false) where T : Skill
