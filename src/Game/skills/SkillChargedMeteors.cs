@@ -21,8 +21,8 @@ public class SkillChargedMeteors : ChargedSkill
     [NotCloned] private List<Transform> _currentTargets = [];
     [NotCloned] private Action? _finish;
 
-    /// <summary>Where each meteor of the casts so far was aimed.</summary>
-    public List<Vector3> AimedAt { get; } = [];
+    /// <summary>The weak point each meteor of the casts so far was aimed at; none for a meteor sent to the ground.</summary>
+    public List<Transform?> Aimed { get; } = [];
 
     public override void InvokeSkill()
     {
@@ -52,10 +52,9 @@ public class SkillChargedMeteors : ChargedSkill
         {
             var start = new Vector3(caster.Transform.Position.X + GameRandom.Range(-10, 10), 20f, 0f);
             var meteor = SkillProjectiles.Spawn(Projectile, start, caster);
-            var aim = GetRandomTarget() is { } target
-                ? target.Position
-                : new Vector3(GameRandom.Range(0, 20) * caster.Facing, GROUND_Y, 0f);
-            AimedAt.Add(aim);
+            var target = GetRandomTarget();
+            var aim = target is not null ? target.Position : new Vector3(GameRandom.Range(0, 20) * caster.Facing, GROUND_Y, 0f);
+            Aimed.Add(target);
             meteor.LaunchAt(aim, ProjectileSpeed.GetRandomValue());
         }
         callback?.Invoke();
