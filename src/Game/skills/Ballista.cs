@@ -35,7 +35,8 @@ public class Ballista : CharacterShooter, IOwnable
     {
         base.OnCreate();
         Platform?.HideSlider(0f);
-        TotemBody.ResistElements(this);
+        // Elemental hits reach the frame but do it no harm.
+        TotemBody.ResistElements(this, 0f);
         IsImmune = true;
     }
 
