@@ -70,15 +70,16 @@ public class BallistaTests
     }
 
     [Fact]
-    public void The_fire_totem_skill_plants_a_totem_of_the_hero_that_rises_and_goes_with_the_cast()
+    public void The_fire_totem_skill_plants_a_totem_of_the_hero_that_rises_shoots_and_goes_with_the_cast()
     {
         using var stage = new SkillStage();
-        var template = StrikeSkillTemplates.FireTotemSkill("SkillFireTotem");
-        template.Duration = 3f;
-        var cast = stage.Bind(stage.Hero, template);
-        cast.Skill.Init(stage.Hero, 3f);
+        stage.Send(EnemyTemplates.ARCHER, new Vector3(16f, 0f, 0f)).IsFrozen = true;
+        var cast = stage.Bind(stage.Hero, StrikeSkillTemplates.FireTotemSkill("SkillFireTotem"));
+        cast.Skill.Init(stage.Hero, 5f);
         cast.Invoke();
         var totem = (FireTotem)cast.Skill.SpawnedCharacter!;
+        var shots = 0;
+        totem.Events!.OnPostAttack += _ => shots++;
         Assert.Same(stage.Hero, totem.Owner);
         Assert.Equal(stage.Hero.SceneObject.Tag, totem.SceneObject.Tag);
         Assert.True(totem.Transform.Position.X > stage.Hero.Transform.Position.X + 3f, "ahead of the hero");
@@ -86,7 +87,9 @@ public class BallistaTests
         stage.Step(1.2f);
         Assert.False(totem.IsImmune);
         Assert.Equal(stage.Hero.HP.Full, totem.HP.Base, 0.01f);
-        stage.Step(2f);
+        stage.Step(3f);
+        Assert.InRange(shots, 1, 4);
+        stage.Step(1f);
         Assert.True(totem.IsDead);
         Assert.Single(cast.Endings);
     }
