@@ -64,7 +64,7 @@ public class SkillMagicFury : Skill
             sphere.Transform.ScaleTo(scale, 1f).SetEase(Ease.InOutQuad).LinkTo(sphere);
             sphere.Transform.LocalMoveYTo(SPHERE_HEIGHT, 1.2f).SetDelay(1f).SetEase(Ease.InOutQuad).LinkTo(sphere);
         }
-        if (float.IsFinite(duration))
+        if (duration > 0f && float.IsFinite(duration))
         {
             Tweens.DelayedCall(duration, FinishSkill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
         }

@@ -12,8 +12,10 @@ public class BallistaTests
     public void A_ballista_gets_its_health_from_its_owner_shoots_five_times_and_breaks_ending_the_cast()
     {
         using var stage = new SkillStage();
-        // A frozen target: it cannot shoot the ballista down before its five shots.
-        stage.Send(EnemyTemplates.ARCHER, new Vector3(16f, 0f, 0f)).IsFrozen = true;
+        // A frozen target that cannot fall: it neither shoots the ballista down nor runs out before the five shots.
+        var target = stage.Send(EnemyTemplates.ARCHER, new Vector3(16f, 0f, 0f));
+        target.IsFrozen = true;
+        target.IsUnkillable = true;
         var template = StrikeSkillTemplates.BallistaSkill("SkillBallista");
         ((Ballista)template.SpawnTemplate!).HealthCoefficient = 0.5f;
         var cast = stage.Bind(stage.Hero, template).Invoke();

@@ -19,6 +19,8 @@ internal sealed class SkillStage : IDisposable
         var camera = new SceneObject("Camera");
         camera.Transform.Position = new Vector3(0f, 0f, -10f);
         camera.AddComponent(new Camera { OrthographicSize = 11f });
+        // The fixture's hero carries no gear, so its hits would be worth nothing.
+        Fx.Hero.BaseDamage.AddIncreaser("stage", 10f);
         Fx.Step(0.1f);
     }
 
