@@ -40,6 +40,9 @@ public class SkillMagicalRay : Skill
     public AudioEvent? ProjectileDestroySound;
     public SceneObject? ProjectileDestroyParticle;
 
+    /// <summary>With no target given, aim at the nearest living enemy in view instead of the world origin.</summary>
+    public bool AimAtNearestEnemy;
+
     [NotCloned] private bool _isActive;
     [NotCloned] private bool _hitSomething;
     [NotCloned] private bool _damaged;
@@ -86,6 +89,10 @@ public class SkillMagicalRay : Skill
     {
         base.InvokeSkill();
         _isActive = true;
+        if (TargetCharacter is null && AimAtNearestEnemy)
+        {
+            TargetCharacter = NearestEnemy();
+        }
         var aim = TargetCharacter is { } target ? GetHitPoint(target) : LastTargetPosition;
         if (PointStart is not null)
         {
@@ -102,6 +109,28 @@ public class SkillMagicalRay : Skill
         {
             Tweens.DelayedCall(Duration, FinishSkill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
         }
+    }
+
+    private Character? NearestEnemy()
+    {
+        Character? best = null;
+        var bestDistance = float.MaxValue;
+        var hubs = CharacterEvents.AllEvents;
+        for (var i = 0; i < hubs.Count; i++)
+        {
+            if (hubs[i].Character is not { IsDead: false, IsImmune: false } c || c.SceneObject.CompareTag(SceneObject.Tag)
+                || CameraController.IsPointOutsideView(c.Transform.Position, true))
+            {
+                continue;
+            }
+            var d = Vector3.Distance(Transform.Position, c.Transform.Position);
+            if (d < bestDistance)
+            {
+                best = c;
+                bestDistance = d;
+            }
+        }
+        return best;
     }
 
     /// <summary>A random part of the character inside the view, or the character itself.</summary>

@@ -51,7 +51,7 @@ public static class StrikeSkillTemplates
     public static SkillBallista BallistaSkill(string id)
     {
         var skill = Make<SkillBallista>(id, StrikeSkillSounds.Ballista);
-        skill.StartDistance = 3f;
+        skill.StartDistance = 4.5f;
         skill.SpawnTemplate = Ballista();
         return skill;
     }
@@ -77,16 +77,16 @@ public static class StrikeSkillTemplates
         root.AddComponent<CharacterEvents>();
         var equipment = root.AddComponent<Equipment>();
         var layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER);
-        var frame = Part(root, "Body", BodypartType.Body, StrikeSkillArt.Ballista, new Vector3(2.2f, 1.54f, 1f), Vector3.Zero, new Vector2(0.9f, 0.7f),
-            new Vector2(0f, 0.35f), layer);
-        Part(root, "PlankLeft", BodypartType.LLeg, StrikeSkillArt.Plank, new Vector3(1.1f, 0.22f, 1f), new Vector3(-0.5f, 0.3f, 0f), new Vector2(1f, 0.2f),
+        var frame = Part(root, "Body", BodypartType.Body, StrikeSkillArt.Ballista, new Vector3(1.1f, 1.1f, 1f), new Vector3(0f, 0.75f, 0f),
+            new Vector2(2f, 1.4f), Vector2.Zero, layer);
+        Part(root, "PlankLeft", BodypartType.LLeg, StrikeSkillArt.Plank, new Vector3(1.1f, 1.1f, 1f), new Vector3(-0.5f, 0.3f, 0f), new Vector2(1f, 0.2f),
             Vector2.Zero, layer).Transform.LocalEulerAngles = new Vector3(0f, 0f, 60f);
-        Part(root, "PlankRight", BodypartType.RLeg, StrikeSkillArt.Plank, new Vector3(1.1f, 0.22f, 1f), new Vector3(0.5f, 0.3f, 0f), new Vector2(1f, 0.2f),
+        Part(root, "PlankRight", BodypartType.RLeg, StrikeSkillArt.Plank, new Vector3(1.1f, 1.1f, 1f), new Vector3(0.5f, 0.3f, 0f), new Vector2(1f, 0.2f),
             Vector2.Zero, layer).Transform.LocalEulerAngles = new Vector3(0f, 0f, -60f);
         root.AddComponent<StickmanBodyparts>().ShowDamageNumbers = true;
         // The bow is mounted on the frame's rail, where a stick figure's hand would hold it.
         var mount = new SceneObject("MainHand", frame.Transform);
-        mount.Transform.LocalPosition = new Vector3(0.2f, 0.55f, 0f);
+        mount.Transform.LocalPosition = new Vector3(0.4f, 0.35f, 0f);
         equipment.MainHand = mount.Transform;
         var bow = BowTemplates.Bow(mount.Transform);
         bow.ShootSound = StrikeSkillSounds.Ballista;
@@ -111,7 +111,7 @@ public static class StrikeSkillTemplates
         var controller = new AnimatorController("BallistaReady");
         var ready = new ClipBuilder(READY, READY_TIME, false)
             .Key("Body", AnimatedProperty.ScaleY, 0f, 0.2f)
-            .Key("Body", AnimatedProperty.ScaleY, READY_TIME, 1.54f)
+            .Key("Body", AnimatedProperty.ScaleY, READY_TIME, 1f)
             .Event(READY_TIME, nameof(Varnhold.Skills.Ballista.Spawn))
             .Build();
         controller.AddLayer("Base").StateMachine.AddState(READY, ready);
@@ -186,6 +186,8 @@ public static class StrikeSkillTemplates
         skill.PointStart = start.Transform;
         skill.PointEnd = end.Transform;
         skill.RayRotateAngles = 8f;
+        // A button gives the ray no target: it looks for the nearest enemy itself.
+        skill.AimAtNearestEnemy = true;
         skill.LineRenderers = [Line(o, "Glow", Palette.Wizard.WithAlpha(0.45f), 0.6f, 59), Line(o, "Core", new Color(1f, 0.92f, 1f), 0.16f, 60)];
         ParticleKit.Stream(end, "Sparks", 50f, EffectArt.Sparkle, MinMaxColor.Between(Palette.Wizard, Color.White), new MinMaxValue(2f, 5f),
             new MinMaxValue(0.15f, 0.35f), new MinMaxValue(0.12f, 0.25f), 0.5f, 0.2f, 180f);
