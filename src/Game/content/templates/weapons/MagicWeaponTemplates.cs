@@ -19,6 +19,8 @@ public static class MagicWeaponTemplates
         staff.SkillPosition = StaffControllerWithSkills.SkillPositionInfo.Staff;
         staff.BasicSkill = BowTemplates.SkillStandIn("SkillStaffSpark");
         staff.Skill = Skills.RainSkillTemplates.FloatingFireball();
+        // The fireballs gather with the plain shots, so the skill is there from the start.
+        staff.SkillCreatedImmediatelly = true;
         var charges = BowTemplates.Charges(staff.SceneObject, 3, new Vector3(1.5f, 0.3f, 0f), new Vector3(0.2f, 0f, 0f));
         charges.ChargeProjectile = [ProjectileTemplates.EnergyBolt(), ProjectileTemplates.Rocket(), ProjectileTemplates.Rocket()];
         return staff;
