@@ -153,4 +153,28 @@ public class StrikeSkillTests
         }
         Assert.Empty(cast.Endings);
     }
+
+    [Fact]
+    public void A_hostile_rock_in_range_draws_one_floating_fireball_and_another_only_a_second_later()
+    {
+        using var stage = new SkillStage();
+        var enemy = stage.Send(EnemyTemplates.ARCHER, new Vector3(30f, 0f, 0f));
+        var cast = stage.Bind(stage.Hero, RainSkillTemplates.FloatingFireball());
+        var skill = cast.Skill;
+        skill.AddCharge();
+        skill.AddCharge();
+        stage.Step(0.6f);
+        Assert.Equal(2, skill.Charges);
+        var rock = Varnhold.Engine.Scenes.SceneObject.Instantiate(Varnhold.Content.Templates.Weapons.ProjectileTemplates.Rock(), new Vector3(18f, 6f, 0f),
+            Quaternion.Identity);
+        rock.Init(enemy, null);
+        rock.Launch(Vector3.Zero, true);
+        rock.RB!.GravityScale = 0f;
+        rock.RB.Velocity = Vector2.Zero;
+        stage.Step(0.1f);
+        Assert.Equal(1, skill.Charges);
+        stage.Step(0.7f);
+        Assert.Equal(1, skill.Charges);
+        Assert.True(stage.StepUntil(() => skill.Charges == 0 || rock.IsDestroyed, 0.5f));
+    }
 }

@@ -121,4 +121,22 @@ public class SkillWeaponTests
         Assert.Equal(1, hit.Bolts);
         Assert.Equal(0, hit.Charges);
     }
+
+    [Fact]
+    public void A_successive_staff_floats_the_fireball_of_its_current_projectile_and_an_occupied_slot_adds_nothing()
+    {
+        using var fx = new WeaponFixture();
+        var (shooter, staff) = fx.Shooter(MagicWeaponTemplates.SuccessiveStaff());
+        var floating = SceneObject.Instantiate(Varnhold.Content.Templates.Skills.RainSkillTemplates.FloatingFireball(), shooter.Transform);
+        floating.Init(shooter, 0f);
+        staff.Counter = 1;
+        floating.AddCharge();
+        floating.AddCharge();
+        Assert.Equal(1, floating.Charges);
+        Assert.Null(floating.Slots[0]);
+        Assert.NotNull(floating.Slots[1]);
+        staff.Counter = 2;
+        floating.AddCharge();
+        Assert.Equal(2, floating.Charges);
+    }
 }

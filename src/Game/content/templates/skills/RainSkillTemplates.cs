@@ -171,7 +171,8 @@ public static class RainSkillTemplates
         skill.MaxCharges = 3;
         for (var i = 0; i < 3; i++)
         {
-            var orb = BlastTemplates.Fireball<HomingFireBall>("FloatingFireball", Palette.Fire, 0.5f);
+            var orb = BlastTemplates.Fireball<HomingProjectile>("FloatingFireball", Palette.Fire, 0.5f);
+            orb.Speed = 16f;
             if (orb.RB is { } rb)
             {
                 rb.GravityScale = 0f;
