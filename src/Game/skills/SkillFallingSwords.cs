@@ -102,6 +102,8 @@ public class SkillFallingSwords : Skill
             return;
         }
         var sword = SkillProjectiles.Spawn(ProjectileTemplate, from, Character, DamageCoefficient);
+        // Point first: a sword that strikes the ground before its point is reached stays stuck in it upright.
+        sword.Transform.Right = -Vector3.UnitY;
         var target = new Vector3(from.X, GROUND_Y, 0f);
         sword.LaunchAt(target, ProjectileSpeed);
         sword.SceneObject.AddComponent<FallingSwordLanding>().Set(sword, target, GroundHitParticle);
