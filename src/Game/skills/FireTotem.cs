@@ -64,6 +64,8 @@ public class FireTotem : CharacterShooter, IOwnable
         }
         HP.Base = Owner.HP.Full * HealthCoefficient;
         BaseDamage.AddIncreaser(DAMAGE_KEY, Owner.Damage * DamageCoefficient);
+        // Shared, not copied: the owner's elemental bonuses count for the totem's shots as they change.
+        ElementalDamagePercent = Owner.ElementalDamagePercent;
     }
 
     /// <summary>Called by the rise clip when the totem has appeared.</summary>

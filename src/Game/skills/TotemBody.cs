@@ -15,11 +15,12 @@ public static class TotemBody
 
     private static readonly DamageType[] _elements = [DamageType.Fire, DamageType.Ice, DamageType.Poison, DamageType.Lightning];
 
-    public static void ResistElements(Character character)
+    /// <summary>The elements' reactions never take; with <paramref name="multiplier"/> 0 their damage does not either.</summary>
+    public static void ResistElements(Character character, float multiplier = 1f)
     {
         for (var i = 0; i < _elements.Length; i++)
         {
-            character.AddResistance(new DamageResistance { Type = _elements[i], HitsCount = ELEMENT_HITS });
+            character.AddResistance(new DamageResistance { Type = _elements[i], HitsCount = ELEMENT_HITS, CurrentHitCount = ELEMENT_HITS, Multiplier = multiplier });
         }
     }
 

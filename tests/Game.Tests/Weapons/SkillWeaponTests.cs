@@ -92,4 +92,51 @@ public class SkillWeaponTests
         Assert.Equal(0, live.ChargeCount);
         Assert.Equal(0, live.ChargeTransforms[0].ChildCount);
     }
+
+    [Fact]
+    public void The_skill_staff_floats_a_fireball_per_plain_shot_and_the_skill_bow_throws_a_bolt_every_third()
+    {
+        using var fx = new WeaponFixture();
+        var (_, staff) = fx.Shooter(MagicWeaponTemplates.SkillStaff());
+        fx.Step();
+        var floating = (SkillFloatingFireball)staff._skill!;
+        for (var shot = 0; shot < 3; shot++)
+        {
+            staff.StartAiming();
+            staff.Fire(1f);
+            fx.Step();
+        }
+        Assert.Equal(3, floating.Charges);
+        Assert.All(floating.Slots, s => Assert.NotNull(s));
+
+        var (_, bow) = fx.Shooter(BowTemplates.SkillBow());
+        fx.Step();
+        var hit = (SkillLightningHit)bow._basicSkill!;
+        for (var shot = 0; shot < 3; shot++)
+        {
+            bow.StartAiming();
+            bow.Fire(1f);
+            fx.Step();
+        }
+        Assert.Equal(1, hit.Bolts);
+        Assert.Equal(0, hit.Charges);
+    }
+
+    [Fact]
+    public void A_successive_staff_floats_the_fireball_of_its_current_projectile_and_an_occupied_slot_adds_nothing()
+    {
+        using var fx = new WeaponFixture();
+        var (shooter, staff) = fx.Shooter(MagicWeaponTemplates.SuccessiveStaff());
+        var floating = SceneObject.Instantiate(Varnhold.Content.Templates.Skills.RainSkillTemplates.FloatingFireball(), shooter.Transform);
+        floating.Init(shooter, 0f);
+        staff.Counter = 1;
+        floating.AddCharge();
+        floating.AddCharge();
+        Assert.Equal(1, floating.Charges);
+        Assert.Null(floating.Slots[0]);
+        Assert.NotNull(floating.Slots[1]);
+        staff.Counter = 2;
+        floating.AddCharge();
+        Assert.Equal(2, floating.Charges);
+    }
 }

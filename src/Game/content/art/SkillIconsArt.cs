@@ -53,6 +53,34 @@ public static class SkillIconsArt
             "SkillHolyShield" => p => GearGlyphs.Shield(p, Palette.Gold, new Color(1f, 0.95f, 0.7f)),
             "SkillManaTotem" => p => { p.Rect(new Vector2(0.35f, 0.1f), new Vector2(0.3f, 0.6f), 0.05f, Palette.Wood); MarkGlyphs.Drop(p.Box(new Vector2(0.3f, 0.6f), 0.4f)); }
             ,
+            "SkillMeteors" => p => { ElementGlyphs.Snowflake(p.Box(new Vector2(0.5f, 0f), 0.45f)); Meteor(p.Box(new Vector2(0f, 0.3f), 0.7f)); }
+            ,
+            "SkillAsteroid" => p => { Meteor(p.Box(new Vector2(0.05f, 0.2f), 0.8f)); ElementGlyphs.Flame(p.Box(new Vector2(0.55f, 0f), 0.4f)); }
+            ,
+            "SkillArrowStorm" => p => { Down(p, 0.2f, 0.1f); Down(p, 0.5f, 0f); Down(p, 0.8f, 0.1f); }
+            ,
+            "SkillFallingSwords" => p => { GearGlyphs.Sword(p.Box(new Vector2(0f, 0.2f), 0.6f)); GearGlyphs.Sword(p.Box(new Vector2(0.4f, 0f), 0.6f)); }
+            ,
+            "SkillPoisonDaggers" => p => { p.Ring(new Vector2(0.5f), 0.36f, 0.05f, Palette.Steel, 24); ElementGlyphs.PoisonDrop(p.Box(new Vector2(0.3f), 0.4f)); }
+            ,
+            "SkillFireballWall" => p => { ElementGlyphs.Flame(p.Box(new Vector2(0.3f, 0.6f), 0.4f)); ElementGlyphs.Flame(p.Box(new Vector2(0.3f, 0.3f), 0.4f)); ElementGlyphs.Flame(p.Box(new Vector2(0.3f, 0f), 0.4f)); }
+            ,
+            "SkillMagicRay" => p => { p.Capsule(new Vector2(0.1f, 0.3f), new Vector2(0.9f, 0.7f), 0.07f, Palette.Wizard); p.Capsule(new Vector2(0.1f, 0.3f), new Vector2(0.9f, 0.7f), 0.03f, Color.White, false); }
+            ,
+            "SkillElectroRay" => p => { ElementGlyphs.Bolt(p.Box(new Vector2(0.05f, 0.1f), 0.5f)); ElementGlyphs.Bolt(p.Box(new Vector2(0.45f, 0.4f), 0.5f)); }
+            ,
+            "SkillMagicSword" => p => { p.Circle(new Vector2(0.5f), 0.4f, Palette.Plasma.WithAlpha(0.35f), false); GearGlyphs.Sword(p); }
+            ,
+            "SkillFury" => p => { p.Circle(new Vector2(0.5f), 0.38f, Palette.Fire.WithAlpha(0.5f)); p.Star(new Vector2(0.5f), 0.3f, 0.12f, 5, Palette.Gold, false); }
+            ,
+            "SkillHammer" => p => { p.Rect(new Vector2(0.45f, 0.05f), new Vector2(0.1f, 0.55f), 0.04f, Palette.WoodDark); p.Rect(new Vector2(0.2f, 0.55f), new Vector2(0.6f, 0.3f), 0.06f, Palette.Iron); }
+            ,
+            "SkillBallista" => p => { p.Rect(new Vector2(0.1f, 0.45f), new Vector2(0.8f, 0.1f), 0.03f, Palette.Wood); p.Polygon([new(0.2f, 0.1f), new(0.5f, 0.45f), new(0.8f, 0.1f)], Palette.WoodDark); GearGlyphs.Arrow(p.Box(new Vector2(0.2f, 0.35f), 0.6f)); }
+            ,
+            "SkillLightningStrike" => p => { ElementGlyphs.Bolt(p.Box(new Vector2(0.2f, 0.2f), 0.6f)); MarkGlyphs.Burst(p.Box(new Vector2(0.3f, 0f), 0.4f), Palette.Lightning); }
+            ,
+            "SkillFireTotem" => p => { p.Rect(new Vector2(0.35f, 0.1f), new Vector2(0.3f, 0.6f), 0.05f, Palette.Wood); ElementGlyphs.Flame(p.Box(new Vector2(0.3f, 0.55f), 0.4f)); }
+            ,
             _ => null,
         };
         if (glyph is null)
@@ -61,6 +89,15 @@ public static class SkillIconsArt
         }
         return _icons[id] = IconFactory.Make("skill_" + id, glyph);
     }
+
+    private static void Meteor(Pen p)
+    {
+        p.Capsule(new Vector2(0.1f, 0.9f), new Vector2(0.55f, 0.45f), 0.12f, Palette.Fire.WithAlpha(0.6f), false);
+        p.Circle(new Vector2(0.6f, 0.4f), 0.25f, Palette.StoneDark);
+        p.Circle(new Vector2(0.55f, 0.45f), 0.08f, Palette.Fire, false);
+    }
+
+    private static void Down(Pen p, float x, float y) => GearGlyphs.Arrow(p.Box(new Vector2(x - 0.15f, y), 0.3f));
 
     private static void Bubble(Pen p, Color color)
     {

@@ -42,6 +42,7 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_VINE_WALL", "Vine wall", ProjectileSkillTemplates.VineWallSkill),
         new("SKILLS_SCENE_ENEMY_FIRE_WALL", "Sweeping fire wall", ProjectileSkillTemplates.FireWall),
         new("SKILLS_SCENE_ENEMY_CHAOTIC_FIREBALLS", "Chaotic fireballs", () => BloodMageSkillTemplates.Volley("SkillsSceneVolley", 5, 0.3f, 4f)),
+        new("SKILLS_SCENE_ENEMY_FIRE_BREATH", "Fire breath", StrikeSkillTemplates.FireBreath),
         new("SKILLS_SCENE_ENEMY_BLACKHOLE", "Black hole", () => SummonSkillTemplates.Blackhole("SkillsSceneBlackhole", 6f, -7f, 3f)),
         new("SKILLS_SCENE_ENEMY_SHADOW_COPIES", "Shadow doubles", () => SummonSkillTemplates.ShadowCopies()),
         new("SKILLS_SCENE_ENEMY_SUMMON", "Summon fliers", ZombieMageSkills.WizardSummon),

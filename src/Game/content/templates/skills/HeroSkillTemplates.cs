@@ -32,6 +32,7 @@ public static class HeroSkillTemplates
         "SkillManaToHealth", "SkillManaSteal", "SkillBulletTime", "SkillAutoFire", "SkillBladeRing", "SkillHolyShield", "SkillManaTotem",
         "WizardShieldWeakBlue",
         "SkillShadowCopies", "SkillForceSwords", "SkillFamiliar",
+        .. RainSkillTemplates.Ids, .. StrikeSkillTemplates.Ids,
     ];
 
     public static readonly Color BubbleColor = new(0.45f, 0.75f, 1f, 0.85f);
@@ -83,7 +84,7 @@ public static class HeroSkillTemplates
         "SkillHolyShield" => Holy(id),
         "SkillManaTotem" => TotemTemplates.ManaTotemSkill(id),
         "WizardShieldWeakBlue" => WeakShield(id),
-        _ => SummonSkillTemplates.CreateHero(id),
+        _ => RainSkillTemplates.Create(id) ?? StrikeSkillTemplates.Create(id) ?? SummonSkillTemplates.CreateHero(id),
     };
 
     private static T Aura<T>(string id, T skill, Color color, bool destroyOnFinish = false) where T : Skill

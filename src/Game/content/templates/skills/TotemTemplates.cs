@@ -1,10 +1,12 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Aiming;
 using Varnhold.Characters.Gear;
 using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
+using Varnhold.Content.Templates.Weapons;
 using Varnhold.Engine.Animation;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
@@ -62,7 +64,35 @@ public static class TotemTemplates
             new MinMaxValue(0.4f, 1f), new MinMaxValue(0.3f, 0.6f), new MinMaxValue(0.2f, 0.4f));
         totem.TotemSkillParticle.PlayOnCreate = false;
         totem.DestroyParticle = Breaking(root, Palette.Fire);
+        Shooting(root, totem);
         return totem;
+    }
+
+    // The crystal throws fireballs: a bow with no picture of its own sits in it and lets them go at once.
+    private static void Shooting(SceneObject root, FireTotem totem)
+    {
+        totem.Kind = CharacterKind.Archer;
+        var mount = new SceneObject("MainHand", root.Transform);
+        mount.Transform.LocalPosition = new Vector3(0f, HEIGHT * 0.9f, 0f);
+        root.GetComponent<Equipment>()!.MainHand = mount.Transform;
+        var bow = BowTemplates.Bow(mount.Transform);
+        foreach (var picture in bow.SceneObject.GetComponentsInChildren<SpriteRenderer>(true))
+        {
+            picture.Enabled = false;
+        }
+        foreach (var line in bow.SceneObject.GetComponentsInChildren<LineRenderer>(true))
+        {
+            line.Enabled = false;
+        }
+        var ball = BlastTemplates.Fireball("TotemFireball", Palette.Fire, 0.6f);
+        bow.DefaultProjectile = ball;
+        bow.ShootSound = ProjectileSounds.Hum;
+        totem.ShootPoint = new SceneObject("ShootPoint", bow.Transform).Transform;
+        totem.ShootPoint.LocalPosition = new Vector3(0.4f, 0f, 0f);
+        totem.TrajectoryPoint = totem.ShootPoint;
+        var aim = root.AddComponent<ShooterAimFriendly>();
+        aim.TargetClosest = true;
+        aim.PullDuration = 0.3f;
     }
 
     private static (SceneObject Root, T Totem) Totem<T>(string name, Color crystal) where T : Character, new()

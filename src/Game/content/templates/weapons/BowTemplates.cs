@@ -38,10 +38,9 @@ public static class BowTemplates
     {
         var bow = Make<BowControllerWithSkills>("SkillBow", WeaponArt.RuneStave, ProjectileTemplates.Arrow());
         bow.AttacksForCharge = 2;
-        bow.BasicSkill = SkillStandIn("SkillBowVolley");
-        var charged = SceneObject.CreateTemplate("SkillBowStorm").AddComponent<ChargedSkill>();
-        charged.MaxCharges = 3;
-        bow.Skill = charged;
+        // Every third plain shot throws a bolt; the charged shot calls a meteor per charge.
+        bow.BasicSkill = Skills.StrikeSkillTemplates.LightningHit();
+        bow.Skill = Skills.RainSkillTemplates.ChargedMeteors();
         Charges(bow.SceneObject, 3, new Vector3(-0.15f, 0.5f, 0f), new Vector3(0f, -0.25f, 0f));
         return bow;
     }

@@ -4,7 +4,6 @@ using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
-using Varnhold.Skills;
 using Varnhold.Weapons;
 
 namespace Varnhold.Content.Templates.Weapons;
@@ -19,9 +18,9 @@ public static class MagicWeaponTemplates
         var staff = Staff<StaffControllerWithSkills>("SkillStaff");
         staff.SkillPosition = StaffControllerWithSkills.SkillPositionInfo.Staff;
         staff.BasicSkill = BowTemplates.SkillStandIn("SkillStaffSpark");
-        var charged = SceneObject.CreateTemplate("SkillStaffNova").AddComponent<ChargedSkill>();
-        charged.MaxCharges = 3;
-        staff.Skill = charged;
+        staff.Skill = Skills.RainSkillTemplates.FloatingFireball();
+        // The fireballs gather with the plain shots, so the skill is there from the start.
+        staff.SkillCreatedImmediatelly = true;
         var charges = BowTemplates.Charges(staff.SceneObject, 3, new Vector3(1.5f, 0.3f, 0f), new Vector3(0.2f, 0f, 0f));
         charges.ChargeProjectile = [ProjectileTemplates.EnergyBolt(), ProjectileTemplates.Rocket(), ProjectileTemplates.Rocket()];
         return staff;
