@@ -1,0 +1,92 @@
+using System.Numerics;
+using Varnhold.Characters;
+using Varnhold.Content.Art;
+using Varnhold.Content.Sounds;
+using Varnhold.Content.Templates.Weapons;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Skills;
+using Varnhold.Weapons;
+
+namespace Varnhold.Content.Templates.Skills;
+
+/// <summary>The skills that send skulls weaving, burning or rolling at the other side.</summary>
+public static class SkullSkillTemplates
+{
+    /// <summary>A burning skull that weaves round its line of flight.</summary>
+    public static Projectile HelixSkull(string name, Color flame)
+    {
+        var skull = ProjectileTemplates.Make<Projectile>(name, SkullSkillArt.FireSkull, new Vector3(0.8f, 0.8f, 1f), new Vector2(0.55f, 0.55f),
+            flame, null, ProjectileSounds.Burst, 0f);
+        skull.Type = DamageType.Fire;
+        skull.SceneObject.AddComponent(new SortingGroup { SortingLayerName = ParticleKit.LAYER, SortingOrder = 20 });
+        var embers = new SceneObject("Embers", skull.Transform);
+        ParticleKit.Stream(embers, "Embers", 30f, EffectArt.Flame, MinMaxColor.Between(flame, Palette.Gold), new MinMaxValue(0.3f, 0.8f),
+            new MinMaxValue(0.15f, 0.3f), new MinMaxValue(0.2f, 0.4f), -0.3f, 0.2f, 180f);
+        skull.SceneObject.AddComponent(new HelixProjectile { Speed = 14f, Amplitude = 0.9f, Length = 0.22f });
+        return skull;
+    }
+
+    /// <summary>Two skulls weave out of the caster's hand at the player in a double helix.</summary>
+    public static SkillHelixProjectiles HelixSkulls()
+    {
+        var o = SceneObject.CreateTemplate("SkillHelixSkulls");
+        var skill = o.AddComponent(new SkillHelixProjectiles
+        {
+            Speed = 13f,
+            Amplitude = 1f,
+            Length = 0.25f,
+            Duration = 0.6f,
+            Cooldown = 5f,
+            DestroyOnFinish = true,
+            SoundEvent = ProjectileSkillSounds.PortalHiss,
+        });
+        var skull = HelixSkull("HelixSkull", Palette.Poison);
+        skill.Projectiles = [skull, skull];
+        return skill;
+    }
+
+    /// <summary>The hero's burning skulls: a portal opens ahead and four skulls weave out along the aim.</summary>
+    public static SkillBurningSkulls BurningSkulls(string id) => Portal(new SkillBurningSkulls(), id, Palette.Fire);
+
+    /// <summary>The enemy's burning skulls: the portal opens ahead of the caster and sends the skulls at the player.</summary>
+    public static SkillBurningSkullsEnemy BurningSkullsEnemy()
+    {
+        var skill = Portal(new SkillBurningSkullsEnemy { HitChance = 0.7f }, "SkillBurningSkullsEnemy", Palette.ShadowMagic);
+        skill.LaunchDistance = 3f;
+        return skill;
+    }
+
+    private static T Portal<T>(T skill, string name, Color flame) where T : SkillBurningSkulls
+    {
+        var o = SceneObject.CreateTemplate(name);
+        o.AddComponent(skill);
+        skill.Duration = 0.5f;
+        skill.Cooldown = 8f;
+        skill.DestroyOnFinish = true;
+        skill.LaunchDistance = 2.5f;
+        skill.PortalSpawnTime = 0.2f;
+        skill.LaunchDelay = 0.2f;
+        skill.SoundEvent = ProjectileSkillSounds.PortalHiss;
+        var skull = HelixSkull(name + "Skull", flame);
+        skull.DamageCoefficient = 1.5f;
+        skill.Projectiles = [skull, skull, skull, skull];
+        skill.SpawnParticle = PortalPicture(name + "Portal", flame);
+        return skill;
+    }
+
+    /// <summary>An upright ring of flame the skulls come out of.</summary>
+    public static SceneObject PortalPicture(string name, Color flame)
+    {
+        var o = SceneObject.CreateTemplate(name);
+        var ring = new SceneObject("Ring", o.Transform);
+        ring.Transform.LocalScale = new Vector3(0.9f, 2.4f, 1f);
+        ring.AddComponent(new SpriteRenderer { Sprite = EffectArt.Ring, Color = flame, SortingLayerName = ParticleKit.LAYER, SortingOrder = 18 });
+        var core = new SceneObject("Core", o.Transform);
+        core.Transform.LocalScale = new Vector3(0.7f, 2.1f, 1f);
+        core.AddComponent(new SpriteRenderer { Sprite = EffectArt.Glow, Color = flame.WithAlpha(0.6f), SortingLayerName = ParticleKit.LAYER, SortingOrder = 17 });
+        ParticleKit.Stream(o, "Flames", 40f, EffectArt.Flame, MinMaxColor.Between(flame, Palette.Gold), new MinMaxValue(0.5f, 1.2f),
+            new MinMaxValue(0.2f, 0.4f), new MinMaxValue(0.3f, 0.5f), -0.5f, 1f, 30f);
+        return o;
+    }
+}
