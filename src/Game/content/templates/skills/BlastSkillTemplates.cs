@@ -36,4 +36,29 @@ public static class BlastSkillTemplates
         skill.Projectile = orb;
         return skill;
     }
+
+    /// <summary>A chain of ground blasts runs from the hero across the field, striking each enemy on its way once.</summary>
+    public static SkillGroundExplosions GroundExplosions(string id, bool reachPlayer = false)
+    {
+        var o = SceneObject.CreateTemplate(id);
+        var skill = o.AddComponent(new SkillGroundExplosions
+        {
+            StartDistance = 2f,
+            Step = 3f,
+            Interval = 0.12f,
+            ReachPlayer = reachPlayer,
+            MaxExplosionsCount = reachPlayer ? 6 : 0,
+            Audio = BehaviourSounds.Blast,
+            Cooldown = 8f,
+            DamageInfo = new DamageInfo { Type = DamageType.Fire, DamageCoefficient = 1.5f, IsExplosion = true, SpawnBlood = false },
+        });
+        var fire = BlastTemplates.Burst(id + "Fire", Palette.Gold, Palette.Fire, 1f);
+        var dust = BlastTemplates.Burst(id + "Dust", Palette.Fire, Palette.StoneDark, 0.9f);
+        skill.Explosions =
+        [
+            SceneObject.Instantiate(fire, o.Transform),
+            SceneObject.Instantiate(dust, o.Transform),
+        ];
+        return skill;
+    }
 }
