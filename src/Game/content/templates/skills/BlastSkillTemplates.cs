@@ -2,7 +2,10 @@ using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
+using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Weapons;
+using Varnhold.Engine.Physics;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
 using Varnhold.Weapons;
@@ -60,5 +63,61 @@ public static class BlastSkillTemplates
             SceneObject.Instantiate(dust, o.Transform),
         ];
         return skill;
+    }
+
+    public const float PILLAR_STUMP = 1.2f;
+    public const float PILLAR_TOP = 17f;
+
+    /// <summary>A stone pillar drops in front of the hero, crushes what stands at its foot, then cracks and topples onto the enemies.</summary>
+    public static SkillFracturedPillar FracturedPillarSkill(string id)
+    {
+        var o = SceneObject.CreateTemplate(id);
+        var skill = o.AddComponent(new SkillFracturedPillar { SpawnDistance = 3f, Cooldown = 10f, DestroyOnFinish = true });
+        skill.PillarTemplate = Pillar(id + "Pillar");
+        return skill;
+    }
+
+    public static FracturedPillar Pillar(string name)
+    {
+        var o = SceneObject.CreateTemplate(name);
+        o.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
+        var shadow = new SceneObject("Shadow", o.Transform);
+        var shadowSprite = shadow.AddComponent(new SpriteRenderer
+        {
+            Sprite = SkullSkillArt.Shadow,
+            DrawMode = SpriteDrawMode.Sliced,
+            Size = new Vector2(5f, 1.5f),
+            SortingLayerName = ParticleKit.LAYER,
+            SortingOrder = 5,
+        });
+        var cracks = new SceneObject("GroundCracks", o.Transform);
+        var cracksSprite = cracks.AddComponent(new SpriteRenderer { Sprite = SkullSkillArt.Cracks, SortingLayerName = ParticleKit.LAYER, SortingOrder = 6 });
+        var body = new SceneObject("PillarBody", o.Transform);
+        var stump = new SceneObject("Stump", body.Transform);
+        stump.Transform.LocalScale = new Vector3(1f, PILLAR_STUMP / 6f, 1f);
+        stump.AddComponent(new SpriteRenderer { Sprite = SkullSkillArt.PillarBody, SortingLayerName = ParticleKit.LAYER, SortingOrder = 24 });
+        var top = new SceneObject("PillarTop", body.Transform);
+        top.Transform.LocalPosition = new Vector3(0f, PILLAR_STUMP, 0f);
+        var topPicture = new SceneObject("Picture", top.Transform);
+        topPicture.Transform.LocalScale = new Vector3(1f, PILLAR_TOP / 8f, 1f);
+        topPicture.AddComponent(new SpriteRenderer { Sprite = SkullSkillArt.PillarTop, SortingLayerName = ParticleKit.LAYER, SortingOrder = 25 });
+        var blocker = new SceneObject("Blocker", top.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
+        blocker.AddComponent(new BoxCollider2D { Size = new Vector2(1.8f, PILLAR_TOP), Offset = new Vector2(0f, PILLAR_TOP / 2f), IsTrigger = true });
+        var dust = BlastTemplates.Burst(name + "Dust", Palette.Stone, Palette.StoneDark, 1.2f);
+        return o.AddComponent(new FracturedPillar
+        {
+            PillarBody = body.Transform,
+            PillarTop = top.Transform,
+            LandSpeed = 45f,
+            FallDelay = 0.8f,
+            FallSpeed = 90f,
+            LandExplosionRadius = 2.5f,
+            DamageInfo = new DamageInfo { Type = DamageType.Physical, DamageCoefficient = 2f, PushCoefficient = 1f },
+            CrashSound = ProjectileSkillSounds.StoneCrash,
+            CrashParticle = dust,
+            FallParticle = dust,
+            GroundCracks = cracksSprite,
+            ShadowSpot = shadowSprite,
+        });
     }
 }
