@@ -125,11 +125,13 @@ public class SkillBurningSkulls : Skill
         Destroy(portal, PORTAL_CLOSE_DELAY);
     }
 
-    /// <summary>The portal stands ahead of the shoot point and the skulls fly along its right axis.</summary>
+    /// <summary>The portal stands ahead of the shoot point and the skulls fly straight ahead out of it.</summary>
     protected virtual void SetShootPoint()
     {
+        // A hero's hand points wherever it last aimed, often at the ground: the portal opens level with it instead.
         var point = _shooter!.ShootPoint ?? _shooter.Transform;
-        _shootPoint = point.Position + (LaunchDistance * point.Right * _shooter.Facing);
-        _shootDirection = point.Right;
+        var ahead = _shooter.Transform.Right;
+        _shootPoint = point.Position + (LaunchDistance * ahead * _shooter.Facing);
+        _shootDirection = ahead;
     }
 }

@@ -42,6 +42,9 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_VINE_WALL", "Vine wall", ProjectileSkillTemplates.VineWallSkill),
         new("SKILLS_SCENE_ENEMY_FIRE_WALL", "Sweeping fire wall", ProjectileSkillTemplates.FireWall),
         new("SKILLS_SCENE_ENEMY_CHAOTIC_FIREBALLS", "Chaotic fireballs", () => BloodMageSkillTemplates.Volley("SkillsSceneVolley", 5, 0.3f, 4f)),
+        new("SKILLS_SCENE_ENEMY_HELIX_SKULLS", "Helix skulls", SkullSkillTemplates.HelixSkulls),
+        new("SKILLS_SCENE_ENEMY_BURNING_SKULLS", "Burning skulls", SkullSkillTemplates.BurningSkullsEnemy),
+        new("SKILLS_SCENE_ENEMY_GROUND_BLASTS", "Ground blasts to the hero", () => BlastSkillTemplates.GroundExplosions("EnemyGroundBlasts", true)),
     ];
 
     public PlayerSpawner? Spawner;

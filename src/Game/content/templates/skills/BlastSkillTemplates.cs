@@ -91,15 +91,16 @@ public static class BlastSkillTemplates
             SortingOrder = 5,
         });
         var cracks = new SceneObject("GroundCracks", o.Transform);
+        cracks.Transform.LocalScale = new Vector3(5f, 0.8f, 1f);
         var cracksSprite = cracks.AddComponent(new SpriteRenderer { Sprite = SkullSkillArt.Cracks, SortingLayerName = ParticleKit.LAYER, SortingOrder = 6 });
         var body = new SceneObject("PillarBody", o.Transform);
         var stump = new SceneObject("Stump", body.Transform);
-        stump.Transform.LocalScale = new Vector3(1f, PILLAR_STUMP / 6f, 1f);
+        stump.Transform.LocalScale = new Vector3(2f, PILLAR_STUMP, 1f);
         stump.AddComponent(new SpriteRenderer { Sprite = SkullSkillArt.PillarBody, SortingLayerName = ParticleKit.LAYER, SortingOrder = 24 });
         var top = new SceneObject("PillarTop", body.Transform);
         top.Transform.LocalPosition = new Vector3(0f, PILLAR_STUMP, 0f);
         var topPicture = new SceneObject("Picture", top.Transform);
-        topPicture.Transform.LocalScale = new Vector3(1f, PILLAR_TOP / 8f, 1f);
+        topPicture.Transform.LocalScale = new Vector3(2f, PILLAR_TOP, 1f);
         topPicture.AddComponent(new SpriteRenderer { Sprite = SkullSkillArt.PillarTop, SortingLayerName = ParticleKit.LAYER, SortingOrder = 25 });
         var blocker = new SceneObject("Blocker", top.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
         blocker.AddComponent(new BoxCollider2D { Size = new Vector2(1.8f, PILLAR_TOP), Offset = new Vector2(0f, PILLAR_TOP / 2f), IsTrigger = true });

@@ -31,6 +31,7 @@ public static class HeroSkillTemplates
         "SkillEndlessQuiver", "SkillMendingShots", "SkillStoneskin", "SkillCoinPurse", "SkillGoldRush", "SkillHealing", "SkillSecondWind",
         "SkillManaToHealth", "SkillManaSteal", "SkillBulletTime", "SkillAutoFire", "SkillBladeRing", "SkillHolyShield", "SkillManaTotem",
         "WizardShieldWeakBlue",
+        "SkillHomingVolley", "SkillBurningSkulls", "SkillGroundSpikes", "SkillVineWall", "SkillFireWall", "SkillGroundBlasts", "SkillFracturedPillar",
     ];
 
     public static readonly Color BubbleColor = new(0.45f, 0.75f, 1f, 0.85f);
@@ -82,6 +83,13 @@ public static class HeroSkillTemplates
         "SkillHolyShield" => Holy(id),
         "SkillManaTotem" => TotemTemplates.ManaTotemSkill(id),
         "WizardShieldWeakBlue" => WeakShield(id),
+        "SkillHomingVolley" => BlastSkillTemplates.HomingVolley(id),
+        "SkillBurningSkulls" => SkullSkillTemplates.BurningSkulls(id),
+        "SkillGroundSpikes" => ProjectileSkillTemplates.GroundSpikes(),
+        "SkillVineWall" => ProjectileSkillTemplates.VineWallSkill(),
+        "SkillFireWall" => ProjectileSkillTemplates.FireWall(),
+        "SkillGroundBlasts" => BlastSkillTemplates.GroundExplosions(id),
+        "SkillFracturedPillar" => BlastSkillTemplates.FracturedPillarSkill(id),
         _ => null,
     };
 
