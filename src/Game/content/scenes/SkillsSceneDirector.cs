@@ -45,6 +45,7 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_HELIX_SKULLS", "Helix skulls", SkullSkillTemplates.HelixSkulls),
         new("SKILLS_SCENE_ENEMY_BURNING_SKULLS", "Burning skulls", SkullSkillTemplates.BurningSkullsEnemy),
         new("SKILLS_SCENE_ENEMY_GROUND_BLASTS", "Ground blasts to the hero", () => BlastSkillTemplates.GroundExplosions("EnemyGroundBlasts", true)),
+        new("SKILLS_SCENE_ENEMY_SKULL_FIREBALLS", "Skull fireballs", SkullSkillTemplates.SkullFireballs),
     ];
 
     public PlayerSpawner? Spawner;

@@ -89,4 +89,28 @@ public static class SkullSkillTemplates
             new MinMaxValue(0.2f, 0.4f), new MinMaxValue(0.3f, 0.5f), -0.5f, 1f, 30f);
         return o;
     }
+
+    /// <summary>A row of three small skull fireballs swells beside the caster, turns and flies at the player one by one.</summary>
+    public static SkillSkullFireballs SkullFireballs()
+    {
+        var o = SceneObject.CreateTemplate("SkillSkullFireballs");
+        var skill = o.AddComponent(new SkillSkullFireballs
+        {
+            Duration = 1.2f,
+            Cooldown = 7f,
+            SkullFireballDamage = 0.8f,
+            SkullFireballsLaunchSound = ProjectileSounds.Hum,
+            SoundEvent = ProjectileSkillSounds.PortalHiss,
+        });
+        var ball = BlastTemplates.Fireball("SkullFireball", Palette.Poison, 0.9f);
+        ball.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Sprite = SkullSkillArt.FireSkull;
+        ball.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Color = Color.White;
+        skill.SkullFireballs =
+        [
+            new() { Template = ball, Position = new Vector2(-1.6f, 2.2f), RotateTime = 0.4f, Speed = 20f },
+            new() { Template = ball, Position = new Vector2(0f, 3f), RotateTime = 0.4f, Speed = 20f },
+            new() { Template = ball, Position = new Vector2(1.6f, 2.2f), RotateTime = 0.4f, Speed = 20f },
+        ];
+        return skill;
+    }
 }
