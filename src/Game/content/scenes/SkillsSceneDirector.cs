@@ -46,6 +46,7 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_BURNING_SKULLS", "Burning skulls", SkullSkillTemplates.BurningSkullsEnemy),
         new("SKILLS_SCENE_ENEMY_GROUND_BLASTS", "Ground blasts to the hero", () => BlastSkillTemplates.GroundExplosions("EnemyGroundBlasts", true)),
         new("SKILLS_SCENE_ENEMY_SKULL_FIREBALLS", "Skull fireballs", SkullSkillTemplates.SkullFireballs),
+        new("SKILLS_SCENE_ENEMY_MARBLES", "Orbiting marbles", SkullSkillTemplates.Marbles),
     ];
 
     public PlayerSpawner? Spawner;

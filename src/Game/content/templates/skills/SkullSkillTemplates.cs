@@ -1,8 +1,12 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Materials;
+using Varnhold.Characters.Props;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
+using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Weapons;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
@@ -112,5 +116,46 @@ public static class SkullSkillTemplates
             new() { Template = ball, Position = new Vector2(1.6f, 2.2f), RotateTime = 0.4f, Speed = 20f },
         ];
         return skill;
+    }
+
+    /// <summary>Five glass marbles spiral out of the caster and circle it; the three ringed in gold must be shot to end it.</summary>
+    public static SkillMarbles Marbles()
+    {
+        var o = SceneObject.CreateTemplate("SkillMarbles");
+        o.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
+        var skill = o.AddComponent(new SkillMarbles { SpawnRadius = 3f, SpawnSpeed = 7f, SpawnDelay = 0.3f, Cooldown = 12f, DestroyOnFinish = true });
+        var plain = Marble("Marble", Palette.Ice, false);
+        var important = Marble("ImportantMarble", Palette.Plasma, true);
+        for (var i = 0; i < 5; i++)
+        {
+            var isImportant = i % 2 == 0;
+            var m = isImportant ? important : plain;
+            skill.Marbles.Add(new SkillMarbles.MarbleInfo { Name = m.SceneObject.Name, Marble = m, IsImportant = isImportant });
+        }
+        return skill;
+    }
+
+    public static DamageableItem Marble(string name, Color color, bool important)
+    {
+        var o = SceneObject.CreateTemplate(name);
+        o.Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER);
+        o.Transform.LocalScale = new Vector3(0.9f, 0.9f, 1f);
+        o.AddComponent(new SpriteRenderer { Sprite = SkullSkillArt.Marble, Color = color, SortingLayerName = ParticleKit.LAYER, SortingOrder = 22 });
+        if (important)
+        {
+            var ring = new SceneObject("Mark", o.Transform);
+            ring.Transform.LocalScale = new Vector3(1.3f, 1.3f, 1f);
+            ring.AddComponent(new SpriteRenderer { Sprite = EffectArt.Ring, Color = Palette.Gold, SortingLayerName = ParticleKit.LAYER, SortingOrder = 23 });
+        }
+        o.AddComponent(new CircleCollider2D { Radius = 0.45f });
+        o.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
+        o.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Glass;
+        return o.AddComponent(new DamageableItem
+        {
+            HitsInsteadOfDamage = true,
+            Durability = 1f,
+            OnBreakSound = ProjectileSkillSounds.GlassBreak,
+            OnBreakParticle = ProjectileTemplates.Impact(name + "Shards", color),
+        });
     }
 }
