@@ -47,6 +47,7 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_GROUND_BLASTS", "Ground blasts to the hero", () => BlastSkillTemplates.GroundExplosions("EnemyGroundBlasts", true)),
         new("SKILLS_SCENE_ENEMY_SKULL_FIREBALLS", "Skull fireballs", SkullSkillTemplates.SkullFireballs),
         new("SKILLS_SCENE_ENEMY_MARBLES", "Orbiting marbles", SkullSkillTemplates.Marbles),
+        new("SKILLS_SCENE_ENEMY_INTRUSIVE_SKULLS", "Ring of skulls", SkullSkillTemplates.IntrusiveSkulls),
     ];
 
     public PlayerSpawner? Spawner;

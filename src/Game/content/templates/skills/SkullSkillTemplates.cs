@@ -158,4 +158,17 @@ public static class SkullSkillTemplates
             OnBreakParticle = ProjectileTemplates.Impact(name + "Shards", color),
         });
     }
+
+    /// <summary>Six skulls circle round the hero for a while, in its way; each breaks when shot.</summary>
+    public static SkillIntrusiveSkulls IntrusiveSkulls()
+    {
+        var o = SceneObject.CreateTemplate("SkillIntrusiveSkulls");
+        var skill = o.AddComponent(new SkillIntrusiveSkulls { Distance = 3f, RotateSpeed = 90f, Duration = 8f, Cooldown = 14f, DestroyOnFinish = true });
+        var skull = Marble("IntrusiveSkull", Color.White, false);
+        skull.SceneObject.GetComponent<SpriteRenderer>()!.Sprite = SkullSkillArt.FireSkull;
+        skull.SceneObject.GetComponent<ColliderMaterial>()!.Type = ColliderMaterialType.Bones;
+        skull.Transform.LocalScale = new Vector3(1.1f, 1.1f, 1f);
+        skill.Templates = [skull, skull, skull, skull, skull, skull];
+        return skill;
+    }
 }
