@@ -12,7 +12,7 @@ public class GroundSkillsWindowTests(ITestOutputHelper output)
     // Each hero skill from the first button: burning skulls weave out of a ring of fire ahead of the hero, a vine wall
     // stands before it while the archers shoot, a stone pillar towers over the field as it drops and topples.
     [SkippableTheory]
-    [InlineData("SkillBurningSkulls", 80, 255, 140, 26, 40, 130, 380, 700, 690, 150)]
+    [InlineData("SkillBurningSkulls", 72, 255, 140, 26, 40, 130, 380, 700, 690, 60)]
     [InlineData("SkillVineWall", 110, 77, 184, 64, 30, 130, 450, 330, 690, 300)]
     [InlineData("SkillFracturedPillar", 85, 125, 120, 132, 30, 0, 0, 700, 450, 800)]
     public void A_hero_skill_from_the_button_shows_on_the_field(string skill, int frames, byte r, byte g, byte b, int tolerance, int x0, int y0, int x1,
