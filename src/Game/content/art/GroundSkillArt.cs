@@ -14,23 +14,27 @@ public static class GroundSkillArt
     public static Sprite Vines => _vines ??= MakeVines();
 
     /// <summary>Half of a dark hole in the ground, seen from the side.</summary>
-    public static Sprite Hole => _hole ??= Make("ground_hole", new Vector2(2f, 0.5f), s => s.Ellipse(new Vector2(0.5f), new Vector2(0.5f, 0.5f), Palette.Outline));
+    public static Sprite Hole => _hole ??= Make("ground_hole", new Vector2(2f, 0.5f), s => s.Ellipse(new Vector2(1f, 0.25f), new Vector2(1f, 0.25f), Palette.Outline));
 
     /// <summary>A row of five sharp spikes standing on a strip of earth.</summary>
     public static Sprite Spikes => _spikes ??= MakeSpikes();
 
     private static VectorSprite MakeVines()
     {
-        var sprite = new VectorSprite("vine_wall", new Vector2(1.2f, 4f), new Vector2(0.5f, 0f));
+        var size = new Vector2(1.2f, 4f);
+        var sprite = new VectorSprite("vine_wall", size, new Vector2(0.5f, 0f));
+        // Drawn in a unit box, then stretched to the sprite's own units.
         for (var i = 0; i < 3; i++)
         {
             var x = 0.25f + i * 0.25f;
-            sprite.Polygon([new(x - 0.09f, 0f), new(x + 0.09f, 0f), new(x + 0.05f, 0.97f), new(x - 0.05f, 0.97f)], Palette.Leaf, 0.02f, Palette.Outline);
+            sprite.Polygon([new Vector2(x - 0.09f, 0f) * size, new Vector2(x + 0.09f, 0f) * size, new Vector2(x + 0.05f, 0.97f) * size, new Vector2(x - 0.05f, 0.97f) * size],
+                Palette.Leaf, 0.04f, Palette.Outline);
             for (var k = 0; k < 4; k++)
             {
                 var y = 0.15f + k * 0.22f + i * 0.04f;
                 var side = (k + i) % 2 == 0 ? 1f : -1f;
-                sprite.Polygon([new(x, y), new(x + side * 0.2f, y + 0.04f), new(x + side * 0.05f, y + 0.08f)], Palette.Poison, 0.01f, Palette.Outline);
+                sprite.Polygon([new Vector2(x, y) * size, new Vector2(x + side * 0.2f, y + 0.04f) * size, new Vector2(x + side * 0.05f, y + 0.08f) * size], Palette.Poison,
+                    0.02f, Palette.Outline);
             }
         }
         return sprite;
@@ -45,14 +49,15 @@ public static class GroundSkillArt
 
     private static VectorSprite MakeSpikes()
     {
-        var sprite = new VectorSprite("ground_spikes", new Vector2(2.4f, 1.2f), new Vector2(0.5f, 0f));
+        var size = new Vector2(2.4f, 1.2f);
+        var sprite = new VectorSprite("ground_spikes", size, new Vector2(0.5f, 0f));
         for (var i = 0; i < 5; i++)
         {
             var x = 0.1f + i * 0.2f;
             var tall = i % 2 == 0 ? 0.95f : 0.7f;
-            sprite.Polygon([new(x - 0.08f, 0.08f), new(x + 0.08f, 0.08f), new(x, tall)], Color.White, 0.02f, Palette.Outline);
+            sprite.Polygon([new Vector2(x - 0.08f, 0.08f) * size, new Vector2(x + 0.08f, 0.08f) * size, new Vector2(x, tall) * size], Color.White, 0.03f, Palette.Outline);
         }
-        sprite.Polygon([new(0f, 0f), new(1f, 0f), new(0.95f, 0.1f), new(0.05f, 0.1f)], Palette.WoodDark, 0f);
+        sprite.Polygon([Vector2.Zero, new Vector2(1f, 0f) * size, new Vector2(0.95f, 0.1f) * size, new Vector2(0.05f, 0.1f) * size], Palette.WoodDark, 0f);
         return sprite;
     }
 }

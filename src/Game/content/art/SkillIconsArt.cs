@@ -81,6 +81,20 @@ public static class SkillIconsArt
             ,
             "SkillFireTotem" => p => { p.Rect(new Vector2(0.35f, 0.1f), new Vector2(0.3f, 0.6f), 0.05f, Palette.Wood); ElementGlyphs.Flame(p.Box(new Vector2(0.3f, 0.55f), 0.4f)); }
             ,
+            "SkillHomingVolley" => p => { for (var i = 0; i < 3; i++) { p.Circle(new Vector2(0.25f + (i * 0.25f), 0.3f + (i % 2 * 0.35f)), 0.12f, Palette.Mana); } }
+            ,
+            "SkillBurningSkulls" => p => { ElementGlyphs.Flame(p.Box(new Vector2(0.05f, 0.2f), 0.6f)); MarkGlyphs.Skull(p.Box(new Vector2(0.35f, 0.1f), 0.6f), Palette.Bone); }
+            ,
+            "SkillGroundSpikes" => p => { for (var i = 0; i < 4; i++) { var x = 0.15f + (i * 0.22f); p.Polygon([new(x - 0.09f, 0.2f), new(x + 0.09f, 0.2f), new(x, 0.75f)], Palette.Bone); } }
+            ,
+            "SkillVineWall" => p => { p.Rect(new Vector2(0.25f, 0.1f), new Vector2(0.12f, 0.8f), 0.05f, Palette.Leaf); p.Rect(new Vector2(0.45f, 0.1f), new Vector2(0.12f, 0.75f), 0.05f, Palette.Leaf); p.Rect(new Vector2(0.65f, 0.1f), new Vector2(0.12f, 0.8f), 0.05f, Palette.Leaf); }
+            ,
+            "SkillFireWall" => p => { ElementGlyphs.Flame(p.Box(new Vector2(0f, 0.1f), 0.55f)); ElementGlyphs.Flame(p.Box(new Vector2(0.4f, 0.2f), 0.55f)); }
+            ,
+            "SkillGroundBlasts" => p => { MarkGlyphs.Burst(p.Box(new Vector2(0f, 0.05f), 0.55f), Palette.Fire); MarkGlyphs.Burst(p.Box(new Vector2(0.45f, 0.25f), 0.5f), Palette.Gold); }
+            ,
+            "SkillFracturedPillar" => p => { p.Rect(new Vector2(0.35f, 0.08f), new Vector2(0.3f, 0.4f), 0.03f, Palette.Stone); p.Around(new Vector2(0.62f, 0.62f), 0.5f).Polygon([new(0.3f, 0f), new(0.9f, 0.55f), new(0.7f, 0.75f), new(0.1f, 0.2f)], Palette.Stone); }
+            ,
             _ => null,
         };
         if (glyph is null)

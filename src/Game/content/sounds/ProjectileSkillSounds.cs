@@ -28,6 +28,37 @@ public static class ProjectileSkillSounds
         return b;
     });
 
+    public static AudioEvent PortalHiss => Event("SkillPortalHiss", static () =>
+    {
+        var b = SoundSynth.Buffer(0.45f);
+        new SoundSynth(404).Noise(b, 0f, 0.45f, 300f, 3000f, 0.45f, 0.05f, 0.25f);
+        SoundSynth.Sine(b, 0f, 0.4f, 90f, 60f, 0.35f, 0.02f, 0.3f);
+        return b;
+    });
+
+    public static AudioEvent StoneCrash => Event("SkillStoneCrash", static () =>
+    {
+        var b = SoundSynth.Buffer(0.6f);
+        new SoundSynth(405).Noise(b, 0f, 0.6f, 900f, 120f, 0.9f, 0.002f, 0.45f);
+        SoundSynth.Sine(b, 0f, 0.35f, 70f, 40f, 0.6f, 0.002f, 0.3f);
+        return b;
+    });
+
+    public static AudioEvent MineBeep => Event("SkillMineBeep", static () =>
+    {
+        var b = SoundSynth.Buffer(0.12f);
+        SoundSynth.Sine(b, 0f, 0.1f, 1200f, 1200f, 0.35f, 0.005f, 0.05f);
+        return b;
+    });
+
+    public static AudioEvent GlassBreak => Event("SkillGlassBreak", static () =>
+    {
+        var b = SoundSynth.Buffer(0.3f);
+        new SoundSynth(406).Noise(b, 0f, 0.3f, 6000f, 2500f, 0.5f, 0.001f, 0.2f);
+        SoundSynth.Sine(b, 0f, 0.15f, 2200f, 1800f, 0.2f, 0.001f, 0.1f);
+        return b;
+    });
+
     private static AudioEvent Event(string name, Func<float[]> build) =>
         new() { AudioClips = [GameSounds.Get(name, build, 0.5f)] };
 }

@@ -33,6 +33,7 @@ public static class HeroSkillTemplates
         "WizardShieldWeakBlue",
         "SkillShadowCopies", "SkillForceSwords", "SkillFamiliar",
         .. RainSkillTemplates.Ids, .. StrikeSkillTemplates.Ids,
+        "SkillHomingVolley", "SkillBurningSkulls", "SkillGroundSpikes", "SkillVineWall", "SkillFireWall", "SkillGroundBlasts", "SkillFracturedPillar",
     ];
 
     public static readonly Color BubbleColor = new(0.45f, 0.75f, 1f, 0.85f);
@@ -84,6 +85,13 @@ public static class HeroSkillTemplates
         "SkillHolyShield" => Holy(id),
         "SkillManaTotem" => TotemTemplates.ManaTotemSkill(id),
         "WizardShieldWeakBlue" => WeakShield(id),
+        "SkillHomingVolley" => BlastSkillTemplates.HomingVolley(id),
+        "SkillBurningSkulls" => SkullSkillTemplates.BurningSkulls(id),
+        "SkillGroundSpikes" => ProjectileSkillTemplates.GroundSpikes(),
+        "SkillVineWall" => ProjectileSkillTemplates.VineWallSkill(),
+        "SkillFireWall" => ProjectileSkillTemplates.FireWall(),
+        "SkillGroundBlasts" => BlastSkillTemplates.GroundExplosions(id),
+        "SkillFracturedPillar" => BlastSkillTemplates.FracturedPillarSkill(id),
         _ => RainSkillTemplates.Create(id) ?? StrikeSkillTemplates.Create(id) ?? SummonSkillTemplates.CreateHero(id),
     };
 
