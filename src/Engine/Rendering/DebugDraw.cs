@@ -6,8 +6,8 @@ namespace Varnhold.Engine.Rendering;
 /// <summary>Timed debug shapes in world units behind one switch (<see cref="Enabled"/>); no-ops when it is off.</summary>
 public static class DebugDraw
 {
-    /// <summary>Whether debug shapes are recorded and drawn.</summary>
-    public static bool Enabled { get; set; } = true;
+    /// <summary>Whether debug shapes are recorded and drawn: off unless a tool switches it on.</summary>
+    public static bool Enabled { get; set; }
 
     /// <summary>A line shown for <paramref name="duration"/> seconds (0 = one frame).</summary>
     public static void Line(Vector3 from, Vector3 to, Color color, float duration = 0f)

@@ -3,13 +3,14 @@ using Varnhold.Characters;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Content.Templates.Skills;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Rendering;
 
 namespace Varnhold.Game.Tests.StrikeSkills;
 
 public class StrikeSkillTests
 {
     [Fact]
-    public void The_hammer_falls_for_a_second_and_its_blast_hits_the_enemy_under_it_once()
+    public void The_hammer_falls_for_a_second_and_its_blast_hits_the_enemy_under_it_once_without_a_hit_area_outline()
     {
         using var stage = new SkillStage();
         var enemy = stage.Send(EnemyTemplates.SWORDSMAN, new Vector3(5f, 0f, 0f));
@@ -17,7 +18,11 @@ public class StrikeSkillTests
         var hits = 0;
         enemy.Events!.OnDamaged += (_, _, _, _, _) => hits++;
         var cast = stage.Bind(stage.Hero, StrikeSkillTemplates.Hammer("SkillHammer")).Invoke();
-        stage.Step(2f);
+        stage.Step(1.1f);
+        Assert.Equal(1, hits);
+        // Hit areas are drawn only when switched on by hand (F2 in the skills scene), never in play.
+        Assert.Equal(0, EngineLoop.Current.GetSystem<RenderSystem>().Debug.Count);
+        stage.Step(0.9f);
         Assert.Equal(1, hits);
         Assert.Single(cast.Endings);
         Assert.InRange(cast.Endings[0], 0.98f, 1.06f);
