@@ -67,7 +67,7 @@ public class ArrowController : Projectile
         PlayCollisionSound();
         if (CollisionTemplate is not null)
         {
-            Instantiate(CollisionTemplate, ContactPoint.Value, Transform.Rotation);
+            BloodPool.Spawn(CollisionTemplate, ContactPoint.Value, Transform.Rotation);
         }
         if (Type != DamageType.Shadow && !_pierced)
         {

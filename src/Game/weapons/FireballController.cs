@@ -27,7 +27,7 @@ public class FireballController : Projectile
         PlayCollisionSound();
         if (CollisionTemplate is not null)
         {
-            Instantiate(CollisionTemplate, Transform.Position, Quaternion.Identity);
+            BloodPool.Spawn(CollisionTemplate, Transform.Position, Quaternion.Identity);
         }
         if (Type == DamageType.Shadow)
         {

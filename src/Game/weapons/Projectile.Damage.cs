@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Materials;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
@@ -126,7 +127,7 @@ public partial class Projectile
         PlayCollisionSound();
         if (CollisionTemplate is not null)
         {
-            Instantiate(CollisionTemplate, ContactPoint.Value, Quaternion.Identity);
+            BloodPool.Spawn(CollisionTemplate, ContactPoint.Value, Quaternion.Identity);
         }
         if (Type != DamageType.Shadow)
         {

@@ -19,7 +19,7 @@ public class RockController : Projectile
         PlayCollisionSound();
         if (CollisionTemplate is not null)
         {
-            var debris = Instantiate(CollisionTemplate, Transform.Position, Quaternion.Identity);
+            var debris = BloodPool.Spawn(CollisionTemplate, Transform.Position, Quaternion.Identity);
             if (debris.GetComponentInChildren<ParticleSystem>() is { } ps && ps.GetComponent<Body2D>() is { } body && RB is { } rb)
             {
                 body.Velocity = rb.Velocity;

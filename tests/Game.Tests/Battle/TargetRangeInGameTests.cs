@@ -237,13 +237,14 @@ public sealed class TargetRangeInGameTests : IDisposable
         return n;
     }
 
-    // Blood playing on a target: the pool parents what it hands out to the part that bleeds.
+    // Blood playing on a target: the pool parents what it hands out to the part that bleeds (its hit sparks are
+    // pooled beside the blood, so only the blood kinds count).
     private static int Bleeding()
     {
         var n = 0;
         foreach (var item in SceneManager.FindAllOfType<BloodPoolItem>())
         {
-            n += item.InUse ? 1 : 0;
+            n += item.InUse && item.SceneObject.Name.StartsWith("Blood", StringComparison.Ordinal) ? 1 : 0;
         }
         return n;
     }

@@ -55,6 +55,37 @@ public sealed class PopupPoolTests : IDisposable
     }
 
     [Fact]
+    public void A_returned_damage_number_shows_again_like_a_fresh_one_in_its_new_colour_and_fades_the_same()
+    {
+        var shown = new List<PopupController>();
+        (Color Start, Color Half, Color Late, Vector3 Scale) Show(Color color)
+        {
+            PopupsManager.ShowDamage("12", new Vector3(3f, 1f, 0f), Vector3.UnitX, color, 1f);
+            shown.Add(PopupController.ThisOnScene[^1]);
+            var text = ((DirectedPopup)shown[^1]).Textfield!;
+            var start = text.Color;
+            _f.Wait(0.45f);
+            var half = text.Color;
+            _f.Wait(0.3f);
+            var late = text.Color;
+            var scale = text.Transform.LocalScale;
+            _f.Wait(0.4f);
+            return (start, half, late, scale);
+        }
+
+        var fresh = Show(Color.Red);
+        var reused = Show(Color.Red);
+        var otherColour = Show(Color.White);
+
+        Assert.Same(shown[0], shown[1]);
+        Assert.Equal(fresh, reused);
+        Assert.Equal(Color.White, otherColour.Start);
+        Assert.Equal(Color.White, otherColour.Late with { A = 1f });
+        Assert.Equal(fresh.Late.A, otherColour.Late.A, 3);
+        Assert.True(fresh.Late.A < fresh.Half.A && fresh.Half.A == 1f, "fades after half its flight");
+    }
+
+    [Fact]
     public void A_second_question_while_the_only_one_is_open_gets_its_own_window_and_each_keeps_its_answer()
     {
         var answers = new List<string>();

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Varnhold.Core;
+using Varnhold.Core.Components;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 
@@ -6,7 +8,8 @@ namespace Varnhold.Characters.Materials;
 
 /// <summary>
 /// Blood effects for the whole battle, made up front so that hits allocate nothing: 50 of each kind, and 10 more
-/// whenever a kind runs dry.
+/// whenever a kind runs dry. One-shot hit effects (sparks, debris) are kept here too, a stack per template, so a
+/// battle clones each only until enough are in flight.
 /// </summary>
 public class BloodPool : Manager
 {
@@ -20,6 +23,8 @@ public class BloodPool : Manager
     public static Stack<BloodPoolItem> BloodRegularStack { get; } = new();
     public static Stack<BloodPoolItem> BloodCriticalStack { get; } = new();
     public static Stack<BloodPoolItem> BloodSpearStack { get; } = new();
+
+    private static readonly Dictionary<SceneObject, Stack<BloodPoolItem>> _effectStacks = [];
 
     private static BloodPool? _this;
 
@@ -62,6 +67,46 @@ public class BloodPool : Manager
         return item;
     }
 
+    /// <summary>
+    /// Places a one-shot effect made from <paramref name="template"/>: a waiting one of the battle's when there is one,
+    /// a new clone otherwise (and always where no pool stands, e.g. in menus).
+    /// </summary>
+    public static SceneObject Spawn(SceneObject template, Vector3 position, Quaternion rotation)
+    {
+        if (!_this.IsAlive())
+        {
+            return Instantiate(template, position, rotation);
+        }
+        if (!_effectStacks.TryGetValue(template, out var stack))
+        {
+            stack = new Stack<BloodPoolItem>();
+            _effectStacks.Add(template, stack);
+        }
+        while (stack.Count > 0 && !stack.Peek().IsAlive())
+        {
+            stack.Pop();
+        }
+        var item = stack.Count > 0 ? stack.Pop() : MakeEffect(template);
+        item.Init(stack);
+        item.Transform.LocalScale = template.Transform.LocalScale;
+        item.Transform.SetPositionAndRotation(position, rotation);
+        // Switching on replays every particle system from scratch, as a fresh clone would.
+        item.SceneObject.SetActive(true);
+        return item.SceneObject;
+    }
+
+    private static BloodPoolItem MakeEffect(SceneObject template)
+    {
+        var effect = Instantiate(template, _this!.Transform);
+        effect.SetActive(false);
+        // The pool takes it back when its particles are done, instead of the template's timer destroying it.
+        if (effect.GetComponent<DestroyObjectTimer>() is { } timer)
+        {
+            timer.Enabled = false;
+        }
+        return effect.AddComponent<BloodPoolItem>();
+    }
+
     public static void ReturnToStack(BloodPoolItem item, Stack<BloodPoolItem> stack)
     {
         if (item.Particles.Count > 0)
@@ -98,6 +143,7 @@ public class BloodPool : Manager
         BloodRegularStack.Clear();
         BloodCriticalStack.Clear();
         BloodSpearStack.Clear();
+        _effectStacks.Clear();
         _this = null;
     }
 }

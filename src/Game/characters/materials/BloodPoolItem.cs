@@ -3,7 +3,7 @@ using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Characters.Materials;
 
-/// <summary>One pooled blood effect: it goes back to its stack when its first particle system stops.</summary>
+/// <summary>One pooled effect: it goes back to its stack when its first particle system stops.</summary>
 public class BloodPoolItem : SceneComponent
 {
     /// <summary>Every particle system of the effect; the first one drives it.</summary>
@@ -19,12 +19,32 @@ public class BloodPoolItem : SceneComponent
         if (Particles.Count == 0)
         {
             Particles = GetComponentsInChildren<ParticleSystem>(true);
+            if (Particles.Count > 1)
+            {
+                DriveByLongest();
+            }
         }
         if (Particles.Count > 0)
         {
             Particles[0].OnParticlesStopped += OnStopped;
         }
     }
+
+    // An effect gathered from a template is over when its longest-lived system is.
+    private void DriveByLongest()
+    {
+        var longest = 0;
+        for (var i = 1; i < Particles.Count; i++)
+        {
+            if (Span(Particles[i]) > Span(Particles[longest]))
+            {
+                longest = i;
+            }
+        }
+        (Particles[0], Particles[longest]) = (Particles[longest], Particles[0]);
+    }
+
+    private static float Span(ParticleSystem ps) => ps.StartDelay + (ps.Looping ? float.MaxValue : ps.Duration) + ps.StartLifetime.Max;
 
     public void Init(Stack<BloodPoolItem> stack) => _stack = stack;
 

@@ -28,7 +28,15 @@ public class CloudAnimate : SceneComponent
     private TweenHandle _xScaleTween;
     private bool _hasPopped;
 
-    protected override void OnCreate() => _rect = Transform as RectTransform;
+    // Made once: a cloud wraps around for as long as the menu stands.
+    [NotCloned]
+    private Action? _restart;
+
+    protected override void OnCreate()
+    {
+        _rect = Transform as RectTransform;
+        _restart = Restart;
+    }
 
     protected override void OnActivated()
     {
@@ -66,13 +74,15 @@ public class CloudAnimate : SceneComponent
         var width = _rect.SizeDelta.X;
         var scale = Transform.LocalScale;
         var t = Transform;
-        _xScaleTween = Tweens.To(() => t.LocalScale.X, v => t.LocalScale = new Vector3(v, t.LocalScale.Y, 1f),
+        _xScaleTween = Tweens.Create<float, FloatMath>(t, static o => ((Transform)o).LocalScale.X,
+            static (o, v) => ((Transform)o).LocalScale = new Vector3(v, ((Transform)o).LocalScale.Y, 1f),
             scale.X - xScaleOffset, ScaleDuration).SetEase(ScaleEase).SetLoops(-1, LoopType.Yoyo).SetTarget(t);
-        _yScaleTween = Tweens.To(() => t.LocalScale.Y, v => t.LocalScale = new Vector3(t.LocalScale.X, v, 1f),
+        _yScaleTween = Tweens.Create<float, FloatMath>(t, static o => ((Transform)o).LocalScale.Y,
+            static (o, v) => ((Transform)o).LocalScale = new Vector3(((Transform)o).LocalScale.X, v, 1f),
             scale.Y - yScaleOffset, ScaleDuration).SetEase(ScaleEase).SetLoops(-1, LoopType.Yoyo).SetTarget(t);
         var duration = MoveSpeed > 0f ? Math.Max(0f, (EndPoint.Position.X - Transform.Position.X) / MoveSpeed) : 0f;
         _moveTween = Transform.LocalMoveXTo(EndPoint.LocalPosition.X + width * 0.5f + SCREEN_MAX_OFFSET, duration)
-            .SetDelay(startDelay).SetEase(MoveEase).OnComplete(Restart);
+            .SetDelay(startDelay).SetEase(MoveEase).OnComplete(_restart ??= Restart);
     }
 
     public void Restart()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.UI.Motion;
 
@@ -13,6 +14,12 @@ public sealed class DirectedPopup : PopupController
 
     public SpriteRenderer? Icon;
     public WorldText? Textfield;
+
+    // Made once: a hit's number must not allocate its callbacks.
+    [NotCloned]
+    private Action? _returnToStack;
+    private Color _color;
+    private float _fade;
 
     public override void Init(Stack<PopupController>? pool)
     {
@@ -51,10 +58,22 @@ public sealed class DirectedPopup : PopupController
         text3.LocalPosition = start;
         text3.LocalScale = Vector3.One * START_SCALE;
         Textfield.Color = color;
-        UiMotion.MoveLocalTo(this, text3, start + offset, FLY_TIME, Ease.OutExpo, false, 0f, ReturnToStack);
+        _returnToStack ??= ReturnToStack;
+        UiMotion.MoveLocalTo(this, text3, start + offset, FLY_TIME, Ease.OutExpo, false, 0f, _returnToStack);
         UiMotion.ScaleTo(this, text3, Vector3.One * textScale, FLY_TIME, Ease.OutBounce, false);
-        var field = Textfield;
-        UiMotion.Value(this, field, 0.5f, 0.5f, false, Ease.Linear, t => field.Color = color with { A = color.A * (1f - t) });
+        _color = color;
+        _fade = 0f;
+        Tweens.Create<float, FloatMath>(this, static o => ((DirectedPopup)o)._fade, static (o, t) => ((DirectedPopup)o).Fade(t), 1f, 0.5f)
+            .SetTarget(Textfield).SetEase(Ease.Linear).SetUpdate(false).LinkTo(this, LinkBehaviour.KillOnDisable).SetDelay(0.5f);
+    }
+
+    private void Fade(float t)
+    {
+        _fade = t;
+        if (Textfield is not null)
+        {
+            Textfield.Color = _color with { A = _color.A * (1f - t) };
+        }
     }
 
     public override void ReturnToStack()
