@@ -64,4 +64,22 @@ public class ShadowHydraTests
         var body = hydra.Transform.Find("Body")!;
         Assert.True(body.SceneObject.ActiveInHierarchy, "the sinking body stays in sight");
     }
+
+    [Fact]
+    public void The_hydras_shots_hurt_the_hero_and_never_its_own_side()
+    {
+        using var fx = new EnemyFixture();
+        var (caster, hydra) = Raise(fx);
+        // A foe of the hero walking in front of the hydra, in its line of fire.
+        var ally = fx.Send(EnemyTemplates.SWORDSMAN, new Vector3(7f, -9f, 0f));
+        var hits = new Dictionary<Character, int> { [fx.Hero] = 0, [caster] = 0, [ally] = 0 };
+        foreach (var c in hits.Keys.ToList())
+        {
+            c.Events!.OnDamaged += (_, info, _, _, _) => hits[c] += info.Owner == hydra ? 1 : 0;
+        }
+        fx.Step(6f);
+        Assert.True(hits[fx.Hero] > 0, "the hydra never hit the hero");
+        Assert.Equal(0, hits[caster]);
+        Assert.Equal(0, hits[ally]);
+    }
 }
