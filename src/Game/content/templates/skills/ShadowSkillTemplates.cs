@@ -131,7 +131,7 @@ public static class ShadowSkillTemplates
         // Rolled down at the far end: the mirrored portal throws it up and out on an arc.
         portal.AngleRange = new Vector2(-35f, -15f);
         portal.BackwardsOffset = 0.8f;
-        portal.ForwardOffset = 1.2f;
+        portal.ForwardOffset = 2.4f;
         return portal;
     }
 
