@@ -10,13 +10,13 @@ public class SummonSkillsWindowTests(ITestOutputHelper output)
     private static readonly (byte R, byte G, byte B) _holeCore = (10, 5, 15);
     private static readonly (byte R, byte G, byte B) _swirl = (137, 73, 210);
 
-    // The wizard of the skills scene opens a black hole: the list's black hole is the seventh from its end.
+    // The wizard of the skills scene opens a black hole: the list's black hole is the ninth from its end.
     [SkippableFact]
     public void The_wizard_opens_a_swirling_black_hole_over_the_field()
     {
         DesktopRunner.RequireXvfb();
         var args = new List<string> { "--scene", "skills", "--seed", "5" };
-        for (var i = 0; i < 7; i++)
+        for (var i = 0; i < 9; i++)
         {
             args.Add("--press-key-at");
             args.Add((60 + i * 3) + ":Left");

@@ -3,6 +3,7 @@ using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
 using Varnhold.Core.Sound;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
@@ -65,6 +66,9 @@ public class SkillLanternSpirit : Skill
         base.InvokeSkill();
         if (Character is not { } caster || HomingParticle is null)
         {
+            // No spirit to send: the cast ends at once instead of holding its caster for good.
+            Log.Warning("Lantern spirit " + SceneObject.Name + " has no caster or no spirit; finished at once");
+            FinishSkill();
             return;
         }
         var from = (_holder.IsAlive() ? _holder! : Transform).Position;

@@ -56,6 +56,8 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_CURSE", "Curse", ZombieMageSkills.Curse),
         new("SKILLS_SCENE_ENEMY_TELEPORT", "Teleport", SummonSkillTemplates.Teleport),
         new("SKILLS_SCENE_ENEMY_HUNTER", "Summon hunter", SummonSkillTemplates.SummonHunter),
+        new("SKILLS_SCENE_ENEMY_HYDRA", "Shadow hydra", ShadowSkillTemplates.HydraSkill),
+        new("SKILLS_SCENE_ENEMY_PORTAL_SHOT", "Portal shot", ShadowSkillTemplates.PortalShotSkill),
     ];
 
     public PlayerSpawner? Spawner;
