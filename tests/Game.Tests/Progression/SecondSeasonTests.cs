@@ -7,7 +7,7 @@ using Varnhold.Progression;
 
 namespace Varnhold.Game.Tests.Progression;
 
-/// <summary>A player who has won the whole first season comes back to the game and plays on into the second.</summary>
+/// <summary>A player comes back to the game with levels won, as the level-complete screen saved them, and plays on.</summary>
 public sealed class SecondSeasonTests : IDisposable
 {
     private readonly CampaignHost _game = new() { RealBattle = true };
@@ -88,5 +88,31 @@ public sealed class SecondSeasonTests : IDisposable
             }
         }
         return broken;
+    }
+
+    [Fact]
+    public void A_hero_killed_by_poison_leaves_a_poison_cloud()
+    {
+        // Level 259's shooting skulls spit poison; a hero who stands still dies of it.
+        ComeBackHavingWonUpTo(258);
+        PlayTheCurrentLevel(259);
+        var hero = SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
+        DamageType? killer = null;
+        hero.Events!.OnDiedFrom += info => killer = info.Type;
+        Assert.True(_game.Host.StepUntil(() => hero.IsDead, 60 * 240), "the hero standing still was never beaten");
+        Assert.True(killer == DamageType.Poison, "the hero died of " + killer);
+        Assert.True(_game.Host.StepUntil(PoisonCloudShows, 5), "no poison cloud where the hero fell");
+    }
+
+    private static bool PoisonCloudShows()
+    {
+        foreach (var root in SceneManager.ActiveScene.GetRootObjects())
+        {
+            if (root.Name == "Player_Poison_DeathEffect" && root.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }
