@@ -86,7 +86,7 @@ public static class WalkingEnemies
         walker.IsSoundLoop = true;
         var body = root.Transform.Find(StickmanFigure.BODY)!;
         var bomb = StickmanFigure.Attach(body, "Bomb", EnemyArt.Bomb, Color.White, 5, new Vector3(-0.3f, 0.6f, 0f));
-        var explosion = bomb.SceneObject.AddComponent<ProjectileExplosion>();
+        var explosion = Weapons.BlastTemplates.TearsLimbs(bomb.SceneObject.AddComponent<ProjectileExplosion>());
         var explosive = root.AddComponent<ExplosiveEnemy>();
         explosive.ProjectileExplosion = explosion;
         explosive.ExplodeDelay = new Core.Extensions.RangedFloat(0.2f, 0.4f);

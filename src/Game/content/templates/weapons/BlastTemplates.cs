@@ -73,7 +73,13 @@ public static class BlastTemplates
         e.ExplosionSound = BehaviourSounds.Blast;
         e.EffectorTemplate = Push();
         e.SkipDamageOwner = true;
-        // A blast that kills may tear the hit limb off the body.
+        TearsLimbs(e);
+        return e;
+    }
+
+    /// <summary>A blast that kills may tear the hit limb off the body.</summary>
+    public static ProjectileExplosion TearsLimbs(ProjectileExplosion e)
+    {
         e.EffectTemplate = SceneObject.CreateTemplate("ExplosiveEffect").AddComponent<DamageEffectExplosive>();
         return e;
     }

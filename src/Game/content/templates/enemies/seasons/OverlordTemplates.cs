@@ -77,6 +77,7 @@ internal static class OverlordTemplates
         blast.ExplosionSound = BehaviourSounds.Blast;
         blast.EffectorTemplate = BlastTemplates.Push();
         blast.SkipDamageOwner = true;
+        BlastTemplates.TearsLimbs(blast);
         var explosive = root.AddComponent<ExplosiveEnemy>();
         explosive.ExplodeOnReach = false;
         explosive.ProjectileExplosion = blast;

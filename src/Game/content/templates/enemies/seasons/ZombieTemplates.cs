@@ -67,7 +67,7 @@ internal static class ZombieTemplates
         zombie.MaxShootDelay = 2.5f;
         var body = root.Transform.Find(StickmanFigure.BODY)!;
         var belly = StickmanFigure.Attach(body, "Belly", ZombieArt.Belly, Color.White, 9, new Vector3(0.12f, 0.45f, 0f));
-        var explosion = belly.SceneObject.AddComponent<ProjectileExplosion>();
+        var explosion = BlastTemplates.TearsLimbs(belly.SceneObject.AddComponent<ProjectileExplosion>());
         var explosive = root.AddComponent<ExplosiveEnemy>();
         explosive.ProjectileExplosion = explosion;
         explosive.ExplodeOnReach = false;
