@@ -163,4 +163,21 @@ public static class BlastSkillTemplates
         mine.SceneObject.AddComponent(new Animator { Controller = controller, Enabled = false });
         return mine;
     }
+
+    /// <summary>Spectral carriers drop from above, each bearing a spear to another enemy and hurling it from close by.</summary>
+    public static SkillSpearsRain SpearsRain()
+    {
+        var o = SceneObject.CreateTemplate("SkillSpearsRain");
+        var skill = o.AddComponent(new SkillSpearsRain { ProjectilesCount = 4, Cooldown = 9f, DestroyOnFinish = true, SoundEvent = ProjectileSounds.Whoosh });
+        var carrier = SceneObject.CreateTemplate("GuidedSpearCarrier");
+        carrier.AddComponent(new SpriteRenderer { Sprite = EffectArt.Glow, Color = Palette.Mana with { A = 0.8f }, SortingLayerName = ParticleKit.LAYER, SortingOrder = 19 });
+        carrier.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
+        var wisps = new SceneObject("Wisps", carrier.Transform);
+        ParticleKit.Stream(wisps, "Wisps", 40f, EffectArt.Glow, MinMaxColor.Between(Palette.Mana, Palette.White), new MinMaxValue(0.2f, 0.6f),
+            new MinMaxValue(0.2f, 0.4f), new MinMaxValue(0.2f, 0.5f), 0f, 0.3f, 180f);
+        var spear = ThrownTemplates.Spear();
+        spear.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Color = Palette.Light(Palette.Mana, 0.5f);
+        skill.GuidedSpearTemplate = carrier.AddComponent(new GuidedSpear { SpearProjectile = spear });
+        return skill;
+    }
 }
