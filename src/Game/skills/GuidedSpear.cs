@@ -39,6 +39,13 @@ public class GuidedSpear : SceneComponent
     /// <summary>Guide points no spear has taken yet.</summary>
     public static IReadOnlyList<Transform> AvailableTargets => _availableTargets;
 
+    [Engine.Loop.StaticReset]
+    internal static void ResetStatics()
+    {
+        _availableTargets = [];
+        _clearsOnLoad = false;
+    }
+
     /// <summary>Starts a fresh list; the guide points nobody reached go with the old one.</summary>
     public static void ClearCachedTargetsList()
     {

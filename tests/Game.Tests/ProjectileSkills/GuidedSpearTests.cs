@@ -98,4 +98,22 @@ public class GuidedSpearTests
         var aim = Vector2.Normalize(new Vector2(last.X - from.X, last.Y - from.Y));
         Assert.True(Vector2.Dot(flight, aim) > 0.9f, $"flies {flight}, aim {aim}");
     }
+
+    [Fact]
+    public void Guide_points_left_from_an_old_scene_are_forgotten_when_a_scene_loads()
+    {
+        using var fx = new EnemyFixture();
+        fx.Send(EnemyTemplates.CASTER, new Vector3(8f, 0f, 0f));
+        fx.Send(EnemyTemplates.CASTER, new Vector3(12f, 0f, 0f));
+        fx.Step(0.1f);
+        GuidedSpear.ClearCachedTargetsList();
+        Carrier(fx, 0f);
+        Assert.Single(GuidedSpear.AvailableTargets);
+
+        SceneManager.Register(-1, "GuidedSpearNextScene", static _ => { });
+        SceneManager.LoadSceneAsync("GuidedSpearNextScene");
+        fx.Step(0.1f);
+
+        Assert.Empty(GuidedSpear.AvailableTargets);
+    }
 }
