@@ -48,6 +48,8 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_SKULL_FIREBALLS", "Skull fireballs", SkullSkillTemplates.SkullFireballs),
         new("SKILLS_SCENE_ENEMY_MARBLES", "Orbiting marbles", SkullSkillTemplates.Marbles),
         new("SKILLS_SCENE_ENEMY_INTRUSIVE_SKULLS", "Ring of skulls", SkullSkillTemplates.IntrusiveSkulls),
+        new("SKILLS_SCENE_ENEMY_SKULL_BOMB", "Skull bomb", SkullSkillTemplates.SkullBomb),
+        new("SKILLS_SCENE_ENEMY_GUIDED_SPEARS", "Guided spears", BlastSkillTemplates.SpearsRain),
         new("SKILLS_SCENE_ENEMY_FIRE_BREATH", "Fire breath", StrikeSkillTemplates.FireBreath),
         new("SKILLS_SCENE_ENEMY_BLACKHOLE", "Black hole", () => SummonSkillTemplates.Blackhole("SkillsSceneBlackhole", 6f, -7f, 3f)),
         new("SKILLS_SCENE_ENEMY_SHADOW_COPIES", "Shadow doubles", () => SummonSkillTemplates.ShadowCopies()),

@@ -4,6 +4,7 @@ using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Weapons;
+using Varnhold.Engine.Animation;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -120,5 +121,63 @@ public static class BlastSkillTemplates
             GroundCracks = cracksSprite,
             ShadowSpot = shadowSprite,
         });
+    }
+
+    public const float MINE_ARM_TIME = 0.6f;
+
+    /// <summary>
+    /// A mine that blinks from the throw (its clip calls ArmMine), bursts a moment later or on the first thing it meets,
+    /// and sends six pieces of shrapnel every way.
+    /// </summary>
+    public static Projectile Mine()
+    {
+        var mine = ProjectileTemplates.Make<Projectile>("Mine", ProjectileArt.Rock, new Vector3(0.7f, 0.7f, 1f), new Vector2(0.55f, 0.55f),
+            Palette.Danger, ProjectileSkillSounds.MineBeep, ProjectileSounds.Burst, 1f);
+        mine.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Color = Palette.StoneDark;
+        var light = new SceneObject("Light", mine.Transform);
+        light.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
+        light.AddComponent(new SpriteRenderer { Sprite = EffectArt.Glow, Color = Palette.Danger, SortingLayerName = ParticleKit.LAYER, SortingOrder = 21 });
+        BlastTemplates.Explosive(mine, 2.5f);
+        var piece = ProjectileTemplates.Make<Projectile>("MineShrapnel", ProjectileArt.Shard, new Vector3(0.4f, 0.12f, 1f), new Vector2(0.35f, 0.1f),
+            Palette.StoneDark, null, ProjectileSounds.Burst, 0.3f);
+        piece.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Color = Palette.StoneDark;
+        piece.DamageCoefficient = 0.5f;
+        var pieces = new Projectile[6];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var angle = (i * MathF.PI / 3f) + (MathF.PI / 6f);
+            var p = SceneObject.Instantiate(piece.SceneObject, mine.Transform).GetComponent<Projectile>()!;
+            p.Transform.LocalPosition = new Vector3(MathF.Cos(angle) * 0.3f, MathF.Sin(angle) * 0.3f, 0f);
+            p.Transform.Right = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f);
+            pieces[i] = p;
+        }
+        mine.SceneObject.AddComponent(new ExplodingMine { ExplodeDelay = 0.5f, ExplodeSound = ProjectileSounds.Burst, Projectiles = pieces });
+        var controller = new AnimatorController("MineBlink");
+        var blink = new ClipBuilder("Blink", MINE_ARM_TIME, false);
+        for (var k = 0; k <= 4; k++)
+        {
+            blink.Key("Light", AnimatedProperty.ColorA, k * MINE_ARM_TIME / 4f, k % 2 == 0 ? 1f : 0.1f);
+        }
+        controller.AddLayer("Base").StateMachine.AddState("Blink", blink.Event(MINE_ARM_TIME, "ArmMine").Build());
+        // Held in a bow it must not count down: the mine starts its clip when it is thrown.
+        mine.SceneObject.AddComponent(new Animator { Controller = controller, Enabled = false });
+        return mine;
+    }
+
+    /// <summary>Spectral carriers drop from above, each bearing a spear to another enemy and hurling it from close by.</summary>
+    public static SkillSpearsRain SpearsRain()
+    {
+        var o = SceneObject.CreateTemplate("SkillSpearsRain");
+        var skill = o.AddComponent(new SkillSpearsRain { ProjectilesCount = 4, Cooldown = 9f, DestroyOnFinish = true, SoundEvent = ProjectileSounds.Whoosh });
+        var carrier = SceneObject.CreateTemplate("GuidedSpearCarrier");
+        carrier.AddComponent(new SpriteRenderer { Sprite = EffectArt.Glow, Color = Palette.Mana with { A = 0.8f }, SortingLayerName = ParticleKit.LAYER, SortingOrder = 19 });
+        carrier.Transform.LocalScale = new Vector3(1.6f, 1.6f, 1f);
+        var wisps = new SceneObject("Wisps", carrier.Transform);
+        ParticleKit.Stream(wisps, "Wisps", 40f, EffectArt.Glow, MinMaxColor.Between(Palette.Mana, Palette.White), new MinMaxValue(0.2f, 0.6f),
+            new MinMaxValue(0.2f, 0.4f), new MinMaxValue(0.2f, 0.5f), 0f, 0.3f, 180f);
+        var spear = ThrownTemplates.Spear();
+        spear.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Color = Palette.Light(Palette.Mana, 0.5f);
+        skill.GuidedSpearTemplate = carrier.AddComponent(new GuidedSpear { SpearProjectile = spear });
+        return skill;
     }
 }

@@ -171,4 +171,29 @@ public static class SkullSkillTemplates
         skill.Templates = [skull, skull, skull, skull, skull, skull];
         return skill;
     }
+
+    /// <summary>A skull rolls ahead of the caster over burning ground, swells up where it stops and bursts.</summary>
+    public static SkillSkullBomb SkullBomb()
+    {
+        var o = SceneObject.CreateTemplate("SkillSkullBomb");
+        var skill = o.AddComponent(new SkillSkullBomb
+        {
+            SpawnOffset = new Vector3(2f, 1f, 0f),
+            ProjectileSpeed = 9f,
+            ProjectileStopDistance = 10f,
+            ProjectileExpandSize = 3f,
+            ProjectileExpandDuration = 1f,
+            Cooldown = 10f,
+            DestroyOnFinish = true,
+            SoundEvent = ProjectileSkillSounds.PortalHiss,
+        });
+        var skull = BlastTemplates.Fireball("SkullBombSkull", Palette.Fire, 1f);
+        skull.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Sprite = SkullSkillArt.FireSkull;
+        skull.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Color = Color.White;
+        skull.RB!.GravityScale = 0f;
+        BlastTemplates.Explosive(skull, 3.5f);
+        skill.Projectile = skull;
+        skill.Trail = RainSkillTemplates.FireTrail().SceneObject;
+        return skill;
+    }
 }

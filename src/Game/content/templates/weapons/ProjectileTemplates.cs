@@ -99,14 +99,14 @@ public static class ProjectileTemplates
     [
         Arrow(), ThrownTemplates.IceShard(), ThrownTemplates.Spear(), Bullet(), Rock(), EnergyBolt(), Banana(), Flask(),
         Dynamite(), Rocket(), FireballStandIn(), ThrownTemplates.Shuriken(), ThrownTemplates.Axe(), ThrownTemplates.Hammer(),
-        ThrownTemplates.StormHammer(), ThrownTemplates.Glaive(), ThrownTemplates.Dagger(),
+        ThrownTemplates.StormHammer(), ThrownTemplates.Glaive(), ThrownTemplates.Dagger(), Skills.BlastSkillTemplates.Mine(),
     ];
 
     /// <summary>The names of <see cref="All"/>, keys of the translation tables.</summary>
     public static readonly string[] Names =
     [
         "Arrow", "Ice shard", "Spear", "Bullet", "Rock", "Energy bolt", "Banana", "Flask", "Dynamite", "Rocket", "Fireball",
-        "Shuriken", "Axe", "Hammer", "Storm hammer", "Glaive", "Throwing dagger",
+        "Shuriken", "Axe", "Hammer", "Storm hammer", "Glaive", "Throwing dagger", "Mine",
     ];
 
     // The fireball family has its own effects; until then a glowing orb stands in so arrows can shoot it down.
