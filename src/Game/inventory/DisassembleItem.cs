@@ -8,8 +8,8 @@ using Varnhold.UI.Localization;
 namespace Varnhold.Inventory;
 
 /// <summary>
-/// An item row: the item's icon in its rarity frame, with panels for its quantity, chance, level and improvement
-/// that show only when they have something to say.
+/// One item row: the item's icon on its rarity frame, with its quantity, chance, level and improvement shown only
+/// where they are above 0. Popups and panels that list items share it.
 /// </summary>
 public class DisassembleItem : SceneComponent
 {
@@ -22,10 +22,13 @@ public class DisassembleItem : SceneComponent
     public SceneObject? QuantityPanel;
     public ShineEffect? ShineEffect;
 
-    [NotCloned] private RectTransform? _backgroundRect;
+    [NotCloned]
+    private RectTransform? _backgroundRect;
 
-    [NotCloned] private Outfit? _outfit;
+    [NotCloned]
+    private Outfit? _outfit;
 
+    /// <summary>The item shown.</summary>
     public Outfit? Outfit => _outfit;
 
     public void Init(Outfit item, int quantity, int percent, int level, int improvement, bool levelText)
@@ -39,7 +42,9 @@ public class DisassembleItem : SceneComponent
         }
         if (Image is not null)
         {
+            Image.Sprite = null;
             item.SetIcon(Image);
+            Image.Enabled = Image.Sprite is not null;
             OutfitsManager.SetIconUISettings(Image, item);
         }
         ShineEffect?.Init(item);
@@ -50,11 +55,12 @@ public class DisassembleItem : SceneComponent
         Panel(ImprovementPanel, improvement >= 1, Number(improvement));
     }
 
+    /// <summary>Puts the item's icon into the image again.</summary>
     public void RefreshIcon()
     {
-        if (Outfit is not null && Image is not null)
+        if (_outfit is not null && Image is not null)
         {
-            Outfit.SetIcon(Image);
+            _outfit.SetIcon(Image);
         }
     }
 

@@ -3,16 +3,14 @@ using Varnhold.Core.Sound;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Dialogs;
+using Varnhold.UI.Popups;
 
 namespace Varnhold.Inventory;
 
-/// <summary>
-/// Asks whether to break an item down, showing it with its level. Opening rolls the yield once; the reward that
-/// follows a "yes" shows, delivers and doubles that roll.
-/// </summary>
-public class DisassemblePopup : DialogPopup
+/// <summary>The question before an item is broken: the item with its level, yes and no. Asking rolls the yield.</summary>
+public sealed class DisassemblePopup : DialogPopup
 {
-    public const float WINDOW_TIME = 0.2f;
+    public const float SHOW_TIME = 0.2f;
 
     public Button? YesButton;
     public Button? NoButton;
@@ -23,46 +21,43 @@ public class DisassemblePopup : DialogPopup
 
     public override void ShowDisassemblePopup(string? text, string? headerText, Outfit? item, Callback? onYesCallback, Callback? onNoCallback)
     {
+        Open(text, headerText, false, SHOW_TIME);
         if (item is null)
         {
-            IsUIPopupOpen = true;
-            SceneObject.SetActive(true);
             return;
         }
         Item?.StartDisabled();
-        Open(text, headerText, false, WINDOW_TIME);
         OnYesCallback = onYesCallback;
         OnNoCallback = onNoCallback;
-        Bind(YesButton, OnYes);
-        Bind(NoButton, OnNo);
+        Bind(YesButton, () => Answer(OnYesCallback));
+        Bind(NoButton, () => Answer(OnNoCallback));
         DisassembleController.InitDisassembleItems(item);
         Item?.Init(item, 0, 0, item.ItemLevel, item.ImprovementLevel, true);
         MarkOpened();
+        PopupsManager.HasOpenedPopup = true;
     }
 
     public void CloseInformationPopup()
     {
-        if (!BeginClose())
+        if (!IsUIPopupOpen)
         {
             return;
         }
         PlaySound.CloseWindow();
+        PopupsManager.HasOpenedPopup = false;
+        BeginClose();
         ShrinkAndReturn();
     }
 
     protected override void OnBackKey() => CloseInformationPopup();
 
-    private void OnYes()
+    private void Answer(Callback? callback)
     {
-        var callback = OnYesCallback;
+        if (!IsUIPopupOpen)
+        {
+            return;
+        }
         OnYesCallback = null;
-        callback?.Invoke();
-        CloseInformationPopup();
-    }
-
-    private void OnNo()
-    {
-        var callback = OnNoCallback;
         OnNoCallback = null;
         callback?.Invoke();
         CloseInformationPopup();

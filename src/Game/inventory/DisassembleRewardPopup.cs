@@ -11,52 +11,52 @@ using Varnhold.UI.Popups;
 
 namespace Varnhold.Inventory;
 
-/// <summary>
-/// What a disassembly gave: one row per material of the roll that went into the bags (its text field is the top
-/// line), and a button that delivers the same roll again after a watched ad.
-/// </summary>
-public class DisassembleRewardPopup : DialogPopup
+/// <summary>What a broken item gave: one row per material, claim, and a watched ad that delivers the same roll again.</summary>
+public sealed class DisassembleRewardPopup : DialogPopup
 {
+    public const float SHOW_TIME = 0.2f;
+
+    public Text? TextUITop;
     public Text? TextUIBottom;
     public Button? YesButton;
     public Button? AdsButton;
+
+    /// <summary>The row template; it stays hidden and its clones are the rows.</summary>
     public DisassembleItem? Item;
 
     [NotCloned] public Callback? OnOkCallback;
     [NotCloned] private readonly List<DisassembleItem> _rows = [];
 
-    /// <summary>The rows shown now, one per material copy.</summary>
+    /// <summary>The material rows shown.</summary>
     public IReadOnlyList<DisassembleItem> Rows => _rows;
 
     public override void ShowDisassembleRewardPopup(string? topText, string? bottomText, string? headerText, Outfit? item, Callback? onOkCallback)
     {
+        Open(null, headerText, false, SHOW_TIME);
         if (item is null)
         {
-            IsUIPopupOpen = true;
-            SceneObject.SetActive(true);
             return;
         }
         Item?.StartDisabled();
-        Open(topText, headerText, false, DisassemblePopup.WINDOW_TIME);
+        if (!string.IsNullOrEmpty(topText) && TextUITop is not null)
+        {
+            TextUITop.Value = topText;
+        }
         if (!string.IsNullOrEmpty(bottomText) && TextUIBottom is not null)
         {
             TextUIBottom.Value = bottomText;
         }
         OnOkCallback = onOkCallback;
-        AdButtonCheckAndToggleButtons();
-        OnClaimButtonClickHandle();
-        OnAdsButtonClickHandle();
+        ToggleButtons();
+        Bind(YesButton, OnClaim);
+        Bind(AdsButton, OnWatchAdsHandle);
         InitRows();
         MarkOpened();
+        PopupsManager.HasOpenedPopup = true;
     }
 
-    public void AdButtonCheckAndToggleButtons() => ToggleButtons();
-
+    /// <summary>The ads button shows exactly when a rewarded video is ready.</summary>
     public void ToggleButtons() => AdsButton?.SceneObject.SetActive(Start_Admob.IsRewardedVideoReady);
-
-    public void OnClaimButtonClickHandle() => Bind(YesButton, Claim);
-
-    public void OnAdsButtonClickHandle() => Bind(AdsButton, OnWatchAdsHandle);
 
     public void OnWatchAdsHandle()
     {
@@ -74,64 +74,56 @@ public class DisassembleRewardPopup : DialogPopup
         OnOkCallback?.Invoke();
         AnalyticsManager.LogEvent("ads_double_disassemble_reward");
         CloseInformationPopup();
-        OpenAdsRewardPopup();
-    }
-
-    public void OpenAdsRewardPopup()
-    {
         PopupsManager.ShowInfoPopup(Strings.VideoDoubleSupplies, Strings.Congratulations, false, null, null, 0f, "OK", true);
         DisassembleController.DoubleReward(EventsPlayer.GetCurrentOwner());
+        Screens.InventoryController.ReloadOpenScreen();
     }
 
     public void CloseInformationPopup()
     {
-        if (!BeginClose())
+        if (!IsUIPopupOpen)
         {
             return;
         }
         PlaySound.CloseWindow();
-        ShrinkAndReturn(ClearRows);
+        PopupsManager.HasOpenedPopup = false;
+        BeginClose();
+        ShrinkAndReturn(ClearItems);
     }
 
     protected override void OnBackKey() => CloseInformationPopup();
 
-    protected override void ForceClose()
+    private void OnClaim()
     {
-        base.ForceClose();
-        ClearRows();
-    }
-
-    private void Claim()
-    {
-        OnOkCallback?.Invoke();
+        if (!IsUIPopupOpen)
+        {
+            return;
+        }
+        var ok = OnOkCallback;
+        OnOkCallback = null;
+        ok?.Invoke();
         CloseInformationPopup();
     }
 
-    // The rows are the copies that went into the bags, so the popup shows exactly what was delivered.
     private void InitRows()
     {
-        ClearRows();
-        if (Item is null)
+        ClearItems();
+        if (Item is null || Item.Transform.Parent is not { } parent)
         {
             return;
         }
         var copies = DisassembleController.ItemsToAdd;
         for (var i = 0; i < copies.Count; i++)
         {
-            var copy = copies[i];
-            var row = Instantiate(Item.SceneObject, Item.Transform.Parent).GetComponent<DisassembleItem>()!;
-            row.SceneObject.Name = copy.Name;
+            var row = SceneObject.Instantiate(Item, parent);
+            row.SceneObject.Name = copies[i].Name;
             row.SceneObject.SetActive(true);
-            row.Init(copy, (int)copy.GetQuantity(), 0, 0, 0, false);
+            row.Init(copies[i], (int)copies[i].GetQuantity(), 0, 0, 0, false);
             _rows.Add(row);
-        }
-        if (Item.Transform.Parent is RectTransform parent)
-        {
-            LayoutRebuilder.ForceRebuildLayoutImmediate(parent);
         }
     }
 
-    private void ClearRows()
+    private void ClearItems()
     {
         for (var i = 0; i < _rows.Count; i++)
         {

@@ -38,6 +38,9 @@ public partial class OutfitsManager
         /// <summary>The shared bags (player 2's copy for player 2 owners), attached on access.</summary>
         public Outfit?[][]? Inventory;
 
+        /// <summary>The chest bag's 24 piles, attached on access.</summary>
+        public List<Loot.LootBox>[]? LootInventory;
+
         public EquipmentData()
         {
         }

@@ -164,6 +164,7 @@ public partial class OutfitsManager
         }
         Write(INVENTORY_KEY, JsonSerializer.Serialize(saved, RecordJson));
         Storage.SetString(KEPT_KEY, _keptOverflow.Count == 0 ? "" : JsonSerializer.Serialize(_keptOverflow, RecordJson));
+        Loot.LootBoxManager.Save();
     }
 
     /// <summary>Writes one equipment record.</summary>

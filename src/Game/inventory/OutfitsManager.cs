@@ -203,6 +203,7 @@ public partial class OutfitsManager : Manager
         _frozenKeys.Clear();
         LoadPlayer();
         LoadInventory();
+        Loot.LootBoxManager.LoadChestInventory();
     }
 
     /// <summary>Saves everything when focus is lost; nothing when it is gained.</summary>
@@ -369,6 +370,7 @@ public partial class OutfitsManager : Manager
         var record = index < 0 ? new EquipmentData { Owner = owner } : EquipmentsArray[index]!;
         record.Inventory = IsNotPlayer1(owner) ? _clonedInventory : _commonInventory;
         record.CraftSlots = _commonCraftSlots;
+        record.LootInventory = Loot.LootBoxManager._chestInventory;
         return record;
     }
 
@@ -392,6 +394,10 @@ public partial class OutfitsManager : Manager
         if (data.CraftSlots is { } craft)
         {
             _commonCraftSlots = craft;
+        }
+        if (data.LootInventory is { } chests)
+        {
+            Loot.LootBoxManager._chestInventory = chests;
         }
         EquipmentsArray[GetInventoryOwnerIndex(owner)] = data;
         OnEquipmentChanged?.Invoke(data);

@@ -315,6 +315,10 @@ public sealed class InventoryScreenTests : IDisposable
             MapFixture.Tap(Host, cell.Transform);
             MapFixture.Tap(Host, cell.Transform);
             Host.Step(40);
+            // The window that opened covers the screen: the player closes it before tapping again.
+            MapFixture.Tap(Host, SceneManager.FindFirstOfType<OutfitInfoWindowController>()!.Transform.Find("PanelsHolder")!
+                .Find("InfoWindow")!.Find("X")!);
+            Host.Step(30);
             MapFixture.Tap(Host, cell.Transform);
         }
         finally

@@ -110,12 +110,12 @@ public sealed class ItemsSceneTests : IDisposable
         Assert.Equal("ArmorArcherHunter", _director.Item?.ID);
         var before = Materials();
         Tap(_director.DisassembleButton!.Transform);
-        var confirm = PopupsManager.Instance!.DisassemblePopup!;
+        var confirm = PopupsManager.Instance!.DisassemblePopup[0];
         Assert.True(StepUntil(() => confirm.UIWindow!.LocalScale.X > 0.99f, 1f), "the confirmation did not open");
         var rolled = string.Join(" ", DisassembleController.ItemsToAdd.Select(c => c.ID + "x" + c.GetQuantity()));
 
         Tap(confirm.YesButton!.Transform);
-        var reward = PopupsManager.Instance.DisassembleRewardPopup!;
+        var reward = PopupsManager.Instance.DisassembleRewardPopup[0];
         Assert.True(StepUntil(() => reward.IsUIPopupOpen && reward.UIWindow!.LocalScale.X > 0.99f, 1f), "the reward did not open");
         var shown = string.Join(" ", reward.Rows.Select(r => r.Outfit!.ID + "x" + r.QuantityPanel!.GetComponentInChildren<Text>(true)!.Value));
         Assert.Equal(rolled, shown);
@@ -138,7 +138,7 @@ public sealed class ItemsSceneTests : IDisposable
         Tap(Cell("HelmetArcherRanger").Transform);
         var before = string.Join(",", OutfitsManager.CommonInventory.SelectMany(b => b).Select(i => i?.ID));
         Tap(_director.DisassembleButton!.Transform);
-        var confirm = PopupsManager.Instance!.DisassemblePopup!;
+        var confirm = PopupsManager.Instance!.DisassemblePopup[0];
         Assert.True(StepUntil(() => confirm.UIWindow!.LocalScale.X > 0.99f, 1f));
         Tap(confirm.NoButton!.Transform);
         _fx.Step(0.5f);

@@ -19,6 +19,9 @@ internal sealed class OutfitsHost : IDisposable
         Restart();
     }
 
+    /// <summary>The engine the manager runs on.</summary>
+    public Core.GameHost Game => _managers.Game;
+
     /// <summary>A fresh engine on the same save file, the manager started anew from what was saved.</summary>
     public void Restart()
     {

@@ -25,6 +25,11 @@ public class CraftController : SceneComponent
     {
     }
 
+    /// <summary>Checks the craft cells against the recipes on the next frame.</summary>
+    public virtual void CheckCurrentRecipe()
+    {
+    }
+
     public virtual void OnCloseCraftingWindow() => IsInCraftingWindow = false;
 
     [Engine.Loop.StaticReset]

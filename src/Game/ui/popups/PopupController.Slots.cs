@@ -4,7 +4,6 @@ using Varnhold.Core.Messages;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
-using Varnhold.Inventory;
 using Varnhold.UI.Motion;
 using static Varnhold.Stores.GeneralStoreController;
 
@@ -55,9 +54,6 @@ public abstract partial class PopupController
 
     public virtual void ShowNoConnectionPopup(Callback? onOKCallback, Callback? onCloseCallback) { }
 
-    public virtual void ShowDisassemblePopup(string? text, string? headerText, Outfit? item, Callback? onYesCallback, Callback? onNoCallback) { }
-
-    public virtual void ShowDisassembleRewardPopup(string? topText, string? bottomText, string? headerText, Outfit? item, Callback? onOkCallback) { }
 
     /// <summary>Stops the animations of the popup's own transform.</summary>
     protected void KillOwnTweens() => UiMotion.Kill(Transform);

@@ -5,7 +5,6 @@ using Varnhold.Core.Messages;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
-using Varnhold.Inventory;
 using Varnhold.Progression;
 using Varnhold.UI.Localization;
 using static Varnhold.Stores.GeneralStoreController;
@@ -195,14 +194,6 @@ public sealed partial class PopupsManager
     public static void ShowRewardInfoPopup(string? itemName, Sprite? sprite, bool isFullRectOn, int rewardCount,
         Action<RewardInfoPopup>? onOkCallback = null) =>
         Pop(_this?.RewardInfoPopup, RewardInfoPopupStack)?.ShowRewardInfoPanel(itemName, sprite, isFullRectOn, rewardCount, onOkCallback);
-
-    /// <summary>Asks whether to break the item down; opening rolls its yield.</summary>
-    public static void ShowDisassemblePopup(string? text, string? headerText, Outfit? item, Callback? onYesCallback, Callback? onNoCallback) =>
-        Pop(_this?.DisassemblePopup, DisassembleStack)?.ShowDisassemblePopup(text, headerText, item, onYesCallback, onNoCallback);
-
-    /// <summary>Lists the materials the last disassembly delivered.</summary>
-    public static void ShowDisassembleRewardPopup(string? topText, string? bottomText, string? headerText, Outfit? item, Callback? onOkCallback) =>
-        Pop(_this?.DisassembleRewardPopup, DisassembleRewardStack)?.ShowDisassembleRewardPopup(topText, bottomText, headerText, item, onOkCallback);
 
     /// <summary>The dialog for missing crystals, leading to the store.</summary>
     public static void ShowNotEnoughGemsPopup(Callback? onYesCallback, Callback? onCloseCallback) =>

@@ -3,7 +3,6 @@ using Varnhold.Core.Cloud;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
-using Varnhold.Inventory;
 using Varnhold.UI.Dialogs;
 using Varnhold.UI.Localization;
 
@@ -38,8 +37,6 @@ public sealed partial class PopupsManager : Manager
     public ToastPopup[] ToastPopup = [];
     public RewardInfoPopup? RewardInfoPopup;
     public NoConnectionPopup? NoConnectionPopup;
-    public DisassemblePopup? DisassemblePopup;
-    public DisassembleRewardPopup? DisassembleRewardPopup;
 
     public static readonly List<InGamePopup> Streak = [];
     public static readonly Stack<PopupController> CoinsStack = new();
@@ -59,8 +56,6 @@ public sealed partial class PopupsManager : Manager
     public static readonly Stack<PopupController> ToastStack = new();
     public static readonly Stack<PopupController> RewardInfoPopupStack = new();
     public static readonly Stack<PopupController> NoConnectionPopupStack = new();
-    public static readonly Stack<PopupController> DisassembleStack = new();
-    public static readonly Stack<PopupController> DisassembleRewardStack = new();
 
     private static PopupsManager? _this;
     private static bool _returnAllHooked;
@@ -93,8 +88,7 @@ public sealed partial class PopupsManager : Manager
         Fill(ToastPopup, ToastStack);
         Fill(RewardInfoPopup, RewardInfoPopupStack);
         Fill(NoConnectionPopup, NoConnectionPopupStack);
-        Fill(DisassemblePopup, DisassembleStack);
-        Fill(DisassembleRewardPopup, DisassembleRewardStack);
+        InitItemPools();
         for (var i = 0; i < HeadshotStreak.Length; i++)
         {
             Streak.Add(HeadshotStreak[i]);
@@ -229,8 +223,7 @@ public sealed partial class PopupsManager : Manager
         ToastStack.Clear();
         RewardInfoPopupStack.Clear();
         NoConnectionPopupStack.Clear();
-        DisassembleStack.Clear();
-        DisassembleRewardStack.Clear();
+        ResetItemPools();
         ShowPopups = true;
         IsInitialized = false;
         _this = null;

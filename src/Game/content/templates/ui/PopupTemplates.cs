@@ -32,8 +32,7 @@ public static class PopupTemplates
         manager.ToastPopup = [Toast(c)];
         manager.WarningPopup = [Warning(c)];
         manager.RewardInfoPopup = RewardInfo(c);
-        manager.DisassemblePopup = Inventory.ItemRowTemplates.Confirmation(c);
-        manager.DisassembleRewardPopup = Inventory.ItemRowTemplates.Reward(c);
+        Inventory.ItemPopupTemplates.Build(manager, c);
         manager.CoinsPopup = [Coins(c, "CoinsPopup 0"), Coins(c, "CoinsPopup 1")];
         manager.EnergyIncreasePopup = [Energy(c, "EnergyIncrease", new Color(0.5f, 1f, 0.5f))];
         manager.EnergyDecreasePopup = [Energy(c, "EnergyDecrease", new Color(1f, 0.5f, 0.45f))];
