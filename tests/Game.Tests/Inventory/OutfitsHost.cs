@@ -4,6 +4,7 @@ using Varnhold.Core.Save;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Inventory;
+using Varnhold.Inventory.Recipes;
 
 namespace Varnhold.Game.Tests.Inventory;
 
@@ -31,6 +32,7 @@ internal sealed class OutfitsHost : IDisposable
         var holder = new SceneObject("Outfits");
         SceneObject.KeepAcrossLoads(holder);
         StartScene.AddManager<OutfitsManager>(holder).Init();
+        StartScene.AddManager<CraftRecipesManager>(holder).Init();
     }
 
     /// <summary>Writes the save store to disk as a quit does, then starts again.</summary>

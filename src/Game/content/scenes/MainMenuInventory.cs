@@ -66,10 +66,13 @@ public static class MainMenuInventory
 
         var lockWindow = LockWindow(node);
         screen.BagLockWindow = lockWindow;
-        var itemTabs = UiKit.Stretched(items, "ItemTabs");
+        // The item bags serve the items mode and the crafting mode alike.
+        var bags = UiKit.Stretched(node, "ItemBags");
+        screen.ItemsInventoryObjects.Add(bags.SceneObject);
+        var itemTabs = UiKit.Stretched(bags, "ItemTabs");
         for (var b = 0; b < 4; b++)
         {
-            var page = Bag(items, "Bag" + b);
+            var page = Bag(bags, "Bag" + b);
             screen.InventorySlotsHolder.Add(page);
             var tab = Tab(itemTabs, "BagTab" + b, b, page.SceneObject, b > 0 ? lockWindow : null, false);
             tab.PriceCoins = BagPrices[b].Coins;
@@ -90,7 +93,9 @@ public static class MainMenuInventory
         var craft = UiKit.Stretched(node, "CraftMode");
         var craftArea = UiKit.Panel(craft, "CraftArea", new Vector2(760, 620), UiArt.Window, new Vector2(-560, 0));
         screen.CraftController = craftArea.SceneObject.AddComponent<CraftController>();
+        MainMenuCraft.Build(screen, screen.CraftController, craftArea.RectTransform, items, node);
         screen.CraftInventoryObjects.Add(craft.SceneObject);
+        screen.CraftInventoryObjects.Add(bags.SceneObject);
         craft.SceneObject.SetActive(false);
 
         var sort = UiKit.Button(node, "Sort", new Vector2(240, 90), UiArt.Header, _bagCentre + new Vector2(240, -330), 40);

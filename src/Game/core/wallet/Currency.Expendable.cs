@@ -65,9 +65,14 @@ public static partial class Currency
             Write();
         }
 
-        /// <summary>Spends <paramref name="amount"/>; false when the balance is short or the stored pair was tampered with.</summary>
+        /// <summary>Spends <paramref name="amount"/>; false for a negative amount, when the balance is short or the stored pair was tampered with.</summary>
         public bool Remove(int amount)
         {
+            // A negative removal would credit the balance.
+            if (amount < 0)
+            {
+                return false;
+            }
             if (Value < amount)
             {
                 OnNotEnough?.Invoke(amount - Value);

@@ -33,7 +33,7 @@ public class InventorySlotHolder : SceneComponent
     public InventorySlot? DefaultContent;
 
     /// <summary>The cell takes the item being dragged; true whenever nothing is dragged.</summary>
-    public bool IsAvailable { get; private set; } = true;
+    public bool IsAvailable { get; protected set; } = true;
 
     /// <summary>A craft cell of the crafting screen.</summary>
     public virtual bool IsCraftSlotHolder => false;

@@ -61,11 +61,6 @@ public sealed partial class PopupsManager
     public static void ShowDisassembleRewardPopup(string? topText, string? bottomText, string? header, Outfit? item, Callback? onOk) =>
         Pop(_this?.DisassembleRewardPopup ?? [], DisassembleRewardStack, 0)?.ShowDisassembleRewardPopup(topText, bottomText, header, item, onOk);
 
-    public static void ShowCraftItemPopup(string? message, string? header, Outfit? item, Callback? onOk, Callback? onClose,
-        float autoCloseDelay) =>
-        Pop(_this?.CraftItemRewardPopup ?? [], CraftItemRewardStack, 0)?.ShowCraftItemRewardPopup(message, header, item, onOk, onClose,
-            autoCloseDelay, "OK");
-
     public static void ShowCraftInfoPopup(InventorySlot slot)
     {
         OnCraftInfoRequested?.Invoke(slot);

@@ -72,6 +72,7 @@ public static class ItemTemplates
         for (var season = 1; season <= Progression.SeasonsManager.MaxPlayableSeason; season++)
         {
             OutfitFiles.RegisterSeason(season);
+            Varnhold.Inventory.Recipes.RecipeFiles.RegisterSeason(season);
         }
         ItemSets.Attach();
     }

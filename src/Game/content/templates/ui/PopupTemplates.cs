@@ -33,6 +33,7 @@ public static class PopupTemplates
         manager.WarningPopup = [Warning(c)];
         manager.RewardInfoPopup = RewardInfo(c);
         Inventory.ItemPopupTemplates.Build(manager, c);
+        manager.CraftItemRewardPopup = [CraftItemReward(c)];
         manager.CoinsPopup = [Coins(c, "CoinsPopup 0"), Coins(c, "CoinsPopup 1")];
         manager.EnergyIncreasePopup = [Energy(c, "EnergyIncrease", new Color(0.5f, 1f, 0.5f))];
         manager.EnergyDecreasePopup = [Energy(c, "EnergyDecrease", new Color(1f, 0.5f, 0.45f))];
@@ -171,6 +172,24 @@ public static class PopupTemplates
         popup.ItemNameText = UiKit.Label(window, "ItemName", "", new Vector2(760, 160), new Vector2(-0, -120), 50);
         popup.BottomText = UiKit.Label(window, "Bottom", "", new Vector2(760, 60), new Vector2(0, -200), 30);
         popup.OkButton = UiKit.Button(window, "OK", new Vector2(300, 100), UiArt.Confirm, new Vector2(0, -280));
+        return popup;
+    }
+
+    private static Varnhold.Inventory.Screens.CraftItemRewardPopup CraftItemReward(Transform canvas)
+    {
+        var (root, window) = Window(canvas, "CraftItemRewardPopup", new Vector2(1000, 680));
+        var popup = root.SceneObject.AddComponent<Varnhold.Inventory.Screens.CraftItemRewardPopup>();
+        popup.UIWindow = window;
+        popup.HeaderTextUI = Header(window, "Header");
+        popup.ItemFrame = UIFactory.CreateImage(window, "ItemFrame", new Vector2(170, 170), Color.White, UiArt.Rounded);
+        popup.ItemFrame.RectTransform.AnchoredPosition = new Vector2(0, 95);
+        popup.ItemIcon = UIFactory.CreateImage(popup.ItemFrame.Transform, "Icon", new Vector2(140, 140), Color.White);
+        popup.ItemIcon.PreserveAspect = true;
+        popup.ItemQuantity = UiKit.Label(popup.ItemFrame.Transform, "Quantity", "", new Vector2(90, 44), new Vector2(40, -58), 36,
+            TextAnchor.LowerRight);
+        popup.TextUI = UiKit.Label(window, "Message", "", new Vector2(900, 150), new Vector2(0, -80), 42);
+        popup.ButtonOK = UiKit.Button(window, "OK", new Vector2(320, 110), UiArt.Confirm, new Vector2(0, -250));
+        popup.ButtonClose = CloseButton(window);
         return popup;
     }
 
