@@ -48,6 +48,7 @@ public static class InventoryScreenChildProgram
         new("unequip the armour", p => p.Drag(p.Screen.ArmorSlot!, p.Empty())),
         new("equip the bow again", p => p.Drag(p.Cell("BowSniper"), p.Screen.Slot1!)),
         new("sort again", p => p.Sort()),
+        new("sell the helmet", p => p.Sell(p.Cell("HelmetArcherRanger"))),
     ];
 
     public static int Steps => _script.Length;
@@ -151,6 +152,23 @@ public static class InventoryScreenChildProgram
         {
             Tap(CampaignHost.Find("Sort").Transform);
             Assert.True(InventoryController.IsInventorySorted, "the sort did not run");
+        }
+
+        // The item's window, its Sell button, then Yes in the question.
+        public void Sell(InventorySlotHolder cell)
+        {
+            var coins = Currency.Coins.Value;
+            Tap(cell.Transform);
+            host.Step(20);
+            var window = SceneManager.FindFirstOfType<OutfitInfoWindowController>();
+            Assert.True(window is { IsUIPopupOpen: true }, "no item window");
+            Tap(window!.SellItemButton!.Transform);
+            host.Step(20);
+            var question = SceneManager.FindFirstOfType<Varnhold.UI.Dialogs.YesNoPopup>();
+            Assert.True(question is { IsUIPopupOpen: true }, "no sell question");
+            Tap(question!.YesButton!.Transform);
+            host.Step(30);
+            Assert.True(Currency.Coins.Value > coins, "the sale paid nothing");
         }
 
         public void Tab(int bag) => Tap(screen.ItemsTabs[bag].Transform.GetChild(0));
