@@ -18,16 +18,16 @@ public sealed class InventoryKillTests
     [CollectionDefinition(NAME, DisableParallelization = true)]
     public sealed class Alone;
 
-    private sealed class Child : IDisposable
+    internal sealed class Child : IDisposable
     {
         private readonly Process _process;
         private readonly BlockingCollection<string> _lines = [];
 
-        public Child(string dataDir)
+        public Child(string dataDir, string mode = InventoryChildProgram.MODE)
         {
             var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
             info.ArgumentList.Add(typeof(InventoryChildProgram).Assembly.Location);
-            info.ArgumentList.Add(InventoryChildProgram.MODE);
+            info.ArgumentList.Add(mode);
             info.ArgumentList.Add(dataDir);
             _process = Process.Start(info)!;
             _process.ErrorDataReceived += (_, _) => { };
@@ -44,13 +44,14 @@ public sealed class InventoryKillTests
 
         public List<string> Seen { get; } = [];
 
-        public void WaitFor(string word)
+        /// <summary>Reads the child's lines up to the one that is <paramref name="word"/> (or starts with it).</summary>
+        public void WaitFor(string word, bool prefix = false)
         {
             while (_lines.TryTake(out var line, 120_000))
             {
                 Seen.Add(line);
                 Assert.False(line.StartsWith("failed", StringComparison.Ordinal), line);
-                if (line == word)
+                if (line == word || (prefix && line.StartsWith(word, StringComparison.Ordinal)))
                 {
                     return;
                 }

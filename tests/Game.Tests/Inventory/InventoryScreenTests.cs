@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using Varnhold.Characters;
 using Varnhold.Content.Scenes;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Loop;
@@ -7,6 +9,7 @@ using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Inventory;
 using Varnhold.Inventory.Screens;
+using Varnhold.UI.Localization;
 using Varnhold.UI.Navigation;
 
 namespace Varnhold.Game.Tests.Inventory;
@@ -261,6 +264,42 @@ public sealed class InventoryScreenTests : IDisposable
         Assert.False(InventoryController.IsInItems);
         Assert.Equal(NodeType.MainMenu, UINodesHolder.GetCurrentNode());
         Assert.True(CampaignHost.Find("MainMenu").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_stats_panel_follows_a_better_bow_dragged_onto_the_weapon_cell_and_its_button_opens_the_popup()
+    {
+        var screen = OpenMenu(() =>
+        {
+            var bow = Item("BowSniper");
+            bow.ItemLevel = 30;
+            bow.GenerateParameters();
+            InBag(0, bow);
+        });
+        TapButton("Items");
+        var stats = screen.StatsController!;
+        var hero = screen.CurrentCharacter!;
+        var before = stats.DamageText!.Value;
+        Assert.Equal(StatsController.DisplayText(hero.Damage, "", 0), before);
+
+        Drag(screen.ItemsBags[0][0], screen.Slot1!);
+        Host.Step(3);
+
+        Assert.Equal("BowSniper", OutfitsManager.GetInventory(hero.AsOwner).Slot1?.ID);
+        Assert.True(int.Parse(stats.DamageText.Value, CultureInfo.InvariantCulture) > int.Parse(before, CultureInfo.InvariantCulture),
+            "damage " + before + " -> " + stats.DamageText.Value);
+
+        var damage = stats.GetComponentsInChildren<StatsButtonInfo>(true).First(b => b.ParameterType == ParameterType.Damage);
+        MapFixture.Tap(Host, damage.Transform);
+        Assert.True(Host.StepUntil(() => stats.isPopupOpen, 60), "the damage popup did not open");
+        Assert.Equal(Strings.StatsPopupInfoDamage, stats.StatsList.Single().HeaderText!.Value);
+
+        // The back key leaves the screen and takes the popup with it.
+        Host.Input.Tap(Varnhold.Engine.Input.Key.Escape);
+        Host.Step(3);
+        Assert.False(InventoryController.IsOpened);
+        Assert.Empty(stats.StatsList);
+        Assert.False(stats.isPopupOpen);
     }
 
     [Fact]

@@ -23,6 +23,10 @@ public static class WinChildProgram
         {
             return Inventory.InventoryChildProgram.Run(args[1]);
         }
+        if (args.Length == 2 && args[0] == Inventory.InventoryScreenChildProgram.MODE)
+        {
+            return Inventory.InventoryScreenChildProgram.Run(args[1]);
+        }
         if (args.Length != 2 || args[0] != "win-level")
         {
             return 2;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
+using Varnhold.Content.Templates.Inventory;
 using Varnhold.Content.Templates.Modes;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Rendering;
@@ -22,6 +23,7 @@ public static class MainMenuInventory
 {
     public const float CELL = 118f;
     private const float GAP = 10f;
+    private const float STATS_SCALE = 0.7f;
     private static readonly Vector2 _bagCentre = new(420f, -20f);
 
     /// <summary>Bag unlock prices for bags 1 to 3: coins, gems.</summary>
@@ -77,6 +79,9 @@ public static class MainMenuInventory
             tab.PriceGems = BagPrices[b].Gems;
             screen.ItemsTabs.Add(tab);
         }
+        // Between the weapon cells and the bags, shrunk to the gap; its popup opens over the bags, so it comes after them.
+        screen.StatsController = StatsPanelTemplates.Build(items, new Vector2(-90, -25), false);
+        screen.StatsController.Transform.LocalScale = new Vector3(STATS_SCALE, STATS_SCALE, 1f);
         var skillTabs = UiKit.Stretched(skills, "SkillTabs");
         for (var k = 0; k < 2; k++)
         {

@@ -22,6 +22,7 @@ namespace Varnhold.Inventory.Screens;
 public sealed partial class InventoryController : SceneComponent
 {
     public InventorySlot? ContentTemplate;
+    public StatsController? StatsController;
     public CraftController? CraftController;
     public BagTabController? CurrentTab;
     public List<SceneObject> ItemsInventoryObjects = [];
@@ -262,6 +263,7 @@ public sealed partial class InventoryController : SceneComponent
         ToggleObjects(ItemsInventoryObjects, false);
         ToggleObjects(SkillsInventoryObjects, false);
         ToggleCraftInventory(false);
+        StatsController?.ForceCloseInfoPopup();
         BagLockWindow?.SceneObject.SetActive(false);
         IsInSkills = false;
         IsInItems = false;
@@ -270,6 +272,15 @@ public sealed partial class InventoryController : SceneComponent
     public void ToggleItemsInventory(bool on)
     {
         ToggleObjects(ItemsInventoryObjects, on);
+        if (on && StatsController is { } stats)
+        {
+            // The panel only starts listening once shown: the hero's equip on opening came before that.
+            if (CurrentCharacter is { } hero)
+            {
+                stats.InitStats(hero);
+            }
+            stats.Animate();
+        }
         if (on && ItemsTabs.Count > 0)
         {
             ItemsTabs[0].SceneObject.SetActive(true);

@@ -54,7 +54,6 @@ public abstract partial class PopupController
 
     public virtual void ShowNoConnectionPopup(Callback? onOKCallback, Callback? onCloseCallback) { }
 
-
     /// <summary>Stops the animations of the popup's own transform.</summary>
     protected void KillOwnTweens() => UiMotion.Kill(Transform);
 }

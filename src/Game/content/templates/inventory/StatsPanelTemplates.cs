@@ -57,7 +57,8 @@ public static class StatsPanelTemplates
         icon.RectTransform.AnchoredPosition = new Vector2(-inner + 32f + shift, 0f);
         icon.RaycastTarget = false;
         var value = UiKit.Label(row, "Value", "", new Vector2(180, ROW - 8f), new Vector2(-10f + shift, 0f), 40, TextAnchor.MiddleLeft);
-        var info = UiKit.Button(row, "i", new Vector2(54, 54), UiArt.Header, new Vector2(flipped ? -inner + 30f : inner - 30f, 0f), 36, false);
+        // A sign, not a letter: it reads the same in every language.
+        var info = UiKit.Button(row, "?", new Vector2(54, 54), UiArt.Header, new Vector2(flipped ? -inner + 30f : inner - 30f, 0f), 36, false);
         var button = info.SceneObject.AddComponent<StatsButtonInfo>();
         button.ParameterType = type;
         button.Button = info;
