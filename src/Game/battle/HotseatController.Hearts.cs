@@ -3,6 +3,7 @@ using Varnhold.Characters;
 using Varnhold.Core.Delays;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 using Varnhold.UI.Navigation;
 
 namespace Varnhold.Battle;
@@ -55,7 +56,9 @@ public sealed partial class HotseatController
         {
             return toPosition.Position with { Z = 0f };
         }
-        return Camera.ScreenToWorldPoint(toPosition.Position) with { Z = 0f };
+        // A canvas anchor's own position is not a screen point; its rectangle says where it is on screen.
+        var screen = toPosition is RectTransform rect ? new Vector3(UIUtility.ScreenPosition(rect), 0f) : toPosition.Position;
+        return Camera.ScreenToWorldPoint(screen) with { Z = 0f };
     }
 
     public void MoveCharacter1(bool toCharacter) => MoveCharacter(Player1Spawner, Player2Spawner, player1Position, toCharacter);
