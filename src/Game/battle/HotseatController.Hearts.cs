@@ -61,6 +61,8 @@ public sealed partial class HotseatController
         return Camera.ScreenToWorldPoint(screen) with { Z = 0f };
     }
 
+    private bool? _previewRootMotion;
+
     public void MoveCharacter1(bool toCharacter) => MoveCharacter(Player1Spawner, Player2Spawner, player1Position, toCharacter);
 
     public void MoveCharacter2(bool toCharacter) => MoveCharacter(Player2Spawner, Player1Spawner, player2Position, toCharacter);
@@ -72,6 +74,20 @@ public sealed partial class HotseatController
             return;
         }
         other?.CurrentCharacter?.SceneObject.SetActive(!toCharacter);
+        // Standing still, the pose's root curve holds the hero at its spawner's x; root motion lets the move through.
+        if (hero.GetComponent<Engine.Animation.Animator>() is { } animator)
+        {
+            if (toCharacter)
+            {
+                _previewRootMotion ??= animator.ApplyRootMotion;
+                animator.ApplyRootMotion = true;
+            }
+            else if (_previewRootMotion is { } was)
+            {
+                animator.ApplyRootMotion = was;
+                _previewRootMotion = null;
+            }
+        }
         var t = hero.Transform;
         if (toCharacter && anchor is not null)
         {

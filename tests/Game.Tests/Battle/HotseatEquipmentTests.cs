@@ -42,6 +42,8 @@ public sealed class HotseatEquipmentTests : IDisposable
         Assert.False(hero1.SceneObject.ActiveSelf);
         Assert.Equal(2, HotseatController.PlayerSelectIndex);
         Host.Step(30);
+        // The hero stands beside its cells, not behind the bags on its own side.
+        Assert.True(MathF.Abs(duel.SetPosition(duel.player2Position!).X - hero2.Transform.Position.X) < 0.1f, "player 2's hero stayed at " + hero2.Transform.Position);
 
         Drag(screen.ItemsBags[0][0], screen.Slot1!);
         MapFixture.Tap(Host, CampaignHost.Find("Back").Transform);
@@ -50,6 +52,7 @@ public sealed class HotseatEquipmentTests : IDisposable
         Assert.False(InventoryController.IsOpened);
         Assert.True(duel.MainMenu.ActiveSelf);
         Assert.True(hero1.SceneObject.ActiveSelf);
+        Assert.Equal(duel.Player2Spawner.Transform.Position.X, hero2.Transform.Position.X, 2);
         Assert.Equal("BowSniper", hero2.Equipment!.Primary?.ID);
         Assert.IsType<CharacterParamHPHotseat>(hero2.HP);
         Assert.IsType<CharacterParamDamageHotseat>(hero2.BaseDamage);
