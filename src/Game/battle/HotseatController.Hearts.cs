@@ -3,6 +3,7 @@ using Varnhold.Characters;
 using Varnhold.Core.Delays;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 using Varnhold.UI.Navigation;
 
 namespace Varnhold.Battle;
@@ -55,8 +56,12 @@ public sealed partial class HotseatController
         {
             return toPosition.Position with { Z = 0f };
         }
-        return Camera.ScreenToWorldPoint(toPosition.Position) with { Z = 0f };
+        // A canvas anchor's own position is not a screen point; its rectangle says where it is on screen.
+        var screen = toPosition is RectTransform rect ? new Vector3(UIUtility.ScreenPosition(rect), 0f) : toPosition.Position;
+        return Camera.ScreenToWorldPoint(screen) with { Z = 0f };
     }
+
+    private bool? _previewRootMotion;
 
     public void MoveCharacter1(bool toCharacter) => MoveCharacter(Player1Spawner, Player2Spawner, player1Position, toCharacter);
 
@@ -69,6 +74,20 @@ public sealed partial class HotseatController
             return;
         }
         other?.CurrentCharacter?.SceneObject.SetActive(!toCharacter);
+        // Standing still, the pose's root curve holds the hero at its spawner's x; root motion lets the move through.
+        if (hero.GetComponent<Engine.Animation.Animator>() is { } animator)
+        {
+            if (toCharacter)
+            {
+                _previewRootMotion ??= animator.ApplyRootMotion;
+                animator.ApplyRootMotion = true;
+            }
+            else if (_previewRootMotion is { } was)
+            {
+                animator.ApplyRootMotion = was;
+                _previewRootMotion = null;
+            }
+        }
         var t = hero.Transform;
         if (toCharacter && anchor is not null)
         {

@@ -12,8 +12,10 @@ using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Inventory.Screens;
 using Varnhold.Skills;
 using Varnhold.UI.Counters;
+using Varnhold.UI.Navigation;
 using Varnhold.UI.Screen;
 
 namespace Varnhold.Content.Scenes;
@@ -70,6 +72,7 @@ public static class HotseatScene
         duel.gamePauseController = PauseMenu.Build(canvas);
         duel.ClickBlocker = Blocker(root);
         (duel.MainMenu, duel.PlayButton) = Menu(root);
+        Equipment(root, duel);
         (duel.WinMenu, duel.WinMessage, duel.HomeButton) = WinMenu(root);
         holder.AddComponent<HotseatKeyboardAim>().Spawner = p2;
         holder.SetActive(true);
@@ -113,13 +116,43 @@ public static class HotseatScene
 
     private static (SceneObject Menu, Button Play) Menu(Transform root)
     {
-        var panel = UiKit.Panel(root, "MainMenu", new Vector2(760f, 420f), UiArt.Window);
-        var title = UiKit.Label(panel.Transform, "Title", "Two players", new Vector2(700f, 100f), new Vector2(0f, 120f), 64);
+        var panel = UiKit.Panel(root, "MainMenu", new Vector2(760f, 540f), UiArt.Window);
+        var title = UiKit.Label(panel.Transform, "Title", "Two players", new Vector2(700f, 100f), new Vector2(0f, 180f), 64);
         title.Bold = true;
         title.Color = UiArt.Accent;
-        UiKit.Label(panel.Transform, "Rules", "Five lives each. Shoot the floating hearts for more.", new Vector2(700f, 100f), new Vector2(0f, 20f), 34);
-        var play = UiKit.Button(panel.Transform, "Play", new Vector2(360f, 110f), UiArt.Confirm, new Vector2(0f, -120f), 52);
+        UiKit.Label(panel.Transform, "Rules", "Five lives each. Shoot the floating hearts for more.", new Vector2(700f, 100f), new Vector2(0f, 80f), 34);
+        var play = UiKit.Button(panel.Transform, "Play", new Vector2(360f, 110f), UiArt.Confirm, new Vector2(0f, -180f), 52);
         return (panel.SceneObject, play);
+    }
+
+    // Each player's inventory screen, the marks their heroes step up to, and the menu buttons that open them.
+    private static void Equipment(Transform root, HotseatController duel)
+    {
+        var menu = duel.MainMenu!.Transform;
+        duel.player1Position = PreviewMark(root, "Player1Position");
+        duel.player2Position = PreviewMark(root, "Player2Position");
+        EquipmentButton(menu, duel, 1, MainMenuInventory.Build(root, null, duel.Player1Spawner!, NodeType.InventoryP1), -175f);
+        EquipmentButton(menu, duel, 2, MainMenuInventory.Build(root, null, duel.Player2Spawner!, NodeType.InventoryP2), 175f);
+    }
+
+    // Where the shown hero's feet stand: between its equipment cells, as on the main menu.
+    private static RectTransform PreviewMark(Transform root, string name)
+    {
+        var mark = UiKit.Stretched(root, name);
+        mark.AnchorMin = mark.AnchorMax = new Vector2(0.5f, 0.5f);
+        mark.SizeDelta = Vector2.Zero;
+        mark.AnchoredPosition = new Vector2(-560f, -300f);
+        return mark;
+    }
+
+    private static void EquipmentButton(Transform menu, HotseatController duel, int player, InventoryController screen, float x)
+    {
+        var button = UiKit.Button(menu, "Player " + player + " items", new Vector2(330f, 96f), UiArt.Header, new Vector2(x, -40f), 40);
+        var open = button.SceneObject.AddComponent<HotseatEquipmentButton>();
+        open.Duel = duel;
+        open.Screen = screen;
+        open.PlayerIndex = player;
+        open.Button = button;
     }
 
     private static (SceneObject Menu, Text Message, SceneObject Home) WinMenu(Transform root)

@@ -29,9 +29,13 @@ public static class MainMenuInventory
     /// <summary>Bag unlock prices for bags 1 to 3: coins, gems.</summary>
     public static readonly (int Coins, int Gems)[] BagPrices = [(0, 0), (1500, 30), (4000, 80), (9000, 160)];
 
-    public static InventoryController Build(Transform holder, Transform main, PlayerSpawner spawner)
+    /// <summary>
+    /// Builds one screen showing <paramref name="spawner"/>'s hero. With a <paramref name="main"/> panel it is the
+    /// menu's screen with its Items and Skills buttons there; without one it stands alone and its back button shuts it.
+    /// </summary>
+    public static InventoryController Build(Transform holder, Transform? main, PlayerSpawner spawner, NodeType type = NodeType.InventoryP1)
     {
-        var node = MainMenuScene.Node(holder, "Inventory", NodeType.InventoryP1, false);
+        var node = MainMenuScene.Node(holder, type == NodeType.InventoryP1 ? "Inventory" : "Inventory" + type, type, false);
         var screen = node.SceneObject.AddComponent<InventoryController>();
         screen.SpawnerLink = spawner;
         screen.DefaultSlotSprite = InventoryArt.Cell;
@@ -106,11 +110,20 @@ public static class MainMenuInventory
         sort.SceneObject.AddComponent<HandleButtonWhenInventoryDrag>().FrameDelay = 2;
         screen.SortButton = sortButton;
 
-        var back = MainMenuScene.BackButton(node, NodeType.InventoryP1, new Vector2(740, -460));
-        screen.BackButtonObjects.Add(back.SceneObject);
-        var home = UiKit.Button(node, "Home", new Vector2(200, 96), UiArt.Header, new Vector2(-820, 460), 40);
-        home.SceneObject.AddComponent<HomeButtonUI>().InventoryController = screen;
-        screen.BackButtonObjects.Add(home.SceneObject);
+        if (main is null)
+        {
+            var close = UiKit.Button(node, "Back", new Vector2(260, 96), UiArt.Neutral, new Vector2(740, -460));
+            close.OnClick.AddPersistentListener(screen, nameof(InventoryController.Close));
+            screen.BackButtonObjects.Add(close.SceneObject);
+        }
+        else
+        {
+            var back = MainMenuScene.BackButton(node, NodeType.InventoryP1, new Vector2(740, -460));
+            screen.BackButtonObjects.Add(back.SceneObject);
+            var home = UiKit.Button(node, "Home", new Vector2(200, 96), UiArt.Header, new Vector2(-820, 460), 40);
+            home.SceneObject.AddComponent<HomeButtonUI>().InventoryController = screen;
+            screen.BackButtonObjects.Add(home.SceneObject);
+        }
 
         // The menu hero never aims, so the blocker only marks the hold; catching the pointer would eat the slot's click.
         var blocker = UiKit.Stretched(node, "AimBlocker");
@@ -120,8 +133,11 @@ public static class MainMenuInventory
         blocker.SceneObject.SetActive(false);
         screen.AimBlocker = blocker.SceneObject;
 
-        DeveloperFill(node, screen);
-        Buttons(main, screen);
+        if (main is not null)
+        {
+            DeveloperFill(node, screen);
+            Buttons(main, screen);
+        }
         return screen;
     }
 

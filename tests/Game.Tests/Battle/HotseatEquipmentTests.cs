@@ -1,0 +1,81 @@
+using System.Numerics;
+using Varnhold.Battle;
+using Varnhold.Characters.Parameters;
+using Varnhold.Core.Scenes;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.Game.Tests.Progression;
+using Varnhold.Inventory;
+using Varnhold.Inventory.Screens;
+
+namespace Varnhold.Game.Tests.Battle;
+
+/// <summary>Changing a player's equipment in the two-player game's pre-match menu, with the pointer.</summary>
+public sealed class HotseatEquipmentTests : IDisposable
+{
+    private readonly CampaignHost _campaign = new() { RealBattle = true };
+
+    private EngineHost Host => _campaign.Host;
+
+    public void Dispose() => _campaign.Dispose();
+
+    [Fact]
+    public void Player_two_equips_a_bow_from_their_own_bags_and_keeps_the_duel_health_at_full()
+    {
+        _campaign.Start();
+        // A bow the player won earlier; player 2 gets a copy of the bags on entering.
+        OutfitsManager.CommonInventory[0][0] = Outfit.CloneWithParameters(OutfitsManager.GetOutfitByID("BowSniper"))!;
+        _campaign.TapUntil(CampaignHost.Find("2 Players").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Hotseat_SceneIndex && !ScenesLoader.IsLoading,
+            "2 Players never opened the two-player game");
+        var duel = SceneManager.FindFirstOfType<HotseatController>()!;
+        Assert.True(Host.StepUntil(() => duel.Player1Spawner!.CurrentCharacter is not null && duel.Player2Spawner!.CurrentCharacter is not null, 600), "the heroes never came");
+        var hero1 = duel.Player1Spawner!.CurrentCharacter!;
+        var hero2 = duel.Player2Spawner!.CurrentCharacter!;
+        var bow1 = OutfitsManager.GetInventory(hero1.AsOwner).Slot1?.ID;
+        Assert.NotEqual("BowSniper", bow1);
+
+        _campaign.TapUntil(CampaignHost.Find("Player 2 items").Transform, () => InventoryController.IsOpened, "Player 2 items did not open a screen");
+        var screen = SceneManager.FindFirstOfType<InventoryController>()!;
+        Assert.Same(hero2, screen.CurrentCharacter);
+        Assert.False(duel.MainMenu!.ActiveSelf);
+        Assert.False(hero1.SceneObject.ActiveSelf);
+        Assert.Equal(2, HotseatController.PlayerSelectIndex);
+        Host.Step(30);
+        // The hero stands beside its cells, not behind the bags on its own side.
+        Assert.True(MathF.Abs(duel.SetPosition(duel.player2Position!).X - hero2.Transform.Position.X) < 0.1f, "player 2's hero stayed at " + hero2.Transform.Position);
+
+        Drag(screen.ItemsBags[0][0], screen.Slot1!);
+        MapFixture.Tap(Host, CampaignHost.Find("Back").Transform);
+        Host.Step(30);
+
+        Assert.False(InventoryController.IsOpened);
+        Assert.True(duel.MainMenu.ActiveSelf);
+        Assert.True(hero1.SceneObject.ActiveSelf);
+        Assert.Equal(duel.Player2Spawner.Transform.Position.X, hero2.Transform.Position.X, 2);
+        Assert.Equal("BowSniper", hero2.Equipment!.Primary?.ID);
+        Assert.IsType<CharacterParamHPHotseat>(hero2.HP);
+        Assert.IsType<CharacterParamDamageHotseat>(hero2.BaseDamage);
+        Assert.IsType<CharacterParamArmorHotseat>(hero2.Armor);
+        Assert.Equal(hero2.HP.Full, hero2.HP.Value);
+        // Player 1's record and bags are untouched: player 2 worked on a copy.
+        Assert.Equal(bow1, OutfitsManager.GetInventory(hero1.AsOwner).Slot1?.ID);
+        Assert.Equal(bow1, hero1.Equipment!.Primary?.ID);
+        Assert.Equal("BowSniper", OutfitsManager.CommonInventory[0][0]?.ID);
+    }
+
+    private void Drag(InventorySlotHolder from, InventorySlotHolder to)
+    {
+        var a = ((RectTransform)from.Transform).GetWorldRect().Center;
+        var b = ((RectTransform)to.Transform).GetWorldRect().Center;
+        Host.Input.Press(a);
+        Host.Step();
+        for (var i = 1; i <= 10; i++)
+        {
+            Host.Input.Move(Vector2.Lerp(a, b, i / 10f));
+            Host.Step();
+        }
+        Host.Input.Release();
+        Host.Step(3);
+    }
+}
