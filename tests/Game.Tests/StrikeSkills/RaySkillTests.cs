@@ -93,4 +93,44 @@ public class RaySkillTests
         Assert.Single(enemyCast.Endings);
         Assert.InRange(enemyCast.Endings[0], 0.29f, 0.35f);
     }
+
+    [Fact]
+    public void The_fire_breath_grows_from_five_units_to_five_past_its_aim_and_burns_the_hero_in_it_four_times_a_second()
+    {
+        using var stage = new SkillStage();
+        var caster = (CharacterShooter)stage.Send(EnemyTemplates.ARCHER, new Vector3(20f, 0f, 0f));
+        caster.IsFrozen = true;
+        var template = StrikeSkillTemplates.FireBreath();
+        template.Duration = 0f;
+        // Light blows keep the hero standing through the second; the burn it catches ticks apart from them.
+        template.DamageInfo.DamageCoefficient = 0.1f;
+        var blows = new List<float>();
+        stage.Hero.Events!.OnDamaged += (_, info, _, _, _) =>
+        {
+            // A window can open on a frame that lands twice (one part refusing the flame); count windows.
+            if (MathF.Abs(info.Damage - (caster.Damage / template.HitsPerSecond)) < 0.01f && (blows.Count == 0 || stage.Now - blows[^1] > 0.05f))
+            {
+                blows.Add(stage.Now);
+            }
+        };
+        var cast = stage.Bind(caster, template).Invoke();
+        var reach = Vector3.Distance(caster.ShootPoint!.Position, stage.Hero.Transform.Position + new Vector3(0f, 2f, 0f));
+        for (var t = 0f; t < 0.6f; t += 0.02f)
+        {
+            stage.Step(0.02f);
+            var grown = Math.Clamp(cast.Since * template.DistancePerSecond, 0f, reach) + 5f;
+            Assert.InRange(cast.Skill.Length, grown - 1.5f, grown + 1.5f);
+        }
+        Assert.Equal(reach + 5f, cast.Skill.Length, 0.5f);
+
+        blows.Clear();
+        stage.Step(1.1f);
+        Assert.False(stage.Hero.IsDead);
+        Assert.InRange(blows.Count, 4, 5);
+        for (var i = 1; i < blows.Count; i++)
+        {
+            Assert.InRange(blows[i] - blows[i - 1], 0.25f, 0.31f);
+        }
+        Assert.Empty(cast.Endings);
+    }
 }
