@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
+using Varnhold.Content.Templates.Inventory;
 using Varnhold.Content.Templates.Modes;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Rendering;
@@ -77,6 +78,11 @@ public static class MainMenuInventory
             tab.PriceGems = BagPrices[b].Gems;
             screen.ItemsTabs.Add(tab);
         }
+        // The chest tab is the row's last; it has no lock and no badge of its own.
+        var chestPage = ChestBagTemplates.Page(bags, screen, _bagCentre);
+        chestPage.SceneObject.SetActive(false);
+        var chestTab = Tab(itemTabs, "ChestsTab", 4, chestPage.SceneObject, null, false, true);
+        screen.ChestsTab = chestTab;
         var skillTabs = UiKit.Stretched(skills, "SkillTabs");
         for (var k = 0; k < 2; k++)
         {
@@ -191,7 +197,8 @@ public static class MainMenuInventory
         return page;
     }
 
-    private static BagTabController Tab(Transform row, string name, int index, SceneObject page, InventoryBagLockWindow? lockWindow, bool skills)
+    private static BagTabController Tab(Transform row, string name, int index, SceneObject page, InventoryBagLockWindow? lockWindow, bool skills,
+        bool chests = false)
     {
         var tabRoot = UIFactory.CreateRect(name, row);
         tabRoot.SizeDelta = new Vector2(150, 110);
@@ -200,7 +207,8 @@ public static class MainMenuInventory
         var body = UIFactory.CreateImage(tabRoot, "Body", new Vector2(150, 96), UiArt.Header, UiArt.Rounded);
         body.RectTransform.Pivot = new Vector2(0.5f, 0f);
         body.RectTransform.AnchorMin = body.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
-        var icon = UIFactory.CreateImage(body.Transform, "Icon", new Vector2(70, 70), Color.White, InventoryArt.Bag);
+        var bagSprite = chests ? IconFactory.Make("chest_bag_chest", GoodsGlyphs.Chest) : InventoryArt.Bag;
+        var icon = UIFactory.CreateImage(body.Transform, "Icon", new Vector2(70, 70), Color.White, bagSprite);
         icon.RaycastTarget = false;
         var group = tabRoot.SceneObject.AddComponent<CanvasGroup>();
         var button = body.SceneObject.AddComponent<Button>();
@@ -211,7 +219,8 @@ public static class MainMenuInventory
         tab.bagPage = page;
         tab.BagLockWindow = lockWindow;
         tab.bagImage = icon;
-        tab.bagSprite = InventoryArt.Bag;
+        tab.bagSprite = bagSprite;
+        tab.isChestTab = chests;
         tab.lockedBackSprite = InventoryArt.LockedBag;
         tab.cg = group;
         tab.isSkillsTab = skills;
