@@ -16,7 +16,7 @@ public class CraftWindowTests(ITestOutputHelper output)
         "--drag-at", "300:791,245:100,260", "--drag-at", "330:876,245:200,260", "--drag-at", "360:706,245:300,260",
     ];
 
-    // A quantity of 0 is an item whose parameters are rolled when it loads.
+    // A quantity of 0 is an item with damage and health instead of a stack size.
     private static string Record(string id, int rarity, int quantity, int level = 1) =>
         Convert.ToBase64String(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new
         {
@@ -26,7 +26,9 @@ public class CraftWindowTests(ITestOutputHelper output)
             UpgradeLevel = 0,
             ImprovementLevel = 0,
             IsNew = false,
-            Values = quantity == 0 ? [] : new[] { new { ParameterType = 400, ParameterValue = (float)quantity, ImprovementBonusValue = 0f } },
+            Values = quantity == 0
+                ? new[] { new { ParameterType = 30, ParameterValue = 120f, ImprovementBonusValue = 0f }, new { ParameterType = 10, ParameterValue = 50f, ImprovementBonusValue = 0f } }
+                : new[] { new { ParameterType = 400, ParameterValue = (float)quantity, ImprovementBonusValue = 0f } },
         })));
 
     // Levels 1 to 25 won with three stars, 500 coins, and a stack of twelve crystals beside two single ones in the first bag.
