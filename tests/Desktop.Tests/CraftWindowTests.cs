@@ -16,20 +16,23 @@ public class CraftWindowTests(ITestOutputHelper output)
         "--drag-at", "300:791,245:100,260", "--drag-at", "330:876,245:200,260", "--drag-at", "360:706,245:300,260",
     ];
 
-    private static string Record(string id, int rarity, int quantity) =>
+    // A quantity of 0 is an item with damage and health instead of a stack size.
+    private static string Record(string id, int rarity, int quantity, int level = 1) =>
         Convert.ToBase64String(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new
         {
             ID = id,
-            ItemLevel = 1,
+            ItemLevel = level,
             RarityLevel = rarity,
             UpgradeLevel = 0,
             ImprovementLevel = 0,
             IsNew = false,
-            Values = new[] { new { ParameterType = 400, ParameterValue = (float)quantity, ImprovementBonusValue = 0f } },
+            Values = quantity == 0
+                ? new[] { new { ParameterType = 30, ParameterValue = 120f, ImprovementBonusValue = 0f }, new { ParameterType = 10, ParameterValue = 50f, ImprovementBonusValue = 0f } }
+                : new[] { new { ParameterType = 400, ParameterValue = (float)quantity, ImprovementBonusValue = 0f } },
         })));
 
     // Levels 1 to 25 won with three stars, 500 coins, and a stack of twelve crystals beside two single ones in the first bag.
-    private static string SaveFolder()
+    private static string SaveFolder(params string[] firstBag)
     {
         var dataDir = DesktopRunner.TempFolder("varnhold-craft");
         var stars = new Dictionary<int, int>();
@@ -38,7 +41,11 @@ public class CraftWindowTests(ITestOutputHelper output)
             stars[level] = 3;
         }
         var slots = Enumerable.Repeat("", 24).ToArray();
-        (slots[0], slots[1], slots[2]) = (Record("Crystal_2", 2, 12), Record("Crystal_2", 2, 1), Record("Crystal_2", 2, 1));
+        if (firstBag.Length == 0)
+        {
+            firstBag = [Record("Crystal_2", 2, 12), Record("Crystal_2", 2, 1), Record("Crystal_2", 2, 1)];
+        }
+        firstBag.CopyTo(slots, 0);
         var empty = new { Slots = Enumerable.Repeat("", 24).ToArray() };
         var inventory = JsonSerializer.Serialize(new
         {
@@ -59,9 +66,11 @@ public class CraftWindowTests(ITestOutputHelper output)
         return dataDir;
     }
 
-    private PngImage Run(int frames, params string[] script)
+    private PngImage Run(int frames, params string[] script) => Run(SaveFolder(), frames, [.. _toCraftCells, .. script]);
+
+    private PngImage Run(string dataDir, int frames, string[] script)
     {
-        var run = DesktopRunner.Run(frames, SaveFolder(), ["--no-network-time", .. _toCraftCells, .. script]);
+        var run = DesktopRunner.Run(frames, dataDir, ["--no-network-time", .. script]);
         Assert.True(run.ExitCode == 0, run.Output);
         output.WriteLine(run.Screenshot);
         return PngImage.Load(run.Screenshot!);
@@ -82,5 +91,23 @@ public class CraftWindowTests(ITestOutputHelper output)
         output.WriteLine($"green craft button {button}, reward window {popup}, its OK {ok}");
         Assert.True(button > 10000, "the craft button is not lit: no recipe previewed for three crystals");
         Assert.True(popup > 80000 && ok > 8000, "no reward popup after crafting");
+    }
+
+    [SkippableFact]
+    public void Tapping_the_previewed_upgrade_opens_the_comparison_over_the_craft_area()
+    {
+        DesktopRunner.RequireXvfb();
+        string[] toUpgrade =
+        [
+            "--tap-at", "240:568,540", "--tap-at", "280:446,606",
+            "--drag-at", "300:706,245:100,260", "--drag-at", "330:791,245:200,260",
+        ];
+        var data = SaveFolder(Record("BowSniper", 2, 0, 12), Record("Crystal_3", 3, 1));
+        var preview = Run(data, 420, toUpgrade);
+        var shown = Run(SaveFolder(Record("BowSniper", 2, 0, 12), Record("Crystal_3", 3, 1)), 440, [.. toUpgrade, "--tap-at", "380:440,260"]);
+        var before = Count(preview, _window, 10, 80, 600, 640);
+        var after = Count(shown, _window, 10, 80, 600, 640);
+        output.WriteLine($"window colour over the craft area: {before} before the tap, {after} after");
+        Assert.True(after - before > 50000, "no comparison window over the craft area");
     }
 }

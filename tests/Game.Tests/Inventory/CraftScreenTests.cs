@@ -247,4 +247,40 @@ public sealed class CraftScreenTests : IDisposable
         Assert.False(craft.CraftInfoWindow.SceneObject.ActiveSelf);
         Assert.Equal(InventoryMode.Craft, craft.InventoryController!.Mode);
     }
+
+    [Fact]
+    public void Tapping_a_previewed_upgrade_compares_it_with_the_item_and_picking_up_an_item_closes_the_comparison()
+    {
+        var craft = OpenCraft(() =>
+        {
+            OutfitsManager.CommonInventory[0][0] = Item("BowSniper", level: 12, rarity: ItemRarity.Rare);
+            OutfitsManager.CommonInventory[0][1] = Item("Crystal_3", 1);
+            OutfitsManager.CommonInventory[0][2] = Item("Crystal_1", 3);
+        });
+        var bag = craft.InventoryController!.ItemsBags[0];
+        Drag(bag[0], craft.CraftSlots[0]);
+        Drag(bag[1], craft.CraftSlots[1]);
+        var result = InventoryController.GetSlotOutfit(craft.ResultCraftSlot)!;
+        Assert.True(result.ItemLevel > 12);
+
+        Tap(craft.ResultCraftSlot!.Transform);
+
+        var info = SceneManager.FindFirstOfType<CraftInfoWindowController>()!;
+        Assert.True(info.IsUIPopupOpen);
+        Assert.Same(result, info.CurrentOutfit);
+        Assert.Equal(12, info.CraftingOutfit!.ItemLevel);
+        Assert.Equal("Level  12+" + (result.ItemLevel - 12), info.ItemLevelText!.Value);
+        Assert.True(info.ItemLevelText.SceneObject.ActiveInHierarchy);
+        Assert.False(info.Description!.SceneObject.ActiveInHierarchy);
+        // The change list pairs the item's parameters with the result's, one row each.
+        Assert.Equal(info.UIOutfitParameters!.Rows.Count, info.UIAddOutfitParameters!.Rows.Count);
+        Assert.NotEmpty(info.UIOutfitParameters.Rows);
+
+        Drag(bag[2], craft.CraftSlots[2]);
+        Host.Step(30);
+
+        Assert.False(info.IsUIPopupOpen);
+        Assert.True(info.IsInPool);
+        Assert.Empty(info.UIOutfitParameters.Rows);
+    }
 }

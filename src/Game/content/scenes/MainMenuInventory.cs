@@ -83,6 +83,11 @@ public static class MainMenuInventory
             tab.PriceGems = BagPrices[b].Gems;
             screen.ItemsTabs.Add(tab);
         }
+        // The chest tab is the row's last; it has no lock and no badge of its own.
+        var chestPage = ChestBagTemplates.Page(bags, screen, _bagCentre);
+        chestPage.SceneObject.SetActive(false);
+        var chestTab = Tab(itemTabs, "ChestsTab", 4, chestPage.SceneObject, null, false, true);
+        screen.ChestsTab = chestTab;
         // Between the weapon cells and the bags, shrunk to the gap; its popup opens over the bags, so it comes after them.
         screen.StatsController = StatsPanelTemplates.Build(items, new Vector2(-90, -25), false);
         screen.StatsController.Transform.LocalScale = new Vector3(STATS_SCALE, STATS_SCALE, 1f);
@@ -212,7 +217,8 @@ public static class MainMenuInventory
         return page;
     }
 
-    private static BagTabController Tab(Transform row, string name, int index, SceneObject page, InventoryBagLockWindow? lockWindow, bool skills)
+    private static BagTabController Tab(Transform row, string name, int index, SceneObject page, InventoryBagLockWindow? lockWindow, bool skills,
+        bool chests = false)
     {
         var tabRoot = UIFactory.CreateRect(name, row);
         tabRoot.SizeDelta = new Vector2(150, 110);
@@ -221,7 +227,8 @@ public static class MainMenuInventory
         var body = UIFactory.CreateImage(tabRoot, "Body", new Vector2(150, 96), UiArt.Header, UiArt.Rounded);
         body.RectTransform.Pivot = new Vector2(0.5f, 0f);
         body.RectTransform.AnchorMin = body.RectTransform.AnchorMax = new Vector2(0.5f, 0f);
-        var icon = UIFactory.CreateImage(body.Transform, "Icon", new Vector2(70, 70), Color.White, InventoryArt.Bag);
+        var bagSprite = chests ? IconFactory.Make("chest_bag_chest", GoodsGlyphs.Chest) : InventoryArt.Bag;
+        var icon = UIFactory.CreateImage(body.Transform, "Icon", new Vector2(70, 70), Color.White, bagSprite);
         icon.RaycastTarget = false;
         var group = tabRoot.SceneObject.AddComponent<CanvasGroup>();
         var button = body.SceneObject.AddComponent<Button>();
@@ -232,7 +239,8 @@ public static class MainMenuInventory
         tab.bagPage = page;
         tab.BagLockWindow = lockWindow;
         tab.bagImage = icon;
-        tab.bagSprite = InventoryArt.Bag;
+        tab.bagSprite = bagSprite;
+        tab.isChestTab = chests;
         tab.lockedBackSprite = InventoryArt.LockedBag;
         tab.cg = group;
         tab.isSkillsTab = skills;

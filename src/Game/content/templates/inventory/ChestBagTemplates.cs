@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnhold.Content.Art;
-using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -24,11 +23,10 @@ public static class ChestBagTemplates
         page.AnchoredPosition = centre;
         for (var i = 0; i < InventoryController.CHEST_CELLS; i++)
         {
-            var image = UIFactory.CreateImage(page, "ChestCell" + i, new Vector2(CELL, CELL), Color.White, UiArt.Rounded);
+            var image = UIFactory.CreateImage(page, "ChestCell" + i, new Vector2(CELL, CELL), Color.White, InventoryArt.Cell);
             image.RectTransform.AnchoredPosition = new Vector2((i % 6 - 2.5f) * (CELL + GAP), (1.5f - i / 6) * (CELL + GAP));
             var cell = image.SceneObject.AddComponent<InventoryChestSlotHolder>();
             var count = UiKit.Label(image.Transform, "Count", "", new Vector2(60, 40), new Vector2(34, -38), 30);
-            count.Color = UiArt.Window;
             count.SceneObject.SetActive(false);
             cell.CountText = count;
         }

@@ -1,14 +1,17 @@
 using System.Numerics;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Inventory;
+using Varnhold.Inventory.Screens;
+using Varnhold.UI.Effects;
 using Varnhold.UI.Popups;
 
 namespace Varnhold.Content.Templates.Inventory;
 
-/// <summary>The item screens' popups under the popups manager: the item window and the two disassembly dialogs.</summary>
+/// <summary>The item screens' popups under the popups manager: the item window, the two disassembly dialogs and the craft comparison.</summary>
 public static class ItemPopupTemplates
 {
     public static void Build(PopupsManager manager, Transform canvas)
@@ -16,6 +19,7 @@ public static class ItemPopupTemplates
         manager.OutfitInfoWindow = [ItemWindowTemplates.Window(canvas)];
         manager.DisassemblePopup = [Confirm(canvas)];
         manager.DisassembleRewardPopup = [Reward(canvas)];
+        manager.CraftInfoPopup = [CraftInfo(canvas)];
     }
 
     private static (RectTransform Root, RectTransform Window, Text Header) Dialog(Transform canvas, string name, Vector2 size)
@@ -58,6 +62,56 @@ public static class ItemPopupTemplates
         popup.TextUIBottom = UiKit.Label(window, "Bottom", "", new Vector2(900, 60), new Vector2(0, -130), 36);
         popup.YesButton = UiKit.Button(window, "OK", new Vector2(300, 110), UiArt.Confirm, new Vector2(-180, -260));
         popup.AdsButton = UiKit.Button(window, "Watch ad", new Vector2(320, 110), UiArt.Accent, new Vector2(180, -260));
+        return popup;
+    }
+
+    // The previewed craft result over the item it is made from: the item's rows on the left, what the craft changes on the right.
+    // It covers only the craft area, with nothing dimmed, so the bags stay in reach: picking up an item closes it.
+    private static CraftInfoWindowController CraftInfo(Transform canvas)
+    {
+        var root = UiKit.Stretched(canvas, "CraftInfoPopup");
+        var popup = root.SceneObject.AddComponent<CraftInfoWindowController>();
+        var panel = UiKit.Panel(root, "InfoWindow", new Vector2(900, 860), UiArt.Window, new Vector2(-500, 0));
+        popup.InfoWindow = panel.SceneObject;
+        Transform p = panel.Transform;
+        var header = UiKit.Panel(p, "HeaderRow", new Vector2(860, 100), UiArt.Header, new Vector2(0, 365));
+        popup.Header = UiKit.OneLine(UiKit.Label(header.Transform, "Header", "", new Vector2(680, 90), new Vector2(-30, 0), 48), 28);
+        UiKit.Button(p, "X", new Vector2(80, 80), UiArt.Cancel, new Vector2(385, 365), translated: false).OnClick.AddListener(popup.Close);
+
+        popup.StripeImage = UIFactory.CreateImage(p, "Stripe", new Vector2(860, 54), Color.White);
+        popup.StripeImage.RectTransform.AnchoredPosition = new Vector2(0, 285);
+        var plate = UiKit.Panel(popup.StripeImage.Transform, "RarityPlate", new Vector2(240, 50), UiArt.Window);
+        popup.RarityItemText = UiKit.OneLine(UiKit.Label(plate.Transform, "Rarity", "", new Vector2(230, 46), Vector2.Zero, 34), 22);
+
+        popup.ImageHolder = UIFactory.CreateImage(p, "ImageHolder", new Vector2(230, 230), Color.White);
+        popup.ImageHolder.RectTransform.AnchoredPosition = new Vector2(-290, 125);
+        popup.ShineEffect = popup.ImageHolder.SceneObject.AddComponent<ShineEffect>();
+        var pad = UIFactory.CreateImage(popup.ImageHolder.Transform, "Pad", new Vector2(196, 196), ItemWindowTemplates.Pad, UiArt.Rounded);
+        popup.Image = UIFactory.CreateImage(pad.Transform, "Image", new Vector2(170, 170), Color.White);
+        popup.Image.PreserveAspect = true;
+
+        var classRow = UiKit.Stretched(p, "ClassRow");
+        popup.ItemClassImage = UIFactory.CreateImage(classRow, "ClassImage", new Vector2(54, 54), Color.White);
+        popup.ItemClassImage.RectTransform.AnchoredPosition = new Vector2(-110, 210);
+        popup.ItemClassText = UiKit.Label(classRow, "Class", "", new Vector2(460, 60), new Vector2(160, 210), 36, TextAnchor.MiddleLeft);
+        var levelRow = UiKit.Stretched(p, "LevelRow");
+        popup.ItemLevelText = UiKit.Label(levelRow, "Level", "", new Vector2(540, 56), new Vector2(130, 145), 38, TextAnchor.MiddleLeft);
+        var improvementRow = UiKit.Stretched(p, "ImprovementRow");
+        UiKit.Label(improvementRow, "ImprovementLabel", "Improvement", new Vector2(300, 50), new Vector2(0, 80), 32, TextAnchor.MiddleLeft);
+        UiKit.Panel(improvementRow, "ImprovementBadge", new Vector2(110, 50), UiArt.Gold, new Vector2(220, 80));
+        popup.ItemImprovementText = UiKit.Label(improvementRow, "Improvement", "", new Vector2(110, 50), new Vector2(220, 80), 32);
+        popup.ItemImprovementText.Color = UiArt.Window;
+
+        popup.ParametersHolder = ItemWindowTemplates.Parameters(p, "Parameters", 410, new Vector2(-215, -160));
+        popup.UIOutfitParameters = popup.ParametersHolder.SceneObject.AddComponent<ShowUIOutfitParameters>();
+        popup.NewParametersHolder = ItemWindowTemplates.Parameters(p, "NewParameters", 410, new Vector2(215, -160));
+        popup.UIAddOutfitParameters = popup.NewParametersHolder.SceneObject.AddComponent<ShowUIOutfitParameters>();
+        // The caption follows the row template, so the built rows come under it.
+        var caption = UiKit.Translate(UiKit.Label(popup.NewParametersHolder, "Caption", "Changes", new Vector2(410, 44), Vector2.Zero, 32),
+            "CRAFT_INFO_CHANGES");
+        caption.Color = UiArt.Gold;
+        popup.Description = UiKit.Label(p, "Description", "", new Vector2(840, 250), new Vector2(0, -160), 32, TextAnchor.UpperLeft);
+        root.SceneObject.SetActive(false);
         return popup;
     }
 }

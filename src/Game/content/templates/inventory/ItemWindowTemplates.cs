@@ -103,20 +103,23 @@ public static class ItemWindowTemplates
     }
 
     // The first child is the row template: a name with its icon, and a value.
-    private static Transform Parameters(Transform panel)
+    private static Transform Parameters(Transform panel) => Parameters(panel, "Parameters", 690, new Vector2(0, -105));
+
+    /// <summary>A parameter list of <paramref name="width"/> whose first child is the row template.</summary>
+    public static Transform Parameters(Transform panel, string name, float width, Vector2 position)
     {
-        var rect = UIFactory.CreateRect("Parameters", panel);
-        rect.SizeDelta = new Vector2(690, 250);
-        rect.AnchoredPosition = new Vector2(0, -105);
+        var rect = UIFactory.CreateRect(name, panel);
+        rect.SizeDelta = new Vector2(width, 250);
+        rect.AnchoredPosition = position;
         var list = rect.SceneObject.AddComponent<VerticalLayoutGroup>();
         list.Spacing = 2;
         list.ChildAlignment = TextAnchor.UpperCenter;
         var row = UIFactory.CreateRect("ParamRow", rect);
-        row.SizeDelta = new Vector2(690, 40);
-        var name = UiKit.Label(row, "Name", "", new Vector2(460, 40), new Vector2(-70, 0), 30, TextAnchor.MiddleLeft);
-        var icon = UIFactory.CreateImage(name.Transform, "Icon", new Vector2(34, 34), Color.White);
-        icon.RectTransform.AnchoredPosition = new Vector2(-252, 0);
-        UiKit.Label(row, "Value", "", new Vector2(200, 40), new Vector2(240, 0), 30, TextAnchor.MiddleRight).Color = UiArt.Gold;
+        row.SizeDelta = new Vector2(width, 40);
+        var label = UiKit.Label(row, "Name", "", new Vector2(width - 230, 40), new Vector2(-70, 0), 30, TextAnchor.MiddleLeft);
+        var icon = UIFactory.CreateImage(label.Transform, "Icon", new Vector2(34, 34), Color.White);
+        icon.RectTransform.AnchoredPosition = new Vector2(-(width - 230) / 2 - 22, 0);
+        UiKit.Label(row, "Value", "", new Vector2(200, 40), new Vector2(width / 2 - 105, 0), 30, TextAnchor.MiddleRight).Color = UiArt.Gold;
         row.SceneObject.SetActive(false);
         return rect;
     }
