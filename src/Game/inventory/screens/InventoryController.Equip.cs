@@ -280,7 +280,7 @@ public sealed partial class InventoryController
     /// <summary>The item window's Remove while crafting: back into the item bags, joining a stack of the same item.</summary>
     public bool UnequipCraftButtonClickHandle(Outfit item, InventorySlot slot) => UnequipButtonClickHandle(item, slot, true);
 
-    /// <summary>The craft-slot rule; the crafting screen's own branch of the rules (does not exist yet: waits for crafting).</summary>
+    /// <summary>The craft-slot rule, so far only for an item going into an empty craft cell; the material-stack cases are still to come.</summary>
     public void EquipCraftItem(InventorySlot slot, List<InventorySlotHolder> cells, bool isDragging)
     {
         if (GetEquipmentSlot(cells, null) is { } target && target.IsSlotEmpty() && !OutfitsManager.IsCraftMaterial(slot.Outfit))

@@ -201,6 +201,7 @@ internal static class BloodMageSkillTemplates
         r.SortingLayerName = ParticleKit.LAYER;
         r.SortingOrder = 30;
         stage.AddComponent(new CircleCollider2D { Radius = 0.5f });
+        stage.AddComponent<LightningBeamOrb>();
         var part = stage.AddComponent<DamageableItem>();
         part.Durability = 3f;
         part.HitsInsteadOfDamage = true;
