@@ -61,4 +61,22 @@ public sealed class RunSkillsInBattleTests : IDisposable
         Assert.NotNull(health);
         Assert.InRange(health.Health, 1f, 50f);
     }
+
+    [Fact]
+    public void A_worn_permanent_skill_speeds_the_draw_from_the_start_and_keeps_it_after_a_press()
+    {
+        _campaign.Start();
+        SkillsButtonsHolder.RunSkills = ["SkillSteadyHands"];
+        LevelEntry.PlayCurrentLevel(_campaign);
+        Assert.True(_campaign.Host.StepUntil(() => SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter is not null, 900), "no hero came");
+        var hero = (Varnhold.Characters.CharacterShooter)SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
+        _campaign.Host.Step(2);
+        var charge = hero.ChargeCoefficient;
+        Assert.Equal(1.25f, charge, 3);
+        _campaign.Host.Step(120);
+        _campaign.Host.Input.Tap(Key.Digit1);
+        _campaign.Host.Step(600);
+        // Still running ten seconds on, and a press never binds it a second time.
+        Assert.Equal(charge, hero.ChargeCoefficient, 3);
+    }
 }

@@ -31,6 +31,8 @@ public static class SkillIconsArt
             ,
             "SkillQuickDraw" => p => { GearGlyphs.Bow(p); ElementGlyphs.Bolt(p.Box(new Vector2(0.55f, 0.05f), 0.4f)); }
             ,
+            "SkillSteadyHands" => p => { p.Ring(new Vector2(0.5f), 0.44f, 0.05f, Palette.Gold, 24); GearGlyphs.Bow(p.Box(new Vector2(0.15f), 0.7f)); }
+            ,
             "SkillEndlessQuiver" => p => { GearGlyphs.Arrow(p); Infinity(p.Box(new Vector2(0.45f, 0.05f), 0.5f)); }
             ,
             "SkillMendingShots" => p => { GearGlyphs.Arrow(p); MarkGlyphs.Heart(p.Box(new Vector2(0.5f, 0.05f), 0.45f)); }

@@ -36,6 +36,9 @@ public static class HeroSkillTemplates
         "SkillHomingVolley", "SkillBurningSkulls", "SkillGroundSpikes", "SkillVineWall", "SkillFireWall", "SkillGroundBlasts", "SkillFracturedPillar",
     ];
 
+    /// <summary>Worn skills that run all battle: never cast, so the skills scene leaves them out.</summary>
+    public static readonly string[] PermanentIds = ["SkillSteadyHands"];
+
     public static readonly Color BubbleColor = new(0.45f, 0.75f, 1f, 0.85f);
     public static readonly Color MirrorColor = new(0.85f, 0.55f, 1f, 0.9f);
 
@@ -52,7 +55,7 @@ public static class HeroSkillTemplates
             return;
         }
         _registered = true;
-        foreach (var id in Ids)
+        foreach (var id in (string[])[.. Ids, .. PermanentIds])
         {
             var name = id;
             Resources.Register(ROOT + name, () => Create(name)?.SceneObject);
@@ -92,8 +95,18 @@ public static class HeroSkillTemplates
         "SkillFireWall" => ProjectileSkillTemplates.FireWall(),
         "SkillGroundBlasts" => BlastSkillTemplates.GroundExplosions(id),
         "SkillFracturedPillar" => BlastSkillTemplates.FracturedPillarSkill(id),
+        "SkillSteadyHands" => Permanent(id, Aura(id + "Charge", new SkillMultiplyChargeSpeed { Multiplier = 1.25f }, new Color(0.5f, 1f, 0.6f, 0.35f))),
         _ => RainSkillTemplates.Create(id) ?? StrikeSkillTemplates.Create(id) ?? SummonSkillTemplates.CreateHero(id),
     };
+
+    // A worn item that keeps its skill running from the battle's start; it is bound once and never cast.
+    private static PermanentSkill Permanent(string id, Skill skill)
+    {
+        var wrapper = SceneObject.CreateTemplate(id).AddComponent<PermanentSkill>();
+        wrapper.Skill = skill;
+        skill.SoundEvent = null;
+        return wrapper;
+    }
 
     private static T Aura<T>(string id, T skill, Color color, bool destroyOnFinish = false) where T : Skill
     {
