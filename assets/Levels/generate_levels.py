@@ -21,13 +21,13 @@ LEVELS_PER_SEASON = 100
 REGULAR = ["Swordsman", "Archer", "Flier", "Shielder", "Caster", "Evader", "Jumper", "Bomber", "FlyingMelee",
            "MultiShooter"]
 AIR = {"Flier", "FlyingMelee", "ZombieFlyingArmored", "ZombieFlyingGhost", "ZombieGreenLightVariant1", "GreatSpirit",
-       "BloodMageLesser", "ZombieOverlord", "GretchinSkywalker", "GretchinBalloonRider"}
+       "BloodMageLesser", "ZombieOverlord", "GretchinSkywalker", "GretchinBalloonRider", "RobotFlyingBarrel"}
 # Season 1's own air units, which join the regular kinds at their FIRST_SEEN level.
 SEASON1_AIR = ["GretchinSkywalker"]
 
 # Each season's own enemies (spawn-definition ids), weakest first, and its bosses.
 SEASON_OWN = {
-    1: [],
+    1: ["RatPogo", "RatScoutInfantry", "RatScoutCarrier", "RatDynamite", "RobotWalkerCannon"],
     2: ["SpiderShooter", "SpiderFlower", "SpiderDigger", "Plant", "StickmanCrossbowman", "StickmanArcherNinja",
         "GiantWalker", "GiantRunner", "StickmanDruid", "GiantBrute", "SpiderQueen"],
     3: ["Zombie", "ZombieBolter", "ZombieFlyingArmored", "ZombieChemist", "ZombieShootingSkull", "ZombieBigExplosive",
@@ -46,6 +46,7 @@ SEASON_BOSSES = {
 # Boss levels with their own bosses: the last wave ends with these instead of the season's rotation.
 BOSS_LEVELS = {
     (1, 20): ["GretchinBalloon"],
+    (1, 60): ["RobotFlyingBarrel"],
     (1, 90): ["GretchinBalloon", "GretchinSkywalker", "GretchinSkywalker", "GretchinBalloonRider", "GretchinBalloonRider"],
     (2, 20): ["DemonGigantWithSphere"],
     (2, 80): ["DemonSpectre"],
@@ -56,7 +57,8 @@ OWN_WEIGHT = 2.0
 
 # The level of season 1 at which each regular kind first appears (the rest of season 1 draws from those met).
 FIRST_SEEN = {"Swordsman": 1, "Archer": 4, "Flier": 3, "Shielder": 7, "Caster": 8, "Evader": 9, "Jumper": 12,
-              "Bomber": 15, "FlyingMelee": 18, "MultiShooter": 22, "GretchinSkywalker": 81}
+              "Bomber": 15, "FlyingMelee": 18, "MultiShooter": 22, "GretchinSkywalker": 81,
+              "RatPogo": 41, "RatScoutInfantry": 41, "RatScoutCarrier": 45, "RatDynamite": 49, "RobotWalkerCannon": 61}
 
 # Season 1's first levels, each a list of waves.
 TEACHING = {
@@ -81,7 +83,7 @@ def is_boss(index):
 def enemy_pool(season, index):
     """The regular kinds met so far in season 1; later, all regular kinds and the season's own that have come in."""
     if season == 1:
-        return [k for k in REGULAR + SEASON1_AIR if FIRST_SEEN.get(k, 1) <= index]
+        return [k for k in REGULAR + SEASON1_AIR + SEASON_OWN[1] if FIRST_SEEN.get(k, 1) <= index]
     own = SEASON_OWN[season]
     return REGULAR + [k for i, k in enumerate(own) if 1 + i * OWN_INTRO <= index]
 
@@ -89,6 +91,9 @@ def enemy_pool(season, index):
 def newest_own(season, index):
     """The season's own kind that first appears at this level, if any."""
     own = SEASON_OWN[season]
+    if season == 1:
+        # Season 1 brings its own kinds in at their FIRST_SEEN levels.
+        return next((k for k in own if FIRST_SEEN[k] == index), None)
     for i, k in enumerate(own):
         if 1 + i * OWN_INTRO == index:
             return k

@@ -18,6 +18,7 @@ public static class BossFightTables
     public static readonly CampaignBoss[] Campaign =
     [
         new(1, 20, GoblinBosses.BALLOON),
+        new(1, 60, RatBosses.FLYING_BARREL),
         new(1, 90, GoblinBosses.BALLOON),
         new(2, 20, DemonBosses.GIANT),
         new(2, 80, DemonBosses.SPECTRE),

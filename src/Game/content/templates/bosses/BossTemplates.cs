@@ -12,12 +12,18 @@ public static class BossTemplates
     public readonly record struct Entry(string Id, string Name, int Season, int Level);
 
     /// <summary>Every identifier of the boss families, each with a template.</summary>
-    public static readonly string[] Names = [.. GoblinBosses.Names, .. DemonBosses.Names];
+    public static readonly string[] Names = [.. GoblinBosses.Names, .. DemonBosses.Names, .. RatBosses.Names];
 
     /// <summary>The bosses in the order the boss scene steps through them.</summary>
     public static readonly Entry[] Bosses =
     [
         new(GoblinBosses.BALLOON, "Goblin war balloon", 1, 20),
+        new(RatBosses.POGO, "Pogo rat", 1, 41),
+        new(RatBosses.CARRIER, "Rat with a pavise", 1, 45),
+        new(RatBosses.BOMB, "Bomb rat", 1, 49),
+        new(RatBosses.DYNAMITE, "Dynamite rat", 1, 53),
+        new(RatBosses.FLYING_BARREL, "Flying barrel robot", 1, 60),
+        new(RatBosses.WALKER_CANNON, "Walking cannon robot", 1, 61),
         new(GoblinBosses.SKYWALKER, "Goblin skywalker", 1, 81),
         new(GoblinBosses.RIDER, "Goblin on a balloon", 1, 90),
         new(DemonBosses.GIANT, "Chest-sphere giant", 2, 120),
@@ -25,5 +31,5 @@ public static class BossTemplates
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
-    public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id);
+    public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id) ?? RatBosses.Create(id);
 }

@@ -91,7 +91,7 @@ public static class FlyingEnemies
         return root;
     }
 
-    private static Flying Flight(SceneObject root, FlyingPath path, float cooldown)
+    internal static Flying Flight(SceneObject root, FlyingPath path, float cooldown)
     {
         var flying = root.AddComponent<Flying>();
         flying.FlyPath = path;

@@ -1,0 +1,33 @@
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Content.Templates.Bosses;
+
+/// <summary>The goblins' rats and scrap robots, season 1's own small enemies, and the flying barrel robot that leads them.</summary>
+public static class RatBosses
+{
+    public const string POGO = "RatPogo";
+    public const string CARRIER = "RatScoutCarrier";
+    public const string BOMB = "RatScoutInfantry";
+    public const string DYNAMITE = "RatDynamite";
+    public const string WALKER_CANNON = "RobotWalkerCannon";
+    public const string FLYING_BARREL = "RobotFlyingBarrel";
+
+    /// <summary>The spawn-definition identifiers of this family.</summary>
+    public static readonly string[] Names = [POGO, CARRIER, BOMB, DYNAMITE, WALKER_CANNON, FLYING_BARREL];
+
+    /// <summary>The English names, in the order of <see cref="Names"/>.</summary>
+    public static readonly string[] DisplayNames =
+        ["Pogo rat", "Rat with a pavise", "Bomb rat", "Dynamite rat", "Walking cannon robot", "Flying barrel robot"];
+
+    /// <summary>Builds the template of one of this family's enemies; none for another identifier.</summary>
+    public static SceneObject? Create(string id) => id switch
+    {
+        POGO => RatTemplates.Pogo(),
+        CARRIER => RatTemplates.Carrier(),
+        BOMB => RatTemplates.BombRat(),
+        DYNAMITE => RatTemplates.Dynamiter(),
+        WALKER_CANNON => RobotTemplates.WalkerCannon(),
+        FLYING_BARREL => RobotTemplates.FlyingBarrel(),
+        _ => null,
+    };
+}
