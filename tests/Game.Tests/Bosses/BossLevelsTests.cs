@@ -42,18 +42,18 @@ public class BossLevelsTests
     }
 
     [Fact]
-    public void The_boss_fight_takes_the_balloon_in_the_stages_of_its_boss_levels_and_from_stage_11()
+    public void The_boss_fight_takes_each_boss_in_the_stages_of_its_boss_levels_and_from_stage_11()
     {
         using var fx = new CharacterFixture();
         BattleTemplates.Register();
         var all = BossFightTables.All();
         var season = Assert.Single(all, s => s.Season == 1);
-        // Level 20 is the season's second boss level, level 90 its ninth.
+        // Level 20 is the season's second boss level, level 60 its sixth, level 90 its ninth.
         Assert.Equal(GoblinBosses.BALLOON, Assert.Single(season.BossRange1_3).ID);
-        Assert.Empty(season.BossRange4_6);
+        Assert.Equal(RatBosses.FLYING_BARREL, Assert.Single(season.BossRange4_6).ID);
         Assert.Equal(GoblinBosses.BALLOON, Assert.Single(season.BossRange7_9).ID);
         Assert.Empty(season.BossStage10);
-        Assert.Equal(GoblinBosses.BALLOON, Assert.Single(season.BossRange11Plus).ID);
+        Assert.Equal([GoblinBosses.BALLOON, RatBosses.FLYING_BARREL], season.BossRange11Plus.ConvertAll(b => b.ID));
         Assert.NotNull(season.BossRange1_3[0].FinalTemplate);
         // The giant of level 120 and the spectre of level 180, the second season's second and eighth boss levels.
         var second = Assert.Single(all, s => s.Season == 2);

@@ -100,6 +100,9 @@ public class RatsAndRobotsTests
         fx.Step(1.5f);
         Assert.True(rat.Transform.Position.X < x - 0.5f, "it stayed at the pavise");
         Assert.False(pavise.SceneObject.IsDestroyed);
+        // Its knife reaches the hero.
+        var health = fx.Hero.HP.Value;
+        Assert.True(fx.StepUntil(() => fx.Hero.HP.Value < health, 15f), "it never struck the hero");
         fx.AssertNoErrors();
     }
 

@@ -60,7 +60,7 @@ internal static class RatTemplates
         rat.StopAtRange = true;
         rat.ItemHPCoefficient = 1f;
         var equipment = EnemyKit.Equip(root);
-        EnemyKit.Melee(equipment.MainHand!, "Knife", StickmanArt.Sword, 0.8f).Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+        EnemyKit.Melee(equipment.MainHand!, "Knife", StickmanArt.Sword, 2.4f).Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         rat.ShootPoint = EnemyKit.Point(root.Transform.Find(StickmanFigure.BODY)!, "CarryPoint", new Vector3(0.75f, 0.75f, 0f));
         rat.UsableItem = Pavise();
         var walker = EnemyKit.Walk(root, 1.4f, true);
@@ -76,7 +76,7 @@ internal static class RatTemplates
         rat.StopAtRange = true;
         rat.StartShootDelay = 0.5f;
         var equipment = EnemyKit.Equip(root);
-        EnemyKit.Melee(equipment.MainHand!, "Knife", StickmanArt.Sword, 0.8f).Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+        EnemyKit.Melee(equipment.MainHand!, "Knife", StickmanArt.Sword, 2.4f).Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         rat.ShootPoint = EnemyKit.Point(equipment.SecondHand!, "ShootPoint", new Vector3(0f, -0.25f, 0f));
         rat.Explosive = new Outfit { Name = "RatBomb", ID = "RatBomb", Type = OutfitType.None, FinalTemplate = Bomb().SceneObject };
         var walker = EnemyKit.Walk(root, 1.4f, true);

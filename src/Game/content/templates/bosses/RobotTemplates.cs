@@ -70,7 +70,7 @@ internal static class RobotTemplates
         robot.MaxShootDelay = 3f;
         root.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
         var equipment = EnemyKit.Equip(root);
-        EnemyKit.Melee(equipment.MainHand!, "Fist", GiantArt.Club, 1f).Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
+        EnemyKit.Melee(equipment.MainHand!, "Fist", GiantArt.Club, 2.6f).Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         var body = root.Transform.Find(StickmanFigure.BODY)!;
         var cannon = new SceneObject("Cannon", body);
         cannon.Transform.LocalPosition = new Vector3(-0.1f, 1.45f, 0f);
