@@ -50,6 +50,9 @@ BOSS_LEVELS = {
     (1, 90): ["GretchinBalloon", "GretchinSkywalker", "GretchinSkywalker", "GretchinBalloonRider", "GretchinBalloonRider"],
     (2, 20): ["DemonGigantWithSphere"],
     (2, 80): ["DemonSpectre"],
+    (5, 60): ["DemonDragon"],
+    (5, 90): ["DemonSuzerain"],
+    (5, 100): ["DemonDragonMage"],
 }
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4

@@ -22,6 +22,9 @@ public static class BossFightTables
         new(1, 90, GoblinBosses.BALLOON),
         new(2, 20, DemonBosses.GIANT),
         new(2, 80, DemonBosses.SPECTRE),
+        new(5, 60, DemonLords.DRAGON),
+        new(5, 90, DemonLords.SUZERAIN),
+        new(5, 100, DemonLords.DRAGON_MAGE),
     ];
 
     /// <summary>The boss lists of every season with a campaign boss, read from the registered spawn definitions.</summary>
