@@ -1,4 +1,3 @@
-using Varnhold.Engine.Tweens;
 
 namespace Varnhold.Bosses.Goblins;
 
@@ -15,10 +14,10 @@ public static class RatWeapon
             walker.ClearOnReachedEvent();
             walker.Stop();
         }
-        Tweens.DelayedCall(DRAW_DELAY, () =>
+        BossTimers.After(rat, DRAW_DELAY, () =>
         {
             rat.MeleeEnemy?.DrawWeapon();
-            Tweens.DelayedCall(WALK_ON_DELAY, () => rat.Walker?.ContinueReach()).LinkTo(rat.SceneObject);
-        }).LinkTo(rat.SceneObject);
+            BossTimers.After(rat, WALK_ON_DELAY, () => rat.Walker?.ContinueReach());
+        });
     }
 }

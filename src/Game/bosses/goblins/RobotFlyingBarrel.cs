@@ -4,6 +4,7 @@ using Varnhold.Characters.Materials;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Sound;
 using Varnhold.Enemies;
+using Varnhold.Engine.Animation;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
@@ -22,6 +23,9 @@ public class RobotFlyingBarrel : CharacterFlying
     public const float RETRY_DELAY = 0.5f;
     public const float TURN_DURATION = 2f;
     public const float STEP = 0.02f;
+
+    private static readonly int _deployArm = Animator.StringToHash("DeployArm");
+    private static readonly int _retractArm = Animator.StringToHash("RetractArm");
 
     public bool UseBigRocket = true;
     public float ProjectileSpeed = 20f;
@@ -51,7 +55,7 @@ public class RobotFlyingBarrel : CharacterFlying
         if (UseBigRocket)
         {
             _useRocket ??= UseRocket;
-            Tweens.DelayedCall(BigRocketCooldown, _useRocket).LinkTo(SceneObject);
+            BossTimers.After(this, BigRocketCooldown, _useRocket);
         }
     }
 
@@ -64,7 +68,7 @@ public class RobotFlyingBarrel : CharacterFlying
         _useRocket ??= UseRocket;
         if (Flying is { IsFlying: true })
         {
-            Tweens.DelayedCall(RETRY_DELAY, _useRocket).LinkTo(SceneObject);
+            BossTimers.After(this, RETRY_DELAY, _useRocket);
             return;
         }
         Flying?.DisableFlying();
@@ -75,25 +79,23 @@ public class RobotFlyingBarrel : CharacterFlying
             RocketDone();
             return;
         }
-        caster.CastSkill(() => Animator?.SetTrigger("DeployArm"))
-            .OnBegin(() =>
-            {
-                CreateRocket();
-                BigRocketSpawnSound?.Play();
-            })
-            .OnActivate(() => LaunchRocket(RocketDone));
+        BossCasts.Queue(this, caster, _deployArm, () => LaunchRocket(RocketDone), () =>
+        {
+            CreateRocket();
+            BigRocketSpawnSound?.Play();
+        });
     }
 
     // The rocket has been let go or lost: the arm comes back and the robot flies again.
     private void RocketDone()
     {
-        Animator?.SetTrigger("RetractArm");
+        Animator?.SetTrigger(_retractArm);
         Flying?.EnableFlying();
         Evading?.EnableEvade(0f);
         if (!IsDead)
         {
             _useRocket ??= UseRocket;
-            Tweens.DelayedCall(BigRocketCooldown, _useRocket).LinkTo(SceneObject);
+            BossTimers.After(this, BigRocketCooldown, _useRocket);
         }
     }
 

@@ -8,6 +8,7 @@ using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Content.Templates.Weapons;
+using Varnhold.Core.Sound;
 using Varnhold.Enemies;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
@@ -83,11 +84,7 @@ internal static class RatTemplates
         walker.RangeStopDistance = new Core.Extensions.RangedFloat(2f, 8f);
         var explosive = root.AddComponent<ExplosiveEnemy>();
         explosive.ExplodeOnReach = false;
-        var shooter = root.AddComponent<Shooter>();
-        shooter.ShootPoints.Add(rat.ShootPoint);
-        shooter.HitChance = 0.7f;
-        shooter.ProjectileArc = new Vector2(25f, 45f);
-        shooter.ProjectileLaunchSound = ProjectileSounds.Whoosh;
+        Shooting(root, rat.ShootPoint, 0.7f, new Vector2(25f, 45f), ProjectileSounds.Whoosh);
         EnemyKit.Blows(root, EnemySounds.Swing);
         EnemyKit.Animate(root, RatClips.Hurler(RatBosses.BOMB));
         return root;
@@ -105,12 +102,7 @@ internal static class RatTemplates
         Match(equipment.SecondHand!);
         var walker = EnemyKit.Walk(root, 1.4f, true);
         walker.RangeStopDistance = new Core.Extensions.RangedFloat(3f, 9f);
-        var shooter = root.AddComponent<Shooter>();
-        shooter.Projectiles.Add(ProjectileTemplates.Dynamite());
-        shooter.ShootPoints.Add(rat.ShootPoint);
-        shooter.HitChance = 0.6f;
-        shooter.ProjectileArc = new Vector2(30f, 50f);
-        shooter.ProjectileLaunchSound = ProjectileSounds.Whoosh;
+        Shooting(root, rat.ShootPoint, 0.6f, new Vector2(30f, 50f), ProjectileSounds.Whoosh).Projectiles.Add(ProjectileTemplates.Dynamite());
         root.AddComponent<RatDynamiteAdditionalLogics>();
         EnemyKit.Animate(root, RatClips.Dynamiter(RatBosses.DYNAMITE));
         return root;
@@ -135,6 +127,17 @@ internal static class RatTemplates
         item.OnBreakSound = ProjectileSounds.Thud;
         root.AddComponent<RatPavise>().HalfHeight = 1.05f;
         return root;
+    }
+
+    /// <summary>A shooter throwing from one point: its aim's spread, its arc and its launch sound.</summary>
+    internal static Shooter Shooting(SceneObject root, Transform point, float hitChance, Vector2 arc, AudioEvent sound)
+    {
+        var shooter = root.AddComponent<Shooter>();
+        shooter.ShootPoints.Add(point);
+        shooter.HitChance = hitChance;
+        shooter.ProjectileArc = arc;
+        shooter.ProjectileLaunchSound = sound;
+        return shooter;
     }
 
     // A round black bomb with a lit fuse that bursts on what it meets.

@@ -45,17 +45,13 @@ internal static class RobotTemplates
         var clamp = EnemyKit.Point(arm.Transform, "Clamp", new Vector3(1.75f, 0f, 0f));
         robot.ShootPoint = EnemyKit.Point(root.Transform.Find(EnemyKit.FRONT_HAND)!, "ShootPoint", Vector3.Zero);
         FlyingEnemies.Flight(root, FlyingPath.Arc, 1.5f);
-        var shooter = root.AddComponent<Shooter>();
+        var shooter = RatTemplates.Shooting(root, robot.ShootPoint, 0.6f, new Vector2(5f, 20f), ProjectileSounds.Crack);
         // Slots 1 and 2 are the thrown bolts; slot 3 is the big rocket, made in the arm's clamp.
         shooter.Projectiles.Add(ProjectileTemplates.Bullet());
         shooter.Projectiles.Add(ProjectileTemplates.Bullet());
         shooter.Projectiles.Add(BigRocket());
         shooter.ShootPoints.Add(robot.ShootPoint);
-        shooter.ShootPoints.Add(robot.ShootPoint);
         shooter.ShootPoints.Add(clamp);
-        shooter.HitChance = 0.6f;
-        shooter.ProjectileArc = new Vector2(5f, 20f);
-        shooter.ProjectileLaunchSound = ProjectileSounds.Crack;
         root.AddComponent<CasterEnemy>();
         EnemyKit.Animate(root, RobotClips.Barrel(RatBosses.FLYING_BARREL));
         return root;
@@ -78,12 +74,7 @@ internal static class RobotTemplates
         robot.ShootPoint = EnemyKit.Point(cannon.Transform, "Muzzle", new Vector3(1.8f, 0.25f, 0f));
         var walker = EnemyKit.Walk(root, 1.8f, false);
         walker.RangeStopDistance = new Core.Extensions.RangedFloat(6f, 10f);
-        var shooter = root.AddComponent<Shooter>();
-        shooter.Projectiles.Add(BlastTemplates.Bomb());
-        shooter.ShootPoints.Add(robot.ShootPoint);
-        shooter.HitChance = 0.6f;
-        shooter.ProjectileArc = new Vector2(15f, 35f);
-        shooter.ProjectileLaunchSound = ProjectileSounds.Burst;
+        RatTemplates.Shooting(root, robot.ShootPoint, 0.6f, new Vector2(15f, 35f), ProjectileSounds.Burst).Projectiles.Add(BlastTemplates.Bomb());
         EnemyKit.Blows(root, EnemySounds.HeavySwing).TriggerAttackAtStart = false;
         EnemyKit.Animate(root, RobotClips.Cannon(RatBosses.WALKER_CANNON));
         return root;
