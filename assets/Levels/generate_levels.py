@@ -47,6 +47,7 @@ SEASON_BOSSES = {
 BOSS_LEVELS = {
     (1, 20): ["GretchinBalloon"],
     (1, 60): ["RobotFlyingBarrel"],
+    (1, 100): ["TankCannon"],
     (1, 90): ["GretchinBalloon", "GretchinSkywalker", "GretchinSkywalker", "GretchinBalloonRider", "GretchinBalloonRider"],
     (2, 20): ["DemonGigantWithSphere"],
     (2, 80): ["DemonSpectre"],

@@ -48,12 +48,12 @@ public class BossLevelsTests
         BattleTemplates.Register();
         var all = BossFightTables.All();
         var season = Assert.Single(all, s => s.Season == 1);
-        // Level 20 is the season's second boss level, level 60 its sixth, level 90 its ninth.
+        // Level 20 is the season's second boss level, level 60 its sixth, level 90 its ninth and level 100 its last.
         Assert.Equal(GoblinBosses.BALLOON, Assert.Single(season.BossRange1_3).ID);
         Assert.Equal(RatBosses.FLYING_BARREL, Assert.Single(season.BossRange4_6).ID);
         Assert.Equal(GoblinBosses.BALLOON, Assert.Single(season.BossRange7_9).ID);
-        Assert.Empty(season.BossStage10);
-        Assert.Equal([GoblinBosses.BALLOON, RatBosses.FLYING_BARREL], season.BossRange11Plus.ConvertAll(b => b.ID));
+        Assert.Equal(RatBosses.TANK, Assert.Single(season.BossStage10).ID);
+        Assert.Equal([GoblinBosses.BALLOON, RatBosses.FLYING_BARREL, RatBosses.TANK], season.BossRange11Plus.ConvertAll(b => b.ID));
         Assert.NotNull(season.BossRange1_3[0].FinalTemplate);
         // The giant of level 120 and the spectre of level 180, the second season's second and eighth boss levels.
         var second = Assert.Single(all, s => s.Season == 2);

@@ -20,6 +20,7 @@ public static class BossFightTables
         new(1, 20, GoblinBosses.BALLOON),
         new(1, 60, RatBosses.FLYING_BARREL),
         new(1, 90, GoblinBosses.BALLOON),
+        new(1, 100, RatBosses.TANK),
         new(2, 20, DemonBosses.GIANT),
         new(2, 80, DemonBosses.SPECTRE),
         new(5, 60, DemonLords.DRAGON),

@@ -26,6 +26,7 @@ public static class BossTemplates
         new(RatBosses.WALKER_CANNON, "Walking cannon robot", 1, 61),
         new(GoblinBosses.SKYWALKER, "Goblin skywalker", 1, 81),
         new(GoblinBosses.RIDER, "Goblin on a balloon", 1, 90),
+        new(RatBosses.TANK, "Goblin tank", 1, 100),
         new(DemonBosses.GIANT, "Chest-sphere giant", 2, 120),
         new(DemonBosses.SPECTRE, "Demon spectre", 2, 180),
         new(DemonLords.DRAGON, "Demon dragon", 5, 460),

@@ -181,11 +181,14 @@ public static class ZombieMageSkills
     }
 
     /// <summary>Portals that let an armoured flying zombie out.</summary>
-    public static SkillSpawnPortals PortalEnemies()
+    public static SkillSpawnPortals PortalEnemies() => PortalEnemies("ZombiePortalFlier", FlyingZombieEnemies.ARMORED);
+
+    /// <summary>Portals that each let one flier of the given template out.</summary>
+    public static SkillSpawnPortals PortalEnemies(string minion, string template)
     {
         var skill = Skill<SkillSpawnPortals>("SkillPortalEnemies", 0f, 10f);
         var summon = Skill<SkillSummonEnemies>("PortalSummon", 0f, 1f);
-        var entry = Entry(Minion("ZombiePortalFlier", FlyingZombieEnemies.ARMORED, EnemyType.Flying, 2), Vector2.Zero, Vector2.Zero, 0f);
+        var entry = Entry(Minion(minion, template, EnemyType.Flying, 2), Vector2.Zero, Vector2.Zero, 0f);
         entry.UseCollider = false;
         entry.HasSpawnEffect = false;
         summon.Enemies.Add(entry);
