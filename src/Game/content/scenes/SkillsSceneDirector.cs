@@ -5,6 +5,7 @@ using Varnhold.Characters;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates.Enemies.Seasons;
 using Varnhold.Content.Templates.Skills;
+using Varnhold.Content.Templates.Weapons;
 using Varnhold.Enemies;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Physics;
@@ -51,6 +52,8 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_SKULL_BOMB", "Skull bomb", SkullSkillTemplates.SkullBomb),
         new("SKILLS_SCENE_ENEMY_GUIDED_SPEARS", "Guided spears", BlastSkillTemplates.SpearsRain),
         new("SKILLS_SCENE_ENEMY_FIRE_BREATH", "Fire breath", StrikeSkillTemplates.FireBreath),
+        new("SKILLS_SCENE_ENEMY_ICE_SHARD", "Freezing ice shard", FreezingShard),
+        new("SKILLS_SCENE_ENEMY_METEORS", "Meteors on the frozen", () => RainSkillTemplates.Create("SkillMeteors")!),
         new("SKILLS_SCENE_ENEMY_BLACKHOLE", "Black hole", () => SummonSkillTemplates.Blackhole("SkillsSceneBlackhole", 6f, -7f, 3f)),
         new("SKILLS_SCENE_ENEMY_SHADOW_COPIES", "Shadow doubles", () => SummonSkillTemplates.ShadowCopies()),
         new("SKILLS_SCENE_ENEMY_SUMMON", "Summon fliers", ZombieMageSkills.WizardSummon),
@@ -79,6 +82,19 @@ public sealed class SkillsSceneDirector : SceneComponent
     public static int Count => HeroSkillTemplates.Ids.Length + _enemySkills.Length;
 
     public int Index => _index;
+
+    /// <summary>The place in the list of the enemy skill with that translation key; -1 when there is none.</summary>
+    public static int IndexOfEnemySkill(string key)
+    {
+        for (var i = 0; i < _enemySkills.Length; i++)
+        {
+            if (_enemySkills[i].Key == key)
+            {
+                return HeroSkillTemplates.Ids.Length + i;
+            }
+        }
+        return -1;
+    }
 
     public bool IsHeroSkill => _index < HeroSkillTemplates.Ids.Length;
 
@@ -239,6 +255,20 @@ public sealed class SkillsSceneDirector : SceneComponent
         var part = bubble.GetComponentInChildren<EnergyShieldPart>(true)!;
         part.SceneObject.AddComponent<EnergyShieldHealth>().Health = health;
         return part;
+    }
+
+    // An ice shard that always hits and holds its target frozen long enough for the meteors to find it.
+    private static Skill FreezingShard()
+    {
+        var throwing = SceneObject.CreateTemplate("SkillsSceneIceShard").AddComponent<SkillThrowProjectile>();
+        throwing.ProjectileShootPoint = SkillThrowProjectile.ShootPoint.ShootPoint;
+        var shard = ThrownTemplates.IceShard();
+        shard.EffectDuration = 8f;
+        throwing.Projectile = shard;
+        throwing.ProjectileArc = new Vector2(10f, 25f);
+        throwing.Duration = 0.3f;
+        throwing.Cooldown = 1f;
+        return throwing;
     }
 
     private static Skill BloodRing()
