@@ -5,7 +5,6 @@ using Varnhold.Characters;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates.Enemies.Seasons;
 using Varnhold.Content.Templates.Skills;
-using Varnhold.Content.Templates.Weapons;
 using Varnhold.Enemies;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Physics;
@@ -52,7 +51,7 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_SKULL_BOMB", "Skull bomb", SkullSkillTemplates.SkullBomb),
         new("SKILLS_SCENE_ENEMY_GUIDED_SPEARS", "Guided spears", BlastSkillTemplates.SpearsRain),
         new("SKILLS_SCENE_ENEMY_FIRE_BREATH", "Fire breath", StrikeSkillTemplates.FireBreath),
-        new("SKILLS_SCENE_ENEMY_ICE_SHARD", "Freezing ice shard", FreezingShard),
+        new("SKILLS_SCENE_ENEMY_ICE_ORB", "Freezing ice orb", FreezingOrb),
         new("SKILLS_SCENE_ENEMY_METEORS", "Meteors on the frozen", () => RainSkillTemplates.Create("SkillMeteors")!),
         new("SKILLS_SCENE_ENEMY_BLACKHOLE", "Black hole", () => SummonSkillTemplates.Blackhole("SkillsSceneBlackhole", 6f, -7f, 3f)),
         new("SKILLS_SCENE_ENEMY_SHADOW_COPIES", "Shadow doubles", () => SummonSkillTemplates.ShadowCopies()),
@@ -257,18 +256,18 @@ public sealed class SkillsSceneDirector : SceneComponent
         return part;
     }
 
-    // An ice shard that always hits and holds its target frozen long enough for the meteors to find it.
-    private static Skill FreezingShard()
+    // Homing ice orbs: they find the hero's body and hold it frozen long enough for the meteors to come. Two, as
+    // a character freezes on every second ice hit.
+    private static Skill FreezingOrb()
     {
-        var throwing = SceneObject.CreateTemplate("SkillsSceneIceShard").AddComponent<SkillThrowProjectile>();
-        throwing.ProjectileShootPoint = SkillThrowProjectile.ShootPoint.ShootPoint;
-        var shard = ThrownTemplates.IceShard();
-        shard.EffectDuration = 8f;
-        throwing.Projectile = shard;
-        throwing.ProjectileArc = new Vector2(10f, 25f);
-        throwing.Duration = 0.3f;
-        throwing.Cooldown = 1f;
-        return throwing;
+        var volley = BlastSkillTemplates.HomingVolley("SkillsSceneIceOrb");
+        volley.ProjectileCount = 2;
+        volley.CanHitSameTarget = true;
+        volley.CountsAsShot = false;
+        var orb = volley.Projectile!;
+        orb.Type = DamageType.Ice;
+        orb.EffectDuration = 8f;
+        return volley;
     }
 
     private static Skill BloodRing()
