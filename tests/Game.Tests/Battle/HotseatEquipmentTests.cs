@@ -64,6 +64,41 @@ public sealed class HotseatEquipmentTests : IDisposable
         Assert.Equal("BowSniper", OutfitsManager.CommonInventory[0][0]?.ID);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_chest_tab_stays_hidden_on_either_players_screen_and_tapping_its_place_opens_no_chests(int player)
+    {
+        _campaign.Start();
+        _campaign.TapUntil(CampaignHost.Find("2 Players").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Hotseat_SceneIndex && !ScenesLoader.IsLoading,
+            "2 Players never opened the two-player game");
+        var duel = SceneManager.FindFirstOfType<HotseatController>()!;
+        Assert.True(Host.StepUntil(() => duel.Player1Spawner!.CurrentCharacter is not null && duel.Player2Spawner!.CurrentCharacter is not null, 600), "the heroes never came");
+
+        _campaign.TapUntil(CampaignHost.Find("Player " + player + " items").Transform, () => InventoryController.IsOpened, "the items screen did not open");
+        Host.Step(30);
+        var screen = SceneManager.FindFirstOfType<InventoryController>()!;
+        var chests = screen.ChestsTab!;
+        Assert.True(screen.ItemsTabs[0].SceneObject.ActiveInHierarchy);
+        Assert.False(chests.SceneObject.ActiveInHierarchy);
+
+        // Where the tab would be, and through the other tabs: the chest page never comes up.
+        MapFixture.Tap(Host, chests.Transform);
+        Host.Step(20);
+        MapFixture.Tap(Host, screen.ItemsTabs[0].Transform);
+        Host.Step(20);
+        Assert.False(chests.SceneObject.ActiveInHierarchy);
+        Assert.False(chests.BagPage!.ActiveInHierarchy);
+        Assert.True(screen.ItemsTabs[0].BagPage!.ActiveInHierarchy);
+
+        // Leaving and coming back does not bring it back either.
+        MapFixture.Tap(Host, CampaignHost.Find("Back").Transform);
+        Host.Step(30);
+        _campaign.TapUntil(CampaignHost.Find("Player " + player + " items").Transform, () => InventoryController.IsOpened, "the items screen did not reopen");
+        Host.Step(30);
+        Assert.False(chests.SceneObject.ActiveInHierarchy);
+    }
+
     private void Drag(InventorySlotHolder from, InventorySlotHolder to)
     {
         var a = ((RectTransform)from.Transform).GetWorldRect().Center;

@@ -283,4 +283,80 @@ public sealed class CraftScreenTests : IDisposable
         Assert.True(info.IsInPool);
         Assert.Empty(info.UIOutfitParameters.Rows);
     }
+
+    // Cells as "Crystal_2x5,,HelmetIron": a quantity after "x", empty between commas.
+    private static void Fill(Outfit?[] cells, string text)
+    {
+        var parts = text.Split(',');
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (parts[i].Length > 0)
+            {
+                var at = parts[i].LastIndexOf('x');
+                cells[i] = at > 0 && char.IsDigit(parts[i][^1]) ? Item(parts[i][..at], int.Parse(parts[i][(at + 1)..], System.Globalization.CultureInfo.InvariantCulture)) : Item(parts[i]);
+            }
+        }
+    }
+
+    private static string Cells(IEnumerable<InventorySlotHolder> cells, string skip) => string.Join(",", cells.Select(c =>
+        InventoryController.GetSlotOutfit(c) is { } item && item.ID != skip ? item.ID + (item.GetQuantity() > 0 ? "x" + item.GetQuantity() : "") : ""));
+
+    private const string Filler = "ArmorLeather";
+
+    // "add" taps the bag's first item and the window's Add; "drag" carries it (or craft cell 0's) onto craft cell 0 or 1.
+    // "full" fills every other cell of the bags, so that a displaced stack finds no room.
+    [Theory]
+    [InlineData("Crystal_2x5", ",,", "add", "", "Crystal_2x4", "Crystal_2x1,,", false)]
+    [InlineData("Crystal_2x1", ",,", "add", "", "", "Crystal_2x1,,", false)]
+    [InlineData("Crystal_2x5", "Crystal_2x1,Crystal_2x1,Crystal_2x1", "add", "", "Crystal_2x5", "Crystal_2x1,Crystal_2x1,Crystal_2x1", false)]
+    [InlineData("Crystal_2x5", "Powder_2x3,Powder_2x1,Powder_2x1", "add", "", "Crystal_2x4,Powder_2x3", "Crystal_2x1,Powder_2x1,Powder_2x1", false)]
+    [InlineData("Crystal_2x5", "Powder_2x3,Powder_2x1,Powder_2x1", "add", "full", "Crystal_2x5", "Powder_2x3,Powder_2x1,Powder_2x1", true)]
+    [InlineData("Crystal_2x1", "HelmetIron,HelmetIron,HelmetIron", "add", "", "HelmetIron", "Crystal_2x1,HelmetIron,HelmetIron", false)]
+    [InlineData("BowSniper", "Powder_2x3,Powder_2x1,Powder_2x1", "add", "", "Powder_2x3", "BowSniper,Powder_2x1,Powder_2x1", false)]
+    [InlineData("BowSniper", "Powder_2x3,Powder_2x1,Powder_2x1", "add", "full", "Powder_2x3", "BowSniper,Powder_2x1,Powder_2x1", false)]
+    [InlineData("BowSniper", "HelmetIron,HelmetIron,HelmetIron", "add", "", "HelmetIron", "BowSniper,HelmetIron,HelmetIron", false)]
+    [InlineData("Crystal_2x5", "Powder_2x3,,", "drag", "", "Crystal_2x4,Powder_2x3", "Crystal_2x1,,", false)]
+    [InlineData("Crystal_2x5", "Powder_2x3,,", "drag", "full", "Crystal_2x5", "Powder_2x3,,", true)]
+    [InlineData("Crystal_2x5,Powder_2x2", "Powder_2x3,,", "drag", "full", "Crystal_2x4,Powder_2x5", "Crystal_2x1,,", false)]
+    [InlineData("", "Crystal_2x1,Powder_2x3,", "craft", "", "", "Crystal_2x1,Powder_2x3,", false)]
+    public void Putting_an_item_into_the_craft_cells_splits_stacks_and_sends_a_displaced_stack_back_to_the_bags(
+        string bag, string craftCells, string how, string bags, string bagAfter, string craftAfter, bool noSpace)
+    {
+        var craft = OpenCraft(() =>
+        {
+            var cells = OutfitsManager.CommonInventory[0];
+            Fill(cells, bag);
+            Fill(OutfitsManager.CommonCraftSlots, craftCells);
+            for (var i = 0; bags == "full" && i < cells.Length; i++)
+            {
+                cells[i] ??= Item(Filler);
+            }
+        });
+        var screen = craft.InventoryController!;
+        var first = screen.ItemsBags[0][0];
+        switch (how)
+        {
+            case "add":
+                MapFixture.Tap(Host, first.Transform);
+                Host.Step(30);
+                var window = SceneManager.FindFirstOfType<OutfitInfoWindowController>()!;
+                Assert.True(window.IsUIPopupOpen);
+                Tap(window.EquipButton!.Transform);
+                break;
+            case "drag":
+                Drag(first, craft.CraftSlots[0]);
+                break;
+            default:
+                Drag(craft.CraftSlots[0], craft.CraftSlots[1]);
+                break;
+        }
+        Host.Step(30);
+
+        Assert.Equal(bagAfter, Cells(screen.ItemsBags[0], Filler).TrimEnd(','));
+        Assert.Equal(craftAfter, Cells(craft.CraftSlots, ""));
+        Assert.Equal(noSpace, SceneManager.FindAllOfType<Varnhold.UI.Dialogs.InfoPopup>().Any(p => p.IsUIPopupOpen));
+        // The screen's record follows the cells, so nothing is lost or doubled on the next visit.
+        Assert.Equal(Cells(screen.ItemsBags[0], ""), string.Join(",", OutfitsManager.GetInventory(screen.CurrentCharacter!.AsOwner).Inventory![0]
+            .Take(screen.ItemsBags[0].Count).Select(i => i is null ? "" : i.ID + (i.GetQuantity() > 0 ? "x" + i.GetQuantity() : ""))));
+    }
 }

@@ -15,8 +15,9 @@ using Varnhold.Inventory.Screens;
 namespace Varnhold.Game.Tests.Inventory;
 
 /// <summary>
-/// The child process of the inventory screen kill test: a new player on the folder given works the inventory screen
-/// of the real menu with the pointer, one change a step, and lets the window lose focus after each (a save point).
+/// The child process of the inventory screen kill test: a player on the folder given (who has won the 75 stars that
+/// open crafting) works the inventory screen of the real menu with the pointer, one change a step, and lets the window
+/// lose focus after each (a save point).
 /// Before each of those it says on stdout what the save will hold.
 /// </summary>
 public static class InventoryScreenChildProgram
@@ -30,7 +31,7 @@ public static class InventoryScreenChildProgram
 
     private sealed record Step(string Name, Action<Player> Play, bool Changes = true);
 
-    // One player's change each; more (selling, crafting) join as rows.
+    // One player's change each.
     private static readonly Step[] _script =
     [
         new("open items", p => p.Tap(CampaignHost.Find("Items").Transform), false),
@@ -49,6 +50,12 @@ public static class InventoryScreenChildProgram
         new("equip the bow again", p => p.Drag(p.Cell("BowSniper"), p.Screen.Slot1!)),
         new("sort again", p => p.Sort()),
         new("sell the helmet", p => p.Sell(p.Cell("HelmetArcherRanger"))),
+        new("open crafting", p => p.Tap(CampaignHost.Find("CraftEntry").Transform), false),
+        new("open the craft help", p => p.Tap(p.Screen.CraftController!.InfoButton!.Transform)),
+        new("the recipes page", p => p.Tap(p.Screen.CraftController!.CraftInfoWindow!.RecipesButton!.Transform)),
+        new("close the help", p => p.Tap(p.Screen.CraftController!.CraftInfoWindow!.CloseButton!.Transform), false),
+        // In one step: a lost focus hands the craft cells' items back to the bags.
+        new("craft a big crystal from three crystals", p => p.Craft()),
     ];
 
     public static int Steps => _script.Length;
@@ -74,6 +81,7 @@ public static class InventoryScreenChildProgram
             bag[2] = Item("ArrowFire", 7);
             bag[3] = Item("ArmorArcherHunter");
             bag[4] = Item("HelmetArcherRanger");
+            bag[5] = Item("Crystal_2", 3);
             OutfitsManager.Save();
             var player = new Player(host, SceneManager.FindFirstOfType<InventoryController>(true)!);
             player.Flush(0);
@@ -103,6 +111,8 @@ public static class InventoryScreenChildProgram
             var hash = SHA256.HashData(Encoding.UTF8.GetBytes(Storage.GetString(key)));
             line.Append(' ').Append(key).Append('=').Append(Convert.ToHexString(hash, 0, 4));
         }
+        line.Append(" help=").Append(Storage.GetBool(CraftController.InfoButtonClickedName) ? 1 : 0)
+            .Append(" page=").Append(Storage.GetInt(CraftInfoWindow.LastOpenedWindowKey).ToString(CultureInfo.InvariantCulture));
         return line.ToString();
     }
 
@@ -169,6 +179,30 @@ public static class InventoryScreenChildProgram
             Tap(question!.YesButton!.Transform);
             host.Step(30);
             Assert.True(Currency.Coins.Value > coins, "the sale paid nothing");
+        }
+
+        private void IntoCraftCell(int index)
+        {
+            var cell = screen.CraftController!.CraftSlots[index];
+            Drag(Cell("Crystal_2"), cell);
+            Assert.True(InventoryController.GetSlotOutfit(cell)?.ID == "Crystal_2", "no crystal went into craft cell " + index);
+        }
+
+        // Three crystals dragged into the craft cells, the craft button, then the reward popup's OK.
+        public void Craft()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                IntoCraftCell(i);
+            }
+            var coins = Currency.Coins.Value;
+            Tap(screen.CraftController!.CraftButton!.Transform);
+            host.Step(30);
+            Assert.True(Currency.Coins.Value < coins, "the craft took no coins");
+            var reward = SceneManager.FindFirstOfType<CraftItemRewardPopup>();
+            Assert.True(reward is { IsUIPopupOpen: true }, "no craft reward");
+            Tap(reward!.ButtonOK!.Transform);
+            host.Step(30);
         }
 
         public void Tab(int bag) => Tap(screen.ItemsTabs[bag].Transform.GetChild(0));

@@ -6,7 +6,7 @@ namespace Varnhold.Game.Tests.Inventory;
 
 /// <summary>
 /// A child process works the menu's inventory screen with the pointer (buying a bag, equipping, unequipping, merging,
-/// swapping, sorting) and is killed at random moments; after each kill the restarted game holds the items and coins
+/// swapping, sorting, selling, crafting) and is killed at random moments; after each kill the restarted game holds the items and coins
 /// of one moment the child went through, each change whole or not at all. VARNHOLD_INVENTORY_KILLS sets the number
 /// of kills (6 by default).
 /// </summary>
@@ -23,10 +23,11 @@ public sealed class InventoryScreenKillTests
         var root = Directory.CreateTempSubdirectory("varnhold-inventoryscreenkill").FullName;
         try
         {
+            var won = WinTheStarsForCrafting(Path.Combine(root, "won"));
             // The uncut run: what the save holds after each step, and how long the script takes here.
             var clock = Stopwatch.StartNew();
             List<string> states;
-            using (var child = new InventoryKillTests.Child(Path.Combine(root, "whole"), InventoryScreenChildProgram.MODE))
+            using (var child = new InventoryKillTests.Child(CopyOf(won, Path.Combine(root, "whole")), InventoryScreenChildProgram.MODE))
             {
                 child.WaitFor("ready");
                 clock.Restart();
@@ -47,7 +48,7 @@ public sealed class InventoryScreenKillTests
             {
                 var dir = Path.Combine(root, "kill" + i.ToString(CultureInfo.InvariantCulture));
                 List<string> said;
-                using (var child = new InventoryKillTests.Child(dir, InventoryScreenChildProgram.MODE))
+                using (var child = new InventoryKillTests.Child(CopyOf(won, dir), InventoryScreenChildProgram.MODE))
                 {
                     var target = random.Next(0, steps);
                     child.WaitFor(target == 0 ? "ready" : FLUSH + target.ToString(CultureInfo.InvariantCulture) + " ", true);
@@ -75,6 +76,27 @@ public sealed class InventoryScreenKillTests
         {
             Directory.Delete(root, true);
         }
+    }
+
+    // Crafting opens at 75 stars: the first 25 levels won with three stars each from the map, then quit.
+    private static string WinTheStarsForCrafting(string dir)
+    {
+        using var campaign = new CampaignHost(dir);
+        campaign.Start();
+        MapWins.Play(campaign, 25);
+        Assert.Equal(75, Varnhold.Progression.LevelsManager.GetCollectedStarsCount());
+        CampaignHost.Quit();
+        return dir;
+    }
+
+    private static string CopyOf(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from))
+        {
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+        }
+        return to;
     }
 
     // The states the child announced, in step order.

@@ -128,4 +128,33 @@ public class SkillsSceneTests
         Assert.NotNull(scene.Director.CarriedGenerator!.Shield);
         Assert.Contains(wizard.GetComponentsInChildren<Skills.EnergyShieldPart>(true), p => p.IsActive);
     }
+
+    // The scene's ice source: the wizard's ice orbs freeze the hero, and the wizard's meteors then come down on it.
+    [Fact]
+    public void The_wizards_ice_orbs_freeze_the_hero_and_its_meteors_fall_on_the_frozen_hero()
+    {
+        using var scene = new Scene();
+        var ice = SkillsSceneDirector.IndexOfEnemySkill("SKILLS_SCENE_ENEMY_ICE_ORB");
+        while (scene.Director.Index != ice)
+        {
+            scene.Tap(Key.Left);
+        }
+        var hero = scene.Hero!;
+        scene.Tap(Key.Space);
+        Assert.True(scene.StepUntil(() => hero.IsFrozen, 4f), "the orbs never froze the hero");
+
+        scene.Tap(Key.Right);
+        var health = hero.HP.Value;
+        scene.Tap(Key.Space);
+
+        Varnhold.Weapons.Projectile? meteor = null;
+        Assert.True(scene.StepUntil(() => (meteor = SceneManager.FindAllOfType<Varnhold.Weapons.Projectile>()
+            .Find(p => p.SceneObject.Name.StartsWith("Meteor", StringComparison.Ordinal))) is not null, 1f), "no meteor came");
+        Assert.True(meteor!.Transform.Position.Y > hero.Transform.Position.Y + 10f, "the meteor did not come from the sky");
+        var last = meteor.Transform.Position;
+        Assert.True(scene.StepUntil(() => !meteor.IsAlive(), 4f, () => last = meteor.Transform.Position), "the meteor never came down");
+        // It came down on the hero, wherever it started.
+        Assert.True(Vector3.Distance(last, hero.Transform.Position) < 4f, "the meteor came down at " + last);
+        Assert.True(hero.HP.Value < health, "the meteor spared the frozen hero");
+    }
 }

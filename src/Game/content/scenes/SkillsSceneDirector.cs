@@ -51,6 +51,8 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_SKULL_BOMB", "Skull bomb", SkullSkillTemplates.SkullBomb),
         new("SKILLS_SCENE_ENEMY_GUIDED_SPEARS", "Guided spears", BlastSkillTemplates.SpearsRain),
         new("SKILLS_SCENE_ENEMY_FIRE_BREATH", "Fire breath", StrikeSkillTemplates.FireBreath),
+        new("SKILLS_SCENE_ENEMY_ICE_ORB", "Freezing ice orb", FreezingOrb),
+        new("SKILLS_SCENE_ENEMY_METEORS", "Meteors on the frozen", () => RainSkillTemplates.Create("SkillMeteors")!),
         new("SKILLS_SCENE_ENEMY_BLACKHOLE", "Black hole", () => SummonSkillTemplates.Blackhole("SkillsSceneBlackhole", 6f, -7f, 3f)),
         new("SKILLS_SCENE_ENEMY_SHADOW_COPIES", "Shadow doubles", () => SummonSkillTemplates.ShadowCopies()),
         new("SKILLS_SCENE_ENEMY_SUMMON", "Summon fliers", ZombieMageSkills.WizardSummon),
@@ -79,6 +81,19 @@ public sealed class SkillsSceneDirector : SceneComponent
     public static int Count => HeroSkillTemplates.Ids.Length + _enemySkills.Length;
 
     public int Index => _index;
+
+    /// <summary>The place in the list of the enemy skill with that translation key; -1 when there is none.</summary>
+    public static int IndexOfEnemySkill(string key)
+    {
+        for (var i = 0; i < _enemySkills.Length; i++)
+        {
+            if (_enemySkills[i].Key == key)
+            {
+                return HeroSkillTemplates.Ids.Length + i;
+            }
+        }
+        return -1;
+    }
 
     public bool IsHeroSkill => _index < HeroSkillTemplates.Ids.Length;
 
@@ -239,6 +254,20 @@ public sealed class SkillsSceneDirector : SceneComponent
         var part = bubble.GetComponentInChildren<EnergyShieldPart>(true)!;
         part.SceneObject.AddComponent<EnergyShieldHealth>().Health = health;
         return part;
+    }
+
+    // Homing ice orbs: they find the hero's body and hold it frozen long enough for the meteors to come. Two, as
+    // a character freezes on every second ice hit.
+    private static Skill FreezingOrb()
+    {
+        var volley = BlastSkillTemplates.HomingVolley("SkillsSceneIceOrb");
+        volley.ProjectileCount = 2;
+        volley.CanHitSameTarget = true;
+        volley.CountsAsShot = false;
+        var orb = volley.Projectile!;
+        orb.Type = DamageType.Ice;
+        orb.EffectDuration = 8f;
+        return volley;
     }
 
     private static Skill BloodRing()

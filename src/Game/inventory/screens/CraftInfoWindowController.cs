@@ -1,13 +1,10 @@
 using System.Numerics;
-using Varnhold.Characters;
 using Varnhold.Core.Sound;
 using Varnhold.Core.Sprites;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
-using Varnhold.Progression;
 using Varnhold.UI.Effects;
-using Varnhold.UI.Localization;
 using Varnhold.UI.Motion;
 using Varnhold.UI.Popups;
 
@@ -83,24 +80,14 @@ public partial class CraftInfoWindowController : PopupController
             Image.Enabled = Image.Sprite is not null;
         }
         ToggleItemPadImage(true);
-        var texts = Localizations.GetOutfitTranslation(result.ID);
-        var name = string.IsNullOrEmpty(texts?.Name) ? result.Name : texts!.Name;
-        var description = string.IsNullOrEmpty(texts?.Description) ? result.Description : texts!.Description;
         if (Header is not null)
         {
-            Header.Value = name;
+            Header.Value = ItemInfoTexts.Name(result);
         }
         ShowCraftStats();
-        if (result.Type == OutfitType.Wings)
-        {
-            var modifier = result.GetParamByType(ParameterType.GlobalModifier) * 100f;
-            description = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                Localizations.GetTranslation("7T367IDR", "Boosts every parameter by {0}"), MathF.Round(modifier, 2))
-                + "<color=green>%</color>\n\n" + description;
-        }
         if (Description is not null)
         {
-            Description.Value = description;
+            Description.Value = ItemInfoTexts.Description(result);
         }
         if (RarityItemText is not null)
         {
@@ -180,32 +167,11 @@ public partial class CraftInfoWindowController : PopupController
 
     public void InventorySlotOnPicked(InventorySlot slot, InventorySlotHolder? holder) => Close();
 
-    public void SetItemBelongsToText(Outfit item)
-    {
-        var shown = item.BelongsTo != CharacterKind.None;
-        ItemClassText?.Transform.Parent?.SceneObject.SetActive(shown);
-        if (shown && ItemClassText is not null)
-        {
-            ItemClassText.Value = PlayersManager.GetCharacterKindString(item.BelongsTo);
-        }
-    }
+    public void SetItemBelongsToText(Outfit item) => ItemInfoTexts.SetBelongsTo(ItemClassText, item);
 
-    public void SetImageHolderSprite(InventorySlot slot)
-    {
-        if (ImageHolder is not null && slot.CurrentHolder?.Image is { } frame)
-        {
-            ImageHolder.Sprite = frame.Sprite;
-        }
-    }
+    public void SetImageHolderSprite(InventorySlot slot) => ItemInfoTexts.SetHolderSprite(ImageHolder, slot);
 
-    public void SetItemClassImage(InventorySlot slot)
-    {
-        if (ItemClassImage is not null && slot.Outfit is { } item)
-        {
-            ItemClassImage.Sprite = SpritesManager.GetItemClassSprite(item.Type);
-            ItemClassImage.Enabled = ItemClassImage.Sprite is not null;
-        }
-    }
+    public void SetItemClassImage(InventorySlot slot) => ItemInfoTexts.SetClassImage(ItemClassImage, slot);
 
     public void DisableImprovementPad(Outfit item)
     {
@@ -215,11 +181,5 @@ public partial class CraftInfoWindowController : PopupController
         }
     }
 
-    public void ToggleItemPadImage(bool isActive)
-    {
-        if (Image?.Transform.Parent?.SceneObject.GetComponent<Image>() is { } pad)
-        {
-            pad.Enabled = isActive;
-        }
-    }
+    public void ToggleItemPadImage(bool isActive) => ItemInfoTexts.TogglePad(Image, isActive);
 }

@@ -1,5 +1,4 @@
 using Varnhold.Core.Messages;
-using Varnhold.Core.Sound;
 using Varnhold.Core.Sprites;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -8,18 +7,12 @@ using Varnhold.UI.Dialogs;
 namespace Varnhold.Inventory.Screens;
 
 /// <summary>Shows the item a craft made: its frame, icon and stack size, a message and OK; the back key closes it.</summary>
-public sealed class CraftItemRewardPopup : DialogPopup
+public sealed class CraftItemRewardPopup : CallbackDialogPopup
 {
-    public Button? ButtonOK;
-    public Button? ButtonClose;
-
     // The item row: rarity frame, icon and the whole quantity (hidden below one).
     public Image? ItemFrame;
     public Image? ItemIcon;
     public Text? ItemQuantity;
-
-    [NotCloned] private Callback? _okCallback;
-    [NotCloned] private Callback? _closeCallback;
 
     /// <summary>The item shown last.</summary>
     [NotCloned] public Outfit? Item;
@@ -28,10 +21,7 @@ public sealed class CraftItemRewardPopup : DialogPopup
         Callback? onCloseCallback, float delayAutoClose, string? okText)
     {
         Open(text, headerText, true, OPEN_TIME);
-        _okCallback = onOKCallback;
-        _closeCallback = onCloseCallback;
-        Bind(ButtonOK, () => CloseInformationPopup(true));
-        Bind(ButtonClose, () => CloseInformationPopup(false));
+        BindCallbacks(onOKCallback, onCloseCallback);
         SetLabel(ButtonOK, okText);
         MarkOpened();
         ScheduleAutoClose(delayAutoClose, () => CloseInformationPopup(true));
@@ -64,25 +54,4 @@ public sealed class CraftItemRewardPopup : DialogPopup
             quantity.Value = whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
     }
-
-    public void CloseInformationPopup(bool canInvoke)
-    {
-        if (!BeginClose())
-        {
-            return;
-        }
-        PlaySound.CloseWindow();
-        var ok = _okCallback;
-        var close = _closeCallback;
-        _okCallback = null;
-        _closeCallback = null;
-        if (canInvoke)
-        {
-            ok?.Invoke();
-        }
-        close?.Invoke();
-        ShrinkAndReturn();
-    }
-
-    protected override void OnBackKey() => CloseInformationPopup(false);
 }

@@ -265,28 +265,4 @@ public sealed partial class InventoryController
 
     public static void WrongSlot() =>
         PopupsManager.ShowWarningPopup(Localizations.GetTranslation("WRONGSLT", "Wrong slot for this item"), CharacterKind.None, null);
-
-    /// <summary>The item window's Add while crafting: into the craft cells that take the item.</summary>
-    public bool EquipCraftButtonClickHandle(InventorySlot slot)
-    {
-        if (FindAllSupportedCraftSlots(slot) is not { Count: > 0 } cells)
-        {
-            return false;
-        }
-        EquipCraftItem(slot, cells, false);
-        return true;
-    }
-
-    /// <summary>The item window's Remove while crafting: back into the item bags, joining a stack of the same item.</summary>
-    public bool UnequipCraftButtonClickHandle(Outfit item, InventorySlot slot) => UnequipButtonClickHandle(item, slot, true);
-
-    /// <summary>The craft-slot rule, so far only for an item going into an empty craft cell; the material-stack cases are still to come.</summary>
-    public void EquipCraftItem(InventorySlot slot, List<InventorySlotHolder> cells, bool isDragging)
-    {
-        if (GetEquipmentSlot(cells, null) is { } target && target.IsSlotEmpty() && !OutfitsManager.IsCraftMaterial(slot.Outfit))
-        {
-            PutToSlot(slot, target, true);
-            SaveInventoryAndEquipment();
-        }
-    }
 }

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Varnhold.Characters;
 using Varnhold.Core.Sound;
 using Varnhold.Core.Sprites;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
-using Varnhold.Progression;
 using Varnhold.UI.Effects;
 using Varnhold.UI.Localization;
 using Varnhold.UI.Motion;
@@ -284,9 +282,6 @@ public partial class OutfitInfoWindowController : PopupController
     /// <summary>Texts, icon, levels, parameter rows, description, stripe and class.</summary>
     private void SetContent(Outfit item)
     {
-        var texts = Localizations.GetOutfitTranslation(item.ID);
-        var name = string.IsNullOrEmpty(texts?.Name) ? item.Name : texts!.Name;
-        var description = string.IsNullOrEmpty(texts?.Description) ? item.Description : texts!.Description;
         if (Image is not null)
         {
             // A pooled window must not keep the last item's picture for an item that has none.
@@ -296,7 +291,7 @@ public partial class OutfitInfoWindowController : PopupController
         }
         if (Header is not null)
         {
-            Header.Value = name;
+            Header.Value = ItemInfoTexts.Name(item);
         }
         ToggleItemLevel(item);
         ToggleItemImprovementLevel(item);
@@ -304,16 +299,9 @@ public partial class OutfitInfoWindowController : PopupController
         {
             UIOutfitParameters.InitItemParams(item, ParametersHolder, false, 0);
         }
-        if (item.Type == OutfitType.Wings)
-        {
-            var modifier = item.GetParamByType(ParameterType.GlobalModifier) * 100f;
-            description = string.Format(System.Globalization.CultureInfo.InvariantCulture,
-                Localizations.GetTranslation("7T367IDR", "Boosts every parameter by {0}"), MathF.Round(modifier, 2))
-                + "<color=green>%</color>\n\n" + description;
-        }
         if (Description is not null)
         {
-            Description.Value = description;
+            Description.Value = ItemInfoTexts.Description(item);
         }
         SetStripeTextAndSprite(item);
         SetItemBelongsToText(item);
@@ -356,42 +344,15 @@ public partial class OutfitInfoWindowController : PopupController
         }
     }
 
-    public void SetItemBelongsToText(Outfit item)
-    {
-        var shown = item.BelongsTo != CharacterKind.None;
-        ItemClassText?.Transform.Parent?.SceneObject.SetActive(shown);
-        if (shown && ItemClassText is not null)
-        {
-            ItemClassText.Value = PlayersManager.GetCharacterKindString(item.BelongsTo);
-        }
-    }
+    public void SetItemBelongsToText(Outfit item) => ItemInfoTexts.SetBelongsTo(ItemClassText, item);
 
-    public void SetImageHolderSprite(InventorySlot slot)
-    {
-        if (ImageHolder is not null && slot.CurrentHolder?.Image is { } frame)
-        {
-            ImageHolder.Sprite = frame.Sprite;
-        }
-    }
+    public void SetImageHolderSprite(InventorySlot slot) => ItemInfoTexts.SetHolderSprite(ImageHolder, slot);
 
-    public void SetItemClassImage(InventorySlot slot)
-    {
-        if (ItemClassImage is not null && slot.Outfit is { } item)
-        {
-            ItemClassImage.Sprite = SpritesManager.GetItemClassSprite(item.Type);
-            ItemClassImage.Enabled = ItemClassImage.Sprite is not null;
-        }
-    }
+    public void SetItemClassImage(InventorySlot slot) => ItemInfoTexts.SetClassImage(ItemClassImage, slot);
 
     public void ToggleCannotEquipText(bool isOn) => CannotEquipText?.SceneObject.SetActive(isOn);
 
-    public void ToggleItemPadImage(bool isOn)
-    {
-        if (Image?.Transform.Parent?.SceneObject.GetComponent<Image>() is { } pad)
-        {
-            pad.Enabled = isOn;
-        }
-    }
+    public void ToggleItemPadImage(bool isOn) => ItemInfoTexts.TogglePad(Image, isOn);
 
     private bool HasDialogAbove()
     {

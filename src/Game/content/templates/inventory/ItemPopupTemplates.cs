@@ -1,12 +1,10 @@
 using System.Numerics;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.UI;
-using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Inventory;
 using Varnhold.Inventory.Screens;
-using Varnhold.UI.Effects;
 using Varnhold.UI.Popups;
 
 namespace Varnhold.Content.Templates.Inventory;
@@ -74,33 +72,20 @@ public static class ItemPopupTemplates
         var panel = UiKit.Panel(root, "InfoWindow", new Vector2(900, 860), UiArt.Window, new Vector2(-500, 0));
         popup.InfoWindow = panel.SceneObject;
         Transform p = panel.Transform;
-        var header = UiKit.Panel(p, "HeaderRow", new Vector2(860, 100), UiArt.Header, new Vector2(0, 365));
-        popup.Header = UiKit.OneLine(UiKit.Label(header.Transform, "Header", "", new Vector2(680, 90), new Vector2(-30, 0), 48), 28);
-        UiKit.Button(p, "X", new Vector2(80, 80), UiArt.Cancel, new Vector2(385, 365), translated: false).OnClick.AddListener(popup.Close);
-
-        popup.StripeImage = UIFactory.CreateImage(p, "Stripe", new Vector2(860, 54), Color.White);
-        popup.StripeImage.RectTransform.AnchoredPosition = new Vector2(0, 285);
-        var plate = UiKit.Panel(popup.StripeImage.Transform, "RarityPlate", new Vector2(240, 50), UiArt.Window);
-        popup.RarityItemText = UiKit.OneLine(UiKit.Label(plate.Transform, "Rarity", "", new Vector2(230, 46), Vector2.Zero, 34), 22);
-
-        popup.ImageHolder = UIFactory.CreateImage(p, "ImageHolder", new Vector2(230, 230), Color.White);
-        popup.ImageHolder.RectTransform.AnchoredPosition = new Vector2(-290, 125);
-        popup.ShineEffect = popup.ImageHolder.SceneObject.AddComponent<ShineEffect>();
-        var pad = UIFactory.CreateImage(popup.ImageHolder.Transform, "Pad", new Vector2(196, 196), ItemWindowTemplates.Pad, UiArt.Rounded);
-        popup.Image = UIFactory.CreateImage(pad.Transform, "Image", new Vector2(170, 170), Color.White);
-        popup.Image.PreserveAspect = true;
-
-        var classRow = UiKit.Stretched(p, "ClassRow");
-        popup.ItemClassImage = UIFactory.CreateImage(classRow, "ClassImage", new Vector2(54, 54), Color.White);
-        popup.ItemClassImage.RectTransform.AnchoredPosition = new Vector2(-110, 210);
-        popup.ItemClassText = UiKit.Label(classRow, "Class", "", new Vector2(460, 60), new Vector2(160, 210), 36, TextAnchor.MiddleLeft);
-        var levelRow = UiKit.Stretched(p, "LevelRow");
-        popup.ItemLevelText = UiKit.Label(levelRow, "Level", "", new Vector2(540, 56), new Vector2(130, 145), 38, TextAnchor.MiddleLeft);
-        var improvementRow = UiKit.Stretched(p, "ImprovementRow");
-        UiKit.Label(improvementRow, "ImprovementLabel", "Improvement", new Vector2(300, 50), new Vector2(0, 80), 32, TextAnchor.MiddleLeft);
-        UiKit.Panel(improvementRow, "ImprovementBadge", new Vector2(110, 50), UiArt.Gold, new Vector2(220, 80));
-        popup.ItemImprovementText = UiKit.Label(improvementRow, "Improvement", "", new Vector2(110, 50), new Vector2(220, 80), 32);
-        popup.ItemImprovementText.Color = UiArt.Window;
+        var top = ItemInfoLayout.Build(p, new ItemInfoLayout.Measures(Width: 860, HeaderY: 365, HeaderTextWidth: 680, CloseX: 385, StripeY: 285,
+            IconAt: new Vector2(-290, 125), ClassIconAt: new Vector2(-110, 210), ClassSize: new Vector2(460, 60), ClassAt: new Vector2(160, 210),
+            LevelSize: new Vector2(540, 56), LevelAt: new Vector2(130, 145), LevelFont: 38, ImprovementLabelAt: new Vector2(0, 80),
+            ImprovementLabelFont: 32, BadgeSize: new Vector2(110, 50), BadgeAt: new Vector2(220, 80)), popup.Close);
+        popup.Header = top.Header;
+        popup.StripeImage = top.Stripe;
+        popup.RarityItemText = top.Rarity;
+        popup.ImageHolder = top.IconHolder;
+        popup.ShineEffect = top.Shine;
+        popup.Image = top.Icon;
+        popup.ItemClassImage = top.ClassIcon;
+        popup.ItemClassText = top.ClassText;
+        popup.ItemLevelText = top.Level;
+        popup.ItemImprovementText = top.Improvement;
 
         popup.ParametersHolder = ItemWindowTemplates.Parameters(p, "Parameters", 410, new Vector2(-215, -160));
         popup.UIOutfitParameters = popup.ParametersHolder.SceneObject.AddComponent<ShowUIOutfitParameters>();

@@ -39,35 +39,20 @@ public static class ItemWindowTemplates
         var panel = UiKit.Panel(holder, "InfoWindow", PanelSize, UiArt.Window);
         window.InfoWindow = panel.SceneObject;
         Transform p = panel.Transform;
-        var header = UiKit.Panel(p, "HeaderRow", new Vector2(720, 100), UiArt.Header, new Vector2(0, 385));
-        window.Header = UiKit.OneLine(UiKit.Label(header.Transform, "Header", "", new Vector2(560, 90), new Vector2(-30, 0), 48), 28);
-        var close = UiKit.Button(p, "X", new Vector2(80, 80), UiArt.Cancel, new Vector2(315, 385), translated: false);
-        close.OnClick.AddListener(window.Close);
-
-        window.StripeImage = UIFactory.CreateImage(p, "Stripe", new Vector2(720, 54), Color.White);
-        window.StripeImage.RectTransform.AnchoredPosition = new Vector2(0, 305);
-        // The name sits on its own plate over the stripe's middle ornament.
-        var plate = UiKit.Panel(window.StripeImage.Transform, "RarityPlate", new Vector2(240, 50), UiArt.Window);
-        window.RarityItemText = UiKit.OneLine(UiKit.Label(plate.Transform, "Rarity", "", new Vector2(230, 46), Vector2.Zero, 34), 22);
-
-        window.ImageHolder = UIFactory.CreateImage(p, "ImageHolder", new Vector2(230, 230), Color.White);
-        window.ImageHolder.RectTransform.AnchoredPosition = new Vector2(-230, 150);
-        window.ShineEffect = window.ImageHolder.SceneObject.AddComponent<ShineEffect>();
-        var pad = UIFactory.CreateImage(window.ImageHolder.Transform, "Pad", new Vector2(196, 196), Pad, UiArt.Rounded);
-        window.Image = UIFactory.CreateImage(pad.Transform, "Image", new Vector2(170, 170), Color.White);
-        window.Image.PreserveAspect = true;
-
-        var classRow = UiKit.Stretched(p, "ClassRow");
-        window.ItemClassImage = UIFactory.CreateImage(classRow, "ClassImage", new Vector2(54, 54), Color.White);
-        window.ItemClassImage.RectTransform.AnchoredPosition = new Vector2(-70, 235);
-        window.ItemClassText = UiKit.Label(classRow, "Class", "", new Vector2(380, 60), new Vector2(150, 235), 36, TextAnchor.MiddleLeft);
-        var levelRow = UiKit.Stretched(p, "LevelRow");
-        window.ItemLevelText = UiKit.Label(levelRow, "Level", "", new Vector2(440, 56), new Vector2(120, 172), 36, TextAnchor.MiddleLeft);
-        var improvementRow = UiKit.Stretched(p, "ImprovementRow");
-        UiKit.Label(improvementRow, "ImprovementLabel", "Improvement", new Vector2(300, 50), new Vector2(50, 112), 30, TextAnchor.MiddleLeft);
-        UiKit.Panel(improvementRow, "ImprovementBadge", new Vector2(70, 50), UiArt.Gold, new Vector2(250, 112));
-        window.ItemImprovementText = UiKit.Label(improvementRow, "Improvement", "", new Vector2(70, 50), new Vector2(250, 112), 32);
-        window.ItemImprovementText.Color = UiArt.Window;
+        var top = ItemInfoLayout.Build(p, new ItemInfoLayout.Measures(Width: 720, HeaderY: 385, HeaderTextWidth: 560, CloseX: 315, StripeY: 305,
+            IconAt: new Vector2(-230, 150), ClassIconAt: new Vector2(-70, 235), ClassSize: new Vector2(380, 60), ClassAt: new Vector2(150, 235),
+            LevelSize: new Vector2(440, 56), LevelAt: new Vector2(120, 172), LevelFont: 36, ImprovementLabelAt: new Vector2(50, 112),
+            ImprovementLabelFont: 30, BadgeSize: new Vector2(70, 50), BadgeAt: new Vector2(250, 112)), window.Close);
+        window.Header = top.Header;
+        window.StripeImage = top.Stripe;
+        window.RarityItemText = top.Rarity;
+        window.ImageHolder = top.IconHolder;
+        window.ShineEffect = top.Shine;
+        window.Image = top.Icon;
+        window.ItemClassImage = top.ClassIcon;
+        window.ItemClassText = top.ClassText;
+        window.ItemLevelText = top.Level;
+        window.ItemImprovementText = top.Improvement;
         window.SetBonusButton = UiKit.Button(p, "Set Bonus", new Vector2(300, 70), UiArt.Accent, new Vector2(120, 45), 34);
 
         window.ParametersHolder = Parameters(p);
