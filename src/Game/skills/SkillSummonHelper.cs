@@ -46,6 +46,8 @@ public class SkillSummonHelper : Skill
         {
             SpawnCharacter(CharacterSO, null);
         }
+        // The cast is over once the ally is made; the skill itself stays to keep the slots.
+        FinishSkill();
     }
 
     public void SpawnCharacter(SpawnWrapperSO definition, Action? callback)

@@ -51,6 +51,12 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_SKULL_BOMB", "Skull bomb", SkullSkillTemplates.SkullBomb),
         new("SKILLS_SCENE_ENEMY_GUIDED_SPEARS", "Guided spears", BlastSkillTemplates.SpearsRain),
         new("SKILLS_SCENE_ENEMY_FIRE_BREATH", "Fire breath", StrikeSkillTemplates.FireBreath),
+        new("SKILLS_SCENE_ENEMY_CATCH_SPHERE", "Catching sphere", () => GuardSkillTemplates.Sphere("EnemyCatchSphere", false, true)),
+        new("SKILLS_SCENE_ENEMY_CHARGING_SHOCKWAVE", "Charging shock wave", GuardSkillTemplates.ChargingShockWave),
+        new("SKILLS_SCENE_ENEMY_SOUND_WAVE", "Sound waves", GuardSkillTemplates.SoundWave),
+        new("SKILLS_SCENE_ENEMY_TWISTER", "Knife ring", GuardSkillTemplates.Twister),
+        new("SKILLS_SCENE_ENEMY_STORM_ORBS", "Storm orbs", () => SkySkillTemplates.StormOrbs("EnemyStormOrbs")),
+        new("SKILLS_SCENE_ENEMY_POISON_RAIN", "Poison rain", ZombieMageSkills.PoisonRain),
         new("SKILLS_SCENE_ENEMY_BLACKHOLE", "Black hole", () => SummonSkillTemplates.Blackhole("SkillsSceneBlackhole", 6f, -7f, 3f)),
         new("SKILLS_SCENE_ENEMY_SHADOW_COPIES", "Shadow doubles", () => SummonSkillTemplates.ShadowCopies()),
         new("SKILLS_SCENE_ENEMY_SUMMON", "Summon fliers", ZombieMageSkills.WizardSummon),
@@ -211,6 +217,14 @@ public sealed class SkillsSceneDirector : SceneComponent
         if (made is SkillCurse curse)
         {
             curse.SetHolder((wizard as CharacterShooter)?.ShootPoint ?? wizard.Transform);
+        }
+        // A charged skill shows what a full charge does.
+        if (made is ChargedSkill charged)
+        {
+            for (var i = 0; i < charged.MaxCharges; i++)
+            {
+                charged.AddCharge();
+            }
         }
         if (made is { } skill && skill is not AutoSkill)
         {
