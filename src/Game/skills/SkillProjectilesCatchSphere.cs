@@ -26,6 +26,8 @@ public class SkillProjectilesCatchSphere : Skill
 
     [NotCloned] private Collider2D? _col;
     [NotCloned] private Vector3 _baseScale;
+    [NotCloned] private bool _scaleKnown;
+    [NotCloned] private TweenHandle _grow;
     [NotCloned] private readonly List<AffectedProjectile> _held = [];
     [NotCloned] private Action<Character?, Skill?>? _onSkill;
     [NotCloned] private Action<Projectile, Vector2>? _onStop;
@@ -57,9 +59,16 @@ public class SkillProjectilesCatchSphere : Skill
         {
             Transform.Position = character!.Transform.Position;
         }
-        _baseScale = Transform.LocalScale;
+        // A second binding must not take the shrunken scale for the authored one.
+        if (!_scaleKnown)
+        {
+            _scaleKnown = true;
+            _baseScale = Transform.LocalScale;
+        }
         Transform.LocalScale = Vector3.Zero;
-        Transform.ScaleTo(_baseScale, GROW_TIME).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive).OnComplete(Grown);
+        _grow.Kill();
+        _grow = Transform.ScaleTo(_baseScale, GROW_TIME).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive).OnComplete(Grown);
+        Unsubscribe();
         if (character.IsAlive() && character!.Events is { } events)
         {
             _events = events;
