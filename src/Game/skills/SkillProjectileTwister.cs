@@ -55,6 +55,9 @@ public class SkillProjectileTwister : ChargedSkill
     /// <summary>The knife in each slot, in slot order (none where the slot is empty).</summary>
     public IReadOnlyList<RotatingKnife?> Knives => _knives;
 
+    /// <summary>Knives thrown so far.</summary>
+    public int Thrown { get; private set; }
+
     [StaticReset]
     internal static void ResetScratch() => _candidates.Clear();
 
@@ -222,6 +225,7 @@ public class SkillProjectileTwister : ChargedSkill
             projectile.Launch(force, true);
         }
         knife.Disable();
+        Thrown++;
         callback?.Invoke();
     }
 
