@@ -28,9 +28,11 @@ public class SkillProjectilesRain : Skill
 
     public IEnumerator LaunchProjectileRoutine()
     {
+        var start = Time.GameTime;
         while (_spawnedProjectilesCount < ProjectilesCount && ProjectileTemplate is not null)
         {
-            yield return new WaitSeconds(DELAY);
+            // Counted from the cast, so frame rounding does not add up over the volley.
+            yield return new WaitSeconds(start + (DELAY * (_spawnedProjectilesCount + 1)) - Time.GameTime);
             var facing = Character?.Facing ?? 1;
             var at = new Vector3(GameRandom.Range(-30, 10) * facing, HEIGHT, 0f);
             var projectile = Instantiate(ProjectileTemplate.SceneObject, at, Quaternion.Identity).GetComponent<Projectile>()!;
