@@ -51,7 +51,7 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_SKULL_BOMB", "Skull bomb", SkullSkillTemplates.SkullBomb),
         new("SKILLS_SCENE_ENEMY_GUIDED_SPEARS", "Guided spears", BlastSkillTemplates.SpearsRain),
         new("SKILLS_SCENE_ENEMY_FIRE_BREATH", "Fire breath", StrikeSkillTemplates.FireBreath),
-        new("SKILLS_SCENE_ENEMY_CATCH_SPHERE", "Catching sphere", () => GuardSkillTemplates.Sphere("EnemyCatchSphere", false, true)),
+        new("SKILLS_SCENE_ENEMY_CATCH_SPHERE", "Catching sphere", GuardSkillTemplates.WideSphere),
         new("SKILLS_SCENE_ENEMY_CHARGING_SHOCKWAVE", "Charging shock wave", GuardSkillTemplates.ChargingShockWave),
         new("SKILLS_SCENE_ENEMY_SOUND_WAVE", "Sound waves", GuardSkillTemplates.SoundWave),
         new("SKILLS_SCENE_ENEMY_TWISTER", "Knife ring", GuardSkillTemplates.Twister),

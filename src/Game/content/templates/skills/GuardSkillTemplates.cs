@@ -36,6 +36,8 @@ public static class GuardSkillTemplates
         o.Layer = Layers.NameToLayer(TRIGGERS);
         o.Transform.LocalScale = new Vector3(6.5f, 6.5f, 1f);
         var skill = o.AddComponent(new SkillProjectilesCatchSphere { Duration = 5f, Cooldown = 10f, DropAfterRelease = drop, ReflectAfterRelease = reflect });
+        // The caster's own shots fly out through it.
+        skill.IgnoreFriendlyProjectiles = true;
         // It shrinks before it goes, so its own end removes it.
         skill.DestroyOnFinish = false;
         skill.SoundEvent = GuardSkillSounds.Sphere;
@@ -46,6 +48,16 @@ public static class GuardSkillTemplates
         sprite.Sprite = GuardSkillArt.Sphere;
         sprite.SortingLayerName = StickmanFigure.SORTING_LAYER;
         sprite.SortingOrder = 44;
+        return skill;
+    }
+
+    /// <summary>A caster's long sphere that holds every shot flying through it, its own side's too; let go, they fly back.</summary>
+    public static SkillProjectilesCatchSphere WideSphere()
+    {
+        var skill = Sphere("WideCatchSphere", false, true);
+        skill.Duration = 12f;
+        skill.IgnoreFriendlyProjectiles = false;
+        skill.Transform.LocalScale = new Vector3(8f, 8f, 1f);
         return skill;
     }
 
