@@ -24,6 +24,9 @@ internal sealed class EngineSphereStorm : IDisposable
 {
     public static readonly bool SkipStorm = Environment.GetEnvironmentVariable("STORM_SKIP") == "1";
 
+    // The arrows at rest in the air with no sphere at all: what the held arrows cost on their own.
+    public static readonly bool ArrowsOnly = Environment.GetEnvironmentVariable("ARROWS_ONLY") == "1";
+
     private readonly EngineHost _host = new(new EngineOptions());
     private readonly SkillStormOrbs _stormTemplate;
     private readonly Character _caster;
@@ -64,6 +67,10 @@ internal sealed class EngineSphereStorm : IDisposable
         held.Init(null, 1e9f);
         held.Transform.Position = Field.SphereCentre - new Vector3(0f, Field.SPHERE_SCALE * 0.26f, 0f);
         held.InvokeSkill();
+        if (ArrowsOnly)
+        {
+            SceneObject.Destroy(held.SceneObject);
+        }
         var shooter = new SceneObject("Shooter").AddComponent<Character>();
         shooter.SceneObject.Tag = "Enemy";
         var arrow = ProjectileTemplates.Arrow();
@@ -77,6 +84,10 @@ internal sealed class EngineSphereStorm : IDisposable
             p.Init(shooter, null);
             p.Launch(new Vector3(v * p.RB!.Mass, 0f), true);
             p.GetComponentInChildren<TrailRenderer>()?.Enabled = false;
+            if (ArrowsOnly)
+            {
+                p.RB.Velocity = System.Numerics.Vector2.Zero;
+            }
         }
 
         _stormTemplate = SkySkillTemplates.StormOrbs("BenchStorm");
