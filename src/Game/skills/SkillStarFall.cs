@@ -27,6 +27,7 @@ public class SkillStarFall : Skill
     public float ManaCostPerSecond = 10f;
 
     [NotCloned] private readonly List<Character> _currentTargets = [];
+    [NotCloned] private readonly List<float> _releaseAt = [];
     [NotCloned] private bool _isActive;
     [NotCloned] private Action? _launch;
 
@@ -86,8 +87,9 @@ public class SkillStarFall : Skill
                 Character.MP.Drain(ManaCostPerSecond);
                 var aim = GetCriticalPoint() ?? AimOf(target);
                 LaunchProjectile(aim, null);
+                // Left out of the choice until its time is up; kept as times rather than a timer per star.
                 _currentTargets.Add(target);
-                Tweens.DelayedCall(DelayBetweenHits, () => _currentTargets.Remove(target)).LinkTo(SceneObject);
+                _releaseAt.Add(Time.GameTime + DelayBetweenHits);
             }
         }
         _launch ??= LaunchStars;
@@ -112,6 +114,14 @@ public class SkillStarFall : Skill
 
     public Character? GetTarget()
     {
+        for (var i = _currentTargets.Count - 1; i >= 0; i--)
+        {
+            if (Time.GameTime >= _releaseAt[i])
+            {
+                _currentTargets.RemoveAt(i);
+                _releaseAt.RemoveAt(i);
+            }
+        }
         _candidates.Clear();
         var hubs = CharacterEvents.AllEvents;
         for (var i = 0; i < hubs.Count; i++)

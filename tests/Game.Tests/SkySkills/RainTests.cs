@@ -134,6 +134,25 @@ public class RainTests
     }
 
     [Fact]
+    public void With_one_enemy_in_view_star_fall_strikes_it_once_per_pause_between_hits()
+    {
+        using var stage = new SkillStage();
+        stage.Send(EnemyTemplates.ARCHER, new Vector3(8f, -9f, 0f));
+        var template = SkySkillTemplates.StarFall();
+        (template.DelayBetweenLaunches, template.DelayBetweenHits, template.ManaCostPerSecond) = (0.25f, 1f, 0f);
+        var cast = stage.Bind(stage.Hero, template);
+        cast.Skill.Init(stage.Hero, 0f);
+        cast.Invoke();
+        Assert.Equal(1, cast.Skill.Launched);
+        stage.Step(0.9f);
+        Assert.Equal(1, cast.Skill.Launched);
+        stage.Step(0.6f);
+        Assert.Equal(2, cast.Skill.Launched);
+        stage.Step(1f);
+        Assert.Equal(3, cast.Skill.Launched);
+    }
+
+    [Fact]
     public void The_heros_star_fall_ends_after_its_items_duration()
     {
         using var stage = new SkillStage();
