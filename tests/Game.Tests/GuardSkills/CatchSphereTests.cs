@@ -179,4 +179,21 @@ public class CatchSphereTests
         stage.Step(0.5f);
         Assert.True(first.SceneObject.IsDestroyed && second.SceneObject.IsDestroyed);
     }
+
+    [Fact]
+    public void Shots_held_in_an_old_scene_are_forgotten_when_a_scene_loads()
+    {
+        using var stage = new SkillStage();
+        var archer = stage.Send(EnemyTemplates.ARCHER, new Vector3(14f, -9f, 0f));
+        Sphere(stage, stage.Hero);
+        stage.Step(0.6f);
+        var arrow = Shoot(archer, ProjectileTemplates.Arrow(), Centre + new Vector3(7f, 0f, 0f), Centre - new Vector3(20f, 0f, 0f), 20f);
+        Assert.True(stage.StepUntil(() => SkillProjectilesCatchSphere.IsHeld(arrow), 2f));
+
+        SceneManager.Register(-1, "CatchSphereNextScene", static _ => { });
+        SceneManager.LoadSceneAsync("CatchSphereNextScene");
+        stage.Step(0.1f);
+
+        Assert.False(SkillProjectilesCatchSphere.IsHeld(arrow));
+    }
 }
