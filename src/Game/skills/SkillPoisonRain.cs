@@ -1,63 +1,106 @@
 using System.Numerics;
-using Varnhold.Battle;
+using Varnhold.Characters;
+using Varnhold.Characters.Materials;
+using Varnhold.Core.Cameras;
 using Varnhold.Core.Extensions;
-using Varnhold.Engine.Loop;
+using Varnhold.Core.Sound;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
-using Varnhold.Weapons;
 
 namespace Varnhold.Skills;
 
 /// <summary>
-/// Rains poison drops on the player's side one after another from high above it, scattered around the hero; the
-/// cast ends when the last drop is out.
+/// A poison cloud at the top of the view: from 1.5 s on, every living, non-mechanical enemy in view is poisoned once
+/// every half second until the rain ends.
 /// </summary>
 public class SkillPoisonRain : Skill
 {
-    public Projectile? Projectile;
-    public int DropsCount = 8;
-    public float DropInterval = 0.2f;
-    public float Spread = 4f;
-    public float Height = 14f;
-    public RangedFloat ProjectileSpeed = new(12f, 16f);
+    public const float FIRST_DELAY = 1.5f;
+    public const float PERIOD = 0.5f;
 
-    /// <summary>Drops let fall in the running cast.</summary>
-    public int Dropped { get; private set; }
+    private static readonly HashSet<Character> _hitThisPulse = [];
 
-    public override void InvokeSkill()
+    public float EffectCoefficient = 0.5f;
+    public ParticleSystem? RainParticles;
+    public ParticleSystem? CloudParticles;
+    public SFXController? RainSound;
+
+    [NotCloned] private DamageInfo _damageInfo = new();
+    [NotCloned] private TweenHandle _hitTween;
+    [NotCloned] private Action? _hit;
+
+    /// <summary>Pulses given so far.</summary>
+    public int Pulses { get; private set; }
+
+    [Engine.Loop.StaticReset]
+    internal static void ResetScratch() => _hitThisPulse.Clear();
+
+    public override void Init(Character? character, float duration)
     {
-        base.InvokeSkill();
-        Dropped = 0;
-        if (Projectile is null || DropsCount <= 0)
+        base.Init(character, duration);
+        Transform.Position = new Vector3(0f, CameraController.GetCameraBounds().Top, 0f);
+        _damageInfo = new DamageInfo
         {
-            FinishSkill();
-            return;
-        }
-        for (var i = 0; i < DropsCount; i++)
-        {
-            Tweens.DelayedCall(i * DropInterval, Drop).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
-        }
+            Type = DamageType.Poison,
+            Owner = character,
+            Damage = character.IsAlive() ? character!.Damage : 0f,
+            DamageCoefficient = 0f,
+            EffectDuration = 1f,
+            EffectCoefficient = EffectCoefficient,
+        };
+        _hit ??= Hit;
+        _hitTween = Tweens.DelayedCall(FIRST_DELAY, _hit).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        Tweens.DelayedCall(Duration, FinishSkill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
     }
 
-    private void Drop()
+    public void Hit()
     {
-        if (Character is not { IsDead: false } caster)
+        if (IsFinished)
         {
-            FinishSkill();
             return;
         }
-        var spawner = SceneManager.FindFirstOfType<PlayerSpawner>();
-        var hero = spawner?.CurrentCharacter is { } c && c.IsAlive() ? c.Transform.Position : spawner?.Transform.Position ?? Vector3.Zero;
-        var x = hero.X + GameRandom.Range(-Spread, Spread);
-        var drop = Instantiate(Projectile!.SceneObject, new Vector3(x, hero.Y + Height, 0f), Quaternion.Identity).GetComponent<Projectile>()!;
-        drop.Damage = caster.Damage;
-        drop.IsClone = true;
-        drop.Init(caster, null);
-        drop.LaunchAt(new Vector3(x + GameRandom.Range(-1f, 1f), hero.Y, 0f), ProjectileSpeed.GetRandomValue());
-        Dropped++;
-        if (Dropped >= DropsCount)
+        Pulses++;
+        _hitThisPulse.Clear();
+        var all = ColliderMaterial.AllMaterialsOnScene;
+        for (var i = 0; i < all.Count; i++)
         {
-            FinishSkill();
+            var material = all[i];
+            if (!material.IsAlive() || material.SceneObject.CompareTag(SceneObject.Tag)
+                || CameraController.IsPointOutsideView(material.Transform.Position, true)
+                || material.GetComponent<Bodypart>() is not { Character: { } character } part
+                || character.IsDead || (character.Classification & ClassificationType.Mechanical) != 0 || !_hitThisPulse.Add(character))
+            {
+                continue;
+            }
+            var record = new DamageInfo(_damageInfo) { Position = material.Transform.Position, Velocity = Vector3.UnitY };
+            if (!character.IsImmuneToDamageType(record))
+            {
+                part.TakeDamage(record);
+            }
         }
+        _hitThisPulse.Clear();
+        _hit ??= Hit;
+        _hitTween = Tweens.DelayedCall(PERIOD, _hit).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+    }
+
+    public override void FinishSkill()
+    {
+        if (!this.IsAlive() || IsFinished)
+        {
+            return;
+        }
+        base.FinishSkill();
+        _hitTween.Kill();
+        // The cloud and the rain outlive the skill and fade on their own.
+        for (var i = Transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = Transform.GetChild(i);
+            child.SetParent(null, true);
+            Destroy(child.SceneObject, 3f);
+        }
+        RainSound?.FadeOut();
+        RainParticles?.Stop(true);
+        CloudParticles?.EndParticles(1f, true);
     }
 }

@@ -97,6 +97,10 @@ public class SkillShockWave : Skill
             _particlesEnding = true;
             Particles.EndParticles(MathF.Max(left, 0f) * Particles.SimulationSpeed, true);
         }
+        if (DebugDraw.Enabled && CircleCol is not null)
+        {
+            DebugDraw.Circle(CircleCol.Transform.Position, r, Color.Red);
+        }
     }
 
     private void ExpandComplete()

@@ -97,6 +97,32 @@ public static class SkillIconsArt
             ,
             "SkillFracturedPillar" => p => { p.Rect(new Vector2(0.35f, 0.08f), new Vector2(0.3f, 0.4f), 0.03f, Palette.Stone); p.Around(new Vector2(0.62f, 0.62f), 0.5f).Polygon([new(0.3f, 0f), new(0.9f, 0.55f), new(0.7f, 0.75f), new(0.1f, 0.2f)], Palette.Stone); }
             ,
+            "SkillCatchSphere" => p => { GearGlyphs.Arrow(p.Box(new Vector2(0.2f), 0.6f)); Bubble(p, new Color(0.7f, 0.9f, 1f)); }
+            ,
+            "SkillShockWave" => p => { p.Ring(new Vector2(0.5f), 0.42f, 0.07f, Palette.Plasma, 32); p.Ring(new Vector2(0.5f), 0.24f, 0.05f, Palette.Plasma.WithAlpha(0.6f), 24); }
+            ,
+            "SkillRotatingShields" => p => { p.Ring(new Vector2(0.5f), 0.34f, 0.03f, Palette.Steel, 24); GearGlyphs.Shield(p.Box(new Vector2(0.05f, 0.45f), 0.45f), Palette.Wood, Palette.Iron); GearGlyphs.Shield(p.Box(new Vector2(0.5f, 0.05f), 0.45f), Palette.Wood, Palette.Iron); }
+            ,
+            "SkillProjectilesRain" => p => { Slant(p, 0.15f, 0.45f); Slant(p, 0.4f, 0.25f); Slant(p, 0.6f, 0.5f); }
+            ,
+            "SkillSpearsRainHero" => p => { Down(p, 0.3f, 0.05f); Down(p, 0.7f, 0.2f); p.Circle(new Vector2(0.3f, 0.85f), 0.1f, Palette.Mana.WithAlpha(0.6f), false); }
+            ,
+            "SkillPoisonRain" => p => { p.Ellipse(new Vector2(0.5f, 0.72f), new Vector2(0.4f, 0.16f), Palette.Dark(Palette.Poison, 0.2f)); ElementGlyphs.PoisonDrop(p.Box(new Vector2(0.15f, 0.05f), 0.35f)); ElementGlyphs.PoisonDrop(p.Box(new Vector2(0.5f, 0.15f), 0.35f)); }
+            ,
+            "SkillStarFall" => p => { p.Star(new Vector2(0.35f, 0.65f), 0.22f, 0.09f, 5, Palette.Gold); p.Star(new Vector2(0.68f, 0.35f), 0.18f, 0.07f, 5, Palette.Gold); }
+            ,
+            "SkillStormOrbs" => p => { p.Circle(new Vector2(0.3f, 0.75f), 0.14f, new Color(0.55f, 0.75f, 1f)); p.Circle(new Vector2(0.7f, 0.75f), 0.14f, new Color(0.55f, 0.75f, 1f)); ElementGlyphs.Bolt(p.Box(new Vector2(0.25f, 0.05f), 0.5f)); }
+            ,
+            "SkillSpearsOfJustice" => p => { p.Ring(new Vector2(0.35f, 0.7f), 0.22f, 0.06f, new Color(1f, 0.9f, 0.45f), 24); p.Capsule(new Vector2(0.4f, 0.6f), new Vector2(0.85f, 0.1f), 0.04f, Palette.Gold); }
+            ,
+            "SkillShadowArcher" => p => { p.Circle(new Vector2(0.5f), 0.4f, Palette.ShadowMagic.WithAlpha(0.5f), false); GearGlyphs.Bow(p.Box(new Vector2(0.15f), 0.7f)); }
+            ,
+            "SkillShadowWizard" => p => { p.Circle(new Vector2(0.5f), 0.4f, Palette.Void.WithAlpha(0.5f), false); GearGlyphs.WizardHat(p.Box(new Vector2(0.15f, 0.2f), 0.7f)); }
+            ,
+            "SkillSummonCharacter" => p => { GearGlyphs.Bow(p.Box(new Vector2(0.05f, 0.2f), 0.6f)); MarkGlyphs.Plus(p.Box(new Vector2(0.55f, 0.5f), 0.4f), Palette.Archer); }
+            ,
+            "SkillSummonHelper" => p => { p.Circle(new Vector2(0.25f, 0.7f), 0.1f, Palette.Gold); p.Circle(new Vector2(0.5f, 0.8f), 0.1f, Palette.Gold); p.Circle(new Vector2(0.75f, 0.7f), 0.1f, Palette.Gold); MarkGlyphs.Plus(p.Box(new Vector2(0.3f, 0.05f), 0.4f), Palette.Gold); }
+            ,
             _ => null,
         };
         if (glyph is null)
@@ -112,6 +138,8 @@ public static class SkillIconsArt
         p.Circle(new Vector2(0.6f, 0.4f), 0.25f, Palette.StoneDark);
         p.Circle(new Vector2(0.55f, 0.45f), 0.08f, Palette.Fire, false);
     }
+
+    private static void Slant(Pen p, float x, float y) => GearGlyphs.Arrow(p.Box(new Vector2(x, y), 0.4f));
 
     private static void Down(Pen p, float x, float y) => GearGlyphs.Arrow(p.Box(new Vector2(x - 0.15f, y), 0.3f));
 

@@ -53,6 +53,12 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_FIRE_BREATH", "Fire breath", StrikeSkillTemplates.FireBreath),
         new("SKILLS_SCENE_ENEMY_ICE_ORB", "Freezing ice orb", FreezingOrb),
         new("SKILLS_SCENE_ENEMY_METEORS", "Meteors on the frozen", () => RainSkillTemplates.Create("SkillMeteors")!),
+        new("SKILLS_SCENE_ENEMY_CATCH_SPHERE", "Catching sphere", GuardSkillTemplates.WideSphere),
+        new("SKILLS_SCENE_ENEMY_CHARGING_SHOCKWAVE", "Charging shock wave", GuardSkillTemplates.ChargingShockWave),
+        new("SKILLS_SCENE_ENEMY_SOUND_WAVE", "Sound waves", GuardSkillTemplates.SoundWave),
+        new("SKILLS_SCENE_ENEMY_TWISTER", "Knife ring", GuardSkillTemplates.Twister),
+        new("SKILLS_SCENE_ENEMY_STORM_ORBS", "Storm orbs", () => SkySkillTemplates.StormOrbs("EnemyStormOrbs")),
+        new("SKILLS_SCENE_ENEMY_POISON_RAIN", "Poison rain", ZombieMageSkills.PoisonRain),
         new("SKILLS_SCENE_ENEMY_BLACKHOLE", "Black hole", () => SummonSkillTemplates.Blackhole("SkillsSceneBlackhole", 6f, -7f, 3f)),
         new("SKILLS_SCENE_ENEMY_SHADOW_COPIES", "Shadow doubles", () => SummonSkillTemplates.ShadowCopies()),
         new("SKILLS_SCENE_ENEMY_SUMMON", "Summon fliers", ZombieMageSkills.WizardSummon),
@@ -226,6 +232,14 @@ public sealed class SkillsSceneDirector : SceneComponent
         if (made is SkillCurse curse)
         {
             curse.SetHolder((wizard as CharacterShooter)?.ShootPoint ?? wizard.Transform);
+        }
+        // A charged skill shows what a full charge does.
+        if (made is ChargedSkill charged)
+        {
+            for (var i = 0; i < charged.MaxCharges; i++)
+            {
+                charged.AddCharge();
+            }
         }
         if (made is { } skill && skill is not AutoSkill)
         {

@@ -45,6 +45,34 @@ public static class BowTemplates
         return bow;
     }
 
+    /// <summary>Every plain shot adds a charge; the charged shot fires a sound wave per charge, fanned out.</summary>
+    public static BowControllerWithSkills SoundBow()
+    {
+        var bow = Make<BowControllerWithSkills>("SoundBow", WeaponArt.RuneStave, ProjectileTemplates.Arrow());
+        bow.AttacksForCharge = 1;
+        bow.SkillCreatedImmediatelly = true;
+        bow.Skill = Skills.GuardSkillTemplates.SoundWave();
+        Charges(bow.SceneObject, 3, new Vector3(-0.15f, 0.5f, 0f), new Vector3(0f, -0.25f, 0f));
+        return bow;
+    }
+
+    /// <summary>Held drawn past its charge, the bow grows a shock wave that bursts out with the shot.</summary>
+    public static BowControllerWithSkills ShockBow()
+    {
+        var bow = Make<BowControllerWithSkills>("ShockBow", WeaponArt.RuneStave, ProjectileTemplates.Arrow());
+        bow.Skill = Skills.GuardSkillTemplates.ChargingShockWave();
+        return bow;
+    }
+
+    /// <summary>Each plain shot puts a knife into the ring around the hero; the charged shot throws them all.</summary>
+    public static BowControllerWithSkills TwisterBow()
+    {
+        var bow = Make<BowControllerWithSkills>("TwisterBow", WeaponArt.RuneStave, ProjectileTemplates.Arrow());
+        bow.SkillCreatedImmediatelly = true;
+        bow.Skill = Skills.GuardSkillTemplates.Twister();
+        return bow;
+    }
+
     /// <summary>A skill template with no effect of its own yet: the weapon's cast and charge flow can be tried with it.</summary>
     internal static Skill SkillStandIn(string name) => SceneObject.CreateTemplate(name).AddComponent<Skill>();
 

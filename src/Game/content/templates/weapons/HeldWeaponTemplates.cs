@@ -71,6 +71,7 @@ public static class HeldWeaponTemplates
         ("Staff", MagicWeaponTemplates.Staff), ("Skill staff", MagicWeaponTemplates.SkillStaff),
         ("Successive staff", MagicWeaponTemplates.SuccessiveStaff), ("Orb", MagicWeaponTemplates.Orb), ("Rod", MagicWeaponTemplates.Rod),
         ("Wand", MagicWeaponTemplates.Wand), ("Throwing spear", Throwable), ("Throwing daggers", ThrowableDual),
-        ("Skill axe", SkillThrowable),
+        ("Skill axe", SkillThrowable), ("Sound bow", BowTemplates.SoundBow), ("Shock bow", BowTemplates.ShockBow),
+        ("Knife-ring bow", BowTemplates.TwisterBow),
     ];
 }

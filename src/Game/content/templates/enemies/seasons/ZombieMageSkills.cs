@@ -77,17 +77,12 @@ public static class ZombieMageSkills
         return skill;
     }
 
+    /// <summary>The green cloud over the field whose rain poisons the hero's side while it lasts.</summary>
     public static SkillPoisonRain PoisonRain()
     {
-        var skill = Skill<SkillPoisonRain>("SkillPoisonRain", 0f, 10f);
-        var drop = ProjectileTemplates.Make<Projectile>("PoisonDrop", ZombieMageArt.Drop, new Vector3(0.5f, 0.35f, 1f), new Vector2(0.35f, 0.3f),
-            ZombieMageArt.Toxic, null, ProjectileSounds.Burst, 1f);
-        drop.Type = DamageType.Poison;
-        drop.DamageCoefficient = 0.5f;
-        drop.EffectCoefficient = 0.2f;
-        drop.EffectDuration = 3f;
-        skill.Projectile = drop;
-        skill.DropsCount = 10;
+        var skill = Skills.SkySkillTemplates.PoisonRain("SkillPoisonRain", 6f);
+        skill.Cooldown = 10f;
+        skill.EffectCoefficient = 0.2f;
         return skill;
     }
 

@@ -1,0 +1,33 @@
+using Xunit.Abstractions;
+
+namespace Varnhold.Desktop.Tests;
+
+public class GuardSkillsWindowTests(ITestOutputHelper output)
+{
+    private static readonly (byte R, byte G, byte B) _rim = (215, 245, 254);
+    // An arrow's wooden shaft seen through the glass.
+    private static readonly (byte R, byte G, byte B) _shaft = (160, 141, 118);
+
+    // The wizard raises its catching sphere; the hero shoots three arrows into it, and they hang there.
+    [SkippableFact]
+    public void The_wizards_sphere_holds_the_heros_arrows()
+    {
+        DesktopRunner.RequireXvfb();
+        var args = new List<string> { "--scene", "skills" };
+        // The catching sphere is the fifteenth entry from the end of the list.
+        for (var i = 1; i <= 15; i++)
+        {
+            args.AddRange(["--press-key-at", (20 + (i * 3)) + ":Left"]);
+        }
+        args.AddRange(["--press-key-at", "80:Space", "--drag-at", "120:300,400:200,420", "--drag-at", "170:300,400:200,430",
+            "--drag-at", "220:300,400:200,410"]);
+        var run = DesktopRunner.Run(300, null, [.. args]);
+        Assert.True(run.ExitCode == 0, run.Output);
+        var png = PngImage.Load(run.Screenshot!);
+        var rim = png.CountNear(_rim.R, _rim.G, _rim.B, 20, 250, 450, 580, 720);
+        var shafts = png.CountNear(_shaft.R, _shaft.G, _shaft.B, 25, 290, 480, 560, 600);
+        output.WriteLine($"rim {rim}, arrow shafts {shafts}");
+        Assert.True(rim > 300, "no sphere around the wizard");
+        Assert.True(shafts > 10, "no arrow hangs in the sphere");
+    }
+}
