@@ -34,6 +34,7 @@ public static class HeroSkillTemplates
         "SkillShadowCopies", "SkillForceSwords", "SkillFamiliar",
         .. RainSkillTemplates.Ids, .. StrikeSkillTemplates.Ids,
         "SkillHomingVolley", "SkillBurningSkulls", "SkillGroundSpikes", "SkillVineWall", "SkillFireWall", "SkillGroundBlasts", "SkillFracturedPillar",
+        .. StormSkillTemplates.Ids,
     ];
 
     /// <summary>Worn skills that run all battle: never cast, so the skills scene leaves them out.</summary>
@@ -96,7 +97,7 @@ public static class HeroSkillTemplates
         "SkillGroundBlasts" => BlastSkillTemplates.GroundExplosions(id),
         "SkillFracturedPillar" => BlastSkillTemplates.FracturedPillarSkill(id),
         "SkillSteadyHands" => Permanent(id, Aura(id + "Charge", new SkillMultiplyChargeSpeed { Multiplier = 1.25f }, new Color(0.5f, 1f, 0.6f, 0.35f))),
-        _ => RainSkillTemplates.Create(id) ?? StrikeSkillTemplates.Create(id) ?? SummonSkillTemplates.CreateHero(id),
+        _ => RainSkillTemplates.Create(id) ?? StrikeSkillTemplates.Create(id) ?? SummonSkillTemplates.CreateHero(id) ?? StormSkillTemplates.Create(id),
     };
 
     // A worn item that keeps its skill running from the battle's start; it is bound once and never cast.
