@@ -71,6 +71,7 @@ public static class HeldWeaponTemplates
         ("Staff", MagicWeaponTemplates.Staff), ("Skill staff", MagicWeaponTemplates.SkillStaff),
         ("Successive staff", MagicWeaponTemplates.SuccessiveStaff), ("Orb", MagicWeaponTemplates.Orb), ("Rod", MagicWeaponTemplates.Rod),
         ("Wand", MagicWeaponTemplates.Wand), ("Throwing spear", Throwable), ("Throwing daggers", ThrowableDual),
-        ("Skill axe", SkillThrowable),
+        ("Skill axe", SkillThrowable), ("Shadow bow", BowTemplates.ShadowBow), ("Bonus bow", BowTemplates.BonusBow),
+        ("Tornado bow", BowTemplates.TornadoBow),
     ];
 }
