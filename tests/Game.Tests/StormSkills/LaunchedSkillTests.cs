@@ -151,8 +151,30 @@ public class LaunchedSkillTests
         // Well inside the queue's timeout: the clip itself released it.
         Assert.InRange(cast.Endings[0], 0.3f, 1.5f);
         Assert.Equal(1, Launched("Rock"));
+        Assert.True(SceneManager.FindFirstOfType<RockController>()!.RB!.Velocity.X < -10f, "the rock flies at the hero");
         stage.Step(0.6f);
         Assert.True(caster.ShootEnabled);
         Assert.Single(cast.Endings);
+    }
+
+    [Theory]
+    [InlineData(SkillThrow.ShootPoint.Custom)]
+    [InlineData(SkillThrow.ShootPoint.OffHand)]
+    [InlineData(SkillThrow.ShootPoint.MainHand)]
+    public void A_throw_takes_its_projectile_into_the_holder_it_names(SkillThrow.ShootPoint point)
+    {
+        using var stage = new SkillStage();
+        var caster = (Varnhold.Characters.CharacterShooter)stage.Send(EnemyTemplates.CASTER, new Vector3(8f, 0f, 0f));
+        var template = StormSkillTemplates.Throw();
+        template.ProjectileShootPoint = point;
+        var skill = stage.Bind(caster, template).Skill;
+        skill.CreateProjectile();
+        var holder = point switch
+        {
+            SkillThrow.ShootPoint.OffHand => caster.Equipment!.SecondHand,
+            SkillThrow.ShootPoint.MainHand => caster.Equipment!.MainHand,
+            _ => caster.ShootPoint,
+        };
+        Assert.Same(holder, skill.CreatedProjectile!.Transform.Parent);
     }
 }

@@ -131,7 +131,7 @@ public static class StormSkillTemplates
         cloud.Shape.Radius = 26f;
         cloud.Prewarm = true;
         cloud.SortingOrder = 60;
-        cloud.Transform.LocalPosition = new Vector3(0f, 0.5f, 0f);
+        cloud.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
         // Standing sheets of cloud, so the sky is dark from the first frame.
         for (var i = 0; i < 7; i++)
         {
@@ -251,7 +251,10 @@ public static class StormSkillTemplates
     {
         var o = SceneObject.CreateTemplate("SkillThrow");
         var skill = o.AddComponent(new SkillThrow { Cooldown = 4f, DestroyOnFinish = true, ProjectileLaunchSound = ProjectileSounds.Whoosh });
-        skill.Projectile = ProjectileTemplates.Rock();
+        var rock = ProjectileTemplates.Rock();
+        // The casters' shoot point sits on the staff and points back past the hand, so the rock is held the other way round.
+        rock.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
+        skill.Projectile = rock;
         return skill;
     }
 
