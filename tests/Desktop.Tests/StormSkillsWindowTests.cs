@@ -15,7 +15,10 @@ public class StormSkillsWindowTests(ITestOutputHelper output)
     public void The_heros_thunderstorm_darkens_the_top_of_the_view_with_cloud_and_rain()
     {
         DesktopRunner.RequireXvfb();
-        var run = DesktopRunner.Run(150, null, "--scene", "skills", "--seed", "5", "--skills", "SkillThunder,SkillWarCry", "--tap-at", FIRST_BUTTON);
+        // Tapped twice: on a loaded machine the first tap may come before the hero stands (a second one while the
+        // storm runs does nothing).
+        var run = DesktopRunner.Run(160, null, "--scene", "skills", "--seed", "5", "--skills", "SkillThunder,SkillWarCry", "--tap-at", FIRST_BUTTON,
+            "--tap-at", "80:971,617");
         Assert.True(run.ExitCode == 0, run.Output);
         var png = PngImage.Load(run.Screenshot!);
         // Right of the health bars, so only the sky is counted.
