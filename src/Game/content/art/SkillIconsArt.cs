@@ -123,6 +123,26 @@ public static class SkillIconsArt
             ,
             "SkillSummonHelper" => p => { p.Circle(new Vector2(0.25f, 0.7f), 0.1f, Palette.Gold); p.Circle(new Vector2(0.5f, 0.8f), 0.1f, Palette.Gold); p.Circle(new Vector2(0.75f, 0.7f), 0.1f, Palette.Gold); MarkGlyphs.Plus(p.Box(new Vector2(0.3f, 0.05f), 0.4f), Palette.Gold); }
             ,
+            "SkillPowerSpear" => p => { p.Capsule(new Vector2(0.12f, 0.12f), new Vector2(0.72f, 0.72f), 0.05f, Palette.Gold); p.Polygon([new(0.62f, 0.78f), new(0.92f, 0.92f), new(0.78f, 0.62f)], Palette.Light(Palette.Gold, 0.4f)); }
+            ,
+            "SkillSpiralBalls" => p => { p.Circle(new Vector2(0.2f, 0.4f), 0.13f, Palette.Plasma); p.Circle(new Vector2(0.5f, 0.62f), 0.13f, Palette.Plasma); p.Circle(new Vector2(0.8f, 0.4f), 0.13f, Palette.Plasma); }
+            ,
+            "SkillRestoreHealth" => p => { MarkGlyphs.Heart(p); MarkGlyphs.Plus(p.Box(new Vector2(0.5f, 0.5f), 0.45f), Palette.Health); }
+            ,
+            "SkillRestoreMana" => p => { MarkGlyphs.Drop(p.Box(new Vector2(0.05f, 0.05f), 0.8f)); MarkGlyphs.Plus(p.Box(new Vector2(0.5f, 0.5f), 0.45f), Palette.Mana); }
+            ,
+            "ThrowerShieldPush" => p => { GearGlyphs.Shield(p.Box(new Vector2(0.25f, 0.1f), 0.75f), Palette.Steel, Palette.Iron); p.Capsule(new Vector2(0.05f, 0.5f), new Vector2(0.3f, 0.5f), 0.04f, Color.White, false); }
+            ,
+            "ThrowerThrowShield" => p => { GearGlyphs.Shield(p.Box(new Vector2(0.35f, 0.3f), 0.6f), Palette.Steel, Palette.Iron); p.Ring(new Vector2(0.45f, 0.45f), 0.4f, 0.04f, Color.White, 16, 160f, 280f); }
+            ,
+            "SkillThunder" => p => { p.Circle(new Vector2(0.35f, 0.7f), 0.2f, Palette.StoneDark); p.Circle(new Vector2(0.6f, 0.72f), 0.22f, Palette.StoneDark); ElementGlyphs.Bolt(p.Box(new Vector2(0.25f, 0f), 0.55f)); }
+            ,
+            "SkillWarCry" => p => { p.Ring(new Vector2(0.5f), 0.18f, 0.06f, Palette.Fire, 20); p.Ring(new Vector2(0.5f), 0.32f, 0.05f, Palette.Fire.WithAlpha(0.7f), 24); p.Ring(new Vector2(0.5f), 0.44f, 0.04f, Palette.Fire.WithAlpha(0.4f), 28); }
+            ,
+            "SkillWaveOfProjectiles" => p => { p.Capsule(new Vector2(0.1f, 0.45f), new Vector2(0.9f, 0.2f), 0.03f, Palette.Paper); p.Capsule(new Vector2(0.1f, 0.45f), new Vector2(0.92f, 0.45f), 0.03f, Palette.Paper); p.Capsule(new Vector2(0.1f, 0.45f), new Vector2(0.9f, 0.7f), 0.03f, Palette.Paper); }
+            ,
+            "SkillWoodenSpikes" => p => { for (var i = 0; i < 3; i++) { var x = 0.2f + (i * 0.3f); p.Polygon([new(x - 0.12f, 0.15f), new(x + 0.12f, 0.15f), new(x, 0.85f)], Palette.Wood); } }
+            ,
             _ => null,
         };
         if (glyph is null)

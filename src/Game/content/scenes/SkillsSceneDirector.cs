@@ -59,6 +59,12 @@ public sealed class SkillsSceneDirector : SceneComponent
         new("SKILLS_SCENE_ENEMY_TWISTER", "Knife ring", GuardSkillTemplates.Twister),
         new("SKILLS_SCENE_ENEMY_STORM_ORBS", "Storm orbs", () => SkySkillTemplates.StormOrbs("EnemyStormOrbs")),
         new("SKILLS_SCENE_ENEMY_POISON_RAIN", "Poison rain", ZombieMageSkills.PoisonRain),
+        new("SKILLS_SCENE_ENEMY_TESLA_FIREBALLS", "Tesla fireballs", StormSkillTemplates.TeslaFireballs),
+        new("SKILLS_SCENE_ENEMY_THROW", "Throw", StormSkillTemplates.Throw),
+        new("SKILLS_SCENE_ENEMY_WAR_CRY", "Intimidating war cry", StormSkillTemplates.IntimidatingWarCry),
+        new(SkillsSceneWeaponCasts.TORNADO, "Tornado (hero)", StormSkillTemplates.TornadoSkill),
+        new(SkillsSceneWeaponCasts.SHADOW_HIT, "Shadow hit (hero)", StormSkillTemplates.ShadowHit),
+        new(SkillsSceneWeaponCasts.BONUS, "Bonus arrows (hero)", StormSkillTemplates.BonusProjectiles),
         new("SKILLS_SCENE_ENEMY_BLACKHOLE", "Black hole", () => SummonSkillTemplates.Blackhole("SkillsSceneBlackhole", 6f, -7f, 3f)),
         new("SKILLS_SCENE_ENEMY_SHADOW_COPIES", "Shadow doubles", () => SummonSkillTemplates.ShadowCopies()),
         new("SKILLS_SCENE_ENEMY_SUMMON", "Summon fliers", ZombieMageSkills.WizardSummon),
@@ -226,6 +232,11 @@ public sealed class SkillsSceneDirector : SceneComponent
         if (!_enemyTemplates.TryGetValue(slot, out var template))
         {
             _enemyTemplates[slot] = template = _enemySkills[slot].Make();
+        }
+        if (SkillsSceneWeaponCasts.IsHeroCast(_enemySkills[slot].Key))
+        {
+            SkillsSceneWeaponCasts.Cast(Spawner?.CurrentCharacter, template);
+            return;
         }
         var made = SkillCasting.Create(wizard, template);
         // The curse leaves from the caster's shooting point, as a casting enemy sets it.

@@ -63,6 +63,18 @@ public static class EnemyClips
             .Event(0.2f, "BeginSkill")
             .Event(0.7f, "ActivateSkill")
             .Build());
+        // A thrown skill: the caster has stopped shooting by then, so this one does not wait for "CanAttack".
+        controller.Trigger("Throw");
+        var toss = states.AddState("ThrowSkill", new ClipBuilder("ThrowSkill", 0.8f, false)
+            .Pose(0f, (F.FRONT_ARM, 20f), (F.FRONT_FOREARM, 10f), (F.BODY, 0f))
+            .Pose(0.35f, (F.FRONT_ARM, 200f), (F.FRONT_FOREARM, 40f), (F.BODY, -8f))
+            .Pose(0.5f, (F.FRONT_ARM, 70f), (F.FRONT_FOREARM, 0f), (F.BODY, 8f))
+            .Pose(0.8f, (F.FRONT_ARM, 20f), (F.FRONT_FOREARM, 10f), (F.BODY, 0f))
+            .Event(0.15f, "BeginSkill")
+            .Event(0.5f, "ActivateSkill")
+            .Build());
+        S.FromAny(states, toss, "Throw");
+        S.Back(toss, states.DefaultState!);
         return controller;
     }
 

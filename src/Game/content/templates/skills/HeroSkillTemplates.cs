@@ -34,7 +34,7 @@ public static class HeroSkillTemplates
         "SkillShadowCopies", "SkillForceSwords", "SkillFamiliar",
         .. RainSkillTemplates.Ids, .. StrikeSkillTemplates.Ids,
         "SkillHomingVolley", "SkillBurningSkulls", "SkillGroundSpikes", "SkillVineWall", "SkillFireWall", "SkillGroundBlasts", "SkillFracturedPillar",
-        .. GuardSkillTemplates.Ids, .. SkySkillTemplates.Ids, .. AllySkillTemplates.Ids,
+        .. GuardSkillTemplates.Ids, .. SkySkillTemplates.Ids, .. AllySkillTemplates.Ids, .. StormSkillTemplates.Ids,
     ];
 
     /// <summary>Worn skills that run all battle: never cast, so the skills scene leaves them out.</summary>
@@ -98,7 +98,7 @@ public static class HeroSkillTemplates
         "SkillFracturedPillar" => BlastSkillTemplates.FracturedPillarSkill(id),
         "SkillSteadyHands" => Permanent(id, Aura(id + "Charge", new SkillMultiplyChargeSpeed { Multiplier = 1.25f }, new Color(0.5f, 1f, 0.6f, 0.35f))),
         _ => RainSkillTemplates.Create(id) ?? StrikeSkillTemplates.Create(id) ?? SummonSkillTemplates.CreateHero(id)
-            ?? GuardSkillTemplates.Create(id) ?? SkySkillTemplates.Create(id) ?? AllySkillTemplates.Create(id),
+            ?? GuardSkillTemplates.Create(id) ?? SkySkillTemplates.Create(id) ?? AllySkillTemplates.Create(id) ?? StormSkillTemplates.Create(id),
     };
 
     // A worn item that keeps its skill running from the battle's start; it is bound once and never cast.

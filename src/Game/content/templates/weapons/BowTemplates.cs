@@ -56,6 +56,24 @@ public static class BowTemplates
         return bow;
     }
 
+    /// <summary>Three plain shots fill its charges; the charged shot then looses a homing shadow bolt as well.</summary>
+    public static BowControllerWithSkills ShadowBow() => ChargedSkillBow("ShadowBow", Skills.StormSkillTemplates.ShadowHit(), true);
+
+    /// <summary>Its charged shot sends a fire arrow from each charge bead beside the main one.</summary>
+    public static BowControllerWithSkills BonusBow() => ChargedSkillBow("BonusBow", Skills.StormSkillTemplates.BonusProjectiles(), true);
+
+    /// <summary>A tornado grows at the archer while the charged draw is held and sweeps across the field at the release.</summary>
+    public static BowControllerWithSkills TornadoBow() => ChargedSkillBow("TornadoBow", Skills.StormSkillTemplates.TornadoSkill(), false);
+
+    private static BowControllerWithSkills ChargedSkillBow(string name, Skill skill, bool createdAtOnce)
+    {
+        var bow = Make<BowControllerWithSkills>(name, WeaponArt.RuneStave, ProjectileTemplates.Arrow());
+        bow.Skill = skill;
+        bow.SkillCreatedImmediatelly = createdAtOnce;
+        Charges(bow.SceneObject, 3, new Vector3(-0.15f, 0.5f, 0f), new Vector3(0f, -0.25f, 0f));
+        return bow;
+    }
+
     /// <summary>Held drawn past its charge, the bow grows a shock wave that bursts out with the shot.</summary>
     public static BowControllerWithSkills ShockBow()
     {

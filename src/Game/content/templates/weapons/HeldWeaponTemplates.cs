@@ -72,6 +72,7 @@ public static class HeldWeaponTemplates
         ("Successive staff", MagicWeaponTemplates.SuccessiveStaff), ("Orb", MagicWeaponTemplates.Orb), ("Rod", MagicWeaponTemplates.Rod),
         ("Wand", MagicWeaponTemplates.Wand), ("Throwing spear", Throwable), ("Throwing daggers", ThrowableDual),
         ("Skill axe", SkillThrowable), ("Sound bow", BowTemplates.SoundBow), ("Shock bow", BowTemplates.ShockBow),
-        ("Knife-ring bow", BowTemplates.TwisterBow),
+        ("Knife-ring bow", BowTemplates.TwisterBow), ("Shadow bow", BowTemplates.ShadowBow), ("Bonus bow", BowTemplates.BonusBow),
+        ("Tornado bow", BowTemplates.TornadoBow),
     ];
 }
