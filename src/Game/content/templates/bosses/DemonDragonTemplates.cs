@@ -37,6 +37,8 @@ internal static class DemonDragonTemplates
         dragon.StartShootDelay = 2.5f;
         dragon.MinShootDelay = 1.6f;
         dragon.MaxShootDelay = 2.6f;
+        // The breath hits every frame: at the default it would burn through ten thousand health in a second.
+        dragon.FlameCoef = 0.5f;
         root.AddComponent<CharacterEvents>();
         root.AddComponent<EquipmentEnemy>();
         root.AddComponent<SortingGroup>().SortingLayerName = StickmanFigure.SORTING_LAYER;
