@@ -1,4 +1,5 @@
 using Varnhold.Characters;
+using Varnhold.Core.Scenes;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -6,6 +7,7 @@ using Varnhold.Engine.UI;
 using Varnhold.Inventory;
 using Varnhold.Services;
 using Varnhold.Stores;
+using Varnhold.UI.Back;
 using Varnhold.UI.Navigation;
 using Varnhold.UI.Popups;
 
@@ -80,6 +82,17 @@ public sealed class PetsController : SceneComponent
             IsOpened = false;
             PetsManager.ClosePetInfoPopup = null;
             PetsManager.OpenLastPetInfoPopup = null;
+        }
+    }
+
+    // The back key shuts the screen as the menu's back buttons do: not while a popup or a fade is up.
+    protected override void OnTick()
+    {
+        if (IsOpened && BackKey.IsDown && !FadeManager.IsActive() && BackButtonController.PopupBackRegister.Count == 0
+            && !PopupsManager.HasOpenedPopup)
+        {
+            BackKey.Consume();
+            Close();
         }
     }
 

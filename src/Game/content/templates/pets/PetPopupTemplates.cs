@@ -103,6 +103,7 @@ public static class PetPopupTemplates
 
         var ads = UiKit.Button(p, "", new Vector2(340, 100), Color.White, at, 40, translated: false);
         ads.SceneObject.Name = "WatchAd";
+        popup.AdsButton = ads;
         ads.SceneObject.GetComponent<Image>()!.Sprite = PetsArt.AdReady;
         popup.AdsButtonText = ads.GetComponentInChildren<Text>(true);
         if (popup.AdsButtonText is not null)
