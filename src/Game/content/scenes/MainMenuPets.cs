@@ -16,7 +16,7 @@ namespace Varnhold.Content.Scenes;
 
 /// <summary>
 /// The pets screen on the main menu: the hero keeps its place on the left with its stats beside it, and the pets
-/// fill a scrolling grid on the right. The Pets button under the inventory buttons opens it once the first shot
+/// fill a scrolling grid on the right. The Pets button under the settings gear opens it once the first shot
 /// has been fired.
 /// </summary>
 public static class MainMenuPets
@@ -38,7 +38,7 @@ public static class MainMenuPets
         controller.LockedByConditionSprites = [.. PetsArt.LockWays];
         controller.PetSlotTemplate = SlotTemplate(screen);
 
-        var title = UiKit.Label(node, "Title", "Pets", new Vector2(600, 110), new Vector2(_gridCentre.X, 460), 72);
+        var title = UiKit.Label(node, "Title", "Pets", new Vector2(560, 110), new Vector2(-240, 455), 72);
         title.Bold = true;
         title.Color = UiArt.Accent;
         Grid(node, controller);
@@ -120,14 +120,25 @@ public static class MainMenuPets
         return slot;
     }
 
-    // Under the Items and Skills buttons, with its badge; hidden from a player who has not shot yet.
+    // A square under the settings gear, with its badge; hidden from a player who has not shot yet.
     private static void PetsMenuButton(Transform main, PetsController controller)
     {
-        var button = UiKit.Button(main, "Pets", new Vector2(420, 110), UiArt.Header, new Vector2(0, -400), 48);
+        var button = UiKit.Button(main, "Pets", new Vector2(150, 160), UiArt.Header, Vector2.Zero, 32);
+        var rect = (RectTransform)button.Transform;
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
+        rect.AnchoredPosition = new Vector2(100, -275);
         var root = button.SceneObject;
         root.SetActive(false);
-        UIFactory.CreateImage(button.Transform, "Paw", new Vector2(70, 70), Color.White, PetsArt.Paw).RectTransform.AnchoredPosition = new Vector2(-150, 0);
-        var icon = HudKit.Icon(button.Transform, "NewBadge", ModeMenuArt.Star, 54f, new Vector2(190f, 40f));
+        if (button.GetComponentInChildren<Text>(true) is { } label)
+        {
+            label.RectTransform.OffsetMin = new Vector2(6f, 6f);
+            label.RectTransform.OffsetMax = new Vector2(-6f, -110f);
+            UiKit.OneLine(label, 18f);
+        }
+        var paw = UIFactory.CreateImage(button.Transform, "Paw", new Vector2(96, 96), Color.White, PetsArt.Paw);
+        paw.RectTransform.AnchoredPosition = new Vector2(0, 18);
+        paw.RaycastTarget = false;
+        var icon = HudKit.Icon(button.Transform, "NewBadge", ModeMenuArt.Star, 50f, new Vector2(62f, 66f));
         icon.SceneObject.SetActive(false);
         var notification = root.AddComponent<SimpleNotificationAnimation>();
         notification.IconTransform = icon.RectTransform;

@@ -56,7 +56,7 @@ public static class PetPopupTemplates
         popup.PetLevelText.Color = UiArt.Gold;
         popup.DescriptionText = UiKit.Label(p, "Description", "", new Vector2(460, 180), new Vector2(150, 150), 30, TextAnchor.UpperLeft);
 
-        var (area, parameters) = Parameters(p, "Parameters", new Vector2(760, 270), new Vector2(0, -105));
+        var (area, parameters) = Parameters(p, "Parameters", new Vector2(760, 240), new Vector2(0, -150));
         popup.ParametersHolder = parameters;
         popup.UIParameters = area.SceneObject.AddComponent<PetUIParameters>();
         popup.UIParameters.MainParameterTemplate = Row(area, 760f, false);
@@ -134,11 +134,11 @@ public static class PetPopupTemplates
         upgrade.LevelText = UiKit.Label(p, "Level", "", new Vector2(360, 60), new Vector2(0, 295), 36);
         upgrade.LevelText.Color = UiArt.Gold;
 
-        var (area, parameters) = Parameters(p, "Parameters", new Vector2(370, 340), new Vector2(0, 80));
+        var (area, parameters) = Parameters(p, "Parameters", new Vector2(350, 340), new Vector2(-10, 80));
         upgrade.ParametersHolder = parameters;
         upgrade.UIParameters = area.SceneObject.AddComponent<PetUIParameters>();
-        upgrade.UIParameters.MainParameterTemplate = Row(area, 370f, true);
-        upgrade.UIParameters.GlobalParameterTemplate = GlobalRow(area, 370f);
+        upgrade.UIParameters.MainParameterTemplate = Row(area, 350f, true);
+        upgrade.UIParameters.GlobalParameterTemplate = GlobalRow(area, 350f);
 
         var unlockable = UIFactory.CreateRect("UnlockableParams", p);
         unlockable.SizeDelta = new Vector2(370, 80);
