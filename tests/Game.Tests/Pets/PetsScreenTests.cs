@@ -11,7 +11,9 @@ using Varnhold.Pets;
 using Varnhold.Pets.Screens;
 using Varnhold.Progression;
 using Varnhold.Services;
+using Varnhold.Stores;
 using Varnhold.UI.Localization;
+using Varnhold.UI.Navigation;
 using Varnhold.UI.Popups;
 
 namespace Varnhold.Game.Tests.Pets;
@@ -398,5 +400,36 @@ public sealed class PetsScreenTests : IDisposable
         Host.Step(10);
         Assert.False(PetsController.IsOpened);
         Assert.True(CampaignHost.Find("Pets").ActiveInHierarchy);
+        // The back key on the bare menu asks to quit again; the screen did not swallow it for good.
+        Host.Input.Tap(Engine.Input.Key.Escape);
+        Host.Step(10);
+        Assert.Equal(NodeType.ExitConfirm, UINodesHolder.Instance!.CurrentNode);
+    }
+
+    [Theory]
+    [InlineData("Back")]
+    [InlineData("Home")]
+    public void The_frame_buttons_close_the_screen_back_to_the_menu(string button)
+    {
+        var screen = OpenScreen();
+        Tap(button == "Back" ? screen.BackButton!.Transform : screen.HomeButton!.Transform);
+        Assert.False(PetsController.IsOpened);
+        Assert.False(screen.Holder!.ActiveInHierarchy);
+        Assert.Equal(NodeType.MainMenu, UINodesHolder.Instance!.CurrentNode);
+        Assert.True(CampaignHost.Find("Pets").ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_store_over_the_open_screen_hides_its_back_and_home_buttons_until_it_closes()
+    {
+        var screen = OpenScreen();
+        GeneralStoreController.RaiseShopOpen();
+        Assert.False(screen.BackButton!.SceneObject.ActiveSelf || screen.HomeButton!.SceneObject.ActiveSelf);
+        GeneralStoreController.RaiseShopClose();
+        Assert.True(screen.BackButton.SceneObject.ActiveSelf && screen.HomeButton!.SceneObject.ActiveSelf);
+        Tap(screen.BackButton.Transform);
+        // Shut, the screen leaves them alone.
+        GeneralStoreController.RaiseShopOpen();
+        Assert.True(screen.BackButton.SceneObject.ActiveSelf);
     }
 }
