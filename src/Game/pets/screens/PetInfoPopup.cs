@@ -211,26 +211,6 @@ public sealed partial class PetInfoPopup : PopupController
         }
     }
 
-    /// <summary>The battle-pass tier as the number the text shows; the pass has twelve tiers.</summary>
-    public static string TierNumber(int tier)
-    {
-        if (tier is < 1 or > 12)
-        {
-            Log.Warning("Pet information: battle-pass tier " + tier + " is outside 1 to 12.");
-        }
-        return tier.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private void ShowLockText(string format, string value, string icon)
-    {
-        if (LockText is null)
-        {
-            return;
-        }
-        LockText.SceneObject.SetActive(true);
-        LockText.Value = string.Format(CultureInfo.InvariantCulture, format, value, icon);
-    }
-
     public void DisableButtons()
     {
         EquipButton?.SceneObject.SetActive(false);
@@ -279,68 +259,6 @@ public sealed partial class PetInfoPopup : PopupController
         }
     }
 
-    /// <summary>The ads still needed; a count for another pet than the one shown is not this popup's.</summary>
-    public void SetSetAdsAmount(PetData record)
-    {
-        if (record != _petData || AboveAdsButtonText is null)
-        {
-            return;
-        }
-        AboveAdsButtonText.Value = string.Format(CultureInfo.InvariantCulture,
-            Localizations.GetTranslation("PETWIN04", "Watch <size=25><color=#2FFF00>{0}</color></size> ads to unlock."), record.AdsCount);
-    }
-
-    public void SetAdsButton()
-    {
-        if (_petData?.Pet is not { LockedBy: PetsManager.LockedBy.Ads } || _petData.IsUnlocked)
-        {
-            return;
-        }
-        AdsButton?.SceneObject.SetActive(true);
-        CheckAvailable(Start_Admob.IsRewardedVideoReady);
-    }
-
-    public void CheckAvailable(bool isReady)
-    {
-        if (AdsButton?.SceneObject.GetComponent<Image>() is { } image)
-        {
-            image.Sprite = isReady ? AvailableSprite : NonAvailableSprite;
-        }
-        if (AdsButtonText is not null)
-        {
-            AdsButtonText.Value = isReady ? Strings.WatchAd : Localizations.GetTranslation("01TPZAOZ", "");
-        }
-    }
-
-    public void CheckAdButton()
-    {
-        if (_petData is not { IsUnlocked: false })
-        {
-            return;
-        }
-        SetAdsButton();
-        Start_Admob.RemoveReadyHandler(ShowAdButton);
-        Start_Admob.OnRewardVideoReady += ShowAdButton;
-    }
-
-    public void ShowAdButton()
-    {
-        if (_petData is { IsUnlocked: true, AdsCount: >= 1 })
-        {
-            return;
-        }
-        Start_Admob.RemoveReadyHandler(ShowAdButton);
-        SetAdsButton();
-    }
-
-    public void WatchAdsClick()
-    {
-        _controller?.WatchAd();
-        CheckAvailable(false);
-        Start_Admob.RemoveReadyHandler(ShowAdButton);
-        Start_Admob.OnRewardVideoReady += ShowAdButton;
-    }
-
     public void BuyPetClick()
     {
         if (_petData is not null)
@@ -359,72 +277,6 @@ public sealed partial class PetInfoPopup : PopupController
     {
         _controller?.CurrentSlot?.UnequipPet();
         Close();
-    }
-
-    public void SetHeaderAndDescription()
-    {
-        if (_petData?.Pet is not { } pet)
-        {
-            return;
-        }
-        var texts = Localizations.GetOutfitTranslation(pet.ID);
-        if (HeaderText is not null)
-        {
-            HeaderText.Value = string.IsNullOrEmpty(texts?.Name) ? pet.Name : texts!.Name;
-        }
-        if (DescriptionText is not null)
-        {
-            DescriptionText.Value = string.IsNullOrEmpty(texts?.Description) ? pet.Description : texts!.Description;
-        }
-    }
-
-    public void SetImageHolderSprite()
-    {
-        if (ImageHolder is not null && _petData?.Pet is { } pet)
-        {
-            // A pooled popup must not keep the last pet's picture.
-            ImageHolder.Sprite = null;
-            pet.SetIcon(ImageHolder);
-        }
-    }
-
-    public void SetLevel()
-    {
-        if (PetLevelText is not null && _petData?.Pet is { } pet)
-        {
-            PetLevelText.Value = Strings.Level + " " + pet.ItemLevel.ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    public void UpdateParameters()
-    {
-        if (UIParameters is not null && ParametersHolder is not null && _petData?.Pet is { } pet)
-        {
-            UIParameters.InitPetParams(pet, ParametersHolder, false);
-        }
-    }
-
-    public void SetLockText(string text)
-    {
-        if (LockText is not null)
-        {
-            LockText.Value = text;
-        }
-    }
-
-    public void ToggleDebugButton()
-    {
-        if (DebugUnlockButton is null)
-        {
-            return;
-        }
-        DebugUnlockButton.SceneObject.SetActive(_petData is { IsUnlocked: false });
-        DebugUnlockButton.OnClick.RemoveAllListeners();
-        DebugUnlockButton.OnClick.AddListener(DebugUnlock);
-    }
-
-    public void DebugUnlock()
-    {
     }
 
     public void AddButtonListeners()
