@@ -88,6 +88,29 @@ public static class PetTargets
         return null;
     }
 
+    /// <summary>
+    /// Lets a pet's projectile fly through its own owner: the pet stands behind the hero, so its shots cross the
+    /// hero's body on their way out, and the hero's body would otherwise stop them or knock them back.
+    /// </summary>
+    public static void PassThroughOwner(Weapons.Projectile projectile, Character? owner)
+    {
+        if (owner is null)
+        {
+            return;
+        }
+        var colliders = owner.GetComponentsInChildren<Engine.Physics.Collider2D>(true);
+        var affected = projectile.GetAffectedColliders();
+        var own = projectile.GetComponentsInChildren<Engine.Physics.Collider2D>(true);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            affected.Add(colliders[i]);
+            for (var j = 0; j < own.Count; j++)
+            {
+                Engine.Physics.Physics2D.IgnoreCollision(own[j], colliders[i]);
+            }
+        }
+    }
+
     /// <summary>The point itself with the chance, else 7 to 9 units above it or 3 to 5 below, evenly.</summary>
     public static Vector3 Miss(Vector3 point, float hitChance)
     {

@@ -270,6 +270,7 @@ public class ShooterAimPet : SceneComponent
         clone.Damage = coefficient * (owner?.Damage ?? 0f);
         clone.IsClone = true;
         clone.Init(owner, null);
+        PetTargets.PassThroughOwner(clone, owner);
         clone.Transform.ResetScaleToTemplate();
         return clone;
     }

@@ -182,6 +182,7 @@ public class ShooterPet : SceneComponent
         clone.Damage = owner?.Damage ?? 0f;
         clone.IsClone = true;
         clone.Init(owner, null);
+        PetTargets.PassThroughOwner(clone, owner);
         clone.LaunchSound = null;
         clone.Transform.ResetScaleToTemplate();
         return clone;
