@@ -5,7 +5,6 @@ using Varnhold.Core.Extensions;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Animation;
-using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
@@ -124,7 +123,7 @@ public class Pet : SceneComponent
     public void SetParticle(SceneObject template, Vector3 position, float yOffset)
     {
         var effect = SceneObject.Instantiate(template, position + new Vector3(0f, yOffset, 0f), Quaternion.Identity);
-        var color = Color.Lerp(FirstColor, SecondColor, GameRandom.Value);
+        var color = Color.Lerp(FirstColor, SecondColor, PetRandom.Value);
         foreach (var ps in effect.GetComponentsInChildren<ParticleSystem>(true))
         {
             ps.StartColor = color;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
+using Varnhold.Core.Extensions;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -17,11 +18,15 @@ namespace Varnhold.Pets;
 public sealed class PetCycleKey : SceneComponent
 {
     public const float LABEL_TIME = 2.5f;
+    public const string HOLDER = "(Pet_Holder)";
 
     /// <summary>Set when the game was started straight into a scene from the command line, or under the developer switch.</summary>
     public static bool KeyOn;
 
     public Key NextKey = Key.P;
+
+    [Engine.Loop.StaticReset]
+    internal static void ResetStatics() => KeyOn = false;
     public PlayerSpawner? Spawner;
 
     [NotCloned]
@@ -53,12 +58,31 @@ public sealed class PetCycleKey : SceneComponent
     public void Next()
     {
         var pets = OutfitsManager.GetAllPets();
-        if (pets.Count == 0 || Spawner?.CurrentCharacter is not { } hero || hero.Equipment is not EquipmentPlayer equipment)
+        if (pets.Count == 0)
+        {
+            // A test scene without the item catalogue reads the pet files the catalogue is made of.
+            pets = Engine.Content.Resources.LoadAll<PetOutfit>(OutfitFiles.ROOT + "Season_1/Pets");
+        }
+        if (pets.Count == 0 || Spawner?.CurrentCharacter is not { } hero)
         {
             return;
         }
         _index = (_index + 1) % pets.Count;
         var pet = Outfit.CloneWithParameters(pets[_index])!;
+        if (hero.Equipment is EquipmentPlayer equipment)
+        {
+            Wear(hero, equipment, pet);
+        }
+        else
+        {
+            Stand(hero, pet);
+        }
+        Current = pet.ID;
+        ShowName(hero, pet);
+    }
+
+    private static void Wear(Character hero, EquipmentPlayer equipment, Outfit pet)
+    {
         var stored = OutfitsManager.GetInventory(hero.AsOwner);
         var data = new OutfitsManager.EquipmentData
         {
@@ -74,8 +98,24 @@ public sealed class PetCycleKey : SceneComponent
             Skills = stored.Skills,
         };
         equipment.ChangeEquipment(data, null);
-        Current = pet.ID;
-        ShowName(hero, pet);
+    }
+
+    // A test figure without the player's equipment (the fight range's archer) gets the pet where a hero wears it.
+    private static void Stand(Character hero, Outfit pet)
+    {
+        var holder = hero.Transform.Find(HOLDER);
+        if (holder is null)
+        {
+            holder = new SceneObject(HOLDER, hero.Transform).Transform;
+            holder.LocalPosition = new Vector3(-1.8f, -0.36f, 0f);
+        }
+        holder.Clear();
+        if (pet.FinalTemplate is { } template)
+        {
+            var clone = Instantiate(template, holder);
+            clone.Transform.LocalPosition = template.Transform.LocalPosition;
+            clone.Tag = hero.Tag;
+        }
     }
 
     private void ShowName(Character hero, Outfit pet)
@@ -90,7 +130,7 @@ public sealed class PetCycleKey : SceneComponent
         }
         var name = Localizations.GetOutfitTranslation(pet.ID)?.Name;
         _label.Text = string.IsNullOrEmpty(name) ? pet.Name : name;
-        var at = hero.Equipment?.PetHolder?.Position ?? hero.Transform.Position;
+        var at = hero.Equipment?.PetHolder?.Position ?? hero.Transform.Find(HOLDER)?.Position ?? hero.Transform.Position;
         _label.Transform.Position = at + new Vector3(0f, 2.2f, 0f);
         _label.SceneObject.SetActive(true);
         _labelLeft = LABEL_TIME;

@@ -42,7 +42,7 @@ public static class PetTargets
         }
         if (!closest)
         {
-            return candidates[Engine.Loop.GameRandom.Range(0, candidates.Count)];
+            return candidates[PetRandom.Range(0, candidates.Count)];
         }
         var best = candidates[0];
         var bestDistance = Vector3.Distance(from, best.Transform.Position);
@@ -77,7 +77,7 @@ public static class PetTargets
         {
             return null;
         }
-        var pick = Engine.Loop.GameRandom.Range(0, visible);
+        var pick = PetRandom.Range(0, visible);
         for (var i = 0; i < list.Count; i++)
         {
             if (list[i].IsAlive() && !CameraController.IsPointOutsideView(list[i].Transform.Position, true) && pick-- == 0)
@@ -114,12 +114,12 @@ public static class PetTargets
     /// <summary>The point itself with the chance, else 7 to 9 units above it or 3 to 5 below, evenly.</summary>
     public static Vector3 Miss(Vector3 point, float hitChance)
     {
-        if (Engine.Loop.GameRandom.Value < hitChance)
+        if (PetRandom.Value < hitChance)
         {
             return point;
         }
-        var up = Engine.Loop.GameRandom.Range(7f, 9f);
-        var down = Engine.Loop.GameRandom.Range(-5f, -3f);
-        return point + new Vector3(0f, Engine.Loop.GameRandom.Value < 0.5f ? up : down, 0f);
+        var up = PetRandom.Range(7f, 9f);
+        var down = PetRandom.Range(-5f, -3f);
+        return point + new Vector3(0f, PetRandom.Value < 0.5f ? up : down, 0f);
     }
 }

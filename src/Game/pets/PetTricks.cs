@@ -140,7 +140,7 @@ public class PetTricks : SceneComponent
     {
         if (_animator is { } a && a.HasParameter(Animator_TrickIndex))
         {
-            a.SetInteger(Animator_TrickIndex, Engine.Loop.GameRandom.Range(1, Math.Max(1, TrickCount) + 1));
+            a.SetInteger(Animator_TrickIndex, PetRandom.Range(1, Math.Max(1, TrickCount) + 1));
         }
     }
 
@@ -148,7 +148,7 @@ public class PetTricks : SceneComponent
 
     public void CooldownTrick()
     {
-        _cooldownTween = Tweens.DelayedCall(AutoTrickCooldown.GetRandomValue(), () =>
+        _cooldownTween = Tweens.DelayedCall(PetRandom.Range(AutoTrickCooldown.MinValue, AutoTrickCooldown.MaxValue), () =>
         {
             PickTrick();
             TriggerAutoTrick(true);

@@ -65,6 +65,9 @@ public class ShooterAimPet : SceneComponent
 
     public Pet? Pet { get; private set; }
 
+    [Engine.Loop.StaticReset]
+    internal static void ResetScratch() => _candidates.Clear();
+
     public bool CanAttack { get; set; } = true;
 
     public bool AttackActive => Pet?.Animator is { } a && a.IsTriggerSet(Animator_TakeAim);
@@ -244,7 +247,7 @@ public class ShooterAimPet : SceneComponent
             return;
         }
         var euler = projectile.Transform.LocalEulerAngles;
-        projectile.Transform.LocalEulerAngles = euler with { Z = Engine.Loop.GameRandom.Range(-SpreadAngle, SpreadAngle) };
+        projectile.Transform.LocalEulerAngles = euler with { Z = PetRandom.Range(-SpreadAngle, SpreadAngle) };
         var right = projectile.Transform.Right;
         projectile.Launch(right * (projectile.RB?.Mass ?? 1f) * ProjectileSpeed, true);
         if (index >= 0 && index < ShootParticles.Count && ShootParticles[index] is { } flash)

@@ -52,6 +52,9 @@ public class ShooterPet : SceneComponent
 
     public Pet? Pet { get; private set; }
 
+    [StaticReset]
+    internal static void ResetScratch() => _candidates.Clear();
+
     public event Action? OnAttack;
 
     public bool AttackActive => Pet?.Animator is { } a && a.IsTriggerSet(Animator_Fire);
@@ -85,7 +88,7 @@ public class ShooterPet : SceneComponent
         _target = target;
         _lastTargetPosition = target is not null
             ? target.Transform.Position
-            : new Vector3(GameRandom.Range(FakeRegionX.X, FakeRegionX.Y), GameRandom.Range(FakeRegionY.X, FakeRegionY.Y), 0f);
+            : new Vector3(PetRandom.Range(FakeRegionX.X, FakeRegionX.Y), PetRandom.Range(FakeRegionY.X, FakeRegionY.Y), 0f);
         Pet?.Animator?.SetTrigger(Animator_Fire);
         OnAttack?.Invoke();
         onTriggerCallback?.Invoke();
@@ -164,7 +167,7 @@ public class ShooterPet : SceneComponent
         Transform? point;
         if (value < 1)
         {
-            template = Projectiles.Count > 0 ? Projectiles[GameRandom.Range(0, Projectiles.Count)] : null;
+            template = Projectiles.Count > 0 ? Projectiles[PetRandom.Range(0, Projectiles.Count)] : null;
             point = RandomActivePoint();
         }
         else
@@ -202,7 +205,7 @@ public class ShooterPet : SceneComponent
         {
             return null;
         }
-        var pick = GameRandom.Range(0, active);
+        var pick = PetRandom.Range(0, active);
         for (var i = 0; i < ShootPoints.Count; i++)
         {
             if (ShootPoints[i].SceneObject.ActiveInHierarchy && pick-- == 0)

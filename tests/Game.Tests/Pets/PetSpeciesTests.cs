@@ -160,4 +160,18 @@ public sealed class PetSpeciesTests : IDisposable
             Engine.Loop.Time.TimeScale = 1f;
         }
     }
+
+    [Fact]
+    public void A_shocked_owner_blinks_black_and_its_pet_keeps_its_colours()
+    {
+        var pet = _fx.Pet<PetBarkling>("PetBarkling");
+        var body = pet.GetComponentInChildren<Engine.Rendering.SpriteRenderer>()!;
+        var petColor = body.Color;
+        var head = _fx.Owner.StickmanBodyparts!.GetBodypart(BodypartType.Head)!;
+        var headSprite = head.GetComponentInChildren<Engine.Rendering.SpriteRenderer>()!;
+        _fx.Step(0.3f);
+        head.TakeDamage(new DamageInfo { Damage = 1f, Type = DamageType.Lightning, Position = head.Transform.Position });
+        Assert.True(_fx.StepUntil(() => headSprite.Color.R == 0f && headSprite.Color.G == 0f, 1f), "the owner never blinked");
+        Assert.Equal(petColor, body.Color);
+    }
 }

@@ -112,8 +112,11 @@ public static class PetTemplates
     private static SceneObject Puff(string name, Color a, Color b, int count)
     {
         var root = ParticleKit.Root(name, 1f);
-        ParticleKit.Burst(root, "Puff", count, ProjectileArt.Spark, MinMaxColor.Between(a, b), new MinMaxValue(1f, 3f),
+        var puff = ParticleKit.Burst(root, "Puff", count, ProjectileArt.Spark, MinMaxColor.Between(a, b), new MinMaxValue(1f, 3f),
             new MinMaxValue(0.3f, 0.6f), new MinMaxValue(0.15f, 0.3f), -0.5f, 0.4f);
+        // Its own seed: a pet's puff draws nothing from the battle's random rolls.
+        puff.UseAutoRandomSeed = false;
+        puff.Seed = count * 7919;
         return root;
     }
 
