@@ -80,6 +80,7 @@ var loop = new EngineLoop(new EngineOptions
 });
 StartScene.UseNetworkTime = options.NetworkTime;
 Varnhold.Core.Settings.DeveloperMode = options.Developer;
+Varnhold.Pets.PetCycleKey.KeyOn = options.Scene is not null;
 Varnhold.Battle.Hud.SkillsButtonsHolder.RunSkills = options.Skills;
 if (options.Level is { } level)
 {

@@ -75,6 +75,7 @@ public static class OutfitFiles
                 OutfitType.Armor => JsonSerializer.Deserialize<ArmorOutfit>(json, _json),
                 OutfitType.Skill or OutfitType.SkillShield => JsonSerializer.Deserialize<SkillOutfit>(json, _json),
                 OutfitType.Arrow => JsonSerializer.Deserialize<ExpendableOutfit>(json, _json),
+                OutfitType.Pet => JsonSerializer.Deserialize<PetOutfit>(json, _json),
                 OutfitType.Bow or OutfitType.Crossbow or OutfitType.Spear or OutfitType.Shuriken or OutfitType.Axe or OutfitType.Hammer
                     or OutfitType.Orb or OutfitType.Wand or OutfitType.Staff or OutfitType.Rod or OutfitType.Melee
                     or (>= OutfitType.Pistol and <= OutfitType.Bazooka) => JsonSerializer.Deserialize<WeaponOutfit>(json, _json),

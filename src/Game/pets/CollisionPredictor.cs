@@ -18,10 +18,24 @@ public class CollisionPredictor : SceneComponent
     private const float STEP = 0.02f;
 
     private static readonly List<RaycastHit2D> _hits = [];
-    private static readonly List<Collider2D> _overlaps = [];
+    private static readonly List<RaycastHit2D> _areaHits = [];
 
     public bool NeedToCollideWithCharacter = true;
+
+    /// <summary>Report enemy characters standing inside the area.</summary>
+    public bool TrackEnemies;
+
     public CollisionEvent OnCollisionPredicted = new();
+
+    /// <summary>The projectile of a predicted collision.</summary>
+    public ProjectileCollisionEvent OnProjectileCollisionPredicted = new();
+
+    [NotCloned]
+    public List<Vector3> pointsStart = [];
+    [NotCloned]
+    public List<Vector3> pointsEnd = [];
+    [NotCloned]
+    private float _projectileRadius;
 
     [NotCloned]
     private int _collisionNumber;
@@ -67,6 +81,9 @@ public class CollisionPredictor : SceneComponent
         {
             Collider.Enabled = false;
         }
+        pointsStart.Clear();
+        pointsEnd.Clear();
+        _projectileRadius = 0f;
     }
 
     protected override void OnOverlapBegin(Collider2D other)
@@ -87,6 +104,7 @@ public class CollisionPredictor : SceneComponent
         _collisionNumber++;
         this.Invoke(0.1f, () => _collisionNumber--);
         OnCollisionPredicted.Invoke(_collisionNumber, _hitPoint ?? Vector3.Zero);
+        OnProjectileCollisionPredicted.Invoke(projectile);
         OnCollisionEvent?.Invoke(projectile);
     }
 
@@ -103,24 +121,52 @@ public class CollisionPredictor : SceneComponent
     /// <summary>Simulates the projectile's flight under gravity until it leaves the area; true when it touches the character.</summary>
     public bool Predict(Projectile projectile)
     {
+        pointsStart.Clear();
+        pointsEnd.Clear();
+        _projectileRadius = 0f;
         _hitPoint = null;
         if (projectile.RB is not { } body || body.Velocity.Length() <= 0f || Character is null)
         {
             return false;
         }
         var p = new Vector2(projectile.Transform.Position.X, projectile.Transform.Position.Y);
+        var z = projectile.Transform.Position.Z;
         var v = body.Velocity;
         var g = Physics2D.Gravity * body.GravityScale;
         var layers = Settings.TrajectoryLayers != 0 ? Settings.TrajectoryLayers : Engine.Scenes.Layers.ALL;
-        var steps = 0;
-        var outside = 0;
-        var inside = true;
-        while (steps < 5 || outside < 15 || inside)
+        var triggers = Engine.Scenes.Layers.GetMask("ProjectilesTriggers");
+        var circle = projectile.Col as CircleCollider2D;
+        var counted = 0;
+        bool inside;
+        do
         {
             v += g * STEP;
-            var next = p + v * STEP;
+            p += v * STEP;
+            var d = v.Length() > 0.00001f ? Vector2.Normalize(v) : Vector2.Zero;
             _hits.Clear();
-            Physics2D.Linecast(p, next, _hits, layers);
+            _areaHits.Clear();
+            if (circle is not null)
+            {
+                _projectileRadius = circle.Radius * MathF.Abs(circle.Transform.LossyScale.X);
+                Physics2D.CircleCast(p, _projectileRadius, Vector2.Zero, 0f, _hits, layers);
+                Physics2D.CircleCast(p, _projectileRadius, Vector2.Zero, 0f, _areaHits, triggers);
+            }
+            else
+            {
+                Physics2D.Linecast(p, p + d, _hits, layers);
+                Physics2D.Linecast(p, p + d, _areaHits, triggers);
+            }
+            inside = false;
+            for (var i = 0; i < _areaHits.Count; i++)
+            {
+                inside |= _areaHits[i].Collider == Collider;
+            }
+            if (!inside && pointsStart.Count > 4)
+            {
+                counted++;
+            }
+            pointsStart.Add(new Vector3(p, z));
+            pointsEnd.Add(new Vector3(p + d, z));
             for (var i = 0; i < _hits.Count; i++)
             {
                 if (_hits[i].Collider.GetComponentInParent<Character>(true) == Character &&
@@ -130,27 +176,28 @@ public class CollisionPredictor : SceneComponent
                     return true;
                 }
             }
-            _overlaps.Clear();
-            Physics2D.OverlapPoint(next, _overlaps);
-            inside = Collider is not null && _overlaps.Contains(Collider);
-            if (!inside && steps > 4)
-            {
-                outside++;
-            }
-            p = next;
-            steps++;
-            if (steps > 500)
-            {
-                break;
-            }
         }
+        // A path under gravity always leaves the area; the cap only guards a body that does not fall.
+        while ((pointsStart.Count < 5 || counted < 15 || inside) && pointsStart.Count < 2000);
         return false;
     }
+
+    protected override void OnOverlapStay(Collider2D other)
+    {
+        if (TrackEnemies && CheckForTargets(other) is { Type: not CharacterType.FriendlyAI })
+        {
+            OnCollisionPredicted.Invoke(0, Vector3.Zero);
+        }
+    }
+
+    /// <summary>The living enemy whose body part the collider belongs to, or none.</summary>
+    public Character? CheckForTargets(Collider2D collider) =>
+        collider.GetComponentInParent<IDamagable>(true) is Bodypart { Character: { } c } && c.IsAlive() && c != Character && !c.IsDead ? c : null;
 
     [StaticReset]
     internal static void ResetScratch()
     {
         _hits.Clear();
-        _overlaps.Clear();
+        _areaHits.Clear();
     }
 }

@@ -11,9 +11,7 @@ namespace Varnhold.Pets;
 /// The duck hunt's dog: sent on a hunt it runs to the collectable farthest from it, picks up every visible one it runs
 /// through, and runs back into its owner's pet holder.
 /// </summary>
-// The pet base it belongs on does not exist yet (it waits for the pets' own component); until then the dog is a
-// plain component worn in the pet holder.
-public sealed class PetHuntingDog : SceneComponent
+public sealed class PetHuntingDog : Pet
 {
     /// <summary>The hunt button's cooldown, in seconds; the dog itself does not use it.</summary>
     public float Cooldown = 5f;
@@ -29,7 +27,11 @@ public sealed class PetHuntingDog : SceneComponent
 
     public bool IsHunting => _moveTween.IsActive;
 
-    protected override void OnDestroyed() => _moveTween.Kill();
+    protected override void OnDestroyed()
+    {
+        _moveTween.Kill();
+        base.OnDestroyed();
+    }
 
     /// <summary>Starts a hunt; <paramref name="callback"/> runs once the dog is back, or at once with nothing to hunt.</summary>
     public void Hunt(Action? callback)

@@ -132,6 +132,12 @@ public static class AnalyticsManager
         }
     }
 
+    /// <summary>Reports a pet being unlocked.</summary>
+    public static void OnUnlockPet(string petId) => LogEvent("pet_unlock", ("pet", petId));
+
+    /// <summary>Reports a pet upgraded to its highest level.</summary>
+    public static void OnMaxLevelPetUpgrade(string petId) => LogEvent("pet_max_level", ("pet", petId));
+
     /// <summary>Reports the time server that answered.</summary>
     public static void ServerTimerServer(Core.Clock.ServerTimeManager.NTPServer server) => LogEvent("server_time_" + server.ServerID);
 

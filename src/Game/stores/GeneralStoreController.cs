@@ -17,12 +17,22 @@ public sealed class GeneralStoreController : SceneComponent
         Food = 3,
     }
 
+    /// <summary>Raised when the store opens.</summary>
+    public static event Action? OnShopOpen;
+
     /// <summary>Raised when the store closes.</summary>
     public static event Action? OnShopClose;
+
+    /// <summary>Raises <see cref="OnShopOpen"/>.</summary>
+    public static void RaiseShopOpen() => OnShopOpen?.Invoke();
 
     /// <summary>Raises <see cref="OnShopClose"/>.</summary>
     public static void RaiseShopClose() => OnShopClose?.Invoke();
 
     [Engine.Loop.StaticReset]
-    internal static void ResetStatics() => OnShopClose = null;
+    internal static void ResetStatics()
+    {
+        OnShopOpen = null;
+        OnShopClose = null;
+    }
 }

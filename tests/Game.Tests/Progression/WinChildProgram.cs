@@ -27,6 +27,10 @@ public static class WinChildProgram
         {
             return Inventory.InventoryScreenChildProgram.Run(args[1]);
         }
+        if (args.Length == 2 && args[0] == Pets.PetsScreenChildProgram.MODE)
+        {
+            return Pets.PetsScreenChildProgram.Run(args[1]);
+        }
         if (args.Length != 2 || args[0] != "win-level")
         {
             return 2;

@@ -59,9 +59,10 @@ public sealed class DamageReactionLightning : DamageReaction
         }
     }
 
-    /// <summary>Held weapons, projectiles stuck in the body and overlays keep their colours.</summary>
+    /// <summary>Held weapons, projectiles stuck in the body, overlays and the pet beside the hero keep their colours.</summary>
     private static bool Blinks(SpriteRenderer r) =>
-        r.GetComponent<SkipBlinking>() is null && r.GetComponentInParent<Weapon>(true) is null && r.GetComponentInParent<Projectile>(true) is null;
+        r.GetComponent<SkipBlinking>() is null && r.GetComponentInParent<Weapon>(true) is null && r.GetComponentInParent<Projectile>(true) is null
+        && r.GetComponentInParent<Pets.Pet>(true) is null;
 
     private void AddShockSprites(Character character)
     {

@@ -56,7 +56,7 @@ public static class SpriteTables
         manager.GameModesIcons = ModeIconsArt.Icons;
         manager.QuestIconsGO = QuestIconObjects();
         manager.QuestIcon = MiscIconsArt.Quest;
-        manager.TextSprites = [.. CurrencyArt.Icons, ModeMenuArt.Star, .. ModeMenuArt.CostSprites];
+        manager.TextSprites = [.. CurrencyArt.Icons, ModeMenuArt.Star, .. ModeMenuArt.CostSprites, PetsArt.CampaignIcon, PetsArt.EndlessIcon];
         return manager;
     }
 

@@ -109,6 +109,8 @@ public static class FightRangeScene
         spawner.CurrentCharacter = hero;
         // The range places its own hero: the spawner only points at it and spawns nothing.
         spawner.Enabled = false;
+        // P stands the next pet beside the hero, named above it.
+        new SceneObject("PetCycleKey").AddComponent<Varnhold.Pets.PetCycleKey>().Spawner = spawner;
         var enemies = new SceneObject("EnemyKeys").AddComponent<FightRangeEnemySpawner>();
         var label = new SceneObject("EnemyLabel");
         label.Transform.Position = new Vector3(5.5f, 6.8f, 0f);

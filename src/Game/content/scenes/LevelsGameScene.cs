@@ -64,6 +64,8 @@ public static class LevelsGameScene
 
         new SceneObject("LevelsGameSceneController").AddComponent<LevelsGameSceneController>().ConnectedToSpawner = player;
         new SceneObject("DeathCounter").AddComponent<DeathCounter>();
+        // P tries every pet beside the hero, in a run started straight into the battle.
+        new SceneObject("PetCycleKey").AddComponent<Varnhold.Pets.PetCycleKey>().Spawner = player;
     }
 
     /// <summary>

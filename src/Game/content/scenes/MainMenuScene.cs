@@ -47,6 +47,7 @@ public static class MainMenuScene
         var main = Node(holder, "MainMenu", NodeType.MainMenu, true);
         var spawner = MainPanel(main);
         MainMenuInventory.Build(holder, main, spawner);
+        MainMenuPets.Build(holder, main);
         MainMenuModes.Build(main, root);
         var mini = MiniSettings(main);
         MainMenuPanels.Settings(mini);

@@ -74,6 +74,7 @@ public static class StartScene
         AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
         AddManager<LevelsManager>(holder);
         AddManager<OutfitsManager>(holder);
+        AddManager<Varnhold.Pets.PetsManager>(holder);
         AddManager<Varnhold.Inventory.Recipes.CraftRecipesManager>(holder);
         SoundsAuthoring.Fill(AddManager<SoundManager>(holder));
         TemplateTables.Author(AddManager<TemplatesManager>(holder));

@@ -1,13 +1,15 @@
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Inventory.Screens;
+using Varnhold.Pets.Screens;
 
 namespace Varnhold.UI.Navigation;
 
-/// <summary>The menu's home button: it closes the open inventory screen (the pets screen does not exist yet).</summary>
+/// <summary>The menu's home button: it closes the open inventory or pets screen.</summary>
 public sealed class HomeButtonUI : SceneComponent
 {
     public InventoryController? InventoryController;
+    public PetsController? PetsController;
 
     private Button? _button;
 
@@ -24,6 +26,10 @@ public sealed class HomeButtonUI : SceneComponent
         if (InventoryController.IsOpened && InventoryController is { } screen)
         {
             screen.Close();
+        }
+        if (PetsController.IsOpened && PetsController is { } pets)
+        {
+            pets.Close();
         }
     }
 }

@@ -89,6 +89,7 @@ public sealed partial class PopupsManager : Manager
         Fill(RewardInfoPopup, RewardInfoPopupStack);
         Fill(NoConnectionPopup, NoConnectionPopupStack);
         InitItemPools();
+        InitPetPools();
         for (var i = 0; i < HeadshotStreak.Length; i++)
         {
             Streak.Add(HeadshotStreak[i]);
@@ -224,6 +225,7 @@ public sealed partial class PopupsManager : Manager
         RewardInfoPopupStack.Clear();
         NoConnectionPopupStack.Clear();
         ResetItemPools();
+        PetInfoStack.Clear();
         ShowPopups = true;
         IsInitialized = false;
         _this = null;

@@ -70,7 +70,7 @@ public static class ClassHeroTemplates
         equipment.SecondHand = new SceneObject("SecondHand", weaponInMainHand ? front : back).Transform;
         // A pet stands on the ground just behind the hero's platform.
         equipment.PetHolder = new SceneObject("(Pet_Holder)", root.Transform).Transform;
-        equipment.PetHolder.LocalPosition = new Vector3(-1.8f, -0.36f, 0f);
+        equipment.PetHolder.LocalPosition = new Vector3(-1.45f, -0.36f, 0f);
         // A worn helmet sits on the head, over the class's own headgear.
         equipment.HeadArmor = new SceneObject("HeadArmor", root.Transform.Find(StickmanFigure.HEAD)!).Transform;
         Fingers(back, ink: FighterTemplates.HeroInk);

@@ -68,6 +68,7 @@ public static class ItemTemplates
             Resources.Register(ItemIconsArt.FOLDER + name, () => ItemIconsArt.Get(name));
         }
         Skills.HeroSkillTemplates.Register();
+        Pets.PetTemplates.Register();
         ClassHelmetTemplates.Register();
         for (var season = 1; season <= Progression.SeasonsManager.MaxPlayableSeason; season++)
         {

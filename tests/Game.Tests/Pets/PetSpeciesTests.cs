@@ -1,0 +1,177 @@
+using System.Numerics;
+using Varnhold.Characters;
+using Varnhold.Engine.Scenes;
+using Varnhold.Pets;
+
+namespace Varnhold.Game.Tests.Pets;
+
+public sealed class PetSpeciesTests : IDisposable
+{
+    private PetFixture _fx = new();
+
+    public void Dispose() => _fx.Dispose();
+
+    [Fact]
+    public void The_barkling_never_fights_but_plays_a_trick_on_its_own_and_on_a_tap_in_the_menu()
+    {
+        var enemy = PetFixture.Enemy(new Vector3(2f, 0f, 0f));
+        var barkling = _fx.Pet<PetBarkling>("PetBarkling");
+        var hurt = 0;
+        enemy.Events!.OnDamaged += (_, _, _, _, _) => hurt++;
+        _fx.Step(12f);
+        Assert.Equal(0, hurt);
+        Assert.Null(barkling.GetComponent<ShooterPet>());
+        Assert.Null(barkling.GetComponent<MeleePet>());
+
+        _fx.Dispose();
+        _fx = new PetFixture(battle: false);
+        var tricks = _fx.Pet<PetBarkling>("PetBarkling").GetComponent<PetTricks>()!;
+        // Taps are for menus: allowed from the first frame; a trick blocks them until it has played.
+        _fx.Step(0.1f);
+        Assert.True(tricks.CanPlayTrickOnClick);
+        Assert.True(_fx.StepUntil(() => !tricks.CanPlayTrickOnClick, 10.5f), "no trick of its own within 10 s");
+        Assert.True(_fx.StepUntil(() => tricks.CanPlayTrickOnClick, 2f), "the trick never ended");
+        tricks.PlayTrick();
+        _fx.Step(0.2f);
+        Assert.False(tricks.CanPlayTrickOnClick);
+    }
+
+    [Fact]
+    public void The_chicken_shoots_at_once_then_every_cooldown()
+    {
+        PetFixture.Enemy(new Vector3(4f, 0f, 0f));
+        var shooter = _fx.Pet<PetChicken>("PetChicken").GetComponent<ShooterPet>()!;
+        var t = 0f;
+        var at = new List<float>();
+        shooter.OnAttack += () => at.Add(t);
+        for (; t < 6f; t += 0.02f)
+        {
+            _fx.Step(0.02f);
+        }
+        Assert.True(at.Count >= 2, "attacks at " + string.Join(", ", at));
+        Assert.True(at[0] < 0.1f, "the first shot waited " + at[0]);
+        // Each later volley waits the cooldown after the one before has been released.
+        Assert.InRange(at[1] - at[0], shooter.Cooldown, shooter.Cooldown + 0.6f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_monkey_throws_one_cooldown_into_a_battle_and_never_in_a_menu(bool battle)
+    {
+        if (!battle)
+        {
+            _fx.Dispose();
+            _fx = new PetFixture(battle: false);
+        }
+        PetFixture.Enemy(new Vector3(4f, 0f, 0f));
+        var shooter = _fx.Pet<PetMonkey>("PetMonkey").GetComponent<ShooterPet>()!;
+        var attacks = 0;
+        shooter.OnAttack += () => attacks++;
+        _fx.Step(shooter.Cooldown - 0.2f);
+        Assert.Equal(0, attacks);
+        _fx.Step(0.6f);
+        Assert.Equal(battle ? 1 : 0, attacks);
+        _fx.Step(shooter.Cooldown + 0.6f);
+        Assert.Equal(battle ? 2 : 0, attacks);
+    }
+
+    [Theory]
+    [InlineData("PetFireWhelp", 3, new[] { 3, 6 })]
+    [InlineData("PetIceWhelp", 1, new[] { 1, 2, 3 })]
+    [InlineData("PetFireWhelp", 0, new int[0])]
+    public void A_whelp_breathes_on_every_nth_attack_of_its_owner_and_loses_those_made_while_it_waits(string id, int every, int[] volleysAt)
+    {
+        PetFixture.Enemy(new Vector3(4f, 0f, 0f));
+        var whelp = id == "PetFireWhelp" ? (Pet)_fx.Pet<PetFireWhelp>(id) : _fx.Pet<PetIceWhelp>(id);
+        whelp.GetType().GetField("ShootPerOwnerAttackCount")!.SetValue(whelp, every);
+        var shooter = whelp.GetComponent<ShooterPet>()!;
+        var attacks = 0;
+        shooter.OnAttack += () => attacks++;
+        _fx.Step(0.1f);
+        var volleys = new List<int>();
+        for (var n = 1; n <= 8 && (every > 1 || n <= 3); n++)
+        {
+            _fx.Owner.Events!.EventOnAttackInvoke();
+            if (every > 1 && n == 3)
+            {
+                // Made while the volley is still to come: counted to no effect.
+                _fx.Owner.Events.EventOnAttackInvoke();
+            }
+            var before = attacks;
+            _fx.Step(1f);
+            if (attacks > before)
+            {
+                volleys.Add(n);
+            }
+        }
+        Assert.Equal(volleysAt, volleys.ToArray());
+
+        // A whelp that is gone no longer listens to its former owner.
+        var events = _fx.Owner.Events!;
+        SceneObject.Destroy(whelp.SceneObject);
+        _fx.Step(0.1f);
+        for (var n = 0; n < 3; n++)
+        {
+            events.EventOnAttackInvoke();
+        }
+        _fx.Step(1f);
+        Assert.Equal(volleysAt.Length, attacks);
+    }
+
+    [Fact]
+    public void In_battle_a_pet_grows_in_behind_its_puff_and_leaves_with_one_when_its_owner_dies()
+    {
+        var pet = _fx.Pet<PetChicken>("PetChicken");
+        var size = pet.Transform.LocalScale;
+        _fx.Step(0.1f);
+        Assert.True(pet.Transform.LocalScale.X < 0.05f, "the pet did not start small");
+        _fx.Step(0.2f);
+        Assert.Equal(size, pet.Transform.LocalScale);
+
+        var puffs = SceneManager.FindAllOfType<Engine.Rendering.ParticleSystem>().Count;
+        var head = _fx.Owner.StickmanBodyparts!.GetBodypart(BodypartType.Head)!;
+        head.TakeDamage(new DamageInfo { Damage = 1e6f, Position = head.Transform.Position });
+        Assert.True(_fx.Owner.IsDead);
+        _fx.Step(0.2f);
+        Assert.False(pet.IsAlive());
+        Assert.True(SceneManager.FindAllOfType<Engine.Rendering.ParticleSystem>().Count > puffs, "no leaving puff");
+    }
+
+    [Fact]
+    public void A_pet_cooldown_counts_real_time_and_waits_while_the_pet_is_hidden()
+    {
+        var pet = _fx.Pet<PetBarkling>("PetBarkling");
+        var done = 0;
+        Engine.Loop.Time.TimeScale = 0.5f;
+        try
+        {
+            pet.StartCoolDown(1f, () => done++);
+            _fx.Step(0.5f);
+            pet.SceneObject.SetActive(false);
+            _fx.Step(2f);
+            Assert.Equal(0, done);
+            pet.SceneObject.SetActive(true);
+            _fx.Step(0.6f);
+            Assert.Equal(1, done);
+        }
+        finally
+        {
+            Engine.Loop.Time.TimeScale = 1f;
+        }
+    }
+
+    [Fact]
+    public void A_shocked_owner_blinks_black_and_its_pet_keeps_its_colours()
+    {
+        var pet = _fx.Pet<PetBarkling>("PetBarkling");
+        var body = pet.GetComponentInChildren<Engine.Rendering.SpriteRenderer>()!;
+        var petColor = body.Color;
+        var head = _fx.Owner.StickmanBodyparts!.GetBodypart(BodypartType.Head)!;
+        var headSprite = head.GetComponentInChildren<Engine.Rendering.SpriteRenderer>()!;
+        _fx.Step(0.3f);
+        head.TakeDamage(new DamageInfo { Damage = 1f, Type = DamageType.Lightning, Position = head.Transform.Position });
+        Assert.True(_fx.StepUntil(() => headSprite.Color.R == 0f && headSprite.Color.G == 0f, 1f), "the owner never blinked");
+        Assert.Equal(petColor, body.Color);
+    }
+}
