@@ -190,7 +190,7 @@ public class BarrelController : DamageableItem
             return;
         }
         Transform.KillTweens();
-        Transform.MoveXTo(Transform.Position.X - distance, speed).SetSpeedBased().SetEase(Ease.OutSine).LinkTo(SceneObject);
+        Transform.MoveXTo(Transform.Position.X - distance, speed).SetSpeedBased().SetEase(Ease.OutSine).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
     }
 
     public void ChangeSlider()

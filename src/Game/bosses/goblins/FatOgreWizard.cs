@@ -32,9 +32,6 @@ public class FatOgreWizard : CharacterShooter
     [NotCloned]
     private bool _isOnPosition;
 
-    [NotCloned]
-    private Action? _shootAgain;
-
     public bool IsOnPosition => _isOnPosition;
 
     public bool IsWalking { get; private set; }
@@ -102,12 +99,8 @@ public class FatOgreWizard : CharacterShooter
             return;
         }
         _isOnPosition = true;
-        ShooterEnemy.TriggerAttack(StartShootDelay, null);
-        _shootAgain ??= ShootAgain;
-        ShooterEnemy.OnPostAttack(_shootAgain);
+        BossKit.StartShootingLoop(this, ShooterEnemy);
     }
-
-    private void ShootAgain() => ShooterEnemy?.TriggerAttack(GetRandomShootDelay(), null);
 
     protected override void OnDestroyed()
     {

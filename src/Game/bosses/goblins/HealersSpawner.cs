@@ -13,7 +13,7 @@ namespace Varnhold.Bosses.Goblins;
 /// <summary>Calls in up to two healers over the field once its boss falls below a share of its health, and fills a fallen one's place.</summary>
 public class HealersSpawner : SceneComponent
 {
-    public const int MaximumHealers = 2;
+    public const int MAXIMUM_HEALERS = 2;
     public const float FIRST_CHECK = 1f;
     public const float CHECK_EVERY = 4f;
     public const float HEALER_HEIGHT = 6f;
@@ -89,7 +89,7 @@ public class HealersSpawner : SceneComponent
 
     public void SpawnHealer()
     {
-        if (_spawnedHealers.Count >= MaximumHealers || _spawner is null || _freePositions.Count == 0)
+        if (_spawnedHealers.Count >= MAXIMUM_HEALERS || _spawner is null || _freePositions.Count == 0)
         {
             return;
         }

@@ -103,7 +103,7 @@ public class OgreGrenader : CharacterShooter
         var delay = _firstShoot ? GetRandomShootDelay() : StartShootDelay;
         _firstShoot = true;
         _attackTween.Kill();
-        _attackTween = Tweens.DelayedCall(delay, Throw).LinkTo(SceneObject);
+        _attackTween = BossTimers.After(this, delay, Throw);
     }
 
     public void Throw() => Animator?.SetTrigger(_fireHash);

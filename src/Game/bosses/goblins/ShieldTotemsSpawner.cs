@@ -16,7 +16,7 @@ namespace Varnhold.Bosses.Goblins;
 /// </summary>
 public class ShieldTotemsSpawner : SceneComponent
 {
-    public const float HealthPercentToStartSpawn = 75f;
+    public const float HEALTH_PERCENT_TO_START_SPAWN = 75f;
     public const float CHECK_EVERY = 1f;
     public const int TOTEMS = 3;
     public const float TOTEM_HEIGHT = 6f;
@@ -91,7 +91,7 @@ public class ShieldTotemsSpawner : SceneComponent
             DestroyTotems(boss);
             return;
         }
-        if (boss.HP.Value < boss.HP.Full / 100f * HealthPercentToStartSpawn)
+        if (boss.HP.Value < boss.HP.Full / 100f * HEALTH_PERCENT_TO_START_SPAWN)
         {
             if (SkillShield is not null)
             {

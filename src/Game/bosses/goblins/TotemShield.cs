@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Reactions;
 using Varnhold.Enemies;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
