@@ -49,6 +49,13 @@ BOSS_LEVELS = {
     (1, 90): ["GretchinBalloon", "GretchinSkywalker", "GretchinSkywalker", "GretchinBalloonRider", "GretchinBalloonRider"],
     (2, 20): ["DemonGigantWithSphere"],
     (2, 80): ["DemonSpectre"],
+    (1, 10): ["OgreWithBarrel"],
+    (1, 30): ["OgreGrenader"],
+    (1, 40): ["WizardsTower"],
+    (1, 50): ["OgreWalkerTower"],
+    (1, 70): ["FatOgreWizard"],
+    (1, 80): ["OgreGrenaderWithHealers"],
+    (5, 20): ["DemonVolcanic"],
 }
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4

@@ -72,7 +72,7 @@ public class TowerMagesSpawner : TowerPart
             return;
         }
         Mage = mage;
-        mage.Transform.SetParent(SpawnPoint, false);
+        mage.Transform.SetParent(SpawnPoint, true);
         mage.Transform.LocalPosition = Vector3.Zero;
         mage.Platform?.Hide(0f);
         if (SpawnEffect is not null)

@@ -162,7 +162,8 @@ public class TowerMain : TowerPart
             return;
         }
         Archer = archer;
-        archer.Transform.SetParent(GretchinArcherSpawn, false);
+        // World pose kept, so the archer keeps facing the hero under the mirrored tower.
+        archer.Transform.SetParent(GretchinArcherSpawn, true);
         archer.Transform.LocalPosition = ArcherFrom;
         archer.Platform?.Hide(0f);
         archer.Transform.LocalMoveTo(Vector3.Zero, ARCHER_CLIMB).LinkTo(archer.SceneObject, LinkBehaviour.PauseWhileInactive);
@@ -192,7 +193,7 @@ public class TowerMain : TowerPart
         var definition = MeleeGuys[GameRandom.Range(0, MeleeGuys.Length)];
         if (definition?.Spawn(null, _level, true, null) is { } goblin)
         {
-            goblin.Transform.SetParent(SpawnPoint, false);
+            goblin.Transform.SetParent(SpawnPoint, true);
             goblin.Transform.LocalPosition = Vector3.Zero;
             goblin.SceneObject.AddComponent<TowerGettingOut>();
             MeleeReleased++;

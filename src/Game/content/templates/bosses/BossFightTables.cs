@@ -21,6 +21,13 @@ public static class BossFightTables
         new(1, 90, GoblinBosses.BALLOON),
         new(2, 20, DemonBosses.GIANT),
         new(2, 80, DemonBosses.SPECTRE),
+        new(1, 10, OgreBosses.BARREL),
+        new(1, 30, OgreBosses.GRENADIER),
+        new(1, 40, OgreBosses.TOWER),
+        new(1, 50, OgreBosses.SIEGE),
+        new(1, 70, OgreBosses.FAT_WIZARD),
+        new(1, 80, OgreBosses.GRENADIER_HEALERS),
+        new(5, 20, VolcanicBosses.VOLCANIC),
     ];
 
     /// <summary>The boss lists of every season with a campaign boss, read from the registered spawn definitions.</summary>
