@@ -50,12 +50,32 @@ public class BeatEveryBossTests
         Assert.True(fx.Director.Send());
     }
 
-    // Where a player breaks each boss: the balloon's envelope, the others' bodies.
+    // Where a player breaks each boss: the balloon's envelope, the barrel and the siege tower before their ogres, the
+    // wizards on their tower, the others' bodies.
     private static void Strike(Character boss)
     {
         if (boss is GretchinBalloonController balloon)
         {
             balloon.Baloon!.TakeDamage(new DamageInfo { Damage = balloon.Baloon.FullHealth / 4f });
+            return;
+        }
+        if (boss is OgreWithBarrel { Barrel: { IsExploded: false } barrel })
+        {
+            barrel.TakeDamage(new DamageInfo { Damage = barrel.Durability / 3f });
+            return;
+        }
+        if (boss is OgreWalkerTower { TowerMain: { IsBroken: false } tower })
+        {
+            tower.TakeDamage(new DamageInfo { Damage = tower.Durability / 3f });
+            return;
+        }
+        if (boss is WizardsTower wizards)
+        {
+            if (wizards.LivingWizards.Count > 0)
+            {
+                var wizard = wizards.LivingWizards[0];
+                wizard.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = wizard.HP.Full / 2f });
+            }
             return;
         }
         boss.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = boss.HP.Full / 3f });
