@@ -34,6 +34,9 @@ public class OgreWalkerTower : CharacterWalker
     [NotCloned]
     private bool _towerDetached;
 
+    [NotCloned]
+    private bool _gateOpening;
+
     public bool IsGateOpen { get; private set; }
 
     public override void Preload()
@@ -62,6 +65,11 @@ public class OgreWalkerTower : CharacterWalker
 
     public void OpenGate()
     {
+        if (_gateOpening)
+        {
+            return;
+        }
+        _gateOpening = true;
         DetachTower();
         if (Tower?.SceneObject.GetComponent<SortingGroup>() is { } sorting)
         {

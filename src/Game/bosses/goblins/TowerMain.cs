@@ -166,6 +166,11 @@ public class TowerMain : TowerPart
         archer.Transform.SetParent(GretchinArcherSpawn, true);
         archer.Transform.LocalPosition = ArcherFrom;
         archer.Platform?.Hide(0f);
+        // Up on the battlements it shoots from where it stands instead of walking off.
+        if (archer.GetComponent<Enemies.Walker>() is { } walker)
+        {
+            walker.Enabled = false;
+        }
         archer.Transform.LocalMoveTo(Vector3.Zero, ARCHER_CLIMB).LinkTo(archer.SceneObject, LinkBehaviour.PauseWhileInactive);
         if (archer.Events is { } events)
         {
@@ -240,6 +245,10 @@ public class TowerMain : TowerPart
         if (MagesSpawner is not null && _onPlatformDamaged is not null)
         {
             MagesSpawner.OnDamaged -= _onPlatformDamaged;
+        }
+        if (Archer.IsAlive() && Archer!.Events is { } events)
+        {
+            events.OnDie -= ArcherDied;
         }
         base.OnDestroyed();
     }

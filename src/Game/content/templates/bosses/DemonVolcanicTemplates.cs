@@ -61,6 +61,7 @@ internal static class DemonVolcanicTemplates
         demon.MeleeWeapon.Transform.Find("Sprite")!.SceneObject.GetComponent<SpriteRenderer>()!.Color = Palette.Light(OgreArt.Lava, 0.2f);
         var shield = new SceneObject("Shield", equipment.SecondHand!);
         shield.Transform.LocalPosition = new Vector3(0.2f, -0.1f, 0f);
+        shield.Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
         shield.AddComponent<ShieldController>().Durability = SHIELD_DURABILITY;
         Inventory.ItemTemplates.ShieldBoard(shield.Transform, OgreArt.RockShield, Color.White, 14);
         demon.LavaFlowParticle = ParticleKit.Stream(shield, "LavaFlow", 10f, EffectArt.Glow, MinMaxColor.Between(OgreArt.Lava, Palette.Fire),

@@ -114,7 +114,8 @@ internal static class OgreBarrelTemplates
     private static CharacterPlatformHealth Bar(SceneObject barrel)
     {
         var holder = new SceneObject("BarHolder", barrel.Transform);
-        holder.Transform.LocalPosition = new Vector3(0f, -1.9f, 0f);
+        // Above the barrel, clear of the ground line.
+        holder.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
         holder.Transform.LocalScale = new Vector3(2f, 2f, 1f);
         FighterTemplates.HealthPlatform(holder);
         var platform = holder.Transform.Find("Platform")!.SceneObject;

@@ -87,6 +87,14 @@ public static class OgreClips
         var controller = S.Base(name, out var states);
         controller.Trigger("Fire");
         Steps(states, "Walk");
+        // Its stop eases the speed to just below zero, which would step it back: it stands instead.
+        for (var i = 0; i < states.States.Count; i++)
+        {
+            if (states.States[i].Name == "WalkBack")
+            {
+                states.States[i].Motion = states.DefaultState!.Motion;
+            }
+        }
         var cast = states.AddState("Cast", new ClipBuilder("FatCast", 1f, false)
             .Pose(0f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f), (F.BODY, 0f))
             .Pose(0.45f, (F.FRONT_ARM, 170f), (F.BACK_ARM, 150f), (F.BODY, -10f))

@@ -20,6 +20,13 @@ internal static class OgreKit
         var (root, ogre) = EnemyKit.Figure<T>(id, kind, OgreArt.Tusks, hide, new Vector3(0.05f, -0.12f, 0f));
         ogre.BaseDamage.Base = EnemyKit.BASE_DAMAGE * 2f;
         ogre.CustomDeathScream = OgreSounds.Grunt;
+        // The jaw sits low on the face, the tusks jutting up past the lip.
+        if (root.Transform.Find(StickmanFigure.HEAD + "/Headgear") is { } jaw)
+        {
+            jaw.LocalPosition = new Vector3(0.07f, -0.2f, 0f);
+            jaw.LocalScale = new Vector3(0.55f, 0.55f, 1f);
+            jaw.SceneObject.GetComponent<SpriteRenderer>()!.Color = Color.White;
+        }
         var body = root.Transform.Find(StickmanFigure.BODY)!;
         StickmanFigure.Attach(body, "Belly", OgreArt.Belly, Color.White, 6, new Vector3(0.08f, 0.4f, 0f)).Transform.LocalScale =
             new Vector3(0.7f, 0.7f, 1f);

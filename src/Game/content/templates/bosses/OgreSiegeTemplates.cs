@@ -35,7 +35,8 @@ internal static class OgreSiegeTemplates
         var (root, ogre) = OgreKit.Ogre<OgreWalkerTower>(OgreBosses.SIEGE, CharacterKind.Walker, OgreArt.Hide);
         var equipment = EnemyKit.Equip(root);
         EnemyKit.Melee(equipment.MainHand!, "Club", GiantArt.Club, 1.6f).Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
-        EnemyKit.Walk(root, 2.5f, false);
+        // It hurries in under its load, so that the tower comes down on the field before the gate stops rocking.
+        EnemyKit.Walk(root, 2.5f, true);
         EnemyKit.Blows(root, EnemySounds.HeavySwing);
         var tower = Tower(root.Transform, ogre);
         ogre.Tower = tower.Transform;
