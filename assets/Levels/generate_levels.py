@@ -54,6 +54,13 @@ BOSS_LEVELS = {
     (5, 60): ["DemonDragon"],
     (5, 90): ["DemonSuzerain"],
     (5, 100): ["DemonDragonMage"],
+    (1, 10): ["OgreWithBarrel"],
+    (1, 30): ["OgreGrenader"],
+    (1, 40): ["WizardsTower"],
+    (1, 50): ["OgreWalkerTower"],
+    (1, 70): ["FatOgreWizard"],
+    (1, 80): ["OgreGrenaderWithHealers"],
+    (5, 20): ["DemonVolcanic"],
 }
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4

@@ -22,6 +22,15 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("DemonDragon", 237, 158, 82, 1500, new[] { 300, 500 })]
     [InlineData("DemonSuzerain", 158, 31, 26, 300, new[] { 420, 600, 300 })]
     [InlineData("DemonDragonMage", 141, 41, 13, 1000, new[] { 250, 400 })]
+    // The barrel's iron bands, the grenadier's wooden shield, the wizards' grey stone, the siege tower's planks, the fat
+    // wizard's belly and Volcanic's glowing horns.
+    [InlineData("OgreWithBarrel", 184, 194, 209, 400, new[] { 300, 450, 200 })]
+    [InlineData("OgreGrenader", 105, 69, 36, 1500, new[] { 450, 600, 300 })]
+    [InlineData("WizardsTower", 108, 102, 115, 3000, new[] { 300, 450 })]
+    [InlineData("OgreWalkerTower", 131, 82, 40, 2000, new[] { 700, 900, 500 })]
+    [InlineData("FatOgreWizard", 128, 153, 107, 1500, new[] { 600, 800, 450 })]
+    [InlineData("OgreGrenaderWithHealers", 105, 69, 36, 1500, new[] { 450, 600, 300 })]
+    [InlineData("DemonVolcanic", 242, 106, 20, 600, new[] { 500, 700, 350 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();

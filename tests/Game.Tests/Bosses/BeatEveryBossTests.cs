@@ -68,7 +68,7 @@ public class BeatEveryBossTests
     };
 
     // Where a player breaks each boss: the balloon's envelope, a servant of the Suzerain at a time, the dragon's hide,
-    // the others' bodies.
+    // the barrel and the siege tower before their ogres, the wizards on their tower, the others' bodies.
     private static void Strike(Character boss)
     {
         if (boss is GretchinBalloonController balloon)
@@ -91,6 +91,25 @@ public class BeatEveryBossTests
         if (boss.GetComponentInChildren<DragonBody>() is { } hide)
         {
             hide.TakeDamage(new DamageInfo { Damage = boss.HP.Full / 3f / hide.DamageTakeCoef });
+            return;
+        }
+        if (boss is OgreWithBarrel { Barrel: { IsExploded: false } barrel })
+        {
+            barrel.TakeDamage(new DamageInfo { Damage = barrel.Durability / 3f });
+            return;
+        }
+        if (boss is OgreWalkerTower { TowerMain: { IsBroken: false } tower })
+        {
+            tower.TakeDamage(new DamageInfo { Damage = tower.Durability / 3f });
+            return;
+        }
+        if (boss is WizardsTower wizards)
+        {
+            if (wizards.LivingWizards.Count > 0)
+            {
+                var wizard = wizards.LivingWizards[0];
+                wizard.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = wizard.HP.Full / 2f });
+            }
             return;
         }
         boss.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = boss.HP.Full / 3f });

@@ -48,12 +48,14 @@ public class BossLevelsTests
         BattleTemplates.Register();
         var all = BossFightTables.All();
         var season = Assert.Single(all, s => s.Season == 1);
-        // Level 20 is the season's second boss level, level 60 its sixth, level 90 its ninth and level 100 its last.
-        Assert.Equal(GoblinBosses.BALLOON, Assert.Single(season.BossRange1_3).ID);
-        Assert.Equal(RatBosses.FLYING_BARREL, Assert.Single(season.BossRange4_6).ID);
-        Assert.Equal(GoblinBosses.BALLOON, Assert.Single(season.BossRange7_9).ID);
+        // Level 20 is the season's second boss level, level 60 its sixth, level 90 its ninth and level 100 its last; the
+        // ogres hold the boss levels between.
+        Assert.Equal([GoblinBosses.BALLOON, OgreBosses.BARREL, OgreBosses.GRENADIER], season.BossRange1_3.ConvertAll(b => b.ID));
+        Assert.Equal([RatBosses.FLYING_BARREL, OgreBosses.TOWER, OgreBosses.SIEGE], season.BossRange4_6.ConvertAll(b => b.ID));
+        Assert.Equal([GoblinBosses.BALLOON, OgreBosses.FAT_WIZARD, OgreBosses.GRENADIER_HEALERS], season.BossRange7_9.ConvertAll(b => b.ID));
         Assert.Equal(RatBosses.TANK, Assert.Single(season.BossStage10).ID);
-        Assert.Equal([GoblinBosses.BALLOON, RatBosses.FLYING_BARREL, RatBosses.TANK], season.BossRange11Plus.ConvertAll(b => b.ID));
+        Assert.Equal([GoblinBosses.BALLOON, RatBosses.FLYING_BARREL, RatBosses.TANK, OgreBosses.BARREL, OgreBosses.GRENADIER, OgreBosses.TOWER,
+            OgreBosses.SIEGE, OgreBosses.FAT_WIZARD, OgreBosses.GRENADIER_HEALERS], season.BossRange11Plus.ConvertAll(b => b.ID));
         Assert.NotNull(season.BossRange1_3[0].FinalTemplate);
         // The giant of level 120 and the spectre of level 180, the second season's second and eighth boss levels.
         var second = Assert.Single(all, s => s.Season == 2);
@@ -61,6 +63,10 @@ public class BossLevelsTests
         Assert.Equal(DemonBosses.SPECTRE, Assert.Single(second.BossRange7_9).ID);
         Assert.Equal([DemonBosses.GIANT, DemonBosses.SPECTRE], second.BossRange11Plus.ConvertAll(b => b.ID));
         Assert.NotNull(second.BossRange7_9[0].FinalTemplate);
+        // Volcanic of level 420, the fifth season's second boss level.
+        var fifth = Assert.Single(all, s => s.Season == 5);
+        Assert.Equal(VolcanicBosses.VOLCANIC, Assert.Single(fifth.BossRange1_3).ID);
+        Assert.NotNull(fifth.BossRange1_3[0].FinalTemplate);
     }
 
     [Fact]

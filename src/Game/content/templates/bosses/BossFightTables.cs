@@ -26,6 +26,13 @@ public static class BossFightTables
         new(5, 60, DemonLords.DRAGON),
         new(5, 90, DemonLords.SUZERAIN),
         new(5, 100, DemonLords.DRAGON_MAGE),
+        new(1, 10, OgreBosses.BARREL),
+        new(1, 30, OgreBosses.GRENADIER),
+        new(1, 40, OgreBosses.TOWER),
+        new(1, 50, OgreBosses.SIEGE),
+        new(1, 70, OgreBosses.FAT_WIZARD),
+        new(1, 80, OgreBosses.GRENADIER_HEALERS),
+        new(5, 20, VolcanicBosses.VOLCANIC),
     ];
 
     /// <summary>The boss lists of every season with a campaign boss, read from the registered spawn definitions.</summary>

@@ -12,7 +12,8 @@ public static class BossTemplates
     public readonly record struct Entry(string Id, string Name, int Season, int Level);
 
     /// <summary>Every identifier of the boss families, each with a template.</summary>
-    public static readonly string[] Names = [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names, .. RatBosses.Names];
+    public static readonly string[] Names =
+        [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names, .. RatBosses.Names, .. OgreBosses.Names, .. VolcanicBosses.Names];
 
     /// <summary>The bosses in the order the boss scene steps through them.</summary>
     public static readonly Entry[] Bosses =
@@ -32,8 +33,16 @@ public static class BossTemplates
         new(DemonLords.DRAGON, "Demon dragon", 5, 460),
         new(DemonLords.SUZERAIN, "Demon Suzerain", 5, 490),
         new(DemonLords.DRAGON_MAGE, "Dragon mage", 5, 500),
+        new(OgreBosses.BARREL, "Ogre with a barrel", 1, 10),
+        new(OgreBosses.GRENADIER, "Ogre grenadier", 1, 30),
+        new(OgreBosses.TOWER, "Wizards' tower", 1, 40),
+        new(OgreBosses.SIEGE, "Ogre siege tower", 1, 50),
+        new(OgreBosses.FAT_WIZARD, "Fat ogre wizard", 1, 70),
+        new(OgreBosses.GRENADIER_HEALERS, "Ogre grenadier with healers", 1, 80),
+        new(VolcanicBosses.VOLCANIC, "Demon Volcanic", 5, 420),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
-    public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id) ?? DemonLords.Create(id) ?? RatBosses.Create(id);
+    public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id) ?? DemonLords.Create(id)
+        ?? RatBosses.Create(id) ?? OgreBosses.Create(id) ?? VolcanicBosses.Create(id);
 }
