@@ -22,6 +22,8 @@ public static class BossTemplates
         new(GoblinBosses.RIDER, "Goblin on a balloon", 1, 90),
         new(DemonBosses.GIANT, "Chest-sphere giant", 2, 120),
         new(DemonBosses.SPECTRE, "Demon spectre", 2, 180),
+        new(DemonBosses.FIRE_MAGE, "Fire mage", 2, 170),
+        new(DemonBosses.TWINS, "Fire-mage twins", 2, 200),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
