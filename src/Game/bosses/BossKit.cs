@@ -1,12 +1,20 @@
 using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
+using Varnhold.Enemies;
+using Varnhold.Engine.Animation;
 
 namespace Varnhold.Bosses;
 
-/// <summary>The steps bosses share: summoning at their own level, handing their wave count on, and a health floor.</summary>
+/// <summary>
+/// The steps bosses share: summoning at their own level, handing their wave count on, a health floor, the shooting
+/// loop and the special death's clip.
+/// </summary>
 public static class BossKit
 {
+    /// <summary>The trigger of a boss's own death clip.</summary>
+    public static readonly int SpecialDeathTrigger = Animator.StringToHash("SpecialDeath");
+
     /// <summary>The boss's enemy level (1 for a boss without enemy equipment).</summary>
     public static int LevelOf(Character boss) => boss.Equipment is EquipmentEnemy enemy ? enemy.Level : 1;
 
@@ -43,6 +51,35 @@ public static class BossKit
         if (!boss.IsDead && boss.HP.Value <= 0f)
         {
             boss.HP.Restore(1f);
+        }
+    }
+
+    /// <summary>
+    /// Starts the boss shooting after its start delay, and each next shot a random shoot delay after the last one was
+    /// released.
+    /// </summary>
+    public static void StartShootingLoop(CharacterShooter boss, Shooter? shooter)
+    {
+        ArgumentNullException.ThrowIfNull(boss);
+        if (shooter is null)
+        {
+            return;
+        }
+        shooter.TriggerAttack(boss.StartShootDelay, null);
+        shooter.OnPostAttack(() => shooter.TriggerAttack(boss.GetRandomShootDelay(), null));
+    }
+
+    /// <summary>
+    /// Plays the boss's own death clip in place of the ordinary death; the animator is woken should something have
+    /// stopped it. The boss marks itself dead first (see <see cref="Character.BeginSpecialDeath"/>).
+    /// </summary>
+    public static void PlaySpecialDeath(Character boss)
+    {
+        ArgumentNullException.ThrowIfNull(boss);
+        if (boss.Animator is { } animator)
+        {
+            animator.Enabled = true;
+            animator.SetTrigger(SpecialDeathTrigger);
         }
     }
 }

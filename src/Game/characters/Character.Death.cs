@@ -35,6 +35,20 @@ public partial class Character
 
     public override void Die() => Die(new DamageInfo());
 
+    /// <summary>
+    /// A boss's own death in place of the ordinary one: dead from here on, its health and body left as they are, so
+    /// its script decides what follows. False when it was dead already.
+    /// </summary>
+    protected bool BeginSpecialDeath()
+    {
+        if (IsDead)
+        {
+            return false;
+        }
+        IsDead = true;
+        return true;
+    }
+
     public virtual void Die(DamageInfo info)
     {
         if (IsDead)

@@ -71,3 +71,118 @@ public class BossKitTests
         Assert.Equal(1f, boss.HP.Value);
     }
 }
+
+/// <summary>The waits of a boss script, by lifetime: what each does while the boss is inactive, slowed to a stop or gone.</summary>
+public class BossTimersTests
+{
+    public enum Lifetime
+    {
+        Usual,
+        EvenInactive,
+        Unlinked,
+        Realtime,
+        Routine,
+    }
+
+    public enum Meanwhile
+    {
+        Nothing,
+        Deactivated,
+        Reactivated,
+        Destroyed,
+        TimeStopped,
+        RoutinesStopped,
+    }
+
+    private static void Schedule(Lifetime lifetime, Character boss, Action action)
+    {
+        switch (lifetime)
+        {
+            case Lifetime.Usual:
+                BossTimers.After(boss, 1f, action);
+                break;
+            case Lifetime.EvenInactive:
+                BossTimers.AfterEvenInactive(boss, 1f, action);
+                break;
+            case Lifetime.Unlinked:
+                BossTimers.Unlinked(boss, 1f, action);
+                break;
+            case Lifetime.Realtime:
+                BossTimers.Realtime(boss, 1f, action);
+                break;
+            default:
+                BossTimers.AsRoutine(boss, 1f, action);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(Lifetime.Usual, Meanwhile.Nothing, true)]
+    [InlineData(Lifetime.Usual, Meanwhile.Deactivated, false)]
+    [InlineData(Lifetime.Usual, Meanwhile.Reactivated, true)]
+    [InlineData(Lifetime.Usual, Meanwhile.Destroyed, false)]
+    [InlineData(Lifetime.Usual, Meanwhile.TimeStopped, false)]
+    [InlineData(Lifetime.EvenInactive, Meanwhile.Deactivated, true)]
+    [InlineData(Lifetime.EvenInactive, Meanwhile.Destroyed, false)]
+    [InlineData(Lifetime.Unlinked, Meanwhile.Deactivated, true)]
+    [InlineData(Lifetime.Unlinked, Meanwhile.Destroyed, false)]
+    [InlineData(Lifetime.Unlinked, Meanwhile.RoutinesStopped, true)]
+    [InlineData(Lifetime.Realtime, Meanwhile.TimeStopped, true)]
+    [InlineData(Lifetime.Realtime, Meanwhile.Destroyed, false)]
+    [InlineData(Lifetime.Routine, Meanwhile.Nothing, true)]
+    [InlineData(Lifetime.Routine, Meanwhile.Reactivated, false)]
+    [InlineData(Lifetime.Routine, Meanwhile.RoutinesStopped, false)]
+    [InlineData(Lifetime.Routine, Meanwhile.Destroyed, false)]
+    public void A_wait_runs_or_ends_by_its_lifetime(Lifetime lifetime, Meanwhile meanwhile, bool runs)
+    {
+        using var fx = new CharacterFixture();
+        var boss = SceneObject.Instantiate(CharacterFixture.Template<EquipmentEnemy>(CharacterKind.Walker)).GetComponent<Character>()!;
+        fx.Step(0.1f);
+        var ran = 0;
+        Schedule(lifetime, boss, () => ran++);
+        fx.Step(0.3f);
+        switch (meanwhile)
+        {
+            case Meanwhile.Deactivated:
+            case Meanwhile.Reactivated:
+                boss.SceneObject.SetActive(false);
+                break;
+            case Meanwhile.Destroyed:
+                SceneObject.Destroy(boss.SceneObject);
+                break;
+            case Meanwhile.TimeStopped:
+                Engine.Loop.Time.TimeScale = 0f;
+                break;
+            case Meanwhile.RoutinesStopped:
+                boss.StopAllRoutines();
+                break;
+        }
+        fx.Step(1.5f);
+        if (meanwhile == Meanwhile.Reactivated)
+        {
+            boss.SceneObject.SetActive(true);
+            fx.Step(1.5f);
+        }
+        Engine.Loop.Time.TimeScale = 1f;
+        Assert.Equal(runs ? 1 : 0, ran);
+    }
+
+    [Theory]
+    [InlineData(Lifetime.Usual)]
+    [InlineData(Lifetime.EvenInactive)]
+    [InlineData(Lifetime.Unlinked)]
+    [InlineData(Lifetime.Realtime)]
+    [InlineData(Lifetime.Routine)]
+    public void A_wait_asked_for_after_the_boss_is_gone_does_nothing(Lifetime lifetime)
+    {
+        using var fx = new CharacterFixture();
+        var boss = SceneObject.Instantiate(CharacterFixture.Template<EquipmentEnemy>(CharacterKind.Walker)).GetComponent<Character>()!;
+        fx.Step(0.1f);
+        SceneObject.Destroy(boss.SceneObject);
+        fx.Step(0.1f);
+        var ran = 0;
+        Schedule(lifetime, boss, () => ran++);
+        fx.Step(2f);
+        Assert.Equal(0, ran);
+    }
+}
