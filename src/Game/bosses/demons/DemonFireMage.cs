@@ -5,7 +5,6 @@ using Varnhold.Core.Extensions;
 using Varnhold.Enemies;
 using Varnhold.Engine.Animation;
 using Varnhold.Engine.Scenes;
-using Varnhold.Engine.Tweens;
 using Varnhold.Skills;
 
 namespace Varnhold.Bosses.Demons;
@@ -20,7 +19,6 @@ public class DemonFireMage : CharacterShooter
     public const float RELEASE_TIMEOUT = 4f;
 
     private static readonly int _triggerSummonSkullFireballs = Animator.StringToHash("SummonSkullFireballs");
-    private static readonly int _triggerSpecialDeath = Animator.StringToHash("SpecialDeath");
 
     public SpawnWrapperSO? SecondForm;
     public SceneObject? DeathExplosion;
@@ -78,7 +76,7 @@ public class DemonFireMage : CharacterShooter
         {
             return;
         }
-        CasterEnemy?.CastSkill(() => Animator?.SetTrigger(_triggerSummonSkullFireballs)).OnActivate(CastSkullFireballsNow);
+        BossCasts.Queue(this, CasterEnemy, _triggerSummonSkullFireballs, CastSkullFireballsNow);
     }
 
     private void CastSkullFireballsNow()
@@ -88,20 +86,19 @@ public class DemonFireMage : CharacterShooter
             return;
         }
         var cooldown = skill.Cooldown;
-        skill.OnFinished += () => Tweens.DelayedCall(cooldown, CastSkullFireball).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        skill.OnFinished += () => BossTimers.After(this, cooldown, CastSkullFireball);
         skill.InvokeSkill();
     }
 
     /// <summary>The mage does not fall: it plays its own death, which ends by letting the second form out.</summary>
     public override void Die(DamageInfo info)
     {
-        if (IsDead)
+        if (!BeginSpecialDeath())
         {
             return;
         }
-        IsDead = true;
-        Animator?.SetTrigger(_triggerSpecialDeath);
-        Tweens.DelayedCall(RELEASE_TIMEOUT, ReleaseSecondForm).LinkTo(SceneObject);
+        BossKit.PlaySpecialDeath(this);
+        BossTimers.AfterEvenInactive(this, RELEASE_TIMEOUT, ReleaseSecondForm);
     }
 
     /// <summary>Animation event at the end of the special death.</summary>

@@ -2,10 +2,8 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Enemies;
-using Varnhold.Engine.Animation;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
-using Varnhold.Engine.Tweens;
 
 namespace Varnhold.Bosses.Demons;
 
@@ -17,7 +15,6 @@ public class DemonFireMageTwins : CharacterShooter
 {
     public const float RELEASE_TIMEOUT = DemonFireMage.RELEASE_TIMEOUT;
 
-    private static readonly int _triggerSpecialDeath = Animator.StringToHash("SpecialDeath");
 
     public SpawnWrapperSO? TwinForm;
     public SpawnWrapperSO? SecondForm;
@@ -82,14 +79,13 @@ public class DemonFireMageTwins : CharacterShooter
     /// <summary>The mage does not fall: its own death ends by letting its phantom out; its shots in the air go with it.</summary>
     public override void Die(DamageInfo info)
     {
-        if (IsDead)
+        if (!BeginSpecialDeath())
         {
             return;
         }
-        IsDead = true;
-        Animator?.SetTrigger(_triggerSpecialDeath);
+        BossKit.PlaySpecialDeath(this);
         ShooterEnemy?.ClearProjectiles();
-        Tweens.DelayedCall(RELEASE_TIMEOUT, ReleaseSecondForm).LinkTo(SceneObject);
+        BossTimers.AfterEvenInactive(this, RELEASE_TIMEOUT, ReleaseSecondForm);
     }
 
     /// <summary>Animation event at the end of the special death.</summary>

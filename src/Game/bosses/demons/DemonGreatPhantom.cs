@@ -58,7 +58,7 @@ public class DemonGreatPhantom : CharacterShooter
             _onDamaged ??= OnDamaged;
             events.OnDamaged += _onDamaged;
         }
-        Tweens.DelayedCall(FIRST_ATTACK_DELAY, BeginAttacks).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        BossTimers.After(this, FIRST_ATTACK_DELAY, BeginAttacks);
     }
 
     private void BeginAttacks()
@@ -122,7 +122,7 @@ public class DemonGreatPhantom : CharacterShooter
                     return;
                 }
                 var cooldown = skill.Cooldown;
-                skill.OnFinished += () => Tweens.DelayedCall(cooldown, CastGreatFireball).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+                skill.OnFinished += () => BossTimers.After(this, cooldown, CastGreatFireball);
                 skill.FinishSkill();
             });
     }

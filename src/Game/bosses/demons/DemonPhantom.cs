@@ -55,8 +55,8 @@ public class DemonPhantom : CharacterShooter
             animator.SetTrigger(_triggerSpawn);
             animator.Update(0f);
         }
-        Tweens.DelayedCall(FIRST_ATTACK_DELAY, BeginAttacks).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
-        Tweens.DelayedCall(FIRST_SHIELD_DELAY, CastShield).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        BossTimers.After(this, FIRST_ATTACK_DELAY, BeginAttacks);
+        BossTimers.After(this, FIRST_SHIELD_DELAY, CastShield);
     }
 
     private void BeginAttacks()
@@ -109,7 +109,7 @@ public class DemonPhantom : CharacterShooter
             return;
         }
         var cooldown = skill.Cooldown;
-        skill.OnFinished += () => Tweens.DelayedCall(cooldown, CastShield).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        skill.OnFinished += () => BossTimers.After(this, cooldown, CastShield);
         skill.InvokeSkill();
     }
 

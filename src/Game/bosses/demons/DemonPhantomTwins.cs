@@ -83,7 +83,7 @@ public class DemonPhantomTwins : CharacterShooter
             animator.SetTrigger(_triggerSpawn);
             animator.Update(0f);
         }
-        Tweens.DelayedCall(MERGE_CHECK_DELAY, CheckMerge).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        BossTimers.After(this, MERGE_CHECK_DELAY, CheckMerge);
     }
 
     private void CheckMerge()
@@ -100,7 +100,7 @@ public class DemonPhantomTwins : CharacterShooter
         }
         if (twin.IsAiming || twin.IsShooting)
         {
-            Tweens.DelayedCall(MERGE_RETRY_DELAY, CheckMerge).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+            BossTimers.After(this, MERGE_RETRY_DELAY, CheckMerge);
             return;
         }
         GoToTwin(SpawnGreatPhantom);
