@@ -15,16 +15,25 @@ public static class DemonBosses
     public const string TWINS = "DemonFireMageTwins";
     public const string PHANTOM_TWINS = "DemonPhantomTwins";
     public const string GREAT_PHANTOM = "DemonGreatPhantom";
+    public const string METEOR_MELEE = "DemonMeteorMelee";
+    public const string METEOR_RANGE = "DemonMeteorRange";
+    public const string FLYING_SLAVE = "DemonFlyingSlave";
+    public const string FLYING_BIG = "DemonFlyingBig";
+    public const string FLYING_SHADOW = "DemonFlyingShadow";
 
     /// <summary>Where their spawn definitions ship.</summary>
     public const string FOLDER = "Bosses/Season_2";
 
     /// <summary>The spawn-definition identifiers of this family.</summary>
-    public static readonly string[] Names = [SPECTRE, GIANT, FIRE_MAGE, PHANTOM, TWINS, PHANTOM_TWINS, GREAT_PHANTOM];
+    public static readonly string[] Names =
+        [SPECTRE, GIANT, FIRE_MAGE, PHANTOM, TWINS, PHANTOM_TWINS, GREAT_PHANTOM, METEOR_MELEE, METEOR_RANGE, FLYING_BIG, FLYING_SLAVE, FLYING_SHADOW];
 
     /// <summary>The English names, in the order of <see cref="Names"/>.</summary>
     public static readonly string[] DisplayNames =
-        ["Demon spectre", "Chest-sphere giant", "Fire mage", "Fire phantom", "Fire-mage twins", "Twin phantom", "Great phantom"];
+        [
+            "Demon spectre", "Chest-sphere giant", "Fire mage", "Fire phantom", "Fire-mage twins", "Twin phantom", "Great phantom",
+            "Meteor demons", "Meteor demon archer", "Big flying demon", "Flying demon", "Shadow demon",
+        ];
 
     /// <summary>Builds the template of one of this family's enemies; none for another identifier.</summary>
     public static SceneObject? Create(string id) => id switch
@@ -36,6 +45,11 @@ public static class DemonBosses
         TWINS => DemonFireMageTemplates.Twin(),
         PHANTOM_TWINS => DemonFireMageTemplates.PhantomTwin(),
         GREAT_PHANTOM => DemonFireMageTemplates.GreatPhantom(),
+        METEOR_MELEE => DemonMeteorTemplates.Melee(),
+        METEOR_RANGE => DemonMeteorTemplates.Range(),
+        FLYING_BIG => DemonFlyingTemplates.Big(),
+        FLYING_SLAVE => DemonFlyingTemplates.Slave(),
+        FLYING_SHADOW => DemonFlyingTemplates.Shadow(),
         _ => null,
     };
 
