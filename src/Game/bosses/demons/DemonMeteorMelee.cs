@@ -38,7 +38,7 @@ public class DemonMeteorMelee : DemonMeteor
     private CharacterEvents? _events;
 
     [NotCloned]
-    private Action<Character?>? _onPreAttack;
+    private Action? _stopForBlow;
 
     [NotCloned]
     private Action<Character?>? _onPostAttack;
@@ -90,19 +90,23 @@ public class DemonMeteorMelee : DemonMeteor
 
     public override void Init()
     {
-        ShooterEnemy?.TriggerAttack(StartShootDelay, null);
+        _stopForBlow ??= StopForBlow;
+        ShooterEnemy?.TriggerAttack(StartShootDelay, _stopForBlow);
         _events = Events;
         if (_events is null)
         {
             return;
         }
-        _onPreAttack ??= OnPreAttack;
         _onPostAttack ??= OnPostAttack;
-        _events.OnPreAttack += _onPreAttack;
         _events.OnPostAttack += _onPostAttack;
     }
 
-    private void OnPreAttack(Character? _) => Walker?.Stop();
+    // An attack halts the walk, and the halted demon may strike.
+    private void StopForBlow()
+    {
+        Walker?.Stop();
+        Walker?.CanAttack(true, false);
+    }
 
     // It advances between blows until it has come close.
     private void OnPostAttack(Character? _)
@@ -111,7 +115,7 @@ public class DemonMeteorMelee : DemonMeteor
         {
             return;
         }
-        ShooterEnemy?.TriggerAttack(GetRandomShootDelay(), null);
+        ShooterEnemy?.TriggerAttack(GetRandomShootDelay(), _stopForBlow);
         Walker?.ContinueReach();
     }
 
@@ -198,7 +202,6 @@ public class DemonMeteorMelee : DemonMeteor
     {
         if (_events is not null)
         {
-            _events.OnPreAttack -= _onPreAttack;
             _events.OnPostAttack -= _onPostAttack;
             _events = null;
         }
