@@ -23,6 +23,7 @@ public static class BossTemplates
         new(DemonBosses.GIANT, "Chest-sphere giant", 2, 120),
         new(DemonBosses.SPECTRE, "Demon spectre", 2, 180),
         new(DemonBosses.WINGED_ARCHER, "Winged archer", 2, 130),
+        new(DemonBosses.LONG, "Long demon with shield", 2, 140),
         new(DemonBosses.METEOR_MELEE, "Meteor demons", 2, 160),
         new(DemonBosses.FIRE_MAGE, "Fire mage", 2, 170),
         new(DemonBosses.FLYING_BIG, "Big flying demon", 2, 190),

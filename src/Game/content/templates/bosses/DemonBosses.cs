@@ -21,6 +21,8 @@ public static class DemonBosses
     public const string FLYING_BIG = "DemonFlyingBig";
     public const string FLYING_SHADOW = "DemonFlyingShadow";
     public const string WINGED_ARCHER = "DemonWingedArcher";
+    public const string LONG = "DemonLongWithShield";
+    public const string LONG_SHADOW = "DemonLongShadow";
 
     /// <summary>Where their spawn definitions ship.</summary>
     public const string FOLDER = "Bosses/Season_2";
@@ -28,13 +30,14 @@ public static class DemonBosses
     /// <summary>The spawn-definition identifiers of this family.</summary>
     public static readonly string[] Names =
         [SPECTRE, GIANT, FIRE_MAGE, PHANTOM, TWINS, PHANTOM_TWINS, GREAT_PHANTOM, METEOR_MELEE, METEOR_RANGE, FLYING_BIG, FLYING_SLAVE, FLYING_SHADOW,
-        WINGED_ARCHER];
+        WINGED_ARCHER, LONG, LONG_SHADOW];
 
     /// <summary>The English names, in the order of <see cref="Names"/>.</summary>
     public static readonly string[] DisplayNames =
         [
             "Demon spectre", "Chest-sphere giant", "Fire mage", "Fire phantom", "Fire-mage twins", "Twin phantom", "Great phantom",
             "Meteor demons", "Meteor demon archer", "Big flying demon", "Flying demon", "Shadow demon", "Winged archer",
+            "Long demon with shield", "Long demon's shadow",
         ];
 
     /// <summary>Builds the template of one of this family's enemies; none for another identifier.</summary>
@@ -53,6 +56,8 @@ public static class DemonBosses
         FLYING_SLAVE => DemonFlyingTemplates.Slave(),
         FLYING_SHADOW => DemonFlyingTemplates.Shadow(),
         WINGED_ARCHER => DemonWingedArcherTemplates.Archer(),
+        LONG => DemonLongTemplates.Long(),
+        LONG_SHADOW => DemonLongTemplates.Shadow(),
         _ => null,
     };
 
