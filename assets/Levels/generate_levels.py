@@ -48,7 +48,13 @@ BOSS_LEVELS = {
     (1, 20): ["GretchinBalloon"],
     (1, 90): ["GretchinBalloon", "GretchinSkywalker", "GretchinSkywalker", "GretchinBalloonRider", "GretchinBalloonRider"],
     (2, 20): ["DemonGigantWithSphere"],
+    (2, 30): ["DemonWingedArcher"],
+    (2, 40): ["DemonLongWithShield"],
+    (2, 60): ["DemonMeteorMelee"],
+    (2, 70): ["DemonFireMage"],
     (2, 80): ["DemonSpectre"],
+    (2, 90): ["DemonFlyingBig"],
+    (2, 100): ["DemonFireMageTwins"],
 }
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4

@@ -55,11 +55,17 @@ public class BossLevelsTests
         Assert.Empty(season.BossStage10);
         Assert.Equal(GoblinBosses.BALLOON, Assert.Single(season.BossRange11Plus).ID);
         Assert.NotNull(season.BossRange1_3[0].FinalTemplate);
-        // The giant of level 120 and the spectre of level 180, the second season's second and eighth boss levels.
+        // The second season's demons by their boss levels (120 to 200; the viking ship keeps 110 and 150).
         var second = Assert.Single(all, s => s.Season == 2);
-        Assert.Equal(DemonBosses.GIANT, Assert.Single(second.BossRange1_3).ID);
-        Assert.Equal(DemonBosses.SPECTRE, Assert.Single(second.BossRange7_9).ID);
-        Assert.Equal([DemonBosses.GIANT, DemonBosses.SPECTRE], second.BossRange11Plus.ConvertAll(b => b.ID));
+        Assert.Equal([DemonBosses.GIANT, DemonBosses.WINGED_ARCHER], second.BossRange1_3.ConvertAll(b => b.ID));
+        Assert.Equal([DemonBosses.LONG, DemonBosses.METEOR_MELEE], second.BossRange4_6.ConvertAll(b => b.ID));
+        Assert.Equal([DemonBosses.FIRE_MAGE, DemonBosses.SPECTRE, DemonBosses.FLYING_BIG], second.BossRange7_9.ConvertAll(b => b.ID));
+        Assert.Equal(DemonBosses.TWINS, Assert.Single(second.BossStage10).ID);
+        Assert.Equal(
+            [DemonBosses.GIANT, DemonBosses.WINGED_ARCHER, DemonBosses.LONG, DemonBosses.METEOR_MELEE, DemonBosses.FIRE_MAGE, DemonBosses.SPECTRE,
+                DemonBosses.FLYING_BIG, DemonBosses.TWINS],
+            second.BossRange11Plus.ConvertAll(b => b.ID));
         Assert.NotNull(second.BossRange7_9[0].FinalTemplate);
+        Assert.NotNull(second.BossStage10[0].FinalTemplate);
     }
 }

@@ -20,7 +20,13 @@ public static class BossFightTables
         new(1, 20, GoblinBosses.BALLOON),
         new(1, 90, GoblinBosses.BALLOON),
         new(2, 20, DemonBosses.GIANT),
+        new(2, 30, DemonBosses.WINGED_ARCHER),
+        new(2, 40, DemonBosses.LONG),
+        new(2, 60, DemonBosses.METEOR_MELEE),
+        new(2, 70, DemonBosses.FIRE_MAGE),
         new(2, 80, DemonBosses.SPECTRE),
+        new(2, 90, DemonBosses.FLYING_BIG),
+        new(2, 100, DemonBosses.TWINS),
     ];
 
     /// <summary>The boss lists of every season with a campaign boss, read from the registered spawn definitions.</summary>
