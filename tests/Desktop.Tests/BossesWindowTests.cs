@@ -16,6 +16,14 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("GretchinBalloonRider", 199, 41, 36, 150, new[] { 300, 450 })]
     [InlineData("DemonSpectre", 115, 77, 191, 150, new[] { 250, 400 })]
     [InlineData("DemonGigantWithSphere", 158, 41, 31, 150, new[] { 250, 400 })]
+    // The winged archer's ash hide, the long demon's dusk violet, the meteor demon's magma, the fire mage's ember robe,
+    // the flying demon's blood-red horns and wings, the twins' crimson robes.
+    [InlineData("DemonWingedArcher", 107, 102, 115, 1500, new[] { 400, 550, 300 })]
+    [InlineData("DemonLongWithShield", 77, 41, 92, 500, new[] { 150, 250, 350 })]
+    [InlineData("DemonMeteorMelee", 255, 107, 13, 800, new[] { 400, 300, 550 })]
+    [InlineData("DemonFireMage", 242, 89, 20, 2000, new[] { 250, 400 })]
+    [InlineData("DemonFlyingBig", 179, 20, 26, 400, new[] { 400, 550, 300 })]
+    [InlineData("DemonFireMageTwins", 199, 26, 31, 3000, new[] { 250, 400 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();
