@@ -55,6 +55,9 @@ BOSS_LEVELS = {
     (2, 80): ["DemonSpectre"],
     (2, 90): ["DemonFlyingBig"],
     (2, 100): ["DemonFireMageTwins"],
+    (5, 60): ["DemonDragon"],
+    (5, 90): ["DemonSuzerain"],
+    (5, 100): ["DemonDragonMage"],
 }
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4

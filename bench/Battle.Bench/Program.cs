@@ -25,6 +25,11 @@ internal static class Program
             MenuFrames.Run(21, 60);
             return;
         }
+        if (args.Length > 0 && args[0] == "--suzerain")
+        {
+            Suzerain(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 21, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 40);
+            return;
+        }
         var rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 21;
         var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20;
         var scales = args.Length > 2 ? Array.ConvertAll(args[2].Split(','), s => int.Parse(s, CultureInfo.InvariantCulture)) : [1, 2, 4, 8];
@@ -151,5 +156,33 @@ internal static class Program
                 syncs += engine.Physics.FullSyncs - s;
             }
         }
+    }
+
+    /// <summary>
+    /// The Suzerain's fight: whole frames beside the bare Aether step of the same world (the same bodies and joints,
+    /// stepped alone in the same run, taking turns with the frames).
+    /// </summary>
+    private static void Suzerain(int rounds, int frames)
+    {
+        Log.VerboseConsole = false;
+        Console.WriteLine(RunInfo.Header());
+        var load = RunInfo.Load();
+        using var fight = new SuzerainFight();
+        for (var i = 0; i < WARM_UP; i++)
+        {
+            fight.Step();
+        }
+        var world = fight.Physics.World;
+        using var sampler = Environment.GetEnvironmentVariable("BENCH_SAMPLE_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
+        sampler?.Start();
+        var (es, bs, bytes, bareBytes) = Interleaved.Run(fight.Step, () => world.Step(SuzerainFight.STEP), rounds, frames, fight.Renew);
+        sampler?.Stop();
+        sampler?.Print(16);
+        Console.WriteLine($"{rounds} rounds of {frames} frames per side; median [first quartile–third quartile] per frame over the rounds.");
+        Console.WriteLine();
+        Console.WriteLine("| characters | summoned | chain links | bodies | engine frame | bare step | engine / bare | engine B/frame | bare B/step | load |");
+        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|");
+        Console.WriteLine($"| {fight.Characters} | {fight.Summoned()} | {fight.Links} | {world.BodyList.Count} | {es.Format("F3", " ms")} | {bs.Format("F3", " ms")} | " +
+                          $"{es.Median / bs.Median:F1} | {bytes:F1} | {bareBytes:F1} | {load:F1}–{RunInfo.Load():F1} |");
     }
 }

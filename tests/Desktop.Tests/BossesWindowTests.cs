@@ -9,7 +9,7 @@ public class BossesWindowTests(ITestOutputHelper output)
     private static int Py(float y) => (int)(360 - y * 720f / 22f);
 
     // Each boss sent by --boss and caught mid-fight by its own colour above the ground (the balloon's envelope, the
-    // skywalker's glider, the small red balloon, the spectre's violet shade, the giant's red hide). Frames run on the real clock, so a few moments are tried.
+    // skywalker's glider, the small red balloon, the spectre's violet shade, the giant's red hide, the dragon's belly, the Suzerain's face, the dragon mage's robe). Frames run on the real clock, so a few moments are tried.
     [SkippableTheory]
     [InlineData("GretchinBalloon", 133, 97, 66, 3000, new[] { 700, 900, 500 })]
     [InlineData("GretchinSkywalker", 219, 199, 107, 150, new[] { 250, 150, 350, 450 })]
@@ -24,6 +24,9 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("DemonFireMage", 242, 89, 20, 2000, new[] { 250, 400 })]
     [InlineData("DemonFlyingBig", 179, 20, 26, 400, new[] { 400, 550, 300 })]
     [InlineData("DemonFireMageTwins", 199, 26, 31, 3000, new[] { 250, 400 })]
+    [InlineData("DemonDragon", 237, 158, 82, 1500, new[] { 300, 500 })]
+    [InlineData("DemonSuzerain", 158, 31, 26, 300, new[] { 420, 600, 300 })]
+    [InlineData("DemonDragonMage", 141, 41, 13, 1000, new[] { 250, 400 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();

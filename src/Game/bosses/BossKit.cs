@@ -71,11 +71,14 @@ public static class BossKit
 
     /// <summary>
     /// Plays the boss's own death clip in place of the ordinary death; the animator is woken should something have
-    /// stopped it. The boss marks itself dead first (see <see cref="Character.BeginSpecialDeath"/>).
+    /// stopped it. The boss marks itself dead first (see <see cref="Character.BeginSpecialDeath"/>). Queued casts and a
+    /// pending shot are dropped, since their triggers would pull the clip out of the death.
     /// </summary>
     public static void PlaySpecialDeath(Character boss)
     {
         ArgumentNullException.ThrowIfNull(boss);
+        boss.GetComponent<CasterEnemy>()?.ClearSkillQueue();
+        boss.GetComponent<Shooter>()?.CancelAttack();
         if (boss.Animator is { } animator)
         {
             animator.Enabled = true;

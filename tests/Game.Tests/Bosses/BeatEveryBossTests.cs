@@ -1,3 +1,4 @@
+using Varnhold.Bosses.Demons;
 using Varnhold.Bosses.Goblins;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
@@ -43,6 +44,15 @@ public class BeatEveryBossTests
             }
             fx.Step(0.1f);
         }
+        // A boss that hands over to a second form is beaten when that form is.
+        for (var i = 0; i < 80 && fx.Spawner.WavesEnded == 0; i++)
+        {
+            if (SecondForm(boss) is { IsDead: false } next && next.SceneObject.ActiveInHierarchy)
+            {
+                Strike(next);
+            }
+            fx.Step(0.1f);
+        }
         Assert.True(fx.StepUntil(() => fx.Spawner.WavesEnded > 0, 5f), id + " never ended its wave");
         fx.Step(3f);
 
@@ -72,12 +82,37 @@ public class BeatEveryBossTests
         return null;
     }
 
-    // Where a player breaks each boss: the balloon's envelope, the others' bodies.
+    private static Character? SecondForm(Character boss) => boss switch
+    {
+        DemonDragonMage mage => mage.Released,
+        DemonGigantWithSphere giant => giant.Released,
+        _ => null,
+    };
+
+    // Where a player breaks each boss: the balloon's envelope, a servant of the Suzerain at a time, the dragon's hide,
+    // the others' bodies.
     private static void Strike(Character boss)
     {
         if (boss is GretchinBalloonController balloon)
         {
             balloon.Baloon!.TakeDamage(new DamageInfo { Damage = balloon.Baloon.FullHealth / 4f });
+            return;
+        }
+        if (boss is DemonSuzerain lord)
+        {
+            foreach (var slave in lord.Slaves)
+            {
+                if (slave is { IsDead: false } && !slave.SceneObject.IsDestroyed)
+                {
+                    slave.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = slave.HP.Full * 2f });
+                    return;
+                }
+            }
+            return;
+        }
+        if (boss.GetComponentInChildren<DragonBody>() is { } hide)
+        {
+            hide.TakeDamage(new DamageInfo { Damage = boss.HP.Full / 3f / hide.DamageTakeCoef });
             return;
         }
         boss.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = boss.HP.Full / 3f });

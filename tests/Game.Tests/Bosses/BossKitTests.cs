@@ -3,6 +3,7 @@ using Varnhold.Characters;
 using Varnhold.Characters.Gear;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Characters;
+using Varnhold.Skills;
 
 namespace Varnhold.Game.Tests.Bosses;
 
@@ -184,5 +185,53 @@ public class BossTimersTests
         Schedule(lifetime, boss, () => ran++);
         fx.Step(2f);
         Assert.Equal(0, ran);
+    }
+}
+
+/// <summary>A boss's attack cast again its cooldown after each time it finished.</summary>
+public class RecurringCastTests
+{
+    // A skill that is over as soon as it is cast.
+    private sealed class Blink : Skill
+    {
+        public static int Casts;
+
+        public override void InvokeSkill()
+        {
+            base.InvokeSkill();
+            Casts++;
+            FinishSkill();
+        }
+    }
+
+    [Theory]
+    // Whether the repeat checks for the boss's death; what ends it.
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_recurring_cast_comes_again_each_cooldown_until_the_boss_goes_or_dies(bool untilDead, bool byDeath)
+    {
+        using var fx = new CharacterFixture();
+        var boss = SceneObject.Instantiate(CharacterFixture.Template<EquipmentEnemy>(CharacterKind.Walker)).GetComponent<Character>()!;
+        var template = SceneObject.CreateTemplate("Blink").AddComponent<Blink>();
+        template.Cooldown = 1f;
+        fx.Step(0.1f);
+        Blink.Casts = 0;
+
+        Assert.NotNull(BossCasts.Recurring(boss, template, untilDead));
+        fx.Step(3.5f);
+        Assert.Equal(4, Blink.Casts);
+
+        if (byDeath)
+        {
+            boss.TakeHealthHit(boss.HP.Full * 2f);
+            Assert.True(boss.IsDead);
+        }
+        else
+        {
+            SceneObject.Destroy(boss.SceneObject);
+        }
+        fx.Step(3f);
+        Assert.Equal(4, Blink.Casts);
     }
 }

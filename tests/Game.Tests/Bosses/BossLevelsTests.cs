@@ -68,4 +68,18 @@ public class BossLevelsTests
         Assert.NotNull(second.BossRange7_9[0].FinalTemplate);
         Assert.NotNull(second.BossStage10[0].FinalTemplate);
     }
+
+    [Fact]
+    public void The_fifth_season_fights_the_dragon_the_suzerain_and_the_dragon_mage_in_the_stages_of_their_levels()
+    {
+        using var fx = new CharacterFixture();
+        BattleTemplates.Register();
+        var fifth = Assert.Single(BossFightTables.All(), s => s.Season == 5);
+        Assert.Empty(fifth.BossRange1_3);
+        Assert.Equal(DemonLords.DRAGON, Assert.Single(fifth.BossRange4_6).ID);
+        Assert.Equal(DemonLords.SUZERAIN, Assert.Single(fifth.BossRange7_9).ID);
+        Assert.Equal(DemonLords.DRAGON_MAGE, Assert.Single(fifth.BossStage10).ID);
+        Assert.Equal([DemonLords.DRAGON, DemonLords.SUZERAIN, DemonLords.DRAGON_MAGE], fifth.BossRange11Plus.ConvertAll(b => b.ID));
+        Assert.NotNull(fifth.BossStage10[0].FinalTemplate);
+    }
 }

@@ -8,6 +8,9 @@ public static partial class ExtensionMethods
 {
     private static readonly List<Collider2D> _overlaps = [];
 
+    // Reused by every search (all on the main thread): fliers look for a spot on each flight.
+    private static readonly List<Vector2> _candidates = [];
+
     /// <summary>
     /// A free spot for a circle of <paramref name="radius"/> (centred at the spot + <paramref name="offset"/>) on the
     /// unit grid of the rectangle, tried in random order; false with (0, 0) when every spot is taken.
@@ -48,7 +51,13 @@ public static partial class ExtensionMethods
             Physics2D.OverlapCircle(candidates[i] + offset, radius, _overlaps, mask);
             if (parent is not null)
             {
-                _overlaps.RemoveAll(c => c.Transform.IsChildOf(parent));
+                for (var c = _overlaps.Count - 1; c >= 0; c--)
+                {
+                    if (_overlaps[c].Transform.IsChildOf(parent))
+                    {
+                        _overlaps.RemoveAt(c);
+                    }
+                }
             }
             if (_overlaps.Count > 0)
             {
@@ -68,7 +77,8 @@ public static partial class ExtensionMethods
     // x outer, y inner, in whole steps from the minimum: the maximum is a candidate only a whole number of steps away.
     private static List<Vector2> GridCandidates(float minX, float maxX, float minY, float maxY)
     {
-        var candidates = new List<Vector2>();
+        var candidates = _candidates;
+        candidates.Clear();
         for (var i = 0; minX + i <= maxX; i++)
         {
             for (var j = 0; minY + j <= maxY; j++)

@@ -27,6 +27,9 @@ public static class BossFightTables
         new(2, 80, DemonBosses.SPECTRE),
         new(2, 90, DemonBosses.FLYING_BIG),
         new(2, 100, DemonBosses.TWINS),
+        new(5, 60, DemonLords.DRAGON),
+        new(5, 90, DemonLords.SUZERAIN),
+        new(5, 100, DemonLords.DRAGON_MAGE),
     ];
 
     /// <summary>The boss lists of every season with a campaign boss, read from the registered spawn definitions.</summary>

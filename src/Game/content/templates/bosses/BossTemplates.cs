@@ -12,7 +12,7 @@ public static class BossTemplates
     public readonly record struct Entry(string Id, string Name, int Season, int Level);
 
     /// <summary>Every identifier of the boss families, each with a template.</summary>
-    public static readonly string[] Names = [.. GoblinBosses.Names, .. DemonBosses.Names];
+    public static readonly string[] Names = [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names];
 
     /// <summary>The bosses in the order the boss scene steps through them.</summary>
     public static readonly Entry[] Bosses =
@@ -28,8 +28,11 @@ public static class BossTemplates
         new(DemonBosses.FIRE_MAGE, "Fire mage", 2, 170),
         new(DemonBosses.FLYING_BIG, "Big flying demon", 2, 190),
         new(DemonBosses.TWINS, "Fire-mage twins", 2, 200),
+        new(DemonLords.DRAGON, "Demon dragon", 5, 460),
+        new(DemonLords.SUZERAIN, "Demon Suzerain", 5, 490),
+        new(DemonLords.DRAGON_MAGE, "Dragon mage", 5, 500),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
-    public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id);
+    public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id) ?? DemonLords.Create(id);
 }

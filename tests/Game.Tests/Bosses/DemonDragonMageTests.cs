@@ -1,0 +1,74 @@
+using Varnhold.Bosses.Demons;
+using Varnhold.Characters;
+using Varnhold.Content.Templates.Bosses;
+using Varnhold.Core.Cameras;
+
+namespace Varnhold.Game.Tests.Bosses;
+
+/// <summary>The dragon mage sent in the bosses scene: its two summons by health, and its turn into the dragon.</summary>
+public class DemonDragonMageTests
+{
+    private static void HitTo(DemonDragonMage mage, float left) =>
+        mage.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = mage.HP.Value - (left * mage.HP.Full) });
+
+    [Theory]
+    // Health left after each hit; which summons are still to come after each ("75", "50", both or none).
+    [InlineData(new[] { 0.6f, 0.45f }, "50|")]
+    [InlineData(new[] { 0.3f, 0.27f }, "75|")]
+    [InlineData(new[] { 0.3f, 0.2f }, "75|75")]
+    [InlineData(new[] { 0.2f }, "75,50")]
+    [InlineData(new[] { 0.8f }, "75,50")]
+    public void Each_summon_comes_once_by_the_health_left_and_none_below_a_quarter(float[] hits, string left)
+    {
+        using var fx = new BossesSceneHost();
+        var mage = fx.Send<DemonDragonMage>(DemonLords.DRAGON_MAGE);
+        fx.Step(1f);
+        var after = new List<string>();
+        foreach (var hit in hits)
+        {
+            HitTo(mage, hit);
+            var still = new List<string>();
+            if (mage.SummonAt75HP is not null)
+            {
+                still.Add("75");
+            }
+            if (mage.SummonAt50HP is not null)
+            {
+                still.Add("50");
+            }
+            after.Add(string.Join(",", still));
+            fx.Step(0.5f);
+        }
+        Assert.Equal(left, string.Join("|", after));
+        Assert.False(mage.IsDead);
+    }
+
+    [Fact]
+    public void Killed_it_teleports_to_the_dragons_place_and_the_dragon_rises_there_after_a_moment_and_counts_for_it()
+    {
+        using var fx = new BossesSceneHost();
+        var mage = fx.Send<DemonDragonMage>(DemonLords.DRAGON_MAGE);
+        fx.Step(1f);
+        HitTo(mage, 0f);
+        Assert.True(mage.IsDead);
+        fx.Step(0.1f);
+        var spot = CameraController.GetCameraBounds().Right - 8f;
+        Assert.Equal(spot, mage.Transform.Position.X, 2);
+        Assert.Equal(DemonDragonMage.DRAGON_Y, mage.Transform.Position.Y, 2);
+        Assert.True(fx.StepUntil(() => mage.Released is not null, 3f), "the dragon never came");
+        var dragon = mage.Released!;
+        Assert.False(dragon.SceneObject.ActiveSelf);
+        Assert.Null(mage.Events!.OnSpawnerDie);
+        Assert.NotNull(dragon.Events!.OnSpawnerDie);
+        fx.Step(0.6f);
+        Assert.False(dragon.SceneObject.ActiveSelf);
+        fx.Step(0.2f);
+        Assert.True(dragon.SceneObject.ActiveSelf);
+        fx.Step(0.1f);
+        Assert.Equal(spot, dragon.Transform.Position.X, 2);
+        fx.Step(1f);
+        Assert.True(mage.SceneObject.IsDestroyed);
+        Assert.Equal(0, fx.Spawner.WavesEnded);
+        fx.AssertNoErrors();
+    }
+}
