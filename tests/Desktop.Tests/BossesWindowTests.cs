@@ -19,6 +19,14 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("DemonGigantWithSphere", 158, 41, 31, 150, new[] { 250, 400 })]
     [InlineData("RobotFlyingBarrel", 199, 148, 61, 300, new[] { 250, 400, 150 })]
     [InlineData("RatPogo", 237, 153, 163, 30, new[] { 250, 300, 200, 350 })]
+    // The winged archer's ash hide, the long demon's dusk violet, the meteor demon's magma, the fire mage's ember robe,
+    // the flying demon's blood-red horns and wings, the twins' crimson robes.
+    [InlineData("DemonWingedArcher", 107, 102, 115, 1500, new[] { 400, 550, 300 })]
+    [InlineData("DemonLongWithShield", 77, 41, 92, 500, new[] { 150, 250, 350 })]
+    [InlineData("DemonMeteorMelee", 255, 107, 13, 800, new[] { 400, 300, 550 })]
+    [InlineData("DemonFireMage", 242, 89, 20, 2000, new[] { 250, 400 })]
+    [InlineData("DemonFlyingBig", 179, 20, 26, 400, new[] { 400, 550, 300 })]
+    [InlineData("DemonFireMageTwins", 199, 26, 31, 3000, new[] { 250, 400 })]
     [InlineData("DemonDragon", 237, 158, 82, 1500, new[] { 300, 500 })]
     [InlineData("DemonSuzerain", 158, 31, 26, 300, new[] { 420, 600, 300 })]
     [InlineData("DemonDragonMage", 141, 41, 13, 1000, new[] { 250, 400 })]

@@ -2,6 +2,7 @@ using Varnhold.Bosses.Demons;
 using Varnhold.Bosses.Goblins;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Game.Tests.Bosses;
 
@@ -34,9 +35,13 @@ public class BeatEveryBossTests
         };
         fx.Step(1.5f);
 
-        for (var i = 0; i < 50 && !boss.IsDead; i++)
+        // A boss that turns into further forms is beaten when the last of them falls.
+        for (var i = 0; i < 200 && fx.Spawner.WavesEnded == 0; i++)
         {
-            Strike(boss);
+            if (Holder(boss) is { } target)
+            {
+                Strike(target);
+            }
             fx.Step(0.1f);
         }
         // A boss that hands over to a second form is beaten when that form is.
@@ -58,6 +63,23 @@ public class BeatEveryBossTests
         fx.AssertNoErrors();
         // The scene can send the next one.
         Assert.True(fx.Director.Send());
+    }
+
+    // The living form or partner that carries the wave's count, the boss itself first.
+    private static Character? Holder(Character boss)
+    {
+        if (!boss.IsDead)
+        {
+            return boss;
+        }
+        foreach (var c in SceneManager.FindAllOfType<Character>())
+        {
+            if (!c.IsDead && c.Events?.OnSpawnerDie is not null && c.Type == CharacterType.EnemyAI)
+            {
+                return c;
+            }
+        }
+        return null;
     }
 
     private static Character? SecondForm(Character boss) => boss switch

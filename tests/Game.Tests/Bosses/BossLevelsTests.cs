@@ -57,29 +57,34 @@ public class BossLevelsTests
         Assert.Equal([GoblinBosses.BALLOON, RatBosses.FLYING_BARREL, RatBosses.TANK, OgreBosses.BARREL, OgreBosses.GRENADIER, OgreBosses.TOWER,
             OgreBosses.SIEGE, OgreBosses.FAT_WIZARD, OgreBosses.GRENADIER_HEALERS], season.BossRange11Plus.ConvertAll(b => b.ID));
         Assert.NotNull(season.BossRange1_3[0].FinalTemplate);
-        // The giant of level 120 and the spectre of level 180, the second season's second and eighth boss levels.
+        // The second season's demons by their boss levels (120 to 200; the viking ship keeps 110 and 150).
         var second = Assert.Single(all, s => s.Season == 2);
-        Assert.Equal(DemonBosses.GIANT, Assert.Single(second.BossRange1_3).ID);
-        Assert.Equal(DemonBosses.SPECTRE, Assert.Single(second.BossRange7_9).ID);
-        Assert.Equal([DemonBosses.GIANT, DemonBosses.SPECTRE], second.BossRange11Plus.ConvertAll(b => b.ID));
+        Assert.Equal([DemonBosses.GIANT, DemonBosses.WINGED_ARCHER], second.BossRange1_3.ConvertAll(b => b.ID));
+        Assert.Equal([DemonBosses.LONG, DemonBosses.METEOR_MELEE], second.BossRange4_6.ConvertAll(b => b.ID));
+        Assert.Equal([DemonBosses.FIRE_MAGE, DemonBosses.SPECTRE, DemonBosses.FLYING_BIG], second.BossRange7_9.ConvertAll(b => b.ID));
+        Assert.Equal(DemonBosses.TWINS, Assert.Single(second.BossStage10).ID);
+        Assert.Equal(
+            [DemonBosses.GIANT, DemonBosses.WINGED_ARCHER, DemonBosses.LONG, DemonBosses.METEOR_MELEE, DemonBosses.FIRE_MAGE, DemonBosses.SPECTRE,
+                DemonBosses.FLYING_BIG, DemonBosses.TWINS],
+            second.BossRange11Plus.ConvertAll(b => b.ID));
         Assert.NotNull(second.BossRange7_9[0].FinalTemplate);
-        // Volcanic of level 420, the fifth season's second boss level.
-        var fifth = Assert.Single(all, s => s.Season == 5);
-        Assert.Equal(VolcanicBosses.VOLCANIC, Assert.Single(fifth.BossRange1_3).ID);
-        Assert.NotNull(fifth.BossRange1_3[0].FinalTemplate);
+        Assert.NotNull(second.BossStage10[0].FinalTemplate);
     }
 
     [Fact]
-    public void The_fifth_season_fights_the_dragon_the_suzerain_and_the_dragon_mage_in_the_stages_of_their_levels()
+    public void The_fifth_season_fights_volcanic_the_dragon_the_suzerain_and_the_dragon_mage_in_the_stages_of_their_levels()
     {
         using var fx = new CharacterFixture();
         BattleTemplates.Register();
         var fifth = Assert.Single(BossFightTables.All(), s => s.Season == 5);
-        Assert.Empty(fifth.BossRange1_3);
+        // Volcanic of level 420 is the season's second boss level.
+        Assert.Equal(VolcanicBosses.VOLCANIC, Assert.Single(fifth.BossRange1_3).ID);
+        Assert.NotNull(fifth.BossRange1_3[0].FinalTemplate);
         Assert.Equal(DemonLords.DRAGON, Assert.Single(fifth.BossRange4_6).ID);
         Assert.Equal(DemonLords.SUZERAIN, Assert.Single(fifth.BossRange7_9).ID);
         Assert.Equal(DemonLords.DRAGON_MAGE, Assert.Single(fifth.BossStage10).ID);
-        Assert.Equal([DemonLords.DRAGON, DemonLords.SUZERAIN, DemonLords.DRAGON_MAGE], fifth.BossRange11Plus.ConvertAll(b => b.ID));
+        Assert.Equal([DemonLords.DRAGON, DemonLords.SUZERAIN, DemonLords.DRAGON_MAGE, VolcanicBosses.VOLCANIC],
+            fifth.BossRange11Plus.ConvertAll(b => b.ID));
         Assert.NotNull(fifth.BossStage10[0].FinalTemplate);
     }
 }
