@@ -35,8 +35,9 @@ public class BeatEveryBossTests
         };
         fx.Step(1.5f);
 
-        // A boss that turns into further forms is beaten when the last of them falls.
-        for (var i = 0; i < 200 && fx.Spawner.WavesEnded == 0; i++)
+        // A boss that turns into further forms is beaten when the last of them falls; one whose breakable part already
+        // carried the count off (the barrel) is still fought down.
+        for (var i = 0; i < 200 && (fx.Spawner.WavesEnded == 0 || !boss.IsDead); i++)
         {
             if (Holder(boss) is { } target)
             {
