@@ -4,6 +4,8 @@ namespace Varnhold.Desktop.Tests;
 
 public class GuardSkillsWindowTests(ITestOutputHelper output)
 {
+    private const string SPHERE = "SKILLS_SCENE_ENEMY_CATCH_SPHERE";
+
     private static readonly (byte R, byte G, byte B) _rim = (215, 245, 254);
     // An arrow's wooden shaft seen through the glass.
     private static readonly (byte R, byte G, byte B) _shaft = (160, 141, 118);
@@ -14,14 +16,12 @@ public class GuardSkillsWindowTests(ITestOutputHelper output)
     {
         DesktopRunner.RequireXvfb();
         var args = new List<string> { "--scene", "skills" };
-        // The catching sphere is the fifteenth entry from the end of the list.
-        for (var i = 1; i <= 15; i++)
-        {
-            args.AddRange(["--press-key-at", (20 + (i * 3)) + ":Left"]);
-        }
-        args.AddRange(["--press-key-at", "80:Space", "--drag-at", "120:300,400:200,420", "--drag-at", "170:300,400:200,430",
-            "--drag-at", "220:300,400:200,410"]);
-        var run = DesktopRunner.Run(300, null, [.. args]);
+        args.AddRange(SkillsSceneEntries.Pick(SPHERE, 23));
+        // The same moments after the pick as when the sphere sat fifteen entries from the end.
+        var shift = SkillsSceneEntries.After(SPHERE, 23) - 68;
+        args.AddRange(["--press-key-at", (80 + shift) + ":Space", "--drag-at", (120 + shift) + ":300,400:200,420", "--drag-at",
+            (170 + shift) + ":300,400:200,430", "--drag-at", (220 + shift) + ":300,400:200,410"]);
+        var run = DesktopRunner.Run(300 + shift, null, [.. args]);
         Assert.True(run.ExitCode == 0, run.Output);
         var png = PngImage.Load(run.Screenshot!);
         var rim = png.CountNear(_rim.R, _rim.G, _rim.B, 20, 250, 450, 580, 720);
