@@ -38,7 +38,7 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("OgreWalkerTower", 131, 82, 40, 2000, new[] { 700, 900, 500 })]
     [InlineData("FatOgreWizard", 128, 153, 107, 1500, new[] { 600, 800, 450 })]
     [InlineData("OgreGrenaderWithHealers", 105, 69, 36, 1500, new[] { 450, 600, 300 })]
-    [InlineData("DemonVolcanic", 242, 106, 20, 600, new[] { 500, 700, 350 })]
+    [InlineData("DemonVolcanic", 242, 106, 20, 600, new[] { 1100, 1400, 900 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();
