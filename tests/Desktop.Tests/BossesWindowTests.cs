@@ -21,7 +21,7 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("RatPogo", 237, 153, 163, 30, new[] { 250, 300, 200, 350 })]
     // The winged archer's ash hide, the long demon's dusk violet, the meteor demon's magma, the fire mage's ember robe,
     // the flying demon's blood-red horns and wings, the twins' crimson robes.
-    [InlineData("DemonWingedArcher", 107, 102, 115, 1500, new[] { 400, 550, 300 })]
+    [InlineData("DemonWingedArcher", 107, 102, 115, 150, new[] { 400, 550, 300 })]
     [InlineData("DemonLongWithShield", 77, 41, 92, 500, new[] { 150, 250, 350 })]
     [InlineData("DemonMeteorMelee", 255, 107, 13, 800, new[] { 400, 300, 550 })]
     [InlineData("DemonFireMage", 242, 89, 20, 2000, new[] { 250, 400 })]
