@@ -25,12 +25,21 @@ public class ProjectileSkillsWindowTests(ITestOutputHelper output)
     {
         DesktopRunner.RequireXvfb();
         var args = CastHelixAt(60, out var cast);
-        var run = DesktopRunner.Run(cast + 4, null, ["--scene", "skills", "--seed", "5", .. args]);
-        Assert.True(run.ExitCode == 0, run.Output);
-        var png = PngImage.Load(run.Screenshot!);
-        // Between the hero and the wizard, where only the skulls are this pale.
-        var skulls = png.CountNear(240, 240, 230, 25, 200, 480, 460, 660);
-        output.WriteLine($"skull {skulls}; shot {run.Screenshot}");
+        // Frames run on the real clock, so a few moments after the cast are tried.
+        var skulls = 0;
+        foreach (var after in (int[])[4, 8, 14, 22])
+        {
+            var run = DesktopRunner.Run(cast + after, null, ["--scene", "skills", "--seed", "5", .. args]);
+            Assert.True(run.ExitCode == 0, run.Output);
+            var png = PngImage.Load(run.Screenshot!);
+            // Between the hero and the wizard, where only the skulls are this pale.
+            skulls = png.CountNear(240, 240, 230, 25, 200, 480, 460, 660);
+            output.WriteLine($"skull {skulls} {after} frames after the cast; shot {run.Screenshot}");
+            if (skulls > 40)
+            {
+                break;
+            }
+        }
         Assert.True(skulls > 40, "no skulls in the air");
     }
 
