@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Bosses.Goblins;
 using Varnhold.Characters;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Animation;
@@ -60,9 +61,22 @@ public class MeleePet : SceneComponent
 
     public event Action? OnAttackTrigger;
 
-    /// <summary>An enemy is inside the range.</summary>
-    // Barrels do not exist yet; once they do, a barrel in range keeps the pet from swinging.
-    public bool IsEnemyInRange => _rangeResults.Count > 0;
+    /// <summary>An enemy is inside the range and no barrel is: a pet does not swing at a barrel's side.</summary>
+    public bool IsEnemyInRange => _rangeResults.Count > 0 && GetBarrelController() is null;
+
+    /// <summary>The first barrel among the range's hits that is not of the pet's side, or none.</summary>
+    public BarrelController? GetBarrelController()
+    {
+        for (var i = 0; i < _rangeResults.Count; i++)
+        {
+            var c = _rangeResults[i];
+            if (c.SceneObject.Tag != SceneObject.Tag && c.GetComponentInParent<BarrelController>(true) is { } barrel)
+            {
+                return barrel;
+            }
+        }
+        return null;
+    }
 
     protected override void OnCreate() => Pet = GetComponent<Pet>();
 
@@ -171,7 +185,7 @@ public class MeleePet : SceneComponent
                 _rangeResults.RemoveAt(i);
             }
         }
-        if (FindTarget() is not { } target || target.IsImmune)
+        if (GetBarrelController() is not null || FindTarget() is not { } target || target.IsImmune)
         {
             return;
         }

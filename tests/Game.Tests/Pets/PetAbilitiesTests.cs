@@ -117,4 +117,27 @@ public sealed class PetAbilitiesTests : IDisposable
         Assert.InRange(pecks, swings - 1, swings);
         Assert.True(pecks >= 2, "pecks " + pecks);
     }
+
+    [Fact]
+    public void A_pet_does_not_swing_while_a_barrel_stands_in_its_range_beside_the_enemy()
+    {
+        var chicken = _fx.Pet<PetChicken>("PetChicken");
+        chicken.GetComponent<ShooterPet>()!.Projectiles.Clear();
+        var melee = chicken.GetComponent<MeleePet>()!;
+        var swings = 0;
+        melee.OnAttackTrigger += () => swings++;
+        _fx.Step(0.1f);
+        var at = chicken.Transform.Position + new Vector3(0.9f, 0f, 0f);
+        PetFixture.Enemy(at);
+        var barrel = new SceneObject("Barrel") { Tag = "Enemy", Layer = Layers.NameToLayer("Characters") };
+        barrel.Transform.Position = at;
+        barrel.AddComponent(new Engine.Physics.CircleCollider2D { Radius = 0.5f });
+        barrel.AddComponent<Varnhold.Bosses.Goblins.BarrelController>();
+        _fx.Step(3f);
+        Assert.Equal(0, swings);
+        Assert.False(melee.IsEnemyInRange);
+        // With the barrel gone the enemy is pecked again.
+        SceneObject.Destroy(barrel);
+        Assert.True(_fx.StepUntil(() => swings > 0, 5f), "no swing once the barrel was gone");
+    }
 }

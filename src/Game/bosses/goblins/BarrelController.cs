@@ -18,7 +18,7 @@ namespace Varnhold.Bosses.Goblins;
 /// away, when its lit fuse burns down, or when it rolls back past the right edge after the ogre's death, and it
 /// crushes friendly fighters it rolls over.
 /// </summary>
-public class BarrelController : DamageableItem
+public class BarrelController : DamageableItem, IMeleeDamagable
 {
     public const float WHEEL_TURN = 50f;
     public const float EDGE_MARGIN = 2f;
