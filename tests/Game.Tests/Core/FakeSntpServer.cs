@@ -46,8 +46,9 @@ public sealed class FakeSntpServer : IDisposable
                 {
                     if (reply == Reply.Flood)
                     {
-                        // Junk, then a good answer: the client reads past the junk to the answer.
-                        for (var i = 0; i < 500; i++)
+                        // Junk, then a good answer: the client reads past the junk to the answer. A hundred packets
+                        // stay within the socket's receive buffer, so a slow reader still finds the answer behind them.
+                        for (var i = 0; i < 100; i++)
                         {
                             var junk = new byte[random.Next(1, 200)];
                             random.NextBytes(junk);

@@ -40,7 +40,7 @@ public class ServerTimeTests
     public void Only_a_proper_server_reply_to_our_request_gives_a_time(FakeSntpServer.Reply reply, bool trusted)
     {
         using var server = new FakeSntpServer(reply);
-        // A good answer returns at once, so its wait can be long: a flood of 500 junk packets can take a loaded machine past 300 ms.
+        // A good answer returns at once, so its wait can be long: a flood of junk packets can take a loaded machine past 300 ms.
         var time = ServerTimeManager.QueryTime(DesktopPlatformServices.Shared, "127.0.0.1", server.Port, trusted ? 3000 : 300);
         Assert.Equal(trusted ? _answer : null, time);
         Assert.Equal(1, server.Requests);
