@@ -132,14 +132,7 @@ public partial class CraftInfoWindowController : PopupController
         PopupsManager.HasOpenedPopup = false;
         SetModalOpen(false);
         PlaySound.CloseWindow();
-        if (InfoWindow?.Transform is { } window && SceneObject.ActiveInHierarchy)
-        {
-            UiMotion.ScaleTo(this, window, Vector3.Zero, OPEN_TIME, Ease.InBack, false, 0f, FinishClose);
-        }
-        else
-        {
-            FinishClose();
-        }
+        ShrinkAway(InfoWindow?.Transform, OPEN_TIME, FinishClose);
     }
 
     private void FinishClose()

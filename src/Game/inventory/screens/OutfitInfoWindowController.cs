@@ -57,7 +57,7 @@ public partial class OutfitInfoWindowController : PopupController
     [NotCloned] public bool IsInSkillsInventory;
 
     [NotCloned] private Outfit? _currentOutfit;
-    [NotCloned] private bool _isSetBonusPanelOpen;
+    [NotCloned] private SlidingPanels? _panels;
     [NotCloned] private Vector2 _cacheEquipPosition;
     [NotCloned] private bool _equipPositionCached;
     [NotCloned] private RectTransform? _outfitWindowRect;
@@ -76,7 +76,7 @@ public partial class OutfitInfoWindowController : PopupController
     public Outfit? CurrentOutfit => _currentOutfit;
 
     /// <summary>The set panel is slid out.</summary>
-    public bool IsSetBonusPanelOpen => _isSetBonusPanelOpen;
+    public bool IsSetBonusPanelOpen => _panels?.IsOpen == true;
 
     public Text? EquipButtonText => _equipButtonText;
 
@@ -97,6 +97,10 @@ public partial class OutfitInfoWindowController : PopupController
         _canvas = GetComponent<Canvas>();
         _outfitWindowRect = InfoWindow?.Transform as RectTransform;
         _setBonusWindowRect = OutfitSetInfoController?.Transform as RectTransform;
+        _panels ??= new SlidingPanels(this, SetSetBonusButtonOn);
+        _panels.Front = _outfitWindowRect;
+        _panels.Side = _setBonusWindowRect;
+        _panels.SideOwner = this;
     }
 
     protected override void OnActivated()
@@ -238,14 +242,7 @@ public partial class OutfitInfoWindowController : PopupController
             SetModalOpen(false);
             ToggleButtonsInteractable(false);
             PlaySound.CloseWindow();
-            if (PanelsHolder is not null && SceneObject.ActiveInHierarchy)
-            {
-                UiMotion.ScaleTo(this, PanelsHolder, Vector3.Zero, OPEN_TIME, Ease.InBack, false, 0f, FinishClose);
-            }
-            else
-            {
-                FinishClose();
-            }
+            ShrinkAway(PanelsHolder, OPEN_TIME, FinishClose);
         }
         IsWindowOpened = false;
     }
@@ -259,7 +256,6 @@ public partial class OutfitInfoWindowController : PopupController
             PanelsHolder.LocalScale = Vector3.One;
         }
         UIOutfitParameters?.ClearParamsObjects();
-        _isSetBonusPanelOpen = false;
         ResetPanels();
         OutfitSetInfoController?.OnClose();
         KillPanelTweens();
@@ -272,7 +268,6 @@ public partial class OutfitInfoWindowController : PopupController
         PopupsManager.HasOpenedPopup = false;
         UIOutfitParameters?.ClearParamsObjects();
         OutfitSetInfoController?.OnClose();
-        _isSetBonusPanelOpen = false;
         KillPanelTweens();
         ResetPanels();
     }

@@ -10,9 +10,6 @@ namespace Varnhold.Pets.Screens;
 // The upgrade button, the upgrade panel's slide and the close.
 public sealed partial class PetInfoPopup
 {
-    public const float SLIDE_DISTANCE = 200f;
-    public const float SLIDE_TIME = 0.25f;
-
     public void ShowUpgradeButton(float delay)
     {
         var unlocked = _petData is { IsUnlocked: true };
@@ -41,76 +38,30 @@ public sealed partial class PetInfoPopup
 
     public void TogglePanels()
     {
-        if (!IsUIPopupOpen)
+        if (IsUIPopupOpen)
         {
-            return;
-        }
-        if (_isSetBonusPanelOpen)
-        {
-            CloseSetPanelBonus();
-        }
-        else
-        {
-            OpenSetBonusPanel();
+            _panels?.Toggle();
         }
     }
 
     /// <summary>Slides the upgrade panel out.</summary>
-    public void OpenSetBonusPanel()
-    {
-        _isSetBonusPanelOpen = true;
-        MovePanels(SLIDE_DISTANCE, -SLIDE_DISTANCE);
-    }
+    public void OpenSetBonusPanel() => _panels?.Open();
 
     /// <summary>Slides the upgrade panel back in.</summary>
-    public void CloseSetPanelBonus()
-    {
-        _isSetBonusPanelOpen = false;
-        MovePanels(0f, 0f);
-    }
+    public void CloseSetPanelBonus() => _panels?.Close();
 
     /// <summary>The information panel goes to <paramref name="leftPos"/>, the upgrade panel to <paramref name="rightPos"/>; the button waits for the slide.</summary>
-    public void MovePanels(float leftPos, float rightPos)
+    public void MovePanels(float leftPos, float rightPos) => _panels?.Move(leftPos, rightPos);
+
+    private void SetUpgradeButtonOn(bool on)
     {
         if (UpgradeButton is not null)
         {
-            UpgradeButton.Enabled = false;
-        }
-        if (_outfitWindowRect is { } info)
-        {
-            UiMotion.Kill(info);
-            UiMotion.AnchorTo(this, info, new Vector2(leftPos, info.AnchoredPosition.Y), SLIDE_TIME, Ease.InSine, false);
-        }
-        if (_setBonusWindowRect is { } panel && PetsUpgradePanel is { } owner)
-        {
-            UiMotion.Kill(panel);
-            UiMotion.AnchorTo(owner, panel, new Vector2(rightPos, panel.AnchoredPosition.Y), SLIDE_TIME, Ease.InSine, false, 0f, EnableUpgradeButton);
-        }
-        else
-        {
-            EnableUpgradeButton();
+            UpgradeButton.Enabled = on;
         }
     }
 
-    private void EnableUpgradeButton()
-    {
-        if (UpgradeButton is not null)
-        {
-            UpgradeButton.Enabled = true;
-        }
-    }
-
-    public void ResetPanels()
-    {
-        if (_outfitWindowRect is { } info)
-        {
-            info.AnchoredPosition = new Vector2(0f, info.AnchoredPosition.Y);
-        }
-        if (_setBonusWindowRect is { } panel)
-        {
-            panel.AnchoredPosition = new Vector2(0f, panel.AnchoredPosition.Y);
-        }
-    }
+    public void ResetPanels() => _panels?.Reset();
 
     /// <summary>Closes the popup: it shrinks away and goes back to its pool.</summary>
     public void Close()
@@ -121,14 +72,7 @@ public sealed partial class PetInfoPopup
             SetModalOpen(false);
             ToggleButtonsInteractable(false);
             PlaySound.CloseWindow();
-            if (PanelsHolder is not null && SceneObject.ActiveInHierarchy)
-            {
-                UiMotion.ScaleTo(this, PanelsHolder, Vector3.Zero, OPEN_TIME, Ease.InBack, false, 0f, FinishClose);
-            }
-            else
-            {
-                FinishClose();
-            }
+            ShrinkAway(PanelsHolder, OPEN_TIME, FinishClose);
         }
         IsWindowOpened = false;
     }
@@ -142,7 +86,6 @@ public sealed partial class PetInfoPopup
             PanelsHolder.LocalScale = Vector3.One;
         }
         UIParameters?.ClearParamsObjects();
-        _isSetBonusPanelOpen = false;
         ResetPanels();
         PetsUpgradePanel?.OnClose();
         KillPanelTweens();
@@ -155,27 +98,18 @@ public sealed partial class PetInfoPopup
         PopupsManager.HasOpenedPopup = false;
         UIParameters?.ClearParamsObjects();
         PetsUpgradePanel?.OnClose();
-        _isSetBonusPanelOpen = false;
         KillPanelTweens();
         ResetPanels();
     }
 
     private void KillPanelTweens()
     {
-        if (_outfitWindowRect is not null)
-        {
-            UiMotion.Kill(_outfitWindowRect);
-        }
-        if (_setBonusWindowRect is not null)
-        {
-            UiMotion.Kill(_setBonusWindowRect);
-        }
+        _panels?.Kill();
         if (_upgradeBttnRect is not null)
         {
             UiMotion.Kill(_upgradeBttnRect);
             _upgradeBttnRect.LocalScale = Vector3.One;
         }
-        EnableUpgradeButton();
     }
 
     private void OnUnlock() => Close();

@@ -53,7 +53,7 @@ public sealed partial class PetInfoPopup : PopupController
     [NotCloned] private RectTransform? _outfitWindowRect;
     [NotCloned] private RectTransform? _setBonusWindowRect;
     [NotCloned] private RectTransform? _upgradeBttnRect;
-    [NotCloned] private bool _isSetBonusPanelOpen;
+    [NotCloned] private SlidingPanels? _panels;
 
     public static PetInfoPopup? Instance { get; private set; }
 
@@ -66,7 +66,7 @@ public sealed partial class PetInfoPopup : PopupController
     public PetData? Data => _petData;
 
     /// <summary>The upgrade panel is slid out.</summary>
-    public bool IsUpgradePanelOut => _isSetBonusPanelOpen;
+    public bool IsUpgradePanelOut => _panels?.IsOpen == true;
 
     protected override void OnCreate()
     {
@@ -81,6 +81,10 @@ public sealed partial class PetInfoPopup : PopupController
         _outfitWindowRect = InfoWindow?.Transform as RectTransform;
         _setBonusWindowRect = PetsUpgradePanel?.Transform as RectTransform;
         _upgradeBttnRect = UpgradeButton?.Transform as RectTransform;
+        _panels ??= new SlidingPanels(this, SetUpgradeButtonOn);
+        _panels.Front = _outfitWindowRect;
+        _panels.Side = _setBonusWindowRect;
+        _panels.SideOwner = PetsUpgradePanel;
     }
 
     protected override void OnActivated()

@@ -1,6 +1,9 @@
+using System.Numerics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Motion;
 
 namespace Varnhold.UI.Popups;
 
@@ -92,6 +95,19 @@ public abstract partial class PopupController : SceneComponent
     {
         IsUIPopupOpen = open;
         PopupsManager.SetModalOpen(this, open);
+    }
+
+    /// <summary>Shrinks <paramref name="holder"/> away, then calls <paramref name="finish"/>; at once when nothing shows.</summary>
+    protected void ShrinkAway(Transform? holder, float duration, Action finish)
+    {
+        if (holder is not null && SceneObject.ActiveInHierarchy)
+        {
+            UiMotion.ScaleTo(this, holder, Vector3.Zero, duration, Ease.InBack, false, 0f, finish);
+        }
+        else
+        {
+            finish();
+        }
     }
 
     /// <summary>Drops a modal's open state without callbacks, for a return forced from outside.</summary>

@@ -3,7 +3,6 @@ using Varnhold.Battle;
 using Varnhold.Bosses.Demons;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
-using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Battle;
@@ -213,32 +212,9 @@ internal static class DemonSuzerainTemplates
         return controller;
     }
 
-    private static Bodypart Part(SceneObject parent, string name, Sprite sprite, int order, Vector3 at, Collider2D collider, BodypartType type)
-    {
-        var o = new SceneObject(name, parent.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
-        o.Transform.LocalPosition = at;
-        var renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
-        renderer.SortingOrder = order;
-        o.AddComponent(collider);
-        var rb = o.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic, Mass = 4f });
-        o.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Flesh;
-        var part = o.AddComponent<Bodypart>();
-        part.Type = type;
-        part.Info.Sprite = renderer;
-        part.Info.Collider = collider;
-        part.Info.RigidBody = rb;
-        return part;
-    }
+    private static Bodypart Part(SceneObject parent, string name, Sprite sprite, int order, Vector3 at, Collider2D collider, BodypartType type) =>
+        EnemyKit.RigidPart(parent, name, sprite, order, at, collider, type, 4f, ColliderMaterialType.Flesh);
 
-    private static SpriteRenderer Sprite(Transform parent, string name, Sprite sprite, int order)
-    {
-        var o = new SceneObject(name, parent);
-        var renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
-        renderer.SortingOrder = order;
-        return renderer;
-    }
+    private static SpriteRenderer Sprite(Transform parent, string name, Sprite sprite, int order) =>
+        EnemyKit.Sprite(parent, name, sprite, order, Vector3.Zero);
 }

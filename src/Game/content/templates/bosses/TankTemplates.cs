@@ -172,35 +172,9 @@ internal static class TankTemplates
         return o;
     }
 
-    private static void Part(SceneObject owner, string name, Sprite? sprite, int order, Vector3 at, Collider2D collider, BodypartType type)
-    {
-        var o = new SceneObject(name, owner.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
-        o.Transform.LocalPosition = at;
-        SpriteRenderer? renderer = null;
-        if (sprite is not null)
-        {
-            renderer = o.AddComponent<SpriteRenderer>();
-            renderer.Sprite = sprite;
-            renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
-            renderer.SortingOrder = order;
-        }
-        o.AddComponent(collider);
-        var rb = o.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic, Mass = 6f });
-        o.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Iron;
-        var part = o.AddComponent<Bodypart>();
-        part.Type = type;
-        part.Info.Sprite = renderer;
-        part.Info.Collider = collider;
-        part.Info.RigidBody = rb;
-    }
+    private static void Part(SceneObject owner, string name, Sprite? sprite, int order, Vector3 at, Collider2D collider, BodypartType type) =>
+        EnemyKit.RigidPart(owner, name, sprite, order, at, collider, type, 6f, ColliderMaterialType.Iron);
 
-    private static void Sprite(Transform parent, string name, Sprite sprite, int order, Vector3 at)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = at;
-        var renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
-        renderer.SortingOrder = order;
-    }
+    private static void Sprite(Transform parent, string name, Sprite sprite, int order, Vector3 at) =>
+        EnemyKit.Sprite(parent, name, sprite, order, at);
 }

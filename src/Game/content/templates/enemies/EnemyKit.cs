@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
+using Varnhold.Characters.Materials;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Core.Sound;
@@ -123,5 +124,45 @@ internal static class EnemyKit
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = local;
         return o.Transform;
+    }
+
+    /// <summary>A drawn piece on the figures' sorting layer at a local offset.</summary>
+    public static SpriteRenderer Sprite(Transform parent, string name, Sprite sprite, int order, Vector3 at)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.LocalPosition = at;
+        var renderer = o.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        renderer.SortingOrder = order;
+        return renderer;
+    }
+
+    /// <summary>
+    /// A hittable piece of a big machine or boss that the animation moves (a kinematic body): drawn when it has a
+    /// sprite, sounding as its material when struck.
+    /// </summary>
+    public static Bodypart RigidPart(SceneObject owner, string name, Sprite? sprite, int order, Vector3 at, Collider2D collider,
+        BodypartType type, float mass, ColliderMaterialType material)
+    {
+        var o = new SceneObject(name, owner.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
+        o.Transform.LocalPosition = at;
+        SpriteRenderer? renderer = null;
+        if (sprite is not null)
+        {
+            renderer = o.AddComponent<SpriteRenderer>();
+            renderer.Sprite = sprite;
+            renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
+            renderer.SortingOrder = order;
+        }
+        o.AddComponent(collider);
+        var rb = o.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic, Mass = mass });
+        o.AddComponent<ColliderMaterial>().Type = material;
+        var part = o.AddComponent<Bodypart>();
+        part.Type = type;
+        part.Info.Sprite = renderer;
+        part.Info.Collider = collider;
+        part.Info.RigidBody = rb;
+        return part;
     }
 }

@@ -224,35 +224,11 @@ internal static class VikingShipTemplates
         return o;
     }
 
-    private static Bodypart Part(SceneObject hull, string name, Sprite sprite, int order, Vector3 at, Collider2D collider, BodypartType type)
-    {
-        var o = new SceneObject(name, hull.Transform) { Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER) };
-        o.Transform.LocalPosition = at;
-        var renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
-        renderer.SortingOrder = order;
-        o.AddComponent(collider);
-        var rb = o.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic, Mass = 6f });
-        o.AddComponent<ColliderMaterial>().Type = ColliderMaterialType.Wood;
-        var part = o.AddComponent<Bodypart>();
-        part.Type = type;
-        part.Info.Sprite = renderer;
-        part.Info.Collider = collider;
-        part.Info.RigidBody = rb;
-        return part;
-    }
+    private static Bodypart Part(SceneObject hull, string name, Sprite sprite, int order, Vector3 at, Collider2D collider, BodypartType type) =>
+        EnemyKit.RigidPart(hull, name, sprite, order, at, collider, type, 6f, ColliderMaterialType.Wood);
 
-    private static SpriteRenderer Sprite(Transform parent, string name, Sprite sprite, int order, Vector3 at)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = at;
-        var renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
-        renderer.SortingOrder = order;
-        return renderer;
-    }
+    private static SpriteRenderer Sprite(Transform parent, string name, Sprite sprite, int order, Vector3 at) =>
+        EnemyKit.Sprite(parent, name, sprite, order, at);
 
     private static Transform Point(Transform parent, string name, Vector3 at) => EnemyKit.Point(parent, name, at);
 }
