@@ -53,6 +53,11 @@ public class AnimatorSwitcher : SceneComponent, ICharacterComponent
         {
             if (entry.PrimaryType == primary && entry.SecondaryType == secondary)
             {
+                // The same controller again would restart a shot or a walk halfway.
+                if (ReferenceEquals(animator.Controller, entry.AnimatorOverride))
+                {
+                    return;
+                }
                 var saved = animator.CopyParams();
                 animator.Controller = entry.AnimatorOverride;
                 animator.PasteParams(saved);

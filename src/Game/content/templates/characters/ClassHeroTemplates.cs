@@ -33,25 +33,25 @@ public static class ClassHeroTemplates
     };
 
     public static SceneObject HeroArcher() =>
-        Hero("HeroArcher", CharacterKind.Archer, StickmanArt.Headband, Palette.Archer, new Vector3(-0.05f, 0.08f, 0f), false);
+        Hero("HeroArcher", CharacterKind.Archer, StickmanArt.Headband, Palette.Archer, new Vector3(-0.05f, 0.08f, 0f), false, ShotStyle.Draw);
 
     /// <summary>The thrower also bashes with its shield and throws it.</summary>
     public static SceneObject HeroThrower()
     {
-        var root = Hero("HeroThrower", CharacterKind.Throwr, ClassArt.ThrowerHelm, Palette.Thrower, new Vector3(0f, 0.06f, 0f), true);
-        ShieldMoveClips.Add(root.GetComponent<Animator>()!.Controller!);
+        var root = Hero("HeroThrower", CharacterKind.Throwr, ClassArt.ThrowerHelm, Palette.Thrower, new Vector3(0f, 0.06f, 0f), true, ShotStyle.Throw,
+            ShieldMoveClips.Add);
         root.AddComponent<ShieldPusher>();
         root.AddComponent<ShieldThrower>().ShieldProjectile = ProjectileTemplates.ThrownShield();
         return root;
     }
 
     public static SceneObject HeroWizard() =>
-        Hero("HeroWizard", CharacterKind.Wizard, ClassArt.WizardHat, Palette.Wizard, new Vector3(0f, 0.12f, 0f), false);
+        Hero("HeroWizard", CharacterKind.Wizard, ClassArt.WizardHat, Palette.Wizard, new Vector3(0f, 0.12f, 0f), false, ShotStyle.Cast);
 
     /// <summary>The gunner holds its gun from the start: no item gives a gunner a weapon.</summary>
     public static SceneObject HeroGunner()
     {
-        var root = Hero("HeroGunner", CharacterKind.Gunner, ClassArt.GunnerCap, ClassArt.Gunner, new Vector3(0.02f, 0.1f, 0f), true);
+        var root = Hero("HeroGunner", CharacterKind.Gunner, ClassArt.GunnerCap, ClassArt.Gunner, new Vector3(0.02f, 0.1f, 0f), true, ShotStyle.Gun);
         var gun = SceneObject.Instantiate(GunTemplates.Gun().SceneObject, root.GetComponent<Equipment>()!.MainHand!);
         gun.Transform.LocalEulerAngles = ItemTemplates.InHand;
         return root;
@@ -59,7 +59,8 @@ public static class ClassHeroTemplates
 
     // The weapon always sits in the back hand, where the shot leaves; the class's hand logic puts bows and staves in
     // the second hand and throwables and guns in the main hand, so those classes have their hands named the other way.
-    private static SceneObject Hero(string name, CharacterKind kind, Sprite headgear, Color hue, Vector3 headgearAt, bool weaponInMainHand)
+    private static SceneObject Hero(string name, CharacterKind kind, Sprite headgear, Color hue, Vector3 headgearAt, bool weaponInMainHand,
+        ShotStyle style, Action<AnimatorController>? extend = null)
     {
         var (root, shooter) = FighterTemplates.Fighter<CharacterShooter>(name, "Player", kind, CharacterType.Player1, FighterTemplates.HeroInk,
             headgear, hue, headgearAt);
@@ -76,7 +77,7 @@ public static class ClassHeroTemplates
         Fingers(back, ink: FighterTemplates.HeroInk);
         shooter.ShootPoint = Point(back, "ShootPoint");
         shooter.TrajectoryPoint = Point(back, "TrajectoryPoint");
-        root.AddComponent<Animator>().Controller = StickmanClips.Shooter(name);
+        root.AddComponent<Animator>().Controller = HeroAnimators.Add(root, name, style, extend);
         root.AddComponent<ShooterAimPlayer>();
         // Walkers and flying fighters pick their targets among the obstacles.
         root.AddComponent<ObstacleUnit>();

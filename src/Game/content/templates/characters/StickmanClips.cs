@@ -12,20 +12,27 @@ public static class StickmanClips
     public const string MELEE_EVENT = "MeleeAttack";
     public const string FIRE_EVENT = "Fire";
 
-    public static AnimatorController Shooter(string name)
+    public static AnimatorController Shooter(string name) => Shooter(name, ShotStyle.Draw);
+
+    /// <summary>A shooter's controller whose shots move the arms as <paramref name="style"/> says; the shot leaves at the same moment in every style.</summary>
+    public static AnimatorController Shooter(string name, ShotStyle style)
     {
         var controller = Base(name, out var states);
+        var (windUp, release, chargedWindUp) = ShotPoses(style);
+        (string, float)[] rest = style == ShotStyle.Draw
+            ? [(F.FRONT_ARM, 30f), (F.FRONT_FOREARM, 10f), (F.BACK_ARM, -10f), (F.BACK_FOREARM, 15f)]
+            : [(F.FRONT_ARM, 30f), (F.FRONT_FOREARM, 10f), (F.BACK_ARM, -10f), (F.BACK_FOREARM, 15f), (F.BODY, 0f), (F.HEAD, 0f)];
         var fire = states.AddState("Fire", new ClipBuilder("Fire", 0.4f, false)
-            .Pose(0f, (F.FRONT_ARM, 95f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 95f), (F.BACK_FOREARM, 150f))
-            .Pose(0.15f, (F.FRONT_ARM, 92f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 80f), (F.BACK_FOREARM, 20f))
-            .Pose(0.4f, (F.FRONT_ARM, 30f), (F.FRONT_FOREARM, 10f), (F.BACK_ARM, -10f), (F.BACK_FOREARM, 15f))
+            .Pose(0f, windUp)
+            .Pose(0.15f, release)
+            .Pose(0.4f, rest)
             .Event(0.15f, FIRE_EVENT)
             .Build());
         FromAny(states, fire, "Fire");
         Back(fire, states.DefaultState!);
         var charged = states.AddState("ChargedFire", new ClipBuilder("ChargedFire", 0.6f, false)
-            .Pose(0f, (F.FRONT_ARM, 110f), (F.BACK_ARM, 110f), (F.BACK_FOREARM, 160f))
-            .Pose(0.3f, (F.FRONT_ARM, 92f), (F.BACK_ARM, 80f), (F.BACK_FOREARM, 20f))
+            .Pose(0f, chargedWindUp)
+            .Pose(0.3f, release)
             .Event(0.3f, FIRE_EVENT)
             .Build());
         FromAny(states, charged, "ChargedFire");
@@ -40,6 +47,30 @@ public static class StickmanClips
         var drawn = new ClipBuilder("PullDrawn", 1f).Pose(0f, (F.BACK_FOREARM, 155f)).Build();
         controller.AddLayer("Pull Layer", 0f).StateMachine.AddState("Pulling", new BlendTree("Pull", BlendTreeType.Simple1D, "Pull").AddChild(slack, 0f).AddChild(drawn, 1f));
         return controller;
+    }
+
+    // The weapon sits in the figure's front hand; the other hand draws the string, holds the book or steadies the gun.
+    private static ((string, float)[] WindUp, (string, float)[] Release, (string, float)[] ChargedWindUp) ShotPoses(ShotStyle style)
+    {
+        switch (style)
+        {
+            case ShotStyle.Cast:
+                (string, float)[] raise = [(F.FRONT_ARM, 140f), (F.FRONT_FOREARM, 20f), (F.BACK_ARM, 60f), (F.BACK_FOREARM, 30f), (F.BODY, -4f), (F.HEAD, 0f)];
+                return (raise, [(F.FRONT_ARM, 85f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 60f), (F.BACK_FOREARM, 30f), (F.BODY, 6f), (F.HEAD, 0f)], raise);
+            case ShotStyle.Flick:
+                (string, float)[] lift = [(F.FRONT_ARM, 105f), (F.FRONT_FOREARM, 70f), (F.BACK_ARM, 40f), (F.BACK_FOREARM, 40f), (F.BODY, 0f), (F.HEAD, 4f)];
+                return (lift, [(F.FRONT_ARM, 88f), (F.FRONT_FOREARM, -15f), (F.BACK_ARM, 40f), (F.BACK_FOREARM, 40f), (F.BODY, 4f), (F.HEAD, 0f)], lift);
+            case ShotStyle.Throw:
+                (string, float)[] cock = [(F.FRONT_ARM, 175f), (F.FRONT_FOREARM, 50f), (F.BACK_ARM, 70f), (F.BACK_FOREARM, 10f), (F.BODY, -8f), (F.HEAD, 0f)];
+                return (cock, [(F.FRONT_ARM, 70f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 20f), (F.BACK_FOREARM, 10f), (F.BODY, 10f), (F.HEAD, 0f)], cock);
+            case ShotStyle.Gun:
+                (string, float)[] level = [(F.FRONT_ARM, 92f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 88f), (F.BACK_FOREARM, 10f), (F.BODY, 0f), (F.HEAD, 0f)];
+                return (level, [(F.FRONT_ARM, 104f), (F.FRONT_FOREARM, -12f), (F.BACK_ARM, 96f), (F.BACK_FOREARM, 4f), (F.BODY, -3f), (F.HEAD, -5f)], level);
+            default:
+                return ([(F.FRONT_ARM, 95f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 95f), (F.BACK_FOREARM, 150f)],
+                    [(F.FRONT_ARM, 92f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 80f), (F.BACK_FOREARM, 20f)],
+                    [(F.FRONT_ARM, 110f), (F.BACK_ARM, 110f), (F.BACK_FOREARM, 160f)]);
+        }
     }
 
     public static AnimatorController Walker(string name)
