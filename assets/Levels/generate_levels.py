@@ -31,7 +31,8 @@ SEASON_OWN = {
     2: ["SpiderShooter", "SpiderFlower", "SpiderDigger", "Plant", "StickmanCrossbowman", "StickmanArcherNinja",
         "GiantWalker", "GiantRunner", "StickmanDruid", "GiantBrute", "SpiderQueen"],
     3: ["Zombie", "ZombieBolter", "ZombieFlyingArmored", "ZombieChemist", "ZombieShootingSkull", "ZombieBigExplosive",
-        "ZombieFlyingGhost", "ZombieWizardCurser", "ZombieWizardInfantry", "ZombieGreenLightVariant1"],
+        "ZombieFlyingGhost", "ZombieWizardCurser", "ZombieWizardInfantry", "ZombieGreenLightVariant1", "SkeletonWarrior", "SkeletonArcher",
+        "SkeletonWizardEye"],
     4: ["Jelly", "GreatSpirit", "WallJelly", "ZombieVampire", "BloodMageLesser"],
     5: ["ZombieMawWalker", "ZombieOverlord", "ZombieMawAxe"],
 }

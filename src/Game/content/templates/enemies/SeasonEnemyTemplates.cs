@@ -17,6 +17,7 @@ public static class SeasonEnemyTemplates
         .. VikingShipEnemies.Names, .. ZombieEnemies.Names, .. BloodMageEnemies.Names, .. HopliteEnemies.Names,
         .. ZombieMageEnemies.Names, .. GreenLightEnemies.Names, .. MawEnemies.Names, .. SpiritEnemies.Names,
         .. FlyingZombieEnemies.Names, .. VampireEnemies.Names, .. OverlordEnemies.Names, .. JellyEnemies.Names,
+        .. SkeletonEnemies.Names,
     ];
 
     /// <summary>The names the fight range shows, in the order of <see cref="Names"/>.</summary>
@@ -27,7 +28,7 @@ public static class SeasonEnemyTemplates
         .. BloodMageEnemies.DisplayNames, .. HopliteEnemies.DisplayNames, .. ZombieMageEnemies.DisplayNames,
         .. GreenLightEnemies.DisplayNames, .. MawEnemies.DisplayNames, .. SpiritEnemies.DisplayNames,
         .. FlyingZombieEnemies.DisplayNames, .. VampireEnemies.DisplayNames, .. OverlordEnemies.DisplayNames,
-        .. JellyEnemies.DisplayNames,
+        .. JellyEnemies.DisplayNames, .. SkeletonEnemies.DisplayNames,
     ];
 
     /// <summary>Builds the template of a season enemy; none (with a log line) for an identifier no family knows.</summary>
@@ -38,7 +39,7 @@ public static class SeasonEnemyTemplates
             ?? BloodMageEnemies.Create(id) ?? HopliteEnemies.Create(id) ?? ZombieMageEnemies.Create(id)
             ?? GreenLightEnemies.Create(id) ?? MawEnemies.Create(id) ?? SpiritEnemies.Create(id)
             ?? FlyingZombieEnemies.Create(id) ?? VampireEnemies.Create(id) ?? OverlordEnemies.Create(id)
-            ?? JellyEnemies.Create(id);
+            ?? JellyEnemies.Create(id) ?? SkeletonEnemies.Create(id);
         if (template is null)
         {
             Log.Warning("No season enemy template is called " + id);

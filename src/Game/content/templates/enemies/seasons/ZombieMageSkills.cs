@@ -225,7 +225,7 @@ public static class ZombieMageSkills
         return root;
     }
 
-    private static T Skill<T>(string name, float duration, float cooldown) where T : Skill, new()
+    internal static T Skill<T>(string name, float duration, float cooldown) where T : Skill, new()
     {
         var skill = SceneObject.CreateTemplate(name).AddComponent<T>();
         skill.Duration = duration;
@@ -235,7 +235,7 @@ public static class ZombieMageSkills
         return skill;
     }
 
-    private static SkillSummonEnemies.EnemySpawner Entry(SpawnWrapperSO data, Vector2 min, Vector2 max, float delay) => new()
+    internal static SkillSummonEnemies.EnemySpawner Entry(SpawnWrapperSO data, Vector2 min, Vector2 max, float delay) => new()
     {
         Name = data.ID,
         EnemyData = data,
@@ -245,7 +245,7 @@ public static class ZombieMageSkills
     };
 
     // A summoned minion: a regular enemy under its own definition and reward, so waves never wait for it.
-    private static SpawnWrapperSO Minion(string id, string template, EnemyType type, int reward) => new()
+    internal static SpawnWrapperSO Minion(string id, string template, EnemyType type, int reward) => new()
     {
         Name = id,
         ID = id,
