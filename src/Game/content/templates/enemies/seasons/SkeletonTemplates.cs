@@ -124,6 +124,8 @@ internal static class SkeletonTemplates
         StickmanFigure.Attach(body, "Ribs", SkeletonArt.Ribs, Color.White, 7, new Vector3(0f, 0.2f, 0f));
         // A rag of a sash in the skeleton's old colour.
         StickmanFigure.Attach(body, "Sash", EnemyArt.Sash, hue, 8, new Vector3(0f, 0.05f, 0f));
+        // Hits knock out bone dust, not blood.
+        root.GetComponent<StickmanBodyparts>()!.BloodColor = MinMaxColor.Between(SkeletonArt.Marrow, Palette.Dark(SkeletonArt.Marrow, 0.4f));
         root.AddComponent<ObstacleUnit>();
         return (root, character);
     }
