@@ -29,7 +29,7 @@ SEASON1_AIR = ["GretchinSkywalker"]
 SEASON_OWN = {
     1: ["RatPogo", "RatScoutInfantry", "RatScoutCarrier", "RatDynamite", "RobotWalkerCannon"],
     2: ["SpiderShooter", "SpiderFlower", "SpiderDigger", "Plant", "StickmanCrossbowman", "StickmanArcherNinja",
-        "GiantWalker", "GiantRunner", "StickmanDruid", "GiantBrute", "SpiderQueen"],
+        "GiantWalker", "GiantRunner", "StickmanDruid", "GiantBrute", "SpiderQueen", "Spider"],
     3: ["Zombie", "ZombieBolter", "ZombieFlyingArmored", "ZombieChemist", "ZombieShootingSkull", "ZombieBigExplosive",
         "ZombieFlyingGhost", "ZombieWizardCurser", "ZombieWizardInfantry", "ZombieGreenLightVariant1", "SkeletonWarrior", "SkeletonArcher",
         "SkeletonWizardEye"],

@@ -20,6 +20,7 @@ public static class SpiderArt
     private static Sprite? _crown;
     private static Sprite? _silkBall;
     private static Sprite? _venom;
+    private static Sprite? _webPad;
 
     /// <summary>The abdomen trailing back from the waist (its pivot, at +x), striped across.</summary>
     public static Sprite Abdomen => _abdomen ??= new VectorSprite("SpiderAbdomen", new Vector2(1.5f, 1.2f), new Vector2(0.92f, 0.45f))
@@ -107,4 +108,11 @@ public static class SpiderArt
         }
         return s.Circle(new Vector2(0.5f), 0.14f, Palette.Gold, 0.02f, Palette.Outline);
     }
+
+    /// <summary>A flat pad of woven silk the web spider lands on, its top at the pivot.</summary>
+    public static Sprite WebPad => _webPad ??= new VectorSprite("SpiderWebPad", new Vector2(1.8f, 0.4f), new Vector2(0.5f, 0.9f))
+        .Ellipse(new Vector2(0.9f, 0.2f), new Vector2(0.88f, 0.17f), new Color(0.95f, 0.95f, 0.98f, 0.9f), 0.02f, Palette.Outline)
+        .Capsule(new Vector2(0.15f, 0.2f), new Vector2(1.65f, 0.2f), 0.012f, new Color(0.75f, 0.75f, 0.82f))
+        .Capsule(new Vector2(0.5f, 0.08f), new Vector2(1.3f, 0.32f), 0.012f, new Color(0.75f, 0.75f, 0.82f))
+        .Capsule(new Vector2(0.5f, 0.32f), new Vector2(1.3f, 0.08f), 0.012f, new Color(0.75f, 0.75f, 0.82f));
 }

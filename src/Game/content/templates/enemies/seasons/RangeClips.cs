@@ -24,6 +24,31 @@ public static class RangeClips
     }
 
     /// <summary>The queen: a spitter that rears up and calls on "ActivateSkill".</summary>
+    /// <summary>
+    /// The web spider: legs drawn up while it hangs on its strand ("IsChanneling"), spread as it drops, then the
+    /// walker's own moves. Neither of the first two moves the body, which its descent carries.
+    /// </summary>
+    public static AnimatorController WebSpider(string name)
+    {
+        var controller = S.Base(name, out var states);
+        controller.Bool("IsChanneling");
+        var hang = states.AddState("Hang", new ClipBuilder("Hang", 0.6f)
+            .Pose(0f, (F.BACK_LEG, 70f), (F.BACK_SHIN, -90f), (F.FRONT_LEG, -50f), (F.FRONT_SHIN, -90f), (F.FRONT_ARM, 40f), (F.BACK_ARM, 30f))
+            .Pose(0.3f, (F.BACK_LEG, 60f), (F.BACK_SHIN, -80f), (F.FRONT_LEG, -40f), (F.FRONT_SHIN, -80f), (F.FRONT_ARM, 50f), (F.BACK_ARM, 40f))
+            .Pose(0.6f, (F.BACK_LEG, 70f), (F.BACK_SHIN, -90f), (F.FRONT_LEG, -50f), (F.FRONT_SHIN, -90f), (F.FRONT_ARM, 40f), (F.BACK_ARM, 30f))
+            .Build());
+        var toHang = states.AddAnyStateTransition(hang).If("IsChanneling");
+        toHang.CanTransitionToSelf = false;
+        toHang.Duration = 0f;
+        var drop = states.AddState("Drop", new ClipBuilder("Drop", 0.4f, false)
+            .Pose(0f, (F.BACK_LEG, 25f), (F.BACK_SHIN, -10f), (F.FRONT_LEG, -25f), (F.FRONT_SHIN, -10f))
+            .Pose(0.4f, (F.BACK_LEG, 10f), (F.BACK_SHIN, 0f), (F.FRONT_LEG, -8f), (F.FRONT_SHIN, 0f))
+            .Build());
+        hang.AddTransition(drop).IfNot("IsChanneling").Duration = 0.05f;
+        S.Back(drop, states.DefaultState!);
+        return controller;
+    }
+
     public static AnimatorController Queen(string name)
     {
         var controller = Spitter(name);

@@ -3,6 +3,7 @@ using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Characters.Gear;
 using Varnhold.Characters.Materials;
+using Varnhold.Characters.Platforms;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
@@ -29,6 +30,7 @@ internal static class SpiderTemplates
     public static readonly Color FlowerHue = new(0.95f, 0.45f, 0.7f);
     public static readonly Color DiggerHue = new(0.7f, 0.45f, 0.2f);
     public static readonly Color QueenHue = new(0.8f, 0.1f, 0.18f);
+    public static readonly Color WebHue = new(0.7f, 0.72f, 0.8f);
 
     /// <summary>Ground level of the battlefield, where the queen's cocoons land.</summary>
     private const float GROUND = SpawnWrapperSO.GROUND_Y;
@@ -72,6 +74,42 @@ internal static class SpiderTemplates
         digger.Mask.Transform.LocalScale = new Vector3(1.5f, 1.7f, 1f);
         digger.SpawnSound = SpiderSounds.Dig;
         EnemyKit.Animate(root, RangeClips.Spitter(id));
+        return root;
+    }
+
+    /// <summary>A grey-silver biter that lowers itself on a strand of web, lands on a silk pad and walks in to bite.</summary>
+    public static SceneObject Web(string id)
+    {
+        var (root, spider) = Spider<Varnhold.Bosses.Skeletons.Spider>(id, WebHue);
+        var equipment = root.GetComponent<EquipmentEnemy>()!;
+        EnemyKit.Melee(equipment.MainHand!, "Fang", SpiderArt.Leg, 0.9f).Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        EnemyKit.Walk(root, 1.6f, false).RangeStopDistance = new Core.Extensions.RangedFloat(6f, 14f);
+        EnemyKit.Blows(root, EnemySounds.Swing);
+        var body = root.Transform.Find(StickmanFigure.BODY)!;
+        spider.BodyHolder = body.SceneObject;
+        var pad = new SceneObject("Platform", root.Transform);
+        StickmanFigure.Attach(pad.Transform, "Silk", SpiderArt.WebPad, Color.White, -2, Vector3.Zero);
+        pad.AddComponent<Platform>();
+        // The strand's top hangs above the view; its bottom rides on the spider's back.
+        var end = new SceneObject("WebRopeEnd", body);
+        end.Transform.LocalPosition = new Vector3(0f, 0.9f, 0f);
+        var endBody = end.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
+        end.SetActive(false);
+        var start = new SceneObject("WebRopeStart", root.Transform);
+        start.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic, GravityScale = 0.6f });
+        start.AddComponent(new DistanceJoint2D { ConnectedBody = endBody, AutoConfigureDistance = false, MaxDistanceOnly = true });
+        var line = start.AddComponent<LineRenderer>();
+        line.PositionCount = 2;
+        line.StartWidth = 0.07f;
+        line.EndWidth = 0.05f;
+        line.SortingLayerName = StickmanFigure.SORTING_LAYER;
+        line.SortingOrder = -3;
+        start.AddComponent<Varnhold.Bosses.Skeletons.WebRope>().End = end.Transform;
+        start.SetActive(false);
+        spider.WebRopeStart = start;
+        spider.WebRopeEnd = end;
+        spider.SpawnSound = SpiderSounds.SilkTear;
+        EnemyKit.Animate(root, RangeClips.WebSpider(id));
         return root;
     }
 
