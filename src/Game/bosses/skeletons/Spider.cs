@@ -3,13 +3,13 @@ using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Sound;
+using Varnhold.Enemies.Spiders;
 using Varnhold.Engine.Animation;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
-using Varnhold.Enemies.Spiders;
 
 namespace Varnhold.Bosses.Skeletons;
 
