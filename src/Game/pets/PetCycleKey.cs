@@ -61,10 +61,7 @@ public sealed class PetCycleKey : SceneComponent
         if (pets.Count == 0)
         {
             // A test scene without the item catalogue reads the pet files the catalogue is made of.
-            for (var season = 1; season <= Progression.SeasonsManager.MaxPlayableSeason; season++)
-            {
-                pets.AddRange(Engine.Content.Resources.LoadAll<PetOutfit>(OutfitFiles.ROOT + "Season_" + season + "/Pets"));
-            }
+            pets = Engine.Content.Resources.LoadAll<PetOutfit>(OutfitFiles.ROOT + "Season_1/Pets");
         }
         if (pets.Count == 0 || Spawner?.CurrentCharacter is not { } hero)
         {

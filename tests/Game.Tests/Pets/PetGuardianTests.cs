@@ -91,13 +91,14 @@ public sealed class PetGuardianTests : IDisposable
     [InlineData(true)]
     public void The_hit_that_would_kill_wakes_the_phoenix_once_and_it_leaves_two_real_seconds_later(bool leavesUnderOnePoint)
     {
+        var phoenix = _fx.Pet<PetPhoenix>("PetPhoenix");
+        _fx.Step(0.3f);
         if (leavesUnderOnePoint)
         {
             // A hero whose full health is not a whole number: a whole-point hit can leave it between 0 and 1.
             Owner.HP.Base += 0.5f;
+            Assert.InRange(Owner.HP.Value - MathF.Floor(Owner.HP.Value), 0.1f, 0.9f);
         }
-        var phoenix = _fx.Pet<PetPhoenix>("PetPhoenix");
-        _fx.Step(0.3f);
         Owner.MP.Drain(40f);
         Owner.Buffs!.AddBuff(SlowBuff(), null);
         Assert.Equal(1, Owner.Buffs.Count);
@@ -110,7 +111,7 @@ public sealed class PetGuardianTests : IDisposable
             var head = Owner.StickmanBodyparts!.GetBodypart(BodypartType.Head)!;
             head.TakeDamage(new DamageInfo { Damage = 1e6f, Position = head.Transform.Position });
         }
-        Assert.False(Owner.IsDead);
+        Assert.False(Owner.IsDead, "health " + Owner.HP.Value + " of " + Owner.HP.Full + ", phoenix ready " + phoenix.SkillAvailable);
         Assert.Equal(Owner.HP.Full, Owner.HP.Value, 0.01f);
         Assert.Equal(Owner.MP.Full, Owner.MP.Value, 0.01f);
         Assert.Null(Owner.Buffs.FindBuff("PetSlow"));
