@@ -14,6 +14,9 @@ public static class PetSkillClips
     public const string GUN = PetClips.BODY + "/Gun";
     public const string BAT = PetClips.BODY + "/Bat";
 
+    /// <summary>Where the duck holds its gun along the body's x.</summary>
+    public const float GUN_X = 0.05f;
+
     /// <summary>
     /// A skill layer: "ActivateSkill" plays a glowing cast that raises <paramref name="extraEvent"/> (when given) as it
     /// begins; with <paramref name="lasting"/> the glow then pulses until "FinishSkill", whose fold raises that name.
@@ -121,9 +124,6 @@ public static class PetSkillClips
         holdGun.AddTransition(holdBat).If("BatActive").Duration = 0.05f;
         holdBat.AddTransition(holdGun).IfNot("BatActive").Duration = 0.05f;
     }
-
-    /// <summary>Where the duck holds its gun along the body's x.</summary>
-    public const float GUN_X = 0.05f;
 
     private static AnimationClip Rest(bool warrior)
     {
