@@ -7,7 +7,7 @@ namespace Varnhold.Content.Art;
 /// The pets, each drawn once facing right in a unit box: the same drawing is the pet beside the hero (pivot between
 /// its feet) and its icon. Big heads and bright accents, so each reads as itself at menu size.
 /// </summary>
-public static class PetArt
+public static partial class PetArt
 {
     public const string ICON_FOLDER = "Icons/Pets/";
 
@@ -30,6 +30,12 @@ public static class PetArt
         ("PetMonkey", Monkey, _monkey, Palette.Gold),
         ("PetFireWhelp", p => Whelp(p, _fireWhelp, Palette.Fire, Palette.Gold), _fireWhelp, Palette.Fire),
         ("PetIceWhelp", p => Whelp(p, _iceWhelp, Palette.White, Palette.Ice), _iceWhelp, Palette.White),
+        ("PetBat", Bat, BatFur, Palette.Health),
+        ("PetHoneyBee", HoneyBee, BeeYellow, Palette.Gold),
+        ("PetPhoenix", Phoenix, Palette.Fire, Palette.Gold),
+        ("PetLizardWizard", LizardWizard, LizardScales, Palette.Wizard),
+        ("PetBunny", Bunny, BunnyFur, BunnyPink),
+        ("PetDuck", Duck, DuckFeathers, Palette.Steel),
     ];
 
     private static readonly Dictionary<string, Sprite> _bodies = [];
