@@ -17,7 +17,7 @@ public sealed class PetHuntingDog : Pet
     public float Cooldown = 5f;
 
     /// <summary>Running speed, in units per second.</summary>
-    public float Speed = 14f;
+    public float Speed = 10f;
 
     [NotCloned]
     private Vector3 _targetPosition;
@@ -69,17 +69,15 @@ public sealed class PetHuntingDog : Pet
         Transform.SetParent(null, true);
         GoToPosition(_targetPosition, () => GoToPosition(home, () =>
         {
-            var owner = holder ?? GetOwnerHolder();
-            if (owner is not null)
+            // Back into the owner's pet holder, wherever the owner stands by now.
+            if ((Owner?.Equipment?.PetHolder ?? holder) is { } petHolder)
             {
-                Transform.SetParent(owner, true);
+                Transform.SetParent(petHolder, true);
                 Transform.LocalRotation = Quaternion.Identity;
             }
             callback?.Invoke();
         }));
     }
-
-    private Transform? GetOwnerHolder() => SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter?.Equipment?.PetHolder;
 
     private void GoToPosition(Vector3 target, Action callback)
     {

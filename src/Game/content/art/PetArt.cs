@@ -7,7 +7,7 @@ namespace Varnhold.Content.Art;
 /// The pets, each drawn once facing right in a unit box: the same drawing is the pet beside the hero (pivot between
 /// its feet) and its icon. Big heads and bright accents, so each reads as itself at menu size.
 /// </summary>
-public static class PetArt
+public static partial class PetArt
 {
     public const string ICON_FOLDER = "Icons/Pets/";
 
@@ -30,6 +30,13 @@ public static class PetArt
         ("PetMonkey", Monkey, _monkey, Palette.Gold),
         ("PetFireWhelp", p => Whelp(p, _fireWhelp, Palette.Fire, Palette.Gold), _fireWhelp, Palette.Fire),
         ("PetIceWhelp", p => Whelp(p, _iceWhelp, Palette.White, Palette.Ice), _iceWhelp, Palette.White),
+        ("PetHuntingDog", HuntingDog, _hound, Palette.Gold),
+        ("PetJellyEye", JellyEye, _jelly, Palette.White),
+        ("PetPigeon", Pigeon, _pigeon, _pigeonNeck),
+        ("PetReaper", Reaper, _cloak, Palette.Poison),
+        ("PetSnail", Snail, _shell, _snailSkin),
+        ("PetToothFairy", ToothFairy, _fairy, Palette.GemLight),
+        ("PetTreant", Treant, _bark, Palette.Leaf),
     ];
 
     private static readonly Dictionary<string, Sprite> _bodies = [];

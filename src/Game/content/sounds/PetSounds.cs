@@ -3,7 +3,7 @@ using Varnhold.Core.Sound;
 namespace Varnhold.Content.Sounds;
 
 /// <summary>The pets' voices: short chirps, yips and puffs, one family per species, pitched apart per trick.</summary>
-public static class PetSounds
+public static partial class PetSounds
 {
     /// <summary>The trick sound <paramref name="index"/> (1-based) of a voice.</summary>
     public static AudioEvent Trick(string voice, int index) => voice switch
