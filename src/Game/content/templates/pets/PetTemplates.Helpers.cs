@@ -41,7 +41,7 @@ public static partial class PetTemplates
         hit.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
         hit.SetActive(false);
         jelly.Collider = hit;
-        var c = jelly.Animator!.Controller!;
+        var c = jelly.GetComponent<Animator>()!.Controller!;
         c.Trigger("ActivateSkill").Trigger("FinishSkill").Trigger("ResetSkill");
         var states = c.Layers[0].StateMachine;
         var fly = states.AddState("Fly", new ClipBuilder("JellyFly", 0.5f)
@@ -75,8 +75,8 @@ public static partial class PetTemplates
         var spot = shadow.AddComponent(new SpriteRenderer { Sprite = EffectArt.Glow, Color = Palette.Shadow, SortingLayerName = StickmanFigure.SORTING_LAYER, SortingOrder = 14 });
         spot.Transform.LocalScale = Vector3.One;
         pigeon.ShadowSpot = spot;
-        CastClip(pigeon.Animator!.Controller!, "ActivateSkill", "TakeOff", 0.35f, AnimatedProperty.ScaleY, 0.7f);
-        pigeon.Animator.Controller!.Trigger("FinishSkill");
+        CastClip(pigeon.GetComponent<Animator>()!.Controller!, "ActivateSkill", "TakeOff", 0.35f, AnimatedProperty.ScaleY, 0.7f);
+        pigeon.GetComponent<Animator>()!.Controller!.Trigger("FinishSkill");
         return pigeon.SceneObject;
     }
 
@@ -91,7 +91,7 @@ public static partial class PetTemplates
         ParticleKit.Burst(slash, "Slash", 6, EffectArt.Splinter, MinMaxColor.Between(Palette.White, Palette.Poison), new MinMaxValue(3f, 6f),
             new MinMaxValue(0.15f, 0.3f), new MinMaxValue(0.8f, 1.2f), 0f, 0.1f);
         reaper.SlashParticle = slash;
-        var c = reaper.Animator!.Controller!;
+        var c = reaper.GetComponent<Animator>()!.Controller!;
         CastClip(c, "ActivateSkill", "Swing", 0.45f, AnimatedProperty.RotationZ, -35f);
         CastClip(c, "ActivateSkill2", "Reap", 0.7f, AnimatedProperty.RotationZ, 360f);
         return reaper.SceneObject;
@@ -111,7 +111,7 @@ public static partial class PetTemplates
         ray.Cooldown = 3f;
         ray.DestroyOnFinish = true;
         snail.Skill = ray;
-        var c = snail.Animator!.Controller!;
+        var c = snail.GetComponent<Animator>()!.Controller!;
         CastClip(c, "ActivateSkill", "Stare", 0.5f, AnimatedProperty.ScaleY, 1.2f);
         c.Trigger("FinishSkill");
         return snail.SceneObject;
@@ -123,7 +123,7 @@ public static partial class PetTemplates
         fairy.BonusCoinsMultiplier = 0.1f;
         fairy.SkillEvent = PetSounds.FairyCoins;
         fairy.Particle = Splash("ToothFairyCoins", Palette.Gold, Palette.GemLight, 20);
-        var c = fairy.Animator!.Controller!;
+        var c = fairy.GetComponent<Animator>()!.Controller!;
         CastClip(c, "ActivateSkill", "Wave", 0.6f, AnimatedProperty.PositionY, 0.4f, "PlaySkill");
         return fairy.SceneObject;
     }
@@ -133,7 +133,7 @@ public static partial class PetTemplates
         var (treant, _) = Helper<PetTreant>("PetTreant", 0, "creak");
         treant.Cooldown = 5f;
         treant.CactusTemplate = ProjectileSkillTemplates.Cactus().SceneObject;
-        var c = treant.Animator!.Controller!;
+        var c = treant.GetComponent<Animator>()!.Controller!;
         CastClip(c, "ActivateSkill", "Stomp", 0.5f, AnimatedProperty.ScaleY, 0.7f);
         return treant.SceneObject;
     }
