@@ -138,7 +138,8 @@ public sealed class PetJellyEye : Pet
 
     public void BecomeHelmet()
     {
-        if (Owner is not { } owner || !owner.IsAlive())
+        // A figure with no place for a helmet keeps the jelly beside it.
+        if (Owner is not { } owner || !owner.IsAlive() || owner.Equipment?.HeadArmor is null)
         {
             return;
         }

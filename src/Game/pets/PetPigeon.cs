@@ -250,20 +250,25 @@ public sealed class PetPigeon : Pet
         egg.IsClone = true;
         egg.Init(Owner, null);
         var target = new Vector3(point.X, GROUND_Y, 0f);
-        egg.OnTargetReach += () =>
+        var broken = false;
+        void Break(Vector3 at)
         {
-            if (!egg.IsAlive())
+            if (broken || !egg.IsAlive())
             {
                 return;
             }
-            egg.Transform.Position = target;
+            broken = true;
+            egg.Transform.Position = at;
             egg.DestroyProjectile(true, true);
             DropEggEvent?.Play();
             if (GroundHitParticle is not null)
             {
-                SceneObject.Instantiate(GroundHitParticle, target, Quaternion.Identity);
+                SceneObject.Instantiate(GroundHitParticle, at, Quaternion.Identity);
             }
-        };
+        }
+        egg.OnTargetReach += () => Break(target);
+        // An egg that stops short of its point (on the ground's edge, on a body) breaks where it stopped.
+        egg.OnEnd += (_, at) => Break(new Vector3(at.X, at.Y, 0f));
         egg.LaunchAt(target, ProjectileSpeed);
     }
 
