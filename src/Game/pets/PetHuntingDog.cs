@@ -66,6 +66,7 @@ public sealed class PetHuntingDog : Pet
     {
         var home = Transform.Position;
         var holder = Transform.Parent;
+        var scale = Transform.LocalScale;
         Transform.SetParent(null, true);
         GoToPosition(_targetPosition, () => GoToPosition(home, () =>
         {
@@ -74,6 +75,7 @@ public sealed class PetHuntingDog : Pet
             {
                 Transform.SetParent(petHolder, true);
                 Transform.LocalRotation = Quaternion.Identity;
+                Transform.LocalScale = scale;
             }
             callback?.Invoke();
         }));
@@ -82,6 +84,10 @@ public sealed class PetHuntingDog : Pet
     private void GoToPosition(Vector3 target, Action callback)
     {
         _moveTween.Kill();
+        // It runs head first, both ways.
+        var s = Transform.LocalScale;
+        var ahead = target.X >= Transform.Position.X ? 1f : -1f;
+        Transform.LocalScale = new Vector3(MathF.Abs(s.X) * ahead, s.Y, s.Z);
         _moveTween = Transform.MoveTo(target, Speed).SetSpeedBased().SetEase(Ease.Linear).OnComplete(callback)
             .LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
     }
