@@ -22,7 +22,9 @@ public sealed class PetSnailFairyAndTreantTests : IDisposable
     [Fact]
     public void The_snail_beams_on_its_counted_attack_in_battle_forgets_attacks_made_meanwhile_and_counts_none_in_a_menu()
     {
-        PetFixture.Enemy(new Vector3(6f, 0f, 0f));
+        var enemy = PetFixture.Enemy(new Vector3(6f, 0f, 0f));
+        var burnt = 0;
+        enemy.Events!.OnDamaged += (_, info, _, _, _) => burnt += info.Owner == _fx.Owner ? 1 : 0;
         var snail = _fx.Pet<PetSnail>("PetSnail");
         snail.OwnerAttackCount = 3;
         _fx.Step(0.3f);
@@ -39,6 +41,7 @@ public sealed class PetSnailFairyAndTreantTests : IDisposable
         }
         Assert.Equal(7, snail.CountedAttacks);
         Assert.True(_fx.StepUntil(() => Beams() == 0, 4f), "the beam never ended");
+        Assert.True(burnt > 0, "the beam never touched the enemy in front");
         Assert.Equal(0, snail.CountedAttacks);
         // Attacks during the rest count; the cast waits for the first attack after it.
         for (var i = 0; i < 3; i++)
