@@ -17,7 +17,7 @@ public sealed class PetHuntingDog : Pet
     public float Cooldown = 5f;
 
     /// <summary>Running speed, in units per second.</summary>
-    public float Speed = 14f;
+    public float Speed = 10f;
 
     [NotCloned]
     private Vector3 _targetPosition;
@@ -66,24 +66,28 @@ public sealed class PetHuntingDog : Pet
     {
         var home = Transform.Position;
         var holder = Transform.Parent;
+        var scale = Transform.LocalScale;
         Transform.SetParent(null, true);
         GoToPosition(_targetPosition, () => GoToPosition(home, () =>
         {
-            var owner = holder ?? GetOwnerHolder();
-            if (owner is not null)
+            // Back into the owner's pet holder, wherever the owner stands by now.
+            if ((Owner?.Equipment?.PetHolder ?? holder) is { } petHolder)
             {
-                Transform.SetParent(owner, true);
+                Transform.SetParent(petHolder, true);
                 Transform.LocalRotation = Quaternion.Identity;
+                Transform.LocalScale = scale;
             }
             callback?.Invoke();
         }));
     }
 
-    private Transform? GetOwnerHolder() => SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter?.Equipment?.PetHolder;
-
     private void GoToPosition(Vector3 target, Action callback)
     {
         _moveTween.Kill();
+        // It runs head first, both ways.
+        var s = Transform.LocalScale;
+        var ahead = target.X >= Transform.Position.X ? 1f : -1f;
+        Transform.LocalScale = new Vector3(MathF.Abs(s.X) * ahead, s.Y, s.Z);
         _moveTween = Transform.MoveTo(target, Speed).SetSpeedBased().SetEase(Ease.Linear).OnComplete(callback)
             .LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
     }

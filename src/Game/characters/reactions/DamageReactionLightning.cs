@@ -59,10 +59,14 @@ public sealed class DamageReactionLightning : DamageReaction
         }
     }
 
-    /// <summary>Held weapons, projectiles stuck in the body, overlays and the pet beside the hero keep their colours.</summary>
+    /// <summary>
+    /// Held weapons, books, projectiles stuck in the body, overlays and the pet beside the hero keep their colours; a
+    /// jelly worn as the helmet is part of the figure and blinks with it.
+    /// </summary>
     private static bool Blinks(SpriteRenderer r) =>
         r.GetComponent<SkipBlinking>() is null && r.GetComponentInParent<Weapon>(true) is null && r.GetComponentInParent<Projectile>(true) is null
-        && r.GetComponentInParent<Pets.Pet>(true) is null;
+        && r.GetComponentInParent<BookController>(true) is null
+        && r.GetComponentInParent<Pets.Pet>(true) is null or Pets.PetJellyEye { IsEquipped: true };
 
     private void AddShockSprites(Character character)
     {
@@ -114,9 +118,9 @@ public sealed class DamageReactionLightning : DamageReaction
             {
                 continue;
             }
-            if (renderer.GetComponentInParent<Character>(true) != character)
+            if (renderer.GetComponentInParent<Character>(true) != character || !Blinks(renderer))
             {
-                // Torn off: back to its own colour and forgotten.
+                // Torn off, or a jelly helmet gone back to being a pet: back to its own colour and forgotten.
                 renderer.Color = color;
                 _baseColors.Remove(renderer);
             }

@@ -36,6 +36,13 @@ public static partial class PetArt
         ("PetLizardWizard", LizardWizard, LizardScales, Palette.Wizard),
         ("PetBunny", Bunny, BunnyFur, BunnyPink),
         ("PetDuck", Duck, DuckFeathers, Palette.Steel),
+        ("PetHuntingDog", HuntingDog, _hound, Palette.Gold),
+        ("PetJellyEye", JellyEye, _jelly, Palette.White),
+        ("PetPigeon", Pigeon, _pigeon, _pigeonNeck),
+        ("PetReaper", Reaper, _cloak, Palette.Poison),
+        ("PetSnail", Snail, _shell, _snailSkin),
+        ("PetToothFairy", ToothFairy, _fairy, Palette.GemLight),
+        ("PetTreant", Treant, _bark, Palette.Leaf),
     ];
 
     private static readonly Dictionary<string, Sprite> _bodies = [];

@@ -30,8 +30,8 @@ public static class DuckHuntTemplates
 
     public static SpawnWrapperSO GoldenDuck() => Define("GoldenDuck", DuckFigure("GoldenDuck", DuckHuntArt.GoldenDuck, 7f), 15);
 
-    /// <summary>The hunting dog as a pet item.</summary>
-    public static Outfit DogOutfit() => new() { Name = "HuntingDog", Type = OutfitType.Pet, FinalTemplate = Dog() };
+    /// <summary>The hunting dog as a pet item: the catalogue's hound.</summary>
+    public static Outfit DogOutfit() => new() { Name = "HuntingDog", Type = OutfitType.Pet, FinalTemplate = Pets.PetTemplates.Build("PetHuntingDog") };
 
     // Ducks rise out of the grass across the field; the coin pays the kill reward.
     private static SpawnWrapperSO Define(string id, SceneObject template, int coins) => new()
@@ -133,19 +133,6 @@ public static class DuckHuntTemplates
         root.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1f);
         root.AddComponent(new CircleCollider2D { Radius = 0.5f, IsTrigger = true });
         root.AddComponent<Collectable>();
-        return root;
-    }
-
-    private static SceneObject Dog()
-    {
-        var root = SceneObject.CreateTemplate("HuntingDog");
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = DuckHuntArt.Dog;
-        renderer.SortingLayerName = StickmanFigure.SORTING_LAYER;
-        renderer.SortingOrder = 15;
-        root.AddComponent(new CircleCollider2D { Radius = 0.6f, IsTrigger = true, Offset = new Vector2(0f, 0.5f) });
-        root.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
-        root.AddComponent<PetHuntingDog>();
         return root;
     }
 }

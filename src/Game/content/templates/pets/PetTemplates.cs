@@ -48,6 +48,13 @@ public static partial class PetTemplates
         "PetLizardWizard" => LizardWizard(),
         "PetBunny" => Bunny(),
         "PetDuck" => Duck(),
+        "PetHuntingDog" => HuntingDog(),
+        "PetJellyEye" => JellyEye(),
+        "PetPigeon" => Pigeon(),
+        "PetReaper" => Reaper(),
+        "PetSnail" => Snail(),
+        "PetToothFairy" => ToothFairy(),
+        "PetTreant" => Treant(),
         _ => Barkling(),
     };
 
