@@ -7,7 +7,7 @@ namespace Varnhold.Content.Art;
 /// The pets, each drawn once facing right in a unit box: the same drawing is the pet beside the hero (pivot between
 /// its feet) and its icon. Big heads and bright accents, so each reads as itself at menu size.
 /// </summary>
-public static class PetArt
+public static partial class PetArt
 {
     public const string ICON_FOLDER = "Icons/Pets/";
 
@@ -30,6 +30,11 @@ public static class PetArt
         ("PetMonkey", Monkey, _monkey, Palette.Gold),
         ("PetFireWhelp", p => Whelp(p, _fireWhelp, Palette.Fire, Palette.Gold), _fireWhelp, Palette.Fire),
         ("PetIceWhelp", p => Whelp(p, _iceWhelp, Palette.White, Palette.Ice), _iceWhelp, Palette.White),
+        ("PetDevil", Devil, DevilRed, Palette.Fire),
+        ("PetCat", Cat, CatFur, Palette.Wizard),
+        ("PetFrog", Frog, FrogGreen, TonguePink),
+        ("PetOwl", Owl, OwlBrown, Palette.Gold),
+        ("PetTurtle", Turtle, TurtleGreen, ShellAmber),
     ];
 
     private static readonly Dictionary<string, Sprite> _bodies = [];

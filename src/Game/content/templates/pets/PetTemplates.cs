@@ -19,7 +19,7 @@ namespace Varnhold.Content.Templates.Pets;
 /// The pets' templates and icons under the resource paths their item files name ("Pets/PetBarkling"): the species
 /// with the abilities it drives, its drawing on the first child (the body), its animator and its two-colour effects.
 /// </summary>
-public static class PetTemplates
+public static partial class PetTemplates
 {
     public const string FOLDER = "Pets/";
 
@@ -42,6 +42,11 @@ public static class PetTemplates
         "PetFireWhelp" => Whelp<PetFireWhelp>(id, ProjectileTemplates.Make<Projectile>("WhelpFireball", ProjectileArt.Orb,
             new Vector3(0.55f, 0.55f, 1f), new Vector2(0.45f, 0.45f), Palette.Fire, ProjectileSounds.Hum, ProjectileSounds.Burst, 0.6f), DamageType.Fire),
         "PetIceWhelp" => Whelp<PetIceWhelp>(id, ThrownTemplates.IceShard(), DamageType.Ice),
+        "PetDevil" => Devil(),
+        "PetCat" => Cat(),
+        "PetFrog" => Frog(),
+        "PetOwl" => Owl(),
+        "PetTurtle" => Turtle(),
         _ => Barkling(),
     };
 
