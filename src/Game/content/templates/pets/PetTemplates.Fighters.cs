@@ -25,16 +25,17 @@ public static partial class PetTemplates
         var (devil, body) = Fighter<PetDevil>("PetDevil", 4, "imp", false, false);
         devil.SceneObject.AddComponent<CasterPet>();
         AddCast(devil, PetFighterClips.WindUp("DevilRaise", 0.35f, 0.22f, -10f), PetFighterClips.Hold("DevilHold", 4f));
-        var spark = ProjectileTemplates.Make<FireballController>("DevilSpark", ProjectileArt.Orb, new Vector3(0.32f, 0.32f, 1f),
-            new Vector2(0.26f, 0.26f), Palette.Fire, null, ProjectileSounds.Burst, 0.15f);
+        var spark = ProjectileTemplates.Make<FireballController>("DevilSpark", ProjectileArt.Orb, new Vector3(0.5f, 0.5f, 1f),
+            new Vector2(0.36f, 0.36f), Palette.Fire, null, ProjectileSounds.Burst, 0.15f);
         spark.GetComponentInChildren<SpriteRenderer>()!.Color = Palette.Light(Palette.Fire, 0.2f);
         spark.Type = DamageType.Fire;
         devil.ProjectileTemplates.Add(spark);
         // Two pairs of muzzles, the trident's prongs and the hand, each a little apart in height and angle.
-        devil.ShootPointsOne.Add(Muzzle(body, new Vector3(0.8f, 0.96f, 0f), -3f));
-        devil.ShootPointsOne.Add(Muzzle(body, new Vector3(0.86f, 0.9f, 0f), -6f));
-        devil.ShootPointsTwo.Add(Muzzle(body, new Vector3(0.78f, 0.42f, 0f), 2f));
-        devil.ShootPointsTwo.Add(Muzzle(body, new Vector3(0.74f, 0.5f, 0f), -1f));
+        // The salvo fans out low to high, so that it meets walkers and fliers alike.
+        devil.ShootPointsOne.Add(Muzzle(body, new Vector3(0.8f, 0.96f, 0f), 9f));
+        devil.ShootPointsOne.Add(Muzzle(body, new Vector3(0.86f, 0.9f, 0f), 16f));
+        devil.ShootPointsTwo.Add(Muzzle(body, new Vector3(0.78f, 0.42f, 0f), 1f));
+        devil.ShootPointsTwo.Add(Muzzle(body, new Vector3(0.74f, 0.5f, 0f), 5f));
         devil.ShootPerOwnerAttackCount = 3;
         devil.Cooldown = 3f;
         devil.Duration = 1.2f;
