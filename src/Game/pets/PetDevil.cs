@@ -93,7 +93,7 @@ public class PetDevil : Pet
     public void Attack(Character? character)
     {
         _ownerAttackCount++;
-        if (_ownerAttackCount < ShootPerOwnerAttackCount || !_skillAvailable || ShootPerOwnerAttackCount <= 0 || CasterPet is not { } caster)
+        if (_ownerAttackCount < ShootPerOwnerAttackCount || !_skillAvailable || CasterPet is not { } caster)
         {
             return;
         }
