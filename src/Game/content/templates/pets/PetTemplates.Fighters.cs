@@ -148,7 +148,7 @@ public static partial class PetTemplates
         roll.Transform.LocalPosition = new Vector3(0f, PetArt.SHELL_MIDDLE * PetArt.SIZE, 0f);
         turtle.RollCollider = roll.AddComponent(new CircleCollider2D { Radius = 0.6f, IsTrigger = true });
         var (main, accent) = PetArt.Colors("PetTurtle");
-        var dust = ParticleKit.Stream(turtle.SceneObject, "SpinParticle", 30f, EffectArt.Smoke, MinMaxColor.Between(accent, Palette.Stone),
+        var dust = ParticleKit.Stream(turtle.SceneObject, "SpinParticle", 14f, EffectArt.Smoke, MinMaxColor.Between(accent, Palette.Stone),
             new MinMaxValue(0.5f, 1.5f), new MinMaxValue(0.3f, 0.5f), new MinMaxValue(0.2f, 0.4f), 0f, 0.3f, 60f);
         dust.PlayOnCreate = false;
         dust.UseAutoRandomSeed = false;
