@@ -12,7 +12,7 @@ using Varnhold.UI.Localization;
 namespace Varnhold.Pets;
 
 /// <summary>
-/// A test key of the battle: P puts the next catalogue pet beside the hero for this battle only (the stored
+/// A test key of the battle: P puts the next pet species beside the hero for this battle only (the stored
 /// equipment keeps the player's own pet) and names it above the hero for a moment.
 /// </summary>
 public sealed class PetCycleKey : SceneComponent
@@ -58,10 +58,18 @@ public sealed class PetCycleKey : SceneComponent
     public void Next()
     {
         var pets = OutfitsManager.GetAllPets();
-        if (pets.Count == 0)
+        // Every species, also those of seasons the catalogue has not loaded (or with no catalogue at all): read from
+        // the pet files the catalogue is made of, season by season.
+        for (var season = 1; season <= Progression.SeasonsManager.MaxPlayableSeason; season++)
         {
-            // A test scene without the item catalogue reads the pet files the catalogue is made of.
-            pets = Engine.Content.Resources.LoadAll<PetOutfit>(OutfitFiles.ROOT + "Season_1/Pets");
+            var folder = OutfitFiles.ROOT + "Season_" + season.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/Pets";
+            foreach (var file in Engine.Content.Resources.LoadAll<PetOutfit>(folder))
+            {
+                if (!pets.Exists(p => p.ID == file.ID))
+                {
+                    pets.Add(file);
+                }
+            }
         }
         if (pets.Count == 0 || Spawner?.CurrentCharacter is not { } hero)
         {

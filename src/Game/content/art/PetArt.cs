@@ -43,6 +43,11 @@ public static partial class PetArt
         ("PetSnail", Snail, _shell, _snailSkin),
         ("PetToothFairy", ToothFairy, _fairy, Palette.GemLight),
         ("PetTreant", Treant, _bark, Palette.Leaf),
+        ("PetDevil", Devil, DevilRed, Palette.Fire),
+        ("PetCat", Cat, CatFur, Palette.Wizard),
+        ("PetFrog", Frog, FrogGreen, TonguePink),
+        ("PetOwl", Owl, OwlBrown, Palette.Gold),
+        ("PetTurtle", Turtle, TurtleGreen, ShellAmber),
     ];
 
     private static readonly Dictionary<string, Sprite> _bodies = [];

@@ -55,6 +55,11 @@ public static partial class PetTemplates
         "PetSnail" => Snail(),
         "PetToothFairy" => ToothFairy(),
         "PetTreant" => Treant(),
+        "PetDevil" => Devil(),
+        "PetCat" => Cat(),
+        "PetFrog" => Frog(),
+        "PetOwl" => Owl(),
+        "PetTurtle" => Turtle(),
         _ => Barkling(),
     };
 
