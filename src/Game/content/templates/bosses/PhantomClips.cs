@@ -10,10 +10,31 @@ namespace Varnhold.Content.Templates.Bosses;
 /// </summary>
 public static class PhantomClips
 {
+    /// <summary>
+    /// A shooter whose throw starts only from its resting clip, so a shot asked for during a cast waits for the cast's
+    /// end instead of cutting it short before its activation.
+    /// </summary>
+    public static AnimatorController Shooter(string name)
+    {
+        var controller = S.Base(name, out var states).Trigger("Fire").Trigger("ChargedFire").Float("Pull").Float("Aim", 0.5f).Trigger("AimStart")
+            .Trigger("AimEnd");
+        var fire = states.AddState("Fire", new ClipBuilder("Fire", 0.6f, false)
+            .Pose(0f, (F.FRONT_ARM, 30f), (F.FRONT_FOREARM, 10f))
+            .Pose(0.25f, (F.FRONT_ARM, 170f), (F.FRONT_FOREARM, 35f))
+            .Pose(0.35f, (F.FRONT_ARM, 80f), (F.FRONT_FOREARM, 0f))
+            .Pose(0.6f, (F.FRONT_ARM, 30f), (F.FRONT_FOREARM, 10f))
+            .Event(0.3f, S.FIRE_EVENT)
+            .Build());
+        FromRest(states, fire, "Fire");
+        FromRest(states, fire, "ChargedFire");
+        S.Back(fire, states.DefaultState!);
+        return controller;
+    }
+
     /// <summary>A shooter with a cast clip for each of the given triggers.</summary>
     public static AnimatorController Caster(string name, params string[] casts)
     {
-        var controller = S.Shooter(name);
+        var controller = Shooter(name);
         var states = controller.Layers[0].StateMachine;
         for (var i = 0; i < casts.Length; i++)
         {
@@ -26,7 +47,7 @@ public static class PhantomClips
     /// <summary>The gemini gunner: its second gun fires with "Fire2".</summary>
     public static AnimatorController Gemini(string name)
     {
-        var controller = S.Shooter(name).Trigger("Fire2");
+        var controller = Shooter(name).Trigger("Fire2");
         var states = controller.Layers[0].StateMachine;
         var fire = states.AddState("Fire2", new ClipBuilder("Fire2", 0.45f, false)
             .Pose(0f, (F.BACK_ARM, 95f), (F.BACK_FOREARM, 0f), (F.FRONT_ARM, 60f))
@@ -34,7 +55,7 @@ public static class PhantomClips
             .Pose(0.45f, (F.BACK_ARM, -10f), (F.BACK_FOREARM, 15f), (F.FRONT_ARM, 30f))
             .Event(0.15f, S.FIRE_EVENT)
             .Build());
-        S.FromAny(states, fire, "Fire2");
+        FromRest(states, fire, "Fire2");
         S.Back(fire, states.DefaultState!);
         return controller;
     }
@@ -104,7 +125,7 @@ public static class PhantomClips
     /// <summary>The eidolon: it lowers its arms to let a minion out and raises them to fight.</summary>
     public static AnimatorController Eidolon(string name)
     {
-        var controller = S.Shooter(name).Trigger("ShowArms").Trigger("HideArms");
+        var controller = Shooter(name).Trigger("ShowArms").Trigger("HideArms");
         var states = controller.Layers[0].StateMachine;
         Cast(states, "HideArms", new ClipBuilder("HideArms", 0.8f, false)
             .Pose(0f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f))
@@ -131,6 +152,12 @@ public static class PhantomClips
         .Event(length * 0.2f, "BeginSkill")
         .Event(length * 0.6f, "ActivateSkill")
         .Build();
+
+    private static void FromRest(AnimatorStateMachine states, AnimatorState state, string trigger)
+    {
+        var t = states.DefaultState!.AddTransition(state).If(trigger).If("CanAttack");
+        t.Duration = 0.05f;
+    }
 
     // A cast is never held back by "CanAttack".
     private static void Cast(AnimatorStateMachine states, string trigger, AnimationClip clip, bool back = true)
