@@ -44,7 +44,7 @@ internal static class PhantomEidolonTemplates
         }
         eidolon.BrokenParts = shards;
         PhantomKit.Orbs(root, eidolon, 0.7f);
-        PhantomKit.Flight(root, 4f, 2f, (6f, 14f, 1f, 5f));
+        PhantomKit.Flight(root, 4f, 2f, (6f, 14f, -3f, 1f));
         root.AddComponent<CasterEnemy>();
         root.AddComponent<SortingGroup>().SortingLayerName = StickmanFigure.SORTING_LAYER;
         eidolon.CastSummonGroundEnemiesParticle = ParticleKit.Stream(root, "SummonGlow", 30f, EffectArt.Sparkle, PhantomArt.Glow,
