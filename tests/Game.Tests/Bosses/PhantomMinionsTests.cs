@@ -53,7 +53,11 @@ public class PhantomMinionsTests
             Hit(splitter, 0.05f, DamageType.Ice);
         }
         Assert.True(splitter.IsDead);
+        Assert.True(splitter.IsFrozen);
         Assert.Empty(splitter.Halves);
+        // A frozen flier's freeze death stands: it falls as a block instead of dissolving.
+        fx.Step(1f);
+        Assert.False(splitter.GetComponent<PhantomAdditionalLogics>()!.Dissolving);
         Assert.True(fx.StepUntil(() => fx.Spawner.WavesEnded == 1, 3f));
         fx.AssertNoErrors();
     }
