@@ -53,8 +53,8 @@ public static class BossTemplates
         new(PhantomSummoners.EIDOLON, "Phantom eidolon", 4, 360),
         new(PhantomSummoners.PORTAL_MASTER, "Portal master", 4, 390),
         new(PhantomSummoners.DARK_LORD, "Phantom dark lord", 4, 400),
-        new(PhantomMinions.SPLITTER, "Splitting phantom", 4, 310),
-        new(PhantomMinions.CRYSTAL, "Crystal phantom", 4, 310),
+        new(PhantomMinions.SPLITTER, "Splitting phantom", 4, 333),
+        new(PhantomMinions.CRYSTAL, "Crystal phantom", 4, 337),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
