@@ -68,7 +68,15 @@ BOSS_LEVELS = {
     (1, 70): ["FatOgreWizard"],
     (1, 80): ["OgreGrenaderWithHealers"],
     (5, 20): ["DemonVolcanic"],
+    (4, 30): ["PhantomPortalMasterVariant1"],
+    (4, 40): ["PhantomCauldron"],
+    (4, 60): ["PhantomEidolon"],
+    (4, 90): ["PhantomPortalMaster"],
+    (4, 100): ["PhantomDarkLord"],
 }
+# The phantom minions join the fourth season's own kinds.
+SEASON_OWN[4] += ["PhantomGeminiWalker", "PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal"]
+AIR |= {"PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal"}
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4
 OWN_WEIGHT = 2.0

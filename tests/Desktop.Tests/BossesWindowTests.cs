@@ -39,6 +39,14 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("FatOgreWizard", 128, 153, 107, 1500, new[] { 600, 800, 450 })]
     [InlineData("OgreGrenaderWithHealers", 105, 69, 36, 1500, new[] { 450, 600, 300 })]
     [InlineData("DemonVolcanic", 242, 106, 20, 600, new[] { 1100, 1400, 900 })]
+    // The phantoms' violets: the dark lord's mantle, the portal master's crest, the eidolon's shell, the cauldrons' brew
+    // and pot, the herald's glowing core.
+    [InlineData("PhantomDarkLord", 100, 50, 156, 300, new[] { 300, 450, 200 })]
+    [InlineData("PhantomPortalMaster", 128, 76, 184, 300, new[] { 300, 450, 200 })]
+    [InlineData("PhantomEidolon", 87, 50, 135, 1000, new[] { 400, 550, 300 })]
+    [InlineData("PhantomCauldron", 165, 84, 236, 400, new[] { 400, 550, 300 })]
+    [InlineData("PhantomCauldronVariant1", 97, 75, 142, 150, new[] { 400, 550, 300 })]
+    [InlineData("PhantomPortalMasterVariant1", 198, 115, 254, 200, new[] { 400, 550, 300 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();

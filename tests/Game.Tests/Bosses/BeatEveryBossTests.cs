@@ -1,5 +1,6 @@
 using Varnhold.Bosses.Demons;
 using Varnhold.Bosses.Goblins;
+using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Engine.Scenes;
@@ -37,11 +38,28 @@ public class BeatEveryBossTests
 
         // A boss that turns into further forms is beaten when the last of them falls; one whose breakable part already
         // carried the count off (the barrel) is still fought down.
-        for (var i = 0; i < 200 && (fx.Spawner.WavesEnded == 0 || !boss.IsDead); i++)
+        var swordsman = false;
+        for (var i = 0; i < 400 && (fx.Spawner.WavesEnded == 0 || !boss.IsDead); i++)
         {
+            // The eidolon's own death pays nothing: the swordsman it releases stands in its place and pays its own kill.
+            if (!swordsman && boss is PhantomEidolon { Released.Count: 3 } eidolon && eidolon.Released[2].Events is { } held)
+            {
+                swordsman = true;
+                var kill = held.OnDieReward;
+                held.OnDieReward = () =>
+                {
+                    paid++;
+                    kill?.Invoke();
+                };
+            }
             if (Holder(boss) is { } target)
             {
                 Strike(target);
+            }
+            // A boss that sends others to fight in its place is beaten through them.
+            if (boss is PhantomDarkLord or PhantomEidolon)
+            {
+                StrikeHelpers(boss);
             }
             fx.Step(0.1f);
         }
@@ -81,6 +99,18 @@ public class BeatEveryBossTests
             }
         }
         return null;
+    }
+
+    private static void StrikeHelpers(Character boss)
+    {
+        foreach (var c in SceneManager.FindAllOfType<Character>())
+        {
+            if (c != boss && c is { IsDead: false, IsImmune: false, Type: CharacterType.EnemyAI } && c.SceneObject.ActiveInHierarchy
+                && c.StickmanBodyparts?.GetBodypart(BodypartType.Body) is { } body)
+            {
+                body.TakeDamage(new DamageInfo { Damage = c.HP.Full / 2f });
+            }
+        }
     }
 
     private static Character? SecondForm(Character boss) => boss switch

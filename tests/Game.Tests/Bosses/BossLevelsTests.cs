@@ -87,4 +87,31 @@ public class BossLevelsTests
             fifth.BossRange11Plus.ConvertAll(b => b.ID));
         Assert.NotNull(fifth.BossStage10[0].FinalTemplate);
     }
+
+    [Fact]
+    public void The_fourth_season_fights_its_phantoms_in_the_stages_of_their_levels_and_the_lesser_cauldron_beside_the_cauldron()
+    {
+        using var fx = new CharacterFixture();
+        BattleTemplates.Register();
+        var fourth = Assert.Single(BossFightTables.All(), s => s.Season == 4);
+        Assert.Equal(PhantomSummoners.PORTAL_VARIANT, Assert.Single(fourth.BossRange1_3).ID);
+        Assert.Equal([PhantomSummoners.CAULDRON, PhantomSummoners.EIDOLON, PhantomSummoners.CAULDRON_VARIANT],
+            fourth.BossRange4_6.ConvertAll(b => b.ID));
+        Assert.Equal(PhantomSummoners.PORTAL_MASTER, Assert.Single(fourth.BossRange7_9).ID);
+        Assert.Equal(PhantomSummoners.DARK_LORD, Assert.Single(fourth.BossStage10).ID);
+        Assert.Equal(6, fourth.BossRange11Plus.Count);
+        Assert.All(fourth.BossRange11Plus, b => Assert.NotNull(b.FinalTemplate));
+        // The minions join the season's waves, and none of the bosses' own helpers does.
+        var seen = new HashSet<string>();
+        for (var n = 301; n <= 400; n++)
+        {
+            foreach (var wave in Level(n).Waves!)
+            {
+                seen.UnionWith(wave.Units!);
+            }
+        }
+        Assert.Superset(new HashSet<string>(PhantomMinions.InWaves), seen);
+        Assert.DoesNotContain(PhantomMinions.EIDOLON_SWORDSMAN, seen);
+        Assert.DoesNotContain(PhantomSummoners.CLONE_ARCHER, seen);
+    }
 }

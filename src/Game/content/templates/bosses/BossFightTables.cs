@@ -39,15 +39,26 @@ public static class BossFightTables
         new(1, 70, OgreBosses.FAT_WIZARD),
         new(1, 80, OgreBosses.GRENADIER_HEALERS),
         new(5, 20, VolcanicBosses.VOLCANIC),
+        new(4, 30, PhantomSummoners.PORTAL_VARIANT),
+        new(4, 40, PhantomSummoners.CAULDRON),
+        new(4, 60, PhantomSummoners.EIDOLON),
+        new(4, 90, PhantomSummoners.PORTAL_MASTER),
+        new(4, 100, PhantomSummoners.DARK_LORD),
+    ];
+
+    /// <summary>Bosses that fight only in the boss-fight mode, in the stages of the level named.</summary>
+    public static readonly CampaignBoss[] FightOnly =
+    [
+        new(4, 40, PhantomSummoners.CAULDRON_VARIANT),
     ];
 
     /// <summary>The boss lists of every season with a campaign boss, read from the registered spawn definitions.</summary>
     public static GameModeBossFightEnemiesSO[] All()
     {
         var seasons = new List<GameModeBossFightEnemiesSO>();
-        for (var i = 0; i < Campaign.Length; i++)
+        for (var i = 0; i < Campaign.Length + FightOnly.Length; i++)
         {
-            var boss = Campaign[i];
+            var boss = i < Campaign.Length ? Campaign[i] : FightOnly[i - Campaign.Length];
             var data = Season(seasons, boss.Season);
             var path = BossTemplates.FOLDER + "/Season_" + boss.Season.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/" + boss.Id;
             if (Resources.Load<SpawnWrapperSO>(path) is not { } definition)

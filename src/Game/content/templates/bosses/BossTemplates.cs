@@ -13,7 +13,8 @@ public static class BossTemplates
 
     /// <summary>Every identifier of the boss families, each with a template.</summary>
     public static readonly string[] Names =
-        [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names, .. RatBosses.Names, .. OgreBosses.Names, .. VolcanicBosses.Names];
+        [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names, .. RatBosses.Names, .. OgreBosses.Names, .. VolcanicBosses.Names,
+        .. PhantomMinions.Names, .. PhantomSummoners.Names];
 
     /// <summary>The bosses in the order the boss scene steps through them.</summary>
     public static readonly Entry[] Bosses =
@@ -46,9 +47,18 @@ public static class BossTemplates
         new(OgreBosses.FAT_WIZARD, "Fat ogre wizard", 1, 70),
         new(OgreBosses.GRENADIER_HEALERS, "Ogre grenadier with healers", 1, 80),
         new(VolcanicBosses.VOLCANIC, "Demon Volcanic", 5, 420),
+        new(PhantomSummoners.PORTAL_VARIANT, "Portal master's herald", 4, 330),
+        new(PhantomSummoners.CAULDRON, "Phantom cauldron", 4, 340),
+        new(PhantomSummoners.CAULDRON_VARIANT, "Lesser phantom cauldron", 4, 340),
+        new(PhantomSummoners.EIDOLON, "Phantom eidolon", 4, 360),
+        new(PhantomSummoners.PORTAL_MASTER, "Portal master", 4, 390),
+        new(PhantomSummoners.DARK_LORD, "Phantom dark lord", 4, 400),
+        new(PhantomMinions.SPLITTER, "Splitting phantom", 4, 333),
+        new(PhantomMinions.CRYSTAL, "Crystal phantom", 4, 337),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
     public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id) ?? DemonLords.Create(id)
-        ?? RatBosses.Create(id) ?? OgreBosses.Create(id) ?? VolcanicBosses.Create(id);
+        ?? RatBosses.Create(id) ?? OgreBosses.Create(id) ?? VolcanicBosses.Create(id)
+        ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id);
 }

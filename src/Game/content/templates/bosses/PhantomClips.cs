@@ -1,0 +1,172 @@
+using Varnhold.Engine.Animation;
+using F = Varnhold.Content.Templates.Characters.StickmanFigure;
+using S = Varnhold.Content.Templates.Characters.StickmanClips;
+
+namespace Varnhold.Content.Templates.Bosses;
+
+/// <summary>
+/// The phantoms' animator controllers, built on the shooter's: every cast clip raises "BeginSkill" then
+/// "ActivateSkill"; the portal master's "Show" and "Hide" do the same, and its death ends with "DeathFinish".
+/// </summary>
+public static class PhantomClips
+{
+    /// <summary>
+    /// A shooter whose throw starts only from its resting clip, so a shot asked for during a cast waits for the cast's
+    /// end instead of cutting it short before its activation.
+    /// </summary>
+    public static AnimatorController Shooter(string name)
+    {
+        var controller = S.Base(name, out var states).Trigger("Fire").Trigger("ChargedFire").Float("Pull").Float("Aim", 0.5f).Trigger("AimStart")
+            .Trigger("AimEnd");
+        var fire = states.AddState("Fire", new ClipBuilder("Fire", 0.6f, false)
+            .Pose(0f, (F.FRONT_ARM, 30f), (F.FRONT_FOREARM, 10f))
+            .Pose(0.25f, (F.FRONT_ARM, 170f), (F.FRONT_FOREARM, 35f))
+            .Pose(0.35f, (F.FRONT_ARM, 80f), (F.FRONT_FOREARM, 0f))
+            .Pose(0.6f, (F.FRONT_ARM, 30f), (F.FRONT_FOREARM, 10f))
+            .Event(0.3f, S.FIRE_EVENT)
+            .Build());
+        FromRest(states, fire, "Fire");
+        FromRest(states, fire, "ChargedFire");
+        S.Back(fire, states.DefaultState!);
+        return controller;
+    }
+
+    /// <summary>A shooter with a cast clip for each of the given triggers.</summary>
+    public static AnimatorController Caster(string name, params string[] casts)
+    {
+        var controller = Shooter(name);
+        var states = controller.Layers[0].StateMachine;
+        for (var i = 0; i < casts.Length; i++)
+        {
+            controller.Trigger(casts[i]);
+            Cast(states, casts[i], Raise(casts[i], 1f));
+        }
+        return controller;
+    }
+
+    /// <summary>The gemini gunner: its second gun fires with "Fire2".</summary>
+    public static AnimatorController Gemini(string name)
+    {
+        var controller = Shooter(name).Trigger("Fire2");
+        var states = controller.Layers[0].StateMachine;
+        var fire = states.AddState("Fire2", new ClipBuilder("Fire2", 0.45f, false)
+            .Pose(0f, (F.BACK_ARM, 95f), (F.BACK_FOREARM, 0f), (F.FRONT_ARM, 60f))
+            .Pose(0.15f, (F.BACK_ARM, 100f), (F.BACK_FOREARM, 0f), (F.FRONT_ARM, 50f))
+            .Pose(0.45f, (F.BACK_ARM, -10f), (F.BACK_FOREARM, 15f), (F.FRONT_ARM, 30f))
+            .Event(0.15f, S.FIRE_EVENT)
+            .Build());
+        FromRest(states, fire, "Fire2");
+        S.Back(fire, states.DefaultState!);
+        return controller;
+    }
+
+    /// <summary>The crystal minion: its crystals come forward as it winds up a shot and go back behind it after.</summary>
+    public static AnimatorController CrystalMinion(string name)
+    {
+        var controller = new AnimatorController(name).Trigger("Fire").Bool("CanAttack", true).Float("Speed");
+        var states = controller.AddLayer("Base Layer").StateMachine;
+        var hover = states.AddState("Hover", new ClipBuilder("Hover", 1.6f)
+            .Pose(0f, (F.FRONT_ARM, 35f), (F.BACK_ARM, -25f), (F.BODY, 0f))
+            .Pose(0.8f, (F.FRONT_ARM, 50f), (F.BACK_ARM, -10f), (F.BODY, 5f))
+            .Pose(1.6f, (F.FRONT_ARM, 35f), (F.BACK_ARM, -25f), (F.BODY, 0f))
+            .Build());
+        states.DefaultState = hover;
+        var fire = states.AddState("Fire", new ClipBuilder("OpenAndFire", 2.2f, false)
+            .Pose(0f, (F.FRONT_ARM, 35f), (F.BACK_ARM, -25f), (F.BODY, 0f))
+            .Pose(0.5f, (F.FRONT_ARM, 160f), (F.BACK_ARM, 160f), (F.BODY, -12f))
+            .Pose(1.4f, (F.FRONT_ARM, 150f), (F.BACK_ARM, 150f), (F.BODY, -10f))
+            .Pose(1.7f, (F.FRONT_ARM, 70f), (F.BACK_ARM, 10f), (F.BODY, 0f))
+            .Pose(2.2f, (F.FRONT_ARM, 35f), (F.BACK_ARM, -25f), (F.BODY, 0f))
+            .Event(0.45f, "EnableCrystal")
+            .Event(1.6f, S.FIRE_EVENT)
+            .Event(2.1f, "DisableCrystal")
+            .Build());
+        S.FromAny(states, fire, "Fire").If("CanAttack");
+        S.Back(fire, hover);
+        return controller;
+    }
+
+    /// <summary>The portal master: it rises out of its portal with "Show", sinks with "Hide" and dies in it.</summary>
+    public static AnimatorController Portal(string name, params string[] casts)
+    {
+        var controller = Caster(name, casts).Trigger("Show").Trigger("Hide").Trigger("SpecialDeath").Bool("MultiAttack");
+        var states = controller.Layers[0].StateMachine;
+        Cast(states, "Show", new ClipBuilder("Show", 1.2f, false)
+            .Key(F.BODY, AnimatedProperty.PositionY, 0f, F.HIP_HEIGHT - 2.5f)
+            .Key(F.BODY, AnimatedProperty.PositionY, 1f, F.HIP_HEIGHT)
+            .Pose(0f, (F.FRONT_ARM, 170f), (F.BACK_ARM, 170f))
+            .Pose(1.2f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f))
+            .Event(0.1f, "BeginSkill")
+            .Event(1f, "ActivateSkill")
+            .Build());
+        Cast(states, "Hide", new ClipBuilder("Hide", 1.2f, false)
+            .Key(F.BODY, AnimatedProperty.PositionY, 0f, F.HIP_HEIGHT)
+            .Key(F.BODY, AnimatedProperty.PositionY, 0.2f, F.HIP_HEIGHT)
+            .Key(F.BODY, AnimatedProperty.PositionY, 1.1f, F.HIP_HEIGHT - 2.5f)
+            .Key(F.BODY, AnimatedProperty.PositionY, 1.2f, F.HIP_HEIGHT - 2.5f)
+            .Pose(0f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f))
+            .Pose(1.2f, (F.FRONT_ARM, 175f), (F.BACK_ARM, 175f))
+            .Event(0.1f, "BeginSkill")
+            .Event(1.15f, "ActivateSkill")
+            .Build(), back: false);
+        var death = states.AddState("SpecialDeath", new ClipBuilder("SinkingDeath", 2f, false)
+            .Key(F.BODY, AnimatedProperty.PositionY, 0f, F.HIP_HEIGHT)
+            .Key(F.BODY, AnimatedProperty.PositionY, 1.8f, F.HIP_HEIGHT - 3f)
+            .Key(F.BODY, AnimatedProperty.RotationZ, 0f, 0f)
+            .Key(F.BODY, AnimatedProperty.RotationZ, 1.8f, 25f)
+            .Pose(0f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f), (F.HEAD, 0f))
+            .Pose(0.6f, (F.FRONT_ARM, 170f), (F.BACK_ARM, 165f), (F.HEAD, 25f))
+            .Event(1.9f, "DeathFinish")
+            .Build());
+        S.FromAny(states, death, "SpecialDeath");
+        return controller;
+    }
+
+    /// <summary>The eidolon: it lowers its arms to let a minion out and raises them to fight.</summary>
+    public static AnimatorController Eidolon(string name)
+    {
+        var controller = Shooter(name).Trigger("ShowArms").Trigger("HideArms");
+        var states = controller.Layers[0].StateMachine;
+        Cast(states, "HideArms", new ClipBuilder("HideArms", 0.8f, false)
+            .Pose(0f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f))
+            .Pose(0.8f, (F.FRONT_ARM, -5f), (F.BACK_ARM, -5f))
+            .Event(0.1f, "BeginSkill")
+            .Event(0.7f, "ActivateSkill")
+            .Build());
+        Cast(states, "ShowArms", new ClipBuilder("ShowArms", 0.8f, false)
+            .Pose(0f, (F.FRONT_ARM, -5f), (F.BACK_ARM, -5f))
+            .Pose(0.5f, (F.FRONT_ARM, 160f), (F.BACK_ARM, 160f))
+            .Pose(0.8f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f))
+            .Event(0.1f, "BeginSkill")
+            .Event(0.6f, "ActivateSkill")
+            .Build());
+        return controller;
+    }
+
+    // Both arms up, the power let loose at the top.
+    private static AnimationClip Raise(string name, float length) => new ClipBuilder(name, length, false)
+        .Pose(0f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f), (F.HEAD, 0f))
+        .Pose(length * 0.4f, (F.FRONT_ARM, 170f), (F.BACK_ARM, 165f), (F.HEAD, 15f))
+        .Pose(length * 0.65f, (F.FRONT_ARM, 100f), (F.BACK_ARM, 95f), (F.HEAD, 0f))
+        .Pose(length, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f), (F.HEAD, 0f))
+        .Event(length * 0.2f, "BeginSkill")
+        .Event(length * 0.6f, "ActivateSkill")
+        .Build();
+
+    private static void FromRest(AnimatorStateMachine states, AnimatorState state, string trigger)
+    {
+        var t = states.DefaultState!.AddTransition(state).If(trigger).If("CanAttack");
+        t.Duration = 0.05f;
+    }
+
+    // A cast is never held back by "CanAttack".
+    private static void Cast(AnimatorStateMachine states, string trigger, AnimationClip clip, bool back = true)
+    {
+        var state = states.AddState(clip.Name, clip);
+        S.FromAny(states, state, trigger);
+        if (back)
+        {
+            S.Back(state, states.DefaultState!);
+        }
+    }
+}
