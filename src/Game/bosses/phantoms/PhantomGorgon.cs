@@ -1,8 +1,8 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Enemies;
 using Varnhold.Engine.Animation;
 using Varnhold.Engine.Rendering;
-using Varnhold.Enemies;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
 

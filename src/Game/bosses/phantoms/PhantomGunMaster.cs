@@ -3,8 +3,8 @@ using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Sound;
-using Varnhold.Engine.Rendering;
 using Varnhold.Enemies;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
 

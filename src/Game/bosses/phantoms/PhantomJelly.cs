@@ -50,9 +50,6 @@ public class PhantomJelly : CharacterInfantry
     private bool _hasTransformed;
 
     [NotCloned]
-    private float _groundY;
-
-    [NotCloned]
     private Action<Character?>? _onFreeze, _onUnfreeze, _onDie, _onGetHit;
 
     [NotCloned]
@@ -93,7 +90,6 @@ public class PhantomJelly : CharacterInfantry
         // It hops in; the walker only takes over after the change of form.
         Walker?.Stop();
         Platform?.Hide(0f);
-        _groundY = Transform.Position.Y;
         SetupJump();
     }
 
@@ -170,7 +166,7 @@ public class PhantomJelly : CharacterInfantry
             return;
         }
         var position = Transform.Position;
-        ShadowSpot.Transform.Position = new Vector3(position.X, _groundY, 0f);
+        ShadowSpot.Transform.Position = new Vector3(position.X, Battle.SpawnWrapperSO.GROUND_Y, 0f);
         var d = Vector3.Distance(ShadowSpot.Transform.Position, position);
         var s = 1f - 0.7f * MathF.Min(d, SHADOW_FULL_HEIGHT) / SHADOW_FULL_HEIGHT;
         ShadowSpot.Transform.LocalScale = new Vector3(s, s, s);

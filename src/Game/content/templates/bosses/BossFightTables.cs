@@ -39,6 +39,12 @@ public static class BossFightTables
         new(1, 70, OgreBosses.FAT_WIZARD),
         new(1, 80, OgreBosses.GRENADIER_HEALERS),
         new(5, 20, VolcanicBosses.VOLCANIC),
+        new(4, 10, PhantomBosses.GORGON_VARIANT),
+        new(4, 20, PhantomBosses.GUN_MASTER_VARIANT),
+        new(4, 70, PhantomBosses.HOLE),
+        new(4, 80, PhantomBosses.GORGON),
+        new(5, 40, PhantomBosses.GUN_MASTER),
+        new(5, 80, PhantomBosses.HYDRA),
     ];
 
     /// <summary>The boss lists of every season with a campaign boss, read from the registered spawn definitions.</summary>
