@@ -1,8 +1,10 @@
 using Varnhold.Bosses.Demons;
 using Varnhold.Bosses.Goblins;
+using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Engine.Scenes;
+using Varnhold.Skills;
 
 namespace Varnhold.Game.Tests.Bosses;
 
@@ -37,7 +39,7 @@ public class BeatEveryBossTests
 
         // A boss that turns into further forms is beaten when the last of them falls; one whose breakable part already
         // carried the count off (the barrel) is still fought down.
-        for (var i = 0; i < 200 && (fx.Spawner.WavesEnded == 0 || !boss.IsDead); i++)
+        for (var i = 0; i < 400 && (fx.Spawner.WavesEnded == 0 || !boss.IsDead); i++)
         {
             if (Holder(boss) is { } target)
             {
@@ -135,7 +137,32 @@ public class BeatEveryBossTests
             }
             return;
         }
+        if (boss is PhantomHoleInTheWall hole)
+        {
+            StrikeHole(hole);
+            return;
+        }
         boss.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = boss.HP.Full / 3f });
+    }
+
+    // The wall phantom only answers hits on its open eye, and its marbles must be shot before the eye comes out again.
+    private static void StrikeHole(PhantomHoleInTheWall hole)
+    {
+        if (hole.EyeCanBeDamaged)
+        {
+            hole.Eye!.TakeDamage(new DamageInfo { Damage = 10f });
+            return;
+        }
+        foreach (var marbles in hole.GetComponentsInChildren<SkillMarbles>(true))
+        {
+            foreach (var marble in marbles.AllMarbles)
+            {
+                if (marble.IsAlive() && !marble.IsBroken && !marble.Unbreakable)
+                {
+                    marble.TakeDamage(new DamageInfo { Damage = 1000f });
+                }
+            }
+        }
     }
 
     [Theory]

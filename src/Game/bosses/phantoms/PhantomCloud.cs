@@ -75,6 +75,8 @@ public class PhantomCloud : Character
         }
         _spawnDelay = BossTimers.After(this, delay, () =>
         {
+            // Its own wait is over: the next one may be asked for from here on.
+            _spawnDelay = default;
             if (TentacleEyeSO is null)
             {
                 return;

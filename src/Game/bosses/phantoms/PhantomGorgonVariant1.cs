@@ -63,6 +63,11 @@ public class PhantomGorgonVariant1 : CharacterFlying
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        BossKit.AfterLevelHealth(this, SetUpEyes);
+    }
+
+    private void SetUpEyes()
+    {
         for (var i = 0; i < Eyes.Count; i++)
         {
             var eye = Eyes[i];

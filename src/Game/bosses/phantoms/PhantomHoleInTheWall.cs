@@ -87,9 +87,7 @@ public partial class PhantomHoleInTheWall : CharacterShooter
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
-        HP.Base = UNKILLABLE_HEALTH;
-        HP.ClearIncreasers();
-        HPRegen.AddIncreaser(REGEN_KEY, HP.Full);
+        BossKit.AfterLevelHealth(this, MakeUnkillable);
         Eye?.SceneObject.SetActive(false);
         if (SpawnParticle is not null)
         {
@@ -104,6 +102,13 @@ public partial class PhantomHoleInTheWall : CharacterShooter
             _onEyeHit = EyeHit;
             Eye.OnDamaged += _onEyeHit;
         }
+    }
+
+    private void MakeUnkillable()
+    {
+        HP.Base = UNKILLABLE_HEALTH;
+        HP.ClearIncreasers();
+        HPRegen.AddIncreaser(REGEN_KEY, HP.Full);
     }
 
     public void ShowHole(Action? callback)

@@ -11,6 +11,9 @@ namespace Varnhold.Content.Templates.Bosses;
 /// </summary>
 public static class PhantomClips
 {
+    // The eyes' layer keys a path of its own, leaving the body's poses to the base layer.
+    private const string EYES = "EyesLayer";
+
     public static AnimatorController Phantom(string name, params string[] casts)
     {
         ArgumentNullException.ThrowIfNull(casts);
@@ -54,27 +57,31 @@ public static class PhantomClips
         return controller;
     }
 
-    /// <summary>An eye's glare (its fireball on "EyeShoot" with the index) and its death, each on its own trigger.</summary>
+    /// <summary>
+    /// An eye's glare (its fireball on "EyeShoot" with the index) and its death, each on its own trigger. They play on a
+    /// layer of their own, so an eye breaking in the frame a cast starts does not cut the cast's clip short.
+    /// </summary>
     public static void Eye(AnimatorController controller, int index)
     {
         ArgumentNullException.ThrowIfNull(controller);
-        var states = controller.Layers[0].StateMachine;
+        if (controller.Layers.Count < 2)
+        {
+            var layer = controller.AddLayer("Eyes Layer");
+            layer.StateMachine.DefaultState = layer.StateMachine.AddState("Open", new ClipBuilder("EyesOpen", 1f).Key(EYES, AnimatedProperty.PositionY, 0f, 0f).Build());
+        }
+        var states = controller.Layers[1].StateMachine;
         var idle = states.DefaultState!;
         var shoot = "EyeShoot" + index;
         var death = "EyeDeath" + index;
         controller.Trigger(shoot).Trigger(death);
         var glare = states.AddState(shoot, new ClipBuilder(shoot, 0.5f, false)
-            .Pose(0f, (F.HEAD, 0f))
-            .Pose(0.2f, (F.HEAD, 12f))
-            .Pose(0.5f, (F.HEAD, 0f))
+            .Key(EYES, AnimatedProperty.PositionY, 0f, 0f)
             .Event(0.25f, "EyeShoot", index)
             .Build());
         S.FromAny(states, glare, shoot);
         S.Back(glare, idle);
         var shut = states.AddState(death, new ClipBuilder(death, 0.4f, false)
-            .Pose(0f, (F.BODY, 0f))
-            .Pose(0.2f, (F.BODY, -12f))
-            .Pose(0.4f, (F.BODY, 0f))
+            .Key(EYES, AnimatedProperty.PositionY, 0f, 0f)
             .Build());
         S.FromAny(states, shut, death);
         S.Back(shut, idle);
