@@ -32,7 +32,7 @@ SEASON_OWN = {
         "GiantWalker", "GiantRunner", "StickmanDruid", "GiantBrute", "SpiderQueen"],
     3: ["Zombie", "ZombieBolter", "ZombieFlyingArmored", "ZombieChemist", "ZombieShootingSkull", "ZombieBigExplosive",
         "ZombieFlyingGhost", "ZombieWizardCurser", "ZombieWizardInfantry", "ZombieGreenLightVariant1"],
-    4: ["Jelly", "GreatSpirit", "WallJelly", "ZombieVampire", "BloodMageLesser"],
+    4: ["Jelly", "GreatSpirit", "WallJelly", "ZombieVampire", "BloodMageLesser", "PhantomJelly"],
     5: ["ZombieMawWalker", "ZombieOverlord", "ZombieMawAxe"],
 }
 # Those that only come from others (cocoons, the ship's crew, shadows, split spirits, the vampire's bat) are in no list.
@@ -67,6 +67,12 @@ BOSS_LEVELS = {
     (1, 70): ["FatOgreWizard"],
     (1, 80): ["OgreGrenaderWithHealers"],
     (5, 20): ["DemonVolcanic"],
+    (4, 10): ["PhantomGorgonVariant1"],
+    (4, 20): ["PhantomGunMasterVariant1"],
+    (4, 70): ["PhantomHoleInTheWall"],
+    (4, 80): ["PhantomGorgon"],
+    (5, 40): ["PhantomGunMaster"],
+    (5, 80): ["PhantomHydra"],
 }
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4

@@ -53,7 +53,7 @@ public static class BossTemplates
         new(PhantomBosses.GORGON, "Gorgon phantom", 4, 380),
         new(PhantomBosses.GUN_MASTER, "Gun-master phantom", 5, 440),
         new(PhantomBosses.HYDRA, "Hydra phantom", 5, 480),
-        new(PhantomBosses.JELLY, "Jelly phantom", 4, 301),
+        new(PhantomBosses.JELLY, "Jelly phantom", 4, 321),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
