@@ -17,7 +17,7 @@ public class PhantomGorgon : PhantomGorgonVariant1
     private static readonly int _shadowballHash = Animator.StringToHash("ActivateSkill_3");
     private static readonly int _attackTypeHash = Animator.StringToHash("AttackType");
 
-    public Vector2 InitialPosition = new(10f, 3f);
+    public Vector2 InitialPosition = new(11f, 0f);
     public float FirstPhaseHPThreshold = 0.75f;
     public Skill? SkillThrowShadowball;
     public ParticleSystem? ShadowballChargeParticle;

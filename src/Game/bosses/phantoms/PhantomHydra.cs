@@ -22,6 +22,9 @@ public partial class PhantomHydra : CharacterShooter
 {
     public const float DEATH_FINISH_TIMEOUT = 4f;
 
+    /// <summary>How far inside the view's right edge it stands, so its whole body is in view.</summary>
+    public const float EDGE_MARGIN = 3f;
+
     private static readonly int _activateSkillHash = Animator.StringToHash("ActivateSkill");
     private static readonly int _cancelSkillHash = Animator.StringToHash("CancelSkill");
     private static readonly int _endSkillHash = Animator.StringToHash("EndSkill");
@@ -104,7 +107,7 @@ public partial class PhantomHydra : CharacterShooter
     {
         base.OnFirstFrame();
         var position = Transform.Position;
-        Transform.Position = new Vector3(CameraController.GetCameraBounds().Right, position.Y, position.Z);
+        Transform.Position = new Vector3(CameraController.GetCameraBounds().Right - EDGE_MARGIN, position.Y, position.Z);
         CastFireBreath();
         ChooseProjectiles();
         Crystal?.SetActive(false);

@@ -61,7 +61,7 @@ internal static class PhantomFighterTemplates
         StickmanFigure.Attach(hand, "Scythe", EnemyArt.Staff, PhantomArt.Glow, 13, Vector3.Zero, -90f);
         if (gorgon is PhantomGorgon full)
         {
-            full.InitialPosition = new Vector2(11f, 3f);
+            full.InitialPosition = new Vector2(11f, 0f);
             full.FirstPhaseHPThreshold = 0.75f;
             full.SecondPhaseHPThreshold = 0.5f;
             full.ThirdPhaseHPThreshold = 0.25f;
@@ -118,7 +118,7 @@ internal static class PhantomFighterTemplates
         EnemyKit.Wings(root, EnemyArt.BatWing, PhantomArt.BodyDark);
         EnemyKit.Equip(root);
         PhantomKit.Shooter(root, phantom, accent);
-        PhantomKit.Flyer(root, phantom, 6f, (5f, 15f, 0f, 6f));
+        PhantomKit.Flyer(root, phantom, 6f, (5f, 15f, -1f, 3f));
         root.AddComponent<CasterEnemy>();
         return (root, phantom);
     }
