@@ -33,7 +33,7 @@ SEASON_OWN = {
     3: ["Zombie", "ZombieBolter", "ZombieFlyingArmored", "ZombieChemist", "ZombieShootingSkull", "ZombieBigExplosive",
         "ZombieFlyingGhost", "ZombieWizardCurser", "ZombieWizardInfantry", "ZombieGreenLightVariant1", "SkeletonWarrior", "SkeletonArcher",
         "SkeletonWizardEye"],
-    4: ["Jelly", "GreatSpirit", "WallJelly", "ZombieVampire", "BloodMageLesser"],
+    4: ["Jelly", "GreatSpirit", "WallJelly", "ZombieVampire", "BloodMageLesser", "PhantomJelly"],
     5: ["ZombieMawWalker", "ZombieOverlord", "ZombieMawAxe"],
 }
 # Those that only come from others (cocoons, the ship's crew, shadows, split spirits, the vampire's bat) are in no list.
@@ -73,6 +73,12 @@ BOSS_LEVELS = {
     (4, 60): ["PhantomEidolon"],
     (4, 90): ["PhantomPortalMaster"],
     (4, 100): ["PhantomDarkLord"],
+    (4, 10): ["PhantomGorgonVariant1"],
+    (4, 20): ["PhantomGunMasterVariant1"],
+    (4, 70): ["PhantomHoleInTheWall"],
+    (4, 80): ["PhantomGorgon"],
+    (5, 40): ["PhantomGunMaster"],
+    (5, 80): ["PhantomHydra"],
 }
 # The phantom minions join the fourth season's own kinds.
 SEASON_OWN[4] += ["PhantomGeminiWalker", "PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal"]

@@ -47,6 +47,14 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("PhantomCauldron", 165, 84, 236, 400, new[] { 400, 550, 300 })]
     [InlineData("PhantomCauldronVariant1", 97, 75, 142, 150, new[] { 400, 550, 300 })]
     [InlineData("PhantomPortalMasterVariant1", 198, 115, 254, 200, new[] { 400, 550, 300 })]
+    // The phantoms by their red eyes, the gun master's cyan crystals and pistol, the hydra's fire and the jelly's violet.
+    [InlineData("PhantomHoleInTheWall", 255, 77, 115, 250, new[] { 700, 850, 550 })]
+    [InlineData("PhantomGorgon", 255, 77, 115, 300, new[] { 500, 650, 400 })]
+    [InlineData("PhantomGorgonVariant1", 255, 77, 115, 300, new[] { 400, 550, 300 })]
+    [InlineData("PhantomGunMaster", 140, 242, 255, 60, new[] { 300, 450, 200 })]
+    [InlineData("PhantomGunMasterVariant1", 140, 242, 255, 50, new[] { 300, 450, 200 })]
+    [InlineData("PhantomHydra", 255, 140, 26, 150, new[] { 300, 450, 200 })]
+    [InlineData("PhantomJelly", 80, 44, 116, 300, new[] { 150, 100, 200 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();

@@ -44,6 +44,16 @@ public static class BossKit
         from.ClearEventsOnDieReward();
     }
 
+    /// <summary>
+    /// Runs <paramref name="action"/> once the spawner's level health is in place: the enemy equipment sets it in its own
+    /// first frame, which comes after the boss's, so what is sized by the boss's full health waits for this.
+    /// </summary>
+    public static void AfterLevelHealth(Character boss, Action action)
+    {
+        ArgumentNullException.ThrowIfNull(boss);
+        BossTimers.After(boss, 0f, action);
+    }
+
     /// <summary>Keeps a boss that scripts its own death alive through a hit that emptied its health.</summary>
     public static void HoldHealthFloor(Character boss)
     {

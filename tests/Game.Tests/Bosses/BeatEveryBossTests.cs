@@ -4,6 +4,7 @@ using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Engine.Scenes;
+using Varnhold.Skills;
 
 namespace Varnhold.Game.Tests.Bosses;
 
@@ -165,7 +166,32 @@ public class BeatEveryBossTests
             }
             return;
         }
+        if (boss is PhantomHoleInTheWall hole)
+        {
+            StrikeHole(hole);
+            return;
+        }
         boss.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = boss.HP.Full / 3f });
+    }
+
+    // The wall phantom only answers hits on its open eye, and its marbles must be shot before the eye comes out again.
+    private static void StrikeHole(PhantomHoleInTheWall hole)
+    {
+        if (hole.EyeCanBeDamaged)
+        {
+            hole.Eye!.TakeDamage(new DamageInfo { Damage = 10f });
+            return;
+        }
+        foreach (var marbles in hole.GetComponentsInChildren<SkillMarbles>(true))
+        {
+            foreach (var marble in marbles.AllMarbles)
+            {
+                if (marble.IsAlive() && !marble.IsBroken && !marble.Unbreakable)
+                {
+                    marble.TakeDamage(new DamageInfo { Damage = 1000f });
+                }
+            }
+        }
     }
 
     [Theory]

@@ -77,40 +77,47 @@ public class BossLevelsTests
         using var fx = new CharacterFixture();
         BattleTemplates.Register();
         var fifth = Assert.Single(BossFightTables.All(), s => s.Season == 5);
-        // Volcanic of level 420 is the season's second boss level.
+        // Volcanic of level 420 is the season's second boss level; the gun master (440) and the hydra (480) join the
+        // dragon's and the Suzerain's stages.
         Assert.Equal(VolcanicBosses.VOLCANIC, Assert.Single(fifth.BossRange1_3).ID);
         Assert.NotNull(fifth.BossRange1_3[0].FinalTemplate);
-        Assert.Equal(DemonLords.DRAGON, Assert.Single(fifth.BossRange4_6).ID);
-        Assert.Equal(DemonLords.SUZERAIN, Assert.Single(fifth.BossRange7_9).ID);
+        Assert.Equal([DemonLords.DRAGON, PhantomBosses.GUN_MASTER], fifth.BossRange4_6.ConvertAll(b => b.ID));
+        Assert.Equal([DemonLords.SUZERAIN, PhantomBosses.HYDRA], fifth.BossRange7_9.ConvertAll(b => b.ID));
         Assert.Equal(DemonLords.DRAGON_MAGE, Assert.Single(fifth.BossStage10).ID);
-        Assert.Equal([DemonLords.DRAGON, DemonLords.SUZERAIN, DemonLords.DRAGON_MAGE, VolcanicBosses.VOLCANIC],
+        Assert.Equal([DemonLords.DRAGON, DemonLords.SUZERAIN, DemonLords.DRAGON_MAGE, VolcanicBosses.VOLCANIC, PhantomBosses.GUN_MASTER,
+                PhantomBosses.HYDRA],
             fifth.BossRange11Plus.ConvertAll(b => b.ID));
         Assert.NotNull(fifth.BossStage10[0].FinalTemplate);
+        Assert.NotNull(fifth.BossRange7_9[1].FinalTemplate);
     }
 
     [Fact]
-    public void The_fourth_season_fights_its_phantoms_in_the_stages_of_their_levels_and_the_lesser_cauldron_beside_the_cauldron()
+    public void The_fourth_season_fights_its_phantoms_in_the_stages_of_their_levels_with_the_lesser_cauldron_and_its_minions_and_jelly_in_the_waves()
     {
         using var fx = new CharacterFixture();
         BattleTemplates.Register();
         var fourth = Assert.Single(BossFightTables.All(), s => s.Season == 4);
-        Assert.Equal(PhantomSummoners.PORTAL_VARIANT, Assert.Single(fourth.BossRange1_3).ID);
+        Assert.Equal([PhantomSummoners.PORTAL_VARIANT, PhantomBosses.GORGON_VARIANT, PhantomBosses.GUN_MASTER_VARIANT],
+            fourth.BossRange1_3.ConvertAll(b => b.ID));
         Assert.Equal([PhantomSummoners.CAULDRON, PhantomSummoners.EIDOLON, PhantomSummoners.CAULDRON_VARIANT],
             fourth.BossRange4_6.ConvertAll(b => b.ID));
-        Assert.Equal(PhantomSummoners.PORTAL_MASTER, Assert.Single(fourth.BossRange7_9).ID);
+        Assert.Equal([PhantomSummoners.PORTAL_MASTER, PhantomBosses.HOLE, PhantomBosses.GORGON], fourth.BossRange7_9.ConvertAll(b => b.ID));
         Assert.Equal(PhantomSummoners.DARK_LORD, Assert.Single(fourth.BossStage10).ID);
-        Assert.Equal(6, fourth.BossRange11Plus.Count);
+        Assert.Equal(10, fourth.BossRange11Plus.Count);
         Assert.All(fourth.BossRange11Plus, b => Assert.NotNull(b.FinalTemplate));
-        // The minions join the season's waves, and none of the bosses' own helpers does.
+        // The minions and the jelly join the season's waves, and none of the bosses' own helpers does.
         var seen = new HashSet<string>();
+        var jellies = 0;
         for (var n = 301; n <= 400; n++)
         {
             foreach (var wave in Level(n).Waves!)
             {
                 seen.UnionWith(wave.Units!);
+                jellies += wave.Units!.FindAll(u => u == PhantomBosses.JELLY).Count;
             }
         }
-        Assert.Superset(new HashSet<string>(PhantomMinions.InWaves), seen);
+        Assert.True(jellies > 10, "the jelly phantom hardly comes");
+        Assert.Superset(new HashSet<string>([.. PhantomMinions.InWaves, PhantomBosses.JELLY]), seen);
         Assert.DoesNotContain(PhantomMinions.EIDOLON_SWORDSMAN, seen);
         Assert.DoesNotContain(PhantomSummoners.CLONE_ARCHER, seen);
     }

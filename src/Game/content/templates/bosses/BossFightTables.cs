@@ -44,6 +44,12 @@ public static class BossFightTables
         new(4, 60, PhantomSummoners.EIDOLON),
         new(4, 90, PhantomSummoners.PORTAL_MASTER),
         new(4, 100, PhantomSummoners.DARK_LORD),
+        new(4, 10, PhantomBosses.GORGON_VARIANT),
+        new(4, 20, PhantomBosses.GUN_MASTER_VARIANT),
+        new(4, 70, PhantomBosses.HOLE),
+        new(4, 80, PhantomBosses.GORGON),
+        new(5, 40, PhantomBosses.GUN_MASTER),
+        new(5, 80, PhantomBosses.HYDRA),
     ];
 
     /// <summary>Bosses that fight only in the boss-fight mode, in the stages of the level named.</summary>

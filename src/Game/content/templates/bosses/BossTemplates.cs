@@ -14,7 +14,7 @@ public static class BossTemplates
     /// <summary>Every identifier of the boss families, each with a template.</summary>
     public static readonly string[] Names =
         [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names, .. RatBosses.Names, .. OgreBosses.Names, .. VolcanicBosses.Names,
-        .. PhantomMinions.Names, .. PhantomSummoners.Names];
+        .. PhantomMinions.Names, .. PhantomSummoners.Names, .. PhantomBosses.Names];
 
     /// <summary>The bosses in the order the boss scene steps through them.</summary>
     public static readonly Entry[] Bosses =
@@ -55,10 +55,17 @@ public static class BossTemplates
         new(PhantomSummoners.DARK_LORD, "Phantom dark lord", 4, 400),
         new(PhantomMinions.SPLITTER, "Splitting phantom", 4, 333),
         new(PhantomMinions.CRYSTAL, "Crystal phantom", 4, 337),
+        new(PhantomBosses.GORGON_VARIANT, "Lesser gorgon phantom", 4, 310),
+        new(PhantomBosses.GUN_MASTER_VARIANT, "Lesser gun-master phantom", 4, 320),
+        new(PhantomBosses.HOLE, "Hole-in-the-wall phantom", 4, 370),
+        new(PhantomBosses.GORGON, "Gorgon phantom", 4, 380),
+        new(PhantomBosses.GUN_MASTER, "Gun-master phantom", 5, 440),
+        new(PhantomBosses.HYDRA, "Hydra phantom", 5, 480),
+        new(PhantomBosses.JELLY, "Jelly phantom", 4, 321),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
     public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id) ?? DemonLords.Create(id)
         ?? RatBosses.Create(id) ?? OgreBosses.Create(id) ?? VolcanicBosses.Create(id)
-        ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id);
+        ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id) ?? PhantomBosses.Create(id);
 }
