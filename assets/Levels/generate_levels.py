@@ -31,7 +31,8 @@ SEASON_OWN = {
     2: ["SpiderShooter", "SpiderFlower", "SpiderDigger", "Plant", "StickmanCrossbowman", "StickmanArcherNinja",
         "GiantWalker", "GiantRunner", "StickmanDruid", "GiantBrute", "SpiderQueen"],
     3: ["Zombie", "ZombieBolter", "ZombieFlyingArmored", "ZombieChemist", "ZombieShootingSkull", "ZombieBigExplosive",
-        "ZombieFlyingGhost", "ZombieWizardCurser", "ZombieWizardInfantry", "ZombieGreenLightVariant1"],
+        "ZombieFlyingGhost", "ZombieWizardCurser", "ZombieWizardInfantry", "ZombieGreenLightVariant1", "MummyLight",
+        "MummyMedium"],
     4: ["Jelly", "GreatSpirit", "WallJelly", "ZombieVampire", "BloodMageLesser"],
     5: ["ZombieMawWalker", "ZombieOverlord", "ZombieMawAxe"],
 }
@@ -67,6 +68,7 @@ BOSS_LEVELS = {
     (1, 70): ["FatOgreWizard"],
     (1, 80): ["OgreGrenaderWithHealers"],
     (5, 20): ["DemonVolcanic"],
+    (3, 10): ["MummySarcophagus"],
 }
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4

@@ -39,6 +39,7 @@ public static class BossFightTables
         new(1, 70, OgreBosses.FAT_WIZARD),
         new(1, 80, OgreBosses.GRENADIER_HEALERS),
         new(5, 20, VolcanicBosses.VOLCANIC),
+        new(3, 10, MummyBosses.SARCOPHAGUS),
     ];
 
     /// <summary>The boss lists of every season with a campaign boss, read from the registered spawn definitions.</summary>

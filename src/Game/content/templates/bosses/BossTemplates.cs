@@ -13,7 +13,8 @@ public static class BossTemplates
 
     /// <summary>Every identifier of the boss families, each with a template.</summary>
     public static readonly string[] Names =
-        [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names, .. RatBosses.Names, .. OgreBosses.Names, .. VolcanicBosses.Names];
+        [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names, .. RatBosses.Names, .. OgreBosses.Names, .. VolcanicBosses.Names,
+            .. MummyBosses.Names];
 
     /// <summary>The bosses in the order the boss scene steps through them.</summary>
     public static readonly Entry[] Bosses =
@@ -46,9 +47,14 @@ public static class BossTemplates
         new(OgreBosses.FAT_WIZARD, "Fat ogre wizard", 1, 70),
         new(OgreBosses.GRENADIER_HEALERS, "Ogre grenadier with healers", 1, 80),
         new(VolcanicBosses.VOLCANIC, "Demon Volcanic", 5, 420),
+        new(MummyBosses.SARCOPHAGUS, "Mummy sarcophagus", 3, 210),
+        new(MummyBosses.COFFIN, "Mummy coffin", 3, 210),
+        new(MummyBosses.LIGHT, "Light mummy", 3, 241),
+        new(MummyBosses.MEDIUM, "Medium mummy", 3, 245),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
     public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id) ?? DemonLords.Create(id)
-        ?? RatBosses.Create(id) ?? OgreBosses.Create(id) ?? VolcanicBosses.Create(id);
+        ?? RatBosses.Create(id) ?? OgreBosses.Create(id) ?? VolcanicBosses.Create(id)
+        ?? MummyBosses.Create(id);
 }
