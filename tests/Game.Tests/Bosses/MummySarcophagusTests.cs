@@ -1,0 +1,115 @@
+using Varnhold.Bosses.Mummies;
+using Varnhold.Characters;
+using Varnhold.Content.Templates.Battle;
+using Varnhold.Content.Templates.Bosses;
+using Varnhold.Core.Cameras;
+using Varnhold.Engine.Content;
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Game.Tests.Bosses;
+
+/// <summary>The sarcophagus's fight played out in the boss scene: its order, its crash and what the wave counts.</summary>
+public class MummySarcophagusTests
+{
+    private static void Hit(Character c, float share = 0.5f) =>
+        c.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = c.HP.Full * share });
+
+    private static List<T> Living<T>(string? id = null) where T : Character
+    {
+        var list = new List<T>();
+        foreach (var c in SceneManager.FindAllOfType<T>())
+        {
+            if (!c.IsDead && !c.IsImmune && c.SceneObject.ActiveInHierarchy && (id is null || c.ID == id))
+            {
+                list.Add(c);
+            }
+        }
+        return list;
+    }
+
+    // Cuts down the light and medium mummies as soon as they can be hurt, so the script moves on.
+    private static void HitMummies()
+    {
+        foreach (var m in Living<Mummy>())
+        {
+            if (m.ID is MummyBosses.LIGHT or MummyBosses.MEDIUM && m.Transform.Parent is null)
+            {
+                Hit(m, 1.5f);
+            }
+        }
+    }
+
+    private static (BossesSceneHost Fx, MummySarcophagus Boss, Func<int> Paid) Send(bool testMode = false)
+    {
+        var fx = new BossesSceneHost();
+        fx.Director.SetHardy(true);
+        var template = Resources.Load<SceneObject>(BattleTemplates.ENEMIES + MummyBosses.SARCOPHAGUS)!.GetComponent<MummySarcophagus>()!;
+        template.TestMode = testMode;
+        MummySarcophagus boss;
+        try
+        {
+            boss = fx.Send<MummySarcophagus>(MummyBosses.SARCOPHAGUS);
+        }
+        finally
+        {
+            template.TestMode = false;
+        }
+        var paid = 0;
+        var reward = boss.Events!.OnDieReward;
+        boss.Events.OnDieReward = () =>
+        {
+            paid++;
+            reward?.Invoke();
+        };
+        return (fx, boss, () => paid);
+    }
+
+    [Fact]
+    public void In_test_mode_it_hovers_above_the_view_crashes_breaks_and_lets_the_boss_out()
+    {
+        var (fx, boss, paid) = Send(testMode: true);
+        using var _ = fx;
+        var holder = boss.BodyHolder!.Transform;
+        // Its first frame puts it up there.
+        fx.Step(0.02f);
+        var start = Engine.Loop.Time.GameTime;
+        var top = CameraController.GetCameraBounds().Top;
+        var above = holder.Position.Y;
+        Assert.InRange(above, top + MummySarcophagus.ABOVE_VIEW - 0.1f, top + MummySarcophagus.ABOVE_VIEW + 0.5f);
+
+        // It hangs there, letting nothing out, until the crash 1.5 s after the start brings it down at twice its speed.
+        Assert.True(fx.StepUntil(() => holder.Position.Y < above - 0.5f, 3f), "it never fell");
+        Assert.InRange(Engine.Loop.Time.GameTime - start, MummySarcophagus.CRASH_WAIT, MummySarcophagus.CRASH_WAIT + 0.15f);
+        Assert.Empty(Living<Mummy>());
+        Assert.Empty(Living<MummyCoffin>());
+        var falling = Engine.Loop.Time.GameTime;
+        Assert.True(fx.StepUntil(() => holder.LocalPosition.Y <= 0.001f, 3f), "it never came down");
+        var landed = Engine.Loop.Time.GameTime;
+        Assert.InRange(landed - falling, (above - 0.5f - boss.Transform.Position.Y) / (boss.Speed * 2f) - 0.1f,
+            (above - boss.Transform.Position.Y) / (boss.Speed * 2f) + 0.1f);
+        Assert.True(boss.BrokeParts[0].ActiveSelf);
+        Assert.False(boss.Doors[0].ActiveSelf);
+        Assert.False(boss.IntactParts[0].ActiveSelf);
+
+        // The shell shakes for 2.5 s after a second, then the boss comes out and carries the wave's count.
+        Assert.True(fx.StepUntil(() => boss.Released is not null, 5f), "the mummy boss never came out");
+        Assert.InRange(Engine.Loop.Time.GameTime - landed, MummySarcophagus.SHAKE_DELAY + MummySarcophagus.SHAKE_TIME - 0.05f,
+            MummySarcophagus.SHAKE_DELAY + MummySarcophagus.SHAKE_TIME + 0.1f);
+        var mummy = boss.Released!;
+        Assert.Equal(MummyBosses.BOSS, mummy.ID);
+        Assert.True(boss.IsDead);
+        Assert.Null(boss.Events!.OnSpawnerDie);
+        Assert.NotNull(mummy.Events!.OnSpawnerDie);
+        Assert.Equal(0, fx.Spawner.WavesEnded);
+
+        for (var i = 0; i < 10 && !mummy.IsDead; i++)
+        {
+            fx.Step(0.5f);
+            Hit(mummy, 0.4f);
+        }
+        fx.Step(1f);
+        Assert.Equal(1, fx.Spawner.WavesEnded);
+        Assert.Equal(1, paid());
+        fx.AssertNoErrors();
+    }
+}
