@@ -112,4 +112,72 @@ public class MummySarcophagusTests
         Assert.Equal(1, paid());
         fx.AssertNoErrors();
     }
+
+    // Plays the script up to the moment the coffins are down, striking the two mummies as soon as they can be hurt.
+    private static void PlayToTheCoffins(BossesSceneHost fx, MummySarcophagus boss)
+    {
+        Assert.True(fx.StepUntil(() =>
+        {
+            HitMummies();
+            return boss.CoffinsLeft > 0;
+        }, 40f), "no coffins came");
+    }
+
+    public enum CrashCase
+    {
+        // Every coffin is broken as it lands, before the second flight is out.
+        CoffinsBeforeTheFlight,
+        // The second flight is out while the coffins stand; they are broken one by one after.
+        FlightBeforeTheCoffins,
+    }
+
+    [Theory]
+    [InlineData(CrashCase.CoffinsBeforeTheFlight)]
+    [InlineData(CrashCase.FlightBeforeTheCoffins)]
+    public void The_crash_waits_for_the_last_coffin_and_the_second_flight(CrashCase order)
+    {
+        var (fx, boss, _) = Send();
+        using var _ = fx;
+        var holder = boss.BodyHolder!.Transform;
+        PlayToTheCoffins(fx, boss);
+        if (order == CrashCase.CoffinsBeforeTheFlight)
+        {
+            var broken = new HashSet<MummyCoffin>();
+            Assert.True(fx.StepUntil(() =>
+            {
+                foreach (var coffin in Living<MummyCoffin>())
+                {
+                    Hit(coffin, 1.5f);
+                    broken.Add(coffin);
+                }
+                return broken.Count == 3 && boss.CoffinsLeft == 0;
+            }, 10f), "the coffins never broke");
+            Assert.False(boss.SummonComplete);
+            // No crash before the flight is out, however long that takes.
+            Assert.True(fx.StepUntil(() => boss.SummonComplete, 20f), "the second flight never came");
+            Assert.True(holder.Position.Y > -1f);
+        }
+        else
+        {
+            Assert.True(fx.StepUntil(() => boss.SummonComplete, 20f), "the second flight never came");
+            fx.Step(MummySarcophagus.CRASH_WAIT + 1.5f);
+            Assert.True(holder.Position.Y > -1f, "it crashed with coffins standing");
+            var coffins = Living<MummyCoffin>();
+            Assert.True(coffins.Count > 1);
+            for (var i = 0; i < coffins.Count - 1; i++)
+            {
+                Hit(coffins[i], 1.5f);
+            }
+            fx.Step(MummySarcophagus.CRASH_WAIT + 1f);
+            Assert.True(holder.Position.Y > -1f, "it crashed with a coffin standing");
+            Hit(coffins[^1], 1.5f);
+            Assert.Equal(0, boss.CoffinsLeft);
+        }
+        // The crash begins 1.5 s after the later of the two, not before.
+        fx.Step(MummySarcophagus.CRASH_WAIT - 0.1f);
+        Assert.True(holder.Position.Y > -1f, "it crashed early");
+        Assert.True(fx.StepUntil(() => holder.Position.Y < -1f, 0.4f), "it did not crash in time");
+        Assert.True(fx.StepUntil(() => boss.Released is not null, 6f), "the mummy boss never came out");
+        fx.AssertNoErrors();
+    }
 }
