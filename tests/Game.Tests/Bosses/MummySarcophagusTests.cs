@@ -180,4 +180,76 @@ public class MummySarcophagusTests
         Assert.True(fx.StepUntil(() => boss.Released is not null, 6f), "the mummy boss never came out");
         fx.AssertNoErrors();
     }
+
+    [Theory]
+    // The coffins broken in the order they fell, then the boss.
+    [InlineData(false, false)]
+    // The coffins broken last-fallen first, one of them only after its mummy came out; that mummy outlives the boss.
+    [InlineData(true, true)]
+    public void Mummies_and_coffins_never_move_the_wave_on_while_the_mummy_boss_counts(bool reverse, bool mummyOutlivesTheBoss)
+    {
+        var (fx, boss, paid) = Send();
+        using var _ = fx;
+        var mummiesSeen = new HashSet<Mummy>();
+        Assert.True(fx.StepUntil(() =>
+        {
+            foreach (var m in SceneManager.FindAllOfType<Mummy>())
+            {
+                mummiesSeen.Add(m);
+            }
+            HitMummies();
+            return boss.CoffinsLeft == 3;
+        }, 40f), "the coffins never came");
+        Assert.Equal(2, mummiesSeen.Count);
+        Assert.Equal(0, fx.Spawner.WavesEnded);
+        var coffins = Living<MummyCoffin>();
+        coffins.Sort((a, b) => reverse ? b.SceneObject.InstanceId.CompareTo(a.SceneObject.InstanceId) : a.SceneObject.InstanceId.CompareTo(b.SceneObject.InstanceId));
+        Mummy? leftover = null;
+        if (mummyOutlivesTheBoss)
+        {
+            // A coffin lets its mummy out once it has landed and blown its door off.
+            Assert.True(fx.StepUntil(() => (leftover = OutOfACoffin()) is not null, 12f), "no mummy came out of a coffin");
+        }
+        foreach (var coffin in coffins)
+        {
+            Hit(coffin, 1.5f);
+            fx.Step(0.3f);
+            Assert.Equal(0, fx.Spawner.WavesEnded);
+            Assert.Equal(0, paid());
+        }
+        // Coffins' mummies still coming out died with their coffins; none of them holds the wave.
+        Assert.True(fx.StepUntil(() => boss.Released is not null, 30f), "the mummy boss never came out");
+        var mummy = boss.Released!;
+        fx.Step(3.5f);
+        Assert.Equal(0, fx.Spawner.WavesEnded);
+        for (var i = 0; i < 10 && !mummy.IsDead; i++)
+        {
+            Hit(mummy, 0.4f);
+            fx.Step(0.5f);
+        }
+        fx.Step(1f);
+        Assert.Equal(1, fx.Spawner.WavesEnded);
+        Assert.Equal(1, paid());
+        if (leftover is not null)
+        {
+            Assert.False(leftover.IsDead);
+            Hit(leftover, 1.5f);
+            fx.Step(1f);
+        }
+        Assert.Equal(1, fx.Spawner.WavesEnded);
+        Assert.Equal(1, paid());
+        fx.AssertNoErrors();
+    }
+
+    private static Mummy? OutOfACoffin()
+    {
+        foreach (var m in Living<Mummy>(MummyBosses.LIGHT))
+        {
+            if (m.Transform.Parent is null && m.Events?.OnSpawnerDie is null)
+            {
+                return m;
+            }
+        }
+        return null;
+    }
 }
