@@ -252,4 +252,21 @@ public class MummySarcophagusTests
         }
         return null;
     }
+
+    [Fact]
+    public void A_wait_of_the_script_that_comes_due_after_the_sarcophagus_is_gone_does_nothing()
+    {
+        using var fx = new Characters.CharacterFixture();
+        BattleTemplates.Register();
+        var boss = (MummySarcophagus)Characters.CharacterFixture.Spawn(BossTemplates.Create(MummyBosses.SARCOPHAGUS)!);
+        fx.Step(0.1f);
+        var tweens = fx.Host.Loop.GetSystem<Engine.Tweens.TweenSystem>();
+        // It waits for a hover after the medium mummy that never comes; the wait looks again every quarter second.
+        var flown = false;
+        boss.CheckCanSummonFlying(() => flown = true);
+        SceneObject.Destroy(boss.SceneObject);
+        fx.Step(1f);
+        Assert.False(flown);
+        Assert.Equal(0, tweens.ActiveCount);
+    }
 }

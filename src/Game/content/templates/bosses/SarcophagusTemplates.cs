@@ -115,7 +115,9 @@ internal static class SarcophagusTemplates
         coffin.DoorParts = [DoorHalf(body.Transform, -0.35f), DoorHalf(body.Transform, 0.35f)];
         var plinth = Piece(body.Transform, "Plinth", null, ORDER, Vector3.Zero, new BoxCollider2D { Size = new Vector2(1.9f, 0.35f), Offset = new Vector2(0f, 0.18f) });
         plinth.AddComponent<SkipRigidbody>();
-        coffin.PlatformParts = [plinth.GetComponent<Bodypart>()!];
+        var foot = plinth.GetComponent<Bodypart>()!;
+        foot.Type = BodypartType.Waist;
+        coffin.PlatformParts = [foot];
         coffin.SpawnHolder = EnemyKit.Point(root.Transform, "SpawnHolder", new Vector3(0.3f, 0f, 0f)).SceneObject;
         coffin.EnemyData = ShipDefinitions.Load(MummyBosses.FOLDER, MummyBosses.LIGHT, EnemyType.Swordsman,
             MummyTemplates.Mummy(MummyBosses.LIGHT, MummyTemplates.Size.Light));
