@@ -39,6 +39,11 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("FatOgreWizard", 128, 153, 107, 1500, new[] { 600, 800, 450 })]
     [InlineData("OgreGrenaderWithHealers", 105, 69, 36, 1500, new[] { 450, 600, 300 })]
     [InlineData("DemonVolcanic", 242, 106, 20, 600, new[] { 1100, 1400, 900 })]
+    // The sarcophagus's lapis inlay, the coffin's dark wood and the mummies' dusty wraps.
+    [InlineData("MummySarcophagus", 31, 61, 153, 1500, new[] { 300, 450, 200 })]
+    [InlineData("MummyCoffin", 122, 77, 38, 400, new[] { 250, 350, 150 })]
+    [InlineData("MummyLight", 168, 148, 110, 100, new[] { 250, 350, 150 })]
+    [InlineData("MummyMedium", 168, 148, 110, 250, new[] { 250, 350, 150 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();

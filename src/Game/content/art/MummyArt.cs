@@ -167,7 +167,14 @@ public static class MummyArt
         var sprite = new VectorSprite(name, new Vector2(1.4f, 6.2f), new Vector2(right ? 1f : 0f, 0f));
         sprite.Polygon([new(X(0f), 0f), new(X(1.4f), 0f), new(X(1.4f), 6.2f), new(X(0.9f), 6.05f), new(X(0.15f), 5.2f), new(X(0f), 3.5f)],
             Paint.Linear(Palette.Gold, Palette.GoldDark, new Vector2(0.7f, 6.2f), new Vector2(0.7f, 0f)), 0.05f, Palette.Outline);
-        sprite.Ellipse(new Vector2(X(1.4f), 4.9f), new Vector2(0.85f, 1.05f), Palette.Bone, 0.04f, Palette.Outline);
+        // Half of the face, so the two doors meet in one face without covering each other.
+        Span<Vector2> face = stackalloc Vector2[12];
+        for (var i = 0; i < face.Length; i++)
+        {
+            var a = MathF.PI * (0.5f + (i / (face.Length - 1f)));
+            face[i] = new Vector2(X(1.4f + (MathF.Cos(a) * 0.85f)), 4.9f + (MathF.Sin(a) * 1.05f));
+        }
+        sprite.Polygon(face, Palette.Bone, 0.04f, Palette.Outline);
         sprite.Ellipse(new Vector2(X(1f), 5.1f), new Vector2(0.2f, 0.09f), Palette.Outline);
         sprite.Capsule(new Vector2(X(0.55f), 5.1f), new Vector2(X(0.2f), 4.95f), 0.04f, Palette.Outline);
         sprite.Rect(new Vector2(right ? 0f : 0.05f, 3.4f), new Vector2(1.35f, 0.2f), Lapis);
