@@ -72,6 +72,8 @@ BOSS_LEVELS = {
 }
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4
+# Own kinds that first come later than their turn: the sarcophagus's mummies rise in the waves after the sixth boss level.
+OWN_FROM = {"MummyLight": 61, "MummyMedium": 65}
 OWN_WEIGHT = 2.0
 
 # The level of season 1 at which each regular kind first appears (the rest of season 1 draws from those met).
@@ -104,7 +106,7 @@ def enemy_pool(season, index):
     if season == 1:
         return [k for k in REGULAR + SEASON1_AIR + SEASON_OWN[1] if FIRST_SEEN.get(k, 1) <= index]
     own = SEASON_OWN[season]
-    return REGULAR + [k for i, k in enumerate(own) if 1 + i * OWN_INTRO <= index]
+    return REGULAR + [k for i, k in enumerate(own) if OWN_FROM.get(k, 1 + i * OWN_INTRO) <= index]
 
 
 def newest_own(season, index):
@@ -114,7 +116,7 @@ def newest_own(season, index):
         # Season 1 brings its own kinds in at their FIRST_SEEN levels.
         return next((k for k in own if FIRST_SEEN[k] == index), None)
     for i, k in enumerate(own):
-        if 1 + i * OWN_INTRO == index:
+        if OWN_FROM.get(k, 1 + i * OWN_INTRO) == index:
             return k
     return None
 

@@ -89,7 +89,7 @@ public class BossLevelsTests
     }
 
     [Fact]
-    public void The_third_season_fights_the_sarcophagus_at_level_210_and_raises_mummies_in_its_waves_from_level_241()
+    public void The_third_season_fights_the_sarcophagus_at_level_210_and_raises_mummies_in_its_waves_from_level_261()
     {
         using var fx = new CharacterFixture();
         BattleTemplates.Register();
@@ -112,7 +112,7 @@ public class BossLevelsTests
                 }
             }
         }
-        Assert.Equal(241, first[MummyBosses.LIGHT]);
-        Assert.Equal(245, first[MummyBosses.MEDIUM]);
+        Assert.Equal(261, first[MummyBosses.LIGHT]);
+        Assert.Equal(265, first[MummyBosses.MEDIUM]);
     }
 }

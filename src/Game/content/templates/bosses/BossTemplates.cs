@@ -49,8 +49,8 @@ public static class BossTemplates
         new(VolcanicBosses.VOLCANIC, "Demon Volcanic", 5, 420),
         new(MummyBosses.SARCOPHAGUS, "Mummy sarcophagus", 3, 210),
         new(MummyBosses.COFFIN, "Mummy coffin", 3, 210),
-        new(MummyBosses.LIGHT, "Light mummy", 3, 241),
-        new(MummyBosses.MEDIUM, "Medium mummy", 3, 245),
+        new(MummyBosses.LIGHT, "Light mummy", 3, 261),
+        new(MummyBosses.MEDIUM, "Medium mummy", 3, 265),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
