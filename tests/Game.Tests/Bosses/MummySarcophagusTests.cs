@@ -269,4 +269,47 @@ public class MummySarcophagusTests
         Assert.False(flown);
         Assert.Equal(0, tweens.ActiveCount);
     }
+
+    [Fact]
+    public void What_comes_out_of_the_doors_cannot_be_hurt_at_first()
+    {
+        var (fx, _, _) = Send();
+        using var _ = fx;
+        Mummy? mummy = null;
+        Assert.True(fx.StepUntil(() => (mummy = Newcomer<Mummy>(MummyBosses.LIGHT)) is not null, 10f), "no mummy came out");
+        AssertUnhurtFor(fx, mummy!, MummySarcophagus.MUMMY_OUT_TIME);
+        Hit(mummy!, 1.5f);
+        Assert.True(mummy!.IsDead);
+        Character? flier = null;
+        Assert.True(fx.StepUntil(() => (flier = Newcomer<Character>(Varnhold.Content.Templates.Enemies.Seasons.FlyingZombieEnemies.GHOST)) is not null, 10f),
+            "no flier came out");
+        AssertUnhurtFor(fx, flier!, MummySarcophagus.FLIER_OUT_TIME);
+        fx.AssertNoErrors();
+    }
+
+    private static T? Newcomer<T>(string id) where T : Character
+    {
+        foreach (var c in SceneManager.FindAllOfType<T>())
+        {
+            if (c.ID == id && !c.IsDead)
+            {
+                return c;
+            }
+        }
+        return null;
+    }
+
+    // Hits bounce off until the time is up; the first hit after it lands.
+    private static void AssertUnhurtFor(BossesSceneHost fx, Character c, float seconds)
+    {
+        // Its health is set on its first frame.
+        fx.Step(0.1f);
+        var health = c.HP.Value;
+        fx.Step(seconds - 0.2f);
+        Hit(c, 0.2f);
+        Assert.Equal(health, c.HP.Value);
+        fx.Step(0.2f);
+        Hit(c, 0.2f);
+        Assert.True(c.HP.Value < health);
+    }
 }
