@@ -98,6 +98,8 @@ public class MummySarcophagusTests
         var mummy = boss.Released!;
         Assert.Equal(MummyBosses.BOSS, mummy.ID);
         Assert.True(boss.IsDead);
+        // Its gold shards fly off.
+        Assert.Equal(Engine.Physics.BodyType2D.Dynamic, boss.BrokeParts[0].GetComponent<Engine.Physics.Body2D>()!.BodyType);
         Assert.Null(boss.Events!.OnSpawnerDie);
         Assert.NotNull(mummy.Events!.OnSpawnerDie);
         Assert.Equal(0, fx.Spawner.WavesEnded);
