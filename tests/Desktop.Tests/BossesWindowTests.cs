@@ -55,6 +55,11 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("PhantomGunMasterVariant1", 140, 242, 255, 50, new[] { 300, 450, 200 })]
     [InlineData("PhantomHydra", 255, 140, 26, 150, new[] { 300, 450, 200 })]
     [InlineData("PhantomJelly", 80, 44, 116, 300, new[] { 150, 100, 200 })]
+    // The sarcophagus's lapis inlay, the coffin's dark wood and the mummies' dusty wraps.
+    [InlineData("MummySarcophagus", 31, 61, 153, 1500, new[] { 300, 450, 200 })]
+    [InlineData("MummyCoffin", 122, 77, 38, 400, new[] { 250, 350, 150 })]
+    [InlineData("MummyLight", 168, 148, 110, 100, new[] { 250, 350, 150 })]
+    [InlineData("MummyMedium", 168, 148, 110, 250, new[] { 250, 350, 150 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();

@@ -1,6 +1,7 @@
 using Varnhold.Bosses.Demons;
 using Varnhold.Bosses.Goblins;
 using Varnhold.Bosses.Phantoms;
+using Varnhold.Bosses.Mummies;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Engine.Scenes;
@@ -40,7 +41,7 @@ public class BeatEveryBossTests
         // A boss that turns into further forms is beaten when the last of them falls; one whose breakable part already
         // carried the count off (the barrel) is still fought down.
         var swordsman = false;
-        for (var i = 0; i < 400 && (fx.Spawner.WavesEnded == 0 || !boss.IsDead); i++)
+        for (var i = 0; i < 500 && (fx.Spawner.WavesEnded == 0 || !boss.IsDead); i++)
         {
             // The eidolon's own death pays nothing: the swordsman it releases stands in its place and pays its own kill.
             if (!swordsman && boss is PhantomEidolon { Released.Count: 3 } eidolon && eidolon.Released[2].Events is { } held)
@@ -122,9 +123,21 @@ public class BeatEveryBossTests
     };
 
     // Where a player breaks each boss: the balloon's envelope, a servant of the Suzerain at a time, the dragon's hide,
-    // the barrel and the siege tower before their ogres, the wizards on their tower, the others' bodies.
+    // the barrel and the siege tower before their ogres, the wizards on their tower, what comes out of the
+    // sarcophagus, the others' bodies.
     private static void Strike(Character boss)
     {
+        if (boss is MummySarcophagus)
+        {
+            foreach (var minion in SceneManager.FindAllOfType<Character>())
+            {
+                if (minion is Mummy or MummyCoffin && !minion.IsDead && !minion.IsImmune && minion.Transform.Parent is null)
+                {
+                    minion.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = minion.HP.Full / 2f });
+                }
+            }
+            return;
+        }
         if (boss is GretchinBalloonController balloon)
         {
             balloon.Baloon!.TakeDamage(new DamageInfo { Damage = balloon.Baloon.FullHealth / 4f });

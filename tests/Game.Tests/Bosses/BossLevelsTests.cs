@@ -121,4 +121,32 @@ public class BossLevelsTests
         Assert.DoesNotContain(PhantomMinions.EIDOLON_SWORDSMAN, seen);
         Assert.DoesNotContain(PhantomSummoners.CLONE_ARCHER, seen);
     }
+
+    [Fact]
+    public void The_third_season_fights_the_sarcophagus_at_level_210_and_raises_mummies_in_its_waves_from_level_261()
+    {
+        using var fx = new CharacterFixture();
+        BattleTemplates.Register();
+        var third = Assert.Single(BossFightTables.All(), s => s.Season == 3);
+        Assert.Equal(MummyBosses.SARCOPHAGUS, Assert.Single(third.BossRange1_3).ID);
+        Assert.Equal(MummyBosses.SARCOPHAGUS, Assert.Single(third.BossRange11Plus).ID);
+        Assert.NotNull(third.BossRange1_3[0].FinalTemplate);
+        Assert.Equal([MummyBosses.SARCOPHAGUS], Level(210).Waves![^1].Units!.FindAll(u => u.StartsWith("Mummy", StringComparison.Ordinal)));
+        var first = new Dictionary<string, int>();
+        for (var n = 201; n <= 300; n++)
+        {
+            foreach (var wave in Level(n).Waves!)
+            {
+                foreach (var unit in wave.Units!)
+                {
+                    if (unit is MummyBosses.LIGHT or MummyBosses.MEDIUM)
+                    {
+                        first.TryAdd(unit, n);
+                    }
+                }
+            }
+        }
+        Assert.Equal(261, first[MummyBosses.LIGHT]);
+        Assert.Equal(265, first[MummyBosses.MEDIUM]);
+    }
 }
