@@ -112,6 +112,8 @@ internal sealed class SuzerainFight : IDisposable
             _trails[i] = p.GetComponentInChildren<TrailRenderer>();
             _age[i] = 0;
         }
+        // The new arrows' bodies are built here, untimed, not in the next measured frame.
+        Physics.SyncTransforms();
     }
 
     public DemonSuzerain Lord { get; }

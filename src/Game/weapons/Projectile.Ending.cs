@@ -27,16 +27,22 @@ public partial class Projectile
                 effect.Stop();
             }
         }
-        foreach (var particles in GetComponentsInChildren<ParticleSystem>(true))
+        SceneObject.GetComponentsInChildren(_particlesScratch, true);
+        for (var i = 0; i < _particlesScratch.Count; i++)
         {
-            particles.PlayOnCreate = false;
-            particles.Stop();
+            _particlesScratch[i].PlayOnCreate = false;
+            _particlesScratch[i].Stop();
         }
+        _particlesScratch.Clear();
         ToggleTrail(false);
         ContactPoint ??= Transform.Position;
         OnEnd?.Invoke(this, Flat(ContactPoint.Value));
         ProjectileFlightSystem.Current.Remove(this);
-        Destroy(this);
+        // A pooled one keeps its component: the whole object goes back to the pool.
+        if (!IsPooled)
+        {
+            Destroy(this);
+        }
     }
 
     protected void StopBody()
@@ -147,7 +153,7 @@ public partial class Projectile
                 Instantiate(DestructionTemplate, ContactPoint ?? Transform.Position, Transform.Rotation);
             }
         }
-        Destroy(SceneObject);
+        Discard();
     }
 
     /// <summary>Strips a stuck projectile to its picture.</summary>
