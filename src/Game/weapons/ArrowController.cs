@@ -3,6 +3,7 @@ using Varnhold.Characters;
 using Varnhold.Characters.Materials;
 using Varnhold.Characters.Shields;
 using Varnhold.Core.Templates;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -12,6 +13,9 @@ namespace Varnhold.Weapons;
 public class ArrowController : Projectile
 {
     private static readonly List<ParticleSystem> _particles = [];
+
+    [StaticReset]
+    internal static void ResetScratch() => _particles.Clear();
 
     public bool BreakThroughShields;
     public bool Piercing;

@@ -27,13 +27,12 @@ public partial class Projectile
                 effect.Stop();
             }
         }
-        SceneObject.GetComponentsInChildren(_particlesScratch, true);
-        for (var i = 0; i < _particlesScratch.Count; i++)
+        var particles = EndingParticles();
+        for (var i = 0; i < particles.Count; i++)
         {
-            _particlesScratch[i].PlayOnCreate = false;
-            _particlesScratch[i].Stop();
+            particles[i].PlayOnCreate = false;
+            particles[i].Stop();
         }
-        _particlesScratch.Clear();
         ToggleTrail(false);
         ContactPoint ??= Transform.Position;
         OnEnd?.Invoke(this, Flat(ContactPoint.Value));

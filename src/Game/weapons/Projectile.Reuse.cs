@@ -8,12 +8,11 @@ namespace Varnhold.Weapons;
 
 public partial class Projectile
 {
-    // Shared scratch: a reset never nests.
-    private static readonly List<ParticleSystem> _particlesScratch = [];
-    private static readonly List<ParticleSystem> _templateParticles = [];
-
     [NotCloned]
     private ProjectilePool.Slot? _slot;
+    // A pooled projectile's own particle systems, found once: its children stay the same from flight to flight.
+    [NotCloned]
+    private readonly List<ParticleSystem> _ownParticles = [];
     [NotCloned]
     private float _returnAt;
     [NotCloned]
@@ -25,7 +24,14 @@ public partial class Projectile
     /// <summary>Came from a pool and goes back to it when its flight ends.</summary>
     public bool IsPooled => _slot is not null;
 
-    internal void BindTo(ProjectilePool.Slot slot) => _slot = slot;
+    internal void BindTo(ProjectilePool.Slot slot)
+    {
+        _slot = slot;
+        SceneObject.GetComponentsInChildren(_ownParticles, true);
+    }
+
+    /// <summary>The particle systems that stop when the flight ends.</summary>
+    private List<ParticleSystem> EndingParticles() => _slot is not null ? _ownParticles : GetComponentsInChildren<ParticleSystem>(true);
 
     /// <summary>A pooled projectile still flying at the end of its lifetime goes back to its pool.</summary>
     internal bool IsExpired(float now) => _slot is not null && IsLaunched && now >= _returnAt;
@@ -137,14 +143,12 @@ public partial class Projectile
             }
         }
         // The end of a flight stopped the particles and kept them from replaying; the template's say how they start.
-        SceneObject.GetComponentsInChildren(_particlesScratch, true);
-        template.SceneObject.GetComponentsInChildren(_templateParticles, true);
-        for (var i = 0; i < _particlesScratch.Count && i < _templateParticles.Count; i++)
+        var own = _ownParticles;
+        var authored = _slot?.TemplateParticles;
+        for (var i = 0; authored is not null && i < own.Count && i < authored.Count; i++)
         {
-            _particlesScratch[i].PlayOnCreate = _templateParticles[i].PlayOnCreate;
-            _particlesScratch[i].GravityModifier = _templateParticles[i].GravityModifier;
+            own[i].PlayOnCreate = authored[i].PlayOnCreate;
+            own[i].GravityModifier = authored[i].GravityModifier;
         }
-        _particlesScratch.Clear();
-        _templateParticles.Clear();
     }
 }

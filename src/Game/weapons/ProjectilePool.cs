@@ -19,9 +19,15 @@ public static class ProjectilePool
     /// <summary>The idle projectiles of one template.</summary>
     public sealed class Slot
     {
-        internal Slot(Projectile template) => Template = template;
+        internal Slot(Projectile template)
+        {
+            Template = template;
+            template.SceneObject.GetComponentsInChildren(TemplateParticles, true);
+        }
 
         internal Projectile Template { get; }
+
+        internal List<ParticleSystem> TemplateParticles { get; } = [];
 
         internal Stack<Projectile> Idle { get; } = new();
     }
@@ -79,7 +85,8 @@ public static class ProjectilePool
     {
         if (!_slots.TryGetValue(template, out var slot))
         {
-            slot = template.IsReusable && OnlyPlainParts(template.SceneObject) ? new Slot(template) : null;
+            // Effects left behind after the flight would be lost to a reused object.
+            slot = template.IsReusable && template.LeaveAfterDestroy.Count == 0 && OnlyPlainParts(template.SceneObject) ? new Slot(template) : null;
             _slots.Add(template, slot);
         }
         return slot;
