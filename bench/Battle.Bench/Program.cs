@@ -18,6 +18,9 @@ internal static class Program
     private const int COUNTED = 100;
     private const int RELAUNCH_WARM_UP = 100;
 
+    // Past a thrown rock's 15-s life, so the fliers' rocks come from their pool by the measured frames.
+    private const int SUZERAIN_WARM_UP = 1000;
+
     private static void Main(string[] args)
     {
         if (args.Length > 0 && args[0] == "--menu")
@@ -168,9 +171,13 @@ internal static class Program
         Console.WriteLine(RunInfo.Header());
         var load = RunInfo.Load();
         using var fight = new SuzerainFight();
-        for (var i = 0; i < WARM_UP; i++)
+        for (var i = 0; i < SUZERAIN_WARM_UP; i++)
         {
             fight.Step();
+            if (i % 400 == 399)
+            {
+                fight.Renew();
+            }
         }
         var world = fight.Physics.World;
         using var sampler = Environment.GetEnvironmentVariable("BENCH_SAMPLE_ALLOCATIONS") == "1" ? new AllocationSampler() : null;

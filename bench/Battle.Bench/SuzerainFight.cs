@@ -17,7 +17,9 @@ namespace Varnhold.Bench.Battle;
 /// <summary>
 /// The Suzerain's fight at its heaviest, in the bosses scene headless: the lord on its swaying platform with all four
 /// chains of links and their servants, the first tier of summoned demons out (the lord's loop then held, so the
-/// field does not keep growing, and their throws held, since each rock is made anew), and the hero firing five arrows a second with their trails at the servants (arrows
+/// field does not keep growing; its shooting is switched off, but the end of each flight switches it back on, so it
+/// throws now and then, its rocks taken from their pool), and the hero firing five arrows a second with their trails
+/// at the servants (arrows
 /// that pass through, so nobody dies and the fight stays as it is). The arrows are made once and fired again from
 /// the hero when they leave the field. Each step is one whole frame of the engine loop.
 /// </summary>
@@ -70,7 +72,7 @@ internal sealed class SuzerainFight : IDisposable
         {
             Engine.Tweens.TransformTweens.KillTweens(Lord.BodyHolder!.Transform);
         }
-        // Their thrown rocks are made anew each throw; held, as the battle benchmark holds its fliers.
+        // Held, as the battle benchmark holds its fliers (a flight's end turns it back on now and then).
         foreach (var c in SceneManager.FindAllOfType<CharacterShooter>())
         {
             if (c.ID.StartsWith("SuzerainSummon", StringComparison.Ordinal))
@@ -112,6 +114,8 @@ internal sealed class SuzerainFight : IDisposable
             _trails[i] = p.GetComponentInChildren<TrailRenderer>();
             _age[i] = 0;
         }
+        // The new arrows' bodies are built here, untimed, not in the next measured frame.
+        Physics.SyncTransforms();
     }
 
     public DemonSuzerain Lord { get; }

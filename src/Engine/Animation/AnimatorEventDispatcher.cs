@@ -12,7 +12,7 @@ namespace Varnhold.Engine.Animation;
 internal sealed class AnimatorEventDispatcher
 {
     private static readonly ConcurrentDictionary<(Type, string), (MethodInfo? Method, ArgKind Kind)> _methods = new();
-    private readonly Dictionary<string, List<(SceneComponent Target, MethodInfo Method, ArgKind Kind)>> _receivers = [];
+    private readonly Dictionary<string, List<Receiver>> _receivers = [];
     private readonly HashSet<string> _warned = [];
 
     public void Reset() => _receivers.Clear();
@@ -27,7 +27,7 @@ internal sealed class AnimatorEventDispatcher
                 var (method, kind) = _methods.GetOrAdd((c.GetType(), e.FunctionName), static key => Find(key.Item1, key.Item2));
                 if (method is not null)
                 {
-                    list.Add((c, method, kind));
+                    list.Add(new Receiver(c, method, kind));
                 }
             }
             _receivers[e.FunctionName] = list;
@@ -41,29 +41,33 @@ internal sealed class AnimatorEventDispatcher
             }
             return;
         }
-        var delivered = e.CopyFor(clip, state);
+        AnimationEvent? delivered = null;
         for (var i = 0; i < list.Count; i++)
         {
-            var (target, method, kind) = list[i];
-            if (target.IsDestroyed)
+            var r = list[i];
+            if (r.Target.IsDestroyed)
             {
                 continue;
             }
-            object?[]? args = kind switch
-            {
-                ArgKind.Int => [e.IntParameter],
-                ArgKind.Float => [e.FloatParameter],
-                ArgKind.String => [e.StringParameter],
-                ArgKind.Event => [delivered],
-                _ => null,
-            };
             try
             {
-                method.Invoke(target, args);
+                if (r.Kind == ArgKind.Event)
+                {
+                    // A receiver may keep the event it was given, so it gets its own copy.
+                    r.Call(e, delivered ??= e.CopyFor(clip, state));
+                }
+                else
+                {
+                    r.Call(e, null);
+                }
             }
             catch (TargetInvocationException ex) when (ex.InnerException is not null)
             {
-                Log.Exception(ex.InnerException, "Animation event " + e.FunctionName + " failed on " + target);
+                Log.Exception(ex.InnerException, "Animation event " + e.FunctionName + " failed on " + r.Target);
+            }
+            catch (Exception ex)
+            {
+                Log.Exception(ex, "Animation event " + e.FunctionName + " failed on " + r.Target);
             }
         }
     }
@@ -107,6 +111,69 @@ internal sealed class AnimatorEventDispatcher
             }
         }
         return (null, ArgKind.None);
+    }
+
+    /// <summary>
+    /// One receiving method, bound once as a typed delegate so a call neither boxes its argument nor makes an
+    /// argument array; a method that returns a value is called by reflection as before.
+    /// </summary>
+    private sealed class Receiver
+    {
+        private readonly Delegate? _bound;
+        private readonly MethodInfo _method;
+
+        public Receiver(SceneComponent target, MethodInfo method, ArgKind kind)
+        {
+            Target = target;
+            Kind = kind;
+            _method = method;
+            if (method.ReturnType == typeof(void))
+            {
+                _bound = kind switch
+                {
+                    ArgKind.Int => method.CreateDelegate<Action<int>>(target),
+                    ArgKind.Float => method.CreateDelegate<Action<float>>(target),
+                    ArgKind.String => method.CreateDelegate<Action<string>>(target),
+                    ArgKind.Event => method.CreateDelegate<Action<AnimationEvent>>(target),
+                    _ => method.CreateDelegate<Action>(target),
+                };
+            }
+        }
+
+        public SceneComponent Target { get; }
+
+        public ArgKind Kind { get; }
+
+        public void Call(AnimationEvent e, AnimationEvent? delivered)
+        {
+            switch (_bound)
+            {
+                case Action a:
+                    a();
+                    return;
+                case Action<int> a:
+                    a(e.IntParameter);
+                    return;
+                case Action<float> a:
+                    a(e.FloatParameter);
+                    return;
+                case Action<string> a:
+                    a(e.StringParameter);
+                    return;
+                case Action<AnimationEvent> a:
+                    a(delivered!);
+                    return;
+            }
+            object?[]? args = Kind switch
+            {
+                ArgKind.Int => [e.IntParameter],
+                ArgKind.Float => [e.FloatParameter],
+                ArgKind.String => [e.StringParameter],
+                ArgKind.Event => [delivered],
+                _ => null,
+            };
+            _method.Invoke(Target, args);
+        }
     }
 
     private enum ArgKind

@@ -56,11 +56,7 @@ public partial class Shooter
         {
             return null;
         }
-        projectile = SceneObject.Instantiate(template.SceneObject, point).GetComponent<Projectile>();
-        if (projectile is null)
-        {
-            return null;
-        }
+        projectile = ProjectilePool.Take(template, point);
         projectile.Transform.ResetScaleToTemplate();
         return Prepare(projectile);
     }

@@ -303,7 +303,7 @@ public partial class Shooter : SceneComponent, ICharacterComponent
         {
             if (held[i].IsAlive())
             {
-                Destroy(held[i].SceneObject);
+                held[i].Discard();
             }
         }
         held.Clear();

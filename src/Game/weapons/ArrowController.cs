@@ -3,6 +3,7 @@ using Varnhold.Characters;
 using Varnhold.Characters.Materials;
 using Varnhold.Characters.Shields;
 using Varnhold.Core.Templates;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -11,6 +12,11 @@ namespace Varnhold.Weapons;
 /// <summary>Arrows and bolts: fly point first and stick with the head behind the target and the shaft in front.</summary>
 public class ArrowController : Projectile
 {
+    private static readonly List<ParticleSystem> _particles = [];
+
+    [StaticReset]
+    internal static void ResetScratch() => _particles.Clear();
+
     public bool BreakThroughShields;
     public bool Piercing;
     public SceneObject? PiercingTemplate;
@@ -30,10 +36,12 @@ public class ArrowController : Projectile
     protected override void PrepareLaunch()
     {
         base.PrepareLaunch();
-        foreach (var particles in GetComponentsInChildren<ParticleSystem>(true))
+        SceneObject.GetComponentsInChildren(_particles, true);
+        for (var i = 0; i < _particles.Count; i++)
         {
-            particles.GravityModifier = 0f;
+            _particles[i].GravityModifier = 0f;
         }
+        _particles.Clear();
     }
 
     protected override void OnFixedTick()

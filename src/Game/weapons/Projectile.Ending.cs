@@ -27,16 +27,21 @@ public partial class Projectile
                 effect.Stop();
             }
         }
-        foreach (var particles in GetComponentsInChildren<ParticleSystem>(true))
+        var particles = EndingParticles();
+        for (var i = 0; i < particles.Count; i++)
         {
-            particles.PlayOnCreate = false;
-            particles.Stop();
+            particles[i].PlayOnCreate = false;
+            particles[i].Stop();
         }
         ToggleTrail(false);
         ContactPoint ??= Transform.Position;
         OnEnd?.Invoke(this, Flat(ContactPoint.Value));
         ProjectileFlightSystem.Current.Remove(this);
-        Destroy(this);
+        // A pooled one keeps its component: the whole object goes back to the pool.
+        if (!IsPooled)
+        {
+            Destroy(this);
+        }
     }
 
     protected void StopBody()
@@ -147,7 +152,7 @@ public partial class Projectile
                 Instantiate(DestructionTemplate, ContactPoint ?? Transform.Position, Transform.Rotation);
             }
         }
-        Destroy(SceneObject);
+        Discard();
     }
 
     /// <summary>Strips a stuck projectile to its picture.</summary>

@@ -165,7 +165,7 @@ public partial class Projectile
         {
             return false;
         }
-        material!.InstantinateImpactEffect(point, hitObject, GetDamageInfo());
+        material!.InstantinateImpactEffect(point, hitObject, material.ImpactReadsDamage ? GetDamageInfo() : null);
         OnHit?.Invoke(this, hitObject, Flat(point));
         return true;
     }

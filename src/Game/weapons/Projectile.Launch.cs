@@ -11,6 +11,7 @@ namespace Varnhold.Weapons;
 
 public partial class Projectile
 {
+    private static readonly List<TrailRenderer> _trailsScratch = [];
     private bool _switchPending;
 
     /// <summary>Binds the projectile in hand to its owner and weapon; nothing without a collider.</summary>
@@ -37,7 +38,14 @@ public partial class Projectile
                 col.SceneObject.Tag = owner.SceneObject.Tag;
             }
         }
-        _trails = GetComponentsInChildren<TrailRenderer>(true).ToArray();
+        // A reused projectile keeps its trails array: the same children every time.
+        SceneObject.GetComponentsInChildren(_trailsScratch, true);
+        if (_trails.Length != _trailsScratch.Count)
+        {
+            _trails = new TrailRenderer[_trailsScratch.Count];
+        }
+        _trailsScratch.CopyTo(_trails);
+        _trailsScratch.Clear();
         if (RB is { } rb)
         {
             rb.Simulated = false;
@@ -99,7 +107,7 @@ public partial class Projectile
         ToggleTrail(true);
         PlayLaunchSound();
         OnLaunch?.Invoke(this);
-        Destroy(SceneObject, LIFETIME);
+        StartLifetime();
         _switchPending = SceneObject.ActiveInHierarchy;
     }
 

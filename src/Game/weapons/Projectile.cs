@@ -95,6 +95,7 @@ public partial class Projectile : SceneComponent, IDamagable, IOwnable
         _hits.Clear();
         _preHits.Clear();
         Array.Clear(_ordered);
+        _trailsScratch.Clear();
     }
 
     /// <summary>The character the projectile fights for.</summary>

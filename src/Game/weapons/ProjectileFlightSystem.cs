@@ -43,14 +43,21 @@ public sealed class ProjectileFlightSystem : EngineSystem
         }
         // A check may end flights or launch new projectiles; walk a copy.
         _flying.CopyTo(_snapshot);
+        var now = Time.GameTime;
         for (var i = 0; i < n; i++)
         {
             var p = _snapshot[i];
             _snapshot[i] = null!;
-            if (!p.IsDestroyed)
+            if (p.IsDestroyed)
             {
-                p.AfterPhysicsStep();
+                continue;
             }
+            if (p.IsExpired(now))
+            {
+                p.Expire();
+                continue;
+            }
+            p.AfterPhysicsStep();
         }
     }
 

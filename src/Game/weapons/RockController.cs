@@ -9,6 +9,9 @@ namespace Varnhold.Weapons;
 /// <summary>A thrown rock: breaks at its first collision and its debris flies on.</summary>
 public class RockController : Projectile
 {
+    /// <summary>Nothing of a rock stays after it breaks.</summary>
+    public override bool IsReusable => true;
+
     public override void Stack(SceneObject target, SpriteRenderer? spriteRenderer, Vector3 point, ColliderMaterial? material) => Destruct(target, point);
 
     public override void Deflect(SceneObject target, Vector3 point) => Destruct(target, point);

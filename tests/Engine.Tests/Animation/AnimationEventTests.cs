@@ -21,6 +21,45 @@ public class AnimationEventTests
         }
     }
 
+    // Every kind of receiving method, and one that fails: the others on the object still hear the event.
+    private sealed class Listener : SceneComponent
+    {
+        public List<string> Heard { get; } = [];
+
+        private void Plain() => Heard.Add("plain");
+
+        public float LastFloat { get; private set; }
+
+        public string LastString { get; private set; } = "";
+
+        private void Scaled(float f)
+        {
+            Heard.Add("float");
+            LastFloat = f;
+        }
+
+        private void Named(string s)
+        {
+            Heard.Add("string");
+            LastString = s;
+        }
+
+        private bool Answers()
+        {
+            Heard.Add("returns");
+            return true;
+        }
+
+        private void Fails() => throw new InvalidOperationException("broken receiver");
+    }
+
+    private sealed class SecondListener : SceneComponent
+    {
+        public int Heard { get; private set; }
+
+        private void Fails() => Heard++;
+    }
+
     private sealed class Counter : StateBehaviour
     {
         public static int Entered;
@@ -55,6 +94,51 @@ public class AnimationEventTests
         var frames = (int)MathF.Round(2.1f / delta);
         host.Step(frames, delta);
         Assert.Equal([1, 2, 1, 2], receiver.Hands);
+    }
+
+    private static (Listener, SecondListener) Tricks(params (float At, string Name)[] events)
+    {
+        var b = new ClipBuilder("Tricks", 1f);
+        foreach (var (at, name) in events)
+        {
+            b.Event(at, name, floatArg: 2.5f, stringArg: "bow");
+        }
+        var c = new AnimatorController("T");
+        c.AddLayer("Base Layer").StateMachine.AddState("Tricks", b.Build());
+        var o = new SceneObject("Pet");
+        var first = o.AddComponent<Listener>();
+        var second = o.AddComponent<SecondListener>();
+        o.AddComponent<Animator>().Controller = c;
+        return (first, second);
+    }
+
+    [Fact]
+    public void Each_kind_of_receiver_gets_its_argument_and_a_failing_one_does_not_stop_the_others()
+    {
+        using var host = new EngineHost();
+        using var logs = new Varnhold.Engine.Diagnostics.LogCapture();
+        var (first, second) = Tricks((0.1f, "Plain"), (0.2f, "Scaled"), (0.3f, "Named"), (0.4f, "Answers"), (0.5f, "Fails"));
+        host.Step(60);
+        Assert.Equal(["plain", "float", "string", "returns"], first.Heard);
+        Assert.Equal((2.5f, "bow"), (first.LastFloat, first.LastString));
+        Assert.Equal(1, second.Heard);
+        Assert.Contains(logs.Lines, l => l.Text.Contains("broken receiver", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Delivering_events_to_bound_receivers_allocates_nothing()
+    {
+        using var host = new EngineHost();
+        var (first, _) = Tricks((0.1f, "Plain"), (0.2f, "Scaled"), (0.3f, "Named"));
+        // The first loop finds and binds the receivers.
+        host.Step(60);
+        first.Heard.Clear();
+        first.Heard.Capacity = 16;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(120);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(6, first.Heard.Count);
+        Assert.Equal(0, bytes);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Materials;
+using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Weapons;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -65,5 +66,26 @@ public class ImpactPoolTests
         var state = Shoot(fx, template, 0f, impact, out var second);
         Assert.Same(first, second);
         return state;
+    }
+
+    [Fact]
+    public void A_struck_walls_chips_come_from_the_effect_pool_and_go_back_when_done()
+    {
+        using var fx = new ProjectileFixture();
+        fx.Wall(1f, 0f, ColliderMaterialType.Wood, height: 10f);
+        var arrow = ProjectileTemplates.Arrow();
+        for (var shot = 0; shot < 6; shot++)
+        {
+            var p = fx.Spawn(arrow, -2f, shot * 0.5f - 1.5f);
+            ProjectileFixture.NoGravity(p);
+            p.Launch(Right, true);
+            // Long enough for the chips to settle before the next arrow.
+            fx.Step(150);
+        }
+        var chips = Impacts("WoodenChips");
+        Assert.NotEmpty(chips);
+        Assert.All(chips, c => Assert.False(c.ActiveSelf));
+        // One waiting effect per chip variant, however many arrows struck.
+        Assert.True(chips.Count <= ChipsTemplates.WoodenChips().Length, chips.Count + " chip effects for six hits");
     }
 }

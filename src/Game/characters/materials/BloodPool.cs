@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Core;
 using Varnhold.Core.Components;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Characters.Materials;
@@ -24,7 +25,7 @@ public class BloodPool : Manager
     public static Stack<BloodPoolItem> BloodCriticalStack { get; } = new();
     public static Stack<BloodPoolItem> BloodSpearStack { get; } = new();
 
-    private static readonly Dictionary<SceneObject, Stack<BloodPoolItem>> _effectStacks = [];
+    private static readonly Dictionary<SceneObject, Stack<BloodPoolItem>?> _effectStacks = [];
 
     private static BloodPool? _this;
 
@@ -79,8 +80,13 @@ public class BloodPool : Manager
         }
         if (!_effectStacks.TryGetValue(template, out var stack))
         {
-            stack = new Stack<BloodPoolItem>();
+            // An effect that never stops by itself would never come back: it keeps its own timer, copied each time.
+            stack = EndsByItself(template) ? new Stack<BloodPoolItem>() : null;
             _effectStacks.Add(template, stack);
+        }
+        if (stack is null)
+        {
+            return Instantiate(template, position, rotation);
         }
         while (stack.Count > 0 && !stack.Peek().IsAlive())
         {
@@ -93,6 +99,19 @@ public class BloodPool : Manager
         // Switching on replays every particle system from scratch, as a fresh clone would.
         item.SceneObject.SetActive(true);
         return item.SceneObject;
+    }
+
+    private static bool EndsByItself(SceneObject template)
+    {
+        var particles = template.GetComponentsInChildren<ParticleSystem>(true);
+        for (var i = 0; i < particles.Count; i++)
+        {
+            if (particles[i].Looping)
+            {
+                return false;
+            }
+        }
+        return particles.Count > 0;
     }
 
     private static BloodPoolItem MakeEffect(SceneObject template)

@@ -97,12 +97,16 @@ public class ColliderMaterial : SceneComponent
 
     protected override void OnDeactivated() => AllMaterialsOnScene.Remove(this);
 
+    /// <summary>Only a leaking balloon reads the hit; other impacts need no record made for them.</summary>
+    public bool ImpactReadsDamage => CustomImpactParticle is null && Type == ColliderMaterialType.Balloon;
+
     /// <summary>The impact effect and sound of a hit at the point; target and record may be missing.</summary>
+
     public void InstantinateImpactEffect(Vector3 collisionPoint, SceneObject? target, DamageInfo? damageInfo)
     {
         if (CustomImpactParticle is not null)
         {
-            Instantiate(CustomImpactParticle, collisionPoint, Quaternion.Identity);
+            BloodPool.Spawn(CustomImpactParticle, collisionPoint, Quaternion.Identity);
         }
         else if (Type == ColliderMaterialType.Balloon)
         {
@@ -117,7 +121,7 @@ public class ColliderMaterial : SceneComponent
         }
         else if (ImpactTemplate(Type) is { } template)
         {
-            Instantiate(template, collisionPoint, Quaternion.Identity);
+            BloodPool.Spawn(template, collisionPoint, Quaternion.Identity);
         }
         if (CustomImpactSound is not null)
         {
