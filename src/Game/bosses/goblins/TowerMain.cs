@@ -167,8 +167,10 @@ public class TowerMain : TowerPart
         archer.Transform.LocalPosition = ArcherFrom;
         archer.Platform?.Hide(0f);
         // Up on the battlements it shoots from where it stands instead of walking off.
+        // Its walk began as it was made; stopped here, or the walk clip's root motion carries it off the seat.
         if (archer.GetComponent<Enemies.Walker>() is { } walker)
         {
+            walker.Stop();
             walker.Enabled = false;
         }
         archer.Transform.LocalMoveTo(Vector3.Zero, ARCHER_CLIMB).LinkTo(archer.SceneObject, LinkBehaviour.PauseWhileInactive);
