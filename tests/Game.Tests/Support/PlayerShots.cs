@@ -201,6 +201,26 @@ internal sealed class PlayerShots(EngineHost host)
             min = Vector2.Min(min, new Vector2(p.X, p.Y));
             max = Vector2.Max(max, new Vector2(p.X, p.Y));
         }
+        // The first dot is drawn a little way out: an enemy between the bow and it is shot at point-blank, straight
+        // along the line from the bow to that dot.
+        if (hero.TrajectoryPoint is { } bow && !WithinReach(dots[0] - bow.Position, target.Transform.Position - bow.Position))
+        {
+            var from = bow.Position;
+            for (var k = 1; k <= 8; k++)
+            {
+                if (OnBody(Vector3.Lerp(from, dots[0], k / 8f), min, max))
+                {
+                    return true;
+                }
+            }
+        }
+        return OnBody(end, min, max);
+    }
+
+    private static bool WithinReach(Vector3 firstDot, Vector3 target) => target.Length() > firstDot.Length();
+
+    private static bool OnBody(Vector3 end, Vector2 min, Vector2 max)
+    {
         // The dots end on the body's outline, a little outside the parts' pivots.
         const float MARGIN = 0.6f;
         if (min == max)
