@@ -213,7 +213,7 @@ internal sealed class PlayerShots(EngineHost host)
         }
         // The first dot is drawn a little way out: an enemy between the bow and it is shot at point-blank, straight
         // along the line from the bow to that dot.
-        if (hero.TrajectoryPoint is { } bow && !WithinReach(dots[0] - bow.Position, target.Transform.Position - bow.Position))
+        if (hero.TrajectoryPoint is { } bow && Nearer(target.Transform.Position - bow.Position, dots[0] - bow.Position))
         {
             var from = bow.Position;
             for (var k = 1; k <= 8; k++)
@@ -227,7 +227,7 @@ internal sealed class PlayerShots(EngineHost host)
         return OnBody(end, min, max);
     }
 
-    private static bool WithinReach(Vector3 firstDot, Vector3 target) => target.Length() > firstDot.Length();
+    private static bool Nearer(Vector3 target, Vector3 firstDot) => target.Length() <= firstDot.Length();
 
     private static bool OnBody(Vector3 end, Vector2 min, Vector2 max)
     {

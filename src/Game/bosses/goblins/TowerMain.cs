@@ -166,8 +166,8 @@ public class TowerMain : TowerPart
         archer.Transform.SetParent(GretchinArcherSpawn, true);
         archer.Transform.LocalPosition = ArcherFrom;
         archer.Platform?.Hide(0f);
-        // Up on the battlements it shoots from where it stands instead of walking off.
-        // Its walk began as it was made; stopped here, or the walk clip's root motion carries it off the seat.
+        // Up on the battlements it shoots from where it stands instead of walking off. Its walk began when it was made:
+        // stopped too, or the walk clip's root motion carries it off its seat.
         if (archer.GetComponent<Enemies.Walker>() is { } walker)
         {
             walker.Stop();
