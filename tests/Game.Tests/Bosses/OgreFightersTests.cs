@@ -9,7 +9,7 @@ using Varnhold.Skills;
 
 namespace Varnhold.Game.Tests.Bosses;
 
-/// <summary>The grenadier's throws and the wizards' tower, sent in the boss scene.</summary>
+/// <summary>The grenadier's throws, the wizards' tower and the siege tower's archer, sent in the boss scene.</summary>
 public class OgreFightersTests
 {
     private static void Kill(Character character) =>
@@ -118,5 +118,18 @@ public class OgreFightersTests
         Assert.Contains(fx.Log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("no wizards", StringComparison.Ordinal));
         fx.Step(1f);
         Assert.Equal(1, counted);
+    }
+
+    [Fact]
+    public void The_siege_towers_archer_keeps_its_seat_on_the_battlements()
+    {
+        using var fx = new BossesSceneHost();
+        var tower = fx.Send<OgreWalkerTower>(OgreBosses.SIEGE).TowerMain!;
+        Assert.True(fx.StepUntil(() => tower.Archer is { IsDead: false }, 15f), "no archer climbed the tower");
+        var archer = tower.Archer!;
+        fx.Step(8f);
+        Assert.False(archer.IsDead);
+        Assert.Equal(tower.GretchinArcherSpawn, archer.Transform.Parent);
+        Assert.InRange(archer.Transform.LocalPosition.Length(), 0f, 0.5f);
     }
 }

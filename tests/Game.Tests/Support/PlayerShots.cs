@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -39,6 +40,9 @@ internal sealed class PlayerShots(EngineHost host)
     private Vector3 _shotPosition;
 
     public int Shots { get; private set; }
+
+    /// <summary>Frames the player watches a shot before drawing again; a practised player draws sooner.</summary>
+    public int WatchFrames { get; init; } = WATCH_FRAMES;
 
     /// <summary>What the player means to hit: a target and a spot on it (none: anywhere on its body); the nearest enemy when unset.</summary>
     public Func<CharacterShooter, (Character Target, Vector3? Spot)?>? Choose { get; set; }
@@ -121,7 +125,7 @@ internal sealed class PlayerShots(EngineHost host)
             (_shotAt, _shotCandidate, _shotHealth, _shotPosition) = (target, _candidate - 1, target.HP.Value, target.Transform.Position);
             Lift();
             Shots++;
-            _watching = WATCH_FRAMES;
+            _watching = WatchFrames;
             host.Step();
             return;
         }
@@ -201,6 +205,32 @@ internal sealed class PlayerShots(EngineHost host)
             min = Vector2.Min(min, new Vector2(p.X, p.Y));
             max = Vector2.Max(max, new Vector2(p.X, p.Y));
         }
+        if (min.X > max.X)
+        {
+            // A figure without limbs (a totem): the dots end on its body.
+            return target.GetComponent<Collider2D>() is { } body
+                && new Bounds2D(body.Bounds.Min - new Vector2(0.1f), body.Bounds.Max + new Vector2(0.1f)).Contains(new Vector2(end.X, end.Y));
+        }
+        // The first dot is drawn a little way out: an enemy between the bow and it is shot at point-blank, straight
+        // along the line from the bow to that dot.
+        if (hero.TrajectoryPoint is { } bow && Nearer(target.Transform.Position - bow.Position, dots[0] - bow.Position))
+        {
+            var from = bow.Position;
+            for (var k = 1; k <= 8; k++)
+            {
+                if (OnBody(Vector3.Lerp(from, dots[0], k / 8f), min, max))
+                {
+                    return true;
+                }
+            }
+        }
+        return OnBody(end, min, max);
+    }
+
+    private static bool Nearer(Vector3 target, Vector3 firstDot) => target.Length() <= firstDot.Length();
+
+    private static bool OnBody(Vector3 end, Vector2 min, Vector2 max)
+    {
         // The dots end on the body's outline, a little outside the parts' pivots.
         const float MARGIN = 0.6f;
         if (min == max)

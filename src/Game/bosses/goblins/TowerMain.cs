@@ -166,9 +166,11 @@ public class TowerMain : TowerPart
         archer.Transform.SetParent(GretchinArcherSpawn, true);
         archer.Transform.LocalPosition = ArcherFrom;
         archer.Platform?.Hide(0f);
-        // Up on the battlements it shoots from where it stands instead of walking off.
+        // Up on the battlements it shoots from where it stands instead of walking off. Its walk began when it was made:
+        // stopped too, or the walk clip's root motion carries it off its seat.
         if (archer.GetComponent<Enemies.Walker>() is { } walker)
         {
+            walker.Stop();
             walker.Enabled = false;
         }
         archer.Transform.LocalMoveTo(Vector3.Zero, ARCHER_CLIMB).LinkTo(archer.SceneObject, LinkBehaviour.PauseWhileInactive);
