@@ -1,7 +1,7 @@
 using Varnhold.Bosses.Demons;
 using Varnhold.Bosses.Goblins;
-using Varnhold.Bosses.Phantoms;
 using Varnhold.Bosses.Mummies;
+using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Engine.Scenes;

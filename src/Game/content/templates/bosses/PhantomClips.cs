@@ -1,6 +1,6 @@
+using Varnhold.Engine.Animation;
 using F = Varnhold.Content.Templates.Characters.StickmanFigure;
 using S = Varnhold.Content.Templates.Characters.StickmanClips;
-using Varnhold.Engine.Animation;
 
 namespace Varnhold.Content.Templates.Bosses;
 
