@@ -29,11 +29,11 @@ SEASON1_AIR = ["GretchinSkywalker"]
 SEASON_OWN = {
     1: ["RatPogo", "RatScoutInfantry", "RatScoutCarrier", "RatDynamite", "RobotWalkerCannon"],
     2: ["SpiderShooter", "SpiderFlower", "SpiderDigger", "Plant", "StickmanCrossbowman", "StickmanArcherNinja",
-        "GiantWalker", "GiantRunner", "StickmanDruid", "GiantBrute", "SpiderQueen"],
+        "GiantWalker", "GiantRunner", "StickmanDruid", "GiantBrute", "SpiderQueen", "Spider"],
     3: ["Zombie", "ZombieBolter", "ZombieFlyingArmored", "ZombieChemist", "ZombieShootingSkull", "ZombieBigExplosive",
-        "ZombieFlyingGhost", "ZombieWizardCurser", "ZombieWizardInfantry", "ZombieGreenLightVariant1", "MummyLight",
-        "MummyMedium"],
-    4: ["Jelly", "GreatSpirit", "WallJelly", "ZombieVampire", "BloodMageLesser"],
+        "ZombieFlyingGhost", "ZombieWizardCurser", "ZombieWizardInfantry", "ZombieGreenLightVariant1", "MummyLight", "MummyMedium",
+        "SkeletonWarrior", "SkeletonArcher", "SkeletonWizardEye"],
+    4: ["Jelly", "GreatSpirit", "WallJelly", "ZombieVampire", "BloodMageLesser", "PhantomJelly"],
     5: ["ZombieMawWalker", "ZombieOverlord", "ZombieMawAxe"],
 }
 # Those that only come from others (cocoons, the ship's crew, shadows, split spirits, the vampire's bat) are in no list.
@@ -68,12 +68,26 @@ BOSS_LEVELS = {
     (1, 70): ["FatOgreWizard"],
     (1, 80): ["OgreGrenaderWithHealers"],
     (5, 20): ["DemonVolcanic"],
+    (4, 30): ["PhantomPortalMasterVariant1"],
+    (4, 40): ["PhantomCauldron"],
+    (4, 60): ["PhantomEidolon"],
+    (4, 90): ["PhantomPortalMaster"],
+    (4, 100): ["PhantomDarkLord"],
+    (4, 10): ["PhantomGorgonVariant1"],
+    (4, 20): ["PhantomGunMasterVariant1"],
+    (4, 70): ["PhantomHoleInTheWall"],
+    (4, 80): ["PhantomGorgon"],
+    (5, 40): ["PhantomGunMaster"],
+    (5, 80): ["PhantomHydra"],
     (3, 10): ["MummySarcophagus"],
 }
+# The phantom minions join the fourth season's own kinds.
+SEASON_OWN[4] += ["PhantomGeminiWalker", "PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal"]
+AIR |= {"PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal"}
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4
 # Own kinds that first come later than their turn: the sarcophagus's mummies rise in the waves after the sixth boss level, and the skeletons after them.
-OWN_FROM = {"MummyLight": 61, "MummyMedium": 65}
+OWN_FROM = {"MummyLight": 61, "MummyMedium": 65, "SkeletonWarrior": 69, "SkeletonArcher": 73, "SkeletonWizardEye": 77}
 OWN_WEIGHT = 2.0
 
 # The level of season 1 at which each regular kind first appears (the rest of season 1 draws from those met).
