@@ -110,14 +110,35 @@ public class Pet : SceneComponent
             return;
         }
         Transform.LocalScale = new Vector3(0.01f, 0.01f, 0.01f);
+        IsAppearing = true;
         SetParticle(SpawnParticle, Transform.Position, 1f);
         this.Invoke(0.2f, () =>
         {
+            IsAppearing = false;
             if (Transform is not null)
             {
                 Transform.LocalScale = _cachedScale;
             }
         });
+    }
+
+    /// <summary>Set while the pet is still a speck behind its spawn puff.</summary>
+    public bool IsAppearing { get; private set; }
+
+    /// <summary>
+    /// The world scale a transform under the pet has once the pet is full size: a shot readied while the pet is
+    /// still a speck is sized for the grown pet, or it would come out a hundredfold too big.
+    /// </summary>
+    public Vector3 GrownScaleOf(Transform part)
+    {
+        ArgumentNullException.ThrowIfNull(part);
+        var scale = part.LossyScale;
+        if (!IsAppearing)
+        {
+            return scale;
+        }
+        var now = Transform.LocalScale;
+        return new Vector3(scale.X / now.X * _cachedScale.X, scale.Y / now.Y * _cachedScale.Y, scale.Z / now.Z * _cachedScale.Z);
     }
 
     public void SetParticle(SceneObject template, Vector3 position, float yOffset)

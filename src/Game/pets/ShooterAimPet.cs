@@ -274,7 +274,7 @@ public class ShooterAimPet : SceneComponent
         clone.IsClone = true;
         clone.Init(owner, null);
         PetTargets.PassThroughOwner(clone, owner);
-        clone.Transform.ResetScaleToTemplate();
+        clone.Transform.LocalScale /= Vector3.Abs(Pet?.GrownScaleOf(clone.Transform.Parent!) ?? clone.Transform.Parent!.LossyScale);
         return clone;
     }
 

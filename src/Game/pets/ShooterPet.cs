@@ -187,7 +187,7 @@ public class ShooterPet : SceneComponent
         clone.Init(owner, null);
         PetTargets.PassThroughOwner(clone, owner);
         clone.LaunchSound = null;
-        clone.Transform.ResetScaleToTemplate();
+        clone.Transform.LocalScale /= Vector3.Abs(Pet?.GrownScaleOf(clone.Transform.Parent!) ?? clone.Transform.Parent!.LossyScale);
         return clone;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Engine.Scenes;
 using Varnhold.Pets;
+using Varnhold.Weapons;
 
 namespace Varnhold.Game.Tests.Pets;
 
@@ -52,6 +53,25 @@ public sealed class PetSpeciesTests : IDisposable
         Assert.True(at[0] < 0.1f, "the first shot waited " + at[0]);
         // Each later volley waits the cooldown after the one before has been released.
         Assert.InRange(at[1] - at[0], shooter.Cooldown, shooter.Cooldown + 0.6f);
+    }
+
+    [Fact]
+    public void A_shot_readied_while_the_chicken_is_still_appearing_is_the_size_of_its_seed()
+    {
+        PetFixture.Enemy(new Vector3(4f, 0f, 0f));
+        var chicken = _fx.Pet<PetChicken>("PetChicken");
+        var shooter = chicken.GetComponent<ShooterPet>()!;
+        var seed = shooter.Projectiles[0].Transform.LocalScale.X;
+        Projectile? first = null;
+        for (var t = 0f; t < 1f && first is null; t += 0.02f)
+        {
+            _fx.Step(0.02f);
+            first = shooter.CreatedProjectiles.Count > 0 ? shooter.CreatedProjectiles[0] : null;
+        }
+        Assert.NotNull(first);
+        Assert.True(chicken.IsAppearing, "the first shot came after the chicken had appeared; the case is not shown");
+        Assert.True(_fx.StepUntil(() => !chicken.IsAppearing, 1f));
+        Assert.InRange(Math.Abs(first.Transform.LossyScale.X), seed * 0.5f, seed * 2f);
     }
 
     [Theory]
