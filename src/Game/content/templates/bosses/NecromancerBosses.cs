@@ -1,0 +1,20 @@
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Content.Templates.Bosses;
+
+/// <summary>The skeleton necromancer of the third season.</summary>
+public static class NecromancerBosses
+{
+    public const string NECROMANCER = "SkeletonNecromancer";
+
+    /// <summary>Where its spawn definition ships.</summary>
+    public const string FOLDER = "Bosses/Season_3";
+
+    public static readonly string[] Names = [NECROMANCER];
+
+    public static SceneObject? Create(string id) => id switch
+    {
+        NECROMANCER => NecromancerTemplates.Necromancer(),
+        _ => null,
+    };
+}
