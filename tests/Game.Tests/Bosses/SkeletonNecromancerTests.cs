@@ -85,4 +85,26 @@ public class SkeletonNecromancerTests
         Assert.False(boss.GetComponentInChildren<Varnhold.Weapons.BookController>(true)!.DropOnDeath);
         fx.AssertNoErrors();
     }
+
+    [Fact]
+    public void The_lesser_one_shields_then_summons_and_its_book_falls_when_it_dies()
+    {
+        using var fx = new BossesSceneHost();
+        var boss = fx.Send<SkeletonNecromancerVariant1>(NecromancerBosses.VARIANT);
+        // It sets up in its first frame, immune until it has risen.
+        Assert.True(fx.StepUntil(() => boss.IsImmune, 1f), "it never began to rise");
+        Assert.True(fx.StepUntil(() => !boss.IsImmune, 5f), "it never rose");
+        Hit(boss, 0.25f);
+        Assert.NotNull(boss.AutoRotatingShield);
+        Assert.Same(boss.SkillAutoRotatingShieldFirst, boss.AutoRotatingShield!.Skill);
+        fx.Step(2f);
+        Assert.Equal(0, boss.Summons);
+        Hit(boss, 0.3f);
+        Assert.True(fx.StepUntil(() => boss.Summons > 0, 4f), "no summon past its threshold");
+        var book = boss.GetComponentInChildren<Varnhold.Weapons.BookController>(true)!;
+        Hit(boss, 2f);
+        Assert.True(boss.IsDead);
+        Assert.True(book.DropOnDeath);
+        fx.AssertNoErrors();
+    }
 }

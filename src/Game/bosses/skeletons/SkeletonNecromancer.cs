@@ -19,17 +19,9 @@ namespace Varnhold.Bosses.Skeletons;
 /// </summary>
 public class SkeletonNecromancer : CharacterShooter
 {
-    public const float PREPARE_DELAY_FIRST = 0.5f;
-    public const float PREPARE_DELAY = 1f;
-    public const float RANDOM_VALUE_SPLIT = 7f;
-    public const float FLY_RETRY = 0.01f;
-
-    protected static readonly int _spawnHash = Animator.StringToHash("Spawn");
     protected static readonly int _activateSkillHash = Animator.StringToHash("ActivateSkill");
     protected static readonly int _castCurseHash = Animator.StringToHash("CastCurse");
     protected static readonly int _despawnHash = Animator.StringToHash("Despawn");
-    protected static readonly int _randomValueHash = Animator.StringToHash("RandomValue");
-    protected static readonly int _isIdleHash = Animator.StringToHash("IsIdle");
 
     public SceneObject? Mask;
     public AudioEvent? SpawnSound;
@@ -60,7 +52,7 @@ public class SkeletonNecromancer : CharacterShooter
     private Action<Character?, DamageInfo, float, float, float>? _onDamaged;
 
     [NotCloned]
-    private bool _flyingStarted;
+    private NecromancerCycle? _cycle;
 
     public Shooter? Shooter { get; private set; }
     public CasterEnemy? CasterEnemy { get; private set; }
@@ -91,7 +83,8 @@ public class SkeletonNecromancer : CharacterShooter
             ThirdAutoRotatingShieldHPThreshold);
         RebuildPhases();
         _startPhase = StartPhase;
-        Spawn();
+        _cycle = new NecromancerCycle(this, Shooter, CasterEnemy, Flying);
+        _cycle.Spawn(Mask, SpawnSound, BodyParticle);
         Animator?.Update(0f);
     }
 
@@ -119,75 +112,6 @@ public class SkeletonNecromancer : CharacterShooter
         Log.Warning(owner + ": shield thresholds " + first + ", " + second + ", " + third
             + " are not in falling order; the shield rises at whichever is passed first");
         return true;
-    }
-
-    public void Spawn()
-    {
-        IsImmune = true;
-        SpawnSound?.Play();
-        Mask?.SetActive(true);
-        BossCasts.Queue(this, CasterEnemy, _spawnHash, OnSpawned, () => BodyParticle?.Play());
-    }
-
-    private void OnSpawned()
-    {
-        if (Shooter is { } shooter)
-        {
-            shooter.TriggerAttack(StartShootDelay, null);
-            shooter.OnPostAttack(AfterFirstAttack);
-        }
-        BossTimers.AsRoutine(this, PREPARE_DELAY_FIRST, PrepareProjectile);
-        Mask?.SetActive(false);
-        IsImmune = false;
-    }
-
-    private void AfterFirstAttack()
-    {
-        if (!_flyingStarted)
-        {
-            _flyingStarted = true;
-            FlyingRepeatedly();
-        }
-        if (Shooter is not { } shooter)
-        {
-            return;
-        }
-        shooter.ClearOnPostAttack();
-        shooter.OnPostAttack(AfterAttack);
-        AfterAttack();
-    }
-
-    private void AfterAttack()
-    {
-        Shooter?.TriggerAttack(GetRandomShootDelay(), null);
-        BossTimers.AsRoutine(this, PREPARE_DELAY, PrepareProjectile);
-    }
-
-    public void PrepareProjectile()
-    {
-        if (IsDead || Shooter is not { } shooter)
-        {
-            return;
-        }
-        var value = Animator?.GetFloat(_randomValueHash) ?? 0f;
-        if (shooter.CreateProjectile(value < RANDOM_VALUE_SPLIT ? 1 : 2) is { } projectile)
-        {
-            shooter.CreatedProjectiles.Add(projectile);
-        }
-    }
-
-    public void FlyingRepeatedly()
-    {
-        if (IsDead)
-        {
-            return;
-        }
-        if (Flying is { IsOnCooldown: false } flying && Animator is { } animator && animator.GetBool(_isIdleHash))
-        {
-            flying.FlyToEmptySpotInRegion().OnStart(StopShooting).OnEnd(StartShooting).OnCooldownComplete(FlyingRepeatedly);
-            return;
-        }
-        BossTimers.AsRoutine(this, FLY_RETRY, FlyingRepeatedly);
     }
 
     public void OnDamaged(Character? character, DamageInfo damage, float amount, float before, float after)

@@ -68,6 +68,7 @@ public static class BossTemplates
         new(MummyBosses.LIGHT, "Light mummy", 3, 261),
         new(MummyBosses.MEDIUM, "Medium mummy", 3, 265),
         new(NecromancerBosses.NECROMANCER, "Skeleton necromancer", 3, 270),
+        new(NecromancerBosses.VARIANT, "Lesser skeleton necromancer", 3, 230),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>

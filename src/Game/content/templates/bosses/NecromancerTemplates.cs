@@ -22,11 +22,12 @@ namespace Varnhold.Content.Templates.Bosses;
 
 /// <summary>
 /// The necromancer: a bone-white skeleton in a violet robe hovering over the field, an open spell book in its back
-/// hand, a dark veil over it while it rises and fades.
+/// hand, a dark veil over it while it rises and fades. The lesser one is smaller.
 /// </summary>
 internal static class NecromancerTemplates
 {
     public const float SCALE = 1.7f;
+    public const float LESSER_SCALE = 1.45f;
 
     public static readonly Color Robe = new(0.35f, 0.15f, 0.5f);
     public static readonly Color Hex = new(0.55f, 0.95f, 0.45f);
@@ -34,7 +35,41 @@ internal static class NecromancerTemplates
     public static SceneObject Necromancer()
     {
         var id = NecromancerBosses.NECROMANCER;
-        var (root, boss) = FighterTemplates.Fighter<SkeletonNecromancer>(id, "Enemy", CharacterKind.Wizard, CharacterType.EnemyAI,
+        var (root, boss) = Body<SkeletonNecromancer>(id);
+        boss.Mask = Veil(root);
+        boss.SpawnSound = ZombieMageSounds.Summon;
+        boss.DespawnParticle = FlyerKit.Puff(id + "Despawn", Robe, 1.6f);
+        boss.SkillAutoRotatingShield = AutoShield(id);
+        boss.SkillAutoRotatingShieldFirst = ShieldRing(id + "ShieldFirst", 3, 6f, 10f);
+        boss.SkillAutoRotatingShieldSecond = ShieldRing(id + "ShieldSecond", 4, 7f, 8f);
+        boss.SkillAutoRotatingShieldThird = ShieldRing(id + "ShieldThird", 6, 8f, 6f);
+        boss.SkillSummonEnemies = Summon(id);
+        boss.SkillCurse = ZombieMageSkills.Curse();
+        EnemyKit.Animate(root, Clips(id, true));
+        root.Transform.LocalScale = new Vector3(SCALE, SCALE, 1f);
+        return root;
+    }
+
+    public static SceneObject Lesser()
+    {
+        var id = NecromancerBosses.VARIANT;
+        var (root, boss) = Body<SkeletonNecromancerVariant1>(id);
+        boss.Mask = Veil(root);
+        boss.SpawnSound = ZombieMageSounds.Summon;
+        boss.SkillAutoRotatingShield = AutoShield(id);
+        boss.SkillAutoRotatingShieldFirst = ShieldRing(id + "ShieldFirst", 3, 6f, 10f);
+        boss.SkillSummonEnemies = Summon(id);
+        EnemyKit.Animate(root, Clips(id, false));
+        root.Transform.LocalScale = new Vector3(LESSER_SCALE, LESSER_SCALE, 1f);
+        return root;
+    }
+
+    private static SkillSummonEnemies Summon(string id) => PhantomKit.Summon(id + "Summon", SkeletonEnemies.WARRIOR, EnemyType.Swordsman, 1, 2,
+        new Vector2(6f, SpawnWrapperSO.GROUND_Y), new Vector2(12f, SpawnWrapperSO.GROUND_Y));
+
+    private static (SceneObject Root, T Boss) Body<T>(string id) where T : CharacterShooter, new()
+    {
+        var (root, boss) = FighterTemplates.Fighter<T>(id, "Enemy", CharacterKind.Wizard, CharacterType.EnemyAI,
             SkeletonArt.Marrow, SkeletonArt.Skull, Color.White, Vector3.Zero);
         boss.ID = id;
         boss.BaseDamage.Base = EnemyKit.BASE_DAMAGE;
@@ -72,19 +107,7 @@ internal static class NecromancerTemplates
         flying.FlyCollider = EnemyKit.FlySpot(root, 0.8f);
         (flying.MinX, flying.MaxX, flying.MinY, flying.MaxY) = (5f, 15f, 0f, 3f);
         root.AddComponent<CasterEnemy>();
-        boss.Mask = Veil(root);
-        boss.SpawnSound = ZombieMageSounds.Summon;
-        boss.DespawnParticle = FlyerKit.Puff(id + "Despawn", Robe, 1.6f);
-        boss.SkillAutoRotatingShield = AutoShield(id);
-        boss.SkillAutoRotatingShieldFirst = ShieldRing(id + "ShieldFirst", 3, 6f, 10f);
-        boss.SkillAutoRotatingShieldSecond = ShieldRing(id + "ShieldSecond", 4, 7f, 8f);
-        boss.SkillAutoRotatingShieldThird = ShieldRing(id + "ShieldThird", 6, 8f, 6f);
-        boss.SkillSummonEnemies = PhantomKit.Summon(id + "Summon", SkeletonEnemies.WARRIOR, EnemyType.Swordsman, 1, 2,
-            new Vector2(6f, SpawnWrapperSO.GROUND_Y), new Vector2(12f, SpawnWrapperSO.GROUND_Y));
-        boss.SkillCurse = ZombieMageSkills.Curse();
-        EnemyKit.Animate(root, Clips(id));
-        root.Transform.LocalScale = new Vector3(SCALE, SCALE, 1f);
-        return root;
+        return (root, boss);
     }
 
     // A reactive trigger round the body: a predicted hit casts the ring it is armed with.
@@ -119,11 +142,10 @@ internal static class NecromancerTemplates
     }
 
     // A hover that marks it idle and draws the next projectile's value, a throw, the rise, the summon, the curse and the fade.
-    private static AnimatorController Clips(string id)
+    private static AnimatorController Clips(string id, bool full)
     {
         var controller = S.Base(id, out var states);
-        controller.Trigger("Fire").Trigger("Spawn").Trigger("ActivateSkill").Trigger("CastCurse").Trigger("Despawn").Bool("IsIdle")
-            .Float("RandomValue", 1f);
+        controller.Trigger("Fire").Trigger("Spawn").Trigger("ActivateSkill").Bool("IsIdle").Float("RandomValue", 1f);
         var idle = states.DefaultState!;
         var hover = states.AddState("Hover", new ClipBuilder("Hover", 1.4f)
             .Pose(0f, (F.BACK_LEG, 20f), (F.BACK_SHIN, -35f), (F.FRONT_LEG, 8f), (F.FRONT_SHIN, -40f), (F.FRONT_ARM, 30f), (F.BACK_ARM, 70f))
@@ -152,6 +174,11 @@ internal static class NecromancerTemplates
         S.Back(fire, hover);
         Cast(states, hover, "Spawn", 1.2f, 90f);
         Cast(states, hover, "ActivateSkill", 1f, 150f);
+        if (!full)
+        {
+            return controller;
+        }
+        controller.Trigger("CastCurse").Trigger("Despawn");
         Cast(states, hover, "CastCurse", 0.9f, 120f);
         var despawn = states.AddState("Despawn", new ClipBuilder("Despawn", 1f, false)
             .Pose(0f, (F.BODY, 0f), (F.FRONT_ARM, 30f), (F.BACK_ARM, 70f))
