@@ -80,6 +80,8 @@ BOSS_LEVELS = {
     (5, 40): ["PhantomGunMaster"],
     (5, 80): ["PhantomHydra"],
     (3, 10): ["MummySarcophagus"],
+    (3, 70): ["SkeletonNecromancer"],
+    (3, 30): ["SkeletonNecromancerVariant1"],
 }
 # The phantom minions join the fourth season's own kinds.
 SEASON_OWN[4] += ["PhantomGeminiWalker", "PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal"]
