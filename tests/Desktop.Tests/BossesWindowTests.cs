@@ -60,6 +60,9 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("MummyCoffin", 122, 77, 38, 400, new[] { 250, 350, 150 })]
     [InlineData("MummyLight", 168, 148, 110, 100, new[] { 250, 350, 150 })]
     [InlineData("MummyMedium", 168, 148, 110, 250, new[] { 250, 350, 150 })]
+    // The watchers by the cyan crystals ringed around them.
+    [InlineData("PhantomWatcher", 140, 242, 255, 60, new[] { 400, 550, 300 })]
+    [InlineData("PhantomWatcherMini", 140, 242, 255, 25, new[] { 400, 550, 300 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();

@@ -6,6 +6,7 @@ using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Enemies.Seasons;
+using Varnhold.Enemies;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -29,9 +30,11 @@ internal static class PhantomWatcherTemplates
 
     public static SceneObject Watcher()
     {
-        var root = PhantomMinionTemplates.Flier<PhantomWatcher>(PhantomWatchers.WATCHER, PhantomArt.EyeRed, WATCHER_SCALE,
-            PhantomClips.CrystalMinion(PhantomWatchers.WATCHER));
+        var root = PhantomMinionTemplates.Flier<PhantomWatcher>(PhantomWatchers.WATCHER, PhantomArt.EyeRed, WATCHER_SCALE);
         var watcher = root.GetComponent<PhantomWatcher>()!;
+        // Tall as it is, it keeps low enough for its crystals to stay in view.
+        var flying = root.GetComponent<Flying>()!;
+        (flying.MinY, flying.MaxY) = (-1f, 2.5f);
         Eye(root, PhantomArt.EyeRed, 0.55f);
         watcher.BodyTransform = root.Transform.Find(StickmanFigure.BODY);
         watcher.TransformParticle = PhantomKit.Swirl("WatcherTransform", 2.4f);
@@ -56,9 +59,10 @@ internal static class PhantomWatcherTemplates
 
     public static SceneObject Mini()
     {
-        var root = PhantomMinionTemplates.Flier<PhantomWatcherMini>(PhantomWatchers.MINI, MiniHue, MINI_SCALE,
-            PhantomClips.CrystalMinion(PhantomWatchers.MINI));
+        var root = PhantomMinionTemplates.Flier<PhantomWatcherMini>(PhantomWatchers.MINI, MiniHue, MINI_SCALE);
         var mini = root.GetComponent<PhantomWatcherMini>()!;
+        var flying = root.GetComponent<Flying>()!;
+        (flying.MinY, flying.MaxY) = (0f, 4f);
         Eye(root, MiniHue, 0.4f);
         mini.BodyTransform = root.Transform.Find(StickmanFigure.BODY);
         mini.TransformParticle = PhantomKit.Swirl("MiniWatcherTransform", 1.6f);
