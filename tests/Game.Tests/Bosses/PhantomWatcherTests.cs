@@ -132,4 +132,22 @@ public class PhantomWatcherTests
         Assert.Equal(1, paid());
         fx.AssertNoErrors();
     }
+
+    [Fact]
+    public void With_no_secondaries_the_first_death_of_the_main_enemy_is_final()
+    {
+        using var fx = new BossesSceneHost();
+        var (mini, paid) = Send<PhantomWatcherMini>(fx, PhantomWatchers.MINI);
+        mini.SecondaryEnemySOs.Clear();
+        Split(fx, mini);
+        Assert.Empty(mini.Secondaries);
+        fx.Step(1.1f);
+        Hit(mini.MainEnemy!, 3f);
+        Assert.Null(mini.Reformed);
+        Assert.True(fx.StepUntil(() => fx.Spawner.WavesEnded > 0, 2f));
+        fx.Step(1f);
+        Assert.Equal(1, fx.Spawner.WavesEnded);
+        Assert.Equal(1, paid());
+        fx.AssertNoErrors();
+    }
 }
