@@ -82,6 +82,8 @@ BOSS_LEVELS = {
     (3, 10): ["MummySarcophagus"],
     (3, 70): ["SkeletonNecromancer"],
     (3, 30): ["SkeletonNecromancerVariant1"],
+    (5, 10): ["PhantomWatcherMini"],
+    (5, 30): ["PhantomWatcher"],
 }
 # The phantom minions join the fourth season's own kinds.
 SEASON_OWN[4] += ["PhantomGeminiWalker", "PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal"]

@@ -62,6 +62,9 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("MummyMedium", 168, 148, 110, 250, new[] { 250, 350, 150 })]
     [InlineData("SkeletonNecromancer", 89, 38, 128, 250, new[] { 250, 350, 150 })]
     [InlineData("SkeletonNecromancerVariant1", 89, 38, 128, 150, new[] { 250, 350, 150 })]
+    // The watchers by the cyan crystals ringed around them.
+    [InlineData("PhantomWatcher", 140, 242, 255, 60, new[] { 400, 550, 300 })]
+    [InlineData("PhantomWatcherMini", 140, 242, 255, 25, new[] { 400, 550, 300 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();

@@ -184,7 +184,41 @@ public class BeatEveryBossTests
             StrikeHole(hole);
             return;
         }
+        if (StrikeWatcher(boss))
+        {
+            return;
+        }
         boss.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = boss.HP.Full / 3f });
+    }
+
+    // A watcher falls only by its crystals, and its split heart for good only once its shards are down.
+    private static bool StrikeWatcher(Character boss)
+    {
+        if (boss is PhantomWatcher or PhantomWatcherMini && boss.GetComponent<PhantomAdditionalLogics>() is { } logics)
+        {
+            foreach (var entry in logics.Crystals)
+            {
+                if (entry.Crystal is { IsBroken: false } crystal)
+                {
+                    crystal.TakeDamage(new DamageInfo { Damage = crystal.Durability / 2f });
+                    return true;
+                }
+            }
+            return true;
+        }
+        if (boss.ID != PhantomWatchers.MINI_MAIN)
+        {
+            return false;
+        }
+        foreach (var shard in SceneManager.FindAllOfType<Character>())
+        {
+            if (shard.ID == PhantomWatchers.MINI_SECONDARY && !shard.IsDead)
+            {
+                shard.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = shard.HP.Full / 2f });
+                return true;
+            }
+        }
+        return false;
     }
 
     // The wall phantom only answers hits on its open eye, and its marbles must be shot before the eye comes out again.

@@ -53,6 +53,8 @@ public static class BossFightTables
         new(3, 10, MummyBosses.SARCOPHAGUS),
         new(3, 70, NecromancerBosses.NECROMANCER),
         new(3, 30, NecromancerBosses.VARIANT),
+        new(5, 10, PhantomWatchers.MINI),
+        new(5, 30, PhantomWatchers.WATCHER),
     ];
 
     /// <summary>Bosses that fight only in the boss-fight mode, in the stages of the level named.</summary>

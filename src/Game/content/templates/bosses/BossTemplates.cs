@@ -15,7 +15,7 @@ public static class BossTemplates
     public static readonly string[] Names =
         [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names, .. RatBosses.Names, .. OgreBosses.Names, .. VolcanicBosses.Names,
         .. PhantomMinions.Names, .. PhantomSummoners.Names, .. PhantomBosses.Names, .. MummyBosses.Names,
-        .. NecromancerBosses.Names];
+        .. NecromancerBosses.Names, .. PhantomWatchers.Names];
 
     /// <summary>The bosses in the order the boss scene steps through them.</summary>
     public static readonly Entry[] Bosses =
@@ -69,11 +69,13 @@ public static class BossTemplates
         new(MummyBosses.MEDIUM, "Medium mummy", 3, 265),
         new(NecromancerBosses.NECROMANCER, "Skeleton necromancer", 3, 270),
         new(NecromancerBosses.VARIANT, "Lesser skeleton necromancer", 3, 230),
+        new(PhantomWatchers.MINI, "Mini watcher", 5, 410),
+        new(PhantomWatchers.WATCHER, "Watcher", 5, 430),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
     public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id) ?? DemonLords.Create(id)
         ?? RatBosses.Create(id) ?? OgreBosses.Create(id) ?? VolcanicBosses.Create(id)
         ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id) ?? PhantomBosses.Create(id) ?? MummyBosses.Create(id)
-        ?? NecromancerBosses.Create(id);
+        ?? NecromancerBosses.Create(id) ?? PhantomWatchers.Create(id);
 }
