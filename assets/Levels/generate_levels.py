@@ -69,6 +69,9 @@ BOSS_LEVELS = {
     (1, 80): ["OgreGrenaderWithHealers"],
     (5, 20): ["DemonVolcanic"],
     (3, 10): ["MummySarcophagus"],
+    (3, 20): ["PhantomSkeletonKing"],
+    (3, 60): ["PhantomSkeletonKingStage2"],
+    (3, 90): ["PhantomSkeletonKingStage3"],
 }
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4

@@ -51,6 +51,9 @@ public static class BossFightTables
         new(5, 40, PhantomBosses.GUN_MASTER),
         new(5, 80, PhantomBosses.HYDRA),
         new(3, 10, MummyBosses.SARCOPHAGUS),
+        new(3, 20, SkeletonKingBosses.STAGE_1),
+        new(3, 60, SkeletonKingBosses.STAGE_2),
+        new(3, 90, SkeletonKingBosses.STAGE_3),
     ];
 
     /// <summary>Bosses that fight only in the boss-fight mode, in the stages of the level named.</summary>
