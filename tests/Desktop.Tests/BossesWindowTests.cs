@@ -60,6 +60,10 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("MummyCoffin", 122, 77, 38, 400, new[] { 250, 350, 150 })]
     [InlineData("MummyLight", 168, 148, 110, 100, new[] { 250, 350, 150 })]
     [InlineData("MummyMedium", 168, 148, 110, 250, new[] { 250, 350, 150 })]
+    // The skeleton king's black-violet mantle.
+    [InlineData("PhantomSkeletonKing", 56, 20, 76, 3000, new[] { 200, 300, 150 })]
+    [InlineData("PhantomSkeletonKingStage2", 56, 20, 76, 3000, new[] { 300, 450, 200 })]
+    [InlineData("PhantomSkeletonKingStage3", 56, 20, 76, 3000, new[] { 300, 450, 200 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();
