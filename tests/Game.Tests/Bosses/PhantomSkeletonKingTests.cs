@@ -7,6 +7,7 @@ using Varnhold.Content.Templates.Bosses;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Battle;
+using Varnhold.Game.Tests.Characters;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Progression;
 
@@ -138,6 +139,25 @@ public class PhantomSkeletonKingTests
         Assert.True(hero.IsDead);
         Assert.False(king.IsUnkillable);
         Assert.True(campaign.Host.StepUntil(() => GameOverController.GameOverPanelShowed || ContinueShown(), 60 * 10), "no defeat followed the throw");
+    }
+
+    [Fact]
+    public void Its_stages_end_the_levels_220_260_and_290_and_fight_in_the_matching_boss_fight_stages()
+    {
+        using var fx = new CharacterFixture();
+        BattleTemplates.Register();
+        var third = Assert.Single(BossFightTables.All(), s => s.Season == 3);
+        Assert.Contains(third.BossRange1_3, b => b.ID == SkeletonKingBosses.STAGE_1 && b.FinalTemplate is not null);
+        Assert.Contains(third.BossRange4_6, b => b.ID == SkeletonKingBosses.STAGE_2);
+        Assert.Contains(third.BossRange7_9, b => b.ID == SkeletonKingBosses.STAGE_3);
+        string[] stages = [SkeletonKingBosses.STAGE_1, SkeletonKingBosses.STAGE_2, SkeletonKingBosses.STAGE_3];
+        int[] levels = [220, 260, 290];
+        for (var i = 0; i < 3; i++)
+        {
+            var file = Path.Combine(AppContext.BaseDirectory, "assets", "Levels", "Season_3", "Level_" + levels[i] + ".json");
+            var level = LevelsManager.Parse(File.ReadAllText(file), Path.GetFileName(file))!;
+            Assert.Contains(stages[i], level.Waves![^1].Units!);
+        }
     }
 
     private static bool ContinueShown() => SceneManager.FindFirstOfType<ContinueGameOnDeath>() is { } c && c.SceneObject.ActiveInHierarchy;
