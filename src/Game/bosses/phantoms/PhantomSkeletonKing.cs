@@ -162,18 +162,18 @@ public partial class PhantomSkeletonKing : CharacterShooter
         if (skill is not null)
         {
             FireballsCast++;
-            skill.OnFinished += new FireballsEnd(this, skill).Handle;
+            skill.OnFinished += new FireballsEnd(this, skill.Cooldown).Handle;
         }
         Animator?.SetBool(_channelingHash, true);
         callback?.Invoke();
     });
 
     // The end of one volley: the next after its cooldown, and the channel let go.
-    private sealed class FireballsEnd(PhantomSkeletonKing king, Skill skill)
+    // The cooldown is read at the cast: the clone is gone once it finishes.
+    private sealed class FireballsEnd(PhantomSkeletonKing king, float cooldown)
     {
         public void Handle()
         {
-            var cooldown = skill.IsAlive() ? skill.Cooldown : 0f;
             BossTimers.After(king, cooldown, () => king.UseSkillChaoticFireballs(null));
             king.Animator?.SetTrigger(_cancelHash);
             if (!king.IsDead)
