@@ -84,6 +84,9 @@ BOSS_LEVELS = {
     (3, 30): ["SkeletonNecromancerVariant1"],
     (5, 10): ["PhantomWatcherMini"],
     (5, 30): ["PhantomWatcher"],
+    (3, 20): ["PhantomSkeletonKing"],
+    (3, 60): ["PhantomSkeletonKingStage2"],
+    (3, 90): ["PhantomSkeletonKingStage3"],
 }
 # The phantom minions join the fourth season's own kinds.
 SEASON_OWN[4] += ["PhantomGeminiWalker", "PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal"]

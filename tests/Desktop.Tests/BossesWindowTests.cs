@@ -65,6 +65,10 @@ public class BossesWindowTests(ITestOutputHelper output)
     // The watchers by the cyan crystals ringed around them.
     [InlineData("PhantomWatcher", 140, 242, 255, 60, new[] { 400, 550, 300 })]
     [InlineData("PhantomWatcherMini", 140, 242, 255, 25, new[] { 400, 550, 300 })]
+    // The skeleton king's black-violet mantle.
+    [InlineData("PhantomSkeletonKing", 56, 20, 76, 3000, new[] { 200, 300, 150 })]
+    [InlineData("PhantomSkeletonKingStage2", 56, 20, 76, 3000, new[] { 300, 450, 200 })]
+    [InlineData("PhantomSkeletonKingStage3", 56, 20, 76, 3000, new[] { 300, 450, 200 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();

@@ -55,6 +55,9 @@ public static class BossFightTables
         new(3, 30, NecromancerBosses.VARIANT),
         new(5, 10, PhantomWatchers.MINI),
         new(5, 30, PhantomWatchers.WATCHER),
+        new(3, 20, SkeletonKingBosses.STAGE_1),
+        new(3, 60, SkeletonKingBosses.STAGE_2),
+        new(3, 90, SkeletonKingBosses.STAGE_3),
     ];
 
     /// <summary>Bosses that fight only in the boss-fight mode, in the stages of the level named.</summary>

@@ -15,7 +15,7 @@ public static class BossTemplates
     public static readonly string[] Names =
         [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names, .. RatBosses.Names, .. OgreBosses.Names, .. VolcanicBosses.Names,
         .. PhantomMinions.Names, .. PhantomSummoners.Names, .. PhantomBosses.Names, .. MummyBosses.Names,
-        .. NecromancerBosses.Names, .. PhantomWatchers.Names];
+        .. NecromancerBosses.Names, .. PhantomWatchers.Names, .. SkeletonKingBosses.Names];
 
     /// <summary>The bosses in the order the boss scene steps through them.</summary>
     public static readonly Entry[] Bosses =
@@ -71,11 +71,14 @@ public static class BossTemplates
         new(NecromancerBosses.VARIANT, "Lesser skeleton necromancer", 3, 230),
         new(PhantomWatchers.MINI, "Mini watcher", 5, 410),
         new(PhantomWatchers.WATCHER, "Watcher", 5, 430),
+        new(SkeletonKingBosses.STAGE_1, "Skeleton king", 3, 220),
+        new(SkeletonKingBosses.STAGE_2, "Skeleton king's guard", 3, 260),
+        new(SkeletonKingBosses.STAGE_3, "Skeleton king's grip", 3, 290),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
     public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id) ?? DemonLords.Create(id)
         ?? RatBosses.Create(id) ?? OgreBosses.Create(id) ?? VolcanicBosses.Create(id)
         ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id) ?? PhantomBosses.Create(id) ?? MummyBosses.Create(id)
-        ?? NecromancerBosses.Create(id) ?? PhantomWatchers.Create(id);
+        ?? NecromancerBosses.Create(id) ?? PhantomWatchers.Create(id) ?? SkeletonKingBosses.Create(id);
 }
