@@ -33,7 +33,8 @@ SEASON_OWN = {
     3: ["Zombie", "ZombieBolter", "ZombieFlyingArmored", "ZombieChemist", "ZombieShootingSkull", "ZombieBigExplosive",
         "ZombieFlyingGhost", "ZombieWizardCurser", "ZombieWizardInfantry", "ZombieGreenLightVariant1", "MummyLight",
         "MummyMedium"],
-    4: ["Jelly", "GreatSpirit", "WallJelly", "ZombieVampire", "BloodMageLesser"],
+    4: ["Jelly", "GreatSpirit", "WallJelly", "ZombieVampire", "BloodMageLesser",
+        "PhantomWizardFlame", "PhantomWizardGhost", "PhantomWizardRing", "PhantomTotem", "PhantomWalkerEnrager", "PhantomWorm"],
     5: ["ZombieMawWalker", "ZombieOverlord", "ZombieMawAxe"],
 }
 # Those that only come from others (cocoons, the ship's crew, shadows, split spirits, the vampire's bat) are in no list.
@@ -74,6 +75,9 @@ BOSS_LEVELS = {
 OWN_INTRO = 4
 # Own kinds that first come later than their turn: the sarcophagus's mummies rise in the waves after the sixth boss level, and the skeletons after them.
 OWN_FROM = {"MummyLight": 61, "MummyMedium": 65}
+# The lesser phantoms come in late in the fourth season, two levels apart.
+OWN_FROM.update({"PhantomWizardFlame": 81, "PhantomWizardGhost": 83, "PhantomWizardRing": 85, "PhantomTotem": 87,
+                 "PhantomWalkerEnrager": 89, "PhantomWorm": 91})
 OWN_WEIGHT = 2.0
 
 # The level of season 1 at which each regular kind first appears (the rest of season 1 draws from those met).

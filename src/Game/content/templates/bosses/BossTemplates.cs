@@ -14,7 +14,8 @@ public static class BossTemplates
     /// <summary>Every identifier of the boss families, each with a template.</summary>
     public static readonly string[] Names =
         [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names, .. RatBosses.Names, .. OgreBosses.Names, .. VolcanicBosses.Names,
-        .. PhantomMinions.Names, .. PhantomSummoners.Names, .. PhantomBosses.Names, .. MummyBosses.Names];
+        .. PhantomMinions.Names, .. PhantomSummoners.Names, .. PhantomBosses.Names, .. MummyBosses.Names,
+        .. PhantomWaveKinds.Names];
 
     /// <summary>The bosses in the order the boss scene steps through them.</summary>
     public static readonly Entry[] Bosses =
@@ -66,10 +67,17 @@ public static class BossTemplates
         new(MummyBosses.COFFIN, "Mummy coffin", 3, 210),
         new(MummyBosses.LIGHT, "Light mummy", 3, 261),
         new(MummyBosses.MEDIUM, "Medium mummy", 3, 265),
+        new(PhantomWaveKinds.FLAME, "Phantom flame wizard", 4, 381),
+        new(PhantomWaveKinds.GHOST, "Phantom ghost wizard", 4, 383),
+        new(PhantomWaveKinds.RING, "Phantom ring wizard", 4, 385),
+        new(PhantomWaveKinds.TOTEM, "Phantom totem", 4, 387),
+        new(PhantomWaveKinds.ENRAGER, "Enraging phantom walker", 4, 389),
+        new(PhantomWaveKinds.WORM, "Phantom worm", 4, 391),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
     public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id) ?? DemonLords.Create(id)
         ?? RatBosses.Create(id) ?? OgreBosses.Create(id) ?? VolcanicBosses.Create(id)
-        ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id) ?? PhantomBosses.Create(id) ?? MummyBosses.Create(id);
+        ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id) ?? PhantomBosses.Create(id) ?? MummyBosses.Create(id)
+        ?? PhantomWaveKinds.Create(id);
 }
