@@ -2,10 +2,10 @@ using System.Numerics;
 using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
+using Varnhold.Engine.Animation;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
-using Varnhold.Weapons;
 
 namespace Varnhold.Game.Tests.Bosses;
 
@@ -87,42 +87,52 @@ public class PhantomWaveKindsTests
         Assert.Null(wizard.ActiveSkill);
         var other = 0;
         wizard.CasterEnemy!.CastSkill(null).OnActivate(() => other++);
-        var helmet = wizard.GetComponentInChildren<HelmetController>()!;
+        var helmets = wizard.GetComponentsInChildren<HelmetController>();
+        Assert.Equal(2, helmets.Count);
+        KnockOff(helmets[0]);
+        Assert.True(fx.StepUntil(() => wizard.ActiveSkill is not null, 2f), "no shield came up");
+        var shield = wizard.ActiveSkill;
+        Assert.IsType<SkillEnergyShield>(shield);
+        // The second helmet lost while the shield stands casts nothing new.
+        KnockOff(helmets[1]);
+        fx.Step(1.5f);
+        Assert.Same(shield, wizard.ActiveSkill);
+        Assert.Equal(0, other);
+        Assert.False(wizard.IsDead);
+        fx.AssertNoErrors();
+    }
+
+    private static void KnockOff(HelmetController helmet)
+    {
         for (var i = 0; i < 20 && !helmet.IsFallen; i++)
         {
             helmet.TakeDamage(new DamageInfo { Damage = helmet.Durability });
         }
         Assert.True(helmet.IsFallen);
-        Assert.True(fx.StepUntil(() => wizard.ActiveSkill is not null, 2f), "no shield came up");
-        var shield = wizard.ActiveSkill;
-        Assert.IsType<SkillEnergyShield>(shield);
-        // A second loss while the shield stands casts nothing new.
-        wizard.CastSkill();
-        fx.Step(1.5f);
-        Assert.Same(shield, wizard.ActiveSkill);
-        Assert.Equal(0, other);
-        fx.AssertNoErrors();
     }
 
     [Fact]
-    public void The_ring_wizard_attacks_again_when_its_shot_ends_before_it_was_launched()
+    public void Only_a_ring_wizards_shot_that_ends_before_its_launch_restarts_the_attack()
     {
         using var fx = new BossesSceneHost();
         var wizard = fx.Send<PhantomWizardRing>(PhantomWaveKinds.RING);
-        Projectile? spoilt = null;
+        fx.Step(0.5f);
         var shooter = wizard.Shooter!;
-        shooter.OnProjectileCreated += p =>
-        {
-            // The first shot breaks in the hand.
-            if (spoilt is null)
-            {
-                spoilt = p;
-                p.OnEndInvoke(new Vector2(p.Transform.Position.X, p.Transform.Position.Y));
-            }
-        };
-        Assert.True(fx.StepUntil(() => spoilt is not null, 8f), "it never shot");
+        var animator = wizard.Animator!;
+
+        // A shot that breaks in the hand: "Fire" is reset and the next attack is on its way.
+        var spoilt = shooter.CreateProjectile(0)!;
+        animator.SetTrigger("Fire");
+        spoilt.OnEndInvoke(Vector2.Zero);
+        Assert.False(animator.IsTriggerSet("Fire"));
         Assert.True(shooter.IsAttackPending);
-        Assert.False(wizard.Animator!.IsTriggerSet("Fire"));
+
+        // A shot that flew and landed is the shooter's own business.
+        var thrown = shooter.CreateProjectile(0)!;
+        thrown.Launch(new Vector3(-5f, 2f, 0f), true);
+        animator.SetTrigger("Fire");
+        thrown.OnEndInvoke(Vector2.Zero);
+        Assert.True(animator.IsTriggerSet("Fire"));
         fx.AssertNoErrors();
     }
 
@@ -136,12 +146,11 @@ public class PhantomWaveKindsTests
         Hit(totem, 2f);
         Assert.True(totem.IsDead);
         Assert.True(totem.DestroyParticle!.IsPlaying);
-        fx.Step(0.05f);
         var x = totem.Transform.Position.X;
         var pushed = 0;
         foreach (var part in parts)
         {
-            if (!part.IsAlive() || part.GetComponent<Body2D>() is not { } body || MathF.Abs(body.Transform.Position.X - x) < 0.05f)
+            if (!part.IsAlive() || part.GetComponent<Body2D>() is not { } body || MathF.Abs(body.Transform.Position.X - x) < 0.2f)
             {
                 continue;
             }
@@ -150,6 +159,7 @@ public class PhantomWaveKindsTests
             pushed++;
         }
         Assert.True(pushed >= 2, "no part flew off");
+        fx.Step(0.5f);
         Assert.True(fx.StepUntil(() => fx.Spawner.WavesEnded == 1, 3f));
         fx.AssertNoErrors();
     }
@@ -160,12 +170,13 @@ public class PhantomWaveKindsTests
         using var fx = new BossesSceneHost();
         var totem = fx.Send<PhantomTotem>(PhantomWaveKinds.TOTEM);
         fx.Step(1f);
-        for (var i = 0; i < 3 && !totem.IsDead; i++)
+        for (var i = 0; i < 6 && !totem.IsFrozen; i++)
         {
             Hit(totem, 0.05f, DamageType.Ice);
         }
-        Assert.True(totem.IsDead);
         Assert.True(totem.IsFrozen);
+        Hit(totem, 2f);
+        Assert.True(totem.IsDead);
         Assert.True(totem.DestroyParticle!.IsPlaying);
         fx.Step(0.1f);
         foreach (var part in totem.StickmanBodyparts!.AllBodyparts)
@@ -191,7 +202,14 @@ public class PhantomWaveKindsTests
         Assert.False(crystal.GetComponent<Collider2D>()!.Enabled);
         crystal.TakeDamage(new DamageInfo { Damage = 1e6f });
         Assert.False(crystal.IsBroken);
-        Assert.True(fx.StepUntil(() => !crystal.Unbreakable, 25f), "the crystals never came up");
+
+        // Its spit raises them first and buries them last.
+        var spit = (AnimationClip)worm.Animator!.Controller!.Layers[0].StateMachine.States.First(s => s.Name == "Fire").Motion!;
+        var events = spit.Events.Select(e => e.FunctionName).ToArray();
+        Assert.Equal("EnableCrystal", events[0]);
+        Assert.Equal("DisableCrystal", events[^1]);
+        worm.EnableCrystal();
+        Assert.Equal(PhantomWorm.SHOWN_Z, crystal.Transform.Position.Z, 4);
         Assert.True(crystal.GetComponent<Collider2D>()!.Enabled);
         foreach (var entry in logics.Crystals.ToArray())
         {

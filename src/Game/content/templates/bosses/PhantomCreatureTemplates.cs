@@ -1,11 +1,11 @@
 using System.Numerics;
 using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
+using Varnhold.Characters.Gear;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Enemies;
-using Varnhold.Characters.Gear;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 

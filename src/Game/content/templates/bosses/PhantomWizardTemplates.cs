@@ -1,11 +1,11 @@
 using System.Numerics;
 using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
+using Varnhold.Characters.Gear;
 using Varnhold.Content.Art;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Core.Extensions;
-using Varnhold.Characters.Gear;
 using Varnhold.Enemies;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -52,7 +52,10 @@ internal static class PhantomWizardTemplates
             PhantomAdditionalLogics.DeathTypes.Vacuum, EnemyArt.PointedHat);
         wizard.SetShootDelays(2f, 3.5f, 2f);
         PhantomKit.Orbs(root, wizard).TriggerAttackAtStart = true;
+        // Two crested helmets stacked, each loss an alarm, and a heart crystal that keeps it alive once both are gone.
         PhantomKit.Helmet(root);
+        PhantomKit.Helmet(root).Transform.LocalPosition = new Vector3(0f, 0.45f, 0f);
+        PhantomKit.Crystal(root, "Heart", new Vector3(0f, 0.6f, 0f), 0.5f, true, 0.8f);
         wizard.Skill = PhantomSkills.Shield("PhantomGhostShield", 4f, 0f, 1.3f);
         root.AddComponent<CasterEnemy>();
         root.AddComponent<SortingGroup>().SortingLayerName = StickmanFigure.SORTING_LAYER;
