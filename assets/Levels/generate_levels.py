@@ -90,11 +90,16 @@ BOSS_LEVELS = {
 }
 # The phantom minions join the fourth season's own kinds.
 SEASON_OWN[4] += ["PhantomGeminiWalker", "PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal"]
-AIR |= {"PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal"}
+# The lesser phantom casters, the totem, the walker and the worm come after them.
+SEASON_OWN[4] += ["PhantomWizardFlame", "PhantomWizardGhost", "PhantomWizardRing", "PhantomTotem", "PhantomWalkerEnrager", "PhantomWorm"]
+AIR |= {"PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal", "PhantomWizardRing"}
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4
 # Own kinds that first come later than their turn: the sarcophagus's mummies rise in the waves after the sixth boss level, and the skeletons after them.
 OWN_FROM = {"MummyLight": 61, "MummyMedium": 65, "SkeletonWarrior": 69, "SkeletonArcher": 73, "SkeletonWizardEye": 77}
+# The lesser phantoms come in late in the fourth season, two levels apart.
+OWN_FROM.update({"PhantomWizardFlame": 81, "PhantomWizardGhost": 83, "PhantomWizardRing": 85, "PhantomTotem": 87,
+                 "PhantomWalkerEnrager": 89, "PhantomWorm": 91})
 OWN_WEIGHT = 2.0
 
 # The level of season 1 at which each regular kind first appears (the rest of season 1 draws from those met).

@@ -69,6 +69,8 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("PhantomSkeletonKing", 56, 20, 76, 3000, new[] { 200, 300, 150 })]
     [InlineData("PhantomSkeletonKingStage2", 56, 20, 76, 3000, new[] { 300, 450, 200 })]
     [InlineData("PhantomSkeletonKingStage3", 56, 20, 76, 3000, new[] { 300, 450, 200 })]
+    // The phantom totem's pale green carved block.
+    [InlineData("PhantomTotem", 153, 217, 128, 1000, new[] { 300, 450, 200 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();

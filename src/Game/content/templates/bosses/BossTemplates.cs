@@ -15,7 +15,7 @@ public static class BossTemplates
     public static readonly string[] Names =
         [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names, .. RatBosses.Names, .. OgreBosses.Names, .. VolcanicBosses.Names,
         .. PhantomMinions.Names, .. PhantomSummoners.Names, .. PhantomBosses.Names, .. MummyBosses.Names,
-        .. NecromancerBosses.Names, .. PhantomWatchers.Names, .. SkeletonKingBosses.Names];
+        .. NecromancerBosses.Names, .. PhantomWatchers.Names, .. SkeletonKingBosses.Names, .. PhantomWaveKinds.Names];
 
     /// <summary>The bosses in the order the boss scene steps through them.</summary>
     public static readonly Entry[] Bosses =
@@ -74,11 +74,17 @@ public static class BossTemplates
         new(SkeletonKingBosses.STAGE_1, "Skeleton king", 3, 220),
         new(SkeletonKingBosses.STAGE_2, "Skeleton king's guard", 3, 260),
         new(SkeletonKingBosses.STAGE_3, "Skeleton king's grip", 3, 290),
+        new(PhantomWaveKinds.FLAME, "Phantom flame wizard", 4, 381),
+        new(PhantomWaveKinds.GHOST, "Phantom ghost wizard", 4, 383),
+        new(PhantomWaveKinds.RING, "Phantom ring wizard", 4, 385),
+        new(PhantomWaveKinds.TOTEM, "Phantom totem", 4, 387),
+        new(PhantomWaveKinds.ENRAGER, "Enraging phantom walker", 4, 389),
+        new(PhantomWaveKinds.WORM, "Phantom worm", 4, 391),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
     public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id) ?? DemonLords.Create(id)
         ?? RatBosses.Create(id) ?? OgreBosses.Create(id) ?? VolcanicBosses.Create(id)
         ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id) ?? PhantomBosses.Create(id) ?? MummyBosses.Create(id)
-        ?? NecromancerBosses.Create(id) ?? PhantomWatchers.Create(id) ?? SkeletonKingBosses.Create(id);
+        ?? NecromancerBosses.Create(id) ?? PhantomWatchers.Create(id) ?? SkeletonKingBosses.Create(id) ?? PhantomWaveKinds.Create(id);
 }
