@@ -15,6 +15,9 @@ public class PhantomTentacleMelee : Character
     /// <summary>How long it lingers after its blow before it withdraws.</summary>
     public const float LINGER = 1f;
 
+    /// <summary>How long it waits for its blow to land before it withdraws all the same.</summary>
+    public const float STRIKE_TIMEOUT = 3f;
+
     public float StopDistance = 5f;
     public float ShowSpeed = 5f;
     public float HideSpeed = 5f;
@@ -58,6 +61,7 @@ public class PhantomTentacleMelee : Character
     private void Strike()
     {
         MeleeEnemy?.StartAttack();
+        BossTimers.After(this, STRIKE_TIMEOUT, () => AfterBlow(this));
         if (Events is { } events && _onPostAttack is null)
         {
             _onPostAttack = AfterBlow;

@@ -69,15 +69,14 @@ internal static class PhantomTentacleTemplates
         eye.MaxShootDelay = 3.5f;
         eye.CustomDeathScream = TentacleSounds.Shriek;
         eye.ShootPoint = EnemyKit.Point(body.Transform, "ShootPoint", new Vector3(-0.4f, -0.3f, 0f));
-        var shooter = FlyerKit.Shoots<ShooterEnemy>(root, FlyerKit.Orb("TentacleEyeOrb", PhantomArt.EyeRed, 0.45f, DamageType.Physical), eye.ShootPoint,
-            true);
+        var shooter = FlyerKit.Shoots<ShooterEnemy>(root, PhantomKit.Orb("TentacleEyeOrb", 0.45f), eye.ShootPoint, true);
         shooter.ProjectileLaunchSound = TentacleSounds.Slither;
         // The room one eye keeps from the next along the top edge.
         var room = new SceneObject("TargetRadius", root.Transform) { Layer = Layers.NameToLayer("IgnoreAll") };
         room.AddComponent(new CircleCollider2D { Radius = 1.5f, IsTrigger = true });
         room.AddComponent<TargetRadiusCollider>();
         root.AddComponent<SortingGroup>().SortingLayerName = StickmanFigure.SORTING_LAYER;
-        root.AddComponent<Animator>().Controller = TentacleClips.Eye(PhantomTentacles.EYE);
+        EnemyKit.Animate(root, PhantomClips.Phantom(PhantomTentacles.EYE));
         return root;
     }
 
@@ -118,7 +117,7 @@ internal static class PhantomTentacleTemplates
             DestroyOnFinish = true,
             SoundEvent = PhantomSounds.Chime,
         });
-        var drop = FlyerKit.Orb("TentacleRainDrop", PhantomArt.Glow, 0.5f, DamageType.Physical);
+        var drop = PhantomKit.Orb("TentacleRainDrop", 0.5f);
         for (var i = 0; i < 6; i++)
         {
             skill.SpawnList.Add(new SkillSpawnProjectiles.EnemySpawner
