@@ -60,6 +60,8 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("MummyCoffin", 122, 77, 38, 400, new[] { 250, 350, 150 })]
     [InlineData("MummyLight", 168, 148, 110, 100, new[] { 250, 350, 150 })]
     [InlineData("MummyMedium", 168, 148, 110, 250, new[] { 250, 350, 150 })]
+    // The tentacle master's ring of red eyes and the eyes on its tentacles.
+    [InlineData("PhantomTentacleMaster", 255, 77, 115, 300, new[] { 700, 850, 550 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();
