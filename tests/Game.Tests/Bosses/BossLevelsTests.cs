@@ -78,14 +78,14 @@ public class BossLevelsTests
         BattleTemplates.Register();
         var fifth = Assert.Single(BossFightTables.All(), s => s.Season == 5);
         // Volcanic of level 420 is the season's second boss level; the gun master (440) and the hydra (480) join the
-        // dragon's and the Suzerain's stages.
+        // dragon's and the Suzerain's stages, and the tentacle master (470) the Suzerain's.
         Assert.Equal(VolcanicBosses.VOLCANIC, Assert.Single(fifth.BossRange1_3).ID);
         Assert.NotNull(fifth.BossRange1_3[0].FinalTemplate);
         Assert.Equal([DemonLords.DRAGON, PhantomBosses.GUN_MASTER], fifth.BossRange4_6.ConvertAll(b => b.ID));
-        Assert.Equal([DemonLords.SUZERAIN, PhantomBosses.HYDRA], fifth.BossRange7_9.ConvertAll(b => b.ID));
+        Assert.Equal([DemonLords.SUZERAIN, PhantomBosses.HYDRA, PhantomTentacles.MASTER], fifth.BossRange7_9.ConvertAll(b => b.ID));
         Assert.Equal(DemonLords.DRAGON_MAGE, Assert.Single(fifth.BossStage10).ID);
         Assert.Equal([DemonLords.DRAGON, DemonLords.SUZERAIN, DemonLords.DRAGON_MAGE, VolcanicBosses.VOLCANIC, PhantomBosses.GUN_MASTER,
-                PhantomBosses.HYDRA],
+                PhantomBosses.HYDRA, PhantomTentacles.MASTER],
             fifth.BossRange11Plus.ConvertAll(b => b.ID));
         Assert.NotNull(fifth.BossStage10[0].FinalTemplate);
         Assert.NotNull(fifth.BossRange7_9[1].FinalTemplate);
