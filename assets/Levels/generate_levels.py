@@ -87,6 +87,7 @@ BOSS_LEVELS = {
     (3, 20): ["PhantomSkeletonKing"],
     (3, 60): ["PhantomSkeletonKingStage2"],
     (3, 90): ["PhantomSkeletonKingStage3"],
+    (5, 70): ["PhantomTentacleMaster", "PhantomCloud"],
 }
 # The phantom minions join the fourth season's own kinds.
 SEASON_OWN[4] += ["PhantomGeminiWalker", "PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal"]

@@ -71,6 +71,8 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("PhantomSkeletonKingStage3", 56, 20, 76, 3000, new[] { 300, 450, 200 })]
     // The phantom totem's pale green carved block.
     [InlineData("PhantomTotem", 153, 217, 128, 1000, new[] { 300, 450, 200 })]
+    // The tentacle master's ring of red eyes and the eyes on its tentacles.
+    [InlineData("PhantomTentacleMaster", 255, 77, 115, 300, new[] { 700, 850, 550 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();

@@ -59,7 +59,7 @@ public class BeatEveryBossTests
                 Strike(target);
             }
             // A boss that sends others to fight in its place is beaten through them.
-            if (boss is PhantomDarkLord or PhantomEidolon)
+            if (boss is PhantomDarkLord or PhantomEidolon or PhantomTentacleMaster)
             {
                 StrikeHelpers(boss);
             }

@@ -77,16 +77,16 @@ public class BossLevelsTests
         using var fx = new CharacterFixture();
         BattleTemplates.Register();
         var fifth = Assert.Single(BossFightTables.All(), s => s.Season == 5);
-        // Volcanic of level 420 is the season's second boss level; the gun master (440) and the hydra (480) join the
-        // dragon's and the Suzerain's stages.
-        // The mini watcher (410) and the watcher (430) fight beside it.
+        // Volcanic of level 420 is the season's second boss level, the mini watcher (410) and the watcher (430) fight
+        // beside it; the gun master (440) joins the dragon's stages, the hydra (480) and the tentacle master (470) the
+        // Suzerain's.
         Assert.Equal([VolcanicBosses.VOLCANIC, PhantomWatchers.MINI, PhantomWatchers.WATCHER], fifth.BossRange1_3.ConvertAll(b => b.ID));
         Assert.NotNull(fifth.BossRange1_3[0].FinalTemplate);
         Assert.Equal([DemonLords.DRAGON, PhantomBosses.GUN_MASTER], fifth.BossRange4_6.ConvertAll(b => b.ID));
-        Assert.Equal([DemonLords.SUZERAIN, PhantomBosses.HYDRA], fifth.BossRange7_9.ConvertAll(b => b.ID));
+        Assert.Equal([DemonLords.SUZERAIN, PhantomBosses.HYDRA, PhantomTentacles.MASTER], fifth.BossRange7_9.ConvertAll(b => b.ID));
         Assert.Equal(DemonLords.DRAGON_MAGE, Assert.Single(fifth.BossStage10).ID);
         Assert.Equal([DemonLords.DRAGON, DemonLords.SUZERAIN, DemonLords.DRAGON_MAGE, VolcanicBosses.VOLCANIC, PhantomBosses.GUN_MASTER,
-                PhantomBosses.HYDRA, PhantomWatchers.MINI, PhantomWatchers.WATCHER],
+                PhantomBosses.HYDRA, PhantomWatchers.MINI, PhantomWatchers.WATCHER, PhantomTentacles.MASTER],
             fifth.BossRange11Plus.ConvertAll(b => b.ID));
         Assert.NotNull(fifth.BossStage10[0].FinalTemplate);
         Assert.NotNull(fifth.BossRange7_9[1].FinalTemplate);

@@ -58,6 +58,7 @@ public static class BossFightTables
         new(3, 20, SkeletonKingBosses.STAGE_1),
         new(3, 60, SkeletonKingBosses.STAGE_2),
         new(3, 90, SkeletonKingBosses.STAGE_3),
+        new(5, 70, PhantomTentacles.MASTER),
     ];
 
     /// <summary>Bosses that fight only in the boss-fight mode, in the stages of the level named.</summary>

@@ -31,8 +31,7 @@ internal static class PhantomPortalTemplates
         master.SpawnSound = PhantomSounds.Portal;
         master.CustomDeathScream = PhantomSounds.Vanish;
         master.SkillShield = PhantomSkills.Shield("PortalMasterShield", 5f, 6f, 1.2f);
-        // The phantom totem does not exist yet; the crystal phantom stands in until it lands.
-        master.TotemSO = PhantomDefinitions.Get(PhantomMinions.CRYSTAL);
+        master.TotemSO = PhantomDefinitions.Get(PhantomWaveKinds.TOTEM);
         master.TripletDatas =
         [
             new PhantomPortalMaster.TripletData { Name = PhantomMinions.GEMINI_GUNNER, SpawnWrapperSO = PhantomDefinitions.Get(PhantomMinions.GEMINI_GUNNER) },

@@ -133,8 +133,7 @@ internal static class PhantomWallTemplates
         cloud.SpawnRange = new Vector2(-6f, 14f);
         cloud.SpawnDelay = 5f;
         cloud.SpawnInterval = 5f;
-        // The tentacle eye does not exist yet (it waits for the tentacle master's issue); a small flying demon stands in for it.
-        cloud.TentacleEyeSO = PhantomKit.Minion("CloudTentacle", DemonBosses.FLYING_SLAVE, EnemyType.Flying);
+        cloud.TentacleEyeSO = PhantomKit.Minion("CloudTentacle", PhantomTentacles.EYE, EnemyType.Flying);
         var mist = new SceneObject("Mist", body.Transform);
         var ps = ParticleKit.Stream(mist, "Mist", 10f, EffectArt.Smoke, MinMaxColor.Between(PhantomArt.Body, PhantomArt.BodyDark),
             new MinMaxValue(0.2f, 0.6f), new MinMaxValue(1f, 2f), new MinMaxValue(1f, 2f), 0.05f, 3f, 180f);
