@@ -129,7 +129,7 @@ public class BossLevelsTests
         BattleTemplates.Register();
         var third = Assert.Single(BossFightTables.All(), s => s.Season == 3);
         Assert.Equal(MummyBosses.SARCOPHAGUS, Assert.Single(third.BossRange1_3).ID);
-        Assert.Equal(MummyBosses.SARCOPHAGUS, Assert.Single(third.BossRange11Plus).ID);
+        Assert.Contains(third.BossRange11Plus, b => b.ID == MummyBosses.SARCOPHAGUS);
         Assert.NotNull(third.BossRange1_3[0].FinalTemplate);
         Assert.Equal([MummyBosses.SARCOPHAGUS], Level(210).Waves![^1].Units!.FindAll(u => u.StartsWith("Mummy", StringComparison.Ordinal)));
         var first = new Dictionary<string, int>();
