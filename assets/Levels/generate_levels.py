@@ -70,6 +70,7 @@ BOSS_LEVELS = {
     (5, 20): ["DemonVolcanic"],
     (3, 10): ["MummySarcophagus"],
     (3, 80): ["SkeletonQueen"],
+    (3, 40): ["SkeletonQueenVariant1"],
 }
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4

@@ -70,4 +70,18 @@ public class SkeletonQueenTests
         Assert.True(top.HP.Full > 200f);
         Assert.Equal(top.HP.Full * top.SplitHPThreshold, top.HP.Value, 1f);
     }
+
+    [Fact]
+    public void The_lesser_queen_makes_three_stops_uses_both_abilities_and_closes_in()
+    {
+        using var fx = new BossesSceneHost();
+        var queen = fx.Send<SkeletonQueenVariant1>(SkeletonBosses.QUEEN_VARIANT);
+        Assert.True(fx.StepUntil(() => queen.Stops == 1, 15f), "never reached the first stop");
+        Assert.Equal(queen.InitialPositionX, queen.Transform.Position.X, 1f);
+        Assert.True(fx.StepUntil(() => queen.Stops == SkeletonQueenVariant1.STOPS, 25f), "never reached the last stop");
+        Assert.Equal(SkeletonQueenVariant1.LAST_STOP_X, queen.Transform.Position.X, 1f);
+        Assert.True(fx.StepUntil(() => queen.AttackDone && queen.SkillDone, 10f), "did not use both abilities");
+        Assert.Equal(SkeletonQueenVariant1.STOPS, queen.Stops);
+        fx.AssertNoErrors();
+    }
 }

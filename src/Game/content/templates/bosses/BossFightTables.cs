@@ -52,6 +52,7 @@ public static class BossFightTables
         new(5, 80, PhantomBosses.HYDRA),
         new(3, 10, MummyBosses.SARCOPHAGUS),
         new(3, 80, SkeletonBosses.QUEEN),
+        new(3, 40, SkeletonBosses.QUEEN_VARIANT),
     ];
 
     /// <summary>Bosses that fight only in the boss-fight mode, in the stages of the level named.</summary>

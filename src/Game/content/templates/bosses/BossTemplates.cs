@@ -67,6 +67,7 @@ public static class BossTemplates
         new(MummyBosses.LIGHT, "Light mummy", 3, 261),
         new(MummyBosses.MEDIUM, "Medium mummy", 3, 265),
         new(SkeletonBosses.QUEEN, "Skeleton queen", 3, 280),
+        new(SkeletonBosses.QUEEN_VARIANT, "Lesser skeleton queen", 3, 240),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>

@@ -25,6 +25,15 @@ public static class SkeletonQueenClips
         return controller;
     }
 
+    /// <summary>The lesser queen: her walk and blows, a hurled hex and the fireball call.</summary>
+    public static AnimatorController Walking(string name)
+    {
+        var controller = S.Base(name, out var states).Trigger("Fire").Trigger("ActivateSkill");
+        Shot(states);
+        Cast(states, "ActivateSkill", Raise("ActivateSkill"));
+        return controller;
+    }
+
     public static AnimatorController Top(string name)
     {
         var controller = S.Base(name, out var states);
@@ -36,6 +45,16 @@ public static class SkeletonQueenClips
             .Build());
         S.FromAny(states, rise, "SplitTop");
         S.Back(rise, states.DefaultState!);
+        Shot(states);
+        foreach (var trigger in new[] { "DoubleHands", "ActivateSkill", "CastMegaPoisonball" })
+        {
+            Cast(states, trigger, Raise(trigger));
+        }
+        return controller;
+    }
+
+    private static void Shot(AnimatorStateMachine states)
+    {
         var shot = states.AddState("Throw", new ClipBuilder("Throw", 0.7f, false)
             .Pose(0f, (F.FRONT_ARM, 20f), (F.FRONT_FOREARM, 10f))
             .Pose(0.35f, (F.FRONT_ARM, 180f), (F.FRONT_FOREARM, 40f))
@@ -46,19 +65,17 @@ public static class SkeletonQueenClips
             .Build());
         S.FromAny(states, shot, "Fire").If("CanAttack");
         S.Back(shot, states.DefaultState!);
-        foreach (var trigger in new[] { "DoubleHands", "ActivateSkill", "CastMegaPoisonball" })
-        {
-            Cast(states, trigger, new ClipBuilder(trigger, 1f, false)
+    }
+
+    // Both arms up, the cast begins on the way up and is let loose as they come down.
+    private static AnimationClip Raise(string name) => new ClipBuilder(name, 1f, false)
                 .Pose(0f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f), (F.HEAD, 0f))
                 .Pose(0.4f, (F.FRONT_ARM, 170f), (F.BACK_ARM, 165f), (F.HEAD, 15f))
                 .Pose(0.65f, (F.FRONT_ARM, 100f), (F.BACK_ARM, 95f), (F.HEAD, 0f))
                 .Pose(1f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f), (F.HEAD, 0f))
                 .Event(0.2f, "BeginSkill")
                 .Event(0.6f, "ActivateSkill")
-                .Build());
-        }
-        return controller;
-    }
+                .Build();
 
     private static void Cast(AnimatorStateMachine states, string trigger, AnimationClip clip)
     {

@@ -40,6 +40,23 @@ internal static class SkeletonQueenTemplates
         return root;
     }
 
+    /// <summary>The lesser queen: she never tears; she walks in over three stops, shooting hexes or calling fireballs.</summary>
+    public static SceneObject Walking()
+    {
+        var (root, queen) = Figure<SkeletonQueenVariant1>(SkeletonBosses.QUEEN_VARIANT);
+        queen.StartShootDelay = 0.6f;
+        queen.SkillSpawnBigFireballs = MawSkills.PurpleFireballs();
+        var equipment = EnemyKit.Equip(root);
+        EnemyKit.Melee(equipment.MainHand!, "Blade", SkeletonArt.Blade, 1.4f);
+        queen.ShootPoint = EnemyKit.Point(root.Transform.Find(F.FRONT_FOREARM)!, "ShootPoint", new Vector3(0f, -0.4f, 0f));
+        EnemyKit.Walk(root, 1.6f, false);
+        EnemyKit.Blows(root, EnemySounds.HeavySwing);
+        Hexes(root, queen.ShootPoint);
+        root.AddComponent<CasterEnemy>();
+        EnemyKit.Animate(root, SkeletonQueenClips.Walking(SkeletonBosses.QUEEN_VARIANT));
+        return root;
+    }
+
     /// <summary>The flying upper half: legs gone, it shoots hexes and casts from the air.</summary>
     public static SceneObject Top()
     {
@@ -65,21 +82,28 @@ internal static class SkeletonQueenTemplates
         EnemyKit.Walk(root, 8f, false).RangeStopDistance = new RangedFloat(3f, 8f);
         var flying = FlyerKit.Flight(root, FlyingPath.Direct, 4f, 2.5f);
         (flying.MinX, flying.MaxX, flying.MinY, flying.MaxY) = (2f, 9f, 1.5f, 3.5f);
-        var shooter = root.AddComponent<ShooterEnemy>();
-        shooter.TriggerAttackAtStart = false;
-        shooter.Projectiles.Add(FlyerKit.Orb("QueenHex", SkeletonArt.Gaze, 0.55f, DamageType.Shadow));
-        shooter.ShootPoints.Add(top.ShootPoint);
-        shooter.HitChance = 0.6f;
-        shooter.ProjectileArc = new Vector2(10f, 25f);
-        shooter.ProjectileLaunchSound = ProjectileSounds.Whoosh;
+        Hexes(root, top.ShootPoint);
         root.AddComponent<CasterEnemy>();
         EnemyKit.Animate(root, SkeletonQueenClips.Top(SkeletonBosses.QUEEN_TOP));
         return root;
     }
 
-    private static (SceneObject Root, SkeletonQueen Queen) Figure(string id)
+    private static void Hexes(SceneObject root, Transform point)
     {
-        var (root, queen) = FighterTemplates.Fighter<SkeletonQueen>(id, "Enemy", CharacterKind.Walker, CharacterType.EnemyAI, SkeletonArt.Marrow,
+        var shooter = root.AddComponent<ShooterEnemy>();
+        shooter.TriggerAttackAtStart = false;
+        shooter.Projectiles.Add(FlyerKit.Orb("QueenHex", SkeletonArt.Gaze, 0.55f, DamageType.Shadow));
+        shooter.ShootPoints.Add(point);
+        shooter.HitChance = 0.6f;
+        shooter.ProjectileArc = new Vector2(10f, 25f);
+        shooter.ProjectileLaunchSound = ProjectileSounds.Whoosh;
+    }
+
+    private static (SceneObject Root, SkeletonQueen Queen) Figure(string id) => Figure<SkeletonQueen>(id);
+
+    private static (SceneObject Root, T Queen) Figure<T>(string id) where T : CharacterShooter, new()
+    {
+        var (root, queen) = FighterTemplates.Fighter<T>(id, "Enemy", CharacterKind.Walker, CharacterType.EnemyAI, SkeletonArt.Marrow,
             SkeletonArt.Skull, Color.White, Vector3.Zero);
         queen.ID = id;
         queen.BaseDamage.Base = EnemyKit.BASE_DAMAGE * 1.5f;
