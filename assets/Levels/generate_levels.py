@@ -88,6 +88,8 @@ BOSS_LEVELS = {
     (3, 60): ["PhantomSkeletonKingStage2"],
     (3, 90): ["PhantomSkeletonKingStage3"],
     (5, 70): ["PhantomTentacleMaster", "PhantomCloud"],
+    (3, 80): ["SkeletonQueen"],
+    (3, 40): ["SkeletonQueenVariant1"],
 }
 # The phantom minions join the fourth season's own kinds.
 SEASON_OWN[4] += ["PhantomGeminiWalker", "PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal"]

@@ -2,6 +2,7 @@ using Varnhold.Bosses.Demons;
 using Varnhold.Bosses.Goblins;
 using Varnhold.Bosses.Mummies;
 using Varnhold.Bosses.Phantoms;
+using Varnhold.Bosses.Skeletons;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Engine.Scenes;
@@ -177,6 +178,12 @@ public class BeatEveryBossTests
                 var wizard = wizards.LivingWizards[0];
                 wizard.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = wizard.HP.Full / 2f });
             }
+            return;
+        }
+        // The queen's legs turn to shadow when she splits: only shadow damage hurts them.
+        if (boss is SkeletonQueen)
+        {
+            boss.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = boss.HP.Full / 3f, Type = DamageType.Shadow });
             return;
         }
         if (boss is PhantomHoleInTheWall hole)

@@ -59,6 +59,8 @@ public static class BossFightTables
         new(3, 60, SkeletonKingBosses.STAGE_2),
         new(3, 90, SkeletonKingBosses.STAGE_3),
         new(5, 70, PhantomTentacles.MASTER),
+        new(3, 80, SkeletonBosses.QUEEN),
+        new(3, 40, SkeletonBosses.QUEEN_VARIANT),
     ];
 
     /// <summary>Bosses that fight only in the boss-fight mode, in the stages of the level named.</summary>

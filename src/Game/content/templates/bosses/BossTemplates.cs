@@ -15,7 +15,7 @@ public static class BossTemplates
     public static readonly string[] Names =
         [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names, .. RatBosses.Names, .. OgreBosses.Names, .. VolcanicBosses.Names,
         .. PhantomMinions.Names, .. PhantomSummoners.Names, .. PhantomBosses.Names, .. MummyBosses.Names,
-        .. NecromancerBosses.Names, .. PhantomWatchers.Names, .. SkeletonKingBosses.Names, .. PhantomWaveKinds.Names, .. PhantomTentacles.Names];
+        .. NecromancerBosses.Names, .. PhantomWatchers.Names, .. SkeletonKingBosses.Names, .. PhantomWaveKinds.Names, .. PhantomTentacles.Names, .. SkeletonBosses.Names];
 
     /// <summary>The bosses in the order the boss scene steps through them.</summary>
     public static readonly Entry[] Bosses =
@@ -81,6 +81,8 @@ public static class BossTemplates
         new(PhantomWaveKinds.ENRAGER, "Enraging phantom walker", 4, 389),
         new(PhantomWaveKinds.WORM, "Phantom worm", 4, 391),
         new(PhantomTentacles.MASTER, "Tentacle master", 5, 470),
+        new(SkeletonBosses.QUEEN, "Skeleton queen", 3, 280),
+        new(SkeletonBosses.QUEEN_VARIANT, "Lesser skeleton queen", 3, 240),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
@@ -88,4 +90,5 @@ public static class BossTemplates
         ?? RatBosses.Create(id) ?? OgreBosses.Create(id) ?? VolcanicBosses.Create(id)
         ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id) ?? PhantomBosses.Create(id) ?? MummyBosses.Create(id)
         ?? NecromancerBosses.Create(id) ?? PhantomWatchers.Create(id) ?? SkeletonKingBosses.Create(id) ?? PhantomWaveKinds.Create(id) ?? PhantomTentacles.Create(id);
+        ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id) ?? PhantomBosses.Create(id) ?? MummyBosses.Create(id) ?? SkeletonBosses.Create(id);
 }

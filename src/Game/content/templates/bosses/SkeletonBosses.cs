@@ -1,0 +1,26 @@
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Content.Templates.Bosses;
+
+/// <summary>The skeleton bosses of the third season.</summary>
+public static class SkeletonBosses
+{
+    public const string QUEEN = "SkeletonQueen";
+    public const string QUEEN_TOP = "SkeletonQueenTop";
+    public const string QUEEN_VARIANT = "SkeletonQueenVariant1";
+
+    /// <summary>Where their spawn definitions ship.</summary>
+    public const string FOLDER = "Bosses/Season_3";
+
+    /// <summary>The spawn-definition identifiers of this family.</summary>
+    public static readonly string[] Names = [QUEEN, QUEEN_TOP, QUEEN_VARIANT];
+
+    /// <summary>Builds the template of one of this family's enemies; none for another identifier.</summary>
+    public static SceneObject? Create(string id) => id switch
+    {
+        QUEEN => SkeletonQueenTemplates.Queen(),
+        QUEEN_TOP => SkeletonQueenTemplates.Top(),
+        QUEEN_VARIANT => SkeletonQueenTemplates.Walking(),
+        _ => null,
+    };
+}

@@ -1,0 +1,87 @@
+using Varnhold.Bosses.Skeletons;
+using Varnhold.Characters;
+using Varnhold.Content.Templates.Bosses;
+
+namespace Varnhold.Game.Tests.Bosses;
+
+/// <summary>The skeleton queen tears in two; the halves share the wave's count.</summary>
+public class SkeletonQueenTests
+{
+    private static void Hit(Character c, float damage, DamageType type = DamageType.Physical) =>
+        c.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = damage, Type = type });
+
+    private static (BossesSceneHost Fx, SkeletonQueen Bottom, SkeletonQueen Top) Split()
+    {
+        var fx = new BossesSceneHost();
+        var bottom = fx.Send<SkeletonQueen>(SkeletonBosses.QUEEN);
+        fx.Step(1f);
+        Hit(bottom, bottom.HP.Full * (1f - bottom.SplitHPThreshold) + 1f);
+        Assert.True(fx.StepUntil(() => bottom.OtherForm is SkeletonQueen { HasArrived: true }, 8f), "the upper half never arrived");
+        return (fx, bottom, (SkeletonQueen)bottom.OtherForm!);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Either_kill_order_ends_the_wave_once_and_pays_once(bool topFirst)
+    {
+        var (fx, bottom, top) = Split();
+        using var _ = fx;
+        var paid = 0;
+        foreach (var half in new Character[] { bottom, top })
+        {
+            var reward = half.Events!.OnDieReward;
+            half.Events.OnDieReward = () =>
+            {
+                paid++;
+                reward?.Invoke();
+            };
+        }
+        // Plain hits do not hurt the shadow legs.
+        Hit(bottom, bottom.HP.Full * 2f);
+        Assert.False(bottom.IsDead);
+
+        var first = topFirst ? (Character)top : bottom;
+        var second = topFirst ? (Character)bottom : top;
+        Hit(first, first.HP.Full * 2f, DamageType.Shadow);
+        fx.Step(1f);
+        Assert.True(first.IsDead);
+        Assert.Equal(0, fx.Spawner.WavesEnded);
+
+        Hit(second, second.HP.Full * 2f, DamageType.Shadow);
+        Assert.True(fx.StepUntil(() => fx.Spawner.WavesEnded > 0, 5f));
+        fx.Step(2f);
+        Assert.Equal(1, fx.Spawner.WavesEnded);
+        Assert.Equal(1, paid);
+        fx.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_upper_half_flies_to_its_drawn_x_with_the_level_scaled_health()
+    {
+        var (fx, bottom, top) = Split();
+        using var _ = fx;
+        Assert.True(top.IsTopHalf);
+        Assert.InRange(top.InitialPositionX, 3f, 8f);
+        Assert.Equal(top.InitialPositionX, top.Transform.Position.X, 0.3f);
+        Assert.Equal(SkeletonQueen.TOP_FLY_HEIGHT, top.Transform.Position.Y, 0.3f);
+        // Same scale as the lower half, and it starts at the split fraction of that.
+        Assert.Equal(bottom.HP.Full, top.HP.Full, 1f);
+        Assert.True(top.HP.Full > 200f);
+        Assert.Equal(top.HP.Full * top.SplitHPThreshold, top.HP.Value, 1f);
+    }
+
+    [Fact]
+    public void The_lesser_queen_makes_three_stops_uses_both_abilities_and_closes_in()
+    {
+        using var fx = new BossesSceneHost();
+        var queen = fx.Send<SkeletonQueenVariant1>(SkeletonBosses.QUEEN_VARIANT);
+        Assert.True(fx.StepUntil(() => queen.Stops == 1, 15f), "never reached the first stop");
+        Assert.Equal(queen.InitialPositionX, queen.Transform.Position.X, 1f);
+        Assert.True(fx.StepUntil(() => queen.Stops == SkeletonQueenVariant1.STOPS, 25f), "never reached the last stop");
+        Assert.Equal(SkeletonQueenVariant1.LAST_STOP_X, queen.Transform.Position.X, 1f);
+        Assert.True(fx.StepUntil(() => queen.AttackDone && queen.SkillDone, 10f), "did not use both abilities");
+        Assert.Equal(SkeletonQueenVariant1.STOPS, queen.Stops);
+        fx.AssertNoErrors();
+    }
+}
