@@ -89,6 +89,6 @@ public static class BossTemplates
     public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id) ?? DemonLords.Create(id)
         ?? RatBosses.Create(id) ?? OgreBosses.Create(id) ?? VolcanicBosses.Create(id)
         ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id) ?? PhantomBosses.Create(id) ?? MummyBosses.Create(id)
-        ?? NecromancerBosses.Create(id) ?? PhantomWatchers.Create(id) ?? SkeletonKingBosses.Create(id) ?? PhantomWaveKinds.Create(id) ?? PhantomTentacles.Create(id);
-        ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id) ?? PhantomBosses.Create(id) ?? MummyBosses.Create(id) ?? SkeletonBosses.Create(id);
+        ?? NecromancerBosses.Create(id) ?? PhantomWatchers.Create(id) ?? SkeletonKingBosses.Create(id) ?? PhantomWaveKinds.Create(id)
+        ?? PhantomTentacles.Create(id) ?? SkeletonBosses.Create(id);
 }
