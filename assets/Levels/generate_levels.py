@@ -69,6 +69,7 @@ BOSS_LEVELS = {
     (1, 80): ["OgreGrenaderWithHealers"],
     (5, 20): ["DemonVolcanic"],
     (3, 10): ["MummySarcophagus"],
+    (3, 100): ["SkeletonDarkLord"],
 }
 # Levels between the first appearances of a season's own kinds, and how much more often they come than the regular ones.
 OWN_INTRO = 4

@@ -2,6 +2,7 @@ using Varnhold.Bosses.Demons;
 using Varnhold.Bosses.Goblins;
 using Varnhold.Bosses.Mummies;
 using Varnhold.Bosses.Phantoms;
+using Varnhold.Bosses.Skeletons;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Engine.Scenes;
@@ -54,12 +55,13 @@ public class BeatEveryBossTests
                     kill?.Invoke();
                 };
             }
-            if (Holder(boss) is { } target)
+            // The skeleton dark lord shrugs off any hit: only its summons' deaths move it on.
+            if (Holder(boss) is { } target && target is not SkeletonDarkLord)
             {
                 Strike(target);
             }
             // A boss that sends others to fight in its place is beaten through them.
-            if (boss is PhantomDarkLord or PhantomEidolon)
+            if (boss is PhantomDarkLord or PhantomEidolon or SkeletonDarkLord)
             {
                 StrikeHelpers(boss);
             }

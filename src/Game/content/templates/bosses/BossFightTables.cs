@@ -51,6 +51,7 @@ public static class BossFightTables
         new(5, 40, PhantomBosses.GUN_MASTER),
         new(5, 80, PhantomBosses.HYDRA),
         new(3, 10, MummyBosses.SARCOPHAGUS),
+        new(3, 100, SkeletonBosses.DARK_LORD),
     ];
 
     /// <summary>Bosses that fight only in the boss-fight mode, in the stages of the level named.</summary>

@@ -14,7 +14,8 @@ public static class BossTemplates
     /// <summary>Every identifier of the boss families, each with a template.</summary>
     public static readonly string[] Names =
         [.. GoblinBosses.Names, .. DemonBosses.Names, .. DemonLords.Names, .. RatBosses.Names, .. OgreBosses.Names, .. VolcanicBosses.Names,
-        .. PhantomMinions.Names, .. PhantomSummoners.Names, .. PhantomBosses.Names, .. MummyBosses.Names];
+        .. PhantomMinions.Names, .. PhantomSummoners.Names, .. PhantomBosses.Names, .. MummyBosses.Names,
+        .. SkeletonBosses.Names];
 
     /// <summary>The bosses in the order the boss scene steps through them.</summary>
     public static readonly Entry[] Bosses =
@@ -66,10 +67,12 @@ public static class BossTemplates
         new(MummyBosses.COFFIN, "Mummy coffin", 3, 210),
         new(MummyBosses.LIGHT, "Light mummy", 3, 261),
         new(MummyBosses.MEDIUM, "Medium mummy", 3, 265),
+        new(SkeletonBosses.DARK_LORD, "Skeleton dark lord", 3, 300),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
     public static SceneObject? Create(string id) => GoblinBosses.Create(id) ?? DemonBosses.Create(id) ?? DemonLords.Create(id)
         ?? RatBosses.Create(id) ?? OgreBosses.Create(id) ?? VolcanicBosses.Create(id)
-        ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id) ?? PhantomBosses.Create(id) ?? MummyBosses.Create(id);
+        ?? PhantomMinions.Create(id) ?? PhantomSummoners.Create(id) ?? PhantomBosses.Create(id) ?? MummyBosses.Create(id)
+        ?? SkeletonBosses.Create(id);
 }
