@@ -26,12 +26,25 @@ public class SkeletonDarkLordTests
         return killed;
     }
 
+    private static bool Spawning(SkeletonDarkLord lord)
+    {
+        foreach (var skill in lord.GetComponentsInChildren<Skills.SkillSummonEnemies>(true))
+        {
+            if (!skill.IsFinished)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private static SkeletonDarkLord Arrive(BossesSceneHost fx)
     {
         var lord = fx.Send<SkeletonDarkLord>(SkeletonBosses.DARK_LORD);
         fx.Step(0.1f);
         Assert.False(lord.SceneObject.ActiveSelf);
         Assert.True(fx.StepUntil(() => lord.SceneObject.ActiveSelf, 3f), "it never appeared");
+        fx.Step(0.1f);
         return lord;
     }
 
@@ -65,17 +78,17 @@ public class SkeletonDarkLordTests
         }, 15f), "the duplicates never let it back");
 
         // The stage-3 minions: the first one falls while the summon is still spawning the others.
-        Assert.True(fx.StepUntil(() => lord.SummonsAlive == 1, 10f), "no minion came");
-        var skill = lord.GetComponentsInChildren<Skills.SkillSummonEnemies>(true);
-        Assert.Contains(skill, s => s.Queued > 0 || !s.IsFinished);
-        Assert.Equal(1, KillSummons(lord));
-        fx.Step(0.05f);
+        Assert.True(fx.StepUntil(() => Spawning(lord) && lord.SummonsAlive == 1 && KillSummons(lord) == 1, 10f), "no minion came");
         Assert.Equal(0, lord.SummonsAlive);
-        Assert.Equal(3, lord.Stages.Count);
-        fx.Step(1.5f);
+        Assert.True(Spawning(lord));
+        Assert.True(fx.StepUntil(() => !Spawning(lord), 8f), "the summon never finished");
         Assert.Equal(3, lord.Stages.Count);
         Assert.True(lord.SummonsAlive > 0);
-        KillSummons(lord);
+        Assert.True(fx.StepUntil(() =>
+        {
+            KillSummons(lord);
+            return lord.SummonsAlive == 0;
+        }, 3f));
         Assert.True(fx.StepUntil(() => lord.Stages.Count == 4, 2f), "the last minion's death did not move it on");
         fx.AssertNoErrors();
     }

@@ -86,9 +86,7 @@ public partial class SkeletonDarkLord : CharacterShooter
 
     public void Spawn()
     {
-        // The enemy equipment sets the level's health in its own first frame, after this one; the lord's own health
-        // replaces it then, while the lord is still hidden.
-        BossTimers.AfterEvenInactive(this, 0f, MakeUnkillable);
+        MakeUnkillable();
         SceneObject.SetActive(false);
         Appear(FirstAppearance);
     }
@@ -129,6 +127,9 @@ public partial class SkeletonDarkLord : CharacterShooter
 
     private void FirstAppearance()
     {
+        // The enemy equipment sets the level's health in its own first frame, which comes only now that the lord
+        // shows up; its own health replaces that again.
+        BossKit.AfterLevelHealth(this, MakeUnkillable);
         BossKit.StartShootingLoop(this, ShooterEnemy);
         Stage1();
     }

@@ -7,6 +7,7 @@ using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Content.Templates.Enemies.Seasons;
+using Varnhold.Core.Extensions;
 using Varnhold.Core.Sprites;
 using Varnhold.Enemies;
 using Varnhold.Engine.Animation;
@@ -52,6 +53,8 @@ internal static class SkeletonDarkLordTemplates
             new Vector2(10f, 0f));
         lord.SkillSummonEnemies = PhantomKit.Summon("SkeletonLordMinions", SkeletonEnemies.WARRIOR, EnemyType.Swordsman, 3, 4, new Vector2(4f, 0f),
             new Vector2(10f, 0f));
+        // The warriors climb out one by one, so the first can be cut down while the rest are still coming.
+        lord.SkillSummonEnemies.Enemies[0].SpawnDelay = new RangedFloat(1.2f, 1.6f);
         lord.SkillSummonGiantHands = PhantomKit.Summon("SkeletonLordHands", SkeletonBosses.HANDS, EnemyType.Archer, 2, 2, new Vector2(-2f, 0f),
             new Vector2(4f, 0f));
         lord.SkillSummonBigMonster = PhantomKit.Summon("SkeletonLordBigMonster", SkeletonBosses.BIG_MONSTER, EnemyType.Swordsman, 1, 1,
