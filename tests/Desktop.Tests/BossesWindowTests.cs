@@ -60,6 +60,8 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("MummyCoffin", 122, 77, 38, 400, new[] { 250, 350, 150 })]
     [InlineData("MummyLight", 168, 148, 110, 100, new[] { 250, 350, 150 })]
     [InlineData("MummyMedium", 168, 148, 110, 250, new[] { 250, 350, 150 })]
+    // The skeleton dark lord's golden crown.
+    [InlineData("SkeletonDarkLord", 242, 204, 76, 300, new[] { 300, 450, 600 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();

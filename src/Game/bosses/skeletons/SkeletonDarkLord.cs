@@ -6,8 +6,8 @@ using Varnhold.Engine.Animation;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
-using Varnhold.Weapons;
 using Varnhold.Skills;
+using Varnhold.Weapons;
 
 namespace Varnhold.Bosses.Skeletons;
 
