@@ -129,7 +129,10 @@ public class BossLevelsTests
         BattleTemplates.Register();
         var third = Assert.Single(BossFightTables.All(), s => s.Season == 3);
         Assert.Equal(MummyBosses.SARCOPHAGUS, Assert.Single(third.BossRange1_3).ID);
-        Assert.Equal(MummyBosses.SARCOPHAGUS, Assert.Single(third.BossRange11Plus).ID);
+        Assert.Equal([MummyBosses.SARCOPHAGUS, SkeletonBosses.DARK_LORD], third.BossRange11Plus.ConvertAll(b => b.ID));
+        Assert.Equal(SkeletonBosses.DARK_LORD, Assert.Single(third.BossStage10).ID);
+        Assert.NotNull(third.BossStage10[0].FinalTemplate);
+        Assert.Contains(SkeletonBosses.DARK_LORD, Level(300).Waves![^1].Units!);
         Assert.NotNull(third.BossRange1_3[0].FinalTemplate);
         Assert.Equal([MummyBosses.SARCOPHAGUS], Level(210).Waves![^1].Units!.FindAll(u => u.StartsWith("Mummy", StringComparison.Ordinal)));
         var first = new Dictionary<string, int>();

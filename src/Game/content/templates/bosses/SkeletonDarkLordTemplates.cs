@@ -86,7 +86,7 @@ internal static class SkeletonDarkLordTemplates
     /// <summary>A shadow copy of the lord: dark, see-through, shooting the same hexes.</summary>
     public static SceneObject Shadow()
     {
-        var (root, copy) = Figure<CharacterShooter>(SkeletonBosses.SHADOW, CharacterKind.Wizard, Mantle);
+        var (root, copy) = Figure<CharacterInfantry>(SkeletonBosses.SHADOW, CharacterKind.Wizard, Mantle);
         copy.SetShootDelays(1.5f, 3f, 1f);
         foreach (var sprite in root.GetComponentsInChildren<SpriteRenderer>(true))
         {
