@@ -27,6 +27,9 @@ namespace Varnhold.Content.Templates.Bosses;
 internal static class SkeletonDarkLordTemplates
 {
     public const float SCALE = 2.2f;
+
+    // Summons stand on the battlefield's ground.
+    private const float G = SpawnWrapperSO.GROUND_Y;
     public static readonly Color Mantle = new(0.12f, 0.06f, 0.18f);
     public static readonly Color Shade = new(0.25f, 0.2f, 0.45f, 0.55f);
 
@@ -49,16 +52,16 @@ internal static class SkeletonDarkLordTemplates
         lord.ColorA = rest;
         lord.ColorB = power;
         lord.SkillShadowPower = FlyerKit.ShadowPower(rest, power);
-        lord.SkillDuplicates = PhantomKit.Summon("SkeletonLordDuplicates", SkeletonBosses.SHADOW, EnemyType.Archer, 3, 3, new Vector2(3f, 0f),
-            new Vector2(10f, 0f));
-        lord.SkillSummonEnemies = PhantomKit.Summon("SkeletonLordMinions", SkeletonEnemies.WARRIOR, EnemyType.Swordsman, 3, 4, new Vector2(4f, 0f),
-            new Vector2(10f, 0f));
+        lord.SkillDuplicates = PhantomKit.Summon("SkeletonLordDuplicates", SkeletonBosses.SHADOW, EnemyType.Archer, 3, 3, new Vector2(3f, G),
+            new Vector2(10f, G));
+        lord.SkillSummonEnemies = PhantomKit.Summon("SkeletonLordMinions", SkeletonEnemies.WARRIOR, EnemyType.Swordsman, 3, 4, new Vector2(4f, G),
+            new Vector2(10f, G));
         // The warriors climb out one by one, so the first can be cut down while the rest are still coming.
         lord.SkillSummonEnemies.Enemies[0].SpawnDelay = new RangedFloat(1.2f, 1.6f);
-        lord.SkillSummonGiantHands = PhantomKit.Summon("SkeletonLordHands", SkeletonBosses.HANDS, EnemyType.Archer, 2, 2, new Vector2(-2f, 0f),
-            new Vector2(4f, 0f));
+        lord.SkillSummonGiantHands = PhantomKit.Summon("SkeletonLordHands", SkeletonBosses.HANDS, EnemyType.Archer, 2, 2, new Vector2(-2f, G),
+            new Vector2(4f, G));
         lord.SkillSummonBigMonster = PhantomKit.Summon("SkeletonLordBigMonster", SkeletonBosses.BIG_MONSTER, EnemyType.Swordsman, 1, 1,
-            new Vector2(6f, 0f), new Vector2(8f, 0f));
+            new Vector2(6f, G), new Vector2(8f, G));
         lord.SkillEnergyShield = DemonShieldTemplates.Bubble("SkeletonLordShield", SkeletonArt.Gaze, 999f, 1f, 1.3f);
         lord.Stage3Projectile = FlyerKit.Orb("SkeletonLordBolt", SkeletonArt.Gaze, 0.6f, DamageType.Shadow);
         lord.Stage4Projectile = FlyerKit.Orb("SkeletonLordGreatBolt", SkeletonArt.Iris, 0.8f, DamageType.Shadow);
