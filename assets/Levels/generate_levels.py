@@ -90,6 +90,7 @@ BOSS_LEVELS = {
     (5, 70): ["PhantomTentacleMaster", "PhantomCloud"],
     (3, 80): ["SkeletonQueen"],
     (3, 40): ["SkeletonQueenVariant1"],
+    (3, 100): ["SkeletonDarkLord"],
 }
 # The phantom minions join the fourth season's own kinds.
 SEASON_OWN[4] += ["PhantomGeminiWalker", "PhantomFlyingExplosive", "PhantomGeminiGunner", "PhantomFlyingSplitter", "PhantomFlyingMinionCrystal"]

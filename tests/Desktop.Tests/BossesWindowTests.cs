@@ -73,6 +73,8 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("PhantomTotem", 153, 217, 128, 1000, new[] { 300, 450, 200 })]
     // The tentacle master's ring of red eyes and the eyes on its tentacles.
     [InlineData("PhantomTentacleMaster", 255, 77, 115, 300, new[] { 700, 850, 550 })]
+    // The skeleton dark lord's golden crown.
+    [InlineData("SkeletonDarkLord", 242, 204, 76, 300, new[] { 300, 450, 600 })]
     public void Each_boss_shows_mid_fight(string boss, int r, int g, int b, int least, int[] moments)
     {
         DesktopRunner.RequireXvfb();

@@ -55,12 +55,13 @@ public class BeatEveryBossTests
                     kill?.Invoke();
                 };
             }
-            if (Holder(boss) is { } target)
+            // The skeleton dark lord shrugs off any hit: only its summons' deaths move it on.
+            if (Holder(boss) is { } target && target is not SkeletonDarkLord)
             {
                 Strike(target);
             }
             // A boss that sends others to fight in its place is beaten through them.
-            if (boss is PhantomDarkLord or PhantomEidolon or PhantomTentacleMaster)
+            if (boss is PhantomDarkLord or PhantomEidolon or PhantomTentacleMaster or SkeletonDarkLord)
             {
                 StrikeHelpers(boss);
             }

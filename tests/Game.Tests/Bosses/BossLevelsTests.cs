@@ -134,6 +134,10 @@ public class BossLevelsTests
         Assert.Contains(third.BossRange1_3, d => d.ID == NecromancerBosses.VARIANT);
         Assert.Equal(MummyBosses.SARCOPHAGUS, third.BossRange11Plus[0].ID);
         Assert.Contains(third.BossRange11Plus, d => d.ID == NecromancerBosses.NECROMANCER);
+        Assert.Contains(third.BossRange11Plus, d => d.ID == SkeletonBosses.DARK_LORD);
+        Assert.Equal(SkeletonBosses.DARK_LORD, Assert.Single(third.BossStage10).ID);
+        Assert.NotNull(third.BossStage10[0].FinalTemplate);
+        Assert.Contains(SkeletonBosses.DARK_LORD, Level(300).Waves![^1].Units!);
         Assert.NotNull(third.BossRange1_3[0].FinalTemplate);
         Assert.Equal([MummyBosses.SARCOPHAGUS], Level(210).Waves![^1].Units!.FindAll(u => u.StartsWith("Mummy", StringComparison.Ordinal)));
         var first = new Dictionary<string, int>();

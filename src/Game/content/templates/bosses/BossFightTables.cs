@@ -61,6 +61,7 @@ public static class BossFightTables
         new(5, 70, PhantomTentacles.MASTER),
         new(3, 80, SkeletonBosses.QUEEN),
         new(3, 40, SkeletonBosses.QUEEN_VARIANT),
+        new(3, 100, SkeletonBosses.DARK_LORD),
     ];
 
     /// <summary>Bosses that fight only in the boss-fight mode, in the stages of the level named.</summary>

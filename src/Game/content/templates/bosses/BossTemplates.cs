@@ -83,6 +83,7 @@ public static class BossTemplates
         new(PhantomTentacles.MASTER, "Tentacle master", 5, 470),
         new(SkeletonBosses.QUEEN, "Skeleton queen", 3, 280),
         new(SkeletonBosses.QUEEN_VARIANT, "Lesser skeleton queen", 3, 240),
+        new(SkeletonBosses.DARK_LORD, "Skeleton dark lord", 3, 300),
     ];
 
     /// <summary>Builds the template of a boss family's enemy; none for an identifier no family knows.</summary>
