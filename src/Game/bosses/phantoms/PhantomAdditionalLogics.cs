@@ -3,6 +3,7 @@ using Varnhold.Characters;
 using Varnhold.Characters.Gear;
 using Varnhold.Characters.Props;
 using Varnhold.Characters.Shields;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Bosses.Phantoms;
@@ -250,6 +251,28 @@ public class PhantomAdditionalLogics : SceneComponent
             if (entry.Crystal.IsAlive())
             {
                 entry.Crystal!.OnBroken -= Broken;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Brings the living crystals forward, breakable and hittable, or sinks them behind the body at depth
+    /// <paramref name="z"/>, unbreakable and out of reach: the phantoms that hide their weak spots between attacks.
+    /// </summary>
+    public void ExposeCrystals(bool exposed, float z)
+    {
+        for (var i = 0; i < Crystals.Count; i++)
+        {
+            if (Crystals[i].Crystal is not { } crystal || !crystal.IsAlive())
+            {
+                continue;
+            }
+            crystal.Transform.LocalPosition = crystal.Transform.LocalPosition with { Z = z };
+            crystal.Unbreakable = !exposed;
+            var colliders = crystal.GetComponentsInChildren<Collider2D>(true);
+            for (var c = 0; c < colliders.Count; c++)
+            {
+                colliders[c].Enabled = exposed;
             }
         }
     }

@@ -1,5 +1,4 @@
 using Varnhold.Characters;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Bosses.Phantoms;
@@ -31,24 +30,5 @@ public class PhantomFlyingMinionCrystal : CharacterFlying
     /// <summary>Animation event: the crystals come forward and may be broken.</summary>
     public void EnableCrystal() => SetCrystals(SHOWN_Z, true);
 
-    private void SetCrystals(float z, bool exposed)
-    {
-        if (_phantomAdditionalLogics is not { } logics)
-        {
-            return;
-        }
-        for (var i = 0; i < logics.Crystals.Count; i++)
-        {
-            if (logics.Crystals[i].Crystal is not { } crystal || !crystal.IsAlive())
-            {
-                continue;
-            }
-            crystal.Transform.LocalPosition = crystal.Transform.LocalPosition with { Z = z };
-            crystal.Unbreakable = !exposed;
-            foreach (var collider in crystal.GetComponentsInChildren<Collider2D>(true))
-            {
-                collider.Enabled = exposed;
-            }
-        }
-    }
+    private void SetCrystals(float z, bool exposed) => _phantomAdditionalLogics?.ExposeCrystals(exposed, z);
 }

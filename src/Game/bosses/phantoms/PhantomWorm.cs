@@ -1,5 +1,4 @@
 using Varnhold.Characters;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Bosses.Phantoms;
@@ -31,27 +30,5 @@ public class PhantomWorm : CharacterInfantry
     /// <summary>Animation event: the crystals come up in front and may be broken.</summary>
     public void EnableCrystal() => SetCrystals(SHOWN_Z, true);
 
-    private void SetCrystals(float z, bool exposed)
-    {
-        if (_phantomAdditionalLogics is not { } logics)
-        {
-            return;
-        }
-        var crystals = logics.Crystals;
-        for (var i = 0; i < crystals.Count; i++)
-        {
-            if (crystals[i].Crystal is not { } crystal || !crystal.IsAlive())
-            {
-                continue;
-            }
-            var at = crystal.Transform.Position;
-            crystal.Transform.Position = at with { Z = z };
-            crystal.Unbreakable = !exposed;
-            var colliders = crystal.GetComponentsInChildren<Collider2D>(true);
-            for (var c = 0; c < colliders.Count; c++)
-            {
-                colliders[c].Enabled = exposed;
-            }
-        }
-    }
+    private void SetCrystals(float z, bool exposed) => _phantomAdditionalLogics?.ExposeCrystals(exposed, z);
 }

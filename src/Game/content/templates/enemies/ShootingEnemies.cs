@@ -30,6 +30,13 @@ public static class ShootingEnemies
         var (root, archer) = EnemyKit.Figure<CharacterInfantry>(EnemyTemplates.ARCHER, CharacterKind.Archer, StickmanArt.Hood, ArcherHue,
             new Vector3(-0.02f, -0.05f, 0f));
         Delays(archer, 1f, 1.5f, 2.5f);
+        Bowman(root, archer, EnemyTemplates.ARCHER, 0.6f);
+        return root;
+    }
+
+    /// <summary>A figure made an archer: its bow, a walk to shooting range, arrows on an arc and the archer's clips.</summary>
+    internal static Shooter Bowman(SceneObject root, CharacterInfantry archer, string id, float hitChance)
+    {
         // The enemy's equipment before the bow, which goes on it, so the archer scales with its level.
         root.AddComponent<EquipmentEnemy>();
         var bow = FighterTemplates.Bow(root, archer);
@@ -39,10 +46,10 @@ public static class ShootingEnemies
         shooter.TriggerAttackAtStart = true;
         shooter.Projectiles.Add(ProjectileTemplates.Arrow());
         shooter.ShootPoints.Add(archer.ShootPoint!);
-        shooter.HitChance = 0.6f;
+        shooter.HitChance = hitChance;
         shooter.ProjectileArc = new Vector2(8f, 22f);
-        EnemyKit.Animate(root, EnemyClips.Archer(EnemyTemplates.ARCHER));
-        return root;
+        EnemyKit.Animate(root, EnemyClips.Archer(id));
+        return shooter;
     }
 
     /// <summary>An ice mage: it walks to casting range and, on its own schedule, casts a shard it throws on an arc.</summary>

@@ -2,11 +2,9 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Bosses.Skeletons;
 using Varnhold.Characters;
-using Varnhold.Characters.Gear;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
-using Varnhold.Content.Templates.Weapons;
 using Varnhold.Core.Extensions;
 using Varnhold.Enemies;
 using Varnhold.Engine.Animation;
@@ -54,17 +52,7 @@ internal static class SkeletonTemplates
         archer.StartShootDelay = 1.2f;
         archer.MinShootDelay = 1.8f;
         archer.MaxShootDelay = 3f;
-        root.AddComponent<EquipmentEnemy>();
-        var bow = FighterTemplates.Bow(root, archer);
-        bow.ShootSound = ProjectileSounds.Twang;
-        EnemyKit.Walk(root, 9f, false);
-        var shooter = root.AddComponent<Shooter>();
-        shooter.TriggerAttackAtStart = true;
-        shooter.Projectiles.Add(ProjectileTemplates.Arrow());
-        shooter.ShootPoints.Add(archer.ShootPoint!);
-        shooter.HitChance = 0.55f;
-        shooter.ProjectileArc = new Vector2(8f, 22f);
-        EnemyKit.Animate(root, EnemyClips.Archer(SkeletonEnemies.ARCHER));
+        ShootingEnemies.Bowman(root, archer, SkeletonEnemies.ARCHER, 0.55f);
         return root;
     }
 
