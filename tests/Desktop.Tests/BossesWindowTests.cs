@@ -47,12 +47,12 @@ public class BossesWindowTests(ITestOutputHelper output)
     [InlineData("PhantomCauldron", 165, 84, 236, 400, new[] { 400, 550, 300 })]
     [InlineData("PhantomCauldronVariant1", 97, 75, 142, 150, new[] { 400, 550, 300 })]
     [InlineData("PhantomPortalMasterVariant1", 198, 115, 254, 200, new[] { 400, 550, 300 })]
-    // The phantoms by their red eyes, the gun master's cyan crystals and pistol, the hydra's fire and the jelly's violet.
+    // The phantoms by their red eyes, the gun master's blue crested helmet, the hydra's fire and the jelly's violet.
     [InlineData("PhantomHoleInTheWall", 255, 77, 115, 250, new[] { 700, 850, 550 })]
     [InlineData("PhantomGorgon", 255, 77, 115, 300, new[] { 500, 650, 400 })]
     [InlineData("PhantomGorgonVariant1", 255, 77, 115, 300, new[] { 400, 550, 300 })]
-    [InlineData("PhantomGunMaster", 140, 242, 255, 60, new[] { 300, 450, 200 })]
-    [InlineData("PhantomGunMasterVariant1", 140, 242, 255, 50, new[] { 300, 450, 200 })]
+    [InlineData("PhantomGunMaster", 88, 87, 204, 300, new[] { 300, 450, 200 })]
+    [InlineData("PhantomGunMasterVariant1", 88, 87, 204, 250, new[] { 300, 450, 200 })]
     [InlineData("PhantomHydra", 255, 140, 26, 150, new[] { 300, 450, 200 })]
     [InlineData("PhantomJelly", 80, 44, 116, 300, new[] { 150, 100, 200 })]
     // The sarcophagus's lapis inlay, the coffin's dark wood and the mummies' dusty wraps.

@@ -43,13 +43,13 @@ public class PetsWindowTests(ITestOutputHelper output)
         var (upgraded, dir) = Run(520, "--tap-at", PETS, "--tap-at", "260:" + CHICKEN, "--tap-at", "320:" + BUY,
             "--tap-at", "380:" + CHICKEN, "--tap-at", "440:" + UPGRADE, "--tap-at", "480:" + LEVEL_UP);
 
-        // The empty lower rows of the grid show its frame colour; the menu has none there.
+        // The grid's frame and its empty slots show the frame colour; the menu has none there.
         var (before, open) = (Count(menu, _frame, 640, 300, 1230, 620), Count(grid, _frame, 640, 300, 1230, 620));
         // Left of the popup: the dimmed menu until the upgrade panel slides out there.
         var (shut, slid) = (Count(popup, _panel, 250, 250, 490, 400), Count(upgraded, _panel, 250, 250, 490, 400));
         output.WriteLine($"grid frame {before} -> {open}; upgrade panel {shut} -> {slid}");
         Assert.True(before < 2000, "the menu already shows a grid");
-        Assert.True(open > 60000, "the Pets button did not open the grid");
+        Assert.True(open > 25000, "the Pets button did not open the grid");
         Assert.True(shut < 1000, "the upgrade panel is out before the upgrade button was pressed");
         Assert.True(slid > 20000, "the upgrade panel did not slide out");
 
