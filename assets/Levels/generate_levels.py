@@ -234,6 +234,17 @@ def reward(kind, value):
     return {"RewardType": kind, "RewardValue": value}
 
 
+# Items stop at level 45, so past level 200 enemies climb slowly towards that cap
+# instead of outgrowing everything a player can wear.
+ITEM_LEVEL_CAP = 45
+
+
+def enemy_level(n):
+    if n <= 200:
+        return 1 + (n - 1) // 5
+    return min(ITEM_LEVEL_CAP, 40 + (n - 200) // 60)
+
+
 def level(season, index):
     n = (season - 1) * LEVELS_PER_SEASON + index
     rng = random.Random(n * 7919)
@@ -247,7 +258,7 @@ def level(season, index):
     food_cost = 0 if n == 1 else 5 + (n - 1) // 20 + (5 if boss else 0)
     return {
         "IsBossLevel": boss,
-        "EnemyLevel": 1 + (n - 1) // 5,
+        "EnemyLevel": enemy_level(n),
         "StarsType": criterion,
         "Star3": star3,
         "Star2": star2,

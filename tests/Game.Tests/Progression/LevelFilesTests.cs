@@ -111,6 +111,7 @@ public class LevelFilesTests
                 last += i > 90 ? units : 0;
                 all += units;
                 Assert.True(info.EnemyLevel >= enemyLevel, "enemy levels never fall");
+                Assert.True(info.EnemyLevel <= Varnhold.Inventory.Outfit.MaximumLevel, "enemies never outgrow the items");
                 enemyLevel = info.EnemyLevel;
             }
             Assert.True(last > first * 2, "season " + season + " ends harder than it starts");
