@@ -73,6 +73,7 @@ public static class StartScene
         BattleTemplates.Register();
         AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
         AddManager<LevelsManager>(holder);
+        AddManager<Varnhold.Loot.MinesManager>(holder);
         AddManager<OutfitsManager>(holder);
         AddManager<Varnhold.Pets.PetsManager>(holder);
         AddManager<Varnhold.Inventory.Recipes.CraftRecipesManager>(holder);

@@ -81,11 +81,14 @@ public sealed class ServerTimeManager : Manager
             var m = _instance;
             if (m is null || !m.UseServerTime || !m._dateSynchronized)
             {
-                return SystemClock.UtcNow;
+                return DeviceClock();
             }
             return m._ntpDate.AddSeconds(Time.RealTime - m._responseReceivedTime);
         }
     }
+
+    // The device clock; tests put a clock of their own in its place to run days in a frame.
+    internal static Func<DateTime> DeviceClock = static () => SystemClock.UtcNow;
 
     /// <summary>The date part of <see cref="TimeNow"/>.</summary>
     public static DateTime Today => TimeNow.Date;
@@ -131,6 +134,14 @@ public sealed class ServerTimeManager : Manager
     {
         StopSyncRoutine();
         _reSyncRoutine = StartRoutine(WaitAndRetry());
+    }
+
+    /// <summary>Takes a time as if a server had answered with it; tests set the network clock this way.</summary>
+    internal void SetNetworkTime(DateTime time)
+    {
+        _dateSynchronized = true;
+        _ntpDate = time;
+        HandleSuccess();
     }
 
     /// <summary>Stops the pending wait before the next attempt.</summary>
@@ -339,6 +350,7 @@ public sealed class ServerTimeManager : Manager
     {
         _instance = null;
         OnServerTimeSync = null;
+        DeviceClock = static () => SystemClock.UtcNow;
     }
 
     /// <summary>One time server: a label reported to analytics and its host name.</summary>
