@@ -1,0 +1,154 @@
+using System.Globalization;
+using Varnhold.Core.Sound;
+using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
+using Varnhold.Engine.UI;
+using Varnhold.Progression;
+using Varnhold.UI.Back;
+using Varnhold.UI.Localization;
+using Varnhold.UI.Navigation;
+using Varnhold.UI.Popups;
+
+namespace Varnhold.Loot;
+
+/// <summary>The level map's announcement of a locked, unlocked or upgraded mine.</summary>
+public sealed class MinePopupUI : SceneComponent
+{
+#pragma warning disable IDE1006 // authored names as the scene sets them
+    public LevelMapController? LevelMapController;
+    public SceneObject? UnLocked;
+    public SceneObject? Upgrade;
+    public Text? UpgradeText;
+    public Button? OkButton;
+    public Button? ShowMineButton;
+    public Button? CloseButton;
+    public Text? Header;
+    public Text? Text;
+    public Image? MineImage;
+    public Sprite? GoldMineOpen;
+    public Sprite? GoldMineClosed;
+    public Sprite? CrystalsMineOpen;
+    public Sprite? CrystalsMineClosed;
+#pragma warning restore IDE1006
+
+    [NotCloned] private Transform? _lastRect;
+    [NotCloned] private TweenHandle? _reopen;
+
+    protected override void OnCreate()
+    {
+        OkButton?.OnClick.AddListener(Close);
+        CloseButton?.OnClick.AddListener(Close);
+        ShowMineButton?.OnClick.AddListener(ShowMine);
+        SceneObject.SetActive(false);
+    }
+
+    protected override void OnActivated()
+    {
+        PopupsManager.HasOpenedPopup = true;
+        UINodesHolder.ForceSetNode(NodeType.Info);
+    }
+
+    protected override void OnDeactivated()
+    {
+        PopupsManager.HasOpenedPopup = false;
+        UINodesHolder.ForceSetNode(NodeType.MainMenu);
+    }
+
+    protected override void OnTick()
+    {
+        if (BackKey.IsDown)
+        {
+            BackKey.Consume();
+            Close();
+        }
+    }
+
+    /// <summary>Hides the popup.</summary>
+    public void Close()
+    {
+        _reopen?.Kill();
+        _reopen = null;
+        SceneObject.SetActive(false);
+        PlaySound.CloseWindow();
+    }
+
+    /// <summary>Closes and scrolls the map to the announced mine.</summary>
+    public void ShowMine()
+    {
+        Close();
+        if (_lastRect is not null)
+        {
+            LevelMapController?.ScrollToSpecificPosition(_lastRect, _lastRect);
+        }
+    }
+
+    /// <summary>A tap on a mine whose level is still to be won.</summary>
+    public void ShowLockedPopup(MinesManager.MineType type)
+    {
+        PlaySound.Warning();
+        Show(false, false, true, false, Picture(type, true),
+            Strings.Oops,
+            Localizations.GetTranslation("F6664B0B", "Current mine is locked. Complete all previous levels!"));
+    }
+
+    /// <summary>A mine the player has just won.</summary>
+    public void ShowUnlockedPopup(MinesManager.MineType type, RectTransform rect)
+    {
+        _lastRect = rect;
+        Show(true, false, false, true, Picture(type, false),
+            Localizations.GetTranslation("7B15F8B1", "Well Done!"),
+            Localizations.GetTranslation("01C3FF90", "You have unlocked the mine!"));
+        if (ShowMineButton?.GetComponentInChildren<Text>(true) is { } label)
+        {
+            label.Value = Localizations.GetTranslation("4C2CF0ED", "Show mine");
+        }
+    }
+
+    /// <summary>A mine just upgraded to <paramref name="level"/>.</summary>
+    public void ShowUpgradePopup(MinesManager.MineType type, int level)
+    {
+        Show(false, true, true, false, Picture(type, false),
+            Localizations.GetTranslation("0EEF799A", "Mine upgraded"),
+            Localizations.GetTranslation("2B0EE20A", "You've upgraded your mine!"));
+        if (UpgradeText is not null)
+        {
+            UpgradeText.Value = level.ToString(CultureInfo.InvariantCulture);
+        }
+        // The window's own closing has just released the popup flag and the node: take them back.
+        _reopen = Tweens.DelayedCall(0.1f, Reclaim, true).LinkTo(SceneObject, LinkBehaviour.KillOnDisable);
+    }
+
+    private void Reclaim()
+    {
+        _reopen = null;
+        PopupsManager.HasOpenedPopup = true;
+        UINodesHolder.ForceSetNode(NodeType.Info);
+    }
+
+    private void Show(bool unlocked, bool upgrade, bool ok, bool showButton, Sprite? picture, string header, string text)
+    {
+        SceneObject.SetActive(true);
+        UnLocked?.SetActive(unlocked);
+        Upgrade?.SetActive(upgrade);
+        OkButton?.SceneObject.SetActive(ok);
+        ShowMineButton?.SceneObject.SetActive(showButton);
+        if (MineImage is not null)
+        {
+            MineImage.Sprite = picture;
+        }
+        if (Header is not null)
+        {
+            Header.Value = header;
+        }
+        if (Text is not null)
+        {
+            Text.Value = text;
+        }
+    }
+
+    /// <summary>The picture of a mine type, open or closed.</summary>
+    public Sprite? Picture(MinesManager.MineType type, bool closed) => type == MinesManager.MineType.Gold
+        ? closed ? GoldMineClosed : GoldMineOpen
+        : closed ? CrystalsMineClosed : CrystalsMineOpen;
+}
