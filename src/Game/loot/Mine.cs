@@ -107,7 +107,8 @@ public partial class Mine : DataAsset
     /// <summary>Starts an unlocked mine: first stock, offline gain, saving, production and its followers.</summary>
     public void Init()
     {
-        if (IsNew)
+        // The first stock is the unlock's gift, once: a mine already collected keeps what it holds.
+        if (IsNew && !_firstLootCollected)
         {
             Productivity = (float)FirstProductivity;
         }

@@ -61,6 +61,15 @@ public sealed class MinesManager : Manager
         }
     }
 
+    // Each mine saves at every production step; the quit keeps the last fraction of a second too.
+    protected override void OnAppQuit()
+    {
+        for (var i = 0; i < _ordered.Count; i++)
+        {
+            _ordered[i].SaveData();
+        }
+    }
+
     /// <summary>A new season brings its mines; the others are read again from their records.</summary>
     public void OnSeasonUnlock(int season) => Initialize();
 
