@@ -319,6 +319,12 @@ public partial class Mine : DataAsset
         {
             IsUnlocked = true;
             Init();
+            // A new mine holds its first stock: the collect-all button must hear of it without a production step.
+            if (CanCollect())
+            {
+                OnHasMinimumToCollect?.Invoke();
+                OnHasMinimumGlobal?.Invoke();
+            }
         }
     }
 

@@ -1,0 +1,123 @@
+using Varnhold.Content.Scenes;
+using Varnhold.Core;
+using Varnhold.Core.Wallet;
+using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Progression;
+using Varnhold.Loot;
+using Varnhold.Progression;
+
+namespace Varnhold.Game.Tests.Loot;
+
+public sealed class MineMapTests : IDisposable
+{
+    private static readonly DateTime _now = new(2026, 3, 10, 12, 0, 0, DateTimeKind.Utc);
+
+    private readonly MapFixture _map = new();
+    private FakeClock? _clock;
+
+    public void Dispose() => _map.Dispose();
+
+    // A player who has won level 25 of the first season, with coins saved up, opening the map before network time.
+    private void Open()
+    {
+        for (var season = 1; season <= SeasonsManager.MaxPlayableSeason; season++)
+        {
+            MineFiles.RegisterSeason(season);
+        }
+        _map.Open(() =>
+        {
+            _clock = new FakeClock(_now.AddDays(3));
+            LevelsManager.FinalLevel = 26;
+            SeasonsManager.CheckSeasonUnlock();
+            SeasonsManager.NewSeasonUnlocked = false;
+            SeasonsManager.LastPlayedSeason = 1;
+            SeasonsManager.FirstTimeSeasonShow = 1;
+            Settings.TutorialComplete = true;
+            Currency.Coins.Add(2000);
+            var holder = new SceneObject("MinesHolder");
+            SceneObject.KeepAcrossLoads(holder);
+            StartScene.AddManager<MinesManager>(holder).Init();
+        });
+    }
+
+    private MineObject Mine(int level)
+    {
+        foreach (var mine in _map.Map.CurrentSeasonMap!.SceneObject.GetComponentsInChildren<MineObject>(true))
+        {
+            if (mine.UnlockLevel == level)
+            {
+                return mine;
+            }
+        }
+        throw new InvalidOperationException("no mine on level " + level);
+    }
+
+    [Fact]
+    public void A_won_mine_is_announced_collected_on_a_tap_then_opens_its_window_and_upgrades()
+    {
+        Open();
+        var popup = _map.Map.MinePopupUI!;
+        var crystals = Mine(24);
+        Assert.True(popup.SceneObject.ActiveSelf);
+        Assert.Equal("Well Done!", popup.Header!.Value);
+        Assert.False(Mine(46).MineData!.IsUnlocked);
+        _map.Tap(popup.OkButton!.Transform);
+        Assert.False(popup.SceneObject.ActiveSelf);
+        Assert.True(crystals.IsPopupOn);
+
+        // Without network time the tap takes nothing.
+        var gems = Currency.Gems.Value;
+        _map.Tap(crystals.Transform);
+        Assert.Equal(gems, Currency.Gems.Value);
+        Assert.True(crystals.IsPopupOn);
+
+        _clock!.Sync(_now);
+        _map.Tap(crystals.Transform, 60);
+        Assert.Equal(gems + 5, Currency.Gems.Value);
+        Assert.False(crystals.IsPopupOn);
+        Assert.False(crystals.PopupHolder!.ActiveSelf);
+
+        // Nothing left to collect: the tap opens the window.
+        var window = _map.Map.MineController!;
+        _map.Tap(crystals.Transform);
+        Assert.True(window.SceneObject.ActiveSelf);
+        Assert.Equal("Crystals Mine", window.HeaderText!.Value);
+        Assert.Equal("Level 1", window.LevelText!.Value);
+        Assert.True(MineObject.TutorialState);
+        _map.Tap(window.FirstUpgradeButton!.Transform);
+        Assert.True(window.IsInUpgradeWindow);
+        Assert.Equal("Upgrade to level 2", window.HeaderText.Value);
+        Assert.Equal("12 + <color=green>6</color>", window.PerformanceText!.Value);
+        _map.Tap(window.UpgradeButton!.Transform);
+        Assert.Equal(500, Currency.Coins.Value);
+        Assert.Equal(2, crystals.MineData!.Level);
+        Assert.False(window.SceneObject.ActiveSelf);
+        Assert.True(popup.SceneObject.ActiveSelf);
+        Assert.Equal("Mine upgraded", popup.Header.Value);
+        Assert.Equal("2", popup.UpgradeText!.Value);
+    }
+
+    [Fact]
+    public void Collect_all_takes_every_mine_at_once_and_hides_the_button()
+    {
+        Open();
+        _clock!.Sync(_now);
+        var popup = _map.Map.MinePopupUI!;
+        _map.Tap(popup.OkButton!.Transform);
+        var button = SceneManager.FindFirstOfType<MineCollectButton>(true)!;
+        _map.Host.Step(5);
+        Assert.True(button.SceneObject.ActiveSelf);
+        var coins = Currency.Coins.Value;
+        var gems = Currency.Gems.Value;
+        _map.Tap(button.Transform);
+        var claim = SceneManager.FindFirstOfType<MineClaimPopup>(true)!;
+        Assert.True(claim.SceneObject.ActiveSelf);
+        _map.Tap(claim.ClaimButton!.Transform, 60);
+        Assert.Equal((coins + 100, gems + 5), (Currency.Coins.Value, Currency.Gems.Value));
+        Assert.False(claim.SceneObject.ActiveSelf);
+        Assert.False(button.SceneObject.ActiveSelf);
+        Assert.False(Mine(24).IsPopupOn);
+        // Both mines now produce from an empty stock.
+        Assert.All(MinesManager.Mines, m => Assert.True(!m.IsUnlocked || m.FirstLootCollected));
+    }
+}
