@@ -41,6 +41,9 @@ public partial class LootBox : DataAsset
 
     /// <summary>The items of a boss roll; only a working copy's list is refilled.</summary>
     [JsonIgnore] public List<Outfit> BossOutfits = [];
+
+    /// <summary>A bag chest's contents once rolled; kept with the chest until it is opened.</summary>
+    [JsonIgnore] public ChestRoll? RolledLoot;
 #pragma warning restore IDE1006
 
     /// <summary>Item levels never go above this.</summary>

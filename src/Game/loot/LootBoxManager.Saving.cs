@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Varnhold.Core.Save;
 using Varnhold.Engine.Diagnostics;
 
@@ -28,6 +29,10 @@ public partial class LootBoxManager
     {
 #pragma warning disable IDE1006 // saved names
         public string ID = "";
+
+        /// <summary>The contents once rolled; absent for a chest nobody looked at.</summary>
+        [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+        public ChestRoll.Saved? Roll;
 #pragma warning restore IDE1006
     }
 
@@ -93,9 +98,9 @@ public partial class LootBoxManager
             {
                 foreach (var item in items.EnumerateArray())
                 {
-                    if (item.ValueKind == JsonValueKind.String && DecodeId(item.GetString()) is { } id)
+                    if (item.ValueKind == JsonValueKind.String && Decode(item.GetString()) is { } record)
                     {
-                        _chestInventory[cell].Add(Find(id));
+                        _chestInventory[cell].Add(WithRoll(Find(record.ID), record));
                     }
                 }
             }
@@ -132,13 +137,22 @@ public partial class LootBoxManager
 
     /// <summary>The Base64 of the chest's saved record; empty for none.</summary>
     public static string EncodeOutfitWithParams(LootBox? box) =>
-        box is null ? "" : Convert.ToBase64String(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new LootBoxData { ID = box.ID }, _json)));
+        box is null ? "" : Convert.ToBase64String(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(new LootBoxData { ID = box.ID, Roll = box.RolledLoot?.ToSaved() }, _json)));
 
     /// <summary>A fresh copy of the ID table's chest the text names, or none.</summary>
     public static LootBox? DecodeOutfitWithParams(string? text) =>
-        DecodeId(text) is { } id && _byId.TryGetValue(id, out var box) ? Copy(box) : null;
+        Decode(text) is { } record && _byId.TryGetValue(record.ID, out var box) ? WithRoll(Copy(box), record) : null;
 
-    private static string? DecodeId(string? text)
+    private static LootBox WithRoll(LootBox box, LootBoxData record)
+    {
+        if (record.Roll is { } roll)
+        {
+            box.RolledLoot = ChestRoll.FromSaved(box, roll);
+        }
+        return box;
+    }
+
+    private static LootBoxData? Decode(string? text)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -147,7 +161,7 @@ public partial class LootBoxManager
         try
         {
             var record = JsonSerializer.Deserialize<LootBoxData>(Encoding.UTF8.GetString(Convert.FromBase64String(text)), _json);
-            return string.IsNullOrEmpty(record?.ID) ? null : record.ID;
+            return string.IsNullOrEmpty(record?.ID) ? null : record;
         }
         catch (Exception e) when (e is FormatException or JsonException)
         {

@@ -123,6 +123,18 @@ public partial class LootBoxManager : Manager
     public static void GetLoot(LootBox box, List<Outfit?> items, List<LootBox.CurrencyData> currencies, List<LootBox.CraftMaterialsData> materials) =>
         Copy(box).ChestInfo(items, currencies, materials, box);
 
+    /// <summary>The bag chest's contents: rolled and saved the first time, the same roll every time after.</summary>
+    public static ChestRoll GetRolledLoot(LootBox box)
+    {
+        if (box.RolledLoot is null)
+        {
+            box.RolledLoot = ChestRoll.Roll(box);
+            Save();
+            Storage.ForceSave();
+        }
+        return box.RolledLoot;
+    }
+
     /// <summary>The ID table's copy of a definition, or none.</summary>
     public static LootBox? GetBoxById(string? id)
     {
@@ -245,6 +257,7 @@ public partial class LootBoxManager : Manager
         // The looks are shared assets, the clone keeps them.
         copy.ChestSprite = box.ChestSprite;
         copy.Template = box.Template;
+        copy.RolledLoot = null;
         return copy;
     }
 
