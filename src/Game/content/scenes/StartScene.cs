@@ -71,9 +71,12 @@ public static class StartScene
         AddManager<VersionsManager>(holder).BuildVersion = FoundationAuthoring.BUILD_LABEL;
         AddManager<ContentLoader>(holder);
         BattleTemplates.Register();
-        AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
+        var references = AddManager<ReferencesLoader>(holder);
+        references.LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
+        references.Lootboxes = Templates.Loot.ChestTemplates.Definitions();
         AddManager<LevelsManager>(holder);
         AddManager<Varnhold.Loot.MinesManager>(holder);
+        AddManager<Varnhold.Loot.LootBoxManager>(holder);
         AddManager<OutfitsManager>(holder);
         AddManager<Varnhold.Pets.PetsManager>(holder);
         AddManager<Varnhold.Inventory.Recipes.CraftRecipesManager>(holder);
