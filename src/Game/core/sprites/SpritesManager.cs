@@ -74,6 +74,9 @@ public sealed partial class SpritesManager : Manager
     /// <summary>The pictures rich text shows inline by name ("coin", "gem", "food").</summary>
     public Sprite[] TextSprites { get; set; } = [];
 
+    /// <summary>Whether the manager has started, for screens that also run without it.</summary>
+    public static bool IsReady => _this is not null;
+
     private static SpritesManager Instance => _this ?? throw new InvalidOperationException("SpritesManager is not initialised yet");
 
     /// <summary>The generic quest picture.</summary>

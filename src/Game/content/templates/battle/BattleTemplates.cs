@@ -58,7 +58,7 @@ public static class BattleTemplates
         {
             var name = "/Season_" + season.ToString(System.Globalization.CultureInfo.InvariantCulture);
             RegisterDefinitions("SeasonEnemies" + name);
-            Loot.MineFiles.RegisterSeason(season);
+            Varnhold.Loot.MineFiles.RegisterSeason(season);
             RegisterDefinitions(BossTemplates.FOLDER + name);
         }
     }
