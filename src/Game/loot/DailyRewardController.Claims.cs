@@ -14,6 +14,8 @@ namespace Varnhold.Loot;
 
 public sealed partial class DailyRewardController
 {
+    [NotCloned] private Color? _claimColor;
+
     /// <summary>The state check of the poll: timers, buttons, and a due gift turning the calendar to today.</summary>
     public void Check(bool refreshRightPanel)
     {
@@ -56,7 +58,8 @@ public sealed partial class DailyRewardController
         if (ButtonClaimSupply?.GetComponent<Image>() is { } look)
         {
             look.Sprite = _hasConnection ? NormalButtonSprite ?? look.Sprite : GreyButtonSprite ?? look.Sprite;
-            look.Color = _hasConnection ? Color.White : new Color(0.5f, 0.5f, 0.5f, 1f);
+            _claimColor ??= look.Color;
+            look.Color = _hasConnection ? _claimColor.Value : _claimColor.Value * new Color(0.5f, 0.5f, 0.5f, 1f);
         }
     }
 

@@ -37,6 +37,7 @@ public sealed class DailyRewardItem : SceneComponent
     public Text? DayText;
     public Color ClaimedColor = new(0.5f, 0.5f, 0.5f, 1f);
     public int ThisDay;
+    public Color SupplyValueColor = Color.White;
 #pragma warning restore IDE1006
 
     private static int _rewardingDay = -1;
@@ -173,7 +174,7 @@ public sealed class DailyRewardItem : SceneComponent
         Tint(SupplyImage, tint);
         if (SupplyValueText is not null)
         {
-            SupplyValueText.Color = claimed ? ClaimedColor : Color.White;
+            SupplyValueText.Color = claimed ? ClaimedColor : SupplyValueColor;
         }
         if (DayText is not null)
         {

@@ -41,7 +41,6 @@ public static class DailyRewardsScene
     {
         SeasonContent.Ensure();
         ShowcaseManagers.Build();
-        ShowcaseManagers.Start();
         if (SceneManager.FindFirstOfType<ServerTimeManager>(true) is null)
         {
             var time = new SceneObject("ServerTimeManager").AddComponent<ServerTimeManager>();
@@ -137,6 +136,7 @@ public static class DailyRewardsScene
         item.ActiveArrow = Arrow(tile, "ActiveArrow", UiArt.Gold);
         item.DisabledArrow = Arrow(tile, "DisabledArrow", UiArt.Neutral);
         item.ClaimedColor = new Color(0.45f, 0.45f, 0.45f, 1f);
+        item.SupplyValueColor = Palette.Outline;
         return item;
     }
 

@@ -1,5 +1,4 @@
 using Varnhold.Core.Clock;
-using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Loot;
 
@@ -14,15 +13,16 @@ public sealed class DailyRewardsSceneDirector : SceneComponent
 #pragma warning disable IDE1006 // authored names as the scene sets them
     public DailyRewardController? Controller;
 
-    /// <summary>The showcase runs on a throwaway save: with no time servers it takes the device clock as network time.</summary>
-    public bool DeviceClockAsNetworkTime = true;
 #pragma warning restore IDE1006
 
     protected override void OnCreate()
     {
-        if (DeviceClockAsNetworkTime && !ServerTimeManager.IsTimeSynced())
+        ShowcaseManagers.Start();
+        // The showcase runs on a throwaway save: a clock with no time servers to ask takes the device clock as
+        // network time, so the calendar can be claimed offline.
+        if (SceneManager.FindFirstOfType<ServerTimeManager>(true) is { UseServerTime: false } clock && !ServerTimeManager.IsTimeSynced())
         {
-            SceneManager.FindFirstOfType<ServerTimeManager>(true)?.SetNetworkTime(SystemClock.UtcNow);
+            clock.SetNetworkTime(ServerTimeManager.TimeNow);
         }
         if (Controller is null)
         {
