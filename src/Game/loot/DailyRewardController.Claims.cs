@@ -158,7 +158,13 @@ public sealed partial class DailyRewardController
                     _currentDailyRight.DisabledArrow?.SetActive(false);
                     _currentDailyRight.DayText?.SceneObject.SetActive(false);
                 }
-                copy.Transform.LocalPosition = Vector3.Zero;
+                if (copy.Transform is RectTransform rect && current.Transform is RectTransform cell)
+                {
+                    // Out of the grid: centred on the holder at the cell's size.
+                    rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+                    rect.SizeDelta = cell.Rect.Size;
+                    rect.AnchoredPosition = Vector2.Zero;
+                }
                 copy.Transform.LocalScale = new Vector3(2f, 2f, 1f);
                 copy.SetActive(true);
             }

@@ -106,10 +106,18 @@ public sealed partial class DailyRewardController : SceneComponent
 
     protected override void OnActivated()
     {
+        StartRoutine(CheckSoon());
+        OnDailyRewardCollect += SetCurrentReward;
+    }
+
+    // Two frames on, when the store's set-up has run.
+    private System.Collections.IEnumerator CheckSoon()
+    {
+        yield return null;
+        yield return null;
         _hasConnection = ServerTimeManager.IsTimeSynced();
         Check(true);
         StartPoll();
-        OnDailyRewardCollect += SetCurrentReward;
     }
 
     protected override void OnDeactivated()

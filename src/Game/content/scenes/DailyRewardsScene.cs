@@ -1,7 +1,6 @@
 using System.Numerics;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
-using Varnhold.UI.Menu;
 using Varnhold.Content.Templates.Loot;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core.Clock;
@@ -9,9 +8,9 @@ using Varnhold.Core.References;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
-using Varnhold.Inventory;
 using Varnhold.Loot;
 using Varnhold.Progression;
+using Varnhold.UI.Menu;
 
 namespace Varnhold.Content.Scenes;
 
@@ -40,7 +39,11 @@ public static class DailyRewardsScene
     private static void Managers()
     {
         SeasonContent.Ensure();
-        ShowcaseManagers.Build();
+        // Built once and kept, as the start scene keeps its own: the calendar may be opened again.
+        if (SceneObject.Find("PopupsManager") is null)
+        {
+            SceneObject.KeepAcrossLoads(ShowcaseManagers.Build());
+        }
         if (SceneManager.FindFirstOfType<ServerTimeManager>(true) is null)
         {
             var time = new SceneObject("ServerTimeManager").AddComponent<ServerTimeManager>();
@@ -54,11 +57,9 @@ public static class DailyRewardsScene
         {
             PlayersManager.Reload();
         }
-        if (OutfitsManager.GetOutfitsAll().Count == 0)
+        if (LootBoxManager.Chests.Count == 0)
         {
-            var outfits = new SceneObject("OutfitsManager").AddComponent<OutfitsManager>();
-            SceneObject.KeepAcrossLoads(outfits.SceneObject);
-            outfits.Init();
+            LootBoxManager.LoadChestInventory();
         }
     }
 
