@@ -84,7 +84,8 @@ public sealed class ReferencesLoaderTests : IDisposable
     public void Mines_sort_by_name_length_then_name_and_outfits_keep_their_slots()
     {
         _loader.LoadAllUpToSeason(2);
-        Assert.Equal(["a2", "b2", "a10"], ReferencesLoader.GetAllMines().Select(static m => m.Name));
+        // The game's own mine files are there too once any test has registered them.
+        Assert.Equal(["a2", "b2", "a10"], ReferencesLoader.GetAllMines().Where(static m => m is not Varnhold.Loot.Mine).Select(static m => m.Name));
         // Season 2's own share of this test's items: the game's real items of the season are there too once any
         // test has registered them.
         var outfits = _loader.Outfits[1];

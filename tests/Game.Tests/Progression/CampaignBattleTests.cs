@@ -91,6 +91,7 @@ public sealed class CampaignBattleTests : IDisposable
         // The won level's window shows the result the win screen kept.
         var won = LevelResults.GetResults(7, info.StarsType ?? "");
         Assert.NotNull(won);
+        _campaign.CloseMineAnnouncement();
         MapFixture.Tap(_campaign.Host, NodeOf(map, 7).Transform);
         _campaign.Host.Step(30);
         Assert.True(map.InfoWindow!.SceneObject.ActiveSelf);

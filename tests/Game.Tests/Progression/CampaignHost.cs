@@ -68,8 +68,19 @@ internal sealed class CampaignHost(string? dataDir = null) : IDisposable
     /// <summary>Taps an element and steps until the condition holds.</summary>
     public void TapUntil(Transform element, Func<bool> condition, string what)
     {
+        CloseMineAnnouncement();
         MapFixture.Tap(Host, element);
         Assert.True(Host.StepUntil(condition, 600), what);
+    }
+
+    /// <summary>A mine won on the way is announced on the map; the player closes the announcement first.</summary>
+    public void CloseMineAnnouncement()
+    {
+        if (SceneManager.FindFirstOfType<Varnhold.Loot.MinePopupUI>() is { CloseButton: { } close })
+        {
+            MapFixture.Tap(Host, close.Transform);
+            Host.Step(10);
+        }
     }
 
     /// <summary>The first object of that name in the active scene.</summary>
