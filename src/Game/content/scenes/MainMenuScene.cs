@@ -49,9 +49,11 @@ public static class MainMenuScene
         MainMenuInventory.Build(holder, main, spawner);
         MainMenuPets.Build(holder, main);
         MainMenuModes.Build(main, root);
+        var quests = MainMenuQuests.Button(main);
         var mini = MiniSettings(main);
         MainMenuPanels.Settings(mini);
         MainMenuPanels.Info(mini);
+        MainMenuQuests.Window(main, quests);
         MainMenuStatisticsPanel.Build(Node(holder, "Statistics", NodeType.Statistics, false));
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();

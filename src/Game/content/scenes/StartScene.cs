@@ -88,6 +88,7 @@ public static class StartScene
         BloodTemplates.Build(AddManager<BloodPool>(holder));
         AddManager<PlayersManager>(holder);
         AddManager<StatisticsManager>(holder);
+        Templates.Quests.QuestTemplates.Author(AddManager<Varnhold.Progression.Quests.QuestManager>(holder));
         AddManager<DifficultyManager>(holder).DefaultRulesFile = DifficultyRules.Default();
 
         SceneCameras.Main(SceneCameras.Plain);
