@@ -224,7 +224,20 @@ internal sealed class PlayerShots(EngineHost host)
                 }
             }
         }
-        return OnBody(end, min, max);
+        return OnBody(end, min, max) || (min == max && OnPartBoxes(target, end));
+    }
+
+    // A case whose parts all hang from one pivot (a coffin): the dots end inside a part that takes hits.
+    private static bool OnPartBoxes(Character target, Vector3 end)
+    {
+        foreach (var part in target.GetComponentsInChildren<Bodypart>())
+        {
+            if (part.Damagable && part.GetComponent<Collider2D>() is { IsTrigger: false } box && box.Bounds.Contains(new Vector2(end.X, end.Y)))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool Nearer(Vector3 target, Vector3 firstDot) => target.Length() <= firstDot.Length();
