@@ -2,6 +2,7 @@ using System.Globalization;
 using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Bosses.Goblins;
+using Varnhold.Bosses.Mummies;
 using Varnhold.Characters;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
@@ -97,6 +98,7 @@ public sealed class BossLevelWinTests : IDisposable
 
     [Theory]
     // Season five is left out: its waves' enemies (levels 84 to 100) outgrow the strongest items (level 45).
+    // Level 290 is left out: its king grabs and throws the hero in the last wave, where no continue is offered.
     [InlineData(30)]
     [InlineData(40)]
     [InlineData(50)]
@@ -112,6 +114,15 @@ public sealed class BossLevelWinTests : IDisposable
     [InlineData(180)]
     [InlineData(190)]
     [InlineData(200)]
+    [InlineData(210)]
+    [InlineData(220)]
+    [InlineData(230)]
+    [InlineData(240)]
+    [InlineData(250)]
+    [InlineData(260)]
+    [InlineData(270)]
+    [InlineData(280)]
+    [InlineData(300)]
     public void A_boss_level_is_won_by_shooting_its_enemies(int level)
     {
         ComeBackHavingWonUpTo(level - 1);
@@ -119,7 +130,7 @@ public sealed class BossLevelWinTests : IDisposable
         LevelEntry.ChooseTheDottedAimingHint(_game);
         PlayTheCurrentLevel(level);
         // A player this far on draws again as soon as the arrow lands.
-        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, Choose = static hero => (LivingTotem() ?? PlayerShots.NearestEnemy(hero)) is { } t ? (t, null) : null };
+        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, Choose = static hero => (LandedCoffin() ?? LivingTotem() ?? PlayerShots.NearestEnemy(hero)) is { } t ? (t, null) : null };
         var hurtBy = new Dictionary<string, float>();
         void OnHurt(Character? c, DamageInfo info, float amount, float before, float after)
         {
@@ -158,6 +169,19 @@ public sealed class BossLevelWinTests : IDisposable
             if (!totem.IsDead)
             {
                 return totem;
+            }
+        }
+        return null;
+    }
+
+    // Each coffin lets a mummy out every few seconds for as long as it stands: a player breaks the coffins first.
+    private static Character? LandedCoffin()
+    {
+        foreach (var coffin in SceneManager.FindAllOfType<MummyCoffin>())
+        {
+            if (!coffin.IsDead && coffin.IsLanded)
+            {
+                return coffin;
             }
         }
         return null;

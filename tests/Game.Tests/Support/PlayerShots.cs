@@ -199,8 +199,10 @@ internal sealed class PlayerShots(EngineHost host)
             return Vector2.Distance(new Vector2(end.X, end.Y), new Vector2(s.X, s.Y)) <= SPOT_RADIUS;
         }
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var parts = 0;
         foreach (var part in target.GetComponentsInChildren<Bodypart>())
         {
+            parts++;
             var p = part.Transform.Position;
             min = Vector2.Min(min, new Vector2(p.X, p.Y));
             max = Vector2.Max(max, new Vector2(p.X, p.Y));
@@ -224,7 +226,20 @@ internal sealed class PlayerShots(EngineHost host)
                 }
             }
         }
-        return OnBody(end, min, max);
+        return OnBody(end, min, max) || (min == max && parts > 1 && OnPartBoxes(target, end));
+    }
+
+    // A case of several parts that all hang from one pivot (a coffin): the dots end inside a part that takes hits.
+    private static bool OnPartBoxes(Character target, Vector3 end)
+    {
+        foreach (var part in target.GetComponentsInChildren<Bodypart>())
+        {
+            if (part.Damagable && part.GetComponent<Collider2D>() is { IsTrigger: false } box && box.Bounds.Contains(new Vector2(end.X, end.Y)))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool Nearer(Vector3 target, Vector3 firstDot) => target.Length() <= firstDot.Length();
