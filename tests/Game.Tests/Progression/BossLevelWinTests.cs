@@ -98,7 +98,6 @@ public sealed class BossLevelWinTests : IDisposable
 
     [Theory]
     // Season five is left out: its waves' enemies (levels 84 to 100) outgrow the strongest items (level 45).
-    // Level 290 is left out: its king grabs and throws the hero in the last wave, where no continue is offered.
     [InlineData(30)]
     [InlineData(40)]
     [InlineData(50)]
@@ -122,6 +121,7 @@ public sealed class BossLevelWinTests : IDisposable
     [InlineData(260)]
     [InlineData(270)]
     [InlineData(280)]
+    [InlineData(290)]
     [InlineData(300)]
     public void A_boss_level_is_won_by_shooting_its_enemies(int level)
     {
@@ -130,7 +130,7 @@ public sealed class BossLevelWinTests : IDisposable
         LevelEntry.ChooseTheDottedAimingHint(_game);
         PlayTheCurrentLevel(level);
         // A player this far on draws again as soon as the arrow lands.
-        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, Choose = static hero => (LandedCoffin() ?? LivingTotem() ?? PlayerShots.NearestEnemy(hero)) is { } t ? (t, null) : null };
+        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, Choose = static hero => (GrabbingKing() ?? LandedCoffin() ?? LivingTotem() ?? PlayerShots.NearestEnemy(hero)) is { } t ? (t, null) : null };
         var hurtBy = new Dictionary<string, float>();
         void OnHurt(Character? c, DamageInfo info, float amount, float before, float after)
         {
@@ -159,6 +159,19 @@ public sealed class BossLevelWinTests : IDisposable
             parts.Add(by + " " + amount.ToString("F0", CultureInfo.InvariantCulture));
         }
         return string.Join(", ", parts);
+    }
+
+    // The king of the last stage grabs the hero once its wait is over: a player brings it down first.
+    private static Character? GrabbingKing()
+    {
+        foreach (var king in SceneManager.FindAllOfType<Varnhold.Bosses.Phantoms.PhantomSkeletonKing>())
+        {
+            if (!king.IsDead && king.CurrentStage == 3)
+            {
+                return king;
+            }
+        }
+        return null;
     }
 
     // Lightning from the totems feeds the fat wizard's shield: a player breaks them first.
