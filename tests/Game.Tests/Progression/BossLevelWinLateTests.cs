@@ -1,0 +1,43 @@
+using Varnhold.Game.Tests.Support;
+
+namespace Varnhold.Game.Tests.Progression;
+
+/// <summary>
+/// The phantom, watcher and demon boss levels of the last two seasons, played the player's way to their
+/// level-complete screen.
+/// </summary>
+public sealed class BossLevelWinLateTests : IDisposable
+{
+    private readonly CampaignHost _game = new() { RealBattle = true };
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(420)]
+    [InlineData(460)]
+    [InlineData(490)]
+    [InlineData(500)]
+    [InlineData(310)]
+    [InlineData(320)]
+    [InlineData(330)]
+    [InlineData(340)]
+    [InlineData(350)]
+    [InlineData(360)]
+    [InlineData(370)]
+    [InlineData(380)]
+    [InlineData(390)]
+    [InlineData(400)]
+    [InlineData(410)]
+    [InlineData(430)]
+    [InlineData(440)]
+    [InlineData(450)]
+    [InlineData(470)]
+    [InlineData(480)]
+    public void A_late_boss_level_is_won_by_shooting_its_enemies(int level)
+    {
+        var play = new BossLevelPlay(_game);
+        play.Enter(level);
+        var shots = new PlayerShots(_game.Host) { WatchFrames = 40 };
+        play.ShootToTheWin(level, shots);
+    }
+}
