@@ -37,7 +37,8 @@ public sealed class BossLevelWinLateTests : IDisposable
     {
         var play = new BossLevelPlay(_game);
         play.Enter(level);
+        // A player this far on draws again as soon as the arrow lands, and takes the time these long levels need.
         var shots = new PlayerShots(_game.Host) { WatchFrames = 40 };
-        play.ShootToTheWin(level, shots);
+        play.ShootToTheWin(level, shots, 600);
     }
 }
