@@ -1,4 +1,10 @@
+using System.Numerics;
+using Varnhold.Characters;
+using Varnhold.Characters.Props;
+using Varnhold.Core.Cameras;
+using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Support;
+using Varnhold.Skills;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -38,7 +44,32 @@ public sealed class BossLevelWinLateTests : IDisposable
         var play = new BossLevelPlay(_game);
         play.Enter(level);
         // A player this far on draws again as soon as the arrow lands, and takes the time these long levels need.
-        var shots = new PlayerShots(_game.Host) { WatchFrames = 40 };
+        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, SpotRadius = ORB_OUTLINE, Choose = static hero => BeamOrb() ?? (PlayerShots.NearestEnemy(hero) is { } t ? (t, null) : null) };
         play.ShootToTheWin(level, shots, 600);
+    }
+
+    // The dots end on a beam orb's round outline, half a unit off its centre.
+    private const float ORB_OUTLINE = 0.65f;
+
+    // A blood mage's beam burns on until its three orbs are broken: a player breaks them first. The mage is the
+    // one watched, the orb the spot aimed at.
+    private static (Character, Vector3?)? BeamOrb()
+    {
+        foreach (var beam in SceneManager.FindAllOfType<SkillLightningBeam>())
+        {
+            if (!beam.IsInvoked || beam.Character is not { IsDead: false } caster)
+            {
+                continue;
+            }
+            foreach (var orb in SceneManager.FindAllOfType<LightningBeamOrb>())
+            {
+                if (orb.GetComponent<DamageableItem>() is { IsBroken: false } && CameraController.GetCameraBounds() is var b
+                    && orb.Transform.Position.X > b.Left && orb.Transform.Position.X < b.Right)
+                {
+                    return (caster, orb.Transform.Position);
+                }
+            }
+        }
+        return null;
     }
 }
