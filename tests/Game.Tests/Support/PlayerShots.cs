@@ -47,9 +47,6 @@ internal sealed class PlayerShots(EngineHost host)
     /// <summary>What the player means to hit: a target and a spot on it (none: anywhere on its body); the nearest enemy when unset.</summary>
     public Func<CharacterShooter, (Character Target, Vector3? Spot)?>? Choose { get; set; }
 
-    /// <summary>How near the chosen spot the dots must end: a round target's outline is further off its centre.</summary>
-    public float SpotRadius { get; init; } = 0.12f;
-
     private Vector3? _spot;
 
     /// <summary>A line per shot (where the dots ended and where the target was), for a failing test's message.</summary>
@@ -121,7 +118,7 @@ internal sealed class PlayerShots(EngineHost host)
             host.Step();
             return;
         }
-        if (target is not null && hero.IsAiming && EndsOn(hero, target, _velocity, _spot, SpotRadius))
+        if (target is not null && hero.IsAiming && EndsOn(hero, target, _velocity, _spot))
         {
             var w = hero.RangedWeapon;
             Log.Add($"shot at {target.Name} {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}");
@@ -172,7 +169,7 @@ internal sealed class PlayerShots(EngineHost host)
         _lastSeen = seen;
     }
 
-    private static bool EndsOn(CharacterShooter hero, Character target, Vector3 velocity, Vector3? spot, float spotRadius)
+    private static bool EndsOn(CharacterShooter hero, Character target, Vector3 velocity, Vector3? spot)
     {
         if (hero.RangedWeapon is not { TrajectoryPositions: { Length: > 0 } dots })
         {
@@ -198,7 +195,8 @@ internal sealed class PlayerShots(EngineHost host)
         end -= velocity * flight;
         if (spot is { } s)
         {
-            return Vector2.Distance(new Vector2(end.X, end.Y), new Vector2(s.X, s.Y)) <= spotRadius;
+            const float SPOT_RADIUS = 0.12f;
+            return Vector2.Distance(new Vector2(end.X, end.Y), new Vector2(s.X, s.Y)) <= SPOT_RADIUS;
         }
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var part in target.GetComponentsInChildren<Bodypart>())
