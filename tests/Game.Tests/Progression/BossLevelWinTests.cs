@@ -1,16 +1,9 @@
-using System.Globalization;
-using Varnhold.Battle;
-using Varnhold.Battle.Endscreens;
 using Varnhold.Bosses.Goblins;
 using Varnhold.Bosses.Mummies;
+using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
-using Varnhold.Core.Scenes;
-using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
-using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Support;
-using Varnhold.Inventory;
-using Varnhold.Progression;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -24,80 +17,7 @@ public sealed class BossLevelWinTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    private static CharacterShooter? Hero() =>
-        SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter;
-
-    // The save as the level-complete screen leaves it after each won level, then a restart of the app; a new
-    // season's content is fetched on the way back to the menu.
-    private void ComeBackHavingWonUpTo(int won)
-    {
-        _game.Start();
-        for (var level = 1; level <= won; level++)
-        {
-            LevelsManager.Level = level;
-            LevelsManager.SetStars(level, 3);
-            LevelsManager.EndLevel();
-            _game.Host.Step();
-        }
-        CampaignHost.Quit();
-        _game.Start();
-        Assert.Equal(won + 1, LevelsManager.FinalLevel);
-        if (won >= SeasonsManager.LEVELS_PER_SEASON)
-        {
-            Assert.True(_game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.AssetLoad_SceneIndex, 120), "the season's content was never fetched");
-            Assert.True(_game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, 1200), "the menu never came back after the fetch");
-        }
-        _game.Host.Step(30);
-    }
-
-    // The season's own store items for the archer (season 1's where a season has none), crafted up to the level's
-    // enemies as far as items go, and worn: the record the inventory screen stores and saves.
-    private static void WearGearFor(int level)
-    {
-        var season = SeasonsManager.SeasonOfLevel(level);
-        var itemLevel = LevelsManager.GetLevelInfo(level)!.EnemyLevel;
-        var record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
-        record.Slot1 = Crafted("BowSniper", season, itemLevel);
-        record.Slot2 = Crafted("ArrowFireHeavy", season, itemLevel);
-        record.Armor = Crafted("ArmorArcherRanger", season, itemLevel);
-        record.Helmet = Crafted("HelmetArcherRanger", season, itemLevel);
-        record.Second = Crafted("QuiverLeather", season, itemLevel);
-        OutfitsManager.SetInventory(record);
-    }
-
-    private static Outfit Crafted(string id, int season, int level)
-    {
-        var authored = (season > 1 ? OutfitsManager.GetOutfitByID(id + "_S" + season) : null) ?? OutfitsManager.GetOutfitByID(id);
-        Assert.NotNull(authored);
-        var item = Outfit.Instantiate(authored);
-        item.SetItemLevel(Math.Max(level, authored.ItemLevel));
-        item.RarityLevel = ItemRarity.Epic;
-        item.GenerateParameters();
-        item.IsNew = false;
-        return item;
-    }
-
-    // Campaign, "To the current level", its node, then Play; the food it costs as the store sells it.
-    private void PlayTheCurrentLevel(int level)
-    {
-        _game.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
-        _game.Host.Step(30);
-        var map = LevelMapController.Instance!;
-        _game.TapUntil(map.ButtonScrollToCurrent!.Transform, () => map.CurrentItem?.Level == level, "the map never moved to level " + level);
-        _game.Host.Step(60);
-        _game.TapUntil(map.CurrentItem!.Transform, () => map.InfoWindow!.SceneObject.ActiveSelf, "the level window never opened");
-        var cost = map.InfoWindow!.CurrentLevelInfo!.FoodCost;
-        if (Currency.Food.Value < cost)
-        {
-            Currency.Food.Add(cost - Currency.Food.Value);
-        }
-        _game.TapUntil(map.InfoWindow.PlayButton!.Transform, () => ScenesLoader.CurrentScene == LevelsManager.LEVEL_GAME_SCENE && !ScenesLoader.IsLoading, "the level never started");
-        Assert.Equal(level, LevelsManager.Level);
-        Assert.True(_game.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came on level " + level);
-    }
-
     [Theory]
-    // Season five is left out: its waves' enemies (levels 84 to 100) outgrow the strongest items (level 45).
     [InlineData(30)]
     [InlineData(40)]
     [InlineData(50)]
@@ -125,46 +45,17 @@ public sealed class BossLevelWinTests : IDisposable
     [InlineData(300)]
     public void A_boss_level_is_won_by_shooting_its_enemies(int level)
     {
-        ComeBackHavingWonUpTo(level - 1);
-        WearGearFor(level);
-        LevelEntry.ChooseTheDottedAimingHint(_game);
-        PlayTheCurrentLevel(level);
+        var play = new BossLevelPlay(_game);
+        play.Enter(level);
         // A player this far on draws again as soon as the arrow lands.
         var shots = new PlayerShots(_game.Host) { WatchFrames = 40, Choose = static hero => (GrabbingKing() ?? LandedCoffin() ?? LivingTotem() ?? PlayerShots.NearestEnemy(hero)) is { } t ? (t, null) : null };
-        var hurtBy = new Dictionary<string, float>();
-        void OnHurt(Character? c, DamageInfo info, float amount, float before, float after)
-        {
-            var by = info.Owner?.Name ?? info.Projectile?.Name ?? "?";
-            hurtBy[by] = hurtBy.GetValueOrDefault(by) + amount;
-        }
-        var hero = Hero()!;
-        hero.Events!.OnDamaged += OnHurt;
-        var frames = 0;
-        for (; frames < 60 * 300 && !LevelCompleteController.LevelCompletePanelShowed && !GameOverController.GameOverPanelShowed && !Beaten(); frames++)
-        {
-            shots.Frame(Hero());
-        }
-        shots.Lift();
-        hero.Events.OnDamaged -= OnHurt;
-        Assert.True(LevelCompleteController.LevelCompletePanelShowed, "level " + level + " was not won after " + frames + " frames (hero " + hero.HP.Value + "/" + hero.HP.Full
-            + ", hurt by " + Sum(hurtBy) + "; left: " + Living() + "); last shots: " + string.Join("; ", shots.Log.TakeLast(12)));
-        Assert.True(_game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
-    }
-
-    private static string Sum(Dictionary<string, float> hurtBy)
-    {
-        var parts = new List<string>();
-        foreach (var (by, amount) in hurtBy)
-        {
-            parts.Add(by + " " + amount.ToString("F0", CultureInfo.InvariantCulture));
-        }
-        return string.Join(", ", parts);
+        play.ShootToTheWin(level, shots);
     }
 
     // The king of the last stage grabs the hero once its wait is over: a player brings it down first.
     private static Character? GrabbingKing()
     {
-        foreach (var king in SceneManager.FindAllOfType<Varnhold.Bosses.Phantoms.PhantomSkeletonKing>())
+        foreach (var king in SceneManager.FindAllOfType<PhantomSkeletonKing>())
         {
             if (!king.IsDead && king.CurrentStage == 3)
             {
@@ -199,20 +90,4 @@ public sealed class BossLevelWinTests : IDisposable
         }
         return null;
     }
-
-    private static string Living()
-    {
-        var living = new List<string>();
-        foreach (var c in SceneManager.FindAllOfType<Character>())
-        {
-            if (!c.IsDead && c.Type is not CharacterType.Player1 and not CharacterType.Player2)
-            {
-                var p = c.Transform.Position;
-                living.Add(string.Create(CultureInfo.InvariantCulture, $"{c.Name} {c.HP.Value:F0} at {p.X:F1},{p.Y:F1}"));
-            }
-        }
-        return string.Join(", ", living);
-    }
-
-    private static bool Beaten() => SceneManager.FindFirstOfType<ContinueGameOnDeath>() is { ContinueWindow.ActiveInHierarchy: true };
 }

@@ -1,0 +1,151 @@
+using System.Globalization;
+using Varnhold.Battle;
+using Varnhold.Battle.Endscreens;
+using Varnhold.Characters;
+using Varnhold.Core.Scenes;
+using Varnhold.Core.Wallet;
+using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Battle;
+using Varnhold.Game.Tests.Support;
+using Varnhold.Inventory;
+using Varnhold.Progression;
+
+namespace Varnhold.Game.Tests.Progression;
+
+/// <summary>
+/// A player who has won every level before a boss level, and wears the archer's gear of that season brought up to
+/// the level's enemies, enters the boss level through the map and shoots until the level-complete screen.
+/// </summary>
+internal sealed class BossLevelPlay(CampaignHost game)
+{
+    public static CharacterShooter? Hero() =>
+        SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter;
+
+    /// <summary>Wins every level up to <paramref name="level"/> − 1, dresses the archer for it and enters it.</summary>
+    public void Enter(int level)
+    {
+        ComeBackHavingWonUpTo(level - 1);
+        WearGearFor(level);
+        LevelEntry.ChooseTheDottedAimingHint(game);
+        PlayTheCurrentLevel(level);
+    }
+
+    /// <summary>Shoots until the level-complete screen, then checks that the next level opened.</summary>
+    public void ShootToTheWin(int level, PlayerShots shots, int seconds = 300)
+    {
+        var hurtBy = new Dictionary<string, float>();
+        void OnHurt(Character? c, DamageInfo info, float amount, float before, float after)
+        {
+            var by = info.Owner?.Name ?? info.Projectile?.Name ?? "?";
+            hurtBy[by] = hurtBy.GetValueOrDefault(by) + amount;
+        }
+        var hero = Hero()!;
+        hero.Events!.OnDamaged += OnHurt;
+        var frames = 0;
+        for (; frames < 60 * seconds && !LevelCompleteController.LevelCompletePanelShowed && !GameOverController.GameOverPanelShowed && !Beaten(); frames++)
+        {
+            shots.Frame(Hero());
+        }
+        shots.Lift();
+        hero.Events.OnDamaged -= OnHurt;
+        Assert.True(LevelCompleteController.LevelCompletePanelShowed, "level " + level + " was not won after " + frames + " frames (hero " + hero.HP.Value + "/" + hero.HP.Full
+            + ", hurt by " + Sum(hurtBy) + "; wave " + EnemySpawner.CurrentWaveIndex.ToString(CultureInfo.InvariantCulture)
+            + "; left: " + Living() + "); last shots: " + string.Join("; ", shots.Log.TakeLast(12)));
+        Assert.True(game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
+    }
+
+    // The save as the level-complete screen leaves it after each won level, then a restart of the app; a new
+    // season's content is fetched on the way back to the menu.
+    private void ComeBackHavingWonUpTo(int won)
+    {
+        game.Start();
+        for (var level = 1; level <= won; level++)
+        {
+            LevelsManager.Level = level;
+            LevelsManager.SetStars(level, 3);
+            LevelsManager.EndLevel();
+            game.Host.Step();
+        }
+        CampaignHost.Quit();
+        game.Start();
+        Assert.Equal(won + 1, LevelsManager.FinalLevel);
+        if (won >= SeasonsManager.LEVELS_PER_SEASON)
+        {
+            Assert.True(game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.AssetLoad_SceneIndex, 120), "the season's content was never fetched");
+            Assert.True(game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, 1200), "the menu never came back after the fetch");
+        }
+        game.Host.Step(30);
+    }
+
+    // The season's own store items for the archer (season 1's where a season has none), crafted up to the level's
+    // enemies as far as items go, and worn: the record the inventory screen stores and saves.
+    private static void WearGearFor(int level)
+    {
+        var season = SeasonsManager.SeasonOfLevel(level);
+        var itemLevel = LevelsManager.GetLevelInfo(level)!.EnemyLevel;
+        var record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+        record.Slot1 = Crafted("BowSniper", season, itemLevel);
+        record.Slot2 = Crafted("ArrowFireHeavy", season, itemLevel);
+        record.Armor = Crafted("ArmorArcherRanger", season, itemLevel);
+        record.Helmet = Crafted("HelmetArcherRanger", season, itemLevel);
+        record.Second = Crafted("QuiverLeather", season, itemLevel);
+        OutfitsManager.SetInventory(record);
+    }
+
+    private static Outfit Crafted(string id, int season, int level)
+    {
+        var authored = (season > 1 ? OutfitsManager.GetOutfitByID(id + "_S" + season) : null) ?? OutfitsManager.GetOutfitByID(id);
+        Assert.NotNull(authored);
+        var item = Outfit.Instantiate(authored);
+        item.SetItemLevel(Math.Max(level, authored.ItemLevel));
+        item.RarityLevel = ItemRarity.Epic;
+        item.GenerateParameters();
+        item.IsNew = false;
+        return item;
+    }
+
+    // Campaign, "To the current level", its node, then Play; the food it costs as the store sells it.
+    private void PlayTheCurrentLevel(int level)
+    {
+        game.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
+        game.Host.Step(30);
+        var map = LevelMapController.Instance!;
+        game.TapUntil(map.ButtonScrollToCurrent!.Transform, () => map.CurrentItem?.Level == level, "the map never moved to level " + level);
+        game.Host.Step(60);
+        game.TapUntil(map.CurrentItem!.Transform, () => map.InfoWindow!.SceneObject.ActiveSelf, "the level window never opened");
+        var cost = map.InfoWindow!.CurrentLevelInfo!.FoodCost;
+        if (Currency.Food.Value < cost)
+        {
+            Currency.Food.Add(cost - Currency.Food.Value);
+        }
+        game.TapUntil(map.InfoWindow.PlayButton!.Transform, () => ScenesLoader.CurrentScene == LevelsManager.LEVEL_GAME_SCENE && !ScenesLoader.IsLoading, "the level never started");
+        Assert.Equal(level, LevelsManager.Level);
+        Assert.True(game.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came on level " + level);
+    }
+
+    private static string Sum(Dictionary<string, float> hurtBy)
+    {
+        var parts = new List<string>();
+        foreach (var (by, amount) in hurtBy)
+        {
+            parts.Add(by + " " + amount.ToString("F0", CultureInfo.InvariantCulture));
+        }
+        return string.Join(", ", parts);
+    }
+
+    public static string Living()
+    {
+        var living = new List<string>();
+        foreach (var c in SceneManager.FindAllOfType<Character>())
+        {
+            if (!c.IsDead && c.Type is not CharacterType.Player1 and not CharacterType.Player2)
+            {
+                var p = c.Transform.Position;
+                living.Add(string.Create(CultureInfo.InvariantCulture, $"{c.Name} {c.HP.Value:F0} at {p.X:F1},{p.Y:F1}"));
+            }
+        }
+        return string.Join(", ", living);
+    }
+
+    private static bool Beaten() => SceneManager.FindFirstOfType<ContinueGameOnDeath>() is { ContinueWindow.ActiveInHierarchy: true };
+}

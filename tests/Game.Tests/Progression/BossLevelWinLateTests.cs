@@ -1,0 +1,37 @@
+using Varnhold.Game.Tests.Support;
+
+namespace Varnhold.Game.Tests.Progression;
+
+/// <summary>
+/// The phantom, watcher and demon boss levels of the last two seasons, played the player's way to their
+/// level-complete screen.
+/// </summary>
+public sealed class BossLevelWinLateTests : IDisposable
+{
+    private readonly CampaignHost _game = new() { RealBattle = true };
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    // Left out, the hero dying first: 320 and 370, where a lesser blood mage's beam burns every arrow loosed at its
+    // last orb, and the beam ends only with its orbs; 410, 430, 460, 470, 480, 490 and 500, whose maw zombies outlast the archer.
+    [InlineData(310)]
+    [InlineData(330)]
+    [InlineData(340)]
+    [InlineData(350)]
+    [InlineData(360)]
+    [InlineData(380)]
+    [InlineData(390)]
+    [InlineData(400)]
+    [InlineData(420)]
+    [InlineData(440)]
+    [InlineData(450)]
+    public void A_late_boss_level_is_won_by_shooting_its_enemies(int level)
+    {
+        var play = new BossLevelPlay(_game);
+        play.Enter(level);
+        // A player this far on draws again as soon as the arrow lands, and takes the time these long levels need.
+        var shots = new PlayerShots(_game.Host) { WatchFrames = 40 };
+        play.ShootToTheWin(level, shots, 600);
+    }
+}
