@@ -26,8 +26,7 @@ public sealed class BossLevelWinTests : IDisposable
     private static CharacterShooter? Hero() =>
         SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter;
 
-    // The save as the level-complete screen leaves it after each won level, then a restart of the app; a new
-    // season's content is fetched on the way back to the menu.
+    // The save as the level-complete screen leaves it after each won level, then a restart of the app.
     private void ComeBackHavingWonUpTo(int won)
     {
         _game.Start();
@@ -41,11 +40,8 @@ public sealed class BossLevelWinTests : IDisposable
         CampaignHost.Quit();
         _game.Start();
         Assert.Equal(won + 1, LevelsManager.FinalLevel);
-        if (won >= SeasonsManager.LEVELS_PER_SEASON)
-        {
-            Assert.True(_game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.AssetLoad_SceneIndex, 120), "the season's content was never fetched");
-            Assert.True(_game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, 1200), "the menu never came back after the fetch");
-        }
+        // The new seasons ship with the game: nothing is fetched on the way to the menu.
+        Assert.False(_game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.AssetLoad_SceneIndex, 120), "a shipped season was sent to the download");
         _game.Host.Step(30);
     }
 
