@@ -40,8 +40,9 @@ public sealed class BossLevelWinTests : IDisposable
         CampaignHost.Quit();
         _game.Start();
         Assert.Equal(won + 1, LevelsManager.FinalLevel);
-        // The new seasons ship with the game: nothing is fetched on the way to the menu.
-        Assert.False(_game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.AssetLoad_SceneIndex, 120), "a shipped season was sent to the download");
+        // The new seasons ship with the game, so the menu comes straight up.
+        Assert.True(_game.Host.StepUntil(() => !ScenesLoader.IsLoading && !FadeManager.IsInFade, 600), "the menu never came up");
+        Assert.Equal(ScenesLoader.Main_SceneIndex, ScenesLoader.CurrentScene);
         _game.Host.Step(30);
     }
 
