@@ -54,8 +54,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
         Assert.True(game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
     }
 
-    // The save as the level-complete screen leaves it after each won level, then a restart of the app; a new
-    // season's content is fetched on the way back to the menu.
+    // The save as the level-complete screen leaves it after each won level, then a restart of the app.
     private void ComeBackHavingWonUpTo(int won)
     {
         game.Start();
@@ -69,11 +68,9 @@ internal sealed class BossLevelPlay(CampaignHost game)
         CampaignHost.Quit();
         game.Start();
         Assert.Equal(won + 1, LevelsManager.FinalLevel);
-        if (won >= SeasonsManager.LEVELS_PER_SEASON)
-        {
-            Assert.True(game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.AssetLoad_SceneIndex, 120), "the season's content was never fetched");
-            Assert.True(game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, 1200), "the menu never came back after the fetch");
-        }
+        // The new seasons ship with the game, so the menu comes straight up.
+        Assert.True(game.Host.StepUntil(() => !ScenesLoader.IsLoading && !FadeManager.IsInFade, 600), "the menu never came up");
+        Assert.Equal(ScenesLoader.Main_SceneIndex, ScenesLoader.CurrentScene);
         game.Host.Step(30);
     }
 
