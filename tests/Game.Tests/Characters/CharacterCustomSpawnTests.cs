@@ -2,10 +2,10 @@ using Varnhold.Characters;
 using Varnhold.Content.Scenes;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Content.Templates.Enemies.Seasons;
+using Varnhold.Enemies.Plants;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
-using Varnhold.Enemies.Plants;
 
 namespace Varnhold.Game.Tests.Characters;
 
