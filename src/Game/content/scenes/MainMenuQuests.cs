@@ -12,30 +12,31 @@ using Varnhold.UI.Badges;
 namespace Varnhold.Content.Scenes;
 
 /// <summary>
-/// The main menu's quests: the button under the settings gear (locked below 60 stars, a badge while a quest waits for
+/// The main menu's quests: the button under the pets button (locked below 60 stars, a badge while a quest waits for
 /// its claim) and the window of three quest cards with the change popup over it.
 /// </summary>
 public static class MainMenuQuests
 {
     private static readonly Vector2 _cardSize = new(470, 580);
 
-    /// <summary>The button, under the settings gear's drop-down; its window comes last, over the whole menu.</summary>
+    /// <summary>The button, drawn under the settings gear's drop-down; its window comes last, over the whole menu.</summary>
     public static QuestRequrement Button(Transform main)
     {
-        var button = UiKit.Button(main, "", new Vector2(250, 110), UiArt.Header, Vector2.Zero);
+        var button = UiKit.Button(main, "", new Vector2(230, 100), UiArt.Header, Vector2.Zero);
         button.SceneObject.Name = "Quests";
         var rect = (RectTransform)button.Transform;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
-        rect.AnchoredPosition = new Vector2(165, -245);
-        var icon = HudKit.Icon(button.Transform, "QuestsImage", MiscIconsArt.Quest, 70f, new Vector2(-78, 0));
+        // Under the pets button, which takes the place under the gear.
+        rect.AnchoredPosition = new Vector2(140, -420);
+        var icon = HudKit.Icon(button.Transform, "QuestsImage", MiscIconsArt.Quest, 70f, new Vector2(-70, 0));
         var gate = button.SceneObject.AddComponent<QuestRequrement>();
         gate.Button = button;
         gate.QuestsImage = icon;
-        gate.QuestsText = UiKit.OneLine(UiKit.Label(button.Transform, "QuestsText", "Quests", new Vector2(150, 80), new Vector2(36, 0), 40), 24);
-        gate.StarsText = UiKit.Label(button.Transform, "StarsText", "0/60", new Vector2(150, 80), new Vector2(36, 0), 38);
+        gate.QuestsText = UiKit.OneLine(UiKit.Label(button.Transform, "QuestsText", "Quests", new Vector2(140, 80), new Vector2(40, 0), 38), 22);
+        gate.StarsText = UiKit.Label(button.Transform, "StarsText", "0/60", new Vector2(140, 80), new Vector2(40, 0), 36);
         gate.StarsText.Bold = true;
         button.SceneObject.SetActive(false);
-        var badge = HudKit.Icon(button.Transform, "Badge", ModeMenuArt.Star, 50f, new Vector2(112, 42));
+        var badge = HudKit.Icon(button.Transform, "Badge", ModeMenuArt.Star, 50f, new Vector2(102, 38));
         button.SceneObject.AddComponent<QuestsNotification>().IconRect = badge.RectTransform;
         button.SceneObject.SetActive(true);
         return gate;

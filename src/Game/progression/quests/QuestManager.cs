@@ -3,7 +3,6 @@ using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Core;
 using Varnhold.Core.Cloud;
-using Varnhold.Core.Extensions;
 using Varnhold.Core.Save;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
@@ -66,6 +65,10 @@ public sealed partial class QuestManager : Manager
     /// <summary>The quest templates, one per kind.</summary>
     public List<QuestInfo> QuestInfos = [];
 
+    // Quests draw from a stream of their own, seeded from the engine's, so that drawing one never shifts what a
+    // battle rolls after it.
+    private RandomSource? _random;
+
     /// <summary>The quest of each slot, 0 to 2.</summary>
     public Dictionary<int, QuestData> CurrentQuests = [];
 
@@ -78,6 +81,7 @@ public sealed partial class QuestManager : Manager
     public override void InitManager()
     {
         _instance = this;
+        _random = null;
         InitializeQuests();
         GooglePlaySaveLoad.OnGameLoaded -= Load;
         GooglePlaySaveLoad.OnGameLoaded += Load;
@@ -177,22 +181,25 @@ public sealed partial class QuestManager : Manager
         {
             types.Remove(currentQuest);
         }
-        var type = types.RandomValue();
+        var random = Random();
+        var type = types[random.Range(0, types.Count)];
         var info = FindInfo(type);
-        var difficulty = (Difficulty)GameRandom.Range(0, 3);
-        var kind = _classes[GameRandom.Range(0, _classes.Length)];
+        var difficulty = (Difficulty)random.Range(0, 3);
+        var kind = _classes[random.Range(0, _classes.Length)];
         if (info.AnyCharacter)
         {
             kind = CharacterKind.None;
         }
         var reward = Rewards.Length == 0 ? 0 : Rewards[Math.Min((int)difficulty, Rewards.Length - 1)];
-        var quest = new QuestData(type, ModeFor(type), difficulty, kind, reward, info);
+        var quest = new QuestData(type, ModeFor(type, random), difficulty, kind, reward, info);
         if (type == QuestType.ElementalKills)
         {
-            quest.DieBy = _elementalTypes[GameRandom.Range(0, _elementalTypes.Length)];
+            quest.DieBy = _elementalTypes[random.Range(0, _elementalTypes.Length)];
         }
         return quest;
     }
+
+    private RandomSource Random() => _random ??= new RandomSource(EngineLoop.Current.Random.Seed ^ 0x51E57);
 
     private QuestInfo FindInfo(QuestType type)
     {
@@ -207,15 +214,15 @@ public sealed partial class QuestManager : Manager
         return new QuestInfo { Name = type.ToString(), Type = type };
     }
 
-    private static GameModesController.GameMode ModeFor(QuestType type) => type switch
+    private static GameModesController.GameMode ModeFor(QuestType type, RandomSource random) => type switch
     {
         QuestType.TargetsKills or QuestType.PinataKills or QuestType.BalloonKills => GameModesController.GameMode.TargetHit,
         QuestType.KillBosses => GameModesController.GameMode.BossFight,
-        _ => NonTargetMode(),
+        _ => NonTargetMode(random),
     };
 
-    private static GameModesController.GameMode NonTargetMode() =>
-        !GameModesController.IsLocked(GameModesController.GameMode.BossFight) && GameRandom.Range(0, 2) == 1
+    private static GameModesController.GameMode NonTargetMode(RandomSource random) =>
+        !GameModesController.IsLocked(GameModesController.GameMode.BossFight) && random.Range(0, 2) == 1
             ? GameModesController.GameMode.BossFight
             : GameModesController.GameMode.Classic;
 
