@@ -36,7 +36,7 @@ public static class MainMenuQuests
         gate.StarsText = UiKit.Label(button.Transform, "StarsText", "0/60", new Vector2(140, 80), new Vector2(40, 0), 36);
         gate.StarsText.Bold = true;
         button.SceneObject.SetActive(false);
-        var badge = HudKit.Icon(button.Transform, "Badge", ModeMenuArt.Star, 50f, new Vector2(102, 38));
+        var badge = HudKit.Icon(button.Transform, "Badge", ModeMenuArt.Star, 44f, new Vector2(112, 48));
         button.SceneObject.AddComponent<QuestsNotification>().IconRect = badge.RectTransform;
         button.SceneObject.SetActive(true);
         return gate;
