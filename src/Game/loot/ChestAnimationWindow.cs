@@ -55,7 +55,6 @@ public sealed class ChestAnimationWindow : SceneComponent
         Bind(ButtonClose, CloseWindow);
         Bind(ButtonOpenChest, OpenChest);
         Bind(ButtonDropNextChest, DropNextChest);
-        currentChest?.CacheChestTransform();
     }
 
     private static void Bind(Button? button, Action action)
@@ -71,10 +70,11 @@ public sealed class ChestAnimationWindow : SceneComponent
     public void Init(LootInfoWindowController? window, LootBox box, ChestRoll roll)
     {
         LootInfoWindowController = window;
+        // Active first: the chest's authored place is read when the window first wakes.
+        SceneObject.SetActive(true);
         ResetData();
         CurrentLootbox = box;
         _roll = roll;
-        SceneObject.SetActive(true);
         UINodesHolder.ShowChestOpening();
         GetLootData(roll);
         currentChest?.SetChestSprites(box);

@@ -3,8 +3,8 @@ using Varnhold.Core.Clock;
 using Varnhold.Core.Delays;
 using Varnhold.Core.Save;
 using Varnhold.Core.Wallet;
-using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Rendering;
 using Varnhold.Services;
 using Varnhold.UI.Localization;
 using Varnhold.UI.Navigation;
@@ -20,6 +20,7 @@ public partial class FreeChestsController
     public const string BAG_FULL_TEXT = "Your chest bag is full! Open a chest to make room.";
 
     [Engine.Scenes.NotCloned] private Routine? _adCheckRoutine;
+    [Engine.Scenes.NotCloned] private Color? _collectColor;
 
     /// <summary>The free chest's window for the next chest of the sequence.</summary>
     public void ShowFreeChestsWindow()
@@ -61,7 +62,7 @@ public partial class FreeChestsController
         if (!_hasConnection)
         {
             collect?.SceneObject.SetActive(true);
-            SetLook(collect, GreyButtonSprite, new Color(0.5f, 0.5f, 0.5f, 1f));
+            SetLook(collect, GreyButtonSprite, (_collectColor ?? Color.White) * new Color(0.5f, 0.5f, 0.5f, 1f));
             _window.WatchAdButton?.SceneObject.SetActive(false);
             _window.OpenNowButton?.SceneObject.SetActive(false);
             _window.WatchAdTimer?.SetActive(false);
@@ -69,7 +70,7 @@ public partial class FreeChestsController
             return;
         }
         WriteGemsCost();
-        SetLook(collect, NormalButtonSprite, Color.White);
+        SetLook(collect, NormalButtonSprite, _collectColor ?? Color.White);
         collect?.SceneObject.SetActive(ready);
         _window.OpenNowButton?.SceneObject.SetActive(!ready);
         _window.ClockText?.SceneObject.SetActive(!ready);
@@ -81,10 +82,12 @@ public partial class FreeChestsController
         HandleAdButton(ready);
     }
 
-    private static void SetLook(Engine.UI.Button? button, Sprite? sprite, Color tint)
+    private void SetLook(Engine.UI.Button? button, Sprite? sprite, Color tint)
     {
         if (button?.TargetGraphic is Engine.UI.Image image)
         {
+            // The greyed look darkens the button's own colour; the normal look gives it back.
+            _collectColor ??= image.Color;
             image.Sprite = sprite ?? image.Sprite;
             image.Color = tint;
         }
