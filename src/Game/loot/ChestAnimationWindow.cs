@@ -209,7 +209,7 @@ public sealed class ChestAnimationWindow : SceneComponent
     /// <summary>Opens the next chest of the bag straight away, through the same grant as the Open button.</summary>
     public void DropNextChest()
     {
-        if (NextSlot() is not { LootBox: { } box, Holder: { } cell } slot)
+        if (NextSlot() is not { LootBox: { } box, Holder: { } cell })
         {
             CloseWindow();
             return;
@@ -222,9 +222,7 @@ public sealed class ChestAnimationWindow : SceneComponent
                 UI.Localization.Strings.Warning, true);
             return;
         }
-        slot.Transform.SetParent(null, false);
-        Destroy(slot.SceneObject);
-        InventoryController?.ToggleChestVisibility();
+        InventoryController?.InitInventoryItems();
         Init(LootInfoWindowController, box, roll);
     }
 

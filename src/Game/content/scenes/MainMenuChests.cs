@@ -62,7 +62,7 @@ public static class MainMenuChests
         var infos = new List<FreeChestsController.FreeChestsInfo>();
         foreach (var (id, minutes) in Sequence)
         {
-            if (LootBoxManager.GetBoxById(id) is { } box)
+            if (Authored(id) is { } box)
             {
                 infos.Add(new FreeChestsController.FreeChestsInfo { LootBox = box, Time = minutes });
             }
@@ -75,6 +75,22 @@ public static class MainMenuChests
         badge.IconRect = icon.RectTransform;
         root.AddComponent<PanelWithConditions>().Button = PanelWithConditions.Buttons.ChestsButton;
         root.SetActive(true);
+    }
+
+    // The authored definitions, there as soon as the references are: the chest bag's own table may fill later.
+    private static LootBox? Authored(string id)
+    {
+        if (Core.References.ReferencesLoader.Instance is { } references)
+        {
+            foreach (var asset in references.Lootboxes)
+            {
+                if (asset is LootBox box && box.ID == id)
+                {
+                    return box;
+                }
+            }
+        }
+        return LootBoxManager.GetBoxById(id);
     }
 
     private static ChestAnimationWindow OpeningWindow(Transform root, InventoryController inventory)
