@@ -110,13 +110,13 @@ public partial class FreeChestsController
     /// <summary>Collects a ready chest; without network time only the no-connection popup.</summary>
     public void ShowWonChestWindow()
     {
-        if (_window is null || NextBox is not { } box)
+        if (NextBox is not { } box)
         {
             return;
         }
         if (!_hasConnection)
         {
-            _window.HidePanel();
+            _window?.HidePanel();
             this.Invoke(0.1f, static () => PopupsManager.ShowNoConnectionPopup(), true);
             return;
         }
@@ -130,15 +130,28 @@ public partial class FreeChestsController
             return;
         }
         UINodesHolder.ForceSetNode(NodeType.FreeChest);
-        _window.OnCloseCallback = () => ShowReward(box);
-        _window.HidePanel();
+        CloseThenShowReward(box);
         CollectChest();
+    }
+
+    // The reward popup follows the window's close; with no window open it shows at once.
+    private void CloseThenShowReward(LootBox box)
+    {
+        if (_window is { IsOpen: true } window)
+        {
+            window.OnCloseCallback = () => ShowReward(box);
+            window.HidePanel();
+        }
+        else
+        {
+            ShowReward(box);
+        }
     }
 
     /// <summary>Buys the waiting chest for its gem price; a full bag or too few gems take nothing.</summary>
     public void CollectWithGems()
     {
-        if (_window is null || NextBox is not { } box || !_hasConnection)
+        if (NextBox is not { } box || !_hasConnection)
         {
             return;
         }
@@ -151,8 +164,7 @@ public partial class FreeChestsController
         {
             return;
         }
-        _window.OnCloseCallback = () => ShowReward(box);
-        _window.HidePanel();
+        CloseThenShowReward(box);
         CollectChest();
     }
 
