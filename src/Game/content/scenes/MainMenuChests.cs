@@ -96,11 +96,11 @@ public static class MainMenuChests
     private static ChestAnimationWindow OpeningWindow(Transform root, InventoryController inventory)
     {
         var overlay = UiKit.Stretched(root, "ChestOpening");
-        UiKit.Backdrop(overlay, "Background");
+        UiKit.Backdrop(overlay, "OpeningBackground");
         var window = overlay.SceneObject.AddComponent<ChestAnimationWindow>();
         window.InventoryController = inventory;
 
-        var chestRect = UIFactory.CreateRect("Chest", overlay);
+        var chestRect = UIFactory.CreateRect("OpeningChest", overlay);
         chestRect.SizeDelta = new Vector2(440, 440);
         chestRect.AnchoredPosition = new Vector2(0, 170);
         chestRect.SceneObject.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0f);
@@ -116,7 +116,7 @@ public static class MainMenuChests
         window.chestItemsLeftText = UiKit.Label(left.Transform, "Count", "", new Vector2(80, 80), Vector2.Zero, 48);
         window.TutorialText = UiKit.Label(overlay, "TapHint", "Tap the chest!", new Vector2(800, 70), new Vector2(0, -90), 50);
 
-        var items = UIFactory.CreateRect("Items", overlay);
+        var items = UIFactory.CreateRect("OpenedItems", overlay);
         items.SizeDelta = new Vector2(1600, 240);
         items.AnchoredPosition = new Vector2(0, -250);
         window.ItemsHolder = items;
@@ -124,6 +124,9 @@ public static class MainMenuChests
 
         window.ButtonClose = UiKit.Button(overlay, "Close", new Vector2(340, 110), UiArt.Neutral, new Vector2(-240, -440), 48);
         window.ButtonDropNextChest = UiKit.Button(overlay, "Next chest", new Vector2(340, 110), UiArt.Confirm, new Vector2(240, -440), 40);
+        // Named apart from the menu's own buttons of the same words.
+        window.ButtonClose.SceneObject.Name = "OpeningClose";
+        window.ButtonDropNextChest.SceneObject.Name = "OpeningNext";
         window.nextChestImage = UIFactory.CreateImage(overlay, "NextChest", new Vector2(110, 110), Color.White, ChestArt.Icon(LootBoxType.Wooden));
         window.nextChestImage.RectTransform.AnchoredPosition = new Vector2(480, -440);
         window.nextChestImage.RaycastTarget = false;
