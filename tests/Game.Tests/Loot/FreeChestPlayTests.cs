@@ -127,4 +127,30 @@ public sealed class FreeChestPlayTests : IDisposable
         Assert.Equal(0, LootBoxManager.LootBoxesCount());
         Assert.Equal(0, Storage.GetInt(FreeChestsController.NEXT_INDEX_KEY));
     }
+
+    [Fact]
+    public void A_chest_that_rolls_nothing_offers_the_way_out_as_soon_as_it_lands()
+    {
+        _game.Start(synced: true);
+        // A chest whose every entry misses: nothing to pop, so no tap may be needed to leave.
+        var empty = new LootBox { ID = "EmptyChest", _LootBoxType = LootBoxType.Silver };
+        empty.LootCurrencyData.Add(new LootBox.CurrencyData { Chance = 0f, MinValue = 10, MaxValue = 10 });
+        Assert.True(LootBoxManager.GetLootbox(empty, LootBoxManager.CURRENT_PLAYER));
+
+        _game.Tap(FreeChestHost.Shown("Items"));
+        _game.Settle();
+        var screen = SceneManager.FindFirstOfType<ChestAnimationWindow>(true)!.InventoryController!;
+        _game.Tap(screen.ChestsTab!.Transform);
+        _game.Settle();
+        _game.Tap(FreeChestHost.Find("ChestCell0").GetComponentInChildren<InventoryChestSlot>()!);
+        _game.Settle();
+        _game.Tap(Window.OpenButton!);
+        var opening = screen.ChestAnimationWindow!;
+        Assert.Equal(0, opening.TotalItemsInChest);
+        Assert.True(Shows(opening.ButtonClose));
+        _game.Settle(0.5f);
+        _game.Tap(opening.ButtonClose!);
+        Assert.False(opening.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, LootBoxManager.LootBoxesCount());
+    }
 }
