@@ -23,7 +23,7 @@ public class InventoryChestSlot : SceneComponent
         Holder = cell;
         if (Image is not null)
         {
-            Image.Sprite = lootBox.Icon ?? Image.Sprite;
+            Image.Sprite = lootBox.ChestSprite ?? Image.Sprite;
         }
     }
 

@@ -280,6 +280,20 @@ public sealed partial class LevelsManager : Manager
     /// <summary>Whether the level being played gives a chest.</summary>
     public static bool HasChestOnCurrentLevel() => !string.IsNullOrWhiteSpace(CurrentLevelInfo?.ChestID);
 
+    /// <summary>The chest the level being played gives, or none.</summary>
+    public static Loot.LootBox? GetLevelChest() => HasChestOnCurrentLevel() ? Loot.LootBoxManager.GetBoxById(CurrentLevelInfo!.ChestID) : null;
+
+    /// <summary>Puts the level's chest into the chest bag and returns it; none without a chest or when the bag is full.</summary>
+    public static Loot.LootBox? GiveRewardedChest()
+    {
+        if (GetLevelChest() is not { } chest)
+        {
+            return null;
+        }
+        var copy = Loot.LootBoxManager.Copy(chest);
+        return Loot.LootBoxManager.GetLootbox(copy, Loot.LootBoxManager.CURRENT_PLAYER) ? copy : null;
+    }
+
     /// <summary>Reads the remote enemy levels after each fetch; an empty or unreadable value keeps the old table.</summary>
     public static void SetRemoteLevels()
     {

@@ -43,6 +43,7 @@ internal sealed class ManagersFixture : IDisposable
         var references = StartScene.AddManager<ReferencesLoader>(holder);
         references.Init();
         references.LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
+        references.Lootboxes = Varnhold.Content.Templates.Loot.ChestTemplates.Definitions();
         var levels = StartScene.AddManager<LevelsManager>(holder);
         levels.Init();
         return levels;

@@ -21,6 +21,9 @@ public sealed class TargetHitIngameUI : GameModeUIGameplay
 
     public EndlessModeScoreIndicator? ScoreInGameText;
 
+    /// <summary>The chest a cleared boss wave gives (authored).</summary>
+    public Loot.LootBox? BossLootBox;
+
 #pragma warning disable IDE1006 // the name the rest of the game knows
     private static GameModeRemoteConfig.TargetHitSettings _settings => GameModesController.LocalSettings.TargetHitSettings;
 #pragma warning restore IDE1006
@@ -136,7 +139,17 @@ public sealed class TargetHitIngameUI : GameModeUIGameplay
     public void OnBossWaveCleared()
     {
         BossKillTokensReward();
+        GetChestReward();
         TargetHitModeStatistics.Collect(StatsType.BossKills);
+    }
+
+    /// <summary>A copy of the boss chest into the chest bag; a full bag keeps nothing.</summary>
+    public void GetChestReward()
+    {
+        if (BossLootBox is not null)
+        {
+            Loot.LootBoxManager.GetLootbox(Loot.LootBoxManager.Copy(BossLootBox), Loot.LootBoxManager.CURRENT_PLAYER);
+        }
     }
 
     public void BossKillTokensReward() => BattlePassToken.Add(_settings.BossKillTokensReward);

@@ -43,8 +43,15 @@ public static class StartScene
     /// <summary>Whether the time servers are asked at all (off: the device clock stands in, nothing leaves the machine).</summary>
     public static bool UseNetworkTime = true;
 
+    /// <summary>When set, the one time server asked (a local one that tests run), in place of the authored list.</summary>
+    public static (string Host, int Port)? TimeServer;
+
     [StaticReset]
-    internal static void ResetStatics() => UseNetworkTime = true;
+    internal static void ResetStatics()
+    {
+        UseNetworkTime = true;
+        TimeServer = null;
+    }
 
     public static void Build(Scene scene)
     {
@@ -60,6 +67,12 @@ public static class StartScene
         if (UseNetworkTime)
         {
             TimeServerSettings.ApplyTo(time);
+            if (TimeServer is { } server)
+            {
+                time.Servers.Clear();
+                time.Servers.Add(new ServerTimeManager.NTPServer { ServerID = server.Host, Server = server.Host });
+                time.Port = server.Port;
+            }
         }
         AddManager<FocusManager>(holder);
         AddManager<ServicesManager>(holder);
@@ -71,8 +84,11 @@ public static class StartScene
         AddManager<VersionsManager>(holder).BuildVersion = FoundationAuthoring.BUILD_LABEL;
         AddManager<ContentLoader>(holder);
         BattleTemplates.Register();
-        AddManager<ReferencesLoader>(holder).LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
+        var references = AddManager<ReferencesLoader>(holder);
+        references.LoadAllUpToSeason(FoundationAuthoring.BUILT_IN_SEASONS);
+        references.Lootboxes = Templates.Loot.ChestTemplates.Definitions();
         AddManager<LevelsManager>(holder);
+        AddManager<Varnhold.Loot.LootBoxManager>(holder);
         AddManager<OutfitsManager>(holder);
         AddManager<Varnhold.Pets.PetsManager>(holder);
         AddManager<Varnhold.Inventory.Recipes.CraftRecipesManager>(holder);

@@ -75,4 +75,24 @@ public sealed partial class PopupsManager
 
     public static void ShowLootInfoPopup(InventoryChestSlot chestSlot) =>
         Pop(_this?.LootInfoPopup ?? [], LootInfoStack, 0)?.ShowLootInfoPanel(chestSlot);
+
+    /// <summary>The one loot info window, which the free chests drive; none before the popups are built.</summary>
+    public static LootInfoWindowController? GetLootInfoController() =>
+        _this is { LootInfoPopup.Length: > 0 } manager ? manager.LootInfoPopup[0] as LootInfoWindowController : null;
+
+    /// <summary>The loot info window for a chest outside the bag: the free chest, or one on sale when a price is given.</summary>
+    public static void ShowLootInfoPopup(LootBox box, string price, Action? onBuy = null)
+    {
+        if (Pop(_this?.LootInfoPopup ?? [], LootInfoStack, 0) is LootInfoWindowController window)
+        {
+            if (onBuy is null)
+            {
+                window.ShowFreeChest(box);
+            }
+            else
+            {
+                window.ShowBuy(box, price, onBuy);
+            }
+        }
+    }
 }

@@ -18,6 +18,9 @@ namespace Varnhold.Content.Templates.Modes;
 /// </summary>
 public static class TargetHitHud
 {
+    /// <summary>The chest a cleared boss wave gives.</summary>
+    public const string TARGET_RANGE_CHEST = "TargetRangeBossChest";
+
     public static readonly Color EnergyFill = new(1f, 0.72f, 0.12f);
     public static readonly Color ClockFill = new(0.36f, 0.78f, 0.98f);
 
@@ -56,6 +59,7 @@ public static class TargetHitHud
         var hud = ui.SceneObject.AddComponent<TargetHitIngameUI>();
         hud.ScoreInGameText = value.SceneObject.AddComponent<EndlessModeScoreIndicator>();
         hud.ScoreInGameText._scoreText = value;
+        hud.BossLootBox = Varnhold.Loot.LootBoxManager.GetBoxById(TARGET_RANGE_CHEST);
         return hud;
     }
 
