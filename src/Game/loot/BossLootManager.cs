@@ -78,7 +78,16 @@ public sealed partial class BossLootManager : Manager
 
     public static void Reload(int season) => Initialize();
 
-    public static BossLoot? GetBossLoot(int level) => BossLootDict.GetValueOrDefault(level);
+    /// <summary>The level's run-time table; its items are looked up again in case their season came in since.</summary>
+    public static BossLoot? GetBossLoot(int level)
+    {
+        var table = BossLootDict.GetValueOrDefault(level);
+        if (table is not null)
+        {
+            ResolveOutfits(table);
+        }
+        return table;
+    }
 
     /// <summary>A table exists for the level and one of its expensive cards is still to be won.</summary>
     public static bool CanLoot(int level)

@@ -9,6 +9,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
+using Varnhold.Loot;
 using Varnhold.Progression;
 
 namespace Varnhold.Game.Tests.Progression;
@@ -137,7 +138,28 @@ public sealed class BossLevelWinTests : IDisposable
         hero.Events.OnDamaged -= OnHurt;
         Assert.True(LevelCompleteController.LevelCompletePanelShowed, "level " + level + " was not won after " + frames + " frames (hero " + hero.HP.Value + "/" + hero.HP.Full
             + ", hurt by " + Sum(hurtBy) + "; left: " + Living() + "); last shots: " + string.Join("; ", shots.Log.TakeLast(12)));
+        TakeTheBossLoot(level);
         Assert.True(_game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
+    }
+
+    // The boss's chest falls and waits for a tap; the card pick deals five cards; the player takes the free one and
+    // finishes, and the win screen then lists the won card.
+    private void TakeTheBossLoot(int level)
+    {
+        Assert.True(_game.Host.StepUntil(() => SceneManager.FindFirstOfType<BossLootChest>() is { CanBeOpened: true }, 900), "the boss chest never landed on level " + level);
+        var chest = SceneManager.FindFirstOfType<BossLootChest>()!;
+        _game.TapUntil(chest.ChestObject!, () => CardsController.IsActive && CardsController.CanPick, "the chest never opened to the cards");
+        var cards = CardsController.Instance!;
+        Assert.Equal(cards.TotalCards, cards.CardsList.Count);
+        _game.TapUntil(cards.CardsList[2].Transform, () => cards.PickedCards == 1 && cards.FinishButton!.SceneObject.ActiveInHierarchy, "the picked card never joined the won row");
+        var won = SceneManager.FindFirstOfType<BossLootController>()!.ItemsWon;
+        Assert.Single(won);
+        // Nobody has won boss loot before: the first pick of the game is the expensive card.
+        Assert.True(BossLoot.IsExpensiveItem(won[0]));
+        _game.TapUntil(cards.FinishButton!.Transform, () => LevelCompleteController.Instance!.Content!.ActiveInHierarchy, "the win screen never came after the card pick");
+        var row = LevelCompleteController.Instance!.RewardItemsController!;
+        Assert.True(_game.Host.StepUntil(() => row.Items.Exists(c => c.IsAlive() && c.CachedItem == won[0]), 900), "the win screen did not list the won card");
+        Assert.False(BossLootManager.GetBossLoot(level)!.ExpensiveItems.All(e => !e.IsRewardPicked));
     }
 
     private static string Sum(Dictionary<string, float> hurtBy)
