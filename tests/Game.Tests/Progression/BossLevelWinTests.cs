@@ -11,6 +11,8 @@ using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
 using Varnhold.Loot;
 using Varnhold.Progression;
+using Varnhold.Services;
+using Varnhold.UI.Popups;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -119,6 +121,57 @@ public sealed class BossLevelWinTests : IDisposable
         WearGearFor(level);
         LevelEntry.ChooseTheDottedAimingHint(_game);
         PlayTheCurrentLevel(level);
+        WinByShooting(level);
+        var won = BossLootPick.TakeTheFreeCard(_game, level);
+        // Nobody has won boss loot before: the first pick of the game is an expensive card.
+        Assert.True(BossLoot.IsExpensiveItem(Assert.Single(won)));
+        Assert.True(_game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
+    }
+
+    [Fact]
+    public void The_card_pick_after_a_boss_prices_each_further_pick_higher_and_closes_after_the_fifth()
+    {
+        const int level = 30;
+        ComeBackHavingWonUpTo(level - 1);
+        WearGearFor(level);
+        LevelEntry.ChooseTheDottedAimingHint(_game);
+        PlayTheCurrentLevel(level);
+        WinByShooting(level);
+        var cards = BossLootPick.OpenTheChest(_game, level);
+        BossLootPick.PickACard(_game, cards);
+        // Short of gems, the paid pick takes nothing and deals nothing.
+        var gems = Currency.Gems.Value;
+        Assert.True(gems < cards.GemsCosts[0], "a new player already holds " + gems + " gems");
+        MapFixture.Tap(_game.Host, cards.GemsPickButton!.Transform);
+        _game.Host.Step(60);
+        Assert.Equal(gems, Currency.Gems.Value);
+        Assert.False(CardsController.CanPick);
+        Assert.Equal(1, cards.PickedCards);
+        Assert.True(PopupsManager.HasOpenedPopup, "no not-enough-gems dialog opened");
+        _game.Host.Input.Tap(Engine.Input.Key.Escape);
+        Assert.True(_game.Host.StepUntil(() => !PopupsManager.HasOpenedPopup, 120), "the back key left the dialog open");
+        Assert.True(CardsController.IsActive);
+        // The dialog fades out before the buttons under it take taps again.
+        _game.Host.Step(60);
+        for (var pick = 2; pick <= cards.TotalCards; pick++)
+        {
+            Assert.Equal(cards.GemsCosts[pick - 2].ToString(CultureInfo.InvariantCulture), cards.GemsCostText!.Value);
+            // A rewarded video comes in from the ad network; the player watches it for the next pick.
+            Start_Admob.RewardVideoLoaded();
+            Assert.True(_game.Host.StepUntil(() => cards.WatchAdButton!.SceneObject.ActiveInHierarchy, 300), "the ad button never came for pick " + pick);
+            _game.TapUntil(cards.WatchAdButton!.Transform, () => CardsController.CanPick, "the ad never dealt pick " + pick);
+            Assert.Equal(cards.TotalCards - pick + 1, cards.CardsList.Count);
+            BossLootPick.PickACard(_game, cards);
+        }
+        Assert.False(cards.FinishButton!.SceneObject.ActiveInHierarchy);
+        var won = BossLootPick.FinishToTheWinScreen(_game, cards);
+        Assert.Equal(cards.TotalCards, won.Count);
+        Assert.Equal(won.Count, new HashSet<BossLoot.Items>(won).Count);
+        Assert.True(_game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
+    }
+
+    private void WinByShooting(int level)
+    {
         // A player this far on draws again as soon as the arrow lands.
         var shots = new PlayerShots(_game.Host) { WatchFrames = 40, Choose = static hero => (LivingTotem() ?? PlayerShots.NearestEnemy(hero)) is { } t ? (t, null) : null };
         var hurtBy = new Dictionary<string, float>();
@@ -138,28 +191,6 @@ public sealed class BossLevelWinTests : IDisposable
         hero.Events.OnDamaged -= OnHurt;
         Assert.True(LevelCompleteController.LevelCompletePanelShowed, "level " + level + " was not won after " + frames + " frames (hero " + hero.HP.Value + "/" + hero.HP.Full
             + ", hurt by " + Sum(hurtBy) + "; left: " + Living() + "); last shots: " + string.Join("; ", shots.Log.TakeLast(12)));
-        TakeTheBossLoot(level);
-        Assert.True(_game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
-    }
-
-    // The boss's chest falls and waits for a tap; the card pick deals five cards; the player takes the free one and
-    // finishes, and the win screen then lists the won card.
-    private void TakeTheBossLoot(int level)
-    {
-        Assert.True(_game.Host.StepUntil(() => SceneManager.FindFirstOfType<BossLootChest>() is { CanBeOpened: true }, 900), "the boss chest never landed on level " + level);
-        var chest = SceneManager.FindFirstOfType<BossLootChest>()!;
-        _game.TapUntil(chest.ChestObject!, () => CardsController.IsActive && CardsController.CanPick, "the chest never opened to the cards");
-        var cards = CardsController.Instance!;
-        Assert.Equal(cards.TotalCards, cards.CardsList.Count);
-        _game.TapUntil(cards.CardsList[2].Transform, () => cards.PickedCards == 1 && cards.FinishButton!.SceneObject.ActiveInHierarchy, "the picked card never joined the won row");
-        var won = SceneManager.FindFirstOfType<BossLootController>()!.ItemsWon;
-        Assert.Single(won);
-        // Nobody has won boss loot before: the first pick of the game is the expensive card.
-        Assert.True(BossLoot.IsExpensiveItem(won[0]));
-        _game.TapUntil(cards.FinishButton!.Transform, () => LevelCompleteController.Instance!.Content!.ActiveInHierarchy, "the win screen never came after the card pick");
-        var row = LevelCompleteController.Instance!.RewardItemsController!;
-        Assert.True(_game.Host.StepUntil(() => row.Items.Exists(c => c.IsAlive() && c.CachedItem == won[0]), 900), "the win screen did not list the won card");
-        Assert.False(BossLootManager.GetBossLoot(level)!.ExpensiveItems.All(e => !e.IsRewardPicked));
     }
 
     private static string Sum(Dictionary<string, float> hurtBy)
