@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Engine.Scenes;
+using Varnhold.Progression;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 
 namespace Varnhold.Loot;
@@ -32,8 +33,11 @@ public sealed class BossLootMapUI : SceneComponent
         return card;
     }
 
-    /// <summary>The boss level's expensive cards, the won ones marked; hidden when <paramref name="isActive"/> is off.</summary>
-    public void InitPreviewItems(bool isActive, int level)
+    /// <summary>
+    /// The open boss level's expensive cards, the won ones marked; the row hides when <paramref name="isActive"/> is
+    /// off. Dungeon previews do not exist yet (they wait for the dungeons issue): a dungeon shows an empty row.
+    /// </summary>
+    public void InitPreviewItems(bool isActive, bool isDungeon)
     {
         for (var i = 0; i < Items.Count; i++)
         {
@@ -44,7 +48,7 @@ public sealed class BossLootMapUI : SceneComponent
         }
         Items.Clear();
         BossRewardsGO?.SetActive(isActive);
-        if (!isActive || BossLootManager.GetBossLoot(level) is not { } table)
+        if (!isActive || isDungeon || BossLootManager.GetBossLoot(LevelMapItem.OpenedLevel) is not { } table)
         {
             return;
         }

@@ -54,7 +54,9 @@ public sealed class LootCardUI : SceneComponent
         }
         if (RarityFrame is not null)
         {
-            RarityFrame.Color = OutfitsManager.GetRarityColor(_quantity > 0 || item is null ? item?.RarityLevel ?? ItemRarity.Common : entry.ItemRarity);
+            // Stacks and pets keep their own rarity; other items come at the entry's.
+            var own = item is null || _quantity > 0 || item.Type == OutfitType.Pet;
+            RarityFrame.Color = OutfitsManager.GetRarityColor(own ? item?.RarityLevel ?? ItemRarity.Common : entry.ItemRarity);
         }
         ToggleAmountPanel(_quantity > 0);
         SetAmount(_quantity);

@@ -168,6 +168,24 @@ public sealed class BossLevelWinTests : IDisposable
         Assert.Equal(cards.TotalCards, won.Count);
         Assert.Equal(won.Count, new HashSet<BossLoot.Items>(won).Count);
         Assert.True(_game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
+
+        // Back on the map, the boss level's window shows its expensive cards with the won ones marked.
+        var screen = LevelCompleteController.Instance!;
+        Assert.True(_game.Host.StepUntil(() => screen.BackButton is { } b && b.SceneObject.ActiveInHierarchy, 900), "the win screen's buttons never came");
+        _game.Host.Step(600);
+        _game.TapUntil(screen.BackButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "Map never led back to the map");
+        _game.Host.Step(60);
+        var map = LevelMapController.Instance!;
+        var node = map.CurrentSeasonMap!.Levels.Find(n => n.Level == level)!;
+        _game.TapUntil(node.Transform, () => map.InfoWindow!.SceneObject.ActiveSelf, "the boss level's window never opened");
+        var table = BossLootManager.GetBossLoot(level)!;
+        var row = map.InfoWindow!.BossLoot!;
+        Assert.Equal(table.ExpensiveItems.Length, row.Items.Count);
+        for (var i = 0; i < row.Items.Count; i++)
+        {
+            Assert.Equal(table.ExpensiveItems[i].IsRewardPicked, row.Items[i].LootedGO!.ActiveSelf);
+            Assert.Equal(won.Contains(table.ExpensiveItems[i]), table.ExpensiveItems[i].IsRewardPicked);
+        }
     }
 
     private void WinByShooting(int level)
