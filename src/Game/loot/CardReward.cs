@@ -1,6 +1,8 @@
+using System.Numerics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Buttons;
 
 namespace Varnhold.Loot;
 
@@ -29,6 +31,17 @@ public sealed class CardReward : SceneComponent
 
     protected override void OnDestroyed() => Button?.OnClick.RemoveListener(OnPressed);
 
+    /// <summary>A picked card stops squashing on presses: its scale now belongs to the pick and the won row.</summary>
+    public void RemovePressAnimation()
+    {
+        if (GetComponent<ButtonExtended>() is { } press)
+        {
+            press.Enabled = false;
+            Destroy(press);
+        }
+        Transform.KillTweens();
+    }
+
     public void InitCardUI(BossLoot.Items entry)
     {
         LootCardUI?.Init(entry);
@@ -39,18 +52,43 @@ public sealed class CardReward : SceneComponent
     public void FlipCard(Action? callback)
     {
         _isFlipping = true;
-        Transform.ScaleTo(new System.Numerics.Vector3(0f, Transform.LocalScale.Y, 1f), 0.175f).SetUpdate(true).LinkTo(this).OnComplete(() =>
+        // The faces narrow and widen, not the card: the card's own scale belongs to the pick and the won row.
+        var shown = (_isFlipped ? Front : Back)?.Transform;
+        if (shown is null)
         {
-            _isFlipped = !_isFlipped;
-            Front?.SetActive(_isFlipped);
-            Back?.SetActive(!_isFlipped);
-            Transform.ScaleTo(new System.Numerics.Vector3(Transform.LocalScale.Y, Transform.LocalScale.Y, 1f), 0.175f).SetUpdate(true).LinkTo(this)
-                .OnComplete(() =>
-                {
-                    _isFlipping = false;
-                    callback?.Invoke();
-                });
+            Swap(callback);
+            return;
+        }
+        shown.ScaleTo(new Vector3(0f, 1f, 1f), 0.175f).SetUpdate(true).LinkTo(this).OnComplete(() =>
+        {
+            shown.LocalScale = Vector3.One;
+            var next = (_isFlipped ? Back : Front)?.Transform;
+            Swap(null);
+            if (next is null)
+            {
+                Done(callback);
+                return;
+            }
+            next.LocalScale = new Vector3(0f, 1f, 1f);
+            next.ScaleTo(Vector3.One, 0.175f).SetUpdate(true).LinkTo(this).OnComplete(() => Done(callback));
         });
+    }
+
+    private void Swap(Action? callback)
+    {
+        _isFlipped = !_isFlipped;
+        Front?.SetActive(_isFlipped);
+        Back?.SetActive(!_isFlipped);
+        if (callback is not null)
+        {
+            Done(callback);
+        }
+    }
+
+    private void Done(Action? callback)
+    {
+        _isFlipping = false;
+        callback?.Invoke();
     }
 
     private void OnPressed() => CardsController?.OnCardPickHandle(this);

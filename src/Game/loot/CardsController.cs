@@ -202,6 +202,7 @@ public sealed partial class CardsController : SceneComponent
             return;
         }
         card.IsCardPicked = true;
+        card.RemovePressAnimation();
         PickCard(card);
     }
 

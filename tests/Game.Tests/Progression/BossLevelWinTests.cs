@@ -139,6 +139,10 @@ public sealed class BossLevelWinTests : IDisposable
         WinByShooting(level);
         var cards = BossLootPick.OpenTheChest(_game, level);
         BossLootPick.PickACard(_game, cards);
+        // The won card lies at half size at the start of the won row, under its caption.
+        Assert.Equal(0.5f, cards.LastPickedCard!.Transform.LocalScale.X, 2);
+        Assert.Equal(System.Numerics.Vector2.Zero, cards.LastPickedCard.RectTransform.AnchoredPosition);
+        Assert.True(cards.PrizesText!.ActiveInHierarchy);
         // Short of gems, the paid pick takes nothing and deals nothing.
         var gems = Currency.Gems.Value;
         Assert.True(gems < cards.GemsCosts[0], "a new player already holds " + gems + " gems");

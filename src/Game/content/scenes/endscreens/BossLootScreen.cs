@@ -6,7 +6,9 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Loot;
+using Varnhold.UI.Counters;
 using static Varnhold.Content.Scenes.Endscreens.EndScreenKit;
+using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 
 namespace Varnhold.Content.Scenes.Endscreens;
 
@@ -53,8 +55,8 @@ public static class BossLootScreen
         chest.ChestObject = body.RectTransform;
         chest.CanvasGroup = holder.SceneObject.AddComponent<CanvasGroup>();
         UiKit.Panel(body.Transform, "Lid", new Vector2(390, 110), _darkWood, new Vector2(0, 120));
-        UiKit.Panel(body.Transform, "BandLeft", new Vector2(34, 370), _iron, new Vector2(-120, 55)).RaycastTarget = false;
-        UiKit.Panel(body.Transform, "BandRight", new Vector2(34, 370), _iron, new Vector2(120, 55)).RaycastTarget = false;
+        UiKit.Panel(body.Transform, "BandLeft", new Vector2(34, 300), _iron, new Vector2(-120, 20)).RaycastTarget = false;
+        UiKit.Panel(body.Transform, "BandRight", new Vector2(34, 300), _iron, new Vector2(120, 20)).RaycastTarget = false;
         UiKit.Panel(body.Transform, "Lock", new Vector2(70, 90), UiArt.Gold, new Vector2(0, 60)).RaycastTarget = false;
         chest.Button = body.SceneObject.AddComponent<Button>();
         var hint = UiKit.Label(holder, "TapHint", "Tap the chest", new Vector2(700, 70), new Vector2(0, -330), 48);
@@ -71,22 +73,25 @@ public static class BossLootScreen
         cards.BossLootController = controller;
         cards.CanvasGroup = pick.SceneObject.AddComponent<CanvasGroup>();
         cards.GemsCosts = GEMS_COSTS;
-        cards._finishPositionXOffset = 130f;
+        cards._finishPositionXOffset = 135f;
         cards.SelectCardText = UiKit.Label(pick, "SelectCard", "Select a card", new Vector2(900, 80), new Vector2(0, 400), 60).SceneObject;
-        cards.PrizesText = UiKit.Label(pick, "Prizes", "Prizes", new Vector2(400, 60), new Vector2(-600, -260), 44).SceneObject;
+        cards.PrizesText = UiKit.Label(pick, "Prizes", "Prizes", new Vector2(400, 60), new Vector2(-660, -215), 44, TextAnchor.MiddleLeft).SceneObject;
         cards.CardsHolder = UIFactory.CreateRect("CardsHolder", pick);
         cards.CardsHolder.AnchoredPosition = new Vector2(0, 60);
         cards.CardPickPosition = UIFactory.CreateRect("CardPickPosition", cards.CardsHolder);
         cards.CardFinishPosition = UIFactory.CreateRect("CardFinishPosition", pick);
-        cards.CardFinishPosition.AnchoredPosition = new Vector2(-780, -380);
+        cards.CardFinishPosition.AnchoredPosition = new Vector2(-780, -350);
         cards.CardTemplate = Card(pick);
         var gems = UiKit.Panel(pick, "GemsCurrency", new Vector2(260, 80), UiArt.Header, new Vector2(760, 440));
         cards.GemsCurrency = gems.SceneObject;
-        Icon(gems.Transform, "Icon", null, 60, new Vector2(-80, 0));
-        cards.GemsPickButton = UiKit.Button(pick, "Pick again", new Vector2(330, 120), UiArt.Confirm, new Vector2(0, -400), 44);
+        Icon(gems.Transform, "Icon", UiArt.Gem, 60, new Vector2(-80, 0));
+        var counter = gems.SceneObject.AddComponent<CurrencyCounterUI>();
+        counter.Type = GoodsType.Gems;
+        counter.Textfield = UiKit.Label(gems.Transform, "Amount", "0", new Vector2(150, 70), new Vector2(40, 0), 44);
+        cards.GemsPickButton = UiKit.Button(pick, "Pick again", new Vector2(330, 120), UiArt.Confirm, new Vector2(420, -400), 44);
         cards.GemsCostText = UiKit.Label(cards.GemsPickButton.Transform, "Cost", "", new Vector2(160, 50), new Vector2(0, -85), 40);
-        cards.WatchAdButton = UiKit.Button(pick, "Watch ad", new Vector2(330, 120), UiArt.Accent, new Vector2(380, -400), 44);
-        cards.FinishButton = UiKit.Button(pick, "Finish", new Vector2(330, 120), UiArt.Neutral, new Vector2(-380, -400), 44);
+        cards.WatchAdButton = UiKit.Button(pick, "Watch ad", new Vector2(330, 120), UiArt.Accent, new Vector2(780, -400), 44);
+        cards.FinishButton = UiKit.Button(pick, "Finish", new Vector2(330, 120), UiArt.Neutral, new Vector2(60, -400), 44);
         pick.SceneObject.SetActive(false);
         return cards;
     }
