@@ -173,8 +173,17 @@ public sealed class BossLevelWinTests : IDisposable
         Assert.Equal(won.Count, new HashSet<BossLoot.Items>(won).Count);
         Assert.True(_game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
 
-        // Back on the map, the boss level's window shows its expensive cards with the won ones marked.
+        // A rewarded video comes in and the player doubles the win: each won stack's card counts up to twice its amount.
         var screen = LevelCompleteController.Instance!;
+        var stacks = won.FindAll(e => !e.IsCurrencyReward && e.Outfit is { } o && BossLoot.Items.IsStacked(o));
+        Assert.NotEmpty(stacks);
+        Start_Admob.RewardVideoLoaded();
+        Assert.True(_game.Host.StepUntil(() => screen.WatchAdButton!.SceneObject.ActiveInHierarchy && screen.WatchAdButton.Transform.LocalScale.X > 0.9f, 900), "the win screen offered no doubling");
+        var row = screen.RewardItemsController!;
+        _game.TapUntil(screen.WatchAdButton!.Transform, () => stacks.TrueForAll(e => row.Items.Exists(c => c.IsAlive() && c.CachedItem == e
+            && c.CurrencyAmountText!.Value == (2 * e.Quantity).ToString(CultureInfo.InvariantCulture))), "the doubling did not double the won stacks");
+
+        // Back on the map, the boss level's window shows its expensive cards with the won ones marked.
         Assert.True(_game.Host.StepUntil(() => screen.BackButton is { } b && b.SceneObject.ActiveInHierarchy, 900), "the win screen's buttons never came");
         _game.Host.Step(600);
         _game.TapUntil(screen.BackButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "Map never led back to the map");
@@ -183,11 +192,11 @@ public sealed class BossLevelWinTests : IDisposable
         var node = map.CurrentSeasonMap!.Levels.Find(n => n.Level == level)!;
         _game.TapUntil(node.Transform, () => map.InfoWindow!.SceneObject.ActiveSelf, "the boss level's window never opened");
         var table = BossLootManager.GetBossLoot(level)!;
-        var row = map.InfoWindow!.BossLoot!;
-        Assert.Equal(table.ExpensiveItems.Length, row.Items.Count);
-        for (var i = 0; i < row.Items.Count; i++)
+        var preview = map.InfoWindow!.BossLoot!;
+        Assert.Equal(table.ExpensiveItems.Length, preview.Items.Count);
+        for (var i = 0; i < preview.Items.Count; i++)
         {
-            Assert.Equal(table.ExpensiveItems[i].IsRewardPicked, row.Items[i].LootedGO!.ActiveSelf);
+            Assert.Equal(table.ExpensiveItems[i].IsRewardPicked, preview.Items[i].LootedGO!.ActiveSelf);
             Assert.Equal(won.Contains(table.ExpensiveItems[i]), table.ExpensiveItems[i].IsRewardPicked);
         }
     }

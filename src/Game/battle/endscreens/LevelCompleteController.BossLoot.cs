@@ -1,5 +1,7 @@
 using System.Globalization;
+using Varnhold.Characters;
 using Varnhold.Engine.Scenes;
+using Varnhold.Inventory;
 using Varnhold.Loot;
 using Varnhold.Progression;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
@@ -56,6 +58,42 @@ public sealed partial class LevelCompleteController
     }
 
     public void AnimateNonExistingItem(LootCardUI card, float delay) => ScaleItem(card, true, delay);
+
+    // Each won stack once more into the bag where it fits (what did not fit went to the mail, doubled there), and
+    // its card counts up to twice the amount.
+    private void DoubleWonStacks(bool visualOnly)
+    {
+        var won = BossLootController?.ItemsWon;
+        if (won is null || RewardItemsController is null)
+        {
+            return;
+        }
+        var cards = new List<LootCardUI>(RewardItemsController.Items);
+        for (var i = 0; i < won.Count; i++)
+        {
+            var entry = won[i];
+            if (entry.IsCurrencyReward || entry.Outfit is not { } item || !BossLoot.Items.IsStacked(item))
+            {
+                continue;
+            }
+            if (!visualOnly)
+            {
+                var owner = EventsPlayer.GetCurrentOwner();
+                var copy = Outfit.CloneWithParameters(item)!;
+                copy.SetQuantity(entry.Quantity);
+                if (owner != OutfitOwner.None && OutfitsManager.CheckFreeSlot(owner, copy) == OutfitsManager.FreeSlot.Available)
+                {
+                    OutfitsManager.AddOutfitItem(copy, owner);
+                }
+            }
+            var card = cards.Find(c => c.IsAlive() && c.CachedItem?.Outfit == item);
+            if (card is not null)
+            {
+                cards.Remove(card);
+                IncrementCounter(card.CurrencyAmountText, entry.Quantity, entry.Quantity * 2, 0f);
+            }
+        }
+    }
 
     private static int ShownNumber(Engine.UI.Text? text) =>
         text is not null && int.TryParse(text.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
