@@ -199,6 +199,9 @@ public sealed class BossLevelWinTests : IDisposable
             Assert.Equal(table.ExpensiveItems[i].IsRewardPicked, preview.Items[i].LootedGO!.ActiveSelf);
             Assert.Equal(won.Contains(table.ExpensiveItems[i]), table.ExpensiveItems[i].IsRewardPicked);
         }
+        // Boss nodes show their chest while an expensive card is left: the next boss's always, this one's by what is left.
+        Assert.True(map.CurrentSeasonMap.Levels.Find(n => n.Level == level + 10)!.BossChest!.Enabled);
+        Assert.Equal(Array.Exists(table.ExpensiveItems, e => !e.IsRewardPicked), node.BossChest!.Enabled);
     }
 
     private void WinByShooting(int level)
