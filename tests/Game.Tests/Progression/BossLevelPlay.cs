@@ -8,6 +8,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
+using Varnhold.Loot;
 using Varnhold.Progression;
 
 namespace Varnhold.Game.Tests.Progression;
@@ -30,8 +31,20 @@ internal sealed class BossLevelPlay(CampaignHost game)
         PlayTheCurrentLevel(level);
     }
 
-    /// <summary>Shoots until the level-complete screen, then checks that the next level opened.</summary>
+    /// <summary>
+    /// Shoots until the level is won, takes the free card of the boss chest to the win screen, and checks that the
+    /// next level opened. Nobody has won boss loot on this save, so the first pick is an expensive card.
+    /// </summary>
     public void ShootToTheWin(int level, PlayerShots shots, int seconds = 300)
+    {
+        ShootUntilWon(level, shots, seconds);
+        var won = BossLootPick.TakeTheFreeCard(game, level);
+        Assert.True(BossLoot.IsExpensiveItem(Assert.Single(won)), "the first pick of the game was not an expensive card");
+        Assert.True(game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
+    }
+
+    /// <summary>Shoots until the level is won.</summary>
+    public void ShootUntilWon(int level, PlayerShots shots, int seconds = 300)
     {
         var hurtBy = new Dictionary<string, float>();
         void OnHurt(Character? c, DamageInfo info, float amount, float before, float after)
@@ -51,7 +64,6 @@ internal sealed class BossLevelPlay(CampaignHost game)
         Assert.True(LevelCompleteController.LevelCompletePanelShowed, "level " + level + " was not won after " + frames + " frames (hero " + hero.HP.Value + "/" + hero.HP.Full
             + ", hurt by " + Sum(hurtBy) + "; wave " + EnemySpawner.CurrentWaveIndex.ToString(CultureInfo.InvariantCulture)
             + "; left: " + Living() + "); last shots: " + string.Join("; ", shots.Log.TakeLast(12)));
-        Assert.True(game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
     }
 
     // The save as the level-complete screen leaves it after each won level, then a restart of the app.

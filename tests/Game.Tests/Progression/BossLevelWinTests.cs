@@ -1,9 +1,17 @@
+using System.Globalization;
+using Varnhold.Battle.Endscreens;
 using Varnhold.Bosses.Goblins;
 using Varnhold.Bosses.Mummies;
 using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
+using Varnhold.Core.Scenes;
+using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Support;
+using Varnhold.Loot;
+using Varnhold.Progression;
+using Varnhold.Services;
+using Varnhold.UI.Popups;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -47,10 +55,86 @@ public sealed class BossLevelWinTests : IDisposable
     {
         var play = new BossLevelPlay(_game);
         play.Enter(level);
-        // A player this far on draws again as soon as the arrow lands.
-        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, Choose = static hero => (GrabbingKing() ?? LandedCoffin() ?? LivingTotem() ?? PlayerShots.NearestEnemy(hero)) is { } t ? (t, null) : null };
-        play.ShootToTheWin(level, shots);
+        play.ShootToTheWin(level, Shots());
     }
+
+    [Fact]
+    public void The_card_pick_after_a_boss_prices_each_further_pick_higher_and_closes_after_the_fifth()
+    {
+        const int level = 30;
+        var play = new BossLevelPlay(_game);
+        play.Enter(level);
+        play.ShootUntilWon(level, Shots());
+        var cards = BossLootPick.OpenTheChest(_game, level);
+        BossLootPick.PickACard(_game, cards);
+        // The won card lies at half size at the start of the won row, under its caption.
+        Assert.Equal(0.5f, cards.LastPickedCard!.Transform.LocalScale.X, 2);
+        Assert.Equal(System.Numerics.Vector2.Zero, cards.LastPickedCard.RectTransform.AnchoredPosition);
+        Assert.True(cards.PrizesText!.ActiveInHierarchy);
+        // Short of gems, the paid pick takes nothing and deals nothing.
+        var gems = Currency.Gems.Value;
+        Assert.True(gems < cards.GemsCosts[0], "a new player already holds " + gems + " gems");
+        MapFixture.Tap(_game.Host, cards.GemsPickButton!.Transform);
+        _game.Host.Step(60);
+        Assert.Equal(gems, Currency.Gems.Value);
+        Assert.False(CardsController.CanPick);
+        Assert.Equal(1, cards.PickedCards);
+        Assert.True(PopupsManager.HasOpenedPopup, "no not-enough-gems dialog opened");
+        _game.Host.Input.Tap(Engine.Input.Key.Escape);
+        Assert.True(_game.Host.StepUntil(() => !PopupsManager.HasOpenedPopup, 120), "the back key left the dialog open");
+        Assert.True(CardsController.IsActive);
+        // The dialog fades out before the buttons under it take taps again.
+        _game.Host.Step(60);
+        for (var pick = 2; pick <= cards.TotalCards; pick++)
+        {
+            Assert.Equal(cards.GemsCosts[pick - 2].ToString(CultureInfo.InvariantCulture), cards.GemsCostText!.Value);
+            // A rewarded video comes in from the ad network; the player watches it for the next pick.
+            Start_Admob.RewardVideoLoaded();
+            Assert.True(_game.Host.StepUntil(() => cards.WatchAdButton!.SceneObject.ActiveInHierarchy, 300), "the ad button never came for pick " + pick);
+            _game.TapUntil(cards.WatchAdButton!.Transform, () => CardsController.CanPick, "the ad never dealt pick " + pick);
+            Assert.Equal(cards.TotalCards - pick + 1, cards.CardsList.Count);
+            BossLootPick.PickACard(_game, cards);
+        }
+        Assert.False(cards.FinishButton!.SceneObject.ActiveInHierarchy);
+        var won = BossLootPick.FinishToTheWinScreen(_game, cards);
+        Assert.Equal(cards.TotalCards, won.Count);
+        Assert.Equal(won.Count, new HashSet<BossLoot.Items>(won).Count);
+        Assert.True(_game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
+
+        // A rewarded video comes in and the player doubles the win: each won stack's card counts up to twice its amount.
+        var screen = LevelCompleteController.Instance!;
+        var stacks = won.FindAll(e => !e.IsCurrencyReward && e.Outfit is { } o && BossLoot.Items.IsStacked(o));
+        Assert.NotEmpty(stacks);
+        Start_Admob.RewardVideoLoaded();
+        Assert.True(_game.Host.StepUntil(() => screen.WatchAdButton!.SceneObject.ActiveInHierarchy && screen.WatchAdButton.Transform.LocalScale.X > 0.9f, 900), "the win screen offered no doubling");
+        var row = screen.RewardItemsController!;
+        _game.TapUntil(screen.WatchAdButton!.Transform, () => stacks.TrueForAll(e => row.Items.Exists(c => c.IsAlive() && c.CachedItem == e
+            && c.CurrencyAmountText!.Value == (2 * e.Quantity).ToString(CultureInfo.InvariantCulture))), "the doubling did not double the won stacks");
+
+        // Back on the map, the boss level's window shows its expensive cards with the won ones marked.
+        Assert.True(_game.Host.StepUntil(() => screen.BackButton is { } b && b.SceneObject.ActiveInHierarchy, 900), "the win screen's buttons never came");
+        _game.Host.Step(600);
+        _game.TapUntil(screen.BackButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "Map never led back to the map");
+        _game.Host.Step(60);
+        var map = LevelMapController.Instance!;
+        var node = map.CurrentSeasonMap!.Levels.Find(n => n.Level == level)!;
+        _game.TapUntil(node.Transform, () => map.InfoWindow!.SceneObject.ActiveSelf, "the boss level's window never opened");
+        var table = BossLootManager.GetBossLoot(level)!;
+        var preview = map.InfoWindow!.BossLoot!;
+        Assert.Equal(table.ExpensiveItems.Length, preview.Items.Count);
+        for (var i = 0; i < preview.Items.Count; i++)
+        {
+            Assert.Equal(table.ExpensiveItems[i].IsRewardPicked, preview.Items[i].LootedGO!.ActiveSelf);
+            Assert.Equal(won.Contains(table.ExpensiveItems[i]), table.ExpensiveItems[i].IsRewardPicked);
+        }
+        // Boss nodes show their chest while an expensive card is left: the next boss's always, this one's by what is left.
+        Assert.True(map.CurrentSeasonMap.Levels.Find(n => n.Level == level + 10)!.BossChest!.Enabled);
+        Assert.Equal(Array.Exists(table.ExpensiveItems, e => !e.IsRewardPicked), node.BossChest!.Enabled);
+    }
+
+    // A player this far on draws again as soon as the arrow lands.
+    private PlayerShots Shots() =>
+        new(_game.Host) { WatchFrames = 40, Choose = static hero => (GrabbingKing() ?? LandedCoffin() ?? LivingTotem() ?? PlayerShots.NearestEnemy(hero)) is { } t ? (t, null) : null };
 
     // The king of the last stage grabs the hero once its wait is over: a player brings it down first.
     private static Character? GrabbingKing()

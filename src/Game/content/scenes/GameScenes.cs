@@ -42,6 +42,7 @@ public static class GameScenes
         graph.Register(-1, BossesScene.NAME, BossesScene.Build);
         graph.Register(-1, SkillsScene.NAME, SkillsScene.Build);
         graph.Register(-1, ItemsScene.NAME, ItemsScene.Build);
+        graph.Register(-1, BossLootTestScene.NAME, BossLootTestScene.Build);
         IconSheetScene.Register(graph);
         Campaign.CampaignTestScene.Register(graph);
         GameStartup.Install(graph);

@@ -91,6 +91,8 @@ public static class StartScene
         AddManager<Varnhold.Loot.LootBoxManager>(holder);
         AddManager<OutfitsManager>(holder);
         AddManager<Varnhold.Pets.PetsManager>(holder);
+        // A boss chest's expensive card grows likelier with every pick that missed it.
+        AddManager<Varnhold.Loot.BossLootManager>(holder).LootExpensiveItemChances = [10f, 15f, 25f, 40f, 60f, 100f];
         AddManager<Varnhold.Inventory.Recipes.CraftRecipesManager>(holder);
         SoundsAuthoring.Fill(AddManager<SoundManager>(holder));
         TemplateTables.Author(AddManager<TemplatesManager>(holder));
