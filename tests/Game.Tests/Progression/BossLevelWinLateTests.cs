@@ -13,9 +13,10 @@ public sealed class BossLevelWinLateTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    // Left out, the hero dying first: 320 and 370, where a lesser blood mage's beam burns every arrow loosed at its
-    // last orb, and the beam ends only with its orbs; 410, 430, 460, 470, 480, 490 and 500, whose maw zombies outlast the archer.
+    // Left out, the hero dying first: 370, where a lesser blood mage's beam comes back wave after wave; 410, 430, 460,
+    // 470, 480, 490 and 500, whose maw zombies outlast the archer.
     [InlineData(310)]
+    [InlineData(320)]
     [InlineData(330)]
     [InlineData(340)]
     [InlineData(350)]
@@ -30,8 +31,9 @@ public sealed class BossLevelWinLateTests : IDisposable
     {
         var play = new BossLevelPlay(_game);
         play.Enter(level);
-        // A player this far on draws again as soon as the arrow lands, and takes the time these long levels need.
-        var shots = new PlayerShots(_game.Host) { WatchFrames = 40 };
+        // A player this far on draws again as soon as the arrow lands, and takes the time these long levels need; a
+        // beam's orb counts as hit anywhere on it.
+        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, Choose = BossLevelPlay.Aim, SpotRadius = 0.7f };
         play.ShootToTheWin(level, shots, 600);
     }
 }
