@@ -13,8 +13,9 @@ public sealed class BossLevelWinLateTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    // Left out, the hero dying first: 370, where a lesser blood mage's beam comes back wave after wave; 410, 430, 460,
-    // 470, 480, 490 and 500, whose maw zombies outlast the archer.
+    // Left out, the hero dying first: 370, where a lesser blood mage's beam comes back wave after wave; 410 and 430,
+    // where the archer keeps shooting at a watcher that takes no harm; 460, 470, 480 and 500, whose last waves and
+    // bosses outlast the archer.
     [InlineData(310)]
     [InlineData(320)]
     [InlineData(330)]
@@ -27,6 +28,7 @@ public sealed class BossLevelWinLateTests : IDisposable
     [InlineData(420)]
     [InlineData(440)]
     [InlineData(450)]
+    [InlineData(490)]
     public void A_late_boss_level_is_won_by_shooting_its_enemies(int level)
     {
         var play = new BossLevelPlay(_game);
