@@ -26,8 +26,9 @@ internal sealed class BossLevelPlay(CampaignHost game)
         SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter;
 
     /// <summary>
-    /// What a player shoots at: the orb of a blood beam nearest the hero while one hangs in the view (only breaking
-    /// the orbs ends the beam), else the nearest enemy.
+    /// What a player shoots at: the orb of a blood beam farthest from the hero while one hangs in the view (only
+    /// breaking the orbs ends the beam, and the one by the hand is out of reach once the beam has swept below it),
+    /// else the nearest enemy.
     /// </summary>
     public static (Character Target, Vector3? Spot)? Aim(CharacterShooter hero)
     {
@@ -42,7 +43,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
             {
                 var p = orb.Transform.Position;
                 if (orb.GetComponent<DamageableItem>() is { IsBroken: false } && !CameraController.IsPointOutsideView(p, true)
-                    && (best is null || Vector3.Distance(p, hero.Transform.Position) < Vector3.Distance(best.Value, hero.Transform.Position)))
+                    && (best is null || Vector3.Distance(p, hero.Transform.Position) > Vector3.Distance(best.Value, hero.Transform.Position)))
                 {
                     best = p;
                 }

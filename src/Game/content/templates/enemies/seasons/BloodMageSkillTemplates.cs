@@ -197,7 +197,7 @@ internal static class BloodMageSkillTemplates
     {
         var beam = Beam();
         beam.Duration = 20f;
-        beam.DamageInfo.DamageCoefficient = 0.25f;
+        beam.DamageInfo.DamageCoefficient = 0.1f;
         beam.Item = BeamOrb(1f);
         return beam;
     }
