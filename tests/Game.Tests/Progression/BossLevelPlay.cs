@@ -1,7 +1,10 @@
 using System.Globalization;
+using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Characters;
+using Varnhold.Characters.Props;
+using Varnhold.Core.Cameras;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
@@ -10,6 +13,7 @@ using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
 using Varnhold.Loot;
 using Varnhold.Progression;
+using Varnhold.Skills;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -21,6 +25,37 @@ internal sealed class BossLevelPlay(CampaignHost game)
 {
     public static CharacterShooter? Hero() =>
         SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter;
+
+    /// <summary>
+    /// What a player shoots at: the orb of a blood beam farthest from the hero while one hangs in the view (only
+    /// breaking the orbs ends the beam, and the one by the hand is out of reach once the beam has swept below it),
+    /// else the nearest enemy.
+    /// </summary>
+    public static (Character Target, Vector3? Spot)? Aim(CharacterShooter hero)
+    {
+        foreach (var beam in SceneManager.FindAllOfType<SkillLightningBeam>())
+        {
+            if (!beam.IsInvoked || beam.Character is not { IsDead: false } caster)
+            {
+                continue;
+            }
+            Vector3? best = null;
+            foreach (var orb in SceneManager.FindAllOfType<LightningBeamOrb>())
+            {
+                var p = orb.Transform.Position;
+                if (orb.GetComponent<DamageableItem>() is { IsBroken: false } && !CameraController.IsPointOutsideView(p, true)
+                    && (best is null || Vector3.Distance(p, hero.Transform.Position) > Vector3.Distance(best.Value, hero.Transform.Position)))
+                {
+                    best = p;
+                }
+            }
+            if (best is not null)
+            {
+                return (caster, best);
+            }
+        }
+        return PlayerShots.NearestEnemy(hero) is { } enemy ? (enemy, null) : null;
+    }
 
     /// <summary>Wins every level up to <paramref name="level"/> − 1, dresses the archer for it and enters it.</summary>
     public void Enter(int level)

@@ -13,9 +13,11 @@ public sealed class BossLevelWinLateTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    // Left out, the hero dying first: 320 and 370, where a lesser blood mage's beam burns every arrow loosed at its
-    // last orb, and the beam ends only with its orbs; 410, 430, 460, 470, 480, 490 and 500, whose maw zombies outlast the archer.
+    // Left out, the hero dying first: 370, where a lesser blood mage's beam comes back wave after wave; 410 and 430,
+    // where the archer keeps shooting at a watcher that takes no harm; 460, 470, 480 and 500, whose last waves and
+    // bosses outlast the archer.
     [InlineData(310)]
+    [InlineData(320)]
     [InlineData(330)]
     [InlineData(340)]
     [InlineData(350)]
@@ -26,12 +28,14 @@ public sealed class BossLevelWinLateTests : IDisposable
     [InlineData(420)]
     [InlineData(440)]
     [InlineData(450)]
+    [InlineData(490)]
     public void A_late_boss_level_is_won_by_shooting_its_enemies(int level)
     {
         var play = new BossLevelPlay(_game);
         play.Enter(level);
-        // A player this far on draws again as soon as the arrow lands, and takes the time these long levels need.
-        var shots = new PlayerShots(_game.Host) { WatchFrames = 40 };
+        // A player this far on draws again as soon as the arrow lands, and takes the time these long levels need; a
+        // beam's orb counts as hit anywhere on it.
+        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, Choose = BossLevelPlay.Aim, SpotRadius = 0.7f };
         play.ShootToTheWin(level, shots, 600);
     }
 }
