@@ -7,6 +7,7 @@ using Varnhold.Characters.Props;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Support;
@@ -64,6 +65,9 @@ internal sealed class BossLevelPlay(CampaignHost game)
         WearGearFor(level);
         LevelEntry.ChooseTheDottedAimingHint(game);
         PlayTheCurrentLevel(level);
+        // The fight starts from the same random state whatever the menus and loads drew before it, so a row plays the
+        // same battle on every run.
+        GameRandom.Reseed(level);
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Characters;
 using Varnhold.Core.Scenes;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Battle;
@@ -55,6 +56,8 @@ public sealed class CampaignBattleTests : IDisposable
         for (var level = 1; level <= 10; level++)
         {
             LevelEntry.PlayCurrentLevel(_campaign);
+            // Each fight starts from the same random state whatever the menus and loads drew before it.
+            GameRandom.Reseed(12345);
             Assert.Equal(level, LevelsManager.Level);
             Assert.True(FightUntilTheEnd(shots, 60 * 240), "level " + level + " was not won by shooting: " + string.Join("; ", shots.Log));
             var (fired, hits) = (StatisticsManager.ShotsLevel.Value, StatisticsManager.HitsLevel.Value);
