@@ -12,7 +12,7 @@ using Varnhold.UI.Badges;
 namespace Varnhold.Content.Scenes;
 
 /// <summary>
-/// The main menu's quests: the button under the pets button (locked below 60 stars, a badge while a quest waits for
+/// The main menu's quests: the button beside the settings gear (locked below 60 stars, a badge while a quest waits for
 /// its claim) and the window of three quest cards with the change popup over it.
 /// </summary>
 public static class MainMenuQuests
@@ -26,8 +26,8 @@ public static class MainMenuQuests
         button.SceneObject.Name = "Quests";
         var rect = (RectTransform)button.Transform;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 1f);
-        // Under the pets button, which takes the place under the gear.
-        rect.AnchoredPosition = new Vector2(140, -420);
+        // Beside the gear, clear of its drop-down and of the pets button under it.
+        rect.AnchoredPosition = new Vector2(300, -100);
         var icon = HudKit.Icon(button.Transform, "QuestsImage", MiscIconsArt.Quest, 70f, new Vector2(-70, 0));
         var gate = button.SceneObject.AddComponent<QuestRequrement>();
         gate.Button = button;
