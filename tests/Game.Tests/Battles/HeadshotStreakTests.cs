@@ -1,8 +1,6 @@
-using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Characters;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Progression;
@@ -53,25 +51,6 @@ public sealed class HeadshotStreakTests : IDisposable
         Assert.Equal(["", PopupsManager.Streak[0].SceneObject.Name, PopupsManager.Streak[0].SceneObject.Name + "," + PopupsManager.Streak[1].SceneObject.Name], shown);
     }
 
-    // The head's outline on the hero's side, where an arrow from the hero meets it.
-    private static (Character, Vector3?)? AimAtTheHead(CharacterShooter hero)
-    {
-        if (PlayerShots.NearestEnemy(hero) is not { } enemy)
-        {
-            return null;
-        }
-        foreach (var part in enemy.GetComponentsInChildren<Bodypart>())
-        {
-            if (part.Type == BodypartType.Head && part.GetComponent<CircleCollider2D>() is { } circle)
-            {
-                var centre = part.Transform.Position;
-                var side = MathF.Sign(hero.Transform.Position.X - centre.X);
-                return (enemy, centre + new Vector3(side * circle.Radius * MathF.Abs(part.Transform.LossyScale.X), 0.05f, 0f));
-            }
-        }
-        return (enemy, null);
-    }
-
     [Fact]
     public void Two_arrows_in_the_head_in_a_row_bring_the_first_streak_text()
     {
@@ -82,7 +61,7 @@ public sealed class HeadshotStreakTests : IDisposable
         LevelEntry.PlayCurrentLevel(_campaign);
         Assert.True(_campaign.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came");
         var hero = (CharacterShooter)SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
-        var shots = new PlayerShots(_campaign.Host) { WatchFrames = 20, SpotRadius = 0.2f, Choose = AimAtTheHead };
+        var shots = new PlayerShots(_campaign.Host) { WatchFrames = 20, SpotRadius = 0.2f, Choose = PlayerShots.AimAtTheHead };
         var shown = new List<string>();
         var rows = new List<int>();
         for (var i = 0; i < 60 * 90 && !LevelCompleteController.LevelCompletePanelShowed && !hero.IsDead; i++)

@@ -56,6 +56,25 @@ internal sealed class PlayerShots(EngineHost host)
     public List<string> Log { get; } = [];
 
     /// <summary>The living enemy nearest the hero that stands in the view, or none.</summary>
+    /// <summary>The nearest enemy's head, at its outline on the hero's side, where an arrow from the hero meets it.</summary>
+    public static (Character, Vector3?)? AimAtTheHead(CharacterShooter hero)
+    {
+        if (NearestEnemy(hero) is not { } enemy)
+        {
+            return null;
+        }
+        foreach (var part in enemy.GetComponentsInChildren<Bodypart>())
+        {
+            if (part.Type == BodypartType.Head && part.GetComponent<CircleCollider2D>() is { } circle)
+            {
+                var centre = part.Transform.Position;
+                var side = MathF.Sign(hero.Transform.Position.X - centre.X);
+                return (enemy, centre + new Vector3(side * circle.Radius * MathF.Abs(part.Transform.LossyScale.X), 0.05f, 0f));
+            }
+        }
+        return (enemy, null);
+    }
+
     public static Character? NearestEnemy(Character hero)
     {
         Character? best = null;
