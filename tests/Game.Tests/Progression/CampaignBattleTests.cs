@@ -51,13 +51,9 @@ public sealed class CampaignBattleTests : IDisposable
     {
         _campaign.Start();
         LevelEntry.ChooseTheDottedAimingHint(_campaign);
-        var taken = 0;
+        var shots = new PlayerShots(_campaign.Host);
         for (var level = 1; level <= 10; level++)
         {
-            // A level whose stars count headshots is played for one: the heads until an arrow lands there.
-            var shots = LevelsManager.GetLevelInfo(level)!.StarsType == "Headshots"
-                ? new PlayerShots(_campaign.Host) { WatchFrames = 20, SpotRadius = 0.2f, Choose = static hero => StatisticsManager.HeadshotsLevel.Value == 0 ? PlayerShots.AimAtTheHead(hero) : PlayerShots.NearestEnemy(hero) is { } t ? (t, null) : null }
-                : new PlayerShots(_campaign.Host);
             LevelEntry.PlayCurrentLevel(_campaign);
             Assert.Equal(level, LevelsManager.Level);
             Assert.True(FightUntilTheEnd(shots, 60 * 240), "level " + level + " was not won by shooting: " + string.Join("; ", shots.Log));
@@ -67,9 +63,8 @@ public sealed class CampaignBattleTests : IDisposable
                 BossLootPick.TakeTheFreeCard(_campaign, level);
             }
             BackToTheMapFromTheWinScreen(level);
-            Assert.True(LevelsManager.GetStars(level) is >= 1 and <= 3, "level " + level + " kept " + LevelsManager.GetStars(level) + " stars after " + shots.Shots + " shots (" + taken + " before it; " + hits + " of " + fired + " counted as hits)");
+            Assert.True(LevelsManager.GetStars(level) is >= 1 and <= 3, "level " + level + " kept " + LevelsManager.GetStars(level) + " stars after " + shots.Shots + " shots (" + hits + " of " + fired + " counted as hits)");
             Assert.Equal(level + 1, LevelsManager.FinalLevel);
-            taken += shots.Shots;
             Assert.Equal(level + 1, LevelMapController.Instance!.CurrentItem!.Level);
             _campaign.TapUntil(LevelMapController.Instance!.BackButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, "the map's back button never led to the menu");
         }
