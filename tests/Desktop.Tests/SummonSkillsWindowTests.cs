@@ -10,20 +10,17 @@ public class SummonSkillsWindowTests(ITestOutputHelper output)
     private static readonly (byte R, byte G, byte B) _holeCore = (10, 5, 15);
     private static readonly (byte R, byte G, byte B) _swirl = (137, 73, 210);
 
-    // The wizard of the skills scene opens a black hole: the list's black hole is the ninth from its end.
+    // The wizard of the skills scene opens a black hole.
     [SkippableFact]
     public void The_wizard_opens_a_swirling_black_hole_over_the_field()
     {
         DesktopRunner.RequireXvfb();
         var args = new List<string> { "--scene", "skills", "--seed", "5" };
-        for (var i = 0; i < 9; i++)
-        {
-            args.Add("--press-key-at");
-            args.Add((60 + i * 3) + ":Left");
-        }
+        args.AddRange(SkillsSceneEntries.Pick("SKILLS_SCENE_ENEMY_BLACKHOLE", 60));
+        var cast = SkillsSceneEntries.After("SKILLS_SCENE_ENEMY_BLACKHOLE", 60) + 3;
         args.Add("--press-key-at");
-        args.Add("90:Space");
-        var run = DesktopRunner.Run(160, null, [.. args]);
+        args.Add(cast + ":Space");
+        var run = DesktopRunner.Run(cast + 70, null, [.. args]);
         Assert.True(run.ExitCode == 0, run.Output);
         var png = PngImage.Load(run.Screenshot!);
         var core = png.CountNear(_holeCore.R, _holeCore.G, _holeCore.B, 10, 0, 250, 1280, 690);
