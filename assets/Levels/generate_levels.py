@@ -10,6 +10,7 @@ The levels are rules, not hand work:
 - Every 10th level is a boss level. Difficulty (enemy level, units, waves, spawn pace) rises through a season and
   from season to season.
 - The star criterion turns through accuracy, shots and headshots; thresholds follow the enemy count.
+- Each boss level's loot table goes to ../BossLoots/Season_{s}/BossLoot_{n}.json (see BOSS_LOOT_ITEMS).
 """
 import json
 import os
@@ -272,6 +273,56 @@ def level(season, index):
     }
 
 
+# Boss loot: the expensive items of a season's boss levels, two per level in turn, by season-1 ID (later seasons
+# add "_S{season}"). Pets locked by the campaign are won on the first boss level at or after their level.
+BOSS_LOOT_ITEMS = ["BowSniper", "ArmorArcherRanger", "spr0", "ArmorThrowerGuard", "WandSimple", "ArmorWizardSage",
+                   "BowMulti", "HelmetArcherRanger", "OrbSimple", "HelmetThrowerGuard", "ShieldIron", "HelmetWizardSage",
+                   "QuiverLeather", "WingsFeather", "BookFire", "WingsBat"]
+BOSS_LOOT_RARITIES = ["Rare", "Rare", "Epic", "Epic", "Epic", "Epic", "Legendary", "Legendary", "Legendary", "Legendary"]
+
+
+def campaign_pets(here):
+    folder = os.path.join(here, "..", "Outfits", "Player", "Season_1", "Pets")
+    pets = []
+    for name in sorted(n for n in os.listdir(folder) if n.endswith(".json")):
+        with open(os.path.join(folder, name), encoding="utf-8-sig") as f:
+            pet = json.load(f)
+        if pet.get("LockedBy") == "Campaign":
+            pets.append((pet["ID"], -(-pet.get("OnLevel", 10) // 10) * 10))
+    return pets
+
+
+def currency(kind, amount):
+    return {"IsCurrencyReward": True, "GoodsType": kind, "Amount": amount}
+
+
+def stack(item_id, quantity):
+    return {"OutfitID": item_id, "Quantity": quantity}
+
+
+def boss_loot(season, index, pets):
+    n = (season - 1) * LEVELS_PER_SEASON + index
+    k = index // 10
+    low = min(ITEM_LEVEL_CAP, enemy_level(n))
+    suffix = "" if season == 1 else "_S%d" % season
+    expensive = []
+    for j in range(2):
+        item = BOSS_LOOT_ITEMS[(2 * (k - 1) + j) % len(BOSS_LOOT_ITEMS)]
+        expensive.append({"ID": "%s_%d" % (item, n), "OutfitID": item + suffix, "ItemRarity": BOSS_LOOT_RARITIES[k - 1],
+                          "ItemLevelMin": low, "ItemLevelMax": min(ITEM_LEVEL_CAP, low + 2)})
+    for pet, on_level in pets:
+        if on_level == n:
+            expensive.append({"ID": pet, "OutfitID": pet})
+    return {
+        "Name": "BossLoot_%d" % n,
+        "OnLevel": n,
+        "CheapItems": [currency("Coins", 60 + n * 3), currency("Food", 10 + n // 20), stack("Powder_%d" % season, 3 + k // 3),
+                       stack("ArrowFire", 15 + n // 10)],
+        "MiddleItems": [currency("Gems", 10 + season * 5), stack("Crystal_%d" % season, 1 + k // 4)],
+        "ExpensiveItems": expensive,
+    }
+
+
 def write(path, record):
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w", encoding="utf-8", newline="\n") as f:
@@ -281,6 +332,7 @@ def write(path, record):
 
 def main():
     here = os.path.dirname(os.path.abspath(__file__))
+    pets = campaign_pets(here)
     for season in range(1, SEASONS + 1):
         folder = os.path.join(here, "Season_%d" % season)
         os.makedirs(folder, exist_ok=True)
@@ -295,6 +347,14 @@ def main():
             nodes.append({key: record[key] for key in ("IsBossLevel", "StarsType", "Star3", "Star2", "Star1", "FoodCost")})
             nodes[-1] = {"Level": n, **nodes[-1]}
         write(os.path.join(here, "..", "SeasonMaps", "Season_%d" % season, "SeasonData.json"), {"Levels": nodes})
+        loot_folder = os.path.join(here, "..", "BossLoots", "Season_%d" % season)
+        os.makedirs(loot_folder, exist_ok=True)
+        for old in os.listdir(loot_folder):
+            if old.startswith("BossLoot_") and old.endswith(".json"):
+                os.remove(os.path.join(loot_folder, old))
+        for index in range(10, LEVELS_PER_SEASON + 1, 10):
+            n = (season - 1) * LEVELS_PER_SEASON + index
+            write(os.path.join(loot_folder, "BossLoot_%d.json" % n), boss_loot(season, index, pets))
 
 
 if __name__ == "__main__":

@@ -23,6 +23,7 @@ internal sealed class DesktopOptions
     public List<(int Frame, Vector2 From, Vector2 To)> Drags { get; } = [];
     public bool Help { get; private set; }
     public bool NetworkTime { get; private set; } = true;
+    public (string Host, int Port)? TimeServer { get; private set; }
     public bool Developer { get; private set; }
     public string[]? Skills { get; private set; }
 
@@ -43,6 +44,7 @@ internal sealed class DesktopOptions
           --boss ID              the boss the boss scene (--scene bosses) sends at start
           --skills ID,ID,ID      the skill items the battle's three skill buttons cast in this run (keys 1-3 press them)
           --no-network-time      do not ask the public time servers; the device clock stands in
+          --time-server HOST:PORT  ask only this time server (a local one, for tests)
           --developer            developer switch: the cheat keys (F6/F7/F8 on the menus) answer
           --frames N             run N frames, then exit
           --screenshot FILE      save the last frame as PNG (with --frames)
@@ -96,6 +98,7 @@ internal sealed class DesktopOptions
                     case "--press-key-at": o.Keys.Add(ParseKey(a, Next())); break;
                     case "--drag-at": o.Drags.Add(ParseDrag(a, Next())); break;
                     case "--no-network-time": o.NetworkTime = false; break;
+                    case "--time-server": o.TimeServer = ParseServer(a, Next()); break;
                     case "--developer": o.Developer = true; break;
                     case "--skills": o.Skills = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); break;
                     case "--help" or "-h": o.Help = true; break;
@@ -147,6 +150,17 @@ internal sealed class DesktopOptions
             Notes.Add("--height " + Height + " is below the smallest window height: using " + MIN_HEIGHT);
             Height = MIN_HEIGHT;
         }
+    }
+
+    private static (string Host, int Port) ParseServer(string option, string value)
+    {
+        var colon = value.LastIndexOf(':');
+        if (colon <= 0 || !int.TryParse(value[(colon + 1)..], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var port)
+            || port is < 1 or > 65535)
+        {
+            throw new FormatException(option + " needs HOST:PORT, got " + value);
+        }
+        return (value[..colon], port);
     }
 
     private static (int, Key) ParseKey(string option, string value)

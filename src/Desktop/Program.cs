@@ -79,6 +79,7 @@ var loop = new EngineLoop(new EngineOptions
     Platform = DesktopPlatformServices.Shared,
 });
 StartScene.UseNetworkTime = options.NetworkTime;
+StartScene.TimeServer = options.TimeServer;
 Varnhold.Core.Settings.DeveloperMode = options.Developer;
 Varnhold.Pets.PetCycleKey.KeyOn = options.Scene is not null;
 Varnhold.Battle.Hud.SkillsButtonsHolder.RunSkills = options.Skills;

@@ -1,3 +1,4 @@
+using Varnhold.Content.Scenes;
 using Xunit.Abstractions;
 
 namespace Varnhold.Desktop.Tests;
@@ -37,20 +38,17 @@ public class StormSkillsWindowTests(ITestOutputHelper output)
         Assert.True(rain > 500, "no rain below the cloud");
     }
 
-    // The hero winds up a tornado (the skills list's twelfth entry from its end): it stands at the hero and grows.
+    // The hero winds up a tornado: it stands at the hero and grows.
     [SkippableFact]
     public void The_heros_tornado_stands_growing_at_it_while_it_winds_up()
     {
         DesktopRunner.RequireXvfb();
         var args = new List<string> { "--scene", "skills", "--seed", "5" };
-        for (var i = 0; i < 12; i++)
-        {
-            args.Add("--press-key-at");
-            args.Add((60 + i * 3) + ":Left");
-        }
+        args.AddRange(SkillsSceneEntries.Pick(SkillsSceneWeaponCasts.TORNADO, 60));
+        var cast = SkillsSceneEntries.After(SkillsSceneWeaponCasts.TORNADO, 60) + 4;
         args.Add("--press-key-at");
-        args.Add("100:Space");
-        var run = DesktopRunner.Run(130, null, [.. args]);
+        args.Add(cast + ":Space");
+        var run = DesktopRunner.Run(cast + 30, null, [.. args]);
         Assert.True(run.ExitCode == 0, run.Output);
         var png = PngImage.Load(run.Screenshot!);
         var funnel = png.CountNear(_funnel.R, _funnel.G, _funnel.B, 30, 80, 380, 260, 660);

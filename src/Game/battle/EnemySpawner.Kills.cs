@@ -132,7 +132,7 @@ public partial class EnemySpawner
     }
 
     /// <summary>Counts a kill for the daily quests.</summary>
-    public static void OnQuestCheck(CharacterKind kind) => Progression.QuestManager.IncreaseProgressKills(kind);
+    public static void OnQuestCheck(CharacterKind kind) => Progression.Quests.QuestManager.IncreaseProgressKills(kind);
 
     /// <summary>Debug: ends the level at once.</summary>
     public void EndLevelCheat(int stars)

@@ -5,6 +5,7 @@ using Varnhold.Core.Delays;
 using Varnhold.Core.Templates;
 using Varnhold.Engine.Loop;
 using Varnhold.Progression;
+using Varnhold.Progression.Quests;
 
 namespace Varnhold.Battle;
 

@@ -4,6 +4,7 @@ using Varnhold.Core.Delays;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Progression;
+using Varnhold.Progression.Quests;
 
 namespace Varnhold.Battle;
 

@@ -3,7 +3,7 @@ using Varnhold.Core;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
-using Varnhold.Progression;
+using Varnhold.Progression.Quests;
 
 namespace Varnhold.Characters;
 

@@ -8,7 +8,7 @@ using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
-using Varnhold.Progression;
+using Varnhold.Progression.Quests;
 using Varnhold.Weapons;
 
 namespace Varnhold.Characters;

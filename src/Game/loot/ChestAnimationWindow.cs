@@ -55,7 +55,6 @@ public sealed class ChestAnimationWindow : SceneComponent
         Bind(ButtonClose, CloseWindow);
         Bind(ButtonOpenChest, OpenChest);
         Bind(ButtonDropNextChest, DropNextChest);
-        currentChest?.CacheChestTransform();
     }
 
     private static void Bind(Button? button, Action action)
@@ -71,10 +70,11 @@ public sealed class ChestAnimationWindow : SceneComponent
     public void Init(LootInfoWindowController? window, LootBox box, ChestRoll roll)
     {
         LootInfoWindowController = window;
+        // Active first: the chest's authored place is read when the window first wakes.
+        SceneObject.SetActive(true);
         ResetData();
         CurrentLootbox = box;
         _roll = roll;
-        SceneObject.SetActive(true);
         UINodesHolder.ShowChestOpening();
         GetLootData(roll);
         currentChest?.SetChestSprites(box);
@@ -209,7 +209,7 @@ public sealed class ChestAnimationWindow : SceneComponent
     /// <summary>Opens the next chest of the bag straight away, through the same grant as the Open button.</summary>
     public void DropNextChest()
     {
-        if (NextSlot() is not { LootBox: { } box, Holder: { } cell } slot)
+        if (NextSlot() is not { LootBox: { } box, Holder: { } cell })
         {
             CloseWindow();
             return;
@@ -222,9 +222,7 @@ public sealed class ChestAnimationWindow : SceneComponent
                 UI.Localization.Strings.Warning, true);
             return;
         }
-        slot.Transform.SetParent(null, false);
-        Destroy(slot.SceneObject);
-        InventoryController?.ToggleChestVisibility();
+        InventoryController?.InitInventoryItems();
         Init(LootInfoWindowController, box, roll);
     }
 

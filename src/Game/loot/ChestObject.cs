@@ -22,6 +22,8 @@ public sealed class ChestObject : SceneComponent
 
     public bool IsOpen { get; private set; }
 
+    protected override void OnCreate() => CacheChestTransform();
+
     public void SetChestSprites(LootBox box)
     {
         if (BaseImage is not null)

@@ -20,6 +20,7 @@ public partial class FreeChestsController
     public const string BAG_FULL_TEXT = "Your chest bag is full! Open a chest to make room.";
 
     [Engine.Scenes.NotCloned] private Routine? _adCheckRoutine;
+    [Engine.Scenes.NotCloned] private Color? _collectColor;
 
     /// <summary>The free chest's window for the next chest of the sequence.</summary>
     public void ShowFreeChestsWindow()
@@ -61,7 +62,7 @@ public partial class FreeChestsController
         if (!_hasConnection)
         {
             collect?.SceneObject.SetActive(true);
-            SetLook(collect, GreyButtonSprite, new Color(0.5f, 0.5f, 0.5f, 1f));
+            SetLook(collect, GreyButtonSprite, (_collectColor ?? Color.White) * new Color(0.5f, 0.5f, 0.5f, 1f));
             _window.WatchAdButton?.SceneObject.SetActive(false);
             _window.OpenNowButton?.SceneObject.SetActive(false);
             _window.WatchAdTimer?.SetActive(false);
@@ -69,7 +70,7 @@ public partial class FreeChestsController
             return;
         }
         WriteGemsCost();
-        SetLook(collect, NormalButtonSprite, Color.White);
+        SetLook(collect, NormalButtonSprite, _collectColor ?? Color.White);
         collect?.SceneObject.SetActive(ready);
         _window.OpenNowButton?.SceneObject.SetActive(!ready);
         _window.ClockText?.SceneObject.SetActive(!ready);
@@ -81,10 +82,12 @@ public partial class FreeChestsController
         HandleAdButton(ready);
     }
 
-    private static void SetLook(Engine.UI.Button? button, Sprite? sprite, Color tint)
+    private void SetLook(Engine.UI.Button? button, Sprite? sprite, Color tint)
     {
         if (button?.TargetGraphic is Engine.UI.Image image)
         {
+            // The greyed look darkens the button's own colour; the normal look gives it back.
+            _collectColor ??= image.Color;
             image.Sprite = sprite ?? image.Sprite;
             image.Color = tint;
         }
@@ -107,13 +110,13 @@ public partial class FreeChestsController
     /// <summary>Collects a ready chest; without network time only the no-connection popup.</summary>
     public void ShowWonChestWindow()
     {
-        if (_window is null || NextBox is not { } box)
+        if (NextBox is not { } box)
         {
             return;
         }
         if (!_hasConnection)
         {
-            _window.HidePanel();
+            _window?.HidePanel();
             this.Invoke(0.1f, static () => PopupsManager.ShowNoConnectionPopup(), true);
             return;
         }
@@ -127,15 +130,28 @@ public partial class FreeChestsController
             return;
         }
         UINodesHolder.ForceSetNode(NodeType.FreeChest);
-        _window.OnCloseCallback = () => ShowReward(box);
-        _window.HidePanel();
+        CloseThenShowReward(box);
         CollectChest();
+    }
+
+    // The reward popup follows the window's close; with no window open it shows at once.
+    private void CloseThenShowReward(LootBox box)
+    {
+        if (_window is { IsOpen: true } window)
+        {
+            window.OnCloseCallback = () => ShowReward(box);
+            window.HidePanel();
+        }
+        else
+        {
+            ShowReward(box);
+        }
     }
 
     /// <summary>Buys the waiting chest for its gem price; a full bag or too few gems take nothing.</summary>
     public void CollectWithGems()
     {
-        if (_window is null || NextBox is not { } box || !_hasConnection)
+        if (NextBox is not { } box || !_hasConnection)
         {
             return;
         }
@@ -148,8 +164,7 @@ public partial class FreeChestsController
         {
             return;
         }
-        _window.OnCloseCallback = () => ShowReward(box);
-        _window.HidePanel();
+        CloseThenShowReward(box);
         CollectChest();
     }
 

@@ -224,6 +224,8 @@ public partial class FreeChestsController : SceneComponent
 
     private IEnumerator TimerLoop()
     {
+        // A frame later, so the badges of the menu that start in the same frame hear a ready chest.
+        yield return null;
         while (true)
         {
             if (UpdateTimers())

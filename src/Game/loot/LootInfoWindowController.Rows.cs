@@ -11,7 +11,7 @@ namespace Varnhold.Loot;
 
 public sealed partial class LootInfoWindowController
 {
-    public const float ROW_HEIGHT = 64f;
+    public const float ROW_HEIGHT = 48f;
 
     /// <summary>Icons of Gems, Coins and Food (authored).</summary>
     public Sprite?[] CurrencyIcons = new Sprite?[3];
@@ -86,7 +86,7 @@ public sealed partial class LootInfoWindowController
         {
             // Rows run down from the panel's top, under its caption.
             rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-            rect.AnchoredPosition = new Vector2(0f, -ROW_HEIGHT * (index + 1.5f));
+            rect.AnchoredPosition = new Vector2(0f, -ROW_HEIGHT * (index + 1.6f));
         }
         row.SceneObject.SetActive(true);
         if (row.Icon is not null)

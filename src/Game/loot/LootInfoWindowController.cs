@@ -169,11 +169,8 @@ public sealed partial class LootInfoWindowController : PopupController
             return;
         }
         var window = cell.ChestWindow;
-        var screen = cell.InventoryScreen;
-        // The cell shows its next chest, or its empty picture.
-        slot.Transform.SetParent(null, false);
-        SceneObject.Destroy(slot.SceneObject);
-        screen?.ToggleChestVisibility();
+        // The screen shows the records anew: its cells would otherwise write their old contents over the grant.
+        cell.InventoryScreen?.InitInventoryItems();
         HidePanel();
         window?.Init(this, box, roll);
     }

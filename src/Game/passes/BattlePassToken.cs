@@ -1,28 +1,35 @@
+using Varnhold.Core.Save;
 using Varnhold.Engine.Loop;
 
 namespace Varnhold.Passes;
 
-/// <summary>Battle-pass tokens. Only adding is here; the stored balance comes with the battle pass.</summary>
+/// <summary>Battle-pass tokens: the stored balance, shared by every way of earning them.</summary>
 public static class BattlePassToken
 {
+    public const string AMOUNT_KEY = "bpTokens";
+
+    /// <summary>The token balance, as stored.</summary>
+    public static int Amount => Storage.GetInt(AMOUNT_KEY);
+
     /// <summary>Tokens added in this run.</summary>
     public static int Added { get; private set; }
 
     /// <summary>Raised with the amount each time tokens are added.</summary>
     public static event Action<int>? OnAdd;
 
-    /// <summary>Adds a positive amount of tokens; amounts below 1 are ignored.</summary>
+    /// <summary>Adds a positive amount of tokens to the stored balance; amounts below 1 are ignored.</summary>
     public static void Add(int amount)
     {
-        if (amount >= 1)
+        if (amount < 1)
         {
-            Added += amount;
-            OnAdd?.Invoke(amount);
+            return;
         }
+        Storage.SetInt(AMOUNT_KEY, Amount + amount);
+        Added += amount;
+        OnAdd?.Invoke(amount);
     }
 
     [StaticReset]
-
     internal static void ResetStatics()
     {
         Added = 0;

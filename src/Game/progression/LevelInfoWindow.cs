@@ -22,6 +22,7 @@ public sealed class LevelInfoWindow : SceneComponent
     public const string ACCURACY = "Accuracy";
 
 #pragma warning disable IDE1006 // authored names as the scene sets them
+    public Loot.BossLootMapUI? BossLoot;
     public Text? HeaderTF;
     public Sprite?[] StarsEmpty = new Sprite?[3];
     public Sprite?[] StarsFull = new Sprite?[3];
@@ -110,6 +111,8 @@ public sealed class LevelInfoWindow : SceneComponent
         {
             MiddleLayoutGroup.Padding.Top = info.IsBossLevel ? -35 : -75;
         }
+        // What the boss still has to give: its expensive cards, the won ones marked.
+        BossLoot?.InitPreviewItems(info.IsBossLevel, false);
         SetTopHeader(info.IsBossLevel);
         PopupsManager.HasOpenedPopup = true;
     }

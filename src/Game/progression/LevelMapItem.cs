@@ -113,12 +113,12 @@ public sealed class LevelMapItem : SceneComponent
         }
     }
 
-    /// <summary>A boss node shows its chest while boss loot is still to be won; no boss loot exists yet.</summary>
+    /// <summary>A boss node shows its chest while its boss loot still has an expensive card to win.</summary>
     public void SetBossChestImage()
     {
         if (BossChest is not null)
         {
-            BossChest.Enabled = false;
+            BossChest.Enabled = Loot.BossLootManager.CanLoot(Level);
         }
     }
 

@@ -133,6 +133,8 @@ public static class AnalyticsManager
     }
 
     /// <summary>Reports a pet being unlocked.</summary>
+    public static void OnQuestComplete() => LogEvent("Quest_complete");
+
     public static void OnUnlockPet(string petId) => LogEvent("pet_unlock", ("pet", petId));
 
     /// <summary>Reports a pet upgraded to its highest level.</summary>

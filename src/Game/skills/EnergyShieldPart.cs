@@ -4,7 +4,7 @@ using Varnhold.Core.Sound;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
-using Varnhold.Progression;
+using Varnhold.Progression.Quests;
 using Varnhold.Weapons;
 
 namespace Varnhold.Skills;

@@ -179,7 +179,12 @@ public class SkillLightningBeam : Skill
         }
         // In world space: the hand turns with the casting arm, and the orbs are to hold still where they stop.
         var orb = SceneObject.Instantiate(Item, _origin.Position, Quaternion.Identity);
+        // The colliders sit below the orb's root: they take the side too, or the beam would burn its own orbs.
         orb.SceneObject.Tag = SceneObject.Tag;
+        foreach (var collider in orb.SceneObject.GetComponentsInChildren<Collider2D>(true))
+        {
+            collider.SceneObject.Tag = SceneObject.Tag;
+        }
         _orbs.Add(orb);
         var facing = Character?.Facing ?? 1;
         var to = _origin.Position + new Vector3(facing * (PARTS_COUNT - index) * PARTS_DISTANCE, 0f, 0f);

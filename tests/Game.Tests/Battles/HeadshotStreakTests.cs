@@ -1,5 +1,8 @@
+using Varnhold.Battle;
+using Varnhold.Battle.Endscreens;
 using Varnhold.Characters;
 using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Progression;
@@ -46,6 +49,36 @@ public sealed class HeadshotStreakTests : IDisposable
         }
         // The first is a plain headshot; the second and third bring the first two streak texts, one after another.
         Assert.Equal(["", PopupsManager.Streak[0].SceneObject.Name, PopupsManager.Streak[0].SceneObject.Name + "," + PopupsManager.Streak[1].SceneObject.Name], shown);
+    }
+
+    [Fact]
+    public void Two_arrows_in_the_head_in_a_row_bring_the_first_streak_text()
+    {
+        _campaign.Start();
+        // A returning player on level 2 (two swordsmen), who aims with the dotted hint and lets no enemy come close.
+        LevelsManager.FinalLevel = 2;
+        LevelEntry.ChooseTheDottedAimingHint(_campaign);
+        LevelEntry.PlayCurrentLevel(_campaign);
+        Assert.True(_campaign.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came");
+        var hero = (CharacterShooter)SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
+        var shots = new PlayerShots(_campaign.Host) { WatchFrames = 20, SpotRadius = 0.2f, Choose = PlayerShots.AimAtTheHead };
+        var shown = new List<string>();
+        var rows = new List<int>();
+        for (var i = 0; i < 60 * 90 && !LevelCompleteController.LevelCompletePanelShowed && !hero.IsDead; i++)
+        {
+            shots.Frame(hero);
+            if (StatisticsManager.CurrentHeadshotsRow is > 0 and var row && (rows.Count == 0 || rows[^1] != row))
+            {
+                rows.Add(row);
+            }
+            if (ActiveStreak() is { Length: > 0 } streak && !shown.Contains(streak))
+            {
+                shown.Add(streak);
+            }
+        }
+        shots.Lift();
+        Assert.True(rows.Count == 2 && rows[1] == 2, "headshot rows " + string.Join(",", rows) + " after " + shots.Shots + " shots: " + string.Join("; ", shots.Log));
+        Assert.Equal([PopupsManager.Streak[0].SceneObject.Name], shown);
     }
 
     private static int Alive(Character hero, List<Character> enemies)

@@ -1,8 +1,12 @@
 using System.Numerics;
+using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Characters.Materials;
+using Varnhold.Characters.Props;
 using Varnhold.Core.Sound;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Game.Tests.Support;
 
@@ -55,5 +59,42 @@ public sealed class ImpactSoundTests : IDisposable
         surface.InstantinateImpactEffect(Vector3.Zero, surface.SceneObject, new DamageInfo());
         Listen();
         Assert.Equal([type.ToString()], _heard);
+    }
+
+    // A board standing on the field between the hero and the enemies, of that surface, taking hits as the field's props do.
+    private static Vector3 Board(CharacterShooter hero, ColliderMaterialType type)
+    {
+        var board = new SceneObject("Board");
+        board.Transform.Position = hero.Transform.Position + new Vector3(8f * hero.Facing, 1.5f, 0f);
+        board.AddComponent(new BoxCollider2D { Size = new Vector2(0.4f, 3f) });
+        board.AddComponent<ColliderMaterial>().Type = type;
+        board.AddComponent<DamageableItemController>();
+        return board.Transform.Position - new Vector3(0.2f * hero.Facing, 0f, 0f);
+    }
+
+    [Theory]
+    [InlineData(ColliderMaterialType.Wood)]
+    [InlineData(ColliderMaterialType.Iron)]
+    [InlineData(ColliderMaterialType.Glass)]
+    [InlineData(ColliderMaterialType.Bones)]
+    [InlineData(ColliderMaterialType.Flesh)]
+    public void An_arrow_shot_into_a_board_sounds_as_the_board_s_surface(ColliderMaterialType type)
+    {
+        _campaign.Start();
+        LevelEntry.ChooseTheDottedAimingHint(_campaign);
+        LevelEntry.PlayCurrentLevel(_campaign);
+        Assert.True(_campaign.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came");
+        var hero = (CharacterShooter)SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
+        var face = Board(hero, type);
+        // The player aims at the board's face, wherever the enemy is.
+        var shots = new PlayerShots(_campaign.Host) { SpotRadius = 1f, Choose = h => PlayerShots.NearestEnemy(h) is { } enemy ? (enemy, face) : null };
+        for (var i = 0; i < 60 * 30 && _heard.Count == 0 && !hero.IsDead; i++)
+        {
+            shots.Frame(hero);
+            Listen();
+        }
+        shots.Lift();
+        Assert.True(_heard.Count == 1 && _heard.Contains(type.ToString()), "heard " + string.Join(",", _heard) + " after " + shots.Shots + " shots: " + string.Join("; ", shots.Log));
+        Assert.Equal(1, shots.Shots);
     }
 }

@@ -1,6 +1,7 @@
 using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
+using Varnhold.Core.Cameras;
 
 namespace Varnhold.Game.Tests.Bosses;
 
@@ -15,6 +16,7 @@ public class PhantomDarkLordTests
     {
         Assert.True(fx.StepUntil(() => lord.Minions.Count == minions && !lord.Minions[^1].IsImmune, 6f), "minion " + minions + " never came");
         var minion = lord.Minions[^1];
+        Assert.False(CameraController.IsPointOutsideView(minion.Transform.Position, true), "minion " + minions + " came out off the field at " + minion.Transform.Position);
         for (var i = 0; i < 20 && !minion.IsDead; i++)
         {
             Hit(minion, 2f);

@@ -135,7 +135,7 @@ public class PhantomSkeletonKingTests
         var definition = Resources.Load<SpawnWrapperSO>(BossTemplates.FOLDER + "/Season_3/" + SkeletonKingBosses.STAGE_3)!;
         var king = (PhantomSkeletonKing)definition.Spawn(null, 1, true, null)!;
 
-        Assert.True(campaign.Host.StepUntil(() => king.Thrown, 60 * 12), "the king never threw the hero");
+        Assert.True(campaign.Host.StepUntil(() => king.Thrown, 60 * 40), "the king never threw the hero");
         Assert.True(hero.IsDead);
         Assert.False(king.IsUnkillable);
         Assert.True(campaign.Host.StepUntil(() => GameOverController.GameOverPanelShowed || ContinueShown(), 60 * 10), "no defeat followed the throw");

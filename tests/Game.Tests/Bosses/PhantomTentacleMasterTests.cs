@@ -160,4 +160,51 @@ public class PhantomTentacleMasterTests
         Assert.All(LivingEyes(), eye => Assert.True(eye.ShootEnabled));
         fx.AssertNoErrors();
     }
+
+    // Seeds move the eyes' places and shot delays; a released eye that charges a shot must let it go, and keep shooting.
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(5, false)]
+    [InlineData(3, true)]
+    [InlineData(12, true)]
+    public void Every_released_eye_finishes_each_shot_it_starts(int seed, bool hitNow)
+    {
+        using var fx = new BossesSceneHost();
+        Varnhold.Engine.Loop.GameRandom.Reseed(seed);
+        var master = fx.Send<PhantomTentacleMaster>(PhantomTentacles.MASTER);
+        var charged = new Dictionary<PhantomTentacleEye, float>();
+        var released = new Dictionary<PhantomTentacleEye, float>();
+        var clock = 0f;
+        var releasedAt = -1f;
+        for (; clock < 30f; clock += 0.1f)
+        {
+            if (master.ShootingStarted && releasedAt < 0f)
+            {
+                releasedAt = clock;
+            }
+            foreach (var eye in LivingEyes())
+            {
+                if (!charged.ContainsKey(eye))
+                {
+                    var e = eye;
+                    (charged[e], released[e]) = (clock, clock);
+                    e.Events!.OnPreAttack += _ => charged[e] = clock;
+                    e.Events.OnPostAttack += _ => released[e] = clock;
+                }
+                if (master.ShootingStarted)
+                {
+                    Assert.False(charged[eye] > released[eye] && clock - charged[eye] > 1f, "an eye charged its shot and never let it go");
+                    Assert.True(clock - MathF.Max(released[eye], releasedAt) < 8f, "an eye stopped shooting");
+                }
+            }
+            // Now and then a hit that does not kill, as the hero's arrows land.
+            if (hitNow && master.ShootingStarted && (int)(clock * 10f) % 26 == 0 && LivingEyes() is [var target, ..])
+            {
+                Hit(target, 1f);
+            }
+            fx.Step(0.1f);
+        }
+        Assert.True(charged.Count >= 3);
+        fx.AssertNoErrors();
+    }
 }

@@ -1,6 +1,11 @@
 using Varnhold.Bosses.Skeletons;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
+using Varnhold.Enemies;
+using Varnhold.Engine.Scenes;
+using Varnhold.Skills;
+using Varnhold.Weapons;
+using F = Varnhold.Content.Templates.Characters.StickmanFigure;
 
 namespace Varnhold.Game.Tests.Bosses;
 
@@ -82,6 +87,45 @@ public class SkeletonQueenTests
         Assert.Equal(SkeletonQueenVariant1.LAST_STOP_X, queen.Transform.Position.X, 1f);
         Assert.True(fx.StepUntil(() => queen.AttackDone && queen.SkillDone, 10f), "did not use both abilities");
         Assert.Equal(SkeletonQueenVariant1.STOPS, queen.Stops);
+        fx.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Her_shadow_shield_goes_up_and_her_second_pair_of_hands_grows_in()
+    {
+        var (fx, _, top) = Split();
+        using var __ = fx;
+        var hands = top.Transform.Find(F.BODY + "/" + SkeletonQueenClips.SHADOW_HANDS_NAME)!;
+        Assert.Equal(0f, hands.LocalScale.X, 0.01f);
+        Assert.Empty(top.GetComponentsInChildren<EnergyShieldPart>(true));
+
+        // From the split fraction to just under the shield's threshold.
+        Hit(top, top.HP.Full * (top.SplitHPThreshold - top.DoubleHandsHPThreshold + 0.02f));
+        Assert.True(fx.StepUntil(() => top.GetComponentsInChildren<EnergyShieldPart>(true).Count > 0, 3f), "no shield was raised");
+        Assert.True(top.Animator!.GetBool("HasDoubleHands"));
+        fx.Step(1f);
+        Assert.Equal(1f, hands.LocalScale.X, 0.1f);
+        Assert.Single(top.GetComponentsInChildren<EnergyShieldPart>(true));
+        fx.AssertNoErrors();
+    }
+
+    [Fact]
+    public void While_the_mega_ball_charges_she_holds_a_ball_in_each_hand_and_they_go_when_it_comes()
+    {
+        var (fx, _, top) = Split();
+        using var __ = fx;
+        var shooter = top.GetComponent<ShooterEnemy>()!;
+        // One hit past every threshold of the upper half: the casts queue up, the mega ball last.
+        Hit(top, top.HP.Full * (top.SplitHPThreshold - top.MegaPoisonballHPThreshold + 0.02f));
+        Assert.True(fx.StepUntil(() => top.FakeBalls.Count == SkeletonQueen.FAKE_BALL_SLOTS, 12f), "no balls in her hands");
+        var held = new List<Projectile>(top.FakeBalls);
+        Assert.Same(shooter.ShootPoints[0], held[0].Transform.Parent);
+        Assert.Same(shooter.ShootPoints[1], held[1].Transform.Parent);
+        Assert.False(held[0].IsLaunched);
+
+        Assert.True(fx.StepUntil(() => top.FakeBalls.Count == 0, 3f), "the balls stayed in her hands");
+        Assert.All(held, ball => Assert.False(ball.IsAlive() && ball.SceneObject.ActiveInHierarchy && !ball.IsLaunched));
+        Assert.False(top.IsDead);
         fx.AssertNoErrors();
     }
 }

@@ -3,7 +3,7 @@ using Varnhold.Characters;
 using Varnhold.Characters.Gear;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
-using Varnhold.Progression;
+using Varnhold.Progression.Quests;
 
 namespace Varnhold.Game.Tests.Characters;
 
@@ -33,7 +33,8 @@ public class HelmetTests
         helmet.OnHelmetLose += () => lost++;
         helmet.OnHelmetHit += () => hits++;
         head.OnHit += _ => headHits++;
-        var quests = QuestManager.Steps(QuestManager.QuestType.BreakHelmets);
+        var quest = Quests.HeldQuest.Of(QuestManager.QuestType.BreakHelmets);
+        var quests = quest.CurrentProgress;
 
         Assert.True(helmet.TakeDamage(new DamageInfo { Damage = 4f }));
         Assert.Equal(6f, helmet.CurrentDurability);
@@ -43,7 +44,7 @@ public class HelmetTests
         Assert.True(helmet.IsFallen);
         Assert.False(helmet.IsEquipped);
         Assert.Equal((1, 2, 0), (lost, hits, headHits));
-        Assert.Equal(quests + 1, QuestManager.Steps(QuestManager.QuestType.BreakHelmets));
+        Assert.Equal(quests + 1, quest.CurrentProgress);
         Assert.Null(helmet.Transform.Parent);
         Assert.Equal(BodyType2D.Dynamic, helmet.GetComponent<Body2D>()!.BodyType);
         Assert.Equal(Layers.NameToLayer("Helmets"), helmet.SceneObject.Layer);
@@ -85,10 +86,11 @@ public class HelmetTests
         Assert.False(helmet.TakeDamage(new DamageInfo { Damage = 50f }));
         Assert.Equal(5f, helmet.CurrentDurability);
         wearer.IsImmune = false;
-        var quests = QuestManager.Steps(QuestManager.QuestType.BreakHelmets);
+        var quest = Quests.HeldQuest.Of(QuestManager.QuestType.BreakHelmets);
+        var quests = quest.CurrentProgress;
         helmet.TakeDamage(new DamageInfo { Damage = 50f, Velocity = new Vector3(4000f, 0f, 0f) });
         Assert.True(helmet.IsFallen);
-        Assert.Equal(quests, QuestManager.Steps(QuestManager.QuestType.BreakHelmets));
+        Assert.Equal(quests, quest.CurrentProgress);
     }
 
     [Fact]

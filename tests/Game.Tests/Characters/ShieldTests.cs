@@ -7,7 +7,7 @@ using Varnhold.Core.Templates;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
-using Varnhold.Progression;
+using Varnhold.Progression.Quests;
 using Varnhold.Weapons;
 
 namespace Varnhold.Game.Tests.Characters;
@@ -53,6 +53,7 @@ public class ShieldTests
         arm.OnHit += _ => armHits++;
         var breaks = 0;
         shield.OnShieldBreak += () => breaks++;
+        var quest = Quests.HeldQuest.Of(QuestManager.QuestType.BreakShields);
         var piece = shield.Parts[0];
 
         for (var i = 0; i < 4; i++)
@@ -67,7 +68,7 @@ public class ShieldTests
         Assert.Equal(1, breaks);
         Assert.Equal(0, armHits);
         Assert.Equal(owner.HP.Full, owner.HP.Value);
-        Assert.Equal(1, QuestManager.Steps(QuestManager.QuestType.BreakShields));
+        Assert.Equal(1, quest.CurrentProgress);
     }
 
     [Fact]

@@ -9,7 +9,7 @@ using Varnhold.Inventory;
 using Varnhold.Skills;
 using GameMode = Varnhold.Battle.GameModesController.GameMode;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
-using QuestType = Varnhold.Progression.QuestManager.QuestType;
+using QuestType = Varnhold.Progression.Quests.QuestManager.QuestType;
 
 namespace Varnhold.Game.Tests.Core;
 
@@ -86,7 +86,7 @@ public sealed class SpritesManagerTests : IDisposable
         foreach (var quest in Enum.GetValues<QuestType>())
         {
             var icon = SpritesManager.GetQuestTypeIcon(quest, DamageType.Ice);
-            Assert.NotNull(icon?.GetComponent<SpriteRenderer>()?.Sprite);
+            Assert.NotNull(icon?.GetComponent<Varnhold.Engine.UI.Image>()?.Sprite);
             Assert.True(icon.IsTemplate);
         }
         Assert.All(new[] { SpritesManager.GetAdIconSprite(), SpritesManager.GetBattlePassTierImage(true), SpritesManager.GetBattlePassTierImage(false),

@@ -153,8 +153,11 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(map, Storage.DeserializeDictionary<int, int>(Storage.SerializeDictionary(map)));
         Assert.Equal("", Storage.SerializeDictionary(new Dictionary<string, string>()));
         Assert.Empty(Storage.DeserializeDictionary<string, string>(""));
-        var texts = new Dictionary<string, string> { ["a"] = "x", ["b"] = "y?z" };
+        var texts = new Dictionary<string, string> { ["a"] = "x", ["b"] = "y?z", ["c+"] = "w" };
         Assert.Equal(new Dictionary<string, string> { ["a"] = "x" }, Storage.DeserializeDictionary<string, string>(Storage.SerializeDictionary(texts)));
+        // Base64 values hold "+": an entry is cut at its first one only.
+        var encoded = new Dictionary<int, string> { [0] = "ab+c+/=", [1] = "+" };
+        Assert.Equal(encoded, Storage.DeserializeDictionary<int, string>(Storage.SerializeDictionary(encoded)));
     }
 
     [Fact]

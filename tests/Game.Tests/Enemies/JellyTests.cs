@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Characters.Buffs;
 using Varnhold.Content.Scenes;
@@ -75,6 +76,22 @@ public class JellyTests
         // Facing the hero on the left, upside down it heads right, away from it, along the ceiling.
         Assert.True(jelly.Transform.Position.X > x + 0.1f);
         Assert.Equal(CameraController.GetCameraBounds().Top, jelly.Transform.Position.Y, 1);
+    }
+
+    [Fact]
+    public void A_wall_jelly_sent_from_the_spawn_point_of_a_level_comes_down_to_the_ground_not_under_it()
+    {
+        using var fx = new EnemyFixture();
+        // The level's view reaches 1.26 below the ground's top.
+        SceneCameras.Main(Color.Black).OrthographicSize = 11f;
+        fx.Hero.Transform.Position = LevelsGameScene.HeroAt;
+        var jelly = (ZombieJelly)EnemyFixture.Send(JellyEnemies.Create(JellyEnemies.WALL_JELLY)!, new Vector3(40f, SpawnWrapperSO.GROUND_Y, 0f));
+
+        Assert.True(fx.StepUntil(() => jelly.Transform.Position.X < 15f, 60f), "the wall jelly never came into the field: " + jelly.Transform.Position);
+
+        // Within a frame's crawl of the ground's top.
+        Assert.InRange(jelly.Transform.Position.Y, SpawnWrapperSO.GROUND_Y - 0.1f, SpawnWrapperSO.GROUND_Y + 0.1f);
+        Assert.Equal(0f, Z(jelly.Transform), 1);
     }
 
     [Fact]

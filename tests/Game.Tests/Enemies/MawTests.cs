@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Characters;
+using Varnhold.Characters.Gear;
 using Varnhold.Characters.Reactions;
 using Varnhold.Characters.Shields;
 using Varnhold.Content.Templates.Battle;
@@ -124,6 +125,24 @@ public class MawTests
 
         Assert.Equal(0, castsAtFirstThrow);
         Assert.Equal(["SkillMegaPoisonball", "SkillPoisonball"], casts.GetRange(0, 2));
+    }
+
+    [Fact]
+    public void The_axe_held_from_the_start_is_thrown_with_the_damage_of_the_zombies_level()
+    {
+        using var fx = Fixture();
+        var template = MawTemplates.Axe();
+        template.GetComponent<EquipmentEnemy>()!.Level = 20;
+        var axe = Send<ZombieMawAxe>(template, 12f, a => a.GetComponent<Walker>()!.RangeStopDistance = new RangedFloat(8f, 8f));
+        fx.Step(0.1f);
+        var held = Assert.Single(axe.Shooter!.CreatedProjectiles);
+        var thrownWith = -1f;
+        axe.Shooter.OnPostAttack(() => thrownWith = thrownWith < 0f ? held.Damage : thrownWith);
+
+        Assert.True(fx.StepUntil(() => thrownWith >= 0f, 20f), "the axe was never thrown");
+
+        Assert.True(axe.Damage > 100f, "the level should raise the damage well above the template's");
+        Assert.Equal(axe.Damage, thrownWith, 1f);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Looks;
 using Varnhold.Content.Templates.Enemies.Seasons;
 using Varnhold.Enemies.Plants;
 using Varnhold.Engine.Scenes;
@@ -13,7 +14,9 @@ public class PlantTests
         var template = PlantEnemies.Create(PlantEnemies.PLANT)!;
         template.GetComponent<Plant>()!.InstantBreak = instantBreak;
         var plant = (Plant)EnemyFixture.Send(template, new Vector3(6f, 0f, 0f));
-        fx.Step(0.1f);
+        // It comes up out of the ground and grows before it is in the fight.
+        var arrival = plant.GetComponent<CharacterCustomSpawn>()!;
+        fx.Step(0.1f + arrival.SpawnDelay + arrival.ScaleTime);
         return plant;
     }
 

@@ -9,6 +9,7 @@ using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Inventory;
 using Varnhold.Inventory.Screens;
+using Varnhold.UI.Effects;
 using Varnhold.UI.Localization;
 using Varnhold.UI.Navigation;
 
@@ -264,6 +265,26 @@ public sealed class InventoryScreenTests : IDisposable
         Assert.False(InventoryController.IsInItems);
         Assert.Equal(NodeType.MainMenu, UINodesHolder.GetCurrentNode());
         Assert.True(CampaignHost.Find("MainMenu").ActiveSelf);
+    }
+
+    [Fact]
+    public void The_stats_rows_pop_in_one_after_another_each_time_the_items_page_shows()
+    {
+        var screen = OpenMenu();
+        var rows = screen.StatsController!.GetComponentsInChildren<RTScaleTweenEffect>(true);
+        Assert.Equal(6, rows.Count);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            TapButton("Items");
+            Assert.True(rows[^1].Transform.LocalScale.X < 0.7f, "the last row did not start small on visit " + visit);
+            Assert.True(rows[0].Transform.LocalScale.X > rows[^1].Transform.LocalScale.X, "the rows grew all at once");
+            Host.Step(60);
+            foreach (var row in rows)
+            {
+                Assert.Equal(1f, row.Transform.LocalScale.X, 3);
+            }
+            TapButton("Home");
+        }
     }
 
     [Fact]

@@ -58,6 +58,10 @@ public sealed class CampaignBattleTests : IDisposable
             Assert.Equal(level, LevelsManager.Level);
             Assert.True(FightUntilTheEnd(shots, 60 * 240), "level " + level + " was not won by shooting: " + string.Join("; ", shots.Log));
             var (fired, hits) = (StatisticsManager.ShotsLevel.Value, StatisticsManager.HitsLevel.Value);
+            if (LevelsManager.IsBossLevel)
+            {
+                BossLootPick.TakeTheFreeCard(_campaign, level);
+            }
             BackToTheMapFromTheWinScreen(level);
             Assert.True(LevelsManager.GetStars(level) is >= 1 and <= 3, "level " + level + " kept " + LevelsManager.GetStars(level) + " stars after " + shots.Shots + " shots (" + hits + " of " + fired + " counted as hits)");
             Assert.Equal(level + 1, LevelsManager.FinalLevel);

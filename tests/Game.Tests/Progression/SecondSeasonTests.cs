@@ -31,9 +31,9 @@ public sealed class SecondSeasonTests : IDisposable
         CampaignHost.Quit();
         _game.Start();
         Assert.Equal(won + 1, LevelsManager.FinalLevel);
-        // The new season's content is fetched once, and the menu comes back.
-        Assert.True(_game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.AssetLoad_SceneIndex, 120), "the second season's content was never fetched");
-        Assert.True(_game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, 1200), "the menu never came back after the fetch");
+        // The new season ships with the game: nothing to fetch, the menu stays.
+        Assert.False(_game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.AssetLoad_SceneIndex, 120), "the shipped second season was sent to the download");
+        Assert.True(ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, "the menu did not stay");
         _game.Host.Step(30);
     }
 

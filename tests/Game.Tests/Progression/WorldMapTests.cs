@@ -106,7 +106,12 @@ public sealed class WorldMapTests : IDisposable
     [Fact]
     public void A_season_within_five_levels_downloads_and_its_popup_follows_the_progress_to_the_end()
     {
-        _map.Open(static () => Reached(96));
+        // A device whose seasons did not come with the game.
+        _map.Open(static () =>
+        {
+            ContentCatalog.CountShipped = false;
+            Reached(96);
+        });
         var items = OpenWorldMap().WorldMapItems;
         var second = items[1];
         Assert.Null(items[2].DownloadData);

@@ -49,10 +49,32 @@ internal sealed class PlayerShots(EngineHost host)
 
     private Vector3? _spot;
 
+    /// <summary>How near the chosen spot the dots must end; a head takes a wider spot than a small mark.</summary>
+    public float SpotRadius { get; init; } = 0.12f;
+
     /// <summary>A line per shot (where the dots ended and where the target was), for a failing test's message.</summary>
     public List<string> Log { get; } = [];
 
     /// <summary>The living enemy nearest the hero that stands in the view, or none.</summary>
+    /// <summary>The nearest enemy's head, at its outline on the hero's side, where an arrow from the hero meets it.</summary>
+    public static (Character, Vector3?)? AimAtTheHead(CharacterShooter hero)
+    {
+        if (NearestEnemy(hero) is not { } enemy)
+        {
+            return null;
+        }
+        foreach (var part in enemy.GetComponentsInChildren<Bodypart>())
+        {
+            if (part.Type == BodypartType.Head && part.GetComponent<CircleCollider2D>() is { } circle)
+            {
+                var centre = part.Transform.Position;
+                var side = MathF.Sign(hero.Transform.Position.X - centre.X);
+                return (enemy, centre + new Vector3(side * circle.Radius * MathF.Abs(part.Transform.LossyScale.X), 0.05f, 0f));
+            }
+        }
+        return (enemy, null);
+    }
+
     public static Character? NearestEnemy(Character hero)
     {
         Character? best = null;
@@ -118,7 +140,7 @@ internal sealed class PlayerShots(EngineHost host)
             host.Step();
             return;
         }
-        if (target is not null && hero.IsAiming && EndsOn(hero, target, _velocity, _spot))
+        if (target is not null && hero.IsAiming && EndsOn(hero, target, _velocity, _spot, SpotRadius))
         {
             var w = hero.RangedWeapon;
             Log.Add($"shot at {target.Name} {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}");
@@ -169,7 +191,7 @@ internal sealed class PlayerShots(EngineHost host)
         _lastSeen = seen;
     }
 
-    private static bool EndsOn(CharacterShooter hero, Character target, Vector3 velocity, Vector3? spot)
+    private static bool EndsOn(CharacterShooter hero, Character target, Vector3 velocity, Vector3? spot, float spotRadius)
     {
         if (hero.RangedWeapon is not { TrajectoryPositions: { Length: > 0 } dots })
         {
@@ -195,12 +217,13 @@ internal sealed class PlayerShots(EngineHost host)
         end -= velocity * flight;
         if (spot is { } s)
         {
-            const float SPOT_RADIUS = 0.12f;
-            return Vector2.Distance(new Vector2(end.X, end.Y), new Vector2(s.X, s.Y)) <= SPOT_RADIUS;
+            return Vector2.Distance(new Vector2(end.X, end.Y), new Vector2(s.X, s.Y)) <= spotRadius;
         }
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var parts = 0;
         foreach (var part in target.GetComponentsInChildren<Bodypart>())
         {
+            parts++;
             var p = part.Transform.Position;
             min = Vector2.Min(min, new Vector2(p.X, p.Y));
             max = Vector2.Max(max, new Vector2(p.X, p.Y));
@@ -224,7 +247,20 @@ internal sealed class PlayerShots(EngineHost host)
                 }
             }
         }
-        return OnBody(end, min, max);
+        return OnBody(end, min, max) || (min == max && parts > 1 && OnPartBoxes(target, end));
+    }
+
+    // A case of several parts that all hang from one pivot (a coffin): the dots end inside a part that takes hits.
+    private static bool OnPartBoxes(Character target, Vector3 end)
+    {
+        foreach (var part in target.GetComponentsInChildren<Bodypart>())
+        {
+            if (part.Damagable && part.GetComponent<Collider2D>() is { IsTrigger: false } box && box.Bounds.Contains(new Vector2(end.X, end.Y)))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool Nearer(Vector3 target, Vector3 firstDot) => target.Length() <= firstDot.Length();

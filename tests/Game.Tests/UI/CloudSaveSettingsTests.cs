@@ -1,3 +1,4 @@
+using Varnhold.Battle;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Cloud;
 using Varnhold.Core.Scenes;
@@ -63,7 +64,9 @@ public sealed class CloudSaveSettingsTests : IDisposable
         Assert.True(Named("Cloud: sign out").SceneObject.ActiveInHierarchy);
         Tap("Save to cloud");
         Yes();
-        // The shutter: the photo of the menu hero rises over the screen.
+        // The shutter: the photo of the menu hero rises over the screen, taken where the hero stands on the menu.
+        var hero = SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
+        Assert.Equal(hero.Transform.Position.X, SceneManager.FindFirstOfType<ScreenShotCamera>(true)!.Transform.Position.X, 2);
         var hud = SceneManager.FindFirstOfType<ScreenShotCameraUI>(true)!;
         Assert.True(hud.Window!.SceneObject.ActiveInHierarchy);
         Assert.True(LocalSavedGames.Exists(PlayCloudDataManager.SaveFileName));

@@ -73,5 +73,32 @@ public class MainMenuCurrenciesTests
         Assert.Equal((before.Coins + RewardDebugKey.COINS, before.Gems + RewardDebugKey.GEMS, before.Food + RewardDebugKey.FOOD), Wallet());
     }
 
+    [Fact]
+    public void On_the_game_modes_screen_the_cheat_keys_answer_only_under_the_developer_switch()
+    {
+        using var campaign = new CampaignHost();
+        campaign.Start();
+        var host = campaign.Host;
+        // A returning player who has won the ten first levels with three stars each: the modes gate is open.
+        for (var level = 1; level <= 10; level++)
+        {
+            Varnhold.Progression.LevelsManager.SetStars(level, 3);
+        }
+        campaign.TapUntil(CampaignHost.Find("Game modes").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.GameModes_SceneIdenx && !ScenesLoader.IsLoading, "the game modes never came");
+        host.Step(30);
+        var before = Wallet();
+        foreach (var key in new[] { Key.F6, Key.F7, Key.F8 })
+        {
+            host.Input.Tap(key);
+            host.Step();
+        }
+        Assert.Equal(before, Wallet());
+
+        Settings.DeveloperMode = true;
+        host.Input.Tap(Key.F7);
+        host.Step();
+        Assert.Equal((before.Coins, before.Gems + RewardDebugKey.GEMS, before.Food), Wallet());
+    }
+
     private static (int Coins, int Gems, int Food) Wallet() => (Currency.Coins.Value, Currency.Gems.Value, Currency.Food.Value);
 }

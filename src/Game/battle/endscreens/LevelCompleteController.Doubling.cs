@@ -134,13 +134,15 @@ public sealed partial class LevelCompleteController
         ToggleAdButton(false, null);
     }
 
-    /// <summary>Doubles the won craft materials and arrows once per screen; without boss loot there are none.</summary>
+    /// <summary>Doubles the won craft materials and arrows once per screen, and the last boss-loot mail's stacks.</summary>
     public void DoubleItemRewardOnAdsWatch(bool visualOnly)
     {
         if (_itemsDoubled)
         {
             return;
         }
+        DoubleWonStacks(visualOnly);
+        Loot.BossLootManager.DoubleLastRewardsInMail();
         _itemsDoubled = true;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Core.Delays;
 using Varnhold.Core.Sprites;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Diagnostics;
@@ -133,9 +134,6 @@ public sealed partial class LevelCompleteController
         Currency.Gems.Add(_totalGemsCollected + (doubled ? GetBossCurrencyReward(GoodsType.Gems) : 0));
     }
 
-    /// <summary>Currency won from boss loot in this battle; the boss loot comes with the loot, so none yet.</summary>
-    public static int GetBossCurrencyReward(GoodsType type) => 0;
-
     public void UpdateCollectedCoins()
     {
         var amount = OneGameCoins.CoinsCollected - GetBossCurrencyReward(GoodsType.Coins);
@@ -195,6 +193,18 @@ public sealed partial class LevelCompleteController
         }
     }
 
-    /// <summary>After the stars: the won cards (none without boss loot), then the doubling offer.</summary>
-    public void ShowRewardItems() => HandleAdButton();
+    /// <summary>After the stars: the cards the card pick won, then the doubling offer.</summary>
+    public void ShowRewardItems()
+    {
+        if (!CardsController.WasCardPicked || BossLootController is null || RewardItemsController is null)
+        {
+            HandleAdButton();
+            return;
+        }
+        this.Invoke(0.5f, () =>
+        {
+            RewardItemsController.InitWonItems(BossLootController.ItemsWon, this);
+            HandleAdButton();
+        });
+    }
 }

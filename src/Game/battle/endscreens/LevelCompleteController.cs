@@ -156,8 +156,15 @@ public sealed partial class LevelCompleteController : SceneComponent
         LevelsManager.IsPlaying = false;
         EnemySpawner.KillEnemies(false);
         PauseButton?.SceneObject.SetActive(false);
-        // Boss loot comes with the loot; until then a boss level goes straight to the screen like any other.
-        this.Invoke(WindowShowDelay, Show);
+        // A boss with loot left to win goes to its chest and card pick first; the card pick shows the screen.
+        if (CanLootBoss() && BossLootController is { } loot)
+        {
+            loot.OnBossDefeated();
+        }
+        else
+        {
+            this.Invoke(WindowShowDelay, Show);
+        }
         OnPrepareWin?.Invoke();
     }
 

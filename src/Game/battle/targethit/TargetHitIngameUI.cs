@@ -3,7 +3,7 @@ using Varnhold.Battle.Modes;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
 using Varnhold.Passes;
-using Varnhold.Progression;
+using Varnhold.Progression.Quests;
 using Varnhold.UI.Localization;
 using RewardKind = Varnhold.Battle.Modes.GameModeRemoteConfig.TargetHitSettings.RewardType;
 using StatsType = Varnhold.Battle.TargetHit.TargetHitModeStatistics.StatsType;

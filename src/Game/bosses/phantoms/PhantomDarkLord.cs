@@ -199,6 +199,12 @@ public partial class PhantomDarkLord : CharacterShooter
             return;
         }
         Minions.Add(minion);
+        // A minion its definition does not place would wait off the field, out of every arrow's reach, and hold
+        // the wave for good: it comes out where the lord vanished.
+        if (spawnWrapperSo is { PlacesItself: false })
+        {
+            minion.Transform.Position = Transform.Position;
+        }
         if (minion.Events is { } events && onDieCallback is not null)
         {
             events.OnDie += _ => onDieCallback();

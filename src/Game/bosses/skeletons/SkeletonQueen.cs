@@ -23,6 +23,9 @@ public class SkeletonQueen : CharacterInfantry
     public const float SHADOW_DELAY = 1f;
     public const float LOOP_RETRY = 0.01f;
 
+    /// <summary>The shooter's first slots hold the balls shown in the hands; its own shot comes from the next one.</summary>
+    public const int FAKE_BALL_SLOTS = 2;
+
     private static readonly int _splitHash = Animator.StringToHash("Split");
     private static readonly int _splitTopHash = Animator.StringToHash("SplitTop");
     private static readonly int _doubleHandsHash = Animator.StringToHash("DoubleHands");
@@ -57,12 +60,16 @@ public class SkeletonQueen : CharacterInfantry
     [NotCloned] private Action? _flyingLoop;
     [NotCloned] private Action? _startShooting;
     [NotCloned] private Action? _stopShooting;
+    [NotCloned] private readonly List<Projectile> _fakeBalls = [];
 
     public CasterEnemy? CasterEnemy { get; private set; }
 
     public Flying? Flying { get; private set; }
 
     public bool IsTopHalf => _isTopHalf;
+
+    /// <summary>The balls held up for show while the mega ball charges.</summary>
+    public IReadOnlyList<Projectile> FakeBalls => _fakeBalls;
 
     /// <summary>The other half once the queen has split.</summary>
     public Character? OtherForm => _otherForm;
@@ -113,6 +120,7 @@ public class SkeletonQueen : CharacterInfantry
 
     protected override void OnDestroyed()
     {
+        DropFakeBalls();
         if (_onDamaged is not null && Events is { } events)
         {
             events.OnDamaged -= _onDamaged;
@@ -309,10 +317,38 @@ public class SkeletonQueen : CharacterInfantry
 
     private void QueueMegaball() => BossCasts.Queue(this, CasterEnemy, _megaPoisonballHash, SpawnMegaball, ChargeMegaball);
 
-    private void ChargeMegaball() => MegaballChargeSound?.Play();
+    // One ball in each hand while the real one charges; they are only for show and go when it comes.
+    private void ChargeMegaball()
+    {
+        DropFakeBalls();
+        if (_shooter is { } shooter)
+        {
+            for (var slot = 1; slot <= FAKE_BALL_SLOTS; slot++)
+            {
+                if (shooter.CreateProjectile(slot) is { } ball)
+                {
+                    _fakeBalls.Add(ball);
+                }
+            }
+        }
+        MegaballChargeSound?.Play();
+    }
+
+    private void DropFakeBalls()
+    {
+        for (var i = 0; i < _fakeBalls.Count; i++)
+        {
+            if (_fakeBalls[i].IsAlive())
+            {
+                _fakeBalls[i].Discard();
+            }
+        }
+        _fakeBalls.Clear();
+    }
 
     public void SpawnMegaball()
     {
+        DropFakeBalls();
         if (IsDead || BossCasts.Direct(this, SkillMegaPoisonball) is not SkillThrowProjectile skill)
         {
             return;
@@ -338,6 +374,7 @@ public class SkeletonQueen : CharacterInfantry
             events.ClearEventsOnSpawnerDie();
             events.ClearEventsOnDieReward();
         }
+        DropFakeBalls();
         base.Die(info);
         if (!_isTopHalf)
         {

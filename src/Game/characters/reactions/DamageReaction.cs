@@ -3,7 +3,7 @@ using System.Numerics;
 using Varnhold.Core;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Rendering;
-using Varnhold.Progression;
+using Varnhold.Progression.Quests;
 using Varnhold.UI.Localization;
 using Varnhold.UI.Popups;
 

@@ -4,7 +4,7 @@ using Varnhold.Core.Sound;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
-using Varnhold.Progression;
+using Varnhold.Progression.Quests;
 
 namespace Varnhold.Characters.Shields;
 

@@ -44,6 +44,10 @@ public static class MiscIconsArt
     /// <summary>The generic quest picture.</summary>
     public static Sprite Quest => _quest ??= IconFactory.Make("quest", MarkGlyphs.Scroll);
 
+    private static Sprite? _questClock;
+
+    public static Sprite QuestClock => _questClock ??= IconFactory.Make("quest_clock", MarkGlyphs.Clock);
+
     /// <summary>0 inactive tier (locked, grey), 1 active tier (gold, shining).</summary>
     public static Sprite[] Tiers => _tiers ??=
     [

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Varnhold.Core.Sprites;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Content.Art;
 
@@ -71,7 +73,7 @@ public static class SpriteTables
         return sprites;
     }
 
-    // Quest icons are objects the quest screen clones into its rows: one picture each, kept as templates.
+    // Quest icons are objects the quest cards clone into their icon holder: one UI picture each, kept as templates.
     private static SceneObject[] QuestIconObjects()
     {
         var sprites = QuestIconsArt.Icons;
@@ -79,7 +81,10 @@ public static class SpriteTables
         for (var i = 0; i < sprites.Length; i++)
         {
             objects[i] = SceneObject.CreateTemplate(sprites[i].Name);
-            objects[i].AddComponent<SpriteRenderer>().Sprite = sprites[i];
+            objects[i].UseTransform<RectTransform>().SizeDelta = new Vector2(150f, 150f);
+            var image = objects[i].AddComponent<Image>();
+            image.Sprite = sprites[i];
+            image.RaycastTarget = false;
         }
         return objects;
     }

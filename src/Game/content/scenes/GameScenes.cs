@@ -44,6 +44,7 @@ public static class GameScenes
         graph.Register(-1, ItemsScene.NAME, ItemsScene.Build);
         graph.Register(-1, DailyRewardsScene.NAME, DailyRewardsScene.Build);
         graph.Register(-1, Campaign.MinesTestScene.NAME, Campaign.MinesTestScene.Build);
+        graph.Register(-1, BossLootTestScene.NAME, BossLootTestScene.Build);
         IconSheetScene.Register(graph);
         Campaign.CampaignTestScene.Register(graph);
         GameStartup.Install(graph);

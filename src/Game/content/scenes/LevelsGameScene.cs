@@ -59,7 +59,8 @@ public static class LevelsGameScene
         LevelsGameHud.Build(BattleHud.Root(canvas), enemies);
         BattleHud.Build(canvas, player, false);
         var pause = PauseMenu.Build(canvas);
-        BattleEndScreens.Build(canvas.Transform, player, pause.PauseButton?.GetComponent<Button>());
+        var (win, _) = BattleEndScreens.Build(canvas.Transform, player, pause.PauseButton?.GetComponent<Button>());
+        BossLootScreen.Build(canvas.Transform, win);
         canvas.SceneObject.AddComponent<BattleBackKey>().Pause = pause;
 
         new SceneObject("LevelsGameSceneController").AddComponent<LevelsGameSceneController>().ConnectedToSpawner = player;

@@ -46,15 +46,19 @@ public static class MainMenuScene
 
         var main = Node(holder, "MainMenu", NodeType.MainMenu, true);
         var spawner = MainPanel(main);
-        MainMenuInventory.Build(holder, main, spawner);
+        var inventory = MainMenuInventory.Build(holder, main, spawner);
         MainMenuPets.Build(holder, main);
         MainMenuModes.Build(main, root);
+        var quests = MainMenuQuests.Button(main);
         var mini = MiniSettings(main);
         MainMenuPanels.Settings(mini);
         MainMenuPanels.Info(mini);
+        MainMenuQuests.Window(main, quests);
         MainMenuStatisticsPanel.Build(Node(holder, "Statistics", NodeType.Statistics, false));
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();
+        // Last, so the opening show draws over every panel.
+        MainMenuChests.Build(root, main, inventory);
     }
 
     /// <summary>A node object stretched over its parent.</summary>

@@ -32,5 +32,6 @@ public static class SeasonContent
         SceneObject.KeepAcrossLoads(references.SceneObject);
         references.InitManager();
         references.LoadAllUpToSeason(SeasonsManager.MaxPlayableSeason);
+        references.Lootboxes = Templates.Loot.ChestTemplates.Definitions();
     }
 }

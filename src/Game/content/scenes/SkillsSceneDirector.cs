@@ -26,6 +26,9 @@ public sealed class SkillsSceneDirector : SceneComponent
     public const string ENEMY_KEY = "SKILLS_SCENE_ENEMY";
     private const string AIM_KEY = "SkillsScene";
 
+    /// <summary>Where the hole on the arrow's path opens.</summary>
+    public static readonly Vector2 PATH_HOLE_AT = new(-9f, -7f);
+
     /// <summary>An enemy skill of the list: its translation key, its English name and how it is made.</summary>
     private readonly record struct EnemySkill(string Key, string English, Func<Skill> Make);
 
@@ -65,6 +68,7 @@ public sealed class SkillsSceneDirector : SceneComponent
         new(SkillsSceneWeaponCasts.TORNADO, "Tornado (hero)", StormSkillTemplates.TornadoSkill),
         new(SkillsSceneWeaponCasts.SHADOW_HIT, "Shadow hit (hero)", StormSkillTemplates.ShadowHit),
         new(SkillsSceneWeaponCasts.BONUS, "Bonus arrows (hero)", StormSkillTemplates.BonusProjectiles),
+        new("SKILLS_SCENE_ENEMY_BLACKHOLE_ON_PATH", "Black hole on the arrow's path", HoleOnTheArrowsPath),
         new("SKILLS_SCENE_ENEMY_BLACKHOLE", "Black hole", () => SummonSkillTemplates.Blackhole("SkillsSceneBlackhole", 6f, -7f, 3f)),
         new("SKILLS_SCENE_ENEMY_SHADOW_COPIES", "Shadow doubles", () => SummonSkillTemplates.ShadowCopies()),
         new("SKILLS_SCENE_ENEMY_SUMMON", "Summon fliers", ZombieMageSkills.WizardSummon),
@@ -256,6 +260,15 @@ public sealed class SkillsSceneDirector : SceneComponent
         {
             skill.InvokeSkill();
         }
+    }
+
+    // One hole a few steps ahead of the hero at bow height, where a flat shot over the enemies' heads passes.
+    private static Skill HoleOnTheArrowsPath()
+    {
+        var hole = SummonSkillTemplates.Blackhole("SkillsScenePathHole", 12f, PATH_HOLE_AT.Y, 0f);
+        hole.X = PATH_HOLE_AT.X;
+        hole.Width = 0f;
+        return hole;
     }
 
     private static Skill ShieldRow()

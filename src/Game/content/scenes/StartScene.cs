@@ -43,8 +43,15 @@ public static class StartScene
     /// <summary>Whether the time servers are asked at all (off: the device clock stands in, nothing leaves the machine).</summary>
     public static bool UseNetworkTime = true;
 
+    /// <summary>When set, the one time server asked (a local one that tests run), in place of the authored list.</summary>
+    public static (string Host, int Port)? TimeServer;
+
     [StaticReset]
-    internal static void ResetStatics() => UseNetworkTime = true;
+    internal static void ResetStatics()
+    {
+        UseNetworkTime = true;
+        TimeServer = null;
+    }
 
     public static void Build(Scene scene)
     {
@@ -60,6 +67,12 @@ public static class StartScene
         if (UseNetworkTime)
         {
             TimeServerSettings.ApplyTo(time);
+            if (TimeServer is { } server)
+            {
+                time.Servers.Clear();
+                time.Servers.Add(new ServerTimeManager.NTPServer { ServerID = server.Host, Server = server.Host });
+                time.Port = server.Port;
+            }
         }
         AddManager<FocusManager>(holder);
         AddManager<ServicesManager>(holder);
@@ -79,6 +92,8 @@ public static class StartScene
         AddManager<Varnhold.Loot.LootBoxManager>(holder);
         AddManager<OutfitsManager>(holder);
         AddManager<Varnhold.Pets.PetsManager>(holder);
+        // A boss chest's expensive card grows likelier with every pick that missed it.
+        AddManager<Varnhold.Loot.BossLootManager>(holder).LootExpensiveItemChances = [10f, 15f, 25f, 40f, 60f, 100f];
         AddManager<Varnhold.Inventory.Recipes.CraftRecipesManager>(holder);
         SoundsAuthoring.Fill(AddManager<SoundManager>(holder));
         TemplateTables.Author(AddManager<TemplatesManager>(holder));
@@ -92,6 +107,7 @@ public static class StartScene
         BloodTemplates.Build(AddManager<BloodPool>(holder));
         AddManager<PlayersManager>(holder);
         AddManager<StatisticsManager>(holder);
+        Templates.Quests.QuestTemplates.Author(AddManager<Varnhold.Progression.Quests.QuestManager>(holder));
         AddManager<DifficultyManager>(holder).DefaultRulesFile = DifficultyRules.Default();
 
         SceneCameras.Main(SceneCameras.Plain);

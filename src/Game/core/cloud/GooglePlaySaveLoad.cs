@@ -112,7 +112,7 @@ public sealed class GooglePlaySaveLoad : SceneComponent
         var record = Storage.GetSavedData();
         Log.Warning("Save data hash: " + record.GetHashCode());
         ScreenShotCameraUI?.ToggleHUDObject(true);
-        var photo = CharacterHolder is null ? null : ScreenShotCamera.GetTexture2D(CharacterHolder);
+        var photo = PhotoSubject() is { } subject ? ScreenShotCamera.GetTexture2D(subject) : null;
         var cover = photo is null ? DummyImage : CoverPicture.FromImage(photo);
         PlayCloudDataManager.SaveToCloud(record, cover, HandleSaved);
         ScreenShotCameraUI?.ShowAnimation(photo);
@@ -193,8 +193,15 @@ public sealed class GooglePlaySaveLoad : SceneComponent
     /// <summary>The hero photo for the cover, or null when there is no hero or nothing can draw it.</summary>
     public CoverPicture? GetCharacterTexture()
     {
-        var photo = CharacterHolder is null ? null : ScreenShotCamera.GetTexture2D(CharacterHolder);
+        var photo = PhotoSubject() is { } subject ? ScreenShotCamera.GetTexture2D(subject) : null;
         return photo is null ? null : CoverPicture.FromImage(photo);
+    }
+
+    // The menu places its hero on a mark of the layout, away from the spawner: the photo frames the hero itself.
+    private Transform? PhotoSubject()
+    {
+        var hero = CharacterHolder?.SceneObject.GetComponent<PlayerSpawner>()?.CurrentCharacter;
+        return hero.IsAlive() ? hero.Transform : CharacterHolder;
     }
 
     /// <inheritdoc/>

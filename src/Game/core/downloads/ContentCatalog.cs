@@ -8,9 +8,10 @@ namespace Varnhold.Core.Downloads;
 
 /// <summary>
 /// The content catalogue: the keys of downloadable content (assets/Catalog/content_catalog.json) with their sizes
-/// and the download rate. A listed key is on the device once it has been downloaded, which the device preference
-/// store remembers; the assets of a key live under the address folder named after it ("Season_2/…"). Every other
-/// resource address is built in, so nothing is left to download for it.
+/// and the download rate. A listed key is on the device when its folder ships with the game (under the catalogue's
+/// "ShippedIn" folder) or once it has been downloaded, which the device preference store remembers; the assets of a
+/// key live under the address folder named after it ("Season_2/…"). Every other resource address is built in, so
+/// nothing is left to download for it.
 /// </summary>
 public static class ContentCatalog
 {
@@ -24,6 +25,7 @@ public static class ContentCatalog
 
     private static Dictionary<string, long>? _entries;
     private static double _bytesPerSecond = DEFAULT_BYTES_PER_SECOND;
+    private static string? _shippedIn;
     private static readonly HashSet<string> _cachedThisRun = new(StringComparer.Ordinal);
 
     /// <summary>Whether the connection is lost: a running download fails at its next step.</summary>
@@ -31,6 +33,9 @@ public static class ContentCatalog
 
     /// <summary>Whether a finished download is remembered across runs (showcases keep it to the run).</summary>
     public static bool RememberDownloads { get; set; } = true;
+
+    /// <summary>Whether keys whose folder ships with the game count as on the device (the download showcase plays a device without them).</summary>
+    public static bool CountShipped { get; set; } = true;
 
     /// <summary>Whether the catalogue has a location for the key.</summary>
     public static bool HasLocations(string key) =>
@@ -58,6 +63,7 @@ public static class ContentCatalog
     {
         _entries = new Dictionary<string, long>(StringComparer.Ordinal);
         _bytesPerSecond = DEFAULT_BYTES_PER_SECOND;
+        _shippedIn = null;
         Read(json, source);
     }
 
@@ -71,7 +77,11 @@ public static class ContentCatalog
     }
 
     private static bool IsCached(string key) =>
-        _cachedThisRun.Contains(key) || (EngineLoop.CurrentOrNull is not null && Preferences.HasKey(CACHED_PREFIX + key));
+        _cachedThisRun.Contains(key) || IsShipped(key) || (EngineLoop.CurrentOrNull is not null && Preferences.HasKey(CACHED_PREFIX + key));
+
+    // The seasons come with the game: a key whose folder is among the shipped resources needs no download, and one
+    // whose folder is missing goes to the download scene.
+    private static bool IsShipped(string key) => CountShipped && _shippedIn is not null && Resources.ListFiles(_shippedIn + "/" + key).Count > 0;
 
     // A listed key owns itself and every address under its folder.
     private static string? OwnerKey(string address)
@@ -121,6 +131,17 @@ public static class ContentCatalog
                     Log.Error(source + ": BytesPerSecond: not a positive number; " + DEFAULT_BYTES_PER_SECOND + " is used");
                 }
             }
+            if (root.TryGetProperty("ShippedIn", out var shipped))
+            {
+                if (shipped.ValueKind == JsonValueKind.String && shipped.GetString() is { Length: > 0 } folder)
+                {
+                    _shippedIn = folder;
+                }
+                else
+                {
+                    Log.Error(source + ": ShippedIn: not a folder name; every listed key is downloaded");
+                }
+            }
             if (!root.TryGetProperty("Entries", out var entries) || entries.ValueKind != JsonValueKind.Array)
             {
                 Log.Error(source + ": Entries: missing or not a list");
@@ -160,8 +181,10 @@ public static class ContentCatalog
     {
         _entries = null;
         _bytesPerSecond = DEFAULT_BYTES_PER_SECOND;
+        _shippedIn = null;
         _cachedThisRun.Clear();
         Offline = false;
         RememberDownloads = true;
+        CountShipped = true;
     }
 }

@@ -17,8 +17,9 @@ public static partial class Storage
         string.IsNullOrEmpty(text) ? "" : Encoding.UTF8.GetString(System.Convert.FromBase64String(text));
 
     /// <summary>
-    /// The dictionary text form: "key+value" entries joined by "?", Base64-encoded. An entry whose key or value
-    /// holds "?" or "+" would read back as other entries, so it is left out with an error line.
+    /// The dictionary text form: "key+value" entries joined by "?", Base64-encoded. Reading splits an entry at its
+    /// first "+", so a value may hold "+" (Base64 values do); a key holding "?" or "+", or a value holding "?", would
+    /// read back as other entries, so such an entry is left out with an error line.
     /// </summary>
     public static string SerializeDictionary<K, V>(Dictionary<K, V>? dict) where K : notnull
     {
@@ -31,7 +32,7 @@ public static partial class Storage
         {
             var k = StorageTables.ToText(key);
             var v = value is null ? "" : StorageTables.ToText(value);
-            if (HasDictSeparator(k) || HasDictSeparator(v))
+            if (HasDictSeparator(k) || v.Contains(DICT_ENTRY_SEPARATOR, StringComparison.Ordinal))
             {
                 Log.Error("Save store: the dictionary entry '" + k + "' holds '?' or '+' and is left out");
                 continue;
@@ -52,9 +53,10 @@ public static partial class Storage
         }
         foreach (var entry in decoded.Split(DICT_ENTRY_SEPARATOR))
         {
-            var parts = entry.Split(DICT_VALUE_SEPARATOR);
-            var value = parts.Length > 1 ? parts[1] : "";
-            result.Add(Convert<K>(parts[0]), Convert<V>(value));
+            var cut = entry.IndexOf(DICT_VALUE_SEPARATOR, StringComparison.Ordinal);
+            var key = cut < 0 ? entry : entry[..cut];
+            var value = cut < 0 ? "" : entry[(cut + 1)..];
+            result.Add(Convert<K>(key), Convert<V>(value));
         }
         return result;
     }

@@ -6,7 +6,7 @@ using Varnhold.Inventory;
 using Varnhold.Skills;
 using GameMode = Varnhold.Battle.GameModesController.GameMode;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
-using QuestType = Varnhold.Progression.QuestManager.QuestType;
+using QuestType = Varnhold.Progression.Quests.QuestManager.QuestType;
 
 namespace Varnhold.Core.Sprites;
 

@@ -79,8 +79,8 @@ public sealed partial class SpritesManager : Manager
 
     private static SpritesManager Instance => _this ?? throw new InvalidOperationException("SpritesManager is not initialised yet");
 
-    /// <summary>The generic quest picture.</summary>
-    public static Sprite? GetQuestIcon => Instance.QuestIcon;
+    /// <summary>The generic quest picture; none before the manager starts (a quest can fill in a bare battle).</summary>
+    public static Sprite? GetQuestIcon => _this?.QuestIcon;
 
     /// <summary>The default no-connection picture.</summary>
     public static Sprite? WifiSprite => Instance.DefaultWifiSprite;

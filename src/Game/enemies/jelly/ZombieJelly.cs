@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Core.Cameras;
 using Varnhold.Engine.Rendering;
@@ -47,6 +48,9 @@ public class ZombieJelly : CharacterInfantry
             return;
         }
         var b = CameraController.GetCameraBounds();
+        // Where the view reaches below the ground, the floor it crawls is the ground the walkers stand on: along
+        // the view's bottom edge it would go under the earth, out of reach of every arrow, and its wave never ends.
+        var floor = MathF.Max(b.Bottom, SpawnWrapperSO.GROUND_Y);
         var p = Transform.Position;
         var r = Transform.Right;
         var f = Facing;
@@ -54,7 +58,7 @@ public class ZombieJelly : CharacterInfantry
         {
             SetRotationZ(180f);
         }
-        if (p.Y <= b.Bottom && r.Y * f < -TURN_EPSILON)
+        if (p.Y <= floor && r.Y * f < -TURN_EPSILON)
         {
             SetRotationZ(0f);
         }

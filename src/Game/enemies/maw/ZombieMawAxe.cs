@@ -90,9 +90,26 @@ public class ZombieMawAxe : MawZombie
             return;
         }
         shooter.OnPostAttack(() => _firstAttackFinished = true);
+        shooter.OnPreAttack(TakeLevelDamage);
         if (shooter.CreateProjectile(0) is { } projectile)
         {
             shooter.CreatedProjectiles.Add(projectile);
+        }
+    }
+
+    // The axe held from the start is made before the equipment sets the zombie's level, so it takes the damage at the throw.
+    private void TakeLevelDamage()
+    {
+        if (Shooter is not { } shooter)
+        {
+            return;
+        }
+        for (var i = 0; i < shooter.CreatedProjectiles.Count; i++)
+        {
+            if (shooter.CreatedProjectiles[i].IsAlive())
+            {
+                shooter.CreatedProjectiles[i].Damage = Damage;
+            }
         }
     }
 

@@ -1,6 +1,7 @@
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Scenes;
 using Varnhold.Services;
+using Varnhold.Tutorial;
 using Varnhold.UI.Back;
 using Varnhold.UI.Options;
 using Varnhold.UI.Popups;
@@ -77,7 +78,7 @@ public sealed partial class UINodesHolder : SceneComponent
             case NodeType.ShopSupplies or NodeType.ChestOpening:
                 break;
             case NodeType.ExitConfirm:
-                if (IsLessonCampaignButtonFinished())
+                if (LessonCampaign.IsLessonCampaignButtonFinished())
                 {
                     ShowNode(NodeType.ExitConfirm);
                 }
@@ -238,7 +239,4 @@ public sealed partial class UINodesHolder : SceneComponent
         }
         return NodeType.MainMenu;
     }
-
-    // The tutorial's campaign-button lesson does not exist yet; without a tutorial the lesson counts as done.
-    private static bool IsLessonCampaignButtonFinished() => true;
 }

@@ -11,6 +11,7 @@ public sealed class CampaignTestDirector : SceneComponent
         Map,
         Info,
         World,
+        BossInfo,
     }
 
     private const int SETTLE_FRAMES = 20;
@@ -32,6 +33,10 @@ public sealed class CampaignTestDirector : SceneComponent
         if (What == Show.Info && map?.CurrentSeasonMap is { } season)
         {
             season.Levels[4].ShowLevelInfoHandle();
+        }
+        else if (What == Show.BossInfo && map?.CurrentSeasonMap is { } bossSeason)
+        {
+            bossSeason.Levels[9].ShowLevelInfoHandle();
         }
         else if (What == Show.World)
         {

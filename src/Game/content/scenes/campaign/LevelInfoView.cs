@@ -64,6 +64,8 @@ public static class LevelInfoView
         info.Sliders = sliders;
         info.SlidersValues = labels;
 
+        info.BossLoot = BossLootRow(root, window);
+
         var zone = UiKit.Stretched(window, "PlayZone");
         info.PlayZone = zone.SceneObject;
         var play = UiKit.Button(zone, "Play", new Vector2(420, 140), UiArt.Confirm, new Vector2(0, -280), 60);
@@ -80,6 +82,33 @@ public static class LevelInfoView
 
         info.NoFoodZone = NoFood(canvas);
         return info;
+    }
+
+    // The boss's expensive cards in a row between the bars and Play; a won card is dimmed under a "Won" mark.
+    private static Loot.BossLootMapUI BossLootRow(RectTransform root, RectTransform window)
+    {
+        var row = UIFactory.CreateRect("BossRewards", window);
+        row.AnchoredPosition = new Vector2(0, -172);
+        row.SizeDelta = new Vector2(900, 84);
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 14;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        var loot = row.SceneObject.AddComponent<Loot.BossLootMapUI>();
+        loot.BossRewardsGO = row.SceneObject;
+        loot.ItemsHolder = row;
+        var tile = UiKit.Panel(root, "BossRewardCard", new Vector2(84, 84), UiArt.Header);
+        var card = tile.SceneObject.AddComponent<Loot.LootCardUI>();
+        card.RarityFrame = tile;
+        card.OutfitIcon = UIFactory.CreateImage(tile.Transform, "Icon", new Vector2(64, 64), Color.White, null);
+        card.OutfitIcon.RaycastTarget = false;
+        card.OutfitObject = card.OutfitIcon.SceneObject;
+        var won = UiKit.Panel(tile.Transform, "Looted", new Vector2(84, 84), new Color(0f, 0f, 0f, 0.6f));
+        won.RaycastTarget = false;
+        UiKit.Label(won.Transform, "Won", "Won", new Vector2(84, 40), Vector2.Zero, 28).Color = UiArt.Gold;
+        card.LootedGO = won.SceneObject;
+        tile.SceneObject.SetActive(false);
+        loot.CardTemplate = card;
+        return loot;
     }
 
     private static SceneObject Criterion(RectTransform window, string name, Sprite icon)

@@ -110,6 +110,11 @@ public static class LevelCompleteScreen
         var tile = UiKit.Panel(root, "RewardCard", new Vector2(160, 150), UiArt.Header);
         var card = tile.SceneObject.AddComponent<LootCardUI>();
         card.Icon = Icon(tile.Transform, "Icon", null, 80, new Vector2(0, 22));
+        card.CurrencyObject = card.Icon.SceneObject;
+        // A won item's card shows the item's own icon instead.
+        card.OutfitIcon = Icon(tile.Transform, "ItemIcon", null, 96, new Vector2(0, 22));
+        card.OutfitObject = card.OutfitIcon.SceneObject;
+        card.OutfitObject.SetActive(false);
         card.CurrencyAmountText = UiKit.Label(tile.Transform, "Amount", "0", new Vector2(150, 56), new Vector2(0, -46), 42);
         card.CurrencyAmountText.Bold = true;
         tile.SceneObject.SetActive(false);

@@ -36,7 +36,9 @@ internal static class SkeletonKingTemplates
         king.StopDistance = 5f;
         king.Stage1Delay = 1.5f;
         king.Stage2Delay = 1f;
-        king.Stage3Delay = 2.5f;
+        // The last stage's grab always kills, and it comes in a level's last wave, where no continue is offered: the
+        // wait before it is the player's chance to bring the king down first.
+        king.Stage3Delay = 30f;
         king.SpawnSound = PhantomSounds.Appear;
         king.CustomDeathScream = PhantomSounds.Vanish;
         var body = root.Transform.Find(StickmanFigure.BODY)!;

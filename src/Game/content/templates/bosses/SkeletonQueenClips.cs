@@ -29,12 +29,17 @@ public static class SkeletonQueenClips
     public static AnimatorController Walking(string name)
     {
         var controller = S.Base(name, out var states).Trigger("Fire").Trigger("ActivateSkill");
-        Shot(states);
+        Shot(states, 1);
         Cast(states, "ActivateSkill", Raise("ActivateSkill"));
         return controller;
     }
 
-    public static AnimatorController Top(string name)
+    /// <summary>The second pair of arms under the upper half's body, grown in while "HasDoubleHands" is set.</summary>
+    public const string SHADOW_HANDS_NAME = "ShadowHands";
+
+    private const string SHADOW_HANDS = F.BODY + "/" + SHADOW_HANDS_NAME;
+
+    public static AnimatorController Top(string name, int shotSlot)
     {
         var controller = S.Base(name, out var states);
         controller.Trigger("Fire").Trigger("SplitTop").Trigger("DoubleHands").Trigger("ActivateSkill").Trigger("CastMegaPoisonball")
@@ -45,22 +50,42 @@ public static class SkeletonQueenClips
             .Build());
         S.FromAny(states, rise, "SplitTop");
         S.Back(rise, states.DefaultState!);
-        Shot(states);
+        Shot(states, shotSlot);
         foreach (var trigger in new[] { "DoubleHands", "ActivateSkill", "CastMegaPoisonball" })
         {
             Cast(states, trigger, Raise(trigger));
         }
+        DoubleHandsLayer(controller);
         return controller;
     }
 
-    private static void Shot(AnimatorStateMachine states)
+    // A layer of its own, so the hands stay out through shots and casts once they have grown.
+    private static void DoubleHandsLayer(AnimatorController controller)
+    {
+        var states = controller.AddLayer("Hands Layer").StateMachine;
+        var hidden = states.AddState("NoHands", new ClipBuilder("NoHands", 1f)
+            .Key(SHADOW_HANDS, AnimatedProperty.ScaleX, 0f, 0f)
+            .Key(SHADOW_HANDS, AnimatedProperty.ScaleY, 0f, 0f)
+            .Build());
+        states.DefaultState = hidden;
+        var shown = states.AddState("Hands", new ClipBuilder("Hands", 1.6f)
+            .Key(SHADOW_HANDS, AnimatedProperty.ScaleX, 0f, 1f)
+            .Key(SHADOW_HANDS, AnimatedProperty.ScaleY, 0f, 1f)
+            .Key(SHADOW_HANDS, AnimatedProperty.ScaleY, 0.8f, 0.92f)
+            .Key(SHADOW_HANDS, AnimatedProperty.ScaleY, 1.6f, 1f)
+            .Build());
+        var grow = hidden.AddTransition(shown).If("HasDoubleHands");
+        grow.Duration = 0.4f;
+    }
+
+    private static void Shot(AnimatorStateMachine states, int slot)
     {
         var shot = states.AddState("Throw", new ClipBuilder("Throw", 0.7f, false)
             .Pose(0f, (F.FRONT_ARM, 20f), (F.FRONT_FOREARM, 10f))
             .Pose(0.35f, (F.FRONT_ARM, 180f), (F.FRONT_FOREARM, 40f))
             .Pose(0.5f, (F.FRONT_ARM, 80f), (F.FRONT_FOREARM, 0f))
             .Pose(0.7f, (F.FRONT_ARM, 20f), (F.FRONT_FOREARM, 10f))
-            .Event(0.1f, "ChargeAttack", 1)
+            .Event(0.1f, "ChargeAttack", slot)
             .Event(0.45f, "ReleaseAttack")
             .Build());
         S.FromAny(states, shot, "Fire").If("CanAttack");

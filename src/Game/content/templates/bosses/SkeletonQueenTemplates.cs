@@ -82,13 +82,37 @@ internal static class SkeletonQueenTemplates
         EnemyKit.Walk(root, 8f, false).RangeStopDistance = new RangedFloat(3f, 8f);
         var flying = FlyerKit.Flight(root, FlyingPath.Direct, 4f, 2.5f);
         (flying.MinX, flying.MaxX, flying.MinY, flying.MaxY) = (2f, 9f, 1.5f, 3.5f);
-        Hexes(root, top.ShootPoint);
+        // Slots 1 and 2 are the poison balls she holds up in both hands while the mega ball charges; her hex is slot 3.
+        var shooter = Hexes(root, top.ShootPoint);
+        var fake = FlyerKit.Orb("QueenPoisonInHand", Palette.Poison, 0.6f, DamageType.Poison);
+        var backHand = EnemyKit.Point(root.Transform.Find(F.BACK_FOREARM)!, "BackHandPoint", new Vector3(0f, -0.4f, 0f));
+        shooter.Projectiles.Insert(0, fake);
+        shooter.Projectiles.Insert(1, fake);
+        shooter.ShootPoints.Insert(0, top.ShootPoint);
+        shooter.ShootPoints.Insert(1, backHand);
+        top.SkillShadowShield = DemonShieldTemplates.Bubble("QueenShadowShield", Palette.Dark(SkeletonArt.Gaze, 0.55f), 8f, 0f, 1.3f);
+        ShadowHands(root);
         root.AddComponent<CasterEnemy>();
-        EnemyKit.Animate(root, SkeletonQueenClips.Top(SkeletonBosses.QUEEN_TOP));
+        EnemyKit.Animate(root, SkeletonQueenClips.Top(SkeletonBosses.QUEEN_TOP, SkeletonQueen.FAKE_BALL_SLOTS + 1));
         return root;
     }
 
-    private static void Hexes(SceneObject root, Transform point)
+    // A second pair of dark arms reaching up from her shoulders, shown once her shadow shield is raised.
+    private static void ShadowHands(SceneObject root)
+    {
+        var hands = new SceneObject(SkeletonQueenClips.SHADOW_HANDS_NAME, root.Transform.Find(F.BODY)!);
+        hands.Transform.LocalPosition = new Vector3(0f, 0.75f, 0f);
+        hands.Transform.LocalScale = Vector3.Zero;
+        var ink = Palette.Dark(SkeletonArt.Gaze, 0.6f).WithAlpha(0.85f);
+        foreach (var angle in (float[])[140f, -140f])
+        {
+            var arm = F.Attach(hands.Transform, angle > 0f ? "ShadowArmBack" : "ShadowArmFront", StickmanArt.UpperArm, ink, 1, Vector3.Zero, angle);
+            var fore = F.Attach(arm.Transform, "ShadowForeArm", StickmanArt.ForeArm, ink, 1, new Vector3(0f, -0.45f, 0f), angle > 0f ? 30f : -30f);
+            F.Attach(fore.Transform, "ShadowHand", StickmanArt.Hand, ink, 1, new Vector3(0f, -0.4f, 0f));
+        }
+    }
+
+    private static ShooterEnemy Hexes(SceneObject root, Transform point)
     {
         var shooter = root.AddComponent<ShooterEnemy>();
         shooter.TriggerAttackAtStart = false;
@@ -97,6 +121,7 @@ internal static class SkeletonQueenTemplates
         shooter.HitChance = 0.6f;
         shooter.ProjectileArc = new Vector2(10f, 25f);
         shooter.ProjectileLaunchSound = ProjectileSounds.Whoosh;
+        return shooter;
     }
 
     private static (SceneObject Root, SkeletonQueen Queen) Figure(string id) => Figure<SkeletonQueen>(id);

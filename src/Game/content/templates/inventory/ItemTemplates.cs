@@ -74,6 +74,7 @@ public static class ItemTemplates
         {
             OutfitFiles.RegisterSeason(season);
             Varnhold.Inventory.Recipes.RecipeFiles.RegisterSeason(season);
+            Varnhold.Loot.BossLootFiles.RegisterSeason(season);
         }
         ItemSets.Attach();
     }

@@ -19,6 +19,8 @@ public static class StatsPanelTemplates
     public const float WIDTH = 340f;
     public const float ROW = 72f;
     private const float POPUP_WIDTH = 470f;
+    private const float ROW_POP_TIME = 0.25f;
+    private const float ROW_POP_STAGGER = 0.05f;
     private static readonly ParameterType[] _figures =
         [ParameterType.Damage, ParameterType.Armor, ParameterType.CritDamage, ParameterType.CritChance, ParameterType.HPRegen, ParameterType.MPRegen];
 
@@ -32,7 +34,7 @@ public static class StatsPanelTemplates
         var texts = new Text[_figures.Length];
         for (var i = 0; i < _figures.Length; i++)
         {
-            texts[i] = Figure(panel.Transform, _figures[i], new Vector2(0f, (_figures.Length - 1) * ROW / 2f - i * ROW), flipped);
+            texts[i] = Figure(panel.Transform, i, new Vector2(0f, (_figures.Length - 1) * ROW / 2f - i * ROW), flipped);
         }
         stats.DamageText = texts[0];
         stats.DefenseText = texts[1];
@@ -45,14 +47,17 @@ public static class StatsPanelTemplates
     }
 
     // Icon, figure, and the round button that explains it; a flipped panel has its buttons on the left, so the
-    // popup that opens leftwards from a button stays on screen.
-    private static Text Figure(Transform panel, ParameterType type, Vector2 position, bool flipped)
+    // popup that opens leftwards from a button stays on screen. The rows pop in one after another each time the
+    // items page shows.
+    private static Text Figure(Transform panel, int index, Vector2 position, bool flipped)
     {
+        var type = _figures[index];
         var inner = (WIDTH - 30f) / 2f;
         var shift = flipped ? 66f : 0f;
         var row = UIFactory.CreateRect(type + "Row", panel);
         row.SizeDelta = new Vector2(WIDTH - 30f, ROW - 8f);
         row.AnchoredPosition = position;
+        PopIn.Add(row.SceneObject, 0.6f, ROW_POP_TIME, index * ROW_POP_STAGGER, false);
         var icon = UIFactory.CreateImage(row, "Icon", new Vector2(56, 56), Color.White, Icon(type));
         icon.RectTransform.AnchoredPosition = new Vector2(-inner + 32f + shift, 0f);
         icon.RaycastTarget = false;

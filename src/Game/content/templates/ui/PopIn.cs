@@ -5,7 +5,7 @@ using Varnhold.UI.Effects;
 
 namespace Varnhold.Content.Templates.UI;
 
-/// <summary>The one pop-in of windows, titles, banners and value popups: a scale effect that grows its object from a smaller size.</summary>
+/// <summary>The one pop-in of windows, titles, banners, value popups and the stats rows: a scale effect that grows its object from a smaller size.</summary>
 public static class PopIn
 {
     /// <summary>

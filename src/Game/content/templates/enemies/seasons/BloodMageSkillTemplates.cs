@@ -189,7 +189,20 @@ internal static class BloodMageSkillTemplates
         return beam;
     }
 
-    private static DamageableItemController BeamOrb()
+    /// <summary>
+    /// The lesser mage's beam: a slower sweep, weaker burn and orbs that break at a hit. Once the beam rests on the
+    /// hero every arrow leaves the bow inside it and burns, so the orbs have to fall before the sweep gets there.
+    /// </summary>
+    public static SkillLightningBeam LesserBeam()
+    {
+        var beam = Beam();
+        beam.Duration = 20f;
+        beam.DamageInfo.DamageCoefficient = 0.1f;
+        beam.Item = BeamOrb(1f);
+        return beam;
+    }
+
+    private static DamageableItemController BeamOrb(float durability = 3f)
     {
         var o = SceneObject.CreateTemplate("BeamOrb");
         var item = o.AddComponent<DamageableItemController>();
@@ -203,7 +216,7 @@ internal static class BloodMageSkillTemplates
         stage.AddComponent(new CircleCollider2D { Radius = 0.5f });
         stage.AddComponent<LightningBeamOrb>();
         var part = stage.AddComponent<DamageableItem>();
-        part.Durability = 3f;
+        part.Durability = durability;
         part.HitsInsteadOfDamage = true;
         part.OnBreakParticle = ProjectileTemplates.Impact("BeamOrbBreak", BloodMageArt.BloodLight);
         part.OnBreakSound = BloodMageSounds.Absorb;

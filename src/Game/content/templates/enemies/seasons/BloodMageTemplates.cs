@@ -55,7 +55,7 @@ internal static class BloodMageTemplates
         mage.MaxShootDelay = 3f;
         mage.HP.Base = 40f;
         mage.SkillVolley = BloodMageSkillTemplates.Volley("LesserVolley", 3, 0.4f, 8f);
-        mage.SkillLightningBeam = BloodMageSkillTemplates.Beam();
+        mage.SkillLightningBeam = BloodMageSkillTemplates.LesserBeam();
         EnemyKit.Animate(root, BloodMageClips.Mage(BloodMageEnemies.BLOOD_MAGE_LESSER, false));
         return root;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Characters.Looks;
 using Varnhold.Content.Art;
 using Varnhold.Content.Sounds;
 using Varnhold.Content.Templates.Characters;
@@ -57,6 +58,15 @@ internal static class PlantTemplates
         RangeKit.Marker(root, 0.9f, 1f);
         EnemyKit.ShotWarning(root, 3f, plant, nameof(Varnhold.Enemies.Plants.Plant.Dodge));
         EnemyKit.Animate(root, RangeClips.Plant(id));
+        // It comes up out of the ground where it stands: a spray of leaves, then it grows from a sprout, unhurt meanwhile.
+        root.AddComponent(new CharacterCustomSpawn
+        {
+            SpawnParticle = RangeKit.Puff("PlantSproutsUp", EffectArt.Splinter, Palette.Leaf, 16, 0.4f),
+            SpawnSound = SpiderSounds.Rustle,
+            SpawnDelay = 0.25f,
+            DoScale = true,
+            ScaleTime = 0.75f,
+        });
         return root;
     }
 }

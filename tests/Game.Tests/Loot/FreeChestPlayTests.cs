@@ -1,0 +1,156 @@
+using Varnhold.Core.Save;
+using Varnhold.Core.Wallet;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.Inventory;
+using Varnhold.Loot;
+using Varnhold.UI.Popups;
+
+namespace Varnhold.Game.Tests.Loot;
+
+/// <summary>The free chest as a player meets it: the menu button, the window, the bag, the opening.</summary>
+public sealed class FreeChestPlayTests : IDisposable
+{
+    private readonly FreeChestHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    private static FreeChestsController Controller => FreeChestsController.Instance!;
+
+    private static LootInfoWindowController Window => PopupsManager.GetLootInfoController()!;
+
+    private static bool Shows(Button? button) => button is not null && button.SceneObject.ActiveInHierarchy;
+
+    // The IDs of everything the archer wears or keeps in the bags.
+    private static HashSet<string> Owned()
+    {
+        var record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+        Outfit?[] all = [record.Armor, record.Helmet, record.Wings, record.Second, record.Slot1, record.Slot2, record.Slot3, record.Pet,
+            .. record.Skills, .. record.SkillsBag.SelectMany(b => b), .. OutfitsManager.CommonInventory.SelectMany(b => b)];
+        return [.. all.Where(o => o is not null).Select(o => o!.ID)];
+    }
+
+    [Fact]
+    public void The_first_free_chest_is_collected_from_the_menu_and_opened_from_the_bag_into_the_wallet_and_the_bags()
+    {
+        _game.Start(synced: true);
+        var button = FreeChestHost.Find("FreeChest");
+        Assert.True(button.ActiveInHierarchy, "a player who has shot sees the free chest");
+        Assert.Equal("Ready", Controller.FreeGiftText!.Value);
+
+        _game.Tap(button.Transform);
+        _game.Settle();
+        Assert.True(Window.IsFreeChestPanel);
+        Assert.True(Shows(Window.CollectButton));
+        Assert.False(Shows(Window.OpenNowButton));
+        _game.Tap(Window.CollectButton!);
+        _game.Settle();
+
+        Assert.Equal(["WoodenChest"], LootBoxManager._chestInventory[0].Select(b => b.ID));
+        Assert.Equal(1, Storage.GetInt(FreeChestsController.NEXT_INDEX_KEY));
+        // The next chest waits its hour, counted from the collection.
+        Assert.StartsWith("00:59:", Controller.FreeGiftText.Value);
+        Assert.Equal(59, FreeChestsController.GemsCost());
+        var reward = SceneManager.FindFirstOfType<RewardInfoPopup>(true)!;
+        Assert.True(reward.IsUIPopupOpen, "the collected chest is announced");
+        _game.Tap(reward.OkButton!);
+        _game.Settle();
+
+        // The chest tab of the inventory: the chest, its roll kept from the first look to the opening.
+        _game.Tap(FreeChestHost.Shown("Items"));
+        _game.Settle();
+        var screen = SceneManager.FindFirstOfType<ChestAnimationWindow>(true)!.InventoryController!;
+        Assert.True(screen.SceneObject.ActiveInHierarchy, "the inventory shows");
+        _game.Tap(screen.ChestsTab!.Transform);
+        _game.Settle();
+        Assert.True(FreeChestHost.Find("ChestCell0").ActiveInHierarchy, "the chest tab shows its cells");
+        var slot = FreeChestHost.Find("ChestCell0").GetComponentInChildren<InventoryChestSlot>()!;
+        _game.Tap(slot);
+        _game.Settle();
+        Assert.Equal(LootInfoMode.BagChest, Window.Mode);
+        var roll = slot.LootBox!.RolledLoot!;
+        Window.HidePanel();
+        _game.Settle();
+        _game.Tap(slot);
+        _game.Settle();
+        Assert.Same(roll, slot.LootBox!.RolledLoot);
+
+        var coins = Currency.Coins.Value;
+        var gems = Currency.Gems.Value;
+        _game.Tap(Window.OpenButton!);
+        var opening = screen.ChestAnimationWindow!;
+        Assert.True(opening.SceneObject.ActiveInHierarchy);
+        var paid = roll.Currencies.Where(c => c.CurrencyType == Stores.GeneralStoreController.GoodsType.Coins).Sum(c => c.savedValue);
+        Assert.InRange(paid, 50, 150);
+        Assert.Equal(coins + paid, Currency.Coins.Value);
+        Assert.Equal(gems + roll.Currencies.Where(c => c.CurrencyType == Stores.GeneralStoreController.GoodsType.Gems).Sum(c => c.savedValue), Currency.Gems.Value);
+        // Each rolled item is worn (in place of a default), bagged, or among the skills.
+        Assert.All(roll.Items, i => Assert.True(i is null || Owned().Contains(i.ID), i?.ID + " is not owned"));
+        Assert.All(roll.Materials, m => Assert.True(m.savedValue == 0 || Owned().Contains(m.Material!.ID), m.Material?.ID + " is not owned"));
+        Assert.Empty(LootBoxManager._chestInventory[0]);
+
+        // Tap after tap the cards come out; then the way out shows.
+        _game.Settle();
+        for (var i = 0; i <= opening.TotalItemsInChest && !Shows(opening.ButtonClose); i++)
+        {
+            _game.Tap(opening.ButtonOpenChest!);
+            _game.Settle(0.5f);
+        }
+        Assert.Equal(opening.TotalItemsInChest, opening.ItemsPopped);
+        Assert.Contains(opening.ItemsUI, c => c.Shown == "Coins " + paid);
+        Assert.True(Shows(opening.ButtonClose));
+        Assert.False(Shows(opening.ButtonDropNextChest), "the bag holds no next chest");
+        _game.Tap(opening.ButtonClose!);
+        Assert.False(opening.SceneObject.ActiveInHierarchy);
+
+        // Nothing is given twice: after a restart the chest is gone and the wallet keeps the grant.
+        var after = Currency.Coins.Value;
+        _game.Restart(synced: true);
+        Assert.Equal(after, Currency.Coins.Value);
+        Assert.Equal(0, LootBoxManager.LootBoxesCount());
+        Assert.Equal(1, Storage.GetInt(FreeChestsController.NEXT_INDEX_KEY));
+    }
+
+    [Fact]
+    public void Without_network_time_the_free_chest_is_not_handed_out()
+    {
+        _game.Start(synced: false);
+        Assert.Equal("No Connection", Controller.FreeGiftText!.Value);
+        _game.Tap(FreeChestHost.Find("FreeChest").Transform);
+        _game.Settle();
+        Assert.True(Window.IsFreeChestPanel);
+        Assert.True(Shows(Window.CollectButton), "the greyed collect button");
+        Assert.False(Shows(Window.OpenNowButton));
+        Assert.False(Shows(Window.WatchAdButton));
+        _game.Tap(Window.CollectButton!);
+        _game.Settle();
+        Assert.Equal(0, LootBoxManager.LootBoxesCount());
+        Assert.Equal(0, Storage.GetInt(FreeChestsController.NEXT_INDEX_KEY));
+    }
+
+    [Fact]
+    public void A_chest_that_rolls_nothing_offers_the_way_out_as_soon_as_it_lands()
+    {
+        _game.Start(synced: true);
+        // A chest whose every entry misses: nothing to pop, so no tap may be needed to leave.
+        var empty = new LootBox { ID = "EmptyChest", _LootBoxType = LootBoxType.Silver };
+        empty.LootCurrencyData.Add(new LootBox.CurrencyData { Chance = 0f, MinValue = 10, MaxValue = 10 });
+        Assert.True(LootBoxManager.GetLootbox(empty, LootBoxManager.CURRENT_PLAYER));
+
+        _game.Tap(FreeChestHost.Shown("Items"));
+        _game.Settle();
+        var screen = SceneManager.FindFirstOfType<ChestAnimationWindow>(true)!.InventoryController!;
+        _game.Tap(screen.ChestsTab!.Transform);
+        _game.Settle();
+        _game.Tap(FreeChestHost.Find("ChestCell0").GetComponentInChildren<InventoryChestSlot>()!);
+        _game.Settle();
+        _game.Tap(Window.OpenButton!);
+        var opening = screen.ChestAnimationWindow!;
+        Assert.Equal(0, opening.TotalItemsInChest);
+        Assert.True(Shows(opening.ButtonClose));
+        _game.Settle(0.5f);
+        _game.Tap(opening.ButtonClose!);
+        Assert.False(opening.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, LootBoxManager.LootBoxesCount());
+    }
+}

@@ -1,0 +1,199 @@
+using System.Globalization;
+using System.Numerics;
+using Varnhold.Battle;
+using Varnhold.Battle.Endscreens;
+using Varnhold.Characters;
+using Varnhold.Characters.Props;
+using Varnhold.Core.Cameras;
+using Varnhold.Core.Scenes;
+using Varnhold.Core.Wallet;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Battle;
+using Varnhold.Game.Tests.Support;
+using Varnhold.Inventory;
+using Varnhold.Loot;
+using Varnhold.Progression;
+using Varnhold.Skills;
+
+namespace Varnhold.Game.Tests.Progression;
+
+/// <summary>
+/// A player who has won every level before a boss level, and wears the archer's gear of that season brought up to
+/// the level's enemies, enters the boss level through the map and shoots until the level-complete screen.
+/// </summary>
+internal sealed class BossLevelPlay(CampaignHost game)
+{
+    public static CharacterShooter? Hero() =>
+        SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter;
+
+    /// <summary>
+    /// What a player shoots at: the orb of a blood beam farthest from the hero while one hangs in the view (only
+    /// breaking the orbs ends the beam, and the one by the hand is out of reach once the beam has swept below it),
+    /// else the nearest enemy.
+    /// </summary>
+    public static (Character Target, Vector3? Spot)? Aim(CharacterShooter hero)
+    {
+        foreach (var beam in SceneManager.FindAllOfType<SkillLightningBeam>())
+        {
+            if (!beam.IsInvoked || beam.Character is not { IsDead: false } caster)
+            {
+                continue;
+            }
+            Vector3? best = null;
+            foreach (var orb in SceneManager.FindAllOfType<LightningBeamOrb>())
+            {
+                var p = orb.Transform.Position;
+                if (orb.GetComponent<DamageableItem>() is { IsBroken: false } && !CameraController.IsPointOutsideView(p, true)
+                    && (best is null || Vector3.Distance(p, hero.Transform.Position) > Vector3.Distance(best.Value, hero.Transform.Position)))
+                {
+                    best = p;
+                }
+            }
+            if (best is not null)
+            {
+                return (caster, best);
+            }
+        }
+        return PlayerShots.NearestEnemy(hero) is { } enemy ? (enemy, null) : null;
+    }
+
+    /// <summary>Wins every level up to <paramref name="level"/> − 1, dresses the archer for it and enters it.</summary>
+    public void Enter(int level)
+    {
+        ComeBackHavingWonUpTo(level - 1);
+        WearGearFor(level);
+        LevelEntry.ChooseTheDottedAimingHint(game);
+        PlayTheCurrentLevel(level);
+        // The fight starts from the same random state whatever the menus and loads drew before it, so a row plays the
+        // same battle on every run.
+        GameRandom.Reseed(level);
+    }
+
+    /// <summary>
+    /// Shoots until the level is won, takes the free card of the boss chest to the win screen, and checks that the
+    /// next level opened. Nobody has won boss loot on this save, so the first pick is an expensive card.
+    /// </summary>
+    public void ShootToTheWin(int level, PlayerShots shots, int seconds = 300)
+    {
+        ShootUntilWon(level, shots, seconds);
+        var won = BossLootPick.TakeTheFreeCard(game, level);
+        Assert.True(BossLoot.IsExpensiveItem(Assert.Single(won)), "the first pick of the game was not an expensive card");
+        Assert.True(game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
+    }
+
+    /// <summary>Shoots until the level is won.</summary>
+    public void ShootUntilWon(int level, PlayerShots shots, int seconds = 300)
+    {
+        var hurtBy = new Dictionary<string, float>();
+        void OnHurt(Character? c, DamageInfo info, float amount, float before, float after)
+        {
+            var by = info.Owner?.Name ?? info.Projectile?.Name ?? "?";
+            hurtBy[by] = hurtBy.GetValueOrDefault(by) + amount;
+        }
+        var hero = Hero()!;
+        hero.Events!.OnDamaged += OnHurt;
+        var frames = 0;
+        for (; frames < 60 * seconds && !LevelCompleteController.LevelCompletePanelShowed && !GameOverController.GameOverPanelShowed && !Beaten(); frames++)
+        {
+            shots.Frame(Hero());
+        }
+        shots.Lift();
+        hero.Events.OnDamaged -= OnHurt;
+        Assert.True(LevelCompleteController.LevelCompletePanelShowed, "level " + level + " was not won after " + frames + " frames (hero " + hero.HP.Value + "/" + hero.HP.Full
+            + ", hurt by " + Sum(hurtBy) + "; wave " + EnemySpawner.CurrentWaveIndex.ToString(CultureInfo.InvariantCulture)
+            + "; left: " + Living() + "); last shots: " + string.Join("; ", shots.Log.TakeLast(12)));
+    }
+
+    // The save as the level-complete screen leaves it after each won level, then a restart of the app.
+    private void ComeBackHavingWonUpTo(int won)
+    {
+        game.Start();
+        for (var level = 1; level <= won; level++)
+        {
+            LevelsManager.Level = level;
+            LevelsManager.SetStars(level, 3);
+            LevelsManager.EndLevel();
+            game.Host.Step();
+        }
+        CampaignHost.Quit();
+        game.Start();
+        Assert.Equal(won + 1, LevelsManager.FinalLevel);
+        // The new seasons ship with the game, so the menu comes straight up.
+        Assert.True(game.Host.StepUntil(() => !ScenesLoader.IsLoading && !FadeManager.IsInFade, 600), "the menu never came up");
+        Assert.Equal(ScenesLoader.Main_SceneIndex, ScenesLoader.CurrentScene);
+        game.Host.Step(30);
+    }
+
+    // The season's own store items for the archer (season 1's where a season has none), crafted up to the level's
+    // enemies as far as items go, and worn: the record the inventory screen stores and saves.
+    private static void WearGearFor(int level)
+    {
+        var season = SeasonsManager.SeasonOfLevel(level);
+        var itemLevel = LevelsManager.GetLevelInfo(level)!.EnemyLevel;
+        var record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+        record.Slot1 = Crafted("BowSniper", season, itemLevel);
+        record.Slot2 = Crafted("ArrowFireHeavy", season, itemLevel);
+        record.Armor = Crafted("ArmorArcherRanger", season, itemLevel);
+        record.Helmet = Crafted("HelmetArcherRanger", season, itemLevel);
+        record.Second = Crafted("QuiverLeather", season, itemLevel);
+        OutfitsManager.SetInventory(record);
+    }
+
+    private static Outfit Crafted(string id, int season, int level)
+    {
+        var authored = (season > 1 ? OutfitsManager.GetOutfitByID(id + "_S" + season) : null) ?? OutfitsManager.GetOutfitByID(id);
+        Assert.NotNull(authored);
+        var item = Outfit.Instantiate(authored);
+        item.SetItemLevel(Math.Max(level, authored.ItemLevel));
+        item.RarityLevel = ItemRarity.Epic;
+        item.GenerateParameters();
+        item.IsNew = false;
+        return item;
+    }
+
+    // Campaign, "To the current level", its node, then Play; the food it costs as the store sells it.
+    private void PlayTheCurrentLevel(int level)
+    {
+        game.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
+        game.Host.Step(30);
+        var map = LevelMapController.Instance!;
+        game.TapUntil(map.ButtonScrollToCurrent!.Transform, () => map.CurrentItem?.Level == level, "the map never moved to level " + level);
+        game.Host.Step(60);
+        game.TapUntil(map.CurrentItem!.Transform, () => map.InfoWindow!.SceneObject.ActiveSelf, "the level window never opened");
+        var cost = map.InfoWindow!.CurrentLevelInfo!.FoodCost;
+        if (Currency.Food.Value < cost)
+        {
+            Currency.Food.Add(cost - Currency.Food.Value);
+        }
+        game.TapUntil(map.InfoWindow.PlayButton!.Transform, () => ScenesLoader.CurrentScene == LevelsManager.LEVEL_GAME_SCENE && !ScenesLoader.IsLoading, "the level never started");
+        Assert.Equal(level, LevelsManager.Level);
+        Assert.True(game.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came on level " + level);
+    }
+
+    private static string Sum(Dictionary<string, float> hurtBy)
+    {
+        var parts = new List<string>();
+        foreach (var (by, amount) in hurtBy)
+        {
+            parts.Add(by + " " + amount.ToString("F0", CultureInfo.InvariantCulture));
+        }
+        return string.Join(", ", parts);
+    }
+
+    public static string Living()
+    {
+        var living = new List<string>();
+        foreach (var c in SceneManager.FindAllOfType<Character>())
+        {
+            if (!c.IsDead && c.Type is not CharacterType.Player1 and not CharacterType.Player2)
+            {
+                var p = c.Transform.Position;
+                living.Add(string.Create(CultureInfo.InvariantCulture, $"{c.Name} {c.HP.Value:F0} at {p.X:F1},{p.Y:F1}"));
+            }
+        }
+        return string.Join(", ", living);
+    }
+
+    private static bool Beaten() => SceneManager.FindFirstOfType<ContinueGameOnDeath>() is { ContinueWindow.ActiveInHierarchy: true };
+}
