@@ -15,6 +15,7 @@ public sealed class DailyRewardCoins : DailyReward
         Currency.Coins.Add(amount);
         PopupsManager.ShowRewardInfoPopup(Strings.Coins, DailyRewardItem.CurrencySprite(GoodsType.Coins), false, amount, static popup =>
         {
+            using var stream = LootScreensRandom.Use();
             if (popup.RewardImage is { } image)
             {
                 SupplyAnimationController.ShowSupplyParticleOnPlace(GoodsType.Coins, image.RectTransform, true, 10);

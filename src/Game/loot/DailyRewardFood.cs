@@ -15,6 +15,7 @@ public sealed class DailyRewardFood : DailyReward
         Currency.Food.Add(amount);
         PopupsManager.ShowRewardInfoPopup(Strings.Food, DailyRewardItem.CurrencySprite(GoodsType.Food), false, amount, static popup =>
         {
+            using var stream = LootScreensRandom.Use();
             if (popup.RewardImage is { } image)
             {
                 SupplyAnimationController.ShowSupplyParticleOnPlace(GoodsType.Food, image.RectTransform, true, 10);

@@ -15,6 +15,7 @@ public sealed class DailyRewardGems : DailyReward
         Currency.Gems.Add(amount);
         PopupsManager.ShowRewardInfoPopup(Strings.Gems, DailyRewardItem.CurrencySprite(GoodsType.Gems), false, amount, static popup =>
         {
+            using var stream = LootScreensRandom.Use();
             if (popup.RewardImage is { } image)
             {
                 SupplyAnimationController.ShowSupplyParticleOnPlace(GoodsType.Gems, image.RectTransform, true, 10);

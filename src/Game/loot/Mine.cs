@@ -381,6 +381,7 @@ public partial class Mine : DataAsset
     /// <summary>Plays the gain sound of a mine type.</summary>
     public static void PleySound(MinesManager.MineType type)
     {
+        using var stream = LootScreensRandom.Use();
         switch (type)
         {
             case MinesManager.MineType.Crystals:

@@ -92,7 +92,10 @@ public sealed class MineClaimPopup : SceneComponent
     public void Close()
     {
         SceneObject.SetActive(false);
-        PlaySound.CloseWindow();
+        using (LootScreensRandom.Use())
+        {
+            PlaySound.CloseWindow();
+        }
     }
 
     /// <summary>The close and shade buttons: after the ad the claim is finished, otherwise the popup just closes.</summary>
@@ -161,13 +164,16 @@ public sealed class MineClaimPopup : SceneComponent
     {
         _claiming = true;
         SetInteractable(false);
-        if (_coinsCachedValue > 0)
+        using (LootScreensRandom.Use())
         {
-            PlaySound.GetCoins();
-        }
-        if (_gemsCachedValue > 0)
-        {
-            PlaySound.GetGems();
+            if (_coinsCachedValue > 0)
+            {
+                PlaySound.GetCoins();
+            }
+            if (_gemsCachedValue > 0)
+            {
+                PlaySound.GetGems();
+            }
         }
         Tweens.DelayedCall(0.55f, Close).LinkTo(SceneObject);
         OnClaimEvent?.Invoke();

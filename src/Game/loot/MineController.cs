@@ -93,7 +93,10 @@ public sealed class MineController : SceneComponent
     public void Close()
     {
         SceneObject.SetActive(false);
-        PlaySound.CloseWindow();
+        using (LootScreensRandom.Use())
+        {
+            PlaySound.CloseWindow();
+        }
     }
 
     /// <summary>Plays the unlock sound of the announcements.</summary>

@@ -257,6 +257,7 @@ public sealed class MineObject : SceneComponent
         Mine.PleySound(_mine.MineType);
         if (PopupImageRect is not null)
         {
+            using var stream = LootScreensRandom.Use();
             var icons = amount < 11 ? amount : GameRandom.Range(4, 7);
             SupplyAnimationController.ShowSupplyParticleOnPlace(_mine.GetGoodsByMineType(), PopupImageRect, true, icons);
         }

@@ -70,7 +70,10 @@ public sealed class MinePopupUI : SceneComponent
         _reopen?.Kill();
         _reopen = null;
         SceneObject.SetActive(false);
-        PlaySound.CloseWindow();
+        using (LootScreensRandom.Use())
+        {
+            PlaySound.CloseWindow();
+        }
     }
 
     /// <summary>Closes and scrolls the map to the announced mine.</summary>

@@ -27,4 +27,25 @@ public class RandomSourceTests
         Assert.True(sawTop && sawBottom);
         Assert.Equal(5, a.Range(5, 5));
     }
+
+    [Fact]
+    public void A_borrowed_source_takes_the_draws_and_the_engine_s_sequence_goes_on_after_it()
+    {
+        using var host = new EngineHost();
+        GameRandom.Reseed(3);
+        var engine = new RandomSource(3);
+        var own = new RandomSource(40);
+        var ownCopy = new RandomSource(40);
+        Assert.Equal(engine.Range(0, 1000), GameRandom.Range(0, 1000));
+        using (GameRandom.Borrow(own))
+        {
+            Assert.Equal(ownCopy.Range(0, 1000), GameRandom.Range(0, 1000));
+            using (GameRandom.Borrow(new RandomSource(5)))
+            {
+                _ = GameRandom.Value;
+            }
+            Assert.Equal(ownCopy.Value, GameRandom.Value);
+        }
+        Assert.Equal(engine.Range(0, 1000), GameRandom.Range(0, 1000));
+    }
 }

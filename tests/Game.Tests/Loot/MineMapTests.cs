@@ -1,6 +1,9 @@
 using Varnhold.Content.Scenes;
+using Varnhold.Content.Sounds;
 using Varnhold.Core;
+using Varnhold.Core.Sound;
 using Varnhold.Core.Wallet;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Loot;
@@ -18,7 +21,7 @@ public sealed class MineMapTests : IDisposable
     public void Dispose() => _map.Dispose();
 
     // A player who has won level 25 of the first season, with coins saved up, opening the map before network time.
-    private void Open()
+    private void Open(bool sounds = false)
     {
         for (var season = 1; season <= SeasonsManager.MaxPlayableSeason; season++)
         {
@@ -37,6 +40,10 @@ public sealed class MineMapTests : IDisposable
             var holder = new SceneObject("MinesHolder");
             SceneObject.KeepAcrossLoads(holder);
             StartScene.AddManager<MinesManager>(holder).Init();
+            if (sounds)
+            {
+                SoundsAuthoring.Fill(StartScene.AddManager<SoundManager>(holder)).Init();
+            }
         });
     }
 
@@ -119,5 +126,26 @@ public sealed class MineMapTests : IDisposable
         Assert.False(Mine(24).IsPopupOn);
         // Both mines now produce from an empty stock.
         Assert.All(MinesManager.Mines, m => Assert.True(!m.IsUnlocked || m.FirstLootCollected));
+    }
+
+    // Every fight after the map plays from the engine's stream: the mines' sounds and flying coins must not draw from it.
+    [Fact]
+    public void The_mines_on_the_map_leave_the_fight_s_random_stream_where_it_was()
+    {
+        Open(sounds: true);
+        _clock!.Sync(_now);
+        GameRandom.Reseed(9);
+        var expected = new RandomSource(9).Value;
+        _map.Tap(_map.Map.MinePopupUI!.OkButton!.Transform);
+        // The gold mine's hundred coins fly as a random handful, with the coin sound.
+        var gold = Mine(7);
+        _map.Tap(gold.Transform, 60);
+        Assert.False(gold.IsPopupOn);
+        _map.Tap(gold.Transform);
+        var window = _map.Map.MineController!;
+        Assert.True(window.SceneObject.ActiveSelf);
+        _map.Tap(window.CloseButton!.Transform);
+        Assert.False(window.SceneObject.ActiveSelf);
+        Assert.Equal(expected, GameRandom.Value);
     }
 }

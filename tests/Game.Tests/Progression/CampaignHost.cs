@@ -73,13 +73,25 @@ internal sealed class CampaignHost(string? dataDir = null) : IDisposable
         Assert.True(Host.StepUntil(condition, 600), what);
     }
 
-    /// <summary>A mine won on the way is announced on the map; the player closes the announcement first.</summary>
+    // Six frames of 1/60 s hold five fixed steps of 0.02 s: the fixed-step clock is back where it was after them.
+    private const int FIXED_STEP_CYCLE = 6;
+
+    /// <summary>
+    /// A mine won on the way is announced on the map; the player closes the announcement first. The wait after it
+    /// ends on a whole fixed-step cycle, so the fights that follow meet their physics steps on the same frames as a
+    /// player who met no announcement.
+    /// </summary>
     public void CloseMineAnnouncement()
     {
         if (SceneManager.FindFirstOfType<Varnhold.Loot.MinePopupUI>() is { CloseButton: { } close })
         {
+            var from = Time.FrameCount;
             MapFixture.Tap(Host, close.Transform);
-            Host.Step(10);
+            Host.Step(9);
+            while ((Time.FrameCount - from) % FIXED_STEP_CYCLE != 0)
+            {
+                Host.Step();
+            }
         }
     }
 
