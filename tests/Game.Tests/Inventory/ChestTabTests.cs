@@ -51,4 +51,26 @@ public sealed class ChestTabTests : IDisposable
         Assert.False(chests.BagPage.ActiveSelf);
         Assert.True(screen.ItemsTabs[0].BagPage!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void A_new_chest_badges_the_chest_tab_until_the_player_enters_it()
+    {
+        _game.Start();
+        Assert.True(Host.StepUntil(() => SceneManager.FindFirstOfType<Varnhold.Battle.PlayerSpawner>()?.CurrentCharacter is not null, 600), "no menu hero");
+        Assert.True(LootBoxManager.GetLootbox(LootBoxManager.GetBoxById("WoodenChest")!, Varnhold.Inventory.OutfitOwner.None));
+        Tap("Items");
+        var badge = SceneManager.FindFirstOfType<ChestNotification>(true)!;
+        Assert.True(badge.IsShown);
+
+        Tap("ChestsTab");
+        Assert.False(badge.IsShown);
+        Assert.False(LootBoxManager.HasNewChest());
+
+        // A chest that arrives while the player looks at another bag badges the tab again.
+        Tap("BagTab0");
+        Assert.True(LootBoxManager.GetLootbox(LootBoxManager.GetBoxById("IronChest")!, Varnhold.Inventory.OutfitOwner.None));
+        Host.Step(5);
+        Assert.True(badge.IsShown);
+        Assert.True(LootBoxManager.HasNewChest());
+    }
 }

@@ -83,7 +83,7 @@ public static class MainMenuInventory
             tab.PriceGems = BagPrices[b].Gems;
             screen.ItemsTabs.Add(tab);
         }
-        // The chest tab is the row's last; it has no lock and no badge of its own.
+        // The chest tab is the row's last; it has no lock, and its badge follows the chests that arrive.
         var chestPage = ChestBagTemplates.Page(bags, screen, _bagCentre);
         chestPage.SceneObject.SetActive(false);
         var chestTab = Tab(itemTabs, "ChestsTab", 4, chestPage.SceneObject, null, false, true);
@@ -247,8 +247,15 @@ public static class MainMenuInventory
         tab.TabButton = button;
         var badge = HudKit.Icon(tabRoot, "NewBadge", ModeMenuArt.Star, 40f, new Vector2(50f, 70f));
         badge.SceneObject.SetActive(false);
-        tab.Notification = tabRoot.SceneObject.AddComponent<BasicNotification>();
-        tab.Notification.IconRect = badge.RectTransform;
+        if (chests)
+        {
+            tabRoot.SceneObject.AddComponent<Varnhold.Loot.ChestNotification>().ChestIconTransform = badge.RectTransform;
+        }
+        else
+        {
+            tab.Notification = tabRoot.SceneObject.AddComponent<BasicNotification>();
+            tab.Notification.IconRect = badge.RectTransform;
+        }
         tabRoot.SceneObject.AddComponent<BagTabsDragHandler>();
         tabRoot.SceneObject.SetActive(was);
         return tab;

@@ -134,6 +134,11 @@ public sealed class BagTabController : SceneComponent
         if (BagLockWindow is null && !isSkillsTab)
         {
             bagPage?.SetActive(true);
+            // The player has now seen the chests: the chest badges go and the flag is cleared.
+            if (isChestTab)
+            {
+                InventoryController.OnEnterChestTabEventInvoke();
+            }
             return;
         }
         if (IsBagLocked)
