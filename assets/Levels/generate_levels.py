@@ -10,6 +10,7 @@ The levels are rules, not hand work:
 - Every 10th level is a boss level. Difficulty (enemy level, units, waves, spawn pace) rises through a season and
   from season to season.
 - The star criterion turns through accuracy, shots and headshots; thresholds follow the enemy count.
+- Levels 5, 15, 25 ... of each season give a chest (level_chest).
 - Each boss level's loot table goes to ../BossLoots/Season_{s}/BossLoot_{n}.json (see BOSS_LOOT_ITEMS).
 """
 import json
@@ -246,6 +247,17 @@ def enemy_level(n):
     return min(ITEM_LEVEL_CAP, 40 + (n - 200) // 60)
 
 
+# Level chests: the fifth level of every ten gives one on its first win by each class, a better kind in the
+# second half of a season and in later seasons.
+CHEST_TIERS = ["WoodenChest", "IronChest", "GoldenChest", "EpicChest"]
+
+
+def level_chest(season, index):
+    if index % 10 != 5:
+        return ""
+    return CHEST_TIERS[min(len(CHEST_TIERS) - 1, season - 1 + (1 if index > LEVELS_PER_SEASON // 2 else 0))]
+
+
 def level(season, index):
     n = (season - 1) * LEVELS_PER_SEASON + index
     rng = random.Random(n * 7919)
@@ -268,7 +280,7 @@ def level(season, index):
         "Star2Reward": reward("Coins", coins * 2),
         "Star3Reward": reward("Gems", 5 if boss else 1 + season // 2),
         "FoodCost": food_cost,
-        "ChestID": "",
+        "ChestID": level_chest(season, index),
         "Waves": [wave_record(w, season, index, teaching) for w in waves],
     }
 

@@ -66,6 +66,8 @@ public sealed class CampaignBattleTests : IDisposable
             Assert.True(LevelsManager.GetStars(level) is >= 1 and <= 3, "level " + level + " kept " + LevelsManager.GetStars(level) + " stars after " + shots.Shots + " shots (" + hits + " of " + fired + " counted as hits)");
             Assert.Equal(level + 1, LevelsManager.FinalLevel);
             Assert.Equal(level + 1, LevelMapController.Instance!.CurrentItem!.Level);
+            // Level 5 gives a wooden chest on its first win; the others of the ten give none.
+            Assert.Equal(level >= 5 ? 1 : 0, Varnhold.Loot.LootBoxManager.LootBoxesCount());
             _campaign.TapUntil(LevelMapController.Instance!.BackButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, "the map's back button never led to the menu");
         }
     }

@@ -58,7 +58,15 @@ public sealed partial class LevelCompleteController
                 break;
         }
         var hero = PlayerSpawner?.CurrentCharacter;
-        LevelResults.SetResults(_currentLevel, info.StarsType ?? "", kept, hero is not null ? hero.Kind : Characters.CharacterKind.None);
+        var kind = hero is not null ? hero.Kind : Characters.CharacterKind.None;
+        // A level's chest comes with its first win by each class. The win is marked before the chest goes into the
+        // bag (whose save takes both along), so a replay or a restart never pays it twice.
+        var firstWin = !LevelResults.HasWonChestPrize(_currentLevel, kind);
+        LevelResults.SetResults(_currentLevel, info.StarsType ?? "", kept, kind);
+        if (firstWin)
+        {
+            LevelsManager.GiveRewardedChest();
+        }
         if (ScoreTF is not null)
         {
             ScoreTF.Value = StatisticsManager.KillsLevel.Value.ToString(CultureInfo.InvariantCulture);

@@ -65,6 +65,10 @@ public static class LevelResults
     public static LevelResultInfo? GetResults(int level, string type) =>
         Results.TryGetValue(level, out var info) && info.RewardType == type ? info : null;
 
+    /// <summary>Whether the level has been won with a hero of that class.</summary>
+    public static bool HasWonChestPrize(int level, CharacterKind kind) =>
+        Results.TryGetValue(level, out var info) && info.HasWonChestPrize(kind);
+
     /// <summary>Stores the value the win screen chose to keep and marks the class as having won the level.</summary>
     public static void SetResults(int level, string type, int value, CharacterKind kind)
     {
