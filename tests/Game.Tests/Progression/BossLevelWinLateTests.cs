@@ -13,12 +13,15 @@ public sealed class BossLevelWinLateTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    // Left out, the hero dying first: 370, where a lesser blood mage's beam comes back wave after wave; 460, 470, 480 and 500, whose last waves and
-    // bosses outlast the archer; 330, 340, 360 and 400, which the archer loses in the waves on the fight's fixed random
-    // state.
+    // Left out, the hero dying first: 370, where a lesser blood mage's beam comes back wave after wave; 460, 470, 480
+    // and 500, whose last waves and bosses outlast the archer; 400, which the archer loses in the waves on the fight's
+    // fixed random state.
     [InlineData(310)]
     [InlineData(320)]
+    [InlineData(330)]
+    [InlineData(340)]
     [InlineData(350)]
+    [InlineData(360)]
     [InlineData(380)]
     [InlineData(390)]
     [InlineData(420)]
