@@ -1,6 +1,7 @@
 using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
+using Varnhold.Core.Cameras;
 using Varnhold.Engine.Animation;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Rendering;
@@ -73,6 +74,8 @@ public class PhantomSplitTests
         types.Sort();
         Assert.Equal([1, 2, 3], types);
         Assert.True(fx.StepUntil(() => heads.TrueForAll(h => h.SceneObject.ActiveInHierarchy), 2f));
+        // Stacked where the hydra stood, in the bow's reach: not waiting off the field.
+        Assert.True(heads.TrueForAll(h => !CameraController.IsPointOutsideView(h.Transform.Position, true)), "a head came out of the view");
         fx.Step(0.5f);
 
         var counting = new List<PhantomHydra>();

@@ -1,6 +1,7 @@
 using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
+using Varnhold.Engine.Physics;
 
 namespace Varnhold.Game.Tests.Bosses;
 
@@ -25,6 +26,27 @@ public class PhantomWatcherTests
 
     private static void Break(PhantomAdditionalLogics.CrystalData entry) =>
         entry.Crystal!.TakeDamage(new DamageInfo { Damage = entry.Crystal.Durability * 2f });
+
+    [Theory]
+    // A watcher faces the hero and no hit on its body harms it: a crystal tucked behind its head could never be
+    // broken, and the watcher never brought down.
+    [InlineData(PhantomWatchers.WATCHER)]
+    [InlineData(PhantomWatchers.MINI)]
+    public void Every_important_crystal_stands_clear_above_the_head(string id)
+    {
+        using var fx = new BossesSceneHost();
+        var watcher = fx.Send<Character>(id);
+        fx.Step(0.5f);
+        var head = watcher.StickmanBodyparts!.GetBodypart(BodypartType.Head)!.GetComponent<Collider2D>()!.Bounds;
+        foreach (var entry in watcher.GetComponent<PhantomAdditionalLogics>()!.Crystals)
+        {
+            if (entry.IsImportant)
+            {
+                var crystal = entry.Crystal!.GetComponent<Collider2D>()!.Bounds;
+                Assert.True(crystal.Min.Y >= head.Max.Y, entry.Name + " sits beside the head (" + crystal.Min.Y + " under its top " + head.Max.Y + ")");
+            }
+        }
+    }
 
     [Theory]
     // Three variants, four important crystals: the third and fourth breaks leave the last variant.

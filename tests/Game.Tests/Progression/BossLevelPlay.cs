@@ -2,12 +2,16 @@ using System.Globalization;
 using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
+using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
 using Varnhold.Characters.Props;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
+using Varnhold.Enemies.Maw;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Physics;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Support;
@@ -55,7 +59,80 @@ internal sealed class BossLevelPlay(CampaignHost game)
                 return (caster, best);
             }
         }
-        return PlayerShots.NearestEnemy(hero) is { } enemy ? (enemy, null) : null;
+        if (PlayerShots.NearestEnemy(hero) is not { } enemy)
+        {
+            return null;
+        }
+        return enemy is PhantomWatcher or PhantomWatcherMini && CrystalOf(enemy, hero) is { } crystal ? (enemy, crystal) : (enemy, null);
+    }
+
+    /// <summary>
+    /// What a player shoots at where watchers fly: whatever comes within reach first, then a maw axe (its thrown axes
+    /// hurt most from afar), then a watcher's crystals (no hit on its body harms it, and it keeps calling walkers), else
+    /// as <see cref="Aim"/>.
+    /// </summary>
+    public static (Character Target, Vector3? Spot)? AimAtWatchers(CharacterShooter hero)
+    {
+        const float NEAR = 12f;
+        if (PlayerShots.NearestEnemy(hero) is { } near && near is not PhantomWatcher and not PhantomWatcherMini
+            && Vector3.Distance(near.Transform.Position, hero.Transform.Position) < NEAR)
+        {
+            return Aim(hero);
+        }
+        foreach (var axe in SceneManager.FindAllOfType<ZombieMawAxe>())
+        {
+            if (!axe.IsDead && Camera.Main!.WorldToViewportPoint(axe.Transform.Position).X is > 0.02f and < 0.98f)
+            {
+                return (axe, null);
+            }
+        }
+        foreach (var flier in SceneManager.FindAllOfType<CharacterFlying>())
+        {
+            if (flier is PhantomWatcher or PhantomWatcherMini && !flier.IsDead && CrystalOf(flier, hero) is { } crystal)
+            {
+                return (flier, crystal);
+            }
+        }
+        return Aim(hero);
+    }
+
+    /// <summary>How near a spot the dots must end: on a watcher's small crystal itself, anywhere on a beam's orb.</summary>
+    public static float SpotRadius(Character target, Vector3 spot)
+    {
+        if (target is PhantomWatcher or PhantomWatcherMini && target.GetComponent<PhantomAdditionalLogics>() is { } logics)
+        {
+            foreach (var entry in logics.Crystals)
+            {
+                // The dots end on the crystal's near edge: within its narrower half from the middle.
+                if (entry.Crystal?.GetComponent<Collider2D>() is { } box && box.Bounds.Contains(new Vector2(spot.X, spot.Y)))
+                {
+                    return (MathF.Min(box.Bounds.Max.X - box.Bounds.Min.X, box.Bounds.Max.Y - box.Bounds.Min.Y) / 2f) + 0.08f;
+                }
+            }
+        }
+        return 0.7f;
+    }
+
+    // No hit harms a watcher; only its crystals bring it down: the player aims at the one nearest the bow.
+    private static Vector3? CrystalOf(Character watcher, CharacterShooter hero)
+    {
+        if (watcher.GetComponent<PhantomAdditionalLogics>() is not { } logics)
+        {
+            return null;
+        }
+        Vector3? best = null;
+        foreach (var entry in logics.Crystals)
+        {
+            if (entry is { IsImportant: true, Crystal: { IsBroken: false } crystal } && crystal.SceneObject.ActiveInHierarchy)
+            {
+                var p = crystal.Transform.Position;
+                if (best is null || Vector3.Distance(p, hero.Transform.Position) < Vector3.Distance(best.Value, hero.Transform.Position))
+                {
+                    best = p;
+                }
+            }
+        }
+        return best;
     }
 
     /// <summary>Wins every level up to <paramref name="level"/> − 1, dresses the archer for it and enters it.</summary>

@@ -13,13 +13,15 @@ public sealed class BossLevelWinLateTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    // Left out, the hero dying first: 370, where a lesser blood mage's beam comes back wave after wave; 410 and 430,
-    // where the archer keeps shooting at a watcher that takes no harm; 460, 470, 480 and 500, whose last waves and
-    // bosses outlast the archer; 330, 340, 360 and 400, which the archer loses in the waves on the fight's fixed random
-    // state.
+    // Left out, the hero dying first: 370, where a lesser blood mage's beam comes back wave after wave; 460, 470, 480
+    // and 500, whose last waves and bosses outlast the archer; 400, which the archer loses in the waves on the fight's
+    // fixed random state.
     [InlineData(310)]
     [InlineData(320)]
+    [InlineData(330)]
+    [InlineData(340)]
     [InlineData(350)]
+    [InlineData(360)]
     [InlineData(380)]
     [InlineData(390)]
     [InlineData(420)]
@@ -33,6 +35,23 @@ public sealed class BossLevelWinLateTests : IDisposable
         // A player this far on draws again as soon as the arrow lands, and takes the time these long levels need; a
         // beam's orb counts as hit anywhere on it.
         var shots = new PlayerShots(_game.Host) { WatchFrames = 40, Choose = BossLevelPlay.Aim, SpotRadius = 0.7f };
+        play.ShootToTheWin(level, shots, 600);
+    }
+
+    [Theory]
+    [InlineData(410)]
+    [InlineData(430)]
+    public void A_watcher_level_is_won_by_breaking_the_watchers_crystals(int level)
+    {
+        var play = new BossLevelPlay(_game);
+        play.Enter(level);
+        var shots = new PlayerShots(_game.Host)
+        {
+            WatchFrames = 40,
+            Choose = BossLevelPlay.AimAtWatchers,
+            SpotRadius = 0.7f,
+            SpotRadiusAt = BossLevelPlay.SpotRadius,
+        };
         play.ShootToTheWin(level, shots, 600);
     }
 }

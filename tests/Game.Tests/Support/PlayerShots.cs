@@ -52,6 +52,9 @@ internal sealed class PlayerShots(EngineHost host)
     /// <summary>How near the chosen spot the dots must end; a head takes a wider spot than a small mark.</summary>
     public float SpotRadius { get; init; } = 0.12f;
 
+    /// <summary>How near a chosen spot on a given target the dots must end, where marks differ in size; <see cref="SpotRadius"/> when unset.</summary>
+    public Func<Character, Vector3, float>? SpotRadiusAt { get; init; }
+
     /// <summary>A line per shot (where the dots ended and where the target was), for a failing test's message.</summary>
     public List<string> Log { get; } = [];
 
@@ -140,7 +143,7 @@ internal sealed class PlayerShots(EngineHost host)
             host.Step();
             return;
         }
-        if (target is not null && hero.IsAiming && EndsOn(hero, target, _velocity, _spot, SpotRadius))
+        if (target is not null && hero.IsAiming && EndsOn(hero, target, _velocity, _spot, _spot is { } at && SpotRadiusAt is { } radius ? radius(target, at) : SpotRadius))
         {
             var w = hero.RangedWeapon;
             Log.Add($"shot at {target.Name} {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}");

@@ -73,8 +73,15 @@ public partial class PhantomHydra
     private void SetUpHead(Character head, int index, int n, int attackType, bool important, int order)
     {
         var k = _heads!.Spawned.Count;
-        var p = head.Transform.Position;
         var c = n % 2 == 1 ? HEAD_SPACING : HEAD_SPACING / 2f;
+        if (SpawnDatas[index].SpawnWrapperSO is { PlacesItself: false })
+        {
+            // A head its definition does not place would wait off the field, out of every arrow's reach, and hold the
+            // wave for good: the stack rises from where the hydra stood.
+            var at = Transform.Position;
+            head.Transform.Position = new Vector3(at.X, at.Y + (c * (n / 2)), at.Z);
+        }
+        var p = head.Transform.Position;
         head.Transform.Position = new Vector3(p.X, k * HEAD_SPACING + (p.Y - c * (n / 2)), p.Z);
         if (head.GetComponent<SortingGroup>() is { } group)
         {

@@ -22,6 +22,13 @@ internal static class PhantomWatcherTemplates
     public const float WATCHER_SCALE = 1.8f;
     public const float MINI_SCALE = 1.2f;
 
+    /// <summary>
+    /// Where the pair of crystals floats, over the head: a watcher faces the hero, so a crystal beside its neck on the
+    /// far side sat behind the head, out of every arrow's reach, and the watcher, which no other hit harms, could never
+    /// be brought down. Above the head both stand open to the bow (the watcher's top one rides higher still).
+    /// </summary>
+    public static readonly Vector2 SideCrystal = new(0.45f, 1.95f);
+
     public static readonly Color MiniHue = new(1f, 0.6f, 0.35f);
     public static readonly Color ShardHue = new(1f, 0.8f, 0.5f);
 
@@ -50,9 +57,9 @@ internal static class PhantomWatcherTemplates
                 Projectiles = [FlyerKit.Orb(PhantomWatchers.WATCHER + "Bolt" + (i + 1), _variants[i], 0.5f + 0.1f * i, DamageType.Physical)],
             };
         }
-        PhantomKit.Crystal(root, "CrystalLeft", new Vector3(-0.55f, 0.9f, 0f), 0.35f, true, 0.7f);
-        PhantomKit.Crystal(root, "CrystalTop", new Vector3(0f, 1.35f, 0f), 0.35f, true, 0.7f);
-        PhantomKit.Crystal(root, "CrystalRight", new Vector3(0.55f, 0.9f, 0f), 0.35f, true, 0.7f);
+        PhantomKit.Crystal(root, "CrystalLeft", new Vector3(-SideCrystal.X, SideCrystal.Y, 0f), 0.35f, true, 0.7f);
+        PhantomKit.Crystal(root, "CrystalTop", new Vector3(0f, 2.4f, 0f), 0.35f, true, 0.7f);
+        PhantomKit.Crystal(root, "CrystalRight", new Vector3(SideCrystal.X, SideCrystal.Y, 0f), 0.35f, true, 0.7f);
         PhantomKit.Crystal(root, "CrystalLow", new Vector3(0f, 0.2f, 0f), 0.2f, false, 0.5f);
         return root;
     }
@@ -75,8 +82,8 @@ internal static class PhantomWatcherTemplates
             new Vector2(4f, SarcophagusTemplates.GROUND_Y), new Vector2(10f, SarcophagusTemplates.GROUND_Y));
         mini.SkillSummonEnemies.Cooldown = 9f;
         root.GetComponent<PhantomAdditionalLogics>()!.DeathType = PhantomAdditionalLogics.DeathTypes.Normal;
-        PhantomKit.Crystal(root, "CrystalLeft", new Vector3(-0.45f, 0.75f, 0f), 0.3f, true, 0.7f);
-        PhantomKit.Crystal(root, "CrystalRight", new Vector3(0.45f, 0.75f, 0f), 0.3f, true, 0.7f);
+        PhantomKit.Crystal(root, "CrystalLeft", new Vector3(-SideCrystal.X, SideCrystal.Y, 0f), 0.3f, true, 0.7f);
+        PhantomKit.Crystal(root, "CrystalRight", new Vector3(SideCrystal.X, SideCrystal.Y, 0f), 0.3f, true, 0.7f);
         return root;
     }
 
