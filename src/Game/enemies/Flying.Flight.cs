@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Core.Extensions;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Tweens;
 
 namespace Varnhold.Enemies;
@@ -11,6 +12,9 @@ public partial class Flying
     // Per thread: each engine runs on its own.
     [ThreadStatic]
     private static Stack<List<Action>>? _taken;
+
+    [StaticReset]
+    internal static void ResetStatics() => _taken = null;
 
     private void FlyToFreeSpot(bool column)
     {
