@@ -11,6 +11,12 @@ internal sealed class MovedPoses
     private readonly List<Collider2D> _colliders = [];
     private int _nextOrder;
 
+    /// <summary>
+    /// The body whose pose the step is writing back: it and its colliders are synced by the write itself, so they
+    /// are not queued again (a body below it still is).
+    /// </summary>
+    public Body2D? Writing { get; set; }
+
     /// <summary>Syncs that found something to walk.</summary>
     public int Walks { get; private set; }
 
@@ -47,7 +53,7 @@ internal sealed class MovedPoses
 
     public void Mark(Body2D b)
     {
-        if (!b.Moved)
+        if (!b.Moved && b != Writing)
         {
             b.Moved = true;
             _bodies.Add(b);
@@ -56,7 +62,7 @@ internal sealed class MovedPoses
 
     public void Mark(Collider2D c)
     {
-        if (!c.Moved)
+        if (!c.Moved && (Writing is null || c.Body != Writing))
         {
             c.Moved = true;
             _colliders.Add(c);
