@@ -9,7 +9,8 @@ namespace Varnhold.Bench.Battle;
 
 /// <summary>
 /// The main menu standing still (its clouds drifting, the hero breathing), whole frames of 1/60 s through a backend
-/// that draws nothing, after 300 frames to settle: the time and the bytes a menu frame costs.
+/// that draws nothing, after 4,500 frames to settle (past the pet's first round of tricks, whose event receivers are looked up
+/// once): the time and the bytes a menu frame costs.
 /// </summary>
 internal static class MenuFrames
 {
@@ -28,7 +29,7 @@ internal static class MenuFrames
             RemoteConfigManager.FetchLocalDefaults();
             host.Loop.Scenes.Register(ScenesLoader.Main_SceneIndex, MainMenuScene.NAME, MainMenuScene.Build);
             host.LoadScene(ScenesLoader.Main_SceneIndex);
-            host.Step(300, 1f / 60f);
+            host.Step(4500, 1f / 60f);
             if (Environment.GetEnvironmentVariable("BENCH_MENU_TRACE") == "1")
             {
                 // Which frames allocate, and how much.

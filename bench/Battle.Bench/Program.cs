@@ -41,7 +41,7 @@ internal static class Program
         Console.WriteLine($"{rounds} rounds of {frames} frames per side and scale, engine and bare taking turns to go first; " +
                           "median [first quartile–third quartile] per frame over the rounds.");
         Console.WriteLine();
-        Console.WriteLine("| scale | characters | arrows | particle systems | engine frame | engine / 1× | bare step | bare / 1× | engine / bare | casts, overlaps, rays per frame (engine; bare) | full syncs per frame | engine B/frame | bare B/step | load |");
+        Console.WriteLine("| scale | characters | arrows | particle systems | engine frame | engine / 1× | bare step | bare / 1× | engine / bare | casts, overlaps, rays per frame (engine; bare) | bodies and colliders synced per frame | engine B/frame | bare B/step | load |");
         Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|---:|---:|---:|---|");
         double? engine1 = null, bare1 = null;
         using var sampler = Environment.GetEnvironmentVariable("BENCH_SAMPLE_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
@@ -83,7 +83,7 @@ internal static class Program
             {
                 bare.Step();
             }
-            var syncs = engine.Physics.FullSyncs;
+            var syncs = engine.Physics.Moved.Visits;
             if (Environment.GetEnvironmentVariable("BENCH_PROFILE") is { } only)
             {
                 // One side alone for a profiler: BENCH_PROFILE=engine, bare or physics (bare without its queries);
@@ -120,7 +120,7 @@ internal static class Program
             }
             var perFrame = $"{(queries.CastCount - casts) / (double)timedFrames:F0}, {(queries.OverlapCount - overlaps) / (double)timedFrames:F0}, " +
                            $"{(queries.RayCount - rays) / (double)timedFrames:F0}; {bare.Casts}, {bare.Overlaps}, {bare.Rays}";
-            var syncsPerFrame = (engine.Physics.FullSyncs - syncs) / (double)timedFrames;
+            var syncsPerFrame = (engine.Physics.Moved.Visits - syncs) / (double)timedFrames;
             var e1 = engine1 ?? es.Median;
             var b1 = bare1 ?? bs.Median;
             Console.WriteLine($"| {field.Tiles}× | {engine.Characters} | {engine.Flying} | {engine.Particles} | {es.Format("F3", " ms")} | {es.Median / e1:F2} | " +
@@ -147,7 +147,7 @@ internal static class Program
                 var c = queries.CastCount;
                 var o = queries.OverlapCount;
                 var r = queries.RayCount;
-                var s = engine.Physics.FullSyncs;
+                var s = engine.Physics.Moved.Visits;
                 engine.Launch();
                 for (var i = 0; i < RELAUNCH_WARM_UP; i++)
                 {
@@ -156,7 +156,7 @@ internal static class Program
                 casts += queries.CastCount - c;
                 overlaps += queries.OverlapCount - o;
                 rays += queries.RayCount - r;
-                syncs += engine.Physics.FullSyncs - s;
+                syncs += engine.Physics.Moved.Visits - s;
             }
         }
     }

@@ -12,7 +12,7 @@ namespace Varnhold.Engine.Physics;
 /// Disabling the component removes the body; its colliders then act as static ones.
 /// Units: world units (1:1 with physics units), seconds, kilograms, degrees.
 /// </summary>
-public sealed class Body2D : SceneComponent
+public sealed class Body2D : SceneComponent, IPoseListener
 {
     private BodyType2D _bodyType = BodyType2D.Dynamic;
     private bool _simulated = true;
@@ -36,6 +36,9 @@ public sealed class Body2D : SceneComponent
     [NotCloned] internal readonly List<Joint2D> Joints = [];
     [NotCloned] internal Vector2 WrittenPosition;
     [NotCloned] internal float WrittenAngle;
+    [NotCloned] internal int SyncOrder;
+    [NotCloned] internal bool Moved;
+    [NotCloned] internal Transform? Watched;
 
     /// <summary>Dynamic, kinematic or static; switchable at run time.</summary>
     public BodyType2D BodyType
@@ -350,6 +353,8 @@ public sealed class Body2D : SceneComponent
     }
 
     private void Prepare() => System?.ApplyPending();
+
+    void IPoseListener.PoseChanged() => System?.Moved.Mark(this);
 
     /// <inheritdoc/>
     protected internal override void OnActivated() => PhysicsSystem.Current.Register(this);

@@ -88,6 +88,7 @@ internal sealed class BodyBuilder
         if (!created && native.Enabled != b.Simulated)
         {
             b.SyncedVersion = int.MinValue;
+            _system.Moved.Mark(b);
         }
         native.FixedRotation = b.FixedRotation;
         native.IsBullet = b.IsBullet;

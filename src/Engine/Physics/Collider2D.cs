@@ -11,7 +11,7 @@ namespace Varnhold.Engine.Physics;
 /// its object or above it; without one it is static. Sizes are in the object's local units and follow the world scale
 /// (a negative x scale mirrors the shape). Shape, offset and trigger changes take effect before the next step or query.
 /// </summary>
-public abstract class Collider2D : SceneComponent
+public abstract class Collider2D : SceneComponent, IPoseListener
 {
     private Vector2 _offset;
     private bool _isTrigger;
@@ -29,6 +29,9 @@ public abstract class Collider2D : SceneComponent
     [NotCloned] internal int Index;
     [NotCloned] internal int SyncedVersion = int.MinValue;
     [NotCloned] internal Affine2D Geometry;
+    [NotCloned] internal int SyncOrder;
+    [NotCloned] internal bool Moved;
+    [NotCloned] internal Transform? Watched;
     [NotCloned] internal readonly ContactListeners Listeners = new();
     [NotCloned] internal readonly List<ContactPair> Pairs = [];
 
@@ -142,6 +145,8 @@ public abstract class Collider2D : SceneComponent
 
     /// <summary>Marks the shape for a rebuild before the next step or query.</summary>
     protected void MarkShapeDirty() => System?.MarkDirty(this);
+
+    void IPoseListener.PoseChanged() => System?.Moved.Mark(this);
 
     internal Body2D? FindBody()
     {

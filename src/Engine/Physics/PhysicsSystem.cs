@@ -2,7 +2,6 @@ using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
-using Varnhold.Engine.Scenes;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
@@ -88,11 +87,8 @@ public sealed class PhysicsSystem : EngineSystem
 
     internal BodyPoseWriter PoseWriter { get; } = new();
 
-    // Transform.ChangeCount at the last full sync.
-    private int _syncedMoves = -1;
-
-    /// <summary>How many syncs walked every body and collider (the rest found nothing moved).</summary>
-    internal int FullSyncs { get; private set; }
+    /// <summary>What moved since the last sync, and how much the syncs walked.</summary>
+    internal MovedPoses Moved { get; } = new();
 
     internal List<Body2D> Bodies => _bodies;
 
@@ -137,31 +133,9 @@ public sealed class PhysicsSystem : EngineSystem
     /// <summary>Applies queued changes and moves every body and collider whose transform changed to its new place.</summary>
     public void SyncTransforms()
     {
-        var changed = Changes.IsPending;
         Changes.Apply();
-        // Every query syncs first; most find nothing moved since the last sync, and skip the walk.
-        var moves = Transform.ChangeCount;
-        if (!changed && moves == _syncedMoves)
-        {
-            BodyBuilder.ApplyMasses();
-            return;
-        }
-        _syncedMoves = moves;
-        FullSyncs++;
-        for (var i = 0; i < _bodies.Count; i++)
-        {
-            _sync.SyncBody(_bodies[i]);
-        }
-        for (var i = 0; i < _colliders.Count; i++)
-        {
-            var c = _colliders[i];
-            var version = c.Transform.Version;
-            if (version != c.SyncedVersion)
-            {
-                c.SyncedVersion = version;
-                _sync.SyncCollider(c);
-            }
-        }
+        // Every query syncs first: only the bodies and colliders whose transform changed since are walked.
+        Moved.Sync(_sync);
         BodyBuilder.ApplyMasses();
     }
 
@@ -180,6 +154,7 @@ public sealed class PhysicsSystem : EngineSystem
         b.System = this;
         b.Registered = true;
         _bodies.Add(b);
+        Moved.Watch(b);
         Changes.MarkDirty(b);
     }
 
@@ -187,6 +162,7 @@ public sealed class PhysicsSystem : EngineSystem
     {
         b.Registered = false;
         _bodies.Remove(b);
+        Moved.Unwatch(b);
         Changes.MarkDirty(b);
     }
 
@@ -195,6 +171,7 @@ public sealed class PhysicsSystem : EngineSystem
         c.System = this;
         c.Registered = true;
         _colliders.Add(c);
+        Moved.Watch(c);
         Changes.MarkDirty(c);
     }
 
@@ -202,6 +179,7 @@ public sealed class PhysicsSystem : EngineSystem
     {
         c.Registered = false;
         _colliders.Remove(c);
+        Moved.Unwatch(c);
         Changes.MarkDirty(c);
     }
 

@@ -84,7 +84,9 @@ internal sealed class TransformSync
             {
                 continue;
             }
+            _system.Moved.Writing = b;
             _system.PoseWriter.Write(b.Transform, p, angle);
+            _system.Moved.Writing = null;
             b.WrittenPosition = p;
             b.WrittenAngle = angle;
             b.SyncedVersion = b.Transform.Version;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Engine.Loop;
 
 namespace Varnhold.Engine.Rendering;
 
@@ -10,7 +11,7 @@ internal sealed class ParticleEmitter
 {
     private readonly ParticleSystem _system;
     private readonly ParticleBuffer _buffer;
-    private Random _random = new(1);
+    private readonly ReseedableRandom _random = new(1);
     private float _time;
     private float _delayLeft;
     private float _emitDebt;
@@ -26,7 +27,7 @@ internal sealed class ParticleEmitter
 
     public void Restart(int seed, float startDelay)
     {
-        _random = new Random(seed);
+        _random.Reseed(seed);
         _time = 0f;
         _emitDebt = 0f;
         _delayLeft = startDelay;

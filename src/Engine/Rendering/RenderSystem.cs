@@ -69,6 +69,9 @@ public sealed class RenderSystem : EngineSystem
         }
     }
 
+    /// <summary>How many renderers are registered, and how many of them animate.</summary>
+    internal (int All, int Animated) Registered => (_renderers.Count, _animated.Count);
+
     // Draw order comes from the sort (its last key is the sequence), so both lists may swap-remove.
     internal void Add(Renderer r)
     {

@@ -54,7 +54,8 @@ public static class Layers
     public static string LayerToName(int index) => (uint)index <= 31 ? _names[index] : "";
 
     /// <summary>A bit mask of the named layers; unknown names add nothing.</summary>
-    public static int GetMask(params string[] names)
+    /// <remarks>A span, so the per-frame callers do not allocate an array of names on every call.</remarks>
+    public static int GetMask(params ReadOnlySpan<string> names)
     {
         var mask = 0;
         foreach (var n in names)

@@ -44,13 +44,7 @@ public class Transform
     /// <summary>Raised after the local or world pose changed (for caches such as physics bodies).</summary>
     internal int Version { get; private set; }
 
-    // Counts pose changes of every transform on this thread (each engine runs on one thread), so caches can tell in
-    // one comparison that nothing moved since they last looked.
-    [ThreadStatic]
-    private static int _changes;
-
-    /// <summary>Grows whenever any transform of this thread changes pose; equal counts mean nothing moved.</summary>
-    internal static int ChangeCount => _changes;
+    private List<IPoseListener>? _poseListeners;
 
     /// <summary>The object's name (shortcut).</summary>
     public string Name
@@ -343,10 +337,20 @@ public class Transform
         }
     }
 
+    internal void AddPoseListener(IPoseListener listener) => (_poseListeners ??= []).Add(listener);
+
+    internal void RemovePoseListener(IPoseListener listener) => _poseListeners?.Remove(listener);
+
     private void MarkDirty()
     {
         Version++;
-        _changes++;
+        if (_poseListeners is not null)
+        {
+            for (var i = 0; i < _poseListeners.Count; i++)
+            {
+                _poseListeners[i].PoseChanged();
+            }
+        }
         if (_dirty)
         {
             // Children of a dirty transform are already dirty, unless they were read since: walk anyway.

@@ -23,7 +23,6 @@ public static class SpawnPositions
 
     public static bool GetFreePosition(out Vector2 position, float minX, float maxX, float minY, float maxY)
     {
-        Physics2D.SyncTransforms();
         _columns.Clear();
         for (var c = minX; c < maxX; c += COLUMN)
         {

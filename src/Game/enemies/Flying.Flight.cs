@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Core.Extensions;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Tweens;
 
 namespace Varnhold.Enemies;
@@ -7,6 +8,13 @@ namespace Varnhold.Enemies;
 public partial class Flying
 {
     private const float MIN_SPEED = 0.01f;
+
+    // Per thread: each engine runs on its own.
+    [ThreadStatic]
+    private static Stack<List<Action>>? _taken;
+
+    [StaticReset]
+    internal static void ResetStatics() => _taken = null;
 
     private void FlyToFreeSpot(bool column)
     {
@@ -63,7 +71,9 @@ public partial class Flying
             case FlyingPath.Arc:
                 var mid = ExtensionMethods.GetArcMidpoint(from, target, Distance2D(from, target) / 6f);
                 var length = Distance2D(from, mid) + Distance2D(mid, target);
-                _flight = Transform.PathTo([mid, target], length / speed, PathType.CatmullRom);
+                _arc[0] = mid;
+                _arc[1] = target;
+                _flight = Transform.PathTo(_arc, length / speed, PathType.CatmullRom);
                 Smooth(type);
                 break;
             case FlyingPath.Wave:
@@ -80,7 +90,7 @@ public partial class Flying
                 Smooth(type);
                 break;
         }
-        _flight.OnUpdate(RunUpdate).OnComplete(FlightComplete).LinkTo(SceneObject, LinkBehaviour.KillOnDisable);
+        _flight.OnUpdate(_runUpdate ??= RunUpdate).OnComplete(_flightComplete ??= FlightComplete).LinkTo(SceneObject, LinkBehaviour.KillOnDisable);
     }
 
     private void Smooth(FlyingType type)
@@ -92,8 +102,8 @@ public partial class Flying
         }
         _flight.SetEase(Ease.OutQuad);
         _flight.TimeScale = 0f;
-        var flight = _flight;
-        _timeScale = Tweens.Value(0f, 1f, 1f, v => flight.TimeScale = v).SetEase(Ease.InSine)
+        // The flight it eases in is killed with it, so it always eases the current one.
+        _timeScale = Tweens.Value(0f, 1f, 1f, _easeIn ??= v => _flight.TimeScale = v).SetEase(Ease.InSine)
             .LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
     }
 
@@ -123,11 +133,13 @@ public partial class Flying
         }
         _cooldown.Kill();
         IsOnCooldown = true;
-        _cooldown = Tweens.DelayedCall(FlyCooldown, () =>
-        {
-            IsOnCooldown = false;
-            TakeAndRun(_cooldownComplete);
-        }).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        _cooldown = Tweens.DelayedCall(FlyCooldown, _cooldownDone ??= CooldownDone).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+    }
+
+    private void CooldownDone()
+    {
+        IsOnCooldown = false;
+        TakeAndRun(_cooldownComplete);
     }
 
     // The start slot runs, then empties.
@@ -148,12 +160,17 @@ public partial class Flying
         {
             return;
         }
-        var taken = slot.ToArray();
+        // A handler may run another slot: each run takes its own list.
+        var lists = _taken ??= new Stack<List<Action>>();
+        var taken = lists.Count > 0 ? lists.Pop() : [];
+        taken.AddRange(slot);
         slot.Clear();
-        for (var i = 0; i < taken.Length; i++)
+        for (var i = 0; i < taken.Count; i++)
         {
             taken[i]();
         }
+        taken.Clear();
+        lists.Push(taken);
     }
 
     private static float Distance2D(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y));

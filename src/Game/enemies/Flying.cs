@@ -66,6 +66,22 @@ public partial class Flying : SceneComponent, ICharacterComponent
     [NotCloned]
     private Action? _repeatCooldown;
 
+    // Made once: a flier starts a flight every few seconds.
+    [NotCloned]
+    private readonly Vector3[] _arc = new Vector3[2];
+    [NotCloned]
+    private Action? _runUpdate;
+    [NotCloned]
+    private Action? _flightComplete;
+    [NotCloned]
+    private Action? _cooldownDone;
+    [NotCloned]
+    private Action<float>? _easeIn;
+    [NotCloned]
+    private Action? _flyToSpot;
+    [NotCloned]
+    private Action? _flyToColumn;
+
     public Character? Character { get; set; }
     public bool IsEnabled { get; private set; } = true;
     public bool IsOnCooldown { get; private set; }
@@ -159,13 +175,13 @@ public partial class Flying : SceneComponent, ICharacterComponent
 
     public Flying FlyToEmptySpotInRegion()
     {
-        Schedule(() => FlyToFreeSpot(false), SCHEDULE_DELAY);
+        Schedule(_flyToSpot ??= () => FlyToFreeSpot(false), SCHEDULE_DELAY);
         return this;
     }
 
     public Flying FlyToUpDown()
     {
-        Schedule(() => FlyToFreeSpot(true), SCHEDULE_DELAY);
+        Schedule(_flyToColumn ??= () => FlyToFreeSpot(true), SCHEDULE_DELAY);
         return this;
     }
 

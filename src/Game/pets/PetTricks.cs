@@ -38,6 +38,9 @@ public class PetTricks : SceneComponent
     private Animator? _animator;
     [NotCloned]
     private TweenHandle _cooldownTween;
+    // Made once: the pet waits for its next trick for as long as it stands.
+    [NotCloned]
+    private Action? _cooldownDone;
     [NotCloned]
     private CasterPet? _caster;
     [NotCloned]
@@ -148,12 +151,15 @@ public class PetTricks : SceneComponent
 
     public void CooldownTrick()
     {
-        _cooldownTween = Tweens.DelayedCall(PetRandom.Range(AutoTrickCooldown.MinValue, AutoTrickCooldown.MaxValue), () =>
-        {
-            PickTrick();
-            TriggerAutoTrick(true);
-            ResetCooldown();
-        }).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        _cooldownTween = Tweens.DelayedCall(PetRandom.Range(AutoTrickCooldown.MinValue, AutoTrickCooldown.MaxValue),
+            _cooldownDone ??= CooldownDone).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+    }
+
+    private void CooldownDone()
+    {
+        PickTrick();
+        TriggerAutoTrick(true);
+        ResetCooldown();
     }
 
     public void ResetCooldown()

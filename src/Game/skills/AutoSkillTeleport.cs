@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnhold.Engine.Loop;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Skills;
@@ -51,7 +50,6 @@ public class AutoSkillTeleport : AutoSkillInvokable
             Instantiate(Effect, at, Quaternion.Identity);
         }
         owner.Transform.Position = to;
-        Physics2D.SyncTransforms();
     }
 
     public override void FinishSkill()

@@ -87,7 +87,6 @@ public class SkillGroundSpikes : Skill
     private bool RefreshOwnTrails(Vector3 position)
     {
         var size = (Trail!.GetComponent<BoxCollider2D>()?.Size ?? Vector2.One) * 0.9f;
-        Physics2D.SyncTransforms();
         Physics2D.OverlapBox(new Vector2(position.X, position.Y), size, 0f, _overlaps, Layers.ALL, true);
         var refreshed = false;
         for (var i = 0; i < _overlaps.Count; i++)

@@ -3,7 +3,6 @@ using Varnhold.Characters;
 using Varnhold.Characters.Gear;
 using Varnhold.Characters.Shields;
 using Varnhold.Core.Delays;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 
@@ -100,7 +99,6 @@ public class SkillHolyShield : Skill
             Shield.ScaleTo(Vector3.One, 0.2f).SetEase(Ease.OutBack).LinkTo(Shield.SceneObject);
             Shield.SceneObject.Tag = character.Tag;
         }
-        Physics2D.SyncTransforms();
         if (character.Equipment is EquipmentPlayer player)
         {
             player.HoldsShield = true;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Core.Extensions;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 
@@ -61,7 +60,6 @@ public class SkillNinjaVanish : Skill
         }
         caster.SceneObject.SetActive(true);
         caster.Transform.Position = end;
-        Physics2D.SyncTransforms();
         CreateEffect();
         FinishSkill();
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Core.Extensions;
 using Varnhold.Engine.Diagnostics;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 
@@ -122,7 +121,6 @@ public class SkillTeleportRegion : Skill
     {
         AttachPlatform(caster);
         caster.Transform.Position = at;
-        Physics2D.SyncTransforms();
         SoundEvent?.Play();
         SpawnParticle(at);
         FinishSkill();

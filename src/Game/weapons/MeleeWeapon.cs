@@ -161,7 +161,6 @@ public class MeleeWeapon : Weapon
         _quad[2] = Local(_previousCheckEnd);
         _quad[3] = Local(_previousCheckStart);
         _collisionCollider!.SetPath(_quad);
-        Physics2D.SyncTransforms();
         _previousCheckStart = start;
         _previousCheckEnd = end;
     }

@@ -184,18 +184,18 @@ public sealed class QueryTests
         var physics = EngineLoop.Current.GetSystem<PhysicsSystem>();
         var hits = new List<RaycastHit2D>();
         Physics2D.Raycast(new Vector2(1.5f, 0), Vector2.UnitX, 20, hits, includeTriggers: false);
-        var walks = physics.FullSyncs;
+        var walks = physics.Moved.Walks;
 
         for (var i = 0; i < 50; i++)
         {
             Physics2D.Raycast(new Vector2(1.5f, 0), Vector2.UnitX, 20, hits, includeTriggers: false);
         }
-        Assert.Equal(walks, physics.FullSyncs);
+        Assert.Equal(walks, physics.Moved.Walks);
 
         // The near wall steps out of the ray: the next query walks once and no longer meets it.
         SceneManager.FindAllOfType<BoxCollider2D>().Find(c => c.Name == "near")!.Transform.Position = new Vector3(3, 10, 0);
         Physics2D.Raycast(new Vector2(1.5f, 0), Vector2.UnitX, 20, hits, includeTriggers: false);
-        Assert.Equal(walks + 1, physics.FullSyncs);
+        Assert.Equal(walks + 1, physics.Moved.Walks);
         Assert.Equal(["far"], hits.ConvertAll(h => h.Collider.Name));
     }
 }

@@ -36,6 +36,20 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void Playing_a_pooled_system_again_with_a_fresh_seed_allocates_nothing()
+    {
+        using var host = new EngineHost();
+        var ps = Burst(3);
+        ps.UseAutoRandomSeed = true;
+        ps.Play();
+        host.Step(20);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        ps.Play();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_fixed_seed_gives_the_same_particles_every_run()
     {
         var a = Run(42);

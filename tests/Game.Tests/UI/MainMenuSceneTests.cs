@@ -256,4 +256,15 @@ public sealed class MainMenuSceneTests : IDisposable
         Assert.Equal(!before, Settings.MusicOn);
         Assert.Equal(before ? "Music off" : "Music on", label.Value);
     }
+
+    [Fact]
+    public void A_standing_menu_allocates_nothing_a_frame_once_settled()
+    {
+        // Past the pet's first round of tricks (each trick's event receivers are looked up when it first plays),
+        // then a minute of frames: the clouds wrap, the title pulses, the pet waits for tricks, the food timer ticks.
+        _host.Step(4500, 1f / 60f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        _host.Step(3600, 1f / 60f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

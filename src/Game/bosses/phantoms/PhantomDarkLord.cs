@@ -4,7 +4,6 @@ using Varnhold.Characters;
 using Varnhold.Core.Sound;
 using Varnhold.Enemies;
 using Varnhold.Engine.Animation;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
@@ -132,7 +131,6 @@ public partial class PhantomDarkLord : CharacterShooter
             BossTimers.AfterEvenInactive(this, APPEAR_STEP, () =>
             {
                 SceneObject.SetActive(true);
-                Physics2D.SyncTransforms();
                 callback?.Invoke();
             });
         });

@@ -5,7 +5,6 @@ using Varnhold.Core.Cameras;
 using Varnhold.Core.Sound;
 using Varnhold.Enemies;
 using Varnhold.Engine.Animation;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
@@ -91,7 +90,6 @@ public partial class PhantomSkeletonKing : CharacterShooter
         CasterEnemy = GetComponent<CasterEnemy>();
         var right = CameraController.GetCameraBounds().Right;
         Transform.Position = new Vector3(right - EDGE_OFFSET, SpawnWrapperSO.GROUND_Y, 0f);
-        Physics2D.SyncTransforms();
     }
 
     protected override void OnFirstFrame()

@@ -4,7 +4,6 @@ using Varnhold.Characters;
 using Varnhold.Core.Cameras;
 using Varnhold.Enemies;
 using Varnhold.Engine.Loop;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 
@@ -46,7 +45,6 @@ public class PhantomTentacleEye : CharacterShooter
         var hero = SceneManager.FindFirstOfType<PlayerSpawner>() is { } spawner ? spawner.Transform.Position.X : 0f;
         var min = hero + StopDistance;
         Transform.Position = new Vector3(GameRandom.Range(min, MathF.Max(min, StopMaxX)), top, 0f);
-        Physics2D.SyncTransforms();
     }
 
     protected override void OnFirstFrame()

@@ -3,7 +3,6 @@ using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Core.Cameras;
 using Varnhold.Enemies;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 
@@ -48,7 +47,6 @@ public class PhantomTentacleMelee : Character
         _startPos = new Vector3(hero.X + StopDistance, top, 0f);
         _endPos = hero + new Vector3(StopDistance, 0f, 0f);
         Transform.Position = _startPos;
-        Physics2D.SyncTransforms();
     }
 
     protected override void OnFirstFrame()

@@ -3,7 +3,6 @@ using Varnhold.Characters;
 using Varnhold.Core.Sound;
 using Varnhold.Enemies;
 using Varnhold.Engine.Animation;
-using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
@@ -106,7 +105,6 @@ public partial class SkeletonDarkLord : CharacterShooter
             BossTimers.AfterEvenInactive(this, APPEAR_STEP, () =>
             {
                 SceneObject.SetActive(true);
-                Physics2D.SyncTransforms();
                 callback?.Invoke();
             });
         });

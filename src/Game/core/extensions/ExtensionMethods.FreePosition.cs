@@ -18,7 +18,6 @@ public static partial class ExtensionMethods
     public static bool GetFreePosition(float radius, Vector2 offset, out Vector2 position, float minX, float maxX, float minY,
         float maxY)
     {
-        Physics2D.SyncTransforms();
         var candidates = GridCandidates(minX, maxX, minY, maxY).Shuffle();
         var mask = ~Layers.GetMask("ProjectilesTriggers", "Background");
         for (var i = 0; i < candidates.Count; i++)
@@ -41,7 +40,6 @@ public static partial class ExtensionMethods
     public static bool GetFreePosition(Vector2 origin, float radius, Vector2 offset, out Vector2 position, float minX, float maxX,
         float minY, float maxY, float minDistance = 0, float maxDistance = 0, Transform? parent = null, bool ignoreProjectiles = false)
     {
-        Physics2D.SyncTransforms();
         var candidates = GridCandidates(minX, maxX, minY, maxY).Shuffle();
         var mask = ignoreProjectiles
             ? ~Layers.GetMask("ProjectilesTriggers", "Background", "Projectiles")

@@ -151,9 +151,10 @@ public static partial class Currency
 
     private static IEnumerator RestoreFoodLoop(float period)
     {
+        var wait = new WaitRealSeconds(period);
         while (true)
         {
-            yield return new WaitRealSeconds(period);
+            yield return wait;
             RestoreFood();
         }
     }

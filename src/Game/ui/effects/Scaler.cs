@@ -18,6 +18,14 @@ public class Scaler : SceneComponent
 
     private Vector3 _cachedScale;
 
+    // Made once: the pulse runs for as long as the object shows.
+    [NotCloned]
+    private Action? _scaleIn;
+    [NotCloned]
+    private Action? _scaleOut;
+    [NotCloned]
+    private Action? _afterScaleOut;
+
     protected override void OnCreate()
     {
         _cachedScale = Transform.LocalScale;
@@ -28,7 +36,7 @@ public class Scaler : SceneComponent
     }
 
     protected override void OnActivated() =>
-        Tweens.DelayedCall(StartDelay, ScaleIn, ignoreTimeScale: true).LinkTo(this, LinkBehaviour.KillOnDisable);
+        Tweens.DelayedCall(StartDelay, _scaleIn ??= ScaleIn, ignoreTimeScale: true).LinkTo(this, LinkBehaviour.KillOnDisable);
 
     protected override void OnDeactivated()
     {
@@ -37,16 +45,18 @@ public class Scaler : SceneComponent
     }
 
     public void ScaleIn() =>
-        Transform.ScaleTo(To, Duration).SetEase(EaseIn).LinkTo(this, LinkBehaviour.KillOnDisable).OnComplete(ScaleOut);
+        Transform.ScaleTo(To, Duration).SetEase(EaseIn).LinkTo(this, LinkBehaviour.KillOnDisable).OnComplete(_scaleOut ??= ScaleOut);
 
     public void ScaleOut() =>
-        Transform.ScaleTo(From, Duration).SetEase(EaseOut).LinkTo(this, LinkBehaviour.KillOnDisable).OnComplete(() =>
+        Transform.ScaleTo(From, Duration).SetEase(EaseOut).LinkTo(this, LinkBehaviour.KillOnDisable).OnComplete(_afterScaleOut ??= AfterScaleOut);
+
+    private void AfterScaleOut()
+    {
+        if (WaitDelay <= 0f)
         {
-            if (WaitDelay <= 0f)
-            {
-                ScaleIn();
-                return;
-            }
-            Tweens.DelayedCall(WaitDelay, ScaleIn, ignoreTimeScale: true).LinkTo(this, LinkBehaviour.KillOnDisable);
-        });
+            ScaleIn();
+            return;
+        }
+        Tweens.DelayedCall(WaitDelay, _scaleIn ??= ScaleIn, ignoreTimeScale: true).LinkTo(this, LinkBehaviour.KillOnDisable);
+    }
 }
