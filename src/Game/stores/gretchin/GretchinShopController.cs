@@ -33,10 +33,24 @@ public sealed partial class GretchinShopController : SceneComponent
 
     public static DateTime GetCurrentTime() => ServerTimeManager.TimeNow;
 
+    /// <summary>The page shown in the goblin shop; nothing without a goblin screen.</summary>
+    public static void SetCurrentPage(PageType page, ShopItemsScrollController? controller)
+    {
+        if (Instance is { } screen)
+        {
+            screen.ShowPage(page, controller);
+        }
+    }
+
     protected override void OnCreate() => _instance = this;
 
     protected override void OnDestroyed()
     {
+        if (_started)
+        {
+            ReleaseClones();
+            ServerTimeManager.OnServerTimeSync -= OnTimeSync;
+        }
         if (_instance == this)
         {
             _instance = null;
