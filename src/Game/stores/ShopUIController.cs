@@ -30,6 +30,9 @@ public sealed partial class ShopUIController : SceneComponent
     public Transform? PagesParent;
     public Button? BuyButton;
 
+    /// <summary>The half the screen opens at when its scene starts; None waits for a button (the goblin shop).</summary>
+    public ShopWindows OpenOnStart = ShopWindows.None;
+
     public ShopWindows CurrentWindow = ShopWindows.None;
     public ShopTabController? CurrentTab;
     public Character? CurrentCharacter;
@@ -87,6 +90,14 @@ public sealed partial class ShopUIController : SceneComponent
         if (PlayerSpawner?.CurrentCharacter is { } hero)
         {
             OnPlayerSpawn(hero);
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (!IsOpened && !InGoblinShop && OpenOnStart != ShopWindows.None)
+        {
+            OpenShop(OpenOnStart);
         }
     }
 
