@@ -73,6 +73,15 @@ public class ShopItemsScrollController : SceneComponent
         {
             ScrollRect.VerticalNormalizedPosition = 1f;
         }
+        if (on)
+        {
+            OnShown();
+        }
+    }
+
+    /// <summary>Called each time the page comes into view.</summary>
+    protected virtual void OnShown()
+    {
     }
 
     /// <summary>One tile per shop item of the page's types that the current class may use, in catalogue order.</summary>

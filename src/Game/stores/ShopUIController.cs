@@ -66,7 +66,7 @@ public sealed partial class ShopUIController : SceneComponent
     public static void HideItemPreview() => OnHideItemPreview?.Invoke();
 
     /// <summary>The owner of the hero the shop dresses.</summary>
-    public OutfitOwner Owner => CurrentCharacter?.AsOwner ?? OutfitOwner.ArcherP1;
+    public OutfitOwner Owner => CurrentCharacter?.AsOwner ?? Characters.EventsPlayer.GetCurrentOwner();
 
     protected override void OnCreate()
     {

@@ -91,7 +91,7 @@ public static class ShopScene
         ShopDetails.Build(holder, controller, _panelCentre, _panelSize);
     }
 
-    private static void Tab(Transform parent, string label, ShopWindows window, ShopItemsScrollController page, Vector2 position, bool first)
+    internal static ShopTabController Tab(Transform parent, string label, ShopWindows window, ShopItemsScrollController page, Vector2 position, bool first)
     {
         var rect = UIFactory.CreateRect(label + "Tab", parent);
         rect.SizeDelta = new Vector2(240f, 80f);
@@ -108,5 +108,6 @@ public static class ShopScene
         tab._itemsScrollController = page;
         tab.IsFirstTab = first;
         tab.Button = button;
+        return tab;
     }
 }

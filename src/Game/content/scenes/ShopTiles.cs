@@ -15,7 +15,10 @@ public static class ShopTiles
     public const float TILE_HEIGHT = 300f;
     public const int COLUMNS = 4;
 
-    public static ShopItemsScrollController Page(Transform parent, string name, ShopItemController tile, Vector2 centre, Vector2 size)
+    public static ShopItemsScrollController Page(Transform parent, string name, ShopItemController tile, Vector2 centre, Vector2 size) =>
+        Page<ShopItemsScrollController>(parent, name, tile, centre, size);
+
+    public static T Page<T>(Transform parent, string name, ShopItemController tile, Vector2 centre, Vector2 size) where T : ShopItemsScrollController, new()
     {
         var viewport = UIFactory.CreateImage(parent, name + "Page", size, new Color(1f, 1f, 1f, 0.02f));
         viewport.RectTransform.AnchoredPosition = centre;
@@ -37,7 +40,7 @@ public static class ShopTiles
         scroll.Viewport = viewport.RectTransform;
         scroll.Horizontal = false;
         scroll.MovementType = ScrollMovementType.Clamped;
-        var page = viewport.SceneObject.AddComponent<ShopItemsScrollController>();
+        var page = viewport.SceneObject.AddComponent<T>();
         page.Item = tile;
         page.Content = content;
         page.ScrollRect = scroll;

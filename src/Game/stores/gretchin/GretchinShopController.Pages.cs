@@ -34,8 +34,15 @@ public sealed partial class GretchinShopController
 
     public GretchinShopItemSO? CurrentCollection => _currentItemCollection;
 
-    protected override void OnFirstFrame()
+    protected override void OnFirstFrame() => EnsureStarted();
+
+    // The shop can open in the very frame the screen wakes, before its first frame: the pools must exist by then.
+    private void EnsureStarted()
     {
+        if (_started)
+        {
+            return;
+        }
         BackButton?.OnClick.RemoveAllListeners();
         BackButton?.OnClick.AddListener(Close);
         AdsButton?.OnClick.RemoveAllListeners();
@@ -49,10 +56,6 @@ public sealed partial class GretchinShopController
         SubscribeAll(true);
         ServerTimeManager.OnServerTimeSync += OnTimeSync;
         _started = true;
-        if (OpenFromSeasonMap)
-        {
-            Open();
-        }
     }
 
     private static T? Clone<T>(T? asset) where T : GretchinShopItemSO
@@ -109,6 +112,7 @@ public sealed partial class GretchinShopController
         IsOpened = true;
         OpenFromSeasonMap = false;
         SceneObject.SetActive(true);
+        EnsureStarted();
         this.InvokeNextFrame(Init);
     }
 
@@ -267,6 +271,17 @@ public sealed partial class GretchinShopController
         SubscribeAll(true);
         fresh?.Subscribe();
         return fresh;
+    }
+
+    public void ReInitBossItems(ShopItemsScrollController page)
+    {
+        BossOutfitsClone = InitCollection(BossOutfits, BossOutfitsClone);
+        if (CurrentPageType == PageType.BossItems)
+        {
+            _currentItemCollection = BossOutfitsClone;
+        }
+        page.ClearContents();
+        ShopController?.ReInitPageItems(page);
     }
 
     public void OnWatchAdsHandle()
