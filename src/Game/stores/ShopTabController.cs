@@ -82,8 +82,9 @@ public sealed class ShopTabController : SceneComponent
         _screen.CurrentTab = this;
         if (_itemsScrollController is { } page)
         {
-            _screen.InitPageItems(page);
+            // Shown first, so its new tiles are laid out in the frame they are made.
             page.ToggleContent(true);
+            _screen.InitPageItems(page);
         }
         GretchinShopController.SetCurrentPage(GretchinShopPageType, _itemsScrollController);
         if (playSound)

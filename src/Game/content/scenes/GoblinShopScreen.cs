@@ -45,7 +45,7 @@ public static class GoblinShopScreen
         var panel = UIFactory.CreateRect("ShopPanel", screen);
         panel.FillParent();
         shop.ShopPanel = panel.SceneObject;
-        UiKit.Panel(panel, "Frame", _panelSize + new Vector2(20f, 20f), UiArt.Header, _panelCentre).RaycastTarget = false;
+        UiKit.Panel(panel, "Frame", _panelSize + new Vector2(20f, 20f), new Engine.Rendering.Color(0.1f, 0.12f, 0.17f), _panelCentre).RaycastTarget = false;
         var pages = UIFactory.CreateRect("Pages", panel);
         pages.FillParent();
         shop.PagesParent = pages;
