@@ -211,6 +211,16 @@ public sealed class GretchinPoolsTests : IDisposable
     }
 
     [Fact]
+    public void A_saved_record_with_no_goods_draws_anew_instead_of_leaving_the_page_empty()
+    {
+        Storage.SetString(GretchinShopItemMaterialsSO.KEY, Storage.Base64Encode("[]"));
+        var pool = new GretchinShopItemMaterialsSO { PowdersPick = 1, MineralsPick = 0, BigMineralsPick = 0, Powders = [Material("Powder_1", -1, 100)] };
+        pool.Initialize();
+        Assert.Single(pool.CollectionItems);
+        pool.Release();
+    }
+
+    [Fact]
     public void The_boss_pool_stays_empty_while_its_page_is_locked()
     {
         var pool = new GretchinShopBossItemsSO { RarityData = AllRarities() };

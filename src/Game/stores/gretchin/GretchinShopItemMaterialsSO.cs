@@ -32,7 +32,8 @@ public sealed partial class GretchinShopItemMaterialsSO : GretchinShopItemSO
         {
             Deserialize();
         }
-        else
+        // A record that held nothing (or nothing known any more) would leave the page empty until its re-roll.
+        if (CollectionItems.Count == 0)
         {
             PickMaterials();
         }

@@ -47,7 +47,8 @@ public partial class GretchinShopRarityItemsSO : GretchinShopItemSO
             LoadPickedItems();
             Deserialize();
         }
-        else
+        // A record that held nothing (or nothing known any more) would leave the page empty until its re-roll.
+        if (CollectionItems.Count == 0)
         {
             PickItems();
         }
