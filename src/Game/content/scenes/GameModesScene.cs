@@ -85,6 +85,7 @@ public static class GameModesScene
         arrows.Modes = modes;
         arrows.Previous = prev.SceneObject;
         arrows.Next = next.SceneObject;
+        GoblinShopScreen.Build(root);
         MainMenuCurrencies.Build();
     }
 }

@@ -110,6 +110,8 @@ public static class MainMenuScene
         heroes.SceneObject.AddComponent<LoadCharactersSelect>();
         NewCharacterBadge(heroes.SceneObject);
         OpenButton(main, "Statistics", NodeType.Statistics, new Vector2(420, 120), UiArt.Header, new Vector2(0, 10), 52);
+        var shop = UiKit.Button(main, "Shop", new Vector2(420, 120), UiArt.Confirm, new Vector2(0, -270), 52);
+        shop.SceneObject.AddComponent<LoadShopsScene>();
         return spawner;
     }
 
