@@ -75,6 +75,7 @@ public static class ItemTemplates
             OutfitFiles.RegisterSeason(season);
             Varnhold.Inventory.Recipes.RecipeFiles.RegisterSeason(season);
             Varnhold.Loot.BossLootFiles.RegisterSeason(season);
+            Varnhold.Progression.Dungeons.DungeonFiles.RegisterSeason(season);
         }
         ItemSets.Attach();
     }
