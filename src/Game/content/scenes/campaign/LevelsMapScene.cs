@@ -44,6 +44,7 @@ public static class LevelsMapScene
         // The scroll arrows would sit over the window.
         levels.InfoWindow.ObjectsToHide.Add(levels.ButtonsHolder!);
         levels.SeasonsInfoPopup = SeasonPopupView.Build(root, world);
+        DungeonViews.Build(root, levels);
         MainMenuCurrencies.Build();
     }
 

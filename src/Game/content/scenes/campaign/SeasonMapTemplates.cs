@@ -89,6 +89,7 @@ public static class SeasonMapTemplates
             controller.Levels.Add(Node(map, i, level, boss));
         }
         NextSeason(map, controller, width, season);
+        DungeonViews.PlaceGate(map, season);
         controller.NextSeasonSprite = CampaignArt.Season(Math.Min(season + 1, CampaignArt.Seasons.Length));
         return root;
     }
