@@ -1,11 +1,11 @@
 using System.Globalization;
 using System.Numerics;
 using Varnhold.Core.Delays;
-using Varnhold.UI.Localization;
 using Varnhold.Core.Templates;
 using Varnhold.Engine.Scenes;
 using Varnhold.Progression;
 using Varnhold.Progression.Dungeons;
+using Varnhold.UI.Localization;
 
 namespace Varnhold.Battle.Endscreens;
 
@@ -101,7 +101,8 @@ public sealed partial class LevelCompleteController
         RestartButton?.SceneObject.SetActive(false);
         ShopButton?.SceneObject.SetActive(hasItems);
         NextLevelButton?.SceneObject.SetActive(hasItems);
-        MapButton?.SceneObject.SetActive(!hasItems);
+        // Where the scene has no map button of its own, its back button takes the player to the map.
+        (MapButton ?? BackButton)?.SceneObject.SetActive(!hasItems);
         if (hasItems)
         {
             NextButtonReset();

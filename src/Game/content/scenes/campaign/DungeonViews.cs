@@ -134,7 +134,8 @@ public static class DungeonViews
         return controller;
     }
 
-    private static DungeonSlider StageBar(RectTransform parent, Vector2 at)
+    /// <summary>The stage bar: ten bars, the stage caption over them and the indicator under the current one.</summary>
+    public static DungeonSlider StageBar(RectTransform parent, Vector2 at)
     {
         var holder = UIFactory.CreateRect("DungeonSlider", parent);
         holder.AnchoredPosition = at;
