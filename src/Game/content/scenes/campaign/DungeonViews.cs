@@ -25,6 +25,9 @@ public static class DungeonViews
         return new Vector2(SeasonMapTemplates.NodeX(i) + 40f, y < -40f ? y + 270f : y - 270f);
     }
 
+    // The gate art has fewer rock colours than there are seasons.
+    private static Sprite Picture(int season) => MineArt.Dungeon(Math.Clamp(season, 1, MineArt.SeasonRock.Length), true);
+
     /// <summary>Puts the season's dungeon gate on its map.</summary>
     public static void PlaceGate(RectTransform map, int season)
     {
@@ -34,7 +37,6 @@ public static class DungeonViews
             if (asset is Dungeon dungeon)
             {
                 Gate(map, dungeon, season);
-                dungeon.BossImageTemplate ??= BossPicture(season);
             }
         }
     }
@@ -45,7 +47,7 @@ public static class DungeonViews
         rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
         rect.SizeDelta = new Vector2(GATE, GATE);
         rect.AnchoredPosition = GatePosition(dungeon.OnLevel);
-        rect.SceneObject.AddComponent<Image>().Sprite = MineArt.Dungeon(season, true);
+        rect.SceneObject.AddComponent<Image>().Sprite = Picture(season);
         var gate = rect.SceneObject.AddComponent<DungeonObject>();
         gate.DungeonButton = rect.SceneObject.AddComponent<Button>();
         gate.UnlockLevel = dungeon.OnLevel;
@@ -60,13 +62,26 @@ public static class DungeonViews
         gate.TutorialHand = hand.SceneObject;
     }
 
+    /// <summary>Gives each registered dungeon of the season its boss picture before the manager copies it.</summary>
+    public static void AttachBossPictures(int season)
+    {
+        var folder = DungeonFiles.ROOT + "Season_" + season.ToString(CultureInfo.InvariantCulture);
+        foreach (var asset in Resources.LoadAll<DataAsset>(folder))
+        {
+            if (asset is Dungeon dungeon)
+            {
+                dungeon.BossImageTemplate ??= BossPicture(season);
+            }
+        }
+    }
+
     private static SceneObject BossPicture(int season)
     {
         var picture = SceneObject.CreateTemplate("DungeonBoss_" + season.ToString(CultureInfo.InvariantCulture));
         var rect = picture.UseTransform<RectTransform>();
         rect.SizeDelta = new Vector2(260, 260);
         var image = picture.AddComponent<Image>();
-        image.Sprite = MineArt.Dungeon(season, true);
+        image.Sprite = Picture(season);
         image.RaycastTarget = false;
         return picture;
     }
@@ -94,8 +109,8 @@ public static class DungeonViews
         close.OnClick.AddPersistentListener(controller, nameof(DungeonController.Close));
 
         var boss = UIFactory.CreateRect("BossImage", window);
-        boss.AnchoredPosition = new Vector2(0, 170);
-        boss.SizeDelta = new Vector2(260, 260);
+        boss.AnchoredPosition = new Vector2(0, 195);
+        boss.LocalScale = new Vector3(0.8f);
         controller.BossImage = [boss];
 
         var playable = UiKit.Stretched(window, "PlayableContent");
@@ -177,9 +192,13 @@ public static class DungeonViews
         var tile = UiKit.Panel(root, "DungeonRewardCard", new Vector2(100, 100), UiArt.Header);
         var card = tile.SceneObject.AddComponent<Loot.LootCardUI>();
         card.RarityFrame = tile;
-        card.OutfitIcon = UIFactory.CreateImage(tile.Transform, "Icon", new Vector2(76, 76), Color.White, null);
+        card.OutfitIcon = UIFactory.CreateImage(tile.Transform, "ItemIcon", new Vector2(76, 76), Color.White, null);
         card.OutfitIcon.RaycastTarget = false;
         card.OutfitObject = card.OutfitIcon.SceneObject;
+        card.Icon = UIFactory.CreateImage(tile.Transform, "Icon", new Vector2(56, 56), Color.White, null);
+        card.Icon.RectTransform.AnchoredPosition = new Vector2(0, 12);
+        card.Icon.RaycastTarget = false;
+        card.CurrencyObject = card.Icon.SceneObject;
         card.CurrencyAmountText = UiKit.Label(tile.Transform, "Amount", "", new Vector2(100, 36), new Vector2(0, -34), 28);
         tile.SceneObject.SetActive(false);
         loot.CardTemplate = card;
@@ -226,7 +245,7 @@ public static class DungeonViews
         holder.SizeDelta = new Vector2(150, 150);
         var back = UIFactory.CreateImage(holder, "Back", new Vector2(150, 150), UiArt.Header.WithAlpha(0.9f), UiArt.Rounded);
         back.RaycastTarget = false;
-        var picture = UIFactory.CreateImage(holder, "DungeonImage", new Vector2(110, 110), Color.White, MineArt.Dungeon(1, true));
+        var picture = UIFactory.CreateImage(holder, "DungeonImage", new Vector2(110, 110), Color.White, Picture(1));
         picture.RaycastTarget = false;
         var arrow = UIFactory.CreateImage(holder, "Arrow", new Vector2(50, 50), Color.White, CampaignArt.Arrow);
         arrow.RectTransform.AnchoredPosition = new Vector2(70, 0);

@@ -76,6 +76,7 @@ public static class ItemTemplates
             Varnhold.Inventory.Recipes.RecipeFiles.RegisterSeason(season);
             Varnhold.Loot.BossLootFiles.RegisterSeason(season);
             Varnhold.Progression.Dungeons.DungeonFiles.RegisterSeason(season);
+            Scenes.Campaign.DungeonViews.AttachBossPictures(season);
         }
         ItemSets.Attach();
     }
