@@ -42,17 +42,25 @@ public sealed class DungeonStagePlayTests : IDisposable
         // The stage is the season's level 10 fight.
         BossLevelPlay.WearGearFor(10);
         LevelEntry.ChooseTheDottedAimingHint(_game);
-        var foodBefore = Currency.Food.Value;
 
         _game.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
         var map = LevelMapController.Instance!;
         Assert.True(_game.Host.StepUntil(() => map.DungeonPopup!.SceneObject.ActiveSelf, 300), "the map did not tell that the dungeon opened");
-        _game.TapUntil(map.DungeonPopup!.OkButton!.Transform, () => !map.DungeonPopup.SceneObject.ActiveSelf, "the message never closed");
+        _game.CloseDungeonAnnouncement();
+        Assert.False(map.DungeonPopup!.SceneObject.ActiveSelf);
         var gate = map.GetCurrentDungeon()!;
         Assert.False(gate.IsLocked);
-        // The gate stands off screen: the edge button points to it and scrolls the map there.
-        Assert.True(map.DungeonButton!.SceneObject.ActiveSelf, "no edge button for the gate off screen");
-        _game.TapUntil(map.DungeonButton.Transform, () => OnScreen(gate), "the edge button never brought the gate into view");
+        // The player holds the right scroll arrow until the gate has gone off screen; the edge button then points
+        // back to it and scrolls the map there.
+        _game.Host.Step(90);
+        var arrow = ((Engine.UI.RectTransform)map.ButtonScrollRight!.Transform).GetWorldRect().Center;
+        _game.Host.Input.Press(arrow);
+        Assert.True(_game.Host.StepUntil(() => !OnScreen(gate), 600), "the map never scrolled the gate away");
+        _game.Host.Step(20);
+        _game.Host.Input.Release();
+        Assert.True(_game.Host.StepUntil(() => map.DungeonButton!.SceneObject.ActiveSelf, 120), "no edge button for the gate off screen at "
+            + ((Engine.UI.RectTransform)gate.Transform).GetWorldRect().Center);
+        _game.TapUntil(map.DungeonButton!.Transform, () => OnScreen(gate), "the edge button never brought the gate into view");
         _game.Host.Step(60);
         Assert.False(map.DungeonButton.SceneObject.ActiveSelf);
         _game.TapUntil(gate.Transform, () => map.DungeonController!.SceneObject.ActiveSelf, "the gate never opened the window");
@@ -62,12 +70,15 @@ public sealed class DungeonStagePlayTests : IDisposable
         Assert.True(window.PlayButton!.SceneObject.ActiveInHierarchy);
         Assert.Equal(5, window.ItemsLoot!.Items.Count);
 
+        var foodBefore = Currency.Food.Value;
         _game.TapUntil(window.PlayButton.Transform, () => ScenesLoader.CurrentScene == LevelsManager.LEVEL_GAME_SCENE && !ScenesLoader.IsLoading, "the stage never started");
         Assert.True(DungeonsManager.IsDungeon);
-        Assert.Equal(foodBefore - DungeonsManager.GetFoodCost(), Currency.Food.Value);
+        // The stage's food is taken; food below the cap comes back over the load's seconds.
+        Assert.InRange(Currency.Food.Value, foodBefore - DungeonsManager.GetFoodCost(), foodBefore - DungeonsManager.GetFoodCost() + 2);
         Assert.True(LevelsManager.CurrentLevelInfo!.IsBossLevel);
-        Assert.True(_game.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came on the stage");
+        // The fight starts from one random state whatever the menus drew before it.
         GameRandom.Reseed(10);
+        Assert.True(_game.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came on the stage");
 
         var shots = new PlayerShots(_game.Host);
         play.ShootUntilWon(BOSS_STAGE, shots);

@@ -68,8 +68,19 @@ internal sealed class CampaignHost(string? dataDir = null) : IDisposable
     /// <summary>Taps an element and steps until the condition holds.</summary>
     public void TapUntil(Transform element, Func<bool> condition, string what)
     {
+        CloseDungeonAnnouncement();
         MapFixture.Tap(Host, element);
         Assert.True(Host.StepUntil(condition, 600), what);
+    }
+
+    /// <summary>A dungeon opened on the way is announced on the map; the player closes the message first.</summary>
+    public void CloseDungeonAnnouncement()
+    {
+        if (LevelMapController.Instance?.DungeonPopup is { SceneObject.ActiveSelf: true, OkButton: { } ok })
+        {
+            MapFixture.Tap(Host, ok.Transform);
+            Host.Step(10);
+        }
     }
 
     /// <summary>The first object of that name in the active scene.</summary>

@@ -47,6 +47,9 @@ public sealed class DungeonController : SceneComponent
 
     public Dungeon? Shown => _cachedData;
 
+    [Engine.Loop.StaticReset]
+    internal static void ResetStatics() => IsReturnFromVictory = false;
+
     public int CurrentStage => _currentStage;
 
     /// <summary>Opens the window for the dungeon of a map gate.</summary>
