@@ -246,6 +246,7 @@ public sealed partial class LevelsManager : Manager
     /// <summary>Starts a campaign level: reports it and loads the level game scene.</summary>
     public static void SetLevelAndLoad(int level)
     {
+        DungeonsManager.IsDungeon = false;
         Level = level;
         AnalyticsManager.LevelStarted(level);
         ScenesLoader.LoadScene(LEVEL_GAME_SCENE, true);
