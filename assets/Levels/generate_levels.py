@@ -342,6 +342,72 @@ def write(path, record):
         f.write("\n")
 
 
+# Dungeons: one per season, opened after its level; eleven difficulties of ten stages. A stage is the campaign level
+# that its place in the run points to (stages 5 and 10 point to boss levels), its enemies raised by the difficulty.
+DUNGEON_ON_LEVEL = 15
+DUNGEON_STAGES = 10
+DUNGEON_BOSS_STAGES = (5, 10)
+DIFFICULTIES = ["Easy", "Normal", "Hard", "Master", "Expert", "Insane", "Nightmare", "Hell1", "Hell2", "Hell3", "Hell4"]
+DUNGEON_ITEMS = ["BowSniper", "ArmorWizardSage", "WingsBat"]
+
+
+def dungeon_stage_index(d, stage):
+    index = min(LEVELS_PER_SEASON, 5 + d * 8 + stage)
+    if stage in DUNGEON_BOSS_STAGES:
+        return min(LEVELS_PER_SEASON, -(-index // 10) * 10)
+    return index - 1 if is_boss(index) else index
+
+
+def dungeon_stage(season, d, stage):
+    record = level(season, dungeon_stage_index(d, stage))
+    record["IsBossLevel"] = stage in DUNGEON_BOSS_STAGES
+    record["EnemyLevel"] = min(ITEM_LEVEL_CAP, record["EnemyLevel"] + d)
+    record["FoodCost"] = 0
+    # A stage pays from the dungeon's own loot, not with the campaign level's chest.
+    record["ChestID"] = ""
+    return record
+
+
+def dungeon(season):
+    on_level = (season - 1) * LEVELS_PER_SEASON + DUNGEON_ON_LEVEL
+    suffix = "" if season == 1 else "_S%d" % season
+    low = enemy_level(on_level)
+    levels = []
+    for d, name in enumerate(DIFFICULTIES):
+        item_low = min(ITEM_LEVEL_CAP, low + d * 2)
+        levels.append({
+            "Name": name,
+            "Difficulty": name,
+            "MinItemLevel": item_low,
+            "MaxItemLevel": min(ITEM_LEVEL_CAP, item_low + 2),
+            "CheapItems": [currency("Coins", 100 + season * 50 + d * 40), currency("Food", 15 + d * 3),
+                           stack("Powder_%d" % season, 3 + d // 2)],
+            "MiddleItems": [currency("Gems", 10 + season * 5 + d * 2), stack("Crystal_%d" % season, 1 + d // 3)],
+        })
+    return {
+        "Name": "Dungeon_%d" % season,
+        "DungeonID": "Dungeon_S%d" % season,
+        "DungeonOnSeason": season,
+        "UnlockCost": 50 + season * 10,
+        "OnLevel": on_level,
+        "Stage": 1,
+        "CurrentDungeonState": "Unlocked",
+        "CurrentDifficulty": "Easy",
+        "DungeonLevels": levels,
+        "ExpensiveItems": [{"ID": "Dungeon%d_%s" % (season, item), "OutfitID": item + suffix, "ItemRarity": "Epic",
+                            "ItemLevelMin": low, "ItemLevelMax": low + 2} for item in DUNGEON_ITEMS],
+    }
+
+
+def write_dungeons(here):
+    for season in range(1, SEASONS + 1):
+        folder = os.path.join(here, "..", "Dungeons", "Season_%d" % season)
+        write(os.path.join(folder, "Dungeon_%d.json" % season), dungeon(season))
+        for d, name in enumerate(DIFFICULTIES):
+            for stage in range(1, DUNGEON_STAGES + 1):
+                write(os.path.join(folder, "Stages", name, "Stage_%d.json" % stage), dungeon_stage(season, d, stage))
+
+
 def main():
     here = os.path.dirname(os.path.abspath(__file__))
     pets = campaign_pets(here)
@@ -367,6 +433,7 @@ def main():
         for index in range(10, LEVELS_PER_SEASON + 1, 10):
             n = (season - 1) * LEVELS_PER_SEASON + index
             write(os.path.join(loot_folder, "BossLoot_%d.json" % n), boss_loot(season, index, pets))
+    write_dungeons(here)
 
 
 if __name__ == "__main__":

@@ -8,7 +8,7 @@ namespace Varnhold.Loot;
 /// The loot table of one boss level: cheap and middle cards that can be won again and again, and expensive cards
 /// won once each. A run-time copy also holds the current deal of five cards.
 /// </summary>
-public partial class BossLoot : DataAsset
+public partial class BossLoot : DataAsset, ICardDeal
 {
 #pragma warning disable IDE1006 // the name every caller knows
     public const float MiddleItemChance = 20f;

@@ -35,7 +35,7 @@ public sealed class BossLootMapUI : SceneComponent
 
     /// <summary>
     /// The open boss level's expensive cards, the won ones marked; the row hides when <paramref name="isActive"/> is
-    /// off. Dungeon previews do not exist yet (they wait for the dungeons issue): a dungeon shows an empty row.
+    /// off. A dungeon shows the cards its next card pick can deal.
     /// </summary>
     public void InitPreviewItems(bool isActive, bool isDungeon)
     {
@@ -48,6 +48,11 @@ public sealed class BossLootMapUI : SceneComponent
         }
         Items.Clear();
         BossRewardsGO?.SetActive(isActive);
+        if (isActive && isDungeon)
+        {
+            InitDungeonPreview();
+            return;
+        }
         if (!isActive || isDungeon || BossLootManager.GetBossLoot(LevelMapItem.OpenedLevel) is not { } table)
         {
             return;
@@ -58,6 +63,24 @@ public sealed class BossLootMapUI : SceneComponent
             {
                 card.Init(table.ExpensiveItems[i]);
                 card.ToggleLootedGO(table.ExpensiveItems[i].IsRewardPicked);
+            }
+        }
+    }
+
+    private void InitDungeonPreview()
+    {
+        if (Progression.DungeonsManager.CurrentDungeon is not { } dungeon)
+        {
+            return;
+        }
+        Progression.DungeonsManager.ResolveOutfits(dungeon);
+        var dealt = dungeon.GetItems();
+        for (var i = 0; i < dealt.Count; i++)
+        {
+            if (NewCard("Preview" + i) is { } card)
+            {
+                card.Init(dealt[i]);
+                card.ToggleLootedGO(false);
             }
         }
     }

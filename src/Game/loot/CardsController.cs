@@ -48,7 +48,7 @@ public sealed partial class CardsController : SceneComponent
 
     public CardReward? LastPickedCard;
 
-    private BossLoot? _loot;
+    private ICardDeal? _loot;
     private int _pickedCards;
     private bool _movedToFinishPosition;
     private Routine? _toFinishPositionRoutine;
@@ -116,9 +116,18 @@ public sealed partial class CardsController : SceneComponent
     /// <summary>Deals the level's table and the cards.</summary>
     public void Init()
     {
-        _loot = BossLootManager.GetBossLoot(LevelsManager.Level);
-        BossLootManager.SetDoubleSubscriptionRewards(_loot);
-        _loot?.InitItems();
+        if (DungeonsManager.IsDungeon)
+        {
+            // Each boss stage deals afresh: an earlier stage's picks must not leave this one an empty deal.
+            _loot = DungeonsManager.DealCurrentDungeon();
+        }
+        else
+        {
+            var table = BossLootManager.GetBossLoot(LevelsManager.Level);
+            BossLootManager.SetDoubleSubscriptionRewards(table);
+            table?.InitItems();
+            _loot = table;
+        }
         // A new card pick: an earlier battle's mail must not be doubled by this screen's ad.
         BossLootManager.ClearLastMailItems();
         AddButtonListeners();
@@ -235,9 +244,19 @@ public sealed partial class CardsController : SceneComponent
         {
             return;
         }
+        var dungeon = _loot as Progression.Dungeons.Dungeon;
+        dungeon?.SetDungeonItemLevel(entry);
         BossLootController?.AddWonItem(entry);
         BossLootManager.GetReward(entry, false, true);
-        BossLootManager.Save();
+        if (dungeon is not null)
+        {
+            DungeonsManager.Save();
+            dungeon.CheckIsCompleted();
+        }
+        else
+        {
+            BossLootManager.Save();
+        }
         if (BossLoot.IsExpensiveItem(entry))
         {
             AnalyticsManager.LogEvent("boss_loot_win", ("level", LevelsManager.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)),

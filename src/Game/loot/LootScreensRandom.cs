@@ -3,7 +3,7 @@ using Varnhold.Engine.Loop;
 namespace Varnhold.Loot;
 
 /// <summary>
-/// The own random stream of the mines and the gift calendar, seeded from the engine's seed without drawing from it.
+/// The own random stream of the mines, the gift calendar and the dungeon windows, seeded from the engine's seed without drawing from it.
 /// Their screens live on the level map and in the menus, where a draw from the engine's stream (a sound's clip,
 /// volume and pitch, the flying coins) would change every fight played after them.
 /// </summary>

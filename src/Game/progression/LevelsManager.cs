@@ -82,7 +82,7 @@ public sealed partial class LevelsManager : Manager
     }
 
     /// <summary>Whether the level being played is a boss level.</summary>
-    public static bool IsBossLevel => GetRemoteLevelInfo(Level)?.IsBossLevel ?? false;
+    public static bool IsBossLevel => (DungeonsManager.IsDungeon ? CurrentLevelInfo : GetRemoteLevelInfo(Level))?.IsBossLevel ?? false;
 
     /// <inheritdoc/>
     public override void InitManager()
@@ -235,14 +235,18 @@ public sealed partial class LevelsManager : Manager
     /// <summary>Selects the record of the level about to be fought; the wave spawners call it.</summary>
     public static void SetCurrentLevelInfo(bool isDungeon)
     {
-        // Dungeons come with their own stages; until then a dungeon battle has no record.
-        CurrentLevelInfo = isDungeon ? null : GetRemoteLevelInfo(Level);
+        CurrentLevelInfo = isDungeon ? GetDungeonLevelInfo(Level) : GetRemoteLevelInfo(Level);
         OnGetCurrentLevelInfo?.Invoke();
     }
+
+    /// <summary>The record of a stage of the dungeon being played, at its current difficulty.</summary>
+    public static LevelInfo? GetDungeonLevelInfo(int stage) =>
+        DungeonsManager.CurrentDungeon?.GetLevel(stage) is { } asset ? Parse(asset.Text, asset.Name) : null;
 
     /// <summary>Starts a campaign level: reports it and loads the level game scene.</summary>
     public static void SetLevelAndLoad(int level)
     {
+        DungeonsManager.IsDungeon = false;
         Level = level;
         AnalyticsManager.LevelStarted(level);
         ScenesLoader.LoadScene(LEVEL_GAME_SCENE, true);

@@ -183,7 +183,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
     }
 
     // The save as the level-complete screen leaves it after each won level, then a restart of the app.
-    private void ComeBackHavingWonUpTo(int won)
+    internal void ComeBackHavingWonUpTo(int won)
     {
         game.Start();
         for (var level = 1; level <= won; level++)
@@ -204,7 +204,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
 
     // The season's own store items for the archer (season 1's where a season has none), crafted up to the level's
     // enemies as far as items go, and worn: the record the inventory screen stores and saves.
-    private static void WearGearFor(int level)
+    internal static void WearGearFor(int level)
     {
         var season = SeasonsManager.SeasonOfLevel(level);
         var itemLevel = LevelsManager.GetLevelInfo(level)!.EnemyLevel;

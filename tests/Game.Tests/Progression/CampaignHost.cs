@@ -69,6 +69,7 @@ internal sealed class CampaignHost(string? dataDir = null) : IDisposable
     public void TapUntil(Transform element, Func<bool> condition, string what)
     {
         CloseMineAnnouncement();
+        CloseDungeonAnnouncement();
         MapFixture.Tap(Host, element);
         Assert.True(Host.StepUntil(condition, 600), what);
     }
@@ -85,13 +86,27 @@ internal sealed class CampaignHost(string? dataDir = null) : IDisposable
     {
         if (SceneManager.FindFirstOfType<Varnhold.Loot.MinePopupUI>() is { CloseButton: { } close })
         {
-            var from = Time.FrameCount;
-            MapFixture.Tap(Host, close.Transform);
-            Host.Step(9);
-            while ((Time.FrameCount - from) % FIXED_STEP_CYCLE != 0)
-            {
-                Host.Step();
-            }
+            CloseAndWaitWholeCycles(close.Transform);
+        }
+    }
+
+    /// <summary>A dungeon opened on the way is announced on the map; the player closes the message first.</summary>
+    public void CloseDungeonAnnouncement()
+    {
+        if (LevelMapController.Instance?.DungeonPopup is { SceneObject.ActiveSelf: true, OkButton: { } ok })
+        {
+            CloseAndWaitWholeCycles(ok.Transform);
+        }
+    }
+
+    private void CloseAndWaitWholeCycles(Transform close)
+    {
+        var from = Time.FrameCount;
+        MapFixture.Tap(Host, close);
+        Host.Step(9);
+        while ((Time.FrameCount - from) % FIXED_STEP_CYCLE != 0)
+        {
+            Host.Step();
         }
     }
 

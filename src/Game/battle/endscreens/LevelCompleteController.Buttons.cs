@@ -87,7 +87,11 @@ public sealed partial class LevelCompleteController
 
     public void OnNextLevelButtonClick()
     {
-        if (!DungeonsManager.IsDungeon && LevelsManager.Level < LevelsManager.LevelsCount)
+        if (DungeonsManager.IsDungeon)
+        {
+            Progression.Dungeons.DungeonController.IsReturnFromVictory = true;
+        }
+        else if (LevelsManager.Level < LevelsManager.LevelsCount)
         {
             LevelsManager.Level++;
         }

@@ -90,6 +90,10 @@ public sealed partial class LevelCompleteController : SceneComponent
         LevelsManager.LevelEnded = false;
         LevelCompletePanelShowed = false;
         _currentLevel = LevelsManager.Level;
+        if (DungeonsManager.IsDungeon)
+        {
+            GetCurrentDungeonStage();
+        }
         PlayerSpawner ??= SceneManager.FindFirstOfType<PlayerSpawner>();
         Content?.SetActive(false);
         BackButton?.SceneObject.SetActive(false);
@@ -157,7 +161,7 @@ public sealed partial class LevelCompleteController : SceneComponent
         EnemySpawner.KillEnemies(false);
         PauseButton?.SceneObject.SetActive(false);
         // A boss with loot left to win goes to its chest and card pick first; the card pick shows the screen.
-        if (CanLootBoss() && BossLootController is { } loot)
+        if ((CanLootBoss() || CanLootDungeon()) && BossLootController is { } loot)
         {
             loot.OnBossDefeated();
         }
@@ -191,9 +195,9 @@ public sealed partial class LevelCompleteController : SceneComponent
         }
         Content?.SetActive(true);
         LevelContent?.SetActive(true);
-        DungeonContent?.SetActive(false);
         PlaySound.Custom(WinSound);
         SetLevelCompleteStats();
+        ToggleDungeonContent();
         // A win that opened the next level sends the map on to it instead of back to where it was left.
         LevelMapController.SetMapSettings();
         SetLevelCompleteButtonsScale();

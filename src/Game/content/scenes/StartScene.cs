@@ -95,6 +95,7 @@ public static class StartScene
         // A boss chest's expensive card grows likelier with every pick that missed it.
         AddManager<Varnhold.Loot.BossLootManager>(holder).LootExpensiveItemChances = [10f, 15f, 25f, 40f, 60f, 100f];
         AddManager<Varnhold.Inventory.Recipes.CraftRecipesManager>(holder);
+        AddManager<DungeonsManager>(holder).StageFoodCost = 15;
         SoundsAuthoring.Fill(AddManager<SoundManager>(holder));
         TemplateTables.Author(AddManager<TemplatesManager>(holder));
         SpriteTables.Author(AddManager<SpritesManager>(holder));

@@ -45,6 +45,7 @@ public static class LevelsMapScene
         levels.InfoWindow.ObjectsToHide.Add(levels.ButtonsHolder!);
         levels.SeasonsInfoPopup = SeasonPopupView.Build(root, world);
         MineViews.Build(root, levels);
+        DungeonViews.Build(root, levels);
         MainMenuCurrencies.Build();
     }
 

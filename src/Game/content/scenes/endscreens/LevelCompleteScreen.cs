@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Content.Art.UI;
+using Varnhold.Content.Scenes.Campaign;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -34,18 +35,21 @@ public static class LevelCompleteScreen
 
         var (content, window) = Window(root, "Content", new Vector2(1240, 940), UiArt.Window);
         screen.Content = content.SceneObject;
-        screen.LevelContent = window.SceneObject;
         screen.HeaderText = Header(window, UiArt.Confirm, 390);
         screen.HeaderText.Color = UiArt.Ink;
-        screen.CurrentLevelTF = UiKit.Label(window, "Level", "", new Vector2(500, 70), new Vector2(-300, 285), 48);
+        // The level part (number, kills, stars, criterion) gives way to the dungeon part after a dungeon stage.
+        var level = UiKit.Stretched(window, "LevelContent");
+        screen.LevelContent = level.SceneObject;
+        Dungeon(screen, window);
+        screen.CurrentLevelTF = UiKit.Label(level, "Level", "", new Vector2(500, 70), new Vector2(-300, 285), 48);
         screen.CurrentLevelTF.Color = UiArt.Gold;
-        Icon(window, "KillsIcon", EndScreenArt.Headshots, 64, new Vector2(220, 285));
-        UiKit.Label(window, "KillsLabel", "Kills", new Vector2(200, 70), new Vector2(360, 285), 40, TextAnchor.MiddleLeft);
-        screen.ScoreTF = UiKit.Label(window, "Kills", "", new Vector2(130, 70), new Vector2(545, 285), 48, TextAnchor.MiddleLeft);
+        Icon(level, "KillsIcon", EndScreenArt.Headshots, 64, new Vector2(220, 285));
+        UiKit.Label(level, "KillsLabel", "Kills", new Vector2(200, 70), new Vector2(360, 285), 40, TextAnchor.MiddleLeft);
+        screen.ScoreTF = UiKit.Label(level, "Kills", "", new Vector2(130, 70), new Vector2(545, 285), 48, TextAnchor.MiddleLeft);
 
-        Stars(screen, window);
-        Criterion(screen, window);
-        screen.StarsRewardTF = UiKit.Label(window, "StarsReward", "", new Vector2(1000, 56), new Vector2(0, -158), 38);
+        Stars(screen, level);
+        Criterion(screen, level);
+        screen.StarsRewardTF = UiKit.Label(level, "StarsReward", "", new Vector2(1000, 56), new Vector2(0, -158), 38);
         screen.StarsRewardTF.Color = UiArt.Accent;
 
         var cards = Row(window, "Rewards", new Vector2(760, 160), new Vector2(-150, -245), 24);
@@ -63,6 +67,22 @@ public static class LevelCompleteScreen
         screen.NextLevelButton = EndButton(buttons, "Next", UiArt.Confirm);
         screen.LevelCompleteButtonsGO = [screen.RestartButton.SceneObject, screen.BackButton.SceneObject, screen.NextLevelButton.SceneObject];
         return screen;
+    }
+
+    // The stage counter, the stage bar and the dungeon's picture.
+    private static void Dungeon(LevelCompleteController screen, RectTransform window)
+    {
+        var dungeon = UiKit.Stretched(window, "DungeonContent");
+        screen.DungeonContent = dungeon.SceneObject;
+        screen.StageText = UiKit.Label(dungeon, "StageText", "", new Vector2(500, 70), new Vector2(0, -20), 48);
+        screen.StageText.Color = UiArt.Gold;
+        var icon = UIFactory.CreateRect("DungeonIconPosition", dungeon);
+        icon.AnchoredPosition = new Vector2(0, 170);
+        icon.SizeDelta = new Vector2(240, 240);
+        screen.DungeonIconPosition = icon;
+        screen.DungeonIconCompletePosition = icon;
+        screen.DungeonSlider = DungeonViews.StageBar(dungeon, new Vector2(0, -100));
+        dungeon.SceneObject.SetActive(false);
     }
 
     private static void Stars(LevelCompleteController screen, RectTransform window)

@@ -75,6 +75,8 @@ public static class ItemTemplates
             OutfitFiles.RegisterSeason(season);
             Varnhold.Inventory.Recipes.RecipeFiles.RegisterSeason(season);
             Varnhold.Loot.BossLootFiles.RegisterSeason(season);
+            Varnhold.Progression.Dungeons.DungeonFiles.RegisterSeason(season);
+            Scenes.Campaign.DungeonViews.AttachBossPictures(season);
         }
         ItemSets.Attach();
     }

@@ -1,0 +1,52 @@
+using Xunit.Abstractions;
+
+namespace Varnhold.Desktop.Tests;
+
+/// <summary>The dungeon on the level map in the real window, through the pointer: the opened message, then the gate's window.</summary>
+public class DungeonWindowTests(ITestOutputHelper output)
+{
+    // A player whose next level is 16: the first season's dungeon, after level 15, has just opened.
+    private const string SAVE = """{"version":1,"ints":{"gdpr":1,"bg_color":1,"background_id":5},"floats":{},"strings":{"SaveData":"{\"s\":\"\",\"i\":\"curlev&16|shtTTL&1\",\"f\":\"\"}"}}""";
+
+    private const string CAMPAIGN = "150:1012,232";
+    private const string MESSAGE_OK = "300:640,446";
+    private const string GATE = "340:500,530";
+
+    private static readonly (byte R, byte G, byte B) _window = (41, 48, 66);
+    private static readonly (byte R, byte G, byte B) _play = (92, 179, 97);
+
+    private PngImage Run(int frames, params string[] taps)
+    {
+        var dir = DesktopRunner.TempFolder("varnhold-dungeon");
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), SAVE);
+        var args = new List<string> { "--no-network-time", "--seed", "7" };
+        foreach (var tap in taps)
+        {
+            args.Add("--tap-at");
+            args.Add(tap);
+        }
+        var run = DesktopRunner.Run(frames, dir, [.. args]);
+        Assert.True(run.ExitCode == 0, run.Output);
+        output.WriteLine(run.Screenshot);
+        return PngImage.Load(run.Screenshot!);
+    }
+
+    [SkippableFact]
+    public void The_opened_dungeons_gate_opens_its_window_with_the_stage_bar_the_loot_and_play()
+    {
+        DesktopRunner.RequireXvfb();
+        var message = Run(280, CAMPAIGN);
+        var map = Run(330, CAMPAIGN, MESSAGE_OK);
+        var window = Run(420, CAMPAIGN, MESSAGE_OK, GATE);
+
+        // The message covers the middle of the map; after OK the map shows; the gate's window covers it again.
+        var (told, closed, opened) = (message.CountNear(_window.R, _window.G, _window.B, 10, 360, 230, 920, 490),
+            map.CountNear(_window.R, _window.G, _window.B, 10, 360, 230, 920, 490),
+            window.CountNear(_window.R, _window.G, _window.B, 10, 250, 170, 1030, 640));
+        output.WriteLine($"window body: message {told}, map {closed}, window {opened}");
+        Assert.True(told > closed + 20000, "the map did not tell that the dungeon opened");
+        Assert.True(opened > 150000, "the gate did not open the dungeon window");
+        // The Play button with its food cost sits at the window's foot.
+        Assert.True(window.CountNear(_play.R, _play.G, _play.B, 12, 500, 530, 780, 615) > 10000, "no Play button in the window");
+    }
+}
