@@ -1,8 +1,8 @@
-using Varnhold.Loot;
 using System.Globalization;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Loot;
 using Varnhold.UI.Back;
 using Varnhold.UI.Popups;
 
