@@ -83,6 +83,8 @@ public sealed class PacksCharacterPreview : SceneComponent
             }
             _character.GetComponent<EquipmentPlayer>()?.Unsubscribe();
             _character.IsClone = true;
+            // The pack dresses the hero alone: no stand, no health bar, no pet beside it.
+            _character.Transform.Find("Platform")?.SceneObject.SetActive(false);
         }
         EquipEquipment(_character, pack);
         callback?.Invoke();
@@ -107,6 +109,7 @@ public sealed class PacksCharacterPreview : SceneComponent
         equipment.Unsubscribe();
         var data = EquipmentPlayer.CreateEquipmentData(pack.Items, hero.Kind, hero.AsOwner);
         equipment.ChangeEquipment(data, null);
+        equipment.PetHolder?.SceneObject.SetActive(false);
         // A bow shows its arrow and string only with the attachment.
         if (hero.Kind == CharacterKind.Archer && equipment.MainHand is { } hand && hand.SceneObject.GetComponentInChildren<ArrowAndLineAttach>(true) is null)
         {

@@ -28,6 +28,7 @@ public sealed partial class PacksUIController : SceneComponent
     public RectTransform? ClockHand;
     public Text? Counter;
     public Text? DescriptionTF;
+    public RectTransform? DetailsLayout;
     public Text? DetailsTimer;
     public Text? DiscountedPriceText;
     public Text? DiscountPercentText;
