@@ -109,7 +109,13 @@ public sealed class PacksRemoteKeys : SceneComponent
         {
             return;
         }
-        RemotePacksData = GetRemoteData(RemoteConfigManager.GetString(REMOTE_PACKS_KEY));
+        TakeRecord(RemoteConfigManager.GetString(REMOTE_PACKS_KEY));
+    }
+
+    /// <summary>Takes a record as the fetched one, and tells the packs and the offers.</summary>
+    internal static void TakeRecord(string text)
+    {
+        RemotePacksData = GetRemoteData(text);
         OnRemotePacksReady = true;
         OnRemotePacksFetched?.Invoke();
     }
