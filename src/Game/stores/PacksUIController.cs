@@ -47,6 +47,9 @@ public sealed partial class PacksUIController : SceneComponent
     private static PacksUIController? _instance;
 #pragma warning restore IDE1006
 
+    // Every live window, so that the one behind the store takes over again when the store's own goes.
+    private static readonly List<PacksUIController> _windows = [];
+
     private Vector2 _buttonDefaultPosition;
     private float _buttonDistance;
     private PackSO? _currentPack;
@@ -79,6 +82,7 @@ public sealed partial class PacksUIController : SceneComponent
     protected override void OnCreate()
     {
         _instance = this;
+        _windows.Add(this);
         PlayerSpawner.OnSpawnGlobal += GetCharacter;
     }
 
@@ -119,10 +123,11 @@ public sealed partial class PacksUIController : SceneComponent
         OnDestroyWindow?.Invoke();
         _timerTween.Kill();
         ReleaseBanner();
+        _windows.Remove(this);
         if (_instance == this)
         {
-            _instance = null;
-            HasPacksButton = false;
+            _instance = _windows.Count > 0 ? _windows[^1] : null;
+            HasPacksButton = _instance?.ButtonHolder?.ActiveSelf == true;
         }
     }
 
@@ -250,6 +255,7 @@ public sealed partial class PacksUIController : SceneComponent
     internal static void ResetStatics()
     {
         _instance = null;
+        _windows.Clear();
         CurrentPack = null;
         IsPackAvailable = HasPacksButton = IsOpenPromoKit = false;
         OnBuyPack = OnPacksButtonShowed = OnOpenWindow = OnCloseWindow = OnDestroyWindow = null;
