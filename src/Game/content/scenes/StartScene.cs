@@ -106,6 +106,7 @@ public static class StartScene
         BloodTemplates.Build(AddManager<BloodPool>(holder));
         AddManager<PlayersManager>(holder);
         AddManager<StatisticsManager>(holder);
+        AddManager<Varnhold.Stores.GeneralStoreManager>(holder);
         Templates.Quests.QuestTemplates.Author(AddManager<Varnhold.Progression.Quests.QuestManager>(holder));
         AddManager<DifficultyManager>(holder).DefaultRulesFile = DifficultyRules.Default();
 
