@@ -89,7 +89,7 @@ public sealed class StoreAdReward : SceneComponent
         SwitchAdButtons(true);
         if (TimerText is not null)
         {
-            TimerText.Value = Localizations.GetTranslation("6E8A8B6E", "No connection");
+            TimerText.Value = Localizations.GetTranslation("6E8A8B6E", "Watch an ad");
         }
     }
 

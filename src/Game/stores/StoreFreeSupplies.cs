@@ -268,7 +268,7 @@ public sealed class StoreFreeSupplies : SceneComponent
         SwitchAdButtons(true);
         if (TimerText is not null)
         {
-            TimerText.Value = Localizations.GetTranslation("6E8A8B6E", "No connection");
+            TimerText.Value = Localizations.GetTranslation("6E8A8B6E", "Watch an ad");
         }
     }
 

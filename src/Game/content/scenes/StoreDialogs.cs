@@ -24,7 +24,7 @@ public static class StoreDialogs
         confirm.ItemImage.RaycastTarget = false;
         confirm.CurrencyRewardText = UiKit.Label(window.Transform, "Reward", "", new Vector2(360f, 100f), new Vector2(150f, 70f), 72f);
         confirm.DescriptionText = UiKit.Label(window.Transform, "Description", "", new Vector2(760f, 90f), new Vector2(0f, -80f), 38f);
-        confirm.BuyButton = UiKit.Button(window.Transform, "Buy", new Vector2(340f, 110f), UiArt.Confirm, new Vector2(0f, -220f));
+        confirm.BuyButton = UiKit.Button(window.Transform, "", new Vector2(340f, 110f), UiArt.Confirm, new Vector2(0f, -220f));
         var gem = UIFactory.CreateImage(confirm.BuyButton.Transform, "Gem", new Vector2(60f, 60f), Color.White, CurrencyIcons.Gem);
         gem.RectTransform.AnchorMin = gem.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
         gem.RectTransform.AnchoredPosition = new Vector2(50f, 0f);
