@@ -18,6 +18,11 @@ internal sealed class StoreHost : IDisposable
 
     public void Start(bool synced) => _game.Start(synced);
 
+    public void Restart(bool synced) => _game.Restart(synced);
+
+    /// <summary>Network time answers <paramref name="utc"/> from now on.</summary>
+    public static void NetworkTimeIs(DateTime utc) => FreeChestHost.Answer(SceneManager.FindFirstOfType<Varnhold.Core.Clock.ServerTimeManager>()!, utc);
+
     public static Scene? StoreScene => EngineLoop.Current.Scenes.GetLoaded(ScenesLoader.GeneralStoreScene);
 
     public static SceneObject MainCanvas => SceneObject.FindWithTag("MainUI")!;
@@ -39,8 +44,8 @@ internal sealed class StoreHost : IDisposable
     public void WaitOpen()
     {
         Assert.True(Host.StepUntil(() => GeneralStoreController.IsOpened && !ScenesLoader.IsLoadingStore, 600), "the store never opened");
-        // The scroll to the section runs on real time.
-        _game.Settle(2f);
+        // The scroll to the section runs on real time, 1500 units a second: the far end takes about four.
+        _game.Settle(4.5f);
     }
 
     public void WaitClosed()
@@ -50,6 +55,25 @@ internal sealed class StoreHost : IDisposable
     }
 
     public void Tap(SceneComponent element) => _game.Tap(element);
+
+    /// <summary>Taps a tab of the store's top bar, as a player does, and lets the strip slide there.</summary>
+    public void TapTab(GoodsType type)
+    {
+        foreach (var tab in GeneralStoreManager.GeneralStore!.Tabs)
+        {
+            if (tab.Type == type)
+            {
+                _game.Tap(tab.Toggle!);
+            }
+        }
+        _game.Settle(4.5f);
+    }
+
+    public void Close()
+    {
+        _game.Tap(GeneralStoreManager.GeneralStore!.BackButton!);
+        WaitClosed();
+    }
 
     public void Settle(float seconds = 1f) => _game.Settle(seconds);
 

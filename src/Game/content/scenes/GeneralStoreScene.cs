@@ -58,6 +58,8 @@ public static class GeneralStoreScene
         store.NavigationCanvas = navCanvas.SceneObject.AddComponent<ToggleCanvas>();
         BuildNavigation(store, navCanvas.Transform);
 
+        // Input goes to the last canvas first, so the dialogs stand after the strip and the tab row.
+        dialogs.Transform.SetAsLastSibling();
         store.ConfirmBuyWindow = StoreDialogs.ConfirmWindow(dialogs.Transform);
         store.NotEnoughUI = StoreDialogs.NotEnoughBanner(dialogs.Transform, store);
 
