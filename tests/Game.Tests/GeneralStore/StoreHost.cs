@@ -69,6 +69,21 @@ internal sealed class StoreHost : IDisposable
         _game.Settle(4.5f);
     }
 
+    /// <summary>Taps OK on the reward popup that a grant shows.</summary>
+    public void TakeReward()
+    {
+        foreach (var popup in SceneManager.FindAllOfType<Varnhold.UI.Popups.RewardInfoPopup>())
+        {
+            if (popup.SceneObject.ActiveInHierarchy)
+            {
+                _game.Tap(popup.GetComponentInChildren<Button>()!);
+                _game.Settle(1f);
+                return;
+            }
+        }
+        throw new InvalidOperationException("no reward popup");
+    }
+
     public void Close()
     {
         _game.Tap(GeneralStoreManager.GeneralStore!.BackButton!);
