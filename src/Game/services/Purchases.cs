@@ -11,7 +11,7 @@ public static class Purchases
     /// <summary>The products of the store.</summary>
     public enum PurchaseType
     {
-        None = 0,
+        NotDefined = 0,
         OldPackStarter = 400,
         OldPackElite = 410,
         OldPackSniper = 420,
@@ -56,6 +56,14 @@ public static class Purchases
         SubscriptionPack2 = 902,
         SubscriptionPack3 = 903,
         CrystalsFor2 = 1100,
+        Price799 = 1000,
+        CrystalsFor5 = 1110,
+        CrystalsFor10 = 1120,
+        CrystalsFor20 = 1130,
+        CrystalsFor50 = 1140,
+        CrystalsFor100 = 1150,
+        CrystalsFor9 = 1160,
+        CrystalsFor40 = 1170,
     }
 
     private const string NO_ADS_KEY = "noAdsBought";
@@ -71,9 +79,6 @@ public static class Purchases
 
     /// <summary>Raised each time the store connection has been set up, after its owned products are known.</summary>
     public static event Action? OnStoreInitialized;
-
-    /// <summary>Raised when a purchase failed or the store could not be reached.</summary>
-    public static event Action? OnPurchasesFailed;
 
     /// <summary>The store's product id of a purchase type.</summary>
     public static string GetID(PurchaseType type) => "varnhold." + type.ToString().ToLowerInvariant();
@@ -109,9 +114,6 @@ public static class Purchases
         OnStoreInitialized?.Invoke();
     }
 
-    /// <summary>Reports a failed purchase.</summary>
-    public static void PurchaseFailed() => OnPurchasesFailed?.Invoke();
-
     /// <summary>Raised with the product of any completed purchase.</summary>
     public static event Action<PurchaseType>? OnPurchaseSomething;
 
@@ -123,6 +125,12 @@ public static class Purchases
 
     /// <summary>Whether a price text is a real store price (not empty, "Error" or "$0.01").</summary>
     public static bool InternetPriceCheck(string? price) => !string.IsNullOrEmpty(price) && price != "Error" && price != "$0.01";
+
+    /// <summary>Raised when a started purchase fails or is cancelled.</summary>
+    public static event Action? OnPurchasesFailed;
+
+    /// <summary>Reports a failed or cancelled purchase.</summary>
+    public static void PurchaseFailed() => OnPurchasesFailed?.Invoke();
 
     /// <summary>Reports a completed purchase.</summary>
     public static void PurchaseCompleted(PurchaseType type)

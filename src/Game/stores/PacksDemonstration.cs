@@ -27,7 +27,6 @@ public sealed class PacksDemonstration : SceneComponent
     private static bool _initialized;
     private static bool _initRepeatableData;
     private static bool _demo2Showed, _demo3Showed, _demo4Showed, _demo5Showed;
-    private static bool _storeOpen;
 #pragma warning restore IDE1006
 
     private static readonly List<PacksDemonstration> _instances = [];
@@ -42,8 +41,8 @@ public sealed class PacksDemonstration : SceneComponent
     /// <summary>Per kind: may be shown again in this run.</summary>
     public static Dictionary<PacksRemoteKeys.Kits, bool> IsRepeatable { get; } = [];
 
-    /// <summary>The general store is open (heard from its open and close).</summary>
-    public static bool IsGeneralStoreOpen => _storeOpen;
+    /// <summary>The general store is open.</summary>
+    public static bool IsGeneralStoreOpen => GeneralStoreController.IsOpened;
 
     /// <summary>The cooldown is running.</summary>
     public static bool IsCoolingDown => _timerRoutine is not null;
@@ -56,7 +55,6 @@ public sealed class PacksDemonstration : SceneComponent
         PacksUIController.OnCloseWindow += OnClose;
         PacksUIController.OnDestroyWindow += OnClose;
         GeneralStoreController.OnShopClose += ShowDemonstrationKitNoSceneChange;
-        GeneralStoreController.OnShopOpen += OnStoreOpen;
         PacksRemoteKeys.OnRemotePacksFetched += InitRepeatableData;
     }
 
@@ -66,7 +64,6 @@ public sealed class PacksDemonstration : SceneComponent
         PacksUIController.OnCloseWindow -= OnClose;
         PacksUIController.OnDestroyWindow -= OnClose;
         GeneralStoreController.OnShopClose -= ShowDemonstrationKitNoSceneChange;
-        GeneralStoreController.OnShopOpen -= OnStoreOpen;
         PacksRemoteKeys.OnRemotePacksFetched -= InitRepeatableData;
         _instances.Remove(this);
         if (_instance != this)
@@ -102,8 +99,6 @@ public sealed class PacksDemonstration : SceneComponent
             IsRepeatable[kind] = true;
         }
     }
-
-    private static void OnStoreOpen() => _storeOpen = true;
 
     /// <summary>Takes the remote repeat flags of the counted kinds, in order, at the end of the frame.</summary>
     public void InitRepeatableData() => StartRoutine(InitAtEndOfFrame());
@@ -143,8 +138,10 @@ public sealed class PacksDemonstration : SceneComponent
 
     public void ShowDemonstrationKitNoSceneChange()
     {
-        _storeOpen = false;
-        ShowDemonstrationKit();
+        if (!GeneralStoreController.OnHomeButtonClicked)
+        {
+            ShowDemonstrationKit();
+        }
     }
 
     public static void ShowDemonstrationKit() => ShowDemonstration(PacksRemoteKeys.Kits.Demonstration_StarterKit, () => AnalyticsManager.LogEvent("cheap_starter_kit_forced"));
@@ -306,7 +303,7 @@ public sealed class PacksDemonstration : SceneComponent
     /// <summary>A free chest was collected.</summary>
     public static void IncrementChestCount()
     {
-        if (ScenesLoader.IsOnMainScene && !_storeOpen)
+        if (ScenesLoader.IsOnMainScene && !GeneralStoreController.IsOpened)
         {
             FreeChestsCount++;
         }
@@ -381,7 +378,6 @@ public sealed class PacksDemonstration : SceneComponent
         _timerRoutine = null;
         _initialized = _initRepeatableData = false;
         _demo2Showed = _demo3Showed = _demo4Showed = _demo5Showed = false;
-        _storeOpen = false;
         _instances.Clear();
         CanOpen = true;
         IsOpened = false;

@@ -29,6 +29,7 @@ public static class GameScenes
         graph.Register(ScenesLoader.TargetHit_SceneIndex, TargetHitScene.NAME, TargetHitScene.Build);
         graph.Register(ScenesLoader.Hotseat_SceneIndex, HotseatScene.NAME, HotseatScene.Build);
         graph.Register(ScenesLoader.ShootingRange_SceneIndex, ShootingRangeScene.NAME, ShootingRangeScene.Build);
+        graph.Register(ScenesLoader.GeneralStoreScene, GeneralStoreScene.NAME, GeneralStoreScene.Build);
         graph.Register(-1, BootScene.NAME, BootScene.Build);
         graph.Register(-1, PopupsTestScene.NAME, PopupsTestScene.Build);
         graph.Register(-1, DownloadsTestScene.NAME, DownloadsTestScene.Build);

@@ -106,6 +106,7 @@ public static class StartScene
         BloodTemplates.Build(AddManager<BloodPool>(holder));
         AddManager<PlayersManager>(holder);
         AddManager<StatisticsManager>(holder);
+        AddManager<Varnhold.Stores.GeneralStoreManager>(holder);
         Templates.Quests.QuestTemplates.Author(AddManager<Varnhold.Progression.Quests.QuestManager>(holder));
         // Packs after the items and classes they grant; the remote keys and the offers live as long as the holder.
         Templates.Stores.PackTemplates.Author(AddManager<Varnhold.Stores.PacksManager>(holder));

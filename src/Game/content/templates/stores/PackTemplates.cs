@@ -105,7 +105,7 @@ public static class PackTemplates
     }
 
     private static PackSO Pack(string id, string name, PurchaseType type, CharacterKind hero, ItemRarity rarity, int gems, string price,
-        string[] items, int discount = 0, PurchaseType oldPriceType = PurchaseType.None, int season = 1)
+        string[] items, int discount = 0, PurchaseType oldPriceType = PurchaseType.NotDefined, int season = 1)
     {
         var pack = new PackSO
         {
