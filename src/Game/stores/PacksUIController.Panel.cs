@@ -108,25 +108,25 @@ public sealed partial class PacksUIController
             picture.Sprite = pack.Icon;
         }
         SetText(GemsTF, pack.Gems.ToString(System.Globalization.CultureInfo.InvariantCulture) + " " + Strings.GemsSuffix);
-        ButtonImage?.SceneObject.SetActive(!animated);
+        // The button keeps the pack's picture: the hero is dressed only while the panel shows, so the menus spawn
+        // nothing and draw nothing from the battle's random stream.
+        ButtonImage?.SceneObject.SetActive(true);
+        ButtonRawImage?.SceneObject.SetActive(false);
         SetPacksImage(pack);
         NoAdsBanner?.SetActive(pack.NoAds && Purchases.IsAdMobActive);
         SetItems(pack);
         SetBuyPrice(pack);
-        if (PacksCharacterPreview.Instance is { } preview)
+        var hasHero = animated && pack.BelongsTo != Characters.CharacterKind.None;
+        RenderTextureImage?.SceneObject.SetActive(hasHero && _isPanelOpen);
+        if (_isPanelOpen && PacksCharacterPreview.Instance is { } preview)
         {
             if (RenderTextureImage is { } panelPicture)
             {
                 panelPicture.Sprite = preview.PreviewSprite;
             }
-            if (ButtonRawImage is { } buttonPicture)
-            {
-                buttonPicture.Sprite = preview.PreviewSprite;
-            }
             preview.PreviewPack(pack, () =>
             {
                 AnimateEntrance(RenderTextureImage?.RectTransform);
-                AnimateEntrance(ButtonRawImage?.RectTransform);
                 ToggleButtonClick(true);
             });
         }
@@ -134,8 +134,6 @@ public sealed partial class PacksUIController
         {
             ToggleButtonClick(true);
         }
-        RenderTextureImage?.SceneObject.SetActive(animated && pack.BelongsTo != Characters.CharacterKind.None);
-        ButtonRawImage?.SceneObject.SetActive(animated && pack.BelongsTo != Characters.CharacterKind.None);
     }
 
     private static void SetText(Text? text, string value)

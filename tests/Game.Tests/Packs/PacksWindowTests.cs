@@ -118,8 +118,8 @@ public sealed class PacksWindowTests : IDisposable
     public void After_an_automatic_offer_closes_no_other_opens_for_a_minute()
     {
         ComeBackAfterShooting();
-        // Five levels won since the last offer, as the level-complete screen counts them.
-        PacksDemonstration.PassedLevels = 5;
+        // Twelve levels won since the last offer, as the level-complete screen counts them.
+        PacksDemonstration.PassedLevels = 12;
         ReturnToTheMenu();
         Assert.True(_game.Host.StepUntil(() => PacksUIController.Instance?.IsPanelOpen == true, 60), "the offer never opened");
         Assert.Equal(0, PacksDemonstration.PassedLevels);
