@@ -25,7 +25,37 @@ public static class MailCreator
         public string From = "";
         public string Item = "";
 
+        /// <summary>A pack's items and craft materials as item records, its gems and its no-ads.</summary>
+        public List<string> Items = [];
+        public List<string> Materials = [];
+        public int Gems;
+        public bool NoAds;
+
         public string GetId() => Id;
+    }
+
+    /// <summary>Who sends a pack mail.</summary>
+    public enum MailType
+    {
+        PackRestore = 10,
+        PacksBuy = 20,
+    }
+
+    /// <summary>Stores the mail of a bought or restored pack: its items split from its materials, gems and no-ads.</summary>
+    public static MailInfo CreatePacksMail(Stores.PackSO pack, MailType from)
+    {
+        var mail = new MailInfo { Id = GameRandom.NewGuid().ToString("N"), From = from.ToString(), Gems = pack.Gems, NoAds = pack.NoAds };
+        for (var i = 0; i < pack.Items.Length; i++)
+        {
+            var item = pack.Items[i];
+            // Rolled here, on the grant, each mail a new roll.
+            item.GenerateParameters();
+            (OutfitsManager.IsCraftMaterial(item) ? mail.Materials : mail.Items).Add(OutfitsManager.EncodeOutfitWithParams(item));
+        }
+        var mails = GetMails();
+        mails.Add(mail);
+        Storage.SetString(MAILS_KEY, JsonSerializer.Serialize(mails, _json));
+        return mail;
     }
 
     /// <summary>Stores a mail with the item, from the dungeon loot while a dungeon is played, else from the boss loot.</summary>

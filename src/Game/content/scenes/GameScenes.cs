@@ -30,6 +30,7 @@ public static class GameScenes
         graph.Register(ScenesLoader.Hotseat_SceneIndex, HotseatScene.NAME, HotseatScene.Build);
         graph.Register(ScenesLoader.ShootingRange_SceneIndex, ShootingRangeScene.NAME, ShootingRangeScene.Build);
         graph.Register(ScenesLoader.Shop_SceneIndex, ShopScene.NAME, ShopScene.Build);
+        graph.Register(ScenesLoader.GeneralStoreScene, GeneralStoreScene.NAME, GeneralStoreScene.Build);
         graph.Register(-1, BootScene.NAME, BootScene.Build);
         graph.Register(-1, PopupsTestScene.NAME, PopupsTestScene.Build);
         graph.Register(-1, DownloadsTestScene.NAME, DownloadsTestScene.Build);

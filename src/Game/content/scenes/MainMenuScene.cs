@@ -57,6 +57,7 @@ public static class MainMenuScene
         MainMenuStatisticsPanel.Build(Node(holder, "Statistics", NodeType.Statistics, false));
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();
+        MainMenuPacks.Panel(root, MainMenuPacks.Build(main, root));
         // Last, so the opening show draws over every panel.
         MainMenuChests.Build(root, main, inventory);
     }

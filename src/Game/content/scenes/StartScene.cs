@@ -108,7 +108,12 @@ public static class StartScene
         BloodTemplates.Build(AddManager<BloodPool>(holder));
         AddManager<PlayersManager>(holder);
         AddManager<StatisticsManager>(holder);
+        AddManager<Varnhold.Stores.GeneralStoreManager>(holder);
         Templates.Quests.QuestTemplates.Author(AddManager<Varnhold.Progression.Quests.QuestManager>(holder));
+        // Packs after the items and classes they grant; the remote keys and the offers live as long as the holder.
+        Templates.Stores.PackTemplates.Author(AddManager<Varnhold.Stores.PacksManager>(holder));
+        new SceneObject("PacksRemoteKeys", holder.Transform).AddComponent<Varnhold.Stores.PacksRemoteKeys>();
+        new SceneObject("PacksDemonstration", holder.Transform).AddComponent<Varnhold.Stores.PacksDemonstration>();
         AddManager<DifficultyManager>(holder).DefaultRulesFile = DifficultyRules.Default();
 
         SceneCameras.Main(SceneCameras.Plain);

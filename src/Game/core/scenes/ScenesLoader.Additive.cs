@@ -49,6 +49,7 @@ public static partial class ScenesLoader
         }
         var op = SceneManager.LoadSceneAsync(GeneralStoreScene, LoadSceneMode.Additive)!;
         yield return HeldSceneLoad.Run(op, true);
+        Stores.GeneralStoreManager.GeneralStore?.ToggleShop(true);
         yield return new WaitRealSeconds(0.1f);
         onAsyncFinish?.Invoke();
         FadeManager.FadeOut(0.075f);
@@ -58,6 +59,7 @@ public static partial class ScenesLoader
     private static IEnumerator UnloadStoreRoutine(Action? callback)
     {
         callback?.Invoke();
+        Stores.GeneralStoreManager.OnUnloadStoreInvoke();
         var store = EngineLoop.Current.Scenes.GetLoaded(GeneralStoreScene);
         if (store is not null)
         {

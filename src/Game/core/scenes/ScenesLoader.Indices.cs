@@ -41,6 +41,6 @@ public static partial class ScenesLoader
     public static bool IsOnShopFromCampaignLevel => CurrentScene == Shop_SceneIndex && PreviousScene == LevelGame_SceneIndex;
 
     public static bool IsOnShopFromEndlessMode =>
-        (CurrentScene == Shop_SceneIndex && PreviousScene == EndlessGame_SceneIndex) || PreviousScene == TargetHit_SceneIndex;
+        CurrentScene == Shop_SceneIndex && PreviousScene is EndlessGame_SceneIndex or TargetHit_SceneIndex;
 }
 #pragma warning restore IDE1006

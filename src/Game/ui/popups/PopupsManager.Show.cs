@@ -198,18 +198,22 @@ public sealed partial class PopupsManager
     /// <summary>The dialog for missing crystals, leading to the store.</summary>
     public static void ShowNotEnoughGemsPopup(Callback? onYesCallback, Callback? onCloseCallback) =>
         ShowNotEnough(Localizations.GetTranslation("CHARWAR1", "You don't have enough crystals to buy this. Go to shop and buy some?"),
-            onYesCallback, onCloseCallback);
+            onYesCallback, onCloseCallback, GoodsType.Gems);
 
     /// <summary>The dialog for missing coins, leading to the store.</summary>
     public static void ShowNotEnoughCoinsPopup(Callback? onYesCallback, Callback? onCloseCallback) =>
         ShowNotEnough(Localizations.GetTranslation("CHARWAR3", "You don't have enough coins to buy this. Go to shop and buy some?"),
-            onYesCallback, onCloseCallback);
+            onYesCallback, onCloseCallback, GoodsType.Coins);
 
-    private static void ShowNotEnough(string message, Callback? onYesCallback, Callback? onCloseCallback)
+    private static void ShowNotEnough(string message, Callback? onYesCallback, Callback? onCloseCallback, GoodsType section)
     {
         var okText = Localizations.GetTranslation("B41A69CF", "OK") + "!";
-        // The general store does not exist yet: OK goes on to the caller's own handling.
-        ShowNoSuppliesPopup(message, Strings.Oops, true, () => onYesCallback?.Invoke(), () => onCloseCallback?.Invoke(), 0f, okText);
+        // OK goes to the store at the missing currency, over the screen that asked.
+        ShowNoSuppliesPopup(message, Strings.Oops, true, () =>
+        {
+            onYesCallback?.Invoke();
+            Stores.GeneralStoreManager.OpenAt(section);
+        }, () => onCloseCallback?.Invoke(), 0f, okText);
     }
 
     private static void ReleaseCoinsSlot()

@@ -1,0 +1,147 @@
+using System.Numerics;
+using Varnhold.Content.Art.UI;
+using Varnhold.Content.Templates.UI;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.Stores;
+using PurchaseType = Varnhold.Services.Purchases.PurchaseType;
+
+namespace Varnhold.Content.Scenes;
+
+/// <summary>The sections of the store's strip and its tab row. Each section returns the anchor its tab scrolls to.</summary>
+public static class StoreSections
+{
+    public const float TILE_WIDTH = 320f;
+    public const float TILE_HEIGHT = 560f;
+
+    // The anchor stands half a view right of the section's start, so a scroll to it puts the section at the left edge.
+    private const float ANCHOR_OFFSET = 960f - 40f;
+
+    /// <summary>The front: the daily free supply, the daily gift calendar's place and the chests for gems.</summary>
+    public static RectTransform Front(RectTransform content, ref float x, Transform dialogs)
+    {
+        var section = Section(content, "Chests", "Free gifts and chests", ref x, 5);
+        var tiles = Tiles(section);
+        StoreTiles.FreeSupply(tiles, Slot(0), dialogs);
+        StoreTiles.DailyCalendar(tiles, Slot(1));
+        StoreTiles.Chest(tiles, Slot(2), "WoodenChest", 30);
+        StoreTiles.Chest(tiles, Slot(3), "IronChest", 90);
+        StoreTiles.Chest(tiles, Slot(4), "GoldenChest", 250);
+        return Anchor(section);
+    }
+
+    /// <summary>The packs section: its tiles come with the packs; the whole section hides when there is none.</summary>
+    public static SceneObject Packs(RectTransform content, ref float x)
+    {
+        var section = Section(content, GeneralStoreScene.PACK_TILES, "Special offers", ref x, 1);
+        Tiles(section);
+        return section.SceneObject;
+    }
+
+    /// <summary>The crystal packages for real money, smallest first.</summary>
+    public static RectTransform Gems(RectTransform content, ref float x)
+    {
+        var section = Section(content, "Gems", "Crystals", ref x, 6);
+        var tiles = Tiles(section);
+        var badge = UIFactory.CreateImage(section, "WeekendBadge", new Vector2(360f, 60f), UiArt.Danger, UiArt.Rounded);
+        badge.RectTransform.AnchorMin = badge.RectTransform.AnchorMax = new Vector2(1f, 1f);
+        badge.RectTransform.Pivot = new Vector2(1f, 1f);
+        UiKit.Label(badge.Transform, "Text", "Weekend sale!", new Vector2(340f, 56f), Vector2.Zero, 34f);
+        section.SceneObject.AddComponent<StoreGemsController>().TopPromoBadgeImage = badge;
+        StoreTiles.Gems(tiles, Slot(0), 1, 80, PurchaseType.CrystalsFor2, "$1.99", "$2.99");
+        StoreTiles.Gems(tiles, Slot(1), 2, 220, PurchaseType.CrystalsFor5, "$4.99", "$6.99");
+        StoreTiles.Gems(tiles, Slot(2), 3, 500, PurchaseType.Price799, "$7.99", "$9.99", PurchaseType.CrystalsFor9);
+        StoreTiles.Gems(tiles, Slot(3), 4, 750, PurchaseType.CrystalsFor10, "$9.99", "$13.99");
+        StoreTiles.Gems(tiles, Slot(4), 5, 1600, PurchaseType.CrystalsFor20, "$19.99", "$27.99", PurchaseType.CrystalsFor40);
+        StoreTiles.Gems(tiles, Slot(5), 6, 4500, PurchaseType.CrystalsFor50, "$49.99", "$69.99", PurchaseType.CrystalsFor100);
+        StoreTiles.NoAds(tiles, Slot(5));
+        return Anchor(section);
+    }
+
+    /// <summary>Coins for an ad, and for crystals.</summary>
+    public static RectTransform Coins(RectTransform content, ref float x)
+    {
+        var section = Section(content, "Coins", "Coins", ref x, 4);
+        var tiles = Tiles(section);
+        StoreTiles.AdReward(tiles, Slot(0), GeneralStoreController.GoodsType.Coins, 150);
+        StoreTiles.ToCoins(tiles, Slot(1), 1, 20, 500);
+        StoreTiles.ToCoins(tiles, Slot(2), 2, 75, 2000);
+        StoreTiles.ToCoins(tiles, Slot(3), 3, 300, 9000);
+        return Anchor(section);
+    }
+
+    /// <summary>Food and a few crystals for an ad, and food for crystals.</summary>
+    public static RectTransform Food(RectTransform content, ref float x)
+    {
+        var section = Section(content, "Food", "Food", ref x, 5);
+        var tiles = Tiles(section);
+        StoreTiles.AdReward(tiles, Slot(0), GeneralStoreController.GoodsType.Food, 20);
+        StoreTiles.AdReward(tiles, Slot(1), GeneralStoreController.GoodsType.Gems, 5);
+        StoreTiles.ToFood(tiles, Slot(2), 1, 10, 30);
+        StoreTiles.ToFood(tiles, Slot(3), 2, 30, 100);
+        StoreTiles.ToFood(tiles, Slot(4), 3, 80, 300);
+        return Anchor(section);
+    }
+
+    /// <summary>The tabs along the top bar, one per section with a tab, in strip order.</summary>
+    public static void TabRow(Transform bar, GeneralStoreController store)
+    {
+        var group = bar.SceneObject.AddComponent<ToggleGroup>();
+        string[] labels = ["Gifts", "Crystals", "Coins", "Food"];
+        for (var i = 0; i < store.Tabs.Length; i++)
+        {
+            var tab = UIFactory.CreateImage(bar, "Tab " + store.Tabs[i].Type, new Vector2(150f, 96f), UiArt.SwitchOff, UiArt.Rounded);
+            tab.Type = ImageType.Sliced;
+            tab.RectTransform.AnchorMin = tab.RectTransform.AnchorMax = new Vector2(0f, 0.5f);
+            tab.RectTransform.Pivot = new Vector2(0f, 0.5f);
+            tab.RectTransform.AnchoredPosition = new Vector2(360f + i * 160f, 0f);
+            var on = UIFactory.CreateImage(tab.Transform, "On", Vector2.Zero, UiArt.Accent, UiArt.Rounded);
+            on.Type = ImageType.Sliced;
+            on.RectTransform.FillParent();
+            on.RaycastTarget = false;
+            UiKit.OneLine(UiKit.Label(tab.Transform, "Label", labels[i % labels.Length], new Vector2(140f, 90f), Vector2.Zero, 34f), 20f);
+            var toggle = tab.SceneObject.AddComponent<Toggle>();
+            toggle.TargetGraphic = tab;
+            toggle.Graphic = on;
+            toggle.Group = group;
+            toggle.IsOn = i == 0;
+            store.Tabs[i].Toggle = toggle;
+        }
+    }
+
+    private static RectTransform Section(RectTransform content, string name, string header, ref float x, int tiles)
+    {
+        var width = tiles * (StoreSections.TILE_WIDTH + GeneralStoreScene.TILE_GAP) - GeneralStoreScene.TILE_GAP;
+        var section = UIFactory.CreateRect(name, content);
+        section.AnchorMin = section.AnchorMax = section.Pivot = new Vector2(0f, 0.5f);
+        section.SizeDelta = new Vector2(width, GeneralStoreScene.STRIP_HEIGHT);
+        section.AnchoredPosition = new Vector2(x, 0f);
+        section.SceneObject.AddComponent<GeneralStoreContent>();
+        var title = UiKit.Label(section, "Header", header, new Vector2(width, 80f), Vector2.Zero, 52f);
+        title.RectTransform.AnchorMin = title.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        title.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        title.Bold = true;
+        title.Color = UiArt.Gold;
+        x += width + GeneralStoreScene.SECTION_GAP;
+        return section;
+    }
+
+    private static RectTransform Tiles(RectTransform section)
+    {
+        var tiles = UIFactory.CreateRect("Tiles", section);
+        tiles.AnchorMin = Vector2.Zero;
+        tiles.AnchorMax = new Vector2(1f, 1f);
+        tiles.OffsetMax = new Vector2(0f, -100f);
+        return tiles;
+    }
+
+    private static float Slot(int index) => index * (TILE_WIDTH + GeneralStoreScene.TILE_GAP);
+
+    private static RectTransform Anchor(RectTransform section)
+    {
+        var anchor = UIFactory.CreateRect("TabAnchor", section);
+        anchor.AnchorMin = anchor.AnchorMax = new Vector2(0f, 0.5f);
+        anchor.AnchoredPosition = new Vector2(ANCHOR_OFFSET, 0f);
+        return anchor;
+    }
+}

@@ -1,0 +1,92 @@
+using Varnhold.Core.Scenes;
+using Varnhold.Core.Wallet;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
+using Varnhold.Stores;
+using Varnhold.UI.Navigation;
+using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
+
+namespace Varnhold.Game.Tests.GeneralStore;
+
+/// <summary>The store opened from the main menu's counters: loaded over the menu, closed by back, Escape or home.</summary>
+public sealed class GeneralStoreOpenCloseTests : IDisposable
+{
+    private readonly StoreHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_store_opens_over_the_menu_and_back_returns_to_the_menu_as_it_was()
+    {
+        _game.Start(true);
+        var menuCanvas = StoreHost.MainCanvas.GetComponent<Canvas>()!;
+        var menuScene = SceneManager.ActiveScene;
+
+        _game.OpenFromCounter(GoodsType.Gems);
+
+        Assert.NotNull(StoreHost.StoreScene);
+        Assert.Same(menuScene, SceneManager.ActiveScene);
+        Assert.False(menuCanvas.Enabled);
+        Assert.Equal(NodeType.ShopSupplies, UINodesHolder.GetCurrentNode());
+        // The gems tab is marked once the strip has scrolled there.
+        var store = GeneralStoreManager.GeneralStore!;
+        Assert.True(store.Tabs[1].Toggle!.IsOn, "the crystals tab is not marked");
+        Assert.True(store.Content!.AnchoredPosition.X < -100f, "the strip did not scroll to the crystals");
+
+        // A second opening while the store is open loads nothing more.
+        var scenes = SceneManager.SceneCount;
+        var called = false;
+        GeneralStoreManager.OpenGeneralShop(() => called = true);
+        _game.Settle(1f);
+        Assert.Equal(scenes, SceneManager.SceneCount);
+        Assert.False(called);
+
+        _game.Tap(store.BackButton!);
+        _game.WaitClosed();
+
+        Assert.False(GeneralStoreController.IsOpened);
+        Assert.True(menuCanvas.Enabled);
+        Assert.Same(menuScene, SceneManager.ActiveScene);
+        Assert.Equal(NodeType.MainMenu, UINodesHolder.GetCurrentNode());
+    }
+
+    [Fact]
+    public void Escape_closes_the_confirmation_first_then_the_store_and_the_menu_stays()
+    {
+        _game.Start(true);
+        Currency.Gems.Add(100);
+        _game.OpenFromCounter(GoodsType.Coins);
+        var exchange = StoreHost.Tile<GemsToCoinsButton>(b => b.Gems == 20);
+        _game.Tap(exchange.Button!);
+        var confirm = GeneralStoreManager.GeneralStore!.ConfirmBuyWindow!;
+        Assert.True(confirm.SceneObject.ActiveSelf);
+
+        _game.PressEscape();
+        Assert.False(confirm.SceneObject.ActiveSelf);
+        Assert.True(GeneralStoreController.IsOpened);
+
+        _game.PressEscape();
+        _game.WaitClosed();
+        Assert.Equal(ScenesLoader.Main_SceneIndex, ScenesLoader.CurrentScene);
+        // The menu's own back key did not take the same press for a quit question.
+        Assert.Equal(NodeType.MainMenu, UINodesHolder.GetCurrentNode());
+        Assert.Equal(100, Currency.Gems.Value);
+    }
+
+    [Fact]
+    public void Home_closes_the_store_and_loads_the_main_menu_afresh()
+    {
+        _game.Start(true);
+        _game.OpenFromCounter(GoodsType.Food);
+        var oldMenu = SceneManager.ActiveScene;
+
+        _game.Tap(GeneralStoreManager.GeneralStore!.HomeButton!);
+
+        Assert.True(_game.Host.StepUntil(() => SceneManager.ActiveScene != oldMenu && !ScenesLoader.IsLoading
+            && StoreHost.StoreScene is null, 900), "the menu did not come back");
+        Assert.Equal(ScenesLoader.Main_SceneIndex, ScenesLoader.CurrentScene);
+        Assert.False(GeneralStoreController.IsOpened);
+        Assert.False(GeneralStoreManager.SceneLoaded);
+        Assert.True(StoreHost.MainCanvas.GetComponent<Canvas>()!.Enabled);
+    }
+}
