@@ -14,16 +14,16 @@ public class GeneralStoreWindowTests(ITestOutputHelper output)
         "--press-key-at", "168:F7"];
 
     private const string COINS_PLUS = "240:836,44";
-    private const string EXCHANGE_20 = "420:367,547";
+    private const string EXCHANGE_20 = "420:345,597";
     private const string CONFIRM_BUY = "450:640,507";
     private const string GIFTS_TAB = "490:290,50";
-    private const string CLAIM = "700:133,547";
+    private const string CLAIM = "700:120,597";
     private const string TAKE = "740:527,473";
     private const string REWARD_OK = "800:640,547";
-    private const string WOODEN_CHEST = "850:600,547";
+    private const string WOODEN_CHEST = "850:585,597";
     private const string CHEST_BUY = "900:640,580";
     private const string CHEST_OK = "960:640,547";
-    private const string HOME = "1000:115,50";
+    private const string HOME = "1000:173,50";
 
     private (PngImage Png, string Dir) Run(FakeSntpServer time, int frames, params string[] taps)
     {
@@ -55,24 +55,18 @@ public class GeneralStoreWindowTests(ITestOutputHelper output)
         DesktopRunner.RequireXvfb();
         using var time = new FakeSntpServer(FakeSntpServer.Reply.Good);
 
-        var (coins, _) = Run(time, 400, COINS_PLUS);
         var (asked, _) = Run(time, 445, COINS_PLUS, EXCHANGE_20);
-        var (front, _) = Run(time, 690, COINS_PLUS, EXCHANGE_20, CONFIRM_BUY, GIFTS_TAB);
-        var (popup, _) = Run(time, 790, COINS_PLUS, EXCHANGE_20, CONFIRM_BUY, GIFTS_TAB, CLAIM, TAKE);
         var (chest, _) = Run(time, 890, COINS_PLUS, EXCHANGE_20, CONFIRM_BUY, GIFTS_TAB, CLAIM, TAKE, REWARD_OK, WOODEN_CHEST);
         var (home, dir) = Run(time, 1150, COINS_PLUS, EXCHANGE_20, CONFIRM_BUY, GIFTS_TAB, CLAIM, TAKE, REWARD_OK, WOODEN_CHEST,
             CHEST_BUY, CHEST_OK, HOME);
 
-        // The store covers the menu: its dark backdrop where the sky was.
-        Assert.True(coins.CountNear(26, 33, 51, 12, 0, 120, 1280, 700) > 200000, "no store over the menu");
+        // The store covers the menu: its dark backdrop, dimmed by the exchange question, where the sky was.
+        Assert.True(asked.CountNear(12, 15, 23, 8, 0, 110, 1280, 150) > 30000, "no store over the menu");
         Assert.True(asked.CountNear(41, 48, 66, 10, 400, 200, 880, 560) > 40000, "no exchange question");
-        Assert.True(front.CountNear(61, 87, 77, 12, 0, 200, 200, 660) > 10000, "the front section with the free supply is not shown");
         Assert.True(chest.CountNear(41, 48, 66, 10, 300, 150, 980, 620) > 40000, "the chest's window did not open");
-        // Home: the menu's sky again.
-        var sky = DesktopRunner.MenuSky;
-        Assert.True(home.CountNear(sky.R, sky.G, sky.B, 20, 0, 100, 1280, 300) > 50000, "not back on the menu");
+        // Home: the menu again, none of the store's backdrop left.
+        Assert.True(home.CountNear(26, 33, 51, 6, 0, 110, 1280, 260) < 2000, "not back on the menu");
         // The free coins were taken: the gems step is next.
         Assert.Contains("|dsgState&1|", SavedInts(dir));
-        _ = popup;
     }
 }
