@@ -60,7 +60,8 @@ public class ScenesLoaderTests
         ScenesLoader.PreviousScene = 14;
         f.Change(3);
         ScenesLoader.PreviousScene = 14;
-        Assert.True(ScenesLoader.IsOnShopFromEndlessMode);
+        // Coming from the target-hit game counts only for the item shop itself, not for the menu.
+        Assert.False(ScenesLoader.IsOnShopFromEndlessMode);
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public static class StoreDialogs
         gem.RectTransform.AnchoredPosition = new Vector2(50f, 0f);
         gem.RaycastTarget = false;
         confirm.CostText = confirm.BuyButton.GetComponentInChildren<Text>(true);
-        confirm.CloseButton = UiKit.Button(window.Transform, "X", new Vector2(90f, 90f), UiArt.Danger, new Vector2(360f, 260f));
+        confirm.CloseButton = UiKit.Button(window.Transform, "\u00d7", new Vector2(90f, 90f), UiArt.Danger, new Vector2(360f, 260f));
         root.SceneObject.SetActive(false);
         return confirm;
     }

@@ -65,7 +65,7 @@ public static class StoreTiles
         UiKit.Label(offline, "Text", "No connection", new Vector2(700f, 80f), new Vector2(0f, -70f), 40f);
         popup.NoConnectionButton = UiKit.Button(offline, "OK", new Vector2(260f, 110f), UiArt.Neutral, new Vector2(0f, -180f));
         popup.NoConnectionHolder = offline.SceneObject;
-        popup.CloseButton = UiKit.Button(window.Transform, "X", new Vector2(90f, 90f), UiArt.Danger, new Vector2(330f, 230f));
+        popup.CloseButton = UiKit.Button(window.Transform, "\u00d7", new Vector2(90f, 90f), UiArt.Danger, new Vector2(330f, 230f));
         popup.ShadeButton = shadeButton;
         popup.FreeSuppliesController = supply;
         root.SceneObject.SetActive(false);

@@ -1,0 +1,72 @@
+using System.Text.Json;
+using Varnhold.Game.Tests.Core;
+using Xunit.Abstractions;
+
+namespace Varnhold.Desktop.Tests;
+
+/// <summary>The general store in the real window, through the pointer: from a counter's plus over the menu, and home again.</summary>
+public class GeneralStoreWindowTests(ITestOutputHelper output)
+{
+    private const string SAVE = """{"version":1,"ints":{"gdpr":1},"floats":{},"strings":{}}""";
+
+    // The developer keys put 100 gems in the wallet before the store opens.
+    private static readonly string[] _gems = ["--press-key-at", "150:F7", "--press-key-at", "156:F7", "--press-key-at", "162:F7",
+        "--press-key-at", "168:F7"];
+
+    private const string COINS_PLUS = "240:836,44";
+    private const string EXCHANGE_20 = "420:345,597";
+    private const string CONFIRM_BUY = "450:640,507";
+    private const string GIFTS_TAB = "490:290,50";
+    private const string CLAIM = "700:120,597";
+    private const string TAKE = "740:527,473";
+    private const string REWARD_OK = "800:640,547";
+    private const string WOODEN_CHEST = "850:585,597";
+    private const string CHEST_BUY = "900:640,580";
+    private const string CHEST_OK = "960:640,547";
+    private const string HOME = "1000:173,50";
+
+    private (PngImage Png, string Dir) Run(FakeSntpServer time, int frames, params string[] taps)
+    {
+        var dir = DesktopRunner.TempFolder("varnhold-store");
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), SAVE);
+        var args = new List<string> { "--time-server", "127.0.0.1:" + time.Port, "--seed", "7", "--developer" };
+        args.AddRange(_gems);
+        foreach (var tap in taps)
+        {
+            args.Add("--tap-at");
+            args.Add(tap);
+        }
+        var run = DesktopRunner.Run(frames, dir, [.. args]);
+        Assert.True(run.ExitCode == 0, run.Output);
+        output.WriteLine(run.Screenshot);
+        return (PngImage.Load(run.Screenshot!), dir);
+    }
+
+    private static string SavedInts(string dir)
+    {
+        using var prefs = JsonDocument.Parse(File.ReadAllText(Path.Combine(dir, "prefs.json")));
+        using var store = JsonDocument.Parse(prefs.RootElement.GetProperty("strings").GetProperty("SaveData").GetString()!);
+        return "|" + store.RootElement.GetProperty("i").GetString() + "|";
+    }
+
+    [SkippableFact]
+    public void A_counters_plus_opens_the_store_where_gems_buy_coins_and_a_chest_and_the_free_coins_are_taken_then_home()
+    {
+        DesktopRunner.RequireXvfb();
+        using var time = new FakeSntpServer(FakeSntpServer.Reply.Good);
+
+        var (asked, _) = Run(time, 445, COINS_PLUS, EXCHANGE_20);
+        var (chest, _) = Run(time, 890, COINS_PLUS, EXCHANGE_20, CONFIRM_BUY, GIFTS_TAB, CLAIM, TAKE, REWARD_OK, WOODEN_CHEST);
+        var (home, dir) = Run(time, 1150, COINS_PLUS, EXCHANGE_20, CONFIRM_BUY, GIFTS_TAB, CLAIM, TAKE, REWARD_OK, WOODEN_CHEST,
+            CHEST_BUY, CHEST_OK, HOME);
+
+        // The store covers the menu: its dark backdrop, dimmed by the exchange question, where the sky was.
+        Assert.True(asked.CountNear(12, 15, 23, 8, 0, 110, 1280, 150) > 30000, "no store over the menu");
+        Assert.True(asked.CountNear(41, 48, 66, 10, 400, 200, 880, 560) > 40000, "no exchange question");
+        Assert.True(chest.CountNear(41, 48, 66, 10, 300, 150, 980, 620) > 40000, "the chest's window did not open");
+        // Home: the menu again, none of the store's backdrop left.
+        Assert.True(home.CountNear(26, 33, 51, 6, 0, 110, 1280, 260) < 2000, "not back on the menu");
+        // The free coins were taken: the gems step is next.
+        Assert.Contains("|dsgState&1|", SavedInts(dir));
+    }
+}
