@@ -39,9 +39,8 @@ public class Pet : SceneComponent
 
     public int Facing => TransformsExtensions.Facing(Transform);
 
-    /// <summary>Trick sounds are for menus: never in battle.</summary>
-    // The general store does not exist yet; once it does, its being open silences tricks as well.
-    public bool CanPlayTrickSound => !ScenesLoader.InOnGameScene;
+    /// <summary>Trick sounds are for menus: never in battle, nor while the store covers the menu.</summary>
+    public bool CanPlayTrickSound => !ScenesLoader.InOnGameScene && !Stores.GeneralStoreController.IsOpened;
 
     protected override void OnCreate()
     {

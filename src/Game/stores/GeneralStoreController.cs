@@ -289,8 +289,8 @@ public sealed partial class GeneralStoreController : SceneComponent
     {
         if (OnHomeButtonClicked)
         {
-            // The kit offer after home does not exist yet: it waits for the pack demonstration.
             OnHomeButtonClicked = false;
+            PacksDemonstration.ShowDemonstrationKit();
         }
     }
 
