@@ -4,6 +4,7 @@ using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
+using Varnhold.Loot;
 using Varnhold.Progression;
 using Varnhold.Services;
 using Varnhold.UI.Back;
@@ -263,6 +264,22 @@ public sealed partial class GeneralStoreController : SceneComponent
         _scrollTween.Kill();
         SetScrollInput(false);
         NodeExitRules();
+    }
+
+    /// <summary>Shows the gift calendar over the store, set up for today as its own scene sets it up.</summary>
+    public void OpenDailyWindow()
+    {
+        if (DailyRewardWindow is not { ActiveSelf: false } window)
+        {
+            return;
+        }
+        window.SetActive(true);
+        if (window.GetComponent<DailyRewardController>() is { } calendar)
+        {
+            calendar.CheckForReset();
+            calendar.MoveToNextDay();
+            calendar.Init();
+        }
     }
 
     public void CloseDailyWindow()

@@ -30,7 +30,7 @@ public static class DailyRewardsScene
         SceneCameras.Main(MainMenuScene.Sky);
         var canvas = UIFactory.CreateCanvas("DailyRewardsCanvas");
         var root = canvas.Transform;
-        var controller = Calendar(root);
+        var controller = Window(root);
         canvas.SceneObject.AddComponent<DailyRewardsSceneDirector>().Controller = controller;
         MainMenuCurrencies.Build();
     }
@@ -63,7 +63,8 @@ public static class DailyRewardsScene
         }
     }
 
-    private static DailyRewardController Calendar(Transform root)
+    /// <summary>The calendar window; the store mounts the same one over its strip.</summary>
+    public static DailyRewardController Window(Transform root)
     {
         var panel = UiKit.Panel(root, "DailyRewards", new Vector2(1800, 900), UiArt.Window, new Vector2(0, -40)).RectTransform;
         var controller = panel.SceneObject.AddComponent<DailyRewardController>();

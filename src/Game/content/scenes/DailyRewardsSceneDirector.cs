@@ -5,8 +5,7 @@ using Varnhold.Loot;
 namespace Varnhold.Content.Scenes;
 
 /// <summary>
-/// Opens the gift calendar as the store opens it. Stand-in: the general store, which hosts the calendar, does not
-/// exist yet; it waits for the stores issue, which then runs these calls at its own set-up.
+/// Opens the gift calendar alone, as the general store opens it over its strip.
 /// </summary>
 public sealed class DailyRewardsSceneDirector : SceneComponent
 {

@@ -62,11 +62,20 @@ public static class GeneralStoreScene
         dialogs.Transform.SetAsLastSibling();
         store.ConfirmBuyWindow = StoreDialogs.ConfirmWindow(dialogs.Transform);
         store.NotEnoughUI = StoreDialogs.NotEnoughBanner(dialogs.Transform, store);
+        store.DailyRewardWindow = DailyCalendar(dialogs.Transform, store);
 
         var hand = UIFactory.CreateImage(holder.Transform, "TutorialHand", new Vector2(140f, 140f), Color.White, StoreArt.Hand);
         hand.RaycastTarget = false;
         hand.SceneObject.SetActive(false);
         store.TutorialHandTemplate = hand.SceneObject;
+    }
+
+    private static SceneObject DailyCalendar(Transform dialogs, GeneralStoreController store)
+    {
+        var calendar = DailyRewardsScene.Window(dialogs);
+        UiKit.Button(calendar.Transform, "\u00d7", new Vector2(90f, 90f), UiArt.Danger, new Vector2(860f, 410f)).OnClick.AddListener(store.CloseDailyWindow);
+        calendar.SceneObject.SetActive(false);
+        return calendar.SceneObject;
     }
 
     private static void BuildNavigation(GeneralStoreController store, Transform parent)
@@ -117,7 +126,7 @@ public static class GeneralStoreScene
 
         var x = SECTION_GAP * 0.5f;
         var tabs = new List<GeneralStoreController.TabInfo>();
-        var front = StoreSections.Front(content, ref x, dialogs);
+        var front = StoreSections.Front(content, ref x, dialogs, store);
         tabs.Add(new GeneralStoreController.TabInfo { Type = GoodsType.Chests, Transform = front });
         store.StorePacksPanel = StoreSections.Packs(content, ref x);
         tabs.Add(new GeneralStoreController.TabInfo { Type = GoodsType.Gems, Transform = StoreSections.Gems(content, ref x) });

@@ -18,12 +18,12 @@ public static class StoreSections
     private const float ANCHOR_OFFSET = 960f - 40f;
 
     /// <summary>The front: the daily free supply, the daily gift calendar's place and the chests for gems.</summary>
-    public static RectTransform Front(RectTransform content, ref float x, Transform dialogs)
+    public static RectTransform Front(RectTransform content, ref float x, Transform dialogs, GeneralStoreController store)
     {
         var section = Section(content, "Chests", "Free gifts and chests", ref x, 5);
         var tiles = Tiles(section);
         StoreTiles.FreeSupply(tiles, Slot(0), dialogs);
-        StoreTiles.DailyCalendar(tiles, Slot(1));
+        StoreTiles.DailyCalendar(tiles, Slot(1), store);
         StoreTiles.Chest(tiles, Slot(2), "WoodenChest", 30);
         StoreTiles.Chest(tiles, Slot(3), "IronChest", 90);
         StoreTiles.Chest(tiles, Slot(4), "GoldenChest", 250);

@@ -72,13 +72,13 @@ public static class StoreTiles
         return popup;
     }
 
-    /// <summary>The daily gift calendar's tile; the calendar itself is mounted here once it is built.</summary>
-    public static void DailyCalendar(RectTransform tiles, float x)
+    /// <summary>The daily gift calendar's tile: Open shows the calendar over the store.</summary>
+    public static void DailyCalendar(RectTransform tiles, float x, GeneralStoreController store)
     {
         var card = Card(tiles, "DailyReward", x, new Color(0.3f, 0.26f, 0.4f));
         Picture(card, ChestArt.Icon(Loot.LootBoxType.Golden), 40f, 200f);
         Caption(card, "Top", "Daily gifts", 190f, 40f);
-        Caption(card, "Soon", "Coming soon", -200f, 36f);
+        PriceButton(card, "Open", "Open").OnClick.AddListener(store.OpenDailyWindow);
     }
 
     public static void Chest(RectTransform tiles, float x, string lootBoxId, int gems)
