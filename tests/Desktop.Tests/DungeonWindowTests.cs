@@ -10,7 +10,9 @@ public class DungeonWindowTests(ITestOutputHelper output)
 
     private const string CAMPAIGN = "150:1012,232";
     private const string MESSAGE_OK = "300:640,446";
-    private const string GATE = "340:500,530";
+    // Level 7's mine was won on the way: its announcement stands under the dungeon's message.
+    private const string MINE_CLOSE = "320:893,196";
+    private const string GATE = "360:500,530";
 
     private static readonly (byte R, byte G, byte B) _window = (41, 48, 66);
     private static readonly (byte R, byte G, byte B) _play = (92, 179, 97);
@@ -36,10 +38,11 @@ public class DungeonWindowTests(ITestOutputHelper output)
     {
         DesktopRunner.RequireXvfb();
         var message = Run(280, CAMPAIGN);
-        var map = Run(330, CAMPAIGN, MESSAGE_OK);
-        var window = Run(420, CAMPAIGN, MESSAGE_OK, GATE);
+        var map = Run(350, CAMPAIGN, MESSAGE_OK, MINE_CLOSE);
+        var window = Run(440, CAMPAIGN, MESSAGE_OK, MINE_CLOSE, GATE);
 
-        // The message covers the middle of the map; after OK the map shows; the gate's window covers it again.
+        // The message covers the middle of the map; after OK and the mine's close the map shows; the gate's window
+        // covers it again.
         var (told, closed, opened) = (message.CountNear(_window.R, _window.G, _window.B, 10, 360, 230, 920, 490),
             map.CountNear(_window.R, _window.G, _window.B, 10, 360, 230, 920, 490),
             window.CountNear(_window.R, _window.G, _window.B, 10, 250, 170, 1030, 640));

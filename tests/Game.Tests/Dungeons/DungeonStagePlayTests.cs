@@ -48,6 +48,8 @@ public sealed class DungeonStagePlayTests : IDisposable
         Assert.True(_game.Host.StepUntil(() => map.DungeonPopup!.SceneObject.ActiveSelf, 300), "the map did not tell that the dungeon opened");
         _game.CloseDungeonAnnouncement();
         Assert.False(map.DungeonPopup!.SceneObject.ActiveSelf);
+        // Level 7's mine was won on the way too: its announcement stands under the message.
+        _game.CloseMineAnnouncement();
         var gate = map.GetCurrentDungeon()!;
         Assert.False(gate.IsLocked);
         // The player holds the right scroll arrow until the gate has gone off screen; the edge button then points
