@@ -1,7 +1,5 @@
-using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization;
-using Varnhold.Engine.Content;
+using Varnhold.Core.References;
 using Varnhold.Engine.Diagnostics;
 
 namespace Varnhold.Inventory.Recipes;
@@ -14,14 +12,6 @@ namespace Varnhold.Inventory.Recipes;
 public static class RecipeFiles
 {
     public const string ROOT = "CraftRecipes/";
-
-    private static readonly JsonSerializerOptions _json = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
 
     /// <summary>The recipe in one JSON text, of the kind its <c>Type</c> names; none with an error line when broken.</summary>
     public static Recipe? Parse(string json, string fileName)
@@ -37,15 +27,15 @@ public static class RecipeFiles
             }
             Recipe? recipe = type switch
             {
-                Recipe.RecipeType.PowderCraft => JsonSerializer.Deserialize<PowdersRecipe>(json, _json),
-                Recipe.RecipeType.CrystalCraft => JsonSerializer.Deserialize<CrystalsRecipe>(json, _json),
-                Recipe.RecipeType.BigCrystalCraft => JsonSerializer.Deserialize<BigCrystalsRecipe>(json, _json),
-                Recipe.RecipeType.CrystalToBigCrystalCraft => JsonSerializer.Deserialize<CrystalToBigCrystal>(json, _json),
-                Recipe.RecipeType.RarityUpgrade => JsonSerializer.Deserialize<RarityUpgradeRecipe>(json, _json),
-                Recipe.RecipeType.Upgrade => JsonSerializer.Deserialize<UpgradeRecipe>(json, _json),
-                Recipe.RecipeType.Improvement => JsonSerializer.Deserialize<ImprovementRecipe>(json, _json),
-                Recipe.RecipeType.ThreeLegendaryItems => JsonSerializer.Deserialize<CustomTypeRecipe>(json, _json),
-                _ => JsonSerializer.Deserialize<CustomRecipe>(json, _json),
+                Recipe.RecipeType.PowderCraft => JsonSerializer.Deserialize<PowdersRecipe>(json, SeasonJsonFiles.Options),
+                Recipe.RecipeType.CrystalCraft => JsonSerializer.Deserialize<CrystalsRecipe>(json, SeasonJsonFiles.Options),
+                Recipe.RecipeType.BigCrystalCraft => JsonSerializer.Deserialize<BigCrystalsRecipe>(json, SeasonJsonFiles.Options),
+                Recipe.RecipeType.CrystalToBigCrystalCraft => JsonSerializer.Deserialize<CrystalToBigCrystal>(json, SeasonJsonFiles.Options),
+                Recipe.RecipeType.RarityUpgrade => JsonSerializer.Deserialize<RarityUpgradeRecipe>(json, SeasonJsonFiles.Options),
+                Recipe.RecipeType.Upgrade => JsonSerializer.Deserialize<UpgradeRecipe>(json, SeasonJsonFiles.Options),
+                Recipe.RecipeType.Improvement => JsonSerializer.Deserialize<ImprovementRecipe>(json, SeasonJsonFiles.Options),
+                Recipe.RecipeType.ThreeLegendaryItems => JsonSerializer.Deserialize<CustomTypeRecipe>(json, SeasonJsonFiles.Options),
+                _ => JsonSerializer.Deserialize<CustomRecipe>(json, SeasonJsonFiles.Options),
             };
             if (recipe is null || string.IsNullOrWhiteSpace(recipe.ID))
             {
@@ -66,19 +56,5 @@ public static class RecipeFiles
     }
 
     /// <summary>Registers every recipe file of a season under its resource path; the number registered.</summary>
-    public static int RegisterSeason(int season)
-    {
-        var count = 0;
-        var folder = ROOT + "Season_" + season.ToString(CultureInfo.InvariantCulture);
-        foreach (var file in Resources.ListFiles(folder, ".json"))
-        {
-            var name = Path.GetFileName(file);
-            if (Resources.LoadText(folder + "/" + name) is { } text && Parse(text, folder + "/" + name) is { } recipe)
-            {
-                Resources.Register(folder + "/" + Path.GetFileNameWithoutExtension(name), recipe);
-                count++;
-            }
-        }
-        return count;
-    }
+    public static int RegisterSeason(int season) => SeasonJsonFiles.RegisterSeason(ROOT, season, Parse);
 }

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Varnhold.Core.References;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Diagnostics;
@@ -16,50 +14,26 @@ public static class DungeonFiles
 {
     public const string ROOT = "Dungeons/";
 
-    private static readonly JsonSerializerOptions _json = new()
-    {
-        IncludeFields = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-        Converters = { new JsonStringEnumConverter() },
-    };
-
     public static Dungeon? Parse(string json, string fileName)
     {
-        try
+        var dungeon = SeasonJsonFiles.Read<Dungeon>(json, "Dungeon", fileName);
+        if (dungeon is null)
         {
-            var dungeon = JsonSerializer.Deserialize<Dungeon>(json, _json);
-            if (dungeon is null || dungeon.OnLevel <= 0 || dungeon.DungeonID.Length == 0)
-            {
-                Log.Error("Dungeon " + fileName + ": field OnLevel or DungeonID is missing; left out");
-                return null;
-            }
-            return dungeon;
-        }
-        catch (JsonException e)
-        {
-            Log.Error("Dungeon " + fileName + ": " + e.Message + "; left out");
             return null;
         }
+        if (dungeon.OnLevel <= 0 || dungeon.DungeonID.Length == 0)
+        {
+            Log.Error("Dungeon " + fileName + ": field OnLevel or DungeonID is missing; left out");
+            return null;
+        }
+        return dungeon;
     }
 
-    public static int RegisterSeason(int season)
+    public static int RegisterSeason(int season) => SeasonJsonFiles.RegisterSeason(ROOT, season, Parse, static (dungeon, name, folder) =>
     {
-        var count = 0;
-        var folder = ROOT + "Season_" + season.ToString(CultureInfo.InvariantCulture);
-        foreach (var file in Resources.ListFiles(folder, ".json"))
-        {
-            var name = Path.GetFileName(file);
-            if (Resources.LoadText(folder + "/" + name) is { } text && Parse(text, folder + "/" + name) is { } dungeon)
-            {
-                dungeon.Name = Path.GetFileNameWithoutExtension(name);
-                LoadStages(dungeon, folder);
-                Resources.Register(folder + "/" + dungeon.Name, dungeon);
-                count++;
-            }
-        }
-        return count;
-    }
+        dungeon.Name = name;
+        LoadStages(dungeon, folder);
+    });
 
     private static void LoadStages(Dungeon dungeon, string folder)
     {
