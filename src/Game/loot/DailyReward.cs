@@ -114,4 +114,21 @@ public class DailyReward : DataAsset
                 throw new ArgumentOutOfRangeException(nameof(_DailyRewardType), _DailyRewardType, null);
         }
     }
+
+    /// <summary>An amount of a currency into the wallet, shown in the reward popup whose OK flies the icons to the counter.</summary>
+    protected static bool GiveCurrency(Core.Wallet.Currency.Expendable wallet, string title, GoodsType type, int amount, Action sound)
+    {
+        wallet.Add(amount);
+        UI.Popups.PopupsManager.ShowRewardInfoPopup(title, DailyRewardItem.CurrencySprite(type), false, amount, popup =>
+        {
+            // The menus' own stream: a flight or a sound here must not shift the battle's draws.
+            using var stream = LootScreensRandom.Use();
+            if (popup.RewardImage is { } image)
+            {
+                UI.Supply.SupplyAnimationController.ShowSupplyParticleOnPlace(type, image.RectTransform, true, 10);
+            }
+            sound();
+        });
+        return true;
+    }
 }
