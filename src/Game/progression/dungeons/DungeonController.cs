@@ -137,11 +137,8 @@ public sealed class DungeonController : SceneComponent
             return;
         }
         var now = ServerTimeManager.TimeNow;
-        TimerText.Value = TimespanToHM(now.Date.AddDays(1) - now);
+        TimerText.Value = Stores.PacksUIController.TimespanToHM(now.Date.AddDays(1) - now);
     }
-
-    public static string TimespanToHM(TimeSpan span) =>
-        string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", (int)span.TotalHours, span.Minutes);
 
     public void SetBossImage(Dungeon dungeon)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Varnhold.Core.Clock;
 using Varnhold.Core.Delays;
 using Varnhold.Core.Scenes;
@@ -206,14 +205,7 @@ public sealed partial class GretchinShopController
             : "<color=red>" + Strings.NoConnectionString + "</color>";
     }
 
-    private static string HoursMinutes(TimeSpan left)
-    {
-        if (left < TimeSpan.Zero)
-        {
-            left = TimeSpan.Zero;
-        }
-        return ((int)left.TotalHours).ToString(CultureInfo.InvariantCulture) + "h " + left.Minutes.ToString("00", CultureInfo.InvariantCulture) + "m";
-    }
+    private static string HoursMinutes(TimeSpan left) => PacksUIController.TimespanToHM(left < TimeSpan.Zero ? TimeSpan.Zero : left);
 
     public void OnAutoRoll() => this.InvokeNextFrame(AfterAutoRoll);
 
