@@ -111,7 +111,8 @@ public static class MainMenuScene
         heroes.SceneObject.AddComponent<LoadCharactersSelect>();
         NewCharacterBadge(heroes.SceneObject);
         OpenButton(main, "Statistics", NodeType.Statistics, new Vector2(420, 120), UiArt.Header, new Vector2(0, 10), 52);
-        var shop = UiKit.Button(main, "Shop", new Vector2(420, 120), UiArt.Confirm, new Vector2(0, -270), 52);
+        // Top left of the title, clear of the centre column and of the quests and settings drop-downs.
+        var shop = UiKit.Button(main, "Shop", new Vector2(260, 96), UiArt.Confirm, new Vector2(-330, 462), 44);
         shop.SceneObject.AddComponent<LoadShopsScene>();
         return spawner;
     }
