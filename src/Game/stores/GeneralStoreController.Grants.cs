@@ -52,6 +52,10 @@ public sealed partial class GeneralStoreController
     public static string CooldownText(TimeSpan left) =>
         left.Minutes.ToString("00", CultureInfo.InvariantCulture) + ":" + left.Seconds.ToString("00", CultureInfo.InvariantCulture);
 
+    /// <summary>What an ad tile's timer reads while its cool-down runs: the countdown, or no connection before network time.</summary>
+    public static string AdTimerText(TimeSpan left) =>
+        Core.Clock.ServerTimeManager.IsTimeSynced() ? CooldownText(left) : UI.Localization.Localizations.GetTranslation("ZCNSEN45", "No connection");
+
     /// <summary>A store ad has finished: every ad tile restarts its cool-down.</summary>
     public static void WatchAdInvoke()
     {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Varnhold.Core.Clock;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
@@ -79,9 +78,7 @@ public sealed class StoreAdReward : SceneComponent
             SwitchAdButtons(false);
             if (TimerText is not null)
             {
-                TimerText.Value = ServerTimeManager.IsTimeSynced()
-                    ? GeneralStoreController.CooldownText(left)
-                    : Localizations.GetTranslation("ZCNSEN45", "No connection");
+                TimerText.Value = GeneralStoreController.AdTimerText(left);
             }
             _recheck = Tweens.DelayedCall(1f, _check).LinkTo(SceneObject);
             return;

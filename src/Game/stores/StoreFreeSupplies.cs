@@ -258,9 +258,7 @@ public sealed class StoreFreeSupplies : SceneComponent
             SwitchAdButtons(false);
             if (TimerText is not null)
             {
-                TimerText.Value = ServerTimeManager.IsTimeSynced()
-                    ? GeneralStoreController.CooldownText(left)
-                    : Localizations.GetTranslation("ZCNSEN45", "No connection");
+                TimerText.Value = GeneralStoreController.AdTimerText(left);
             }
             _check = Tweens.DelayedCall(1f, _checkAd).LinkTo(SceneObject);
             return;
