@@ -13,17 +13,18 @@ public class GeneralStoreWindowTests(ITestOutputHelper output)
     private static readonly string[] _gems = ["--press-key-at", "150:F7", "--press-key-at", "156:F7", "--press-key-at", "162:F7",
         "--press-key-at", "168:F7"];
 
+    // After the plus the store loads under a cover; the next tap waits four and a half seconds, which a loaded machine needs.
     private const string COINS_PLUS = "240:836,44";
-    private const string EXCHANGE_20 = "420:345,597";
-    private const string CONFIRM_BUY = "450:640,507";
-    private const string GIFTS_TAB = "490:290,50";
-    private const string CLAIM = "700:120,597";
-    private const string TAKE = "740:527,473";
-    private const string REWARD_OK = "800:640,547";
-    private const string WOODEN_CHEST = "850:585,597";
-    private const string CHEST_BUY = "900:640,580";
-    private const string CHEST_OK = "960:640,547";
-    private const string HOME = "1000:173,50";
+    private const string EXCHANGE_20 = "510:345,597";
+    private const string CONFIRM_BUY = "540:640,507";
+    private const string GIFTS_TAB = "580:290,50";
+    private const string CLAIM = "790:120,597";
+    private const string TAKE = "830:527,473";
+    private const string REWARD_OK = "890:640,547";
+    private const string WOODEN_CHEST = "940:585,597";
+    private const string CHEST_BUY = "990:640,580";
+    private const string CHEST_OK = "1050:640,547";
+    private const string HOME = "1090:173,50";
 
     private (PngImage Png, string Dir) Run(FakeSntpServer time, int frames, params string[] taps)
     {
@@ -55,9 +56,9 @@ public class GeneralStoreWindowTests(ITestOutputHelper output)
         DesktopRunner.RequireXvfb();
         using var time = new FakeSntpServer(FakeSntpServer.Reply.Good);
 
-        var (asked, _) = Run(time, 445, COINS_PLUS, EXCHANGE_20);
-        var (chest, _) = Run(time, 890, COINS_PLUS, EXCHANGE_20, CONFIRM_BUY, GIFTS_TAB, CLAIM, TAKE, REWARD_OK, WOODEN_CHEST);
-        var (home, dir) = Run(time, 1150, COINS_PLUS, EXCHANGE_20, CONFIRM_BUY, GIFTS_TAB, CLAIM, TAKE, REWARD_OK, WOODEN_CHEST,
+        var (asked, _) = Run(time, 535, COINS_PLUS, EXCHANGE_20);
+        var (chest, _) = Run(time, 980, COINS_PLUS, EXCHANGE_20, CONFIRM_BUY, GIFTS_TAB, CLAIM, TAKE, REWARD_OK, WOODEN_CHEST);
+        var (home, dir) = Run(time, 1240, COINS_PLUS, EXCHANGE_20, CONFIRM_BUY, GIFTS_TAB, CLAIM, TAKE, REWARD_OK, WOODEN_CHEST,
             CHEST_BUY, CHEST_OK, HOME);
 
         // The store covers the menu: its dark backdrop, dimmed by the exchange question, where the sky was.
