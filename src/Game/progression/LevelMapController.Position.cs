@@ -27,8 +27,18 @@ public sealed partial class LevelMapController
         ScrollToSpecificPosition(target.Transform, _currentItem.Transform);
     }
 
-    /// <summary>Places or scrolls the map; dungeons are not in the campaign yet, so this is the level scroll.</summary>
-    public void ScrollTo() => ScrollToLevel();
+    /// <summary>Places the map at the dungeon gate while a dungeon is being played, else at the current level.</summary>
+    public void ScrollTo()
+    {
+        if (DungeonsManager.IsDungeon)
+        {
+            ScrollToDungeon(false);
+        }
+        else
+        {
+            ScrollToLevel();
+        }
+    }
 
     /// <summary>Scrolls the map so that <paramref name="rect"/> comes to the middle; <paramref name="rect2"/>'s distance sets the time.</summary>
     public void ScrollToSpecificPosition(Transform rect, Transform rect2)
