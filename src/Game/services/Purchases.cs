@@ -117,8 +117,31 @@ public static class Purchases
     /// <summary>Raised with the product of any completed purchase.</summary>
     public static event Action<PurchaseType>? OnPurchaseSomething;
 
+    /// <summary>How the local store answers a purchase: the player is asked, or the developer console fixed the answer.</summary>
+    public enum StoreAnswer
+    {
+        Ask = 0,
+        Buy = 1,
+        Cancel = 2,
+    }
+
+    /// <summary>The local store's answer to the next purchases; the developer console sets it.</summary>
+    public static StoreAnswer LocalStoreAnswer { get; set; }
+
     /// <summary>Starts the store purchase of a product.</summary>
-    public static void BuyItemOfType(PurchaseType type) => AnalyticsManager.LogEvent("purchase_started", ("type", type.ToString()));
+    public static void BuyItemOfType(PurchaseType type)
+    {
+        AnalyticsManager.LogEvent("purchase_started", ("type", type.ToString()));
+        switch (LocalStoreAnswer)
+        {
+            case StoreAnswer.Buy:
+                PurchaseCompleted(type);
+                break;
+            case StoreAnswer.Cancel:
+                PurchaseFailed();
+                break;
+        }
+    }
 
     /// <summary>The localized price of a product, or "Error" for one the store does not know.</summary>
     public static string GetLocalizedPrice(PurchaseType type) => "Error";
@@ -146,6 +169,7 @@ public static class Purchases
         OnStoreInitialized = null;
         OnPurchasesFailed = null;
         HasMadeAnyPurchase = false;
+        LocalStoreAnswer = StoreAnswer.Ask;
         _owned.Clear();
     }
 }

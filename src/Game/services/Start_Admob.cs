@@ -43,6 +43,17 @@ public sealed class Start_Admob
         OnRewardVideoReady?.Invoke();
     }
 
+    /// <summary>Sets whether a rewarded video is ready (the developer console); ready tells the waiting buttons.</summary>
+    public static void SetRewardedVideoReady(bool ready)
+    {
+        if (ready)
+        {
+            RewardVideoLoaded();
+            return;
+        }
+        IsRewardedVideoReady = false;
+    }
+
     /// <summary>Shows the button when a rewarded video is ready; otherwise hides it and waits for one with <paramref name="onReady"/>.</summary>
     public static void HandleAdButton(SceneObject? button, Action onReady)
     {
