@@ -346,7 +346,7 @@ public partial class Mine : DataAsset
     /// <summary>An active subscription doubles the daily production; its end keeps the doubling until the next rebuild.</summary>
     public void SetSubscriptionProductivity()
     {
-        if (!SubscriptionsManager.HasActiveSubscription)
+        if (!SubscriptionsManager.IsEnabled())
         {
             return;
         }

@@ -140,6 +140,10 @@ public static class AnalyticsManager
     /// <summary>Reports a pet upgraded to its highest level.</summary>
     public static void OnMaxLevelPetUpgrade(string petId) => LogEvent("pet_max_level", ("pet", petId));
 
+    /// <summary>Reports a mail that arrived, named after its sender, with the number of sessions played.</summary>
+    public static void LetterReceived(MailData.ReceivedFrom from) =>
+        LogEvent("Letter_received", (from.ToString(), Progression.StatisticsManager.TotalSessions.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
     /// <summary>Reports the time server that answered.</summary>
     public static void ServerTimerServer(Core.Clock.ServerTimeManager.NTPServer server) => LogEvent("server_time_" + server.ServerID);
 

@@ -1,50 +1,42 @@
-using System.Text.Json;
-using Varnhold.Core.Save;
-using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Inventory;
 using Varnhold.Progression;
+using Varnhold.Stores;
 
 namespace Varnhold.Services;
 
 /// <summary>
-/// Builds mails that carry loot the inventory had no room for. Stand-in: the mailbox that reads and claims them does
-/// not exist yet (it waits for the mail issue); until then each mail is kept under <see cref="MAILS_KEY"/>, so
-/// nothing is lost.
+/// Builds and stores the mails: loot the inventory had no room for, bought and restored packs, the subscription's
+/// gifts. Each stored mail is announced to the mailbox.
 /// </summary>
 public static class MailCreator
 {
-    public const string MAILS_KEY = "LootMails";
+    /// <summary>The id of the subscription's one mail; a new gift adds onto it while it waits.</summary>
+    public const string SUBSCRIPTION_ID = "Subscription_ID";
 
-    private static readonly JsonSerializerOptions _json = new() { IncludeFields = true };
+    public const string RESTORED_PACK = "Restored Pack";
+    public const string RESTORED_MESSAGE = "Your purchase has been restored. Claim it!";
+    public const string BOSS_LOOT = "Boss loot";
+    public const string DUNGEON_LOOT = "Dungeon loot";
+    public const string LOOT_MESSAGE = "There was no room in the inventory for this item.";
+    public const string SUBSCRIPTION_HEADER = "Subscription gift";
+    public const string SUBSCRIPTION_MESSAGE = "Your daily subscription gift.";
 
-    /// <summary>One stored mail: who sent it and the item record it carries.</summary>
-    public sealed class MailInfo
+    /// <summary>The mail built by a call: <see cref="GetId"/> is empty when none was.</summary>
+    public sealed class MailInfo(MailData? mail)
     {
-        public string Id = "";
-        public string From = "";
-        public string Item = "";
+        public MailData? Mail { get; } = mail;
 
-        /// <summary>A pack's items and craft materials as item records, its gems and its no-ads.</summary>
-        public List<string> Items = [];
-        public List<string> Materials = [];
-        public int Gems;
-        public bool NoAds;
-
-        public string GetId() => Id;
+        public string GetId() => Mail?.Id ?? "";
     }
 
-    /// <summary>Who sends a pack mail.</summary>
-    public enum MailType
+    /// <summary>Stores the mail of a pack: its items split from its materials, its gems and its no-ads.</summary>
+    public static MailInfo CreatePacksMail(PackSO pack, MailData.ReceivedFrom from)
     {
-        PackRestore = 10,
-        PacksBuy = 20,
-    }
-
-    /// <summary>Stores the mail of a bought or restored pack: its items split from its materials, gems and no-ads.</summary>
-    public static MailInfo CreatePacksMail(Stores.PackSO pack, MailType from)
-    {
-        var mail = new MailInfo { Id = GameRandom.NewGuid().ToString("N"), From = from.ToString(), Gems = pack.Gems, NoAds = pack.NoAds };
+        var (name, description) = PacksUIController.GetPackLocalization(pack);
+        var mail = Begin(from, string.IsNullOrEmpty(name) ? RESTORED_PACK : name, string.IsNullOrEmpty(description) ? RESTORED_MESSAGE : description);
+        mail.Gems += pack.Gems;
+        mail.NoAds |= pack.NoAds;
         for (var i = 0; i < pack.Items.Length; i++)
         {
             var item = pack.Items[i];
@@ -52,10 +44,15 @@ public static class MailCreator
             item.GenerateParameters();
             (OutfitsManager.IsCraftMaterial(item) ? mail.Materials : mail.Items).Add(OutfitsManager.EncodeOutfitWithParams(item));
         }
-        var mails = GetMails();
-        mails.Add(mail);
-        Storage.SetString(MAILS_KEY, JsonSerializer.Serialize(mails, _json));
-        return mail;
+        return Store(mail, from);
+    }
+
+    /// <summary>Stores a mail of gems alone, the subscription's daily gift.</summary>
+    public static MailInfo CreateGemsMail(int gems, MailData.ReceivedFrom from)
+    {
+        var mail = Begin(from, SUBSCRIPTION_HEADER, SUBSCRIPTION_MESSAGE);
+        mail.Gems += gems;
+        return Store(mail, from);
     }
 
     /// <summary>Stores a mail with the item, from the dungeon loot while a dungeon is played, else from the boss loot.</summary>
@@ -63,60 +60,66 @@ public static class MailCreator
     {
         if (item is null)
         {
-            return new MailInfo();
+            return new MailInfo(null);
         }
-        var mail = new MailInfo
-        {
-            Id = GameRandom.NewGuid().ToString("N"),
-            From = DungeonsManager.IsDungeon ? "DungeonLoot" : "BossLoot",
-            Item = OutfitsManager.EncodeOutfitWithParams(item),
-        };
-        var mails = GetMails();
-        mails.Add(mail);
-        Storage.SetString(MAILS_KEY, JsonSerializer.Serialize(mails, _json));
-        return mail;
+        var from = DungeonsManager.IsDungeon ? MailData.ReceivedFrom.DungeonLoot : MailData.ReceivedFrom.BossLoot;
+        var mail = Begin(from, from == MailData.ReceivedFrom.DungeonLoot ? DUNGEON_LOOT : BOSS_LOOT, LOOT_MESSAGE);
+        mail.Item = OutfitsManager.EncodeOutfitWithParams(item);
+        return Store(mail, from);
     }
 
-    /// <summary>Doubles the stack of the mail's arrows or craft materials; false when the mail is not stored.</summary>
+    /// <summary>Doubles the stacks of the mail's arrows and craft materials; false when the mail is not stored.</summary>
     public static bool DoubleQuantity(string id)
     {
-        var mails = GetMails();
-        for (var i = 0; i < mails.Count; i++)
+        if (MailViewer.GetMailById(id) is not { } mail)
         {
-            if (mails[i].Id != id)
-            {
-                continue;
-            }
-            if (OutfitsManager.DecodeOutfitWithParams(mails[i].Item) is { } item
-                && (OutfitsManager.IsCraftMaterial(item) || item.Type == OutfitType.Arrow))
-            {
-                item.SetQuantity(item.GetQuantity() * 2);
-                mails[i].Item = OutfitsManager.EncodeOutfitWithParams(item);
-                Storage.SetString(MAILS_KEY, JsonSerializer.Serialize(mails, _json));
-            }
-            return true;
+            return false;
         }
-        return false;
+        mail.Item = Doubled(mail.Item);
+        for (var i = 0; i < mail.Items.Count; i++)
+        {
+            mail.Items[i] = Doubled(mail.Items[i]);
+        }
+        for (var i = 0; i < mail.Materials.Count; i++)
+        {
+            mail.Materials[i] = Doubled(mail.Materials[i]);
+        }
+        mail.Serialize(true);
+        return true;
     }
 
-    /// <summary>Every stored mail, oldest first.</summary>
-    public static List<MailInfo> GetMails()
+    private static string Doubled(string record)
     {
-        var text = Storage.GetString(MAILS_KEY);
-        if (string.IsNullOrEmpty(text))
+        if (OutfitsManager.DecodeOutfitWithParams(record) is not { } item || !(OutfitsManager.IsCraftMaterial(item) || item.Type == OutfitType.Arrow))
         {
-            return [];
+            return record;
         }
-        try
+        item.SetQuantity(item.GetQuantity() * 2);
+        return OutfitsManager.EncodeOutfitWithParams(item);
+    }
+
+    // The subscription's waiting mail takes the new gift; every other mail is a new one.
+    private static MailData Begin(MailData.ReceivedFrom from, string header, string description)
+    {
+        if (from == MailData.ReceivedFrom.Subscription && MailViewer.GetMailById(SUBSCRIPTION_ID) is { } waiting)
         {
-            return JsonSerializer.Deserialize<List<MailInfo>>(text, _json) ?? [];
+            waiting.Opened = false;
+            return waiting;
         }
-        catch (JsonException e)
+        return new MailData
         {
-            // Kept as it is: a later mail is written beside it rather than over it.
-            Log.Error("MailCreator: the stored mails are not readable: " + e.Message);
-            Storage.SetString(MAILS_KEY + "_unreadable", text);
-            return [];
-        }
+            Id = from == MailData.ReceivedFrom.Subscription ? SUBSCRIPTION_ID : GameRandom.NewGuid().ToString("N"),
+            From = from.ToString(),
+            Header = header,
+            Description = description,
+        };
+    }
+
+    private static MailInfo Store(MailData mail, MailData.ReceivedFrom from)
+    {
+        MailViewer.Replace(mail);
+        AnalyticsManager.LetterReceived(from);
+        MailController.NewMailInvoke();
+        return new MailInfo(mail);
     }
 }

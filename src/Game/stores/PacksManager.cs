@@ -238,9 +238,7 @@ public sealed partial class PacksManager : Manager
             return;
         }
         Storage.SetInt(pack.ID, 1);
-        var from = BuyPackFromInGame ? MailCreator.MailType.PacksBuy : MailCreator.MailType.PackRestore;
-        MailCreator.CreatePacksMail(pack, from);
-        AnalyticsManager.LogEvent("letter_received", ("from", from.ToString()));
+        MailCreator.CreatePacksMail(pack, BuyPackFromInGame ? MailData.ReceivedFrom.PacksBuy : MailData.ReceivedFrom.PackRestore);
         if (pack.NoAds)
         {
             Purchases.BuyNoAds();
@@ -329,7 +327,19 @@ public sealed partial class PacksManager : Manager
             return pack;
         }
         var packs = S1?.SubscriptionPacks;
-        return packs is { Length: > 0 } ? packs[Random.Range(0, packs.Length)] : null;
+        if (packs is null)
+        {
+            return null;
+        }
+        // The subscription packs are not on sale alone, so they are looked up among themselves.
+        for (var i = 0; i < packs.Length; i++)
+        {
+            if (packs[i]?.ID == id)
+            {
+                return packs[i];
+            }
+        }
+        return packs.Length > 0 ? packs[Random.Range(0, packs.Length)] : null;
     }
 
     public static PackSO? GetRandomPack() => AllPacks.Count > 0 ? AllPacks[Random.Range(0, AllPacks.Count)] : null;

@@ -125,7 +125,7 @@ public sealed class BossLootTests : IDisposable
         Assert.False(record.IsUnlocked);
         BossLootManager.GetReward(entry, false, true);
         Assert.True(record.IsUnlocked);
-        Assert.Empty(MailCreator.GetMails());
+        Assert.Empty(MailViewer.GetMails());
     }
 
     [Fact]
@@ -153,22 +153,22 @@ public sealed class BossLootTests : IDisposable
         var armour = table.ExpensiveItems[0];
         Assert.Equal("WandSimple", armour.OutfitID);
         BossLootManager.GetReward(armour, false, true);
-        var mails = MailCreator.GetMails();
+        var mails = MailViewer.GetMails();
         Assert.Single(mails);
         Assert.Equal(armour.OutfitID, OutfitsManager.DecodeOutfitWithParams(mails[0].Item)!.ID);
         // A stack that found no room goes the same way; the win screen's doubling ad doubles the last such mail.
         var powder = Array.Find(table.CheapItems, e => e.OutfitID.StartsWith("Powder_", StringComparison.Ordinal))!;
         BossLootManager.AddToMail(powder.GetOutfit(false)!);
-        mails = MailCreator.GetMails();
+        mails = MailViewer.GetMails();
         Assert.Equal([mails[0].Id, mails[1].Id], BossLootManager.LastMailItems);
         BossLootManager.DoubleLastRewardsInMail();
-        Assert.Equal(2 * powder.Quantity, (int)OutfitsManager.DecodeOutfitWithParams(MailCreator.GetMails()[1].Item)!.GetQuantity());
+        Assert.Equal(2 * powder.Quantity, (int)OutfitsManager.DecodeOutfitWithParams(MailViewer.GetMails()[1].Item)!.GetQuantity());
         Assert.Empty(BossLootManager.LastMailItems);
         // A second doubling has no mail left to double.
         BossLootManager.DoubleLastRewardsInMail();
-        Assert.Equal(2 * powder.Quantity, (int)OutfitsManager.DecodeOutfitWithParams(MailCreator.GetMails()[1].Item)!.GetQuantity());
+        Assert.Equal(2 * powder.Quantity, (int)OutfitsManager.DecodeOutfitWithParams(MailViewer.GetMails()[1].Item)!.GetQuantity());
         Restart();
-        Assert.Equal(2, MailCreator.GetMails().Count);
+        Assert.Equal(2, MailViewer.GetMails().Count);
     }
 
     [Fact]

@@ -141,16 +141,26 @@ public sealed class MineTests : IDisposable
         Assert.Equal(500, mine.Collect(false));
     }
 
+    // The subscription as the game holds it: its plans, a plan bought in the store.
+    private static void BuySubscription()
+    {
+        var manager = new Engine.Scenes.SceneObject("Subscriptions").AddComponent<SubscriptionsManager>();
+        Varnhold.Content.Templates.Passes.SubscriptionTemplates.Author(manager);
+        manager.Init();
+        Services.Purchases.PurchaseCompleted(Services.Purchases.PurchaseType.SubscriptionPack1);
+    }
+
     [Fact]
     public void A_subscription_doubles_production_and_its_end_keeps_the_doubling_until_the_mines_are_rebuilt()
     {
         _clock.Sync(_t0);
-        SubscriptionsManager.HasActiveSubscription = true;
+        BuySubscription();
         var mine = Producing(Authored());
         Assert.Equal(172800, mine.GetCurrentProductivity());
         Assert.Equal(2.0, mine.GetRestorationPerSec(), 6);
-        SubscriptionsManager.HasActiveSubscription = false;
-        SubscriptionsManager.InvokeSubscriptionRewards();
+        _clock.Sync(_t0.AddDays(8));
+        SubscriptionsManager.Refresh();
+        Assert.False(SubscriptionsManager.IsEnabled());
         Assert.Equal(172800, mine.GetCurrentProductivity());
         mine.Dispose();
         Assert.Equal(86400, Start(Authored()).GetCurrentProductivity());
@@ -161,8 +171,7 @@ public sealed class MineTests : IDisposable
     {
         _clock.Sync(_t0);
         var mine = Producing(Authored());
-        SubscriptionsManager.Activate();
-        SubscriptionsManager.InvokeSubscriptionRewards();
+        BuySubscription();
         Assert.Equal(172800, mine.GetCurrentProductivity());
     }
 

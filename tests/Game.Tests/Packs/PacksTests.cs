@@ -27,7 +27,7 @@ public sealed class PacksTests : IDisposable
     private static int PackMails(string from)
     {
         var count = 0;
-        foreach (var mail in MailCreator.GetMails())
+        foreach (var mail in MailViewer.GetMails())
         {
             count += mail.From == from ? 1 : 0;
         }
@@ -70,9 +70,9 @@ public sealed class PacksTests : IDisposable
         PacksManager.BuyPack(type);
 
         Assert.True(PacksManager.IsPackBought(pack));
-        var mails = MailCreator.GetMails();
+        var mails = MailViewer.GetMails();
         Assert.Single(mails);
-        Assert.Equal(nameof(MailCreator.MailType.PackRestore), mails[0].From);
+        Assert.Equal(nameof(MailData.ReceivedFrom.PackRestore), mails[0].From);
         Assert.Equal(pack.Gems, mails[0].Gems);
         Assert.Equal(pack.Items.Length, mails[0].Items.Count + mails[0].Materials.Count);
         Assert.True(pack.Items.Length > 0);
@@ -87,25 +87,26 @@ public sealed class PacksTests : IDisposable
     {
         Purchases.PurchaseCompleted(PurchaseType.SubscriptionPack1);
         Purchases.PurchaseCompleted(PurchaseType.CrystalsFor2);
-        Assert.Empty(MailCreator.GetMails());
+        // The subscription mails its own gift; no pack comes of either.
+        Assert.Equal(0, PackMails(nameof(MailData.ReceivedFrom.PackRestore)) + PackMails(nameof(MailData.ReceivedFrom.PacksBuy)));
     }
 
     [Fact]
     public void Restoring_grants_each_owned_pack_the_save_does_not_know_as_a_restore()
     {
         Purchases.PurchaseCompleted(PurchaseType.ElitePack2);
-        Storage.SetString(MailCreator.MAILS_KEY, "");
+        Storage.SetString(MailViewer.MAILS_KEY, "");
         Purchases.StoreConnected(PurchaseType.ElitePack2, PurchaseType.KingPack, PurchaseType.Season4_1);
 
         Assert.True(PacksManager.IsPacksRestore);
-        Assert.Equal(2, PackMails(nameof(MailCreator.MailType.PackRestore)));
+        Assert.Equal(2, PackMails(nameof(MailData.ReceivedFrom.PackRestore)));
         Assert.True(PacksManager.IsPackBought(PacksManager.GetPackByID(PacksManager.GetPackID(PurchaseType.KingPack)!)));
         Assert.True(PlayersManager.IsPlayerUnlocked(CharacterKind.Throwr));
         Assert.True(PlayersManager.IsPlayerUnlocked(CharacterKind.Wizard));
 
         // A second connection finds nothing new.
         Purchases.StoreConnected(PurchaseType.ElitePack2, PurchaseType.KingPack, PurchaseType.Season4_1);
-        Assert.Equal(2, PackMails(nameof(MailCreator.MailType.PackRestore)));
+        Assert.Equal(2, PackMails(nameof(MailData.ReceivedFrom.PackRestore)));
     }
 
     [Fact]
@@ -113,7 +114,7 @@ public sealed class PacksTests : IDisposable
     {
         PacksManager.BuyPackInitializedTrue();
         Purchases.PurchaseCompleted(PurchaseType.DruidPack);
-        Assert.Equal(1, PackMails(nameof(MailCreator.MailType.PacksBuy)));
+        Assert.Equal(1, PackMails(nameof(MailData.ReceivedFrom.PacksBuy)));
     }
 
     private static PurchaseType[] Types(List<PackSO>? packs)

@@ -114,6 +114,8 @@ public static class StartScene
         Templates.Stores.PackTemplates.Author(AddManager<Varnhold.Stores.PacksManager>(holder));
         new SceneObject("PacksRemoteKeys", holder.Transform).AddComponent<Varnhold.Stores.PacksRemoteKeys>();
         new SceneObject("PacksDemonstration", holder.Transform).AddComponent<Varnhold.Stores.PacksDemonstration>();
+        // After the packs: a plan's first mail carries its pack.
+        Templates.Passes.SubscriptionTemplates.Author(AddManager<Varnhold.Passes.SubscriptionsManager>(holder));
         AddManager<DifficultyManager>(holder).DefaultRulesFile = DifficultyRules.Default();
 
         SceneCameras.Main(SceneCameras.Plain);

@@ -38,7 +38,10 @@ public static partial class Currency
     public static int MaxFood = 1000;
 
     /// <summary>Seconds per regenerated unit of food; read when the timer starts.</summary>
-    public static float FoodRestoreTime = 5f;
+    public static float FoodRestoreTime = DEFAULT_FOOD_RESTORE_TIME;
+
+    /// <summary>The regeneration period without a subscription.</summary>
+    public const float DEFAULT_FOOD_RESTORE_TIME = 5f;
 
     /// <summary>Adds the whole regeneration periods since the last stamp, up to the cap, and stamps now.</summary>
     public static void LoadWithStamp()
@@ -124,7 +127,7 @@ public static partial class Currency
         _gems = new Expendable("gems", "gemsChk");
         _food = new Expendable("food", "foodChk");
         MaxFood = 1000;
-        FoodRestoreTime = 5f;
+        FoodRestoreTime = DEFAULT_FOOD_RESTORE_TIME;
         if (Preferences.HasKey("money_count"))
         {
             _coins.Add(Preferences.GetInt("money_count"));
