@@ -41,6 +41,9 @@ public sealed class SubscriptionsManager : Manager
 
     private float _nextCheck;
 
+    // The plan whose boosts are on, so a plan bought over another puts its own on.
+    private static string? _appliedPlan;
+
     /// <summary>Whether the boosts of a plan are on now.</summary>
     public static bool HasActiveSubscription { get; private set; }
 
@@ -66,7 +69,7 @@ public sealed class SubscriptionsManager : Manager
     public static List<LootBox> GetLootboxes()
     {
         var boxes = new List<LootBox>();
-        if (CurrentPlan is not { } plan)
+        if (!IsEnabled() || CurrentPlan is not { } plan)
         {
             return boxes;
         }
@@ -152,9 +155,10 @@ public sealed class SubscriptionsManager : Manager
     {
         if (IsEnabled() && CurrentPlan is { } plan)
         {
-            if (!HasActiveSubscription)
+            if (_appliedPlan != plan.ID)
             {
                 plan.GiveRewards();
+                _appliedPlan = plan.ID;
                 HasActiveSubscription = true;
             }
             PayToday(plan);
@@ -186,6 +190,7 @@ public sealed class SubscriptionsManager : Manager
     public static void RemoveRewards()
     {
         HasActiveSubscription = false;
+        _appliedPlan = null;
         SubscriptionMoneyMultiplier = SubscriptionGemsMultiplier = SubscriptionFoodMultiplier = 1f;
         Currency.SetDefaultMaxFood();
         // An ended plan does not keep its faster food either.
@@ -237,6 +242,7 @@ public sealed class SubscriptionsManager : Manager
     internal static void ResetStatics()
     {
         _instance = null;
+        _appliedPlan = null;
         SubscriptionMoneyMultiplier = SubscriptionGemsMultiplier = SubscriptionFoodMultiplier = 1f;
         HasActiveSubscription = false;
         OnSubscriptionRewards = null;

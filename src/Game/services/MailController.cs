@@ -78,7 +78,9 @@ public sealed class MailController : SceneComponent
     /// <summary>Shows the badge on the mini settings menu's mail button while a mail has not been seen.</summary>
     public static void ToggleSettingsMailButtonNotifications()
     {
-        if (_instance?.SettingsBadge is { } badge)
+        // The window starts the first time it opens, so before that it is looked up.
+        var mail = _instance ?? SceneManager.FindFirstOfType<MailController>(true);
+        if (mail?.SettingsBadge is { } badge)
         {
             badge.SetActive(MailViewer.HasUnopened());
         }

@@ -19,9 +19,11 @@ public static class MailViewer
         }
         try
         {
-            return JsonSerializer.Deserialize<List<MailData>>(text, MailData.Json) ?? [];
+            // Older versions kept the list as plain JSON.
+            var json = text[0] == '[' ? text : Storage.Base64Decode(text);
+            return JsonSerializer.Deserialize<List<MailData>>(json, MailData.Json) ?? [];
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or FormatException)
         {
             // Kept as it is: a later mail is written beside it rather than over it.
             Log.Error("MailViewer: the stored mails are not readable: " + e.Message);
@@ -98,7 +100,9 @@ public static class MailViewer
         }
     }
 
-    internal static void Write(List<MailData> mails) => Storage.SetString(MAILS_KEY, JsonSerializer.Serialize(mails, MailData.Json));
+    // Encoded, so a "|" or "&" in a header or an item record cannot get the whole list refused by the save store.
+    internal static void Write(List<MailData> mails) =>
+        Storage.SetString(MAILS_KEY, Storage.Base64Encode(JsonSerializer.Serialize(mails, MailData.Json)));
 
     private static int IndexOf(List<MailData> mails, string id)
     {

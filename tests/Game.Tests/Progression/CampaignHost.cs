@@ -39,10 +39,14 @@ internal sealed class CampaignHost(string? dataDir = null) : IDisposable
         }
     }
 
+    /// <summary>Runs on the fresh engine before the game starts (a test's clock, for one).</summary>
+    public Action? AfterRestart { get; set; }
+
     /// <summary>Starts the game as the app does and steps until the main menu is up.</summary>
     public void Start()
     {
         _folder.Restart();
+        AfterRestart?.Invoke();
         StartScene.UseNetworkTime = false;
         GameScenes.RegisterAll(Host.Loop.Scenes);
         if (!RealBattle)

@@ -63,6 +63,7 @@ public static class GeneralStoreScene
         store.ConfirmBuyWindow = StoreDialogs.ConfirmWindow(dialogs.Transform);
         store.NotEnoughUI = StoreDialogs.NotEnoughBanner(dialogs.Transform, store);
         store.DailyRewardWindow = DailyCalendar(dialogs.Transform, store);
+        StoreSubscriptionTile.Window(dialogs.Transform);
 
         var hand = UIFactory.CreateImage(holder.Transform, "TutorialHand", new Vector2(140f, 140f), Color.White, StoreArt.Hand);
         hand.RaycastTarget = false;

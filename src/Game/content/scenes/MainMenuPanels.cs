@@ -26,7 +26,7 @@ public static class MainMenuPanels
     // The settings window, and the language window that opens over it and hides it whole.
     private static readonly Vector2 _settingsSize = new(1100, 900);
 
-    private static RectTransform Window(Transform node, string title, Vector2 size)
+    internal static RectTransform Window(Transform node, string title, Vector2 size)
     {
         UiKit.Backdrop(node, "Backdrop");
         var window = UiKit.Panel(node, "Window", size, UiArt.Window).RectTransform;

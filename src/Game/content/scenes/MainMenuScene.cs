@@ -140,12 +140,13 @@ public static class MainMenuScene
 
         var node = Node(main, "MiniSettingsMenu", NodeType.MiniSettingsMenu, true);
         var menu = node.SceneObject.AddComponent<MiniSettingsMenu>();
-        var panel = UiKit.Panel(node, "PanelWindow", new Vector2(420, 300), UiArt.Window).RectTransform;
+        var panel = UiKit.Panel(node, "PanelWindow", new Vector2(420, 430), UiArt.Window).RectTransform;
         panel.AnchorMin = panel.AnchorMax = new Vector2(0f, 1f);
         panel.Pivot = new Vector2(0f, 1f);
         panel.AnchoredPosition = new Vector2(40, -180);
-        OpenButton(panel, "Settings", NodeType.SettingsMenu, new Vector2(360, 100), UiArt.Header, new Vector2(0, 65));
-        OpenButton(panel, "Info", NodeType.Info, new Vector2(360, 100), UiArt.Header, new Vector2(0, -65));
+        OpenButton(panel, "Settings", NodeType.SettingsMenu, new Vector2(360, 100), UiArt.Header, new Vector2(0, 130));
+        OpenButton(panel, "Info", NodeType.Info, new Vector2(360, 100), UiArt.Header, new Vector2(0, 0));
+        MainMenuMail.Build(node, panel, new Vector2(0, -130));
         menu.PanelWindow = panel;
         gear.OnClick.AddPersistentListener(menu, nameof(MiniSettingsMenu.ToggleMiniSettingsMenu));
         return node;

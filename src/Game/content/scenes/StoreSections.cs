@@ -73,8 +73,10 @@ public static class StoreSections
     /// <summary>Food and a few crystals for an ad, and food for crystals.</summary>
     public static RectTransform Food(RectTransform content, ref float x)
     {
-        var section = Section(content, "Food", "Food", ref x, 5);
+        var section = Section(content, "Food", "Food", ref x, 6);
         var tiles = Tiles(section);
+        // Last on the strip: the subscription stands at the store's end.
+        StoreSubscriptionTile.Tile(tiles, Slot(5), false);
         StoreTiles.AdReward(tiles, Slot(0), GeneralStoreController.GoodsType.Food, 20);
         StoreTiles.AdReward(tiles, Slot(1), GeneralStoreController.GoodsType.Gems, 5);
         StoreTiles.ToFood(tiles, Slot(2), 1, 10, 30);

@@ -179,7 +179,7 @@ public static class StoreTiles
         exchange.GemsText = PriceWithIcon(exchange.Button, CurrencyIcons.Gem);
     }
 
-    private static RectTransform Card(RectTransform tiles, string name, float x, Color color)
+    internal static RectTransform Card(RectTransform tiles, string name, float x, Color color)
     {
         var card = UIFactory.CreateImage(tiles, name, new Vector2(StoreSections.TILE_WIDTH, StoreSections.TILE_HEIGHT), color, UiArt.Rounded);
         card.Type = ImageType.Sliced;
@@ -191,13 +191,13 @@ public static class StoreTiles
         return rect;
     }
 
-    private static Text Caption(RectTransform card, string name, string value, float y, float size)
+    internal static Text Caption(RectTransform card, string name, string value, float y, float size)
     {
         var text = UiKit.Label(card, name, value, new Vector2(StoreSections.TILE_WIDTH - 20f, size + 16f), new Vector2(0f, y), size);
         return UiKit.OneLine(text, size * 0.6f);
     }
 
-    private static Image Picture(RectTransform card, Sprite sprite, float y, float size)
+    internal static Image Picture(RectTransform card, Sprite sprite, float y, float size)
     {
         var image = UIFactory.CreateImage(card, "Picture", new Vector2(size, size), Color.White, sprite);
         image.RectTransform.AnchoredPosition = new Vector2(0f, y);
@@ -205,7 +205,7 @@ public static class StoreTiles
         return image;
     }
 
-    private static Button PriceButton(RectTransform card, string name, string label)
+    internal static Button PriceButton(RectTransform card, string name, string label)
     {
         var button = UiKit.Button(card, label, new Vector2(StoreSections.TILE_WIDTH - 50f, 100f), UiArt.Confirm,
             new Vector2(0f, -StoreSections.TILE_HEIGHT * 0.5f + 70f), 44f);

@@ -149,8 +149,9 @@ public static partial class ScenesLoader
     /// <summary>The scene to open after the start scene.</summary>
     public static int LoadSubscriptionsOrMainScene()
     {
-        if (ServerTimeManager.IsTimeSynced() && CanLoadSubscriptionScene())
+        if (ServerTimeManager.IsTimeSynced() && CanLoadSubscriptionScene() && !Passes.SubscriptionSceneController.HasSeenAnimationScene)
         {
+            Passes.SubscriptionController.TrackBeforeMainSceneAnalytics();
             return Subscription_SceneIndex;
         }
         AnalyticsManager.VIP_AnimationSceneSkipped_IOS();
@@ -158,7 +159,7 @@ public static partial class ScenesLoader
     }
 
     /// <summary>Whether the subscription intro may open.</summary>
-    public static bool CanLoadSubscriptionScene() => DefaultLoadSubscriptionScene;
+    public static bool CanLoadSubscriptionScene() => !Passes.SubscriptionsManager.IsEnabled() && DefaultLoadSubscriptionScene;
 
     /// <summary>The name of the scene at a build index; the empty text when there is none.</summary>
     public static string NameFromIndex(int BuildIndex)

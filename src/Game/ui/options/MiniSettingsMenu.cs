@@ -98,6 +98,7 @@ public sealed partial class MiniSettingsMenu : SceneComponent
         PanelWindow.SceneObject.SetActive(true);
         ReParentSceneObject(true);
         PanelWindow.LocalScale = Vector3.Zero;
+        MailController.ToggleSettingsMailButtonNotifications();
         UiMotion.Kill(PanelWindow);
         tween = UiMotion.ScaleTo(this, PanelWindow, Vector3.One, openTime, openEase, false, 0f, () => isOpened = true);
     }
