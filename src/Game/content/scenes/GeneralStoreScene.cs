@@ -133,6 +133,7 @@ public static class GeneralStoreScene
         tabs.Add(new GeneralStoreController.TabInfo { Type = GoodsType.Gems, Transform = StoreSections.Gems(content, ref x) });
         tabs.Add(new GeneralStoreController.TabInfo { Type = GoodsType.Coins, Transform = StoreSections.Coins(content, ref x) });
         tabs.Add(new GeneralStoreController.TabInfo { Type = GoodsType.Food, Transform = StoreSections.Food(content, ref x) });
+        StoreSections.Subscription(content, ref x);
         content.SizeDelta = new Vector2(x, STRIP_HEIGHT);
         store.Tabs = [.. tabs];
     }

@@ -73,16 +73,21 @@ public static class StoreSections
     /// <summary>Food and a few crystals for an ad, and food for crystals.</summary>
     public static RectTransform Food(RectTransform content, ref float x)
     {
-        var section = Section(content, "Food", "Food", ref x, 6);
+        var section = Section(content, "Food", "Food", ref x, 5);
         var tiles = Tiles(section);
-        // Last on the strip: the subscription stands at the store's end.
-        StoreSubscriptionTile.Tile(tiles, Slot(5), false);
         StoreTiles.AdReward(tiles, Slot(0), GeneralStoreController.GoodsType.Food, 20);
         StoreTiles.AdReward(tiles, Slot(1), GeneralStoreController.GoodsType.Gems, 5);
         StoreTiles.ToFood(tiles, Slot(2), 1, 10, 30);
         StoreTiles.ToFood(tiles, Slot(3), 2, 30, 100);
         StoreTiles.ToFood(tiles, Slot(4), 3, 80, 300);
         return Anchor(section);
+    }
+
+    /// <summary>The subscription at the strip's end, where the remote settings let it stand.</summary>
+    public static void Subscription(RectTransform content, ref float x)
+    {
+        var section = Section(content, "Subscription", "Subscription", ref x, 1);
+        StoreSubscriptionTile.Tile(Tiles(section), Slot(0), false);
     }
 
     /// <summary>The tabs along the top bar, one per section with a tab, in strip order.</summary>

@@ -1,0 +1,52 @@
+using Varnhold.Game.Tests.Core;
+using Xunit.Abstractions;
+
+namespace Varnhold.Desktop.Tests;
+
+/// <summary>The subscription tile at the store's end and the window of plans it opens, through the pointer.</summary>
+public class SubscriptionWindowTests(ITestOutputHelper output)
+{
+    // A player who has shot, so the store's subscription tile is on offer.
+    private const string SHOOTER_PREFS =
+        """{"version":1,"ints":{"gdpr":1,"bg_color":1,"background_id":5},"floats":{},"strings":{"SaveData":"{\"s\":\"\",\"i\":\"shtTTL&5\",\"f\":\"\"}"}}""";
+
+    private const string COINS_PLUS = "240:836,44";
+    private const string FOOD_TAB = "600:610,50";
+    private const string TO_THE_END = "640:1100,400:100,400";
+    private const string PLANS = "700:1086,596";
+
+    private PngImage Run(FakeSntpServer time, int frames, params string[] taps)
+    {
+        var dir = DesktopRunner.TempFolder("varnhold-subscription");
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), SHOOTER_PREFS);
+        var args = new List<string> { "--time-server", "127.0.0.1:" + time.Port, "--seed", "7" };
+        args.AddRange(["--tap-at", COINS_PLUS, "--tap-at", FOOD_TAB, "--drag-at", TO_THE_END]);
+        foreach (var tap in taps)
+        {
+            args.Add("--tap-at");
+            args.Add(tap);
+        }
+        var run = DesktopRunner.Run(frames, dir, [.. args]);
+        Assert.True(run.ExitCode == 0, run.Output);
+        output.WriteLine(run.Screenshot);
+        return PngImage.Load(run.Screenshot!);
+    }
+
+    [SkippableFact]
+    public void The_stores_end_offers_the_subscription_whose_tile_opens_the_three_plans()
+    {
+        DesktopRunner.RequireXvfb();
+        using var time = new FakeSntpServer(FakeSntpServer.Reply.Good);
+
+        // The Food tab, then the strip dragged to its end.
+        var tile = Run(time, 690);
+        var plans = Run(time, 760, PLANS);
+
+        // The tile's brown card at the strip's right end, with its gold crown.
+        Assert.True(tile.CountNear(92, 69, 41, 12, 980, 270, 1193, 643) > 20000, "no subscription tile at the store's end");
+        Assert.True(tile.CountNear(255, 204, 56, 30, 1020, 350, 1150, 480) > 3000, "no crown on the tile");
+        // Three plan cards with their green price buttons over the store.
+        Assert.True(plans.CountNear(92, 179, 97, 30, 150, 510, 1130, 585) > 20000, "no plans' buy buttons");
+        Assert.True(plans.CountNear(255, 204, 56, 30, 500, 95, 780, 145) > 1000, "no window title");
+    }
+}
