@@ -146,8 +146,9 @@ public sealed class SubscriptionsManager : Manager
         }
         Storage.ForceSave();
         AnalyticsManager.LogEvent("subscription_bought", ("plan", plan.ID));
-        OnActivateSubscription?.Invoke();
+        // The boosts first: the features that follow the start read them.
         Refresh();
+        OnActivateSubscription?.Invoke();
     }
 
     /// <summary>Puts the boosts in line with the stored plan and pays a day that has not been paid.</summary>
