@@ -15,8 +15,10 @@ public sealed class BossLevelWinLateTests : IDisposable
     [Theory]
     // Left out, the hero dying first: 370 and 400, where a lesser blood mage's beam sweeps down below the orbs that
     // would end it and burns every arrow that crosses it, so no orb can be reached once the sweep is done; 470 and 500,
-    // where a multi-shooter hovers almost above the hero, steeper than the archer draws, and shoots unanswered; 480,
-    // where the archer reaches the hydra with a sixth of its health after five waves of maw walkers and axes.
+    // where a multi-shooter hovers almost above the hero, steeper than the archer draws, and shoots unanswered (drawn
+    // steeper, 470 reaches the tentacle master, whose immune body hangs in the way to its eyes, and runs out of time,
+    // and 500 reaches the dragon mage with a twentieth of the archer's health); 480, where the archer reaches the
+    // hydra with a sixth of its health after five waves of maw walkers and axes.
     [InlineData(310)]
     [InlineData(320)]
     [InlineData(330)]
