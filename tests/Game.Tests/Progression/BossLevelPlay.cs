@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
+using Varnhold.Bosses.Demons;
 using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
 using Varnhold.Characters.Props;
@@ -32,12 +33,16 @@ internal sealed class BossLevelPlay(CampaignHost game)
         SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter;
 
     /// <summary>
-    /// What a player shoots at: the orb of a blood beam farthest from the hero while one hangs in the view (only
+    /// What a player shoots at: a charging dragon's throat; the orb of a blood beam farthest from the hero while one hangs in the view (only
     /// breaking the orbs ends the beam, and the one by the hand is out of reach once the beam has swept below it),
     /// else the nearest enemy.
     /// </summary>
     public static (Character Target, Vector3? Spot)? Aim(CharacterShooter hero)
     {
+        if (AimAtTheDragon(hero) is { } dragonSpot)
+        {
+            return dragonSpot;
+        }
         foreach (var beam in SceneManager.FindAllOfType<SkillLightningBeam>())
         {
             if (!beam.IsInvoked || beam.Character is not { IsDead: false } caster)
@@ -64,6 +69,40 @@ internal sealed class BossLevelPlay(CampaignHost game)
             return null;
         }
         return enemy is PhantomWatcher or PhantomWatcherMini && CrystalOf(enemy, hero) is { } crystal ? (enemy, crystal) : (enemy, null);
+    }
+
+    // Only a hit on the dragon's throat stops its breath, and the throat glows only while the ball in its mouth charges:
+    // a player draws on the throat as soon as the ball shows, so the arrow lands once it glows. Otherwise the dragon's
+    // fireballs hurt most, so a player shoots its hide once nothing stands near; it has no limbs, so the near edge of its trunk is the mark.
+    private static (Character Target, Vector3? Spot)? AimAtTheDragon(CharacterShooter hero)
+    {
+        const float NEAR = 12f;
+        foreach (var dragon in SceneManager.FindAllOfType<DemonDragon>())
+        {
+            if (dragon.IsDead || dragon.BreathInterruptor is not { } throat)
+            {
+                continue;
+            }
+            if (throat.ActiveInHierarchy || dragon.BreathChargeParticles is { IsEmitting: true })
+            {
+                return (dragon, throat.Transform.Position);
+            }
+            if (PlayerShots.NearestEnemy(hero) is { } near && near != dragon
+                && Vector3.Distance(near.Transform.Position, hero.Transform.Position) < NEAR)
+            {
+                return null;
+            }
+            foreach (var hide in dragon.GetComponentsInChildren<DragonBody>())
+            {
+                if (hide.SceneObject.Name == "Body" && hide.GetComponent<Collider2D>() is { } trunk)
+                {
+                    // The dots stop on the hide's near edge.
+                    var b = trunk.Bounds;
+                    return (dragon, new Vector3(hero.Transform.Position.X < b.Min.X ? b.Min.X : b.Max.X, b.Center.Y, 0f));
+                }
+            }
+        }
+        return null;
     }
 
     /// <summary>
