@@ -15,7 +15,7 @@ using Varnhold.UI.Badges;
 namespace Varnhold.Content.Scenes;
 
 /// <summary>
-/// The main menu's battle pass: its button at the top, right of the title (a badge while a reward waits), and the
+/// The main menu's battle pass: its button left of the title (a badge while a reward waits), and the
 /// window with the strip of a tier's thirty levels, a free and a premium card on each.
 /// </summary>
 public static class MainMenuPass
@@ -25,9 +25,10 @@ public static class MainMenuPass
 
     public static Button Button(Transform main)
     {
-        var button = UiKit.Button(main, "Battle Pass", new Vector2(300, 96), UiArt.Accent, new Vector2(330, 462), 40);
+        var button = UiKit.Button(main, "Battle Pass", new Vector2(240, 100), UiArt.Accent, new Vector2(-640, 330), 36);
+        UiKit.OneLine(button.GetComponentInChildren<Text>(true)!, 22);
         button.SceneObject.SetActive(false);
-        var badge = HudKit.Icon(button.Transform, "Badge", ModeMenuArt.Star, 44f, new Vector2(140, 36));
+        var badge = HudKit.Icon(button.Transform, "Badge", ModeMenuArt.Star, 44f, new Vector2(112, 42));
         var notification = button.SceneObject.AddComponent<NewBattlePassItemNotification>();
         notification.IconRect = badge.RectTransform;
         notification.CheckAll = true;
