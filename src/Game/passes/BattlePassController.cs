@@ -15,6 +15,7 @@ namespace Varnhold.Passes;
 public sealed class BattlePassController : SceneComponent
 {
     public ScrollRect? Strip;
+    public Slider? TierProgress;
     public Text? TierText;
     public Image? TierImage;
     public Button? PreviousTierButton;
@@ -140,6 +141,12 @@ public sealed class BattlePassController : SceneComponent
         for (var i = 0; i < Slots.Count; i++)
         {
             Slots[i].Refresh(tier);
+        }
+        if (TierProgress is not null)
+        {
+            // Filled to the middle of the last passed level's column.
+            var passed = Math.Clamp(BattlePassManager.CompletedLevels - (tier - 1) * BattlePassManager.MAX_LEVELS, 0, BattlePassManager.MAX_LEVELS);
+            TierProgress.Value = passed == 0 ? 0f : (passed - 0.5f) / BattlePassManager.MAX_LEVELS;
         }
         var chests = BattlePassManager.DidReachEnd() ? BattlePassManager.LastTierChestsAmount : 0;
         EndChestButton?.SceneObject.SetActive(chests > 0);

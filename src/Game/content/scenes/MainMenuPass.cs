@@ -78,8 +78,8 @@ public static class MainMenuPass
 
     private static void Strip(RectTransform panel, BattlePassController controller)
     {
-        UiKit.OneLine(UiKit.Label(panel, "FreeRow", "Free", new Vector2(150, 60), new Vector2(-710, 90), 36), 20);
-        UiKit.OneLine(UiKit.Label(panel, "PremiumRow", "Premium", new Vector2(150, 60), new Vector2(-710, -100), 36), 20).Color = UiArt.Gold;
+        UiKit.OneLine(UiKit.Label(panel, "FreeRow", "Free", new Vector2(150, 60), new Vector2(-710, 65), 36), 20);
+        UiKit.OneLine(UiKit.Label(panel, "PremiumRow", "Premium", new Vector2(150, 60), new Vector2(-710, -135), 36), 20).Color = UiArt.Gold;
         var view = UIFactory.CreateRect("Strip", panel);
         view.SizeDelta = new Vector2(1400, 600);
         view.AnchoredPosition = new Vector2(70, -10);
@@ -95,6 +95,9 @@ public static class MainMenuPass
         scroll.Vertical = false;
         scroll.MovementType = ScrollMovementType.Clamped;
         controller.Strip = scroll;
+        // Runs under the level numbers, filled up to the last level passed.
+        controller.TierProgress = HudKit.Bar(content, "Progress", new Vector2(BattlePassManager.MAX_LEVELS * COLUMN, 16), new Vector2(0, 205), UiArt.Gold, out _, false);
+        controller.TierProgress.Value = 0f;
         for (var level = 1; level <= BattlePassManager.MAX_LEVELS; level++)
         {
             Column(content, level, controller);
@@ -110,8 +113,8 @@ public static class MainMenuPass
         var label = UiKit.Label(column, "Number", level.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(COLUMN, 60), new Vector2(0, 250), 40);
         label.Bold = true;
         controller.LevelTexts.Add(label);
-        Slot(column, level, false, new Vector2(0, 100));
-        Slot(column, level, true, new Vector2(0, -90));
+        Slot(column, level, false, new Vector2(0, 75));
+        Slot(column, level, true, new Vector2(0, -125));
     }
 
     private static void Slot(RectTransform column, int level, bool premium, Vector2 position)
