@@ -128,6 +128,7 @@ public static class BattlePassFiles
                 : !Enum.IsDefined(reward.Type) ? "Type is no reward kind"
                 : reward.IsCurrencyReward && reward.Amount < 1 ? "Amount must be at least 1"
                 : !reward.IsCurrencyReward && string.IsNullOrWhiteSpace(reward.ID) ? "ID is missing"
+                : HasLevelBefore(rewards, i) ? "Level repeats a level of the same track"
                 : null;
             if (bad is not null)
             {
@@ -139,5 +140,18 @@ public static class BattlePassFiles
             reward.IsPremium = premium;
         }
         rewards.Sort(static (a, b) => a.Level.CompareTo(b.Level));
+    }
+
+    // A level pays one reward per track: its claimed mark is one bit.
+    private static bool HasLevelBefore(List<BattlePassRewardItem> rewards, int index)
+    {
+        for (var j = 0; j < index; j++)
+        {
+            if (rewards[j].Level == rewards[index].Level)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

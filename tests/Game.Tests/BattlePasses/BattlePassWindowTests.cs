@@ -1,6 +1,8 @@
 using Varnhold.Core.Wallet;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Passes;
+using Varnhold.Progression;
+using Varnhold.Progression.Quests;
 using Varnhold.UI.Badges;
 using Varnhold.UI.Popups;
 
@@ -64,5 +66,30 @@ public sealed class BattlePassWindowTests : IDisposable
         _game.TapUntil(CampaignHost.Find("BattlePassWindow").Transform.FindDeepChild("Back")!, () => !BattlePassController.IsOpened, "the window never closed");
         _game.Host.Step(20);
         Assert.False(button.GetComponent<NewBattlePassItemNotification>()!.IsShown);
+    }
+
+    [Fact]
+    public void The_quests_window_opened_from_the_pass_takes_its_place_and_gives_it_back()
+    {
+        _game.Start();
+        // Sixty stars open the quests.
+        for (var level = 1; level <= 20; level++)
+        {
+            LevelsManager.Level = level;
+            LevelsManager.SetStars(level, 3);
+            LevelsManager.EndLevel();
+            _game.Host.Step();
+        }
+        CampaignHost.Quit();
+        _game.Start();
+        _game.Host.Step(5);
+        _game.TapUntil(CampaignHost.Find("Battle Pass").Transform, () => BattlePassController.IsOpened, "the pass window never opened");
+        _game.Host.Step(10);
+        var pass = BattlePassController.Instance!;
+        _game.TapUntil(pass.QuestsButton!.Transform, () => QuestController.IsOpened, "the quests window never opened");
+        Assert.False(BattlePassController.IsOpened);
+        _game.Host.Step(10);
+        _game.TapUntil(CampaignHost.Find("QuestsWindow").Transform.FindDeepChild("Back")!, () => !QuestController.IsOpened, "the quests window never closed");
+        Assert.True(BattlePassController.IsOpened, "the pass window did not come back");
     }
 }
