@@ -4,6 +4,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Progression.Quests;
 using Varnhold.UI.Localization;
+using Varnhold.UI.Motion;
 using Varnhold.UI.Popups;
 
 namespace Varnhold.Passes;
@@ -14,6 +15,7 @@ namespace Varnhold.Passes;
 /// </summary>
 public sealed class BattlePassController : SceneComponent
 {
+    public RectTransform? Window;
     public ScrollRect? Strip;
     public Slider? TierProgress;
     public Text? TierText;
@@ -32,6 +34,8 @@ public sealed class BattlePassController : SceneComponent
 
     /// <summary>The level labels along the strip, lit once passed; index 0 is level 1.</summary>
     public List<Text> LevelTexts = [];
+
+    public const float OPEN_TIME = 0.2f;
 
     [NotCloned] private float _cachedPosition;
 
@@ -76,9 +80,14 @@ public sealed class BattlePassController : SceneComponent
     /// <summary>Shows the window, on the player's tier and level when asked, else where it was left.</summary>
     public void Open(bool animate, bool moveToCurrentLevel)
     {
-        _ = animate;
         IsOpened = true;
         SceneObject.SetActive(true);
+        if (animate && Window is not null)
+        {
+            UiMotion.Kill(Window);
+            Window.LocalScale = new System.Numerics.Vector3(0.9f, 0.9f, 1f);
+            UiMotion.ScaleTo(this, Window, System.Numerics.Vector3.One, OPEN_TIME, Engine.Tweens.Ease.OutBack, true);
+        }
         if (moveToCurrentLevel)
         {
             SetTier(BattlePassManager.CurrentTier);

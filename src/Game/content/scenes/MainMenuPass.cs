@@ -45,6 +45,7 @@ public static class MainMenuPass
         var panel = UiKit.Panel(root, "Window", new Vector2(1620, 840), UiArt.Window).RectTransform;
         panel.AnchoredPosition = new Vector2(0, -40);
         var controller = root.SceneObject.AddComponent<BattlePassController>();
+        controller.Window = panel;
         Header(panel, controller);
         Strip(panel, controller);
         controller.BuyPremiumButton = UiKit.Button(panel, "Unlock premium", new Vector2(400, 84), UiArt.Accent, new Vector2(-500, -368), 38);
