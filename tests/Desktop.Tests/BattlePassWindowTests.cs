@@ -13,7 +13,7 @@ public class BattlePassWindowTests(ITestOutputHelper output)
     // A player whose 200 tokens have passed the pass's first five levels.
     private const string SAVE = """{"version":1,"ints":{"gdpr":1},"floats":{},"strings":{"SaveData":"{\"s\":\"\",\"i\":\"bpTokens&200\",\"f\":\"\"}"}}""";
 
-    private const string PASS = "200:213,140";
+    private const string PASS = "200:1100,130";
     // The window opens on the player's level: the free card of level 5 stands second in the strip.
     private const string LEVEL_5_FREE = "260:427,343";
     private const string CLAIM = "330:640,527";

@@ -15,7 +15,7 @@ using Varnhold.UI.Badges;
 namespace Varnhold.Content.Scenes;
 
 /// <summary>
-/// The main menu's battle pass: its button left of the title (a badge while a reward waits), and the
+/// The main menu's battle pass: its button right of the title (a badge while a reward waits), and the
 /// window with the strip of a tier's thirty levels, a free and a premium card on each.
 /// </summary>
 public static class MainMenuPass
@@ -25,10 +25,14 @@ public static class MainMenuPass
 
     public static Button Button(Transform main)
     {
-        var button = UiKit.Button(main, "Battle Pass", new Vector2(240, 100), UiArt.Accent, new Vector2(-640, 330), 36);
+        var button = UiKit.Button(main, "Battle Pass", new Vector2(300, 100), UiArt.Accent, Vector2.Zero, 40);
+        var rect = (RectTransform)button.Transform;
+        // Right of the title, under the currency counters and clear of the gear's drop-down.
+        rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 1f);
+        rect.AnchoredPosition = new Vector2(-270, -195);
         UiKit.OneLine(button.GetComponentInChildren<Text>(true)!, 22);
         button.SceneObject.SetActive(false);
-        var badge = HudKit.Icon(button.Transform, "Badge", ModeMenuArt.Star, 44f, new Vector2(112, 42));
+        var badge = HudKit.Icon(button.Transform, "Badge", ModeMenuArt.Star, 44f, new Vector2(140, 42));
         var notification = button.SceneObject.AddComponent<NewBattlePassItemNotification>();
         notification.IconRect = badge.RectTransform;
         notification.CheckAll = true;
