@@ -58,6 +58,7 @@ public sealed class LootCardUI : SceneComponent
         }
         if (RarityFrame is not null)
         {
+            RarityFrame.SceneObject.SetActive(true);
             // Stacks and pets keep their own rarity; other items come at the entry's.
             var own = item is null || _quantity > 0 || item.Type == OutfitType.Pet;
             RarityFrame.Color = OutfitsManager.GetRarityColor(own ? item?.RarityLevel ?? ItemRarity.Common : entry.ItemRarity);
@@ -92,10 +93,8 @@ public sealed class LootCardUI : SceneComponent
         {
             OutfitIcon.Sprite = CachedLootBox?.ChestSprite;
         }
-        if (RarityFrame is not null)
-        {
-            RarityFrame.Color = OutfitsManager.GetRarityColor(ItemRarity.Common);
-        }
+        // A chest has no rarity to frame.
+        RarityFrame?.SceneObject.SetActive(false);
     }
 
     /// <summary>A default card of the win screen: a currency collected in battle.</summary>

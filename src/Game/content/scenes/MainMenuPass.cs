@@ -101,12 +101,29 @@ public static class MainMenuPass
         scroll.MovementType = ScrollMovementType.Clamped;
         controller.Strip = scroll;
         // Runs under the level numbers, filled up to the last level passed.
-        controller.TierProgress = HudKit.Bar(content, "Progress", new Vector2(BattlePassManager.MAX_LEVELS * COLUMN, 16), new Vector2(0, 205), UiArt.Gold, out _, false);
-        controller.TierProgress.Value = 0f;
+        controller.TierProgress = ProgressBar(content);
         for (var level = 1; level <= BattlePassManager.MAX_LEVELS; level++)
         {
             Column(content, level, controller);
         }
+    }
+
+    // Square-ended: a rounded sprite stretched this long draws its corners unevenly.
+    private static Slider ProgressBar(RectTransform content)
+    {
+        var track = UIFactory.CreateImage(content, "Progress", new Vector2(BattlePassManager.MAX_LEVELS * COLUMN, 14), new Color(0.06f, 0.07f, 0.1f, 0.85f));
+        track.RectTransform.AnchoredPosition = new Vector2(0, 205);
+        track.RaycastTarget = false;
+        var fill = UIFactory.CreateImage(track.Transform, "Fill", Vector2.Zero, UiArt.Gold);
+        fill.RectTransform.FillParent();
+        fill.RaycastTarget = false;
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.FillRect = fill.RectTransform;
+        slider.Interactable = false;
+        slider.MinValue = 0f;
+        slider.MaxValue = 1f;
+        slider.Value = 0f;
+        return slider;
     }
 
     private static void Column(RectTransform content, int level, BattlePassController controller)
