@@ -3,6 +3,7 @@ using Varnhold.Core.Sprites;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Inventory;
+using Varnhold.Passes;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 
 namespace Varnhold.Loot;
@@ -24,6 +25,9 @@ public sealed class LootCardUI : SceneComponent
 
     /// <summary>The boss-loot entry the card shows; none on a plain currency card.</summary>
     public BossLoot.Items? CachedItem;
+
+    /// <summary>The chest the card shows; none unless it shows a pass chest.</summary>
+    public LootBox? CachedLootBox;
 
     private int _quantity;
 
@@ -54,12 +58,43 @@ public sealed class LootCardUI : SceneComponent
         }
         if (RarityFrame is not null)
         {
+            RarityFrame.SceneObject.SetActive(true);
             // Stacks and pets keep their own rarity; other items come at the entry's.
             var own = item is null || _quantity > 0 || item.Type == OutfitType.Pet;
             RarityFrame.Color = OutfitsManager.GetRarityColor(own ? item?.RarityLevel ?? ItemRarity.Common : entry.ItemRarity);
         }
         ToggleAmountPanel(_quantity > 0);
         SetAmount(_quantity);
+    }
+
+    /// <summary>Shows a pass reward: a chest as a chest card, anything else as its item or currency card.</summary>
+    public void InitBattlePass(BattlePassRewardItem item)
+    {
+        CachedLootBox = null;
+        if (item.Type == BattlePassRewardItem.RewardType.Lootbox)
+        {
+            InitLootbox(item);
+            return;
+        }
+        Init(item.ToLootEntry());
+    }
+
+    /// <summary>A chest card: the chest's picture, no amount.</summary>
+    public void InitLootbox(BattlePassRewardItem item)
+    {
+        DataCurrency = default;
+        CachedItem = null;
+        _quantity = 0;
+        CachedLootBox = item.LootBox;
+        CurrencyObject?.SetActive(false);
+        OutfitObject?.SetActive(true);
+        ToggleAmountPanel(false);
+        if (OutfitIcon is not null)
+        {
+            OutfitIcon.Sprite = CachedLootBox?.ChestSprite;
+        }
+        // A chest has no rarity to frame.
+        RarityFrame?.SceneObject.SetActive(false);
     }
 
     /// <summary>A default card of the win screen: a currency collected in battle.</summary>

@@ -24,9 +24,11 @@ public static class BattlePassToken
         {
             return;
         }
-        Storage.SetInt(AMOUNT_KEY, Amount + amount);
+        var before = Amount;
+        Storage.SetInt(AMOUNT_KEY, before + amount);
         Added += amount;
         OnAdd?.Invoke(amount);
+        BattlePassManager.TokensAdded(before);
     }
 
     [StaticReset]

@@ -64,6 +64,7 @@ public static class Purchases
         CrystalsFor100 = 1150,
         CrystalsFor9 = 1160,
         CrystalsFor40 = 1170,
+        BattlePassPremium = 1200,
     }
 
     private const string NO_ADS_KEY = "noAdsBought";

@@ -128,8 +128,7 @@ public class ShopItemController : SceneComponent
         SceneObject.Name = "ShopItem  [ " + item.Name + " ]";
     }
 
-    // The pass tier comes with the battle pass, which does not exist yet; until it lands every player reads tier 1.
-    public static int CurrentTier => 1;
+    public static int CurrentTier => Passes.BattlePassManager.CurrentTier;
 
     public static bool IsLockedByTier(Outfit item) => item.BattlePassTierLock > 0 && CurrentTier < item.BattlePassTierLock;
 

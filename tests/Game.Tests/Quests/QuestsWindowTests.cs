@@ -75,7 +75,9 @@ public sealed class QuestsWindowTests : IDisposable
         _game.Host.Step(60);
         Assert.True(first.Back!.ActiveSelf && !first.Front!.ActiveSelf, "the card stays on its countdown once it has turned");
         Assert.Equal(tokens + quest.TokensReward, BattlePassToken.Amount);
-        Assert.Equal(BattlePassToken.Amount.ToString(System.Globalization.CultureInfo.InvariantCulture), QuestManagerWindow().TokensText!.Value);
+        // The counter shows the tokens toward the pass level now being earned.
+        var need = BattlePassManager.TokensForLevel(BattlePassManager.CurrentLevel);
+        Assert.Equal(BattlePassManager.TokensIntoLevel(BattlePassToken.Amount) + "/" + need, QuestManagerWindow().TokenUI!.AmountText!.Value);
         Assert.Contains("02:59:5", first.TimerText!.Value, StringComparison.Ordinal);
 
         // Three hours later, the next time the window shows, the slot holds a quest of another kind.

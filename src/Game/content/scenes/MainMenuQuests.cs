@@ -53,11 +53,8 @@ public static class MainMenuQuests
         panel.AnchoredPosition = new Vector2(0, -40);
         var header = UiKit.Panel(panel, "HeaderRow", new Vector2(1580, 100), UiArt.Header, new Vector2(0, 355));
         UiKit.Label(header.Transform, "Header", "Quests", new Vector2(900, 100), Vector2.Zero, 60);
-        HudKit.Icon(header.Transform, "TokenIcon", UiArt.Token, 70f, new Vector2(560, 0));
         var controller = root.SceneObject.AddComponent<QuestController>();
-        controller.TokensText = UiKit.Label(header.Transform, "Tokens", "0", new Vector2(170, 90), new Vector2(690, 0), 50, TextAnchor.MiddleLeft);
-        controller.TokensText.Color = UiArt.Gold;
-        controller.TokensText.Bold = true;
+        controller.TokenUI = Templates.Passes.PassTemplates.TokenCounter(header.Transform, new Vector2(570, 0), 420);
         var holder = UiKit.Stretched(panel, "QuestsHolder");
         controller.QuestsHolder = holder;
         var popup = ChangePopup(root);

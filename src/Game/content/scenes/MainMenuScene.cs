@@ -50,10 +50,13 @@ public static class MainMenuScene
         MainMenuPets.Build(holder, main);
         MainMenuModes.Build(main, root);
         var quests = MainMenuQuests.Button(main);
+        var passButton = MainMenuPass.Button(main);
         var mini = MiniSettings(main);
         MainMenuPanels.Settings(mini);
         MainMenuPanels.Info(mini);
+        var pass = MainMenuPass.Window(main, passButton);
         MainMenuQuests.Window(main, quests);
+        MainMenuPass.LinkQuests(pass, quests.Controller!);
         MainMenuStatisticsPanel.Build(Node(holder, "Statistics", NodeType.Statistics, false));
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();

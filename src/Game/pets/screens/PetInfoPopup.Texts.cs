@@ -7,10 +7,10 @@ namespace Varnhold.Pets.Screens;
 // The popup's texts: name, description, picture, level, rows, and where a pet won elsewhere comes from.
 public sealed partial class PetInfoPopup
 {
-    /// <summary>The battle-pass tier as the number the text shows; the pass has twelve tiers.</summary>
+    /// <summary>The battle-pass tier as the number the text shows.</summary>
     public static string TierNumber(int tier)
     {
-        if (tier is < 1 or > 12)
+        if (tier < 1 || tier > Passes.BattlePassManager.TIERS_COUNT)
         {
             Log.Warning("Pet information: battle-pass tier " + tier + " is outside 1 to 12.");
         }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Passes;
@@ -14,8 +13,8 @@ public sealed class QuestController : SceneComponent
     /// <summary>The battle pass levelled up while the window was open.</summary>
     public bool HasLeveledUp;
 
-    /// <summary>The token balance, as a number until the battle pass has its own counter.</summary>
-    public Text? TokensText;
+    /// <summary>The window's token counter.</summary>
+    public TokenUI? TokenUI;
     public RectTransform? QuestsHolder;
     public List<QuestUI> Uis = [];
     public Action? OnOpenAction;
@@ -25,31 +24,49 @@ public sealed class QuestController : SceneComponent
 
     public static event Action? OnClose;
 
+    // Opened from the pass window, which this window stands in for until it closes.
+    [NotCloned] private bool _fromBattlePass;
+
     protected override void OnCreate()
     {
         Uis = SceneObject.GetComponentsInChildren<QuestUI>(true);
-        BattlePassToken.OnAdd += OnTokensAdded;
+        BattlePassManager.OnLevelUp += OnLevelUp;
     }
 
     protected override void OnDestroyed()
     {
-        BattlePassToken.OnAdd -= OnTokensAdded;
+        BattlePassManager.OnLevelUp -= OnLevelUp;
         IsOpened = false;
     }
 
     public void Open()
     {
         IsOpened = true;
-        HasLeveledUp = false;
         SceneObject.SetActive(true);
-        ShowTokens();
+        _fromBattlePass = BattlePassController.IsOpened;
+        if (_fromBattlePass)
+        {
+            BattlePassController.Instance?.Close();
+        }
         OnOpenAction?.Invoke();
+        HasLeveledUp = false;
     }
 
     public void Close()
     {
         IsOpened = false;
         SceneObject.SetActive(false);
+        if (_fromBattlePass && BattlePassController.Instance is { } pass)
+        {
+            pass.Open(false, HasLeveledUp);
+            if (!HasLeveledUp)
+            {
+                // The strip lays itself out over the next frames; the remembered place is set after that.
+                Core.Delays.DelaysExtensions.InvokeAfterFrames(pass, 2, pass.ReturnToCachedPosition);
+            }
+        }
+        _fromBattlePass = false;
+        TokenUI?.StopSliderTween();
         OnCloseAction?.Invoke();
         OnClose?.Invoke();
         HasLeveledUp = false;
@@ -69,15 +86,7 @@ public sealed class QuestController : SceneComponent
 
     public int GetWaitTime() => TimeInSeconds;
 
-    private void OnTokensAdded(int amount) => ShowTokens();
-
-    private void ShowTokens()
-    {
-        if (TokensText is not null)
-        {
-            TokensText.Value = BattlePassToken.Amount.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    private void OnLevelUp(int level) => HasLeveledUp = true;
 
     [Engine.Loop.StaticReset]
     internal static void ResetStatics()

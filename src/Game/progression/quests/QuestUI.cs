@@ -143,6 +143,11 @@ public sealed class QuestUI : SceneComponent
         var wait = _controller?.GetWaitTime() ?? 10800;
         _questData.SetTimer(SystemClock.LocalNow.AddSeconds(wait));
         QuestManager.GiveReward(_questData);
+        if (_controller?.TokenUI is { } counter)
+        {
+            counter.SetStartRect(RewardText?.RectTransform);
+            counter.AnimateQuests(Passes.BattlePassToken.Amount);
+        }
         ClaimButton?.SceneObject.SetActive(false);
         Tweens.DelayedCall(0.6f, () => FlipCard(CheckTimer), true).LinkTo(SceneObject);
     }

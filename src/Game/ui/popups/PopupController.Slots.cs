@@ -52,6 +52,8 @@ public abstract partial class PopupController
         Action<RewardInfoPopup>? onOKCallback)
     { }
 
+    public virtual void ShowRewardItemPopup(string? headerText, Passes.BattlePassRewardItem item, Action? onVideoWatched, Action? onClaim) { }
+
     public virtual void ShowNoConnectionPopup(Callback? onOKCallback, Callback? onCloseCallback) { }
 
     /// <summary>Stops the animations of the popup's own transform.</summary>

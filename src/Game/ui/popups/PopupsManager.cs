@@ -90,6 +90,7 @@ public sealed partial class PopupsManager : Manager
         Fill(NoConnectionPopup, NoConnectionPopupStack);
         InitItemPools();
         InitPetPools();
+        Fill(RewardItemPopup, RewardItemPopupStack);
         for (var i = 0; i < HeadshotStreak.Length; i++)
         {
             Streak.Add(HeadshotStreak[i]);
@@ -208,6 +209,7 @@ public sealed partial class PopupsManager : Manager
     {
         Streak.Clear();
         CoinsStack.Clear();
+        RewardItemPopupStack.Clear();
         _coinsShowing.Clear();
         EnergyIncreaseStack.Clear();
         EnergyDecreaseStack.Clear();

@@ -34,6 +34,7 @@ public static class PopupTemplates
         manager.RewardInfoPopup = RewardInfo(c);
         Inventory.ItemPopupTemplates.Build(manager, c);
         Pets.PetPopupTemplates.Build(manager, c);
+        Passes.PassTemplates.Build(manager, c);
         Loot.LootPopupTemplates.Build(manager, c);
         manager.CraftItemRewardPopup = [CraftItemReward(c)];
         manager.CoinsPopup = [Coins(c, "CoinsPopup 0"), Coins(c, "CoinsPopup 1")];
