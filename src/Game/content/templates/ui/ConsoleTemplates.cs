@@ -43,7 +43,8 @@ public static class ConsoleTemplates
 
         var popups = PopupsSwitch(box.Transform);
         Corner((RectTransform)popups.Transform, new Vector2(1f, 1f), new Vector2(-30, -10));
-        popups.SceneObject.AddComponent<PopupsToggle>().Toggle = popups;
+        // On the canvas, which is always active: the stored choice is applied at start, not when the console first opens.
+        canvas.SceneObject.AddComponent<PopupsToggle>().Toggle = popups;
 
         var log = UIFactory.CreateRect("Log", box.Transform);
         log.AnchorMin = new Vector2(0f, 0f);
