@@ -1,5 +1,6 @@
 using System.Text;
 using Varnhold.Core;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
@@ -151,6 +152,8 @@ public sealed class DeveloperConsole : SceneComponent
 
     private void AddLine(string line)
     {
+        // The game's log keeps what was typed and answered after the console's own lines scroll away.
+        Log.Message("Console: " + line);
         _log.Add(line);
         if (_log.Count > MAX_LOG_LINES)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Varnhold.Battle;
+using Varnhold.Battle.Endscreens;
 using Varnhold.Characters;
 using Varnhold.Characters.Aiming;
 using Varnhold.Core;
@@ -13,6 +14,7 @@ using Varnhold.Game.Tests.Progression;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
 using Varnhold.Pets;
+using Varnhold.Progression;
 using Varnhold.Services;
 using Varnhold.UI.Popups;
 
@@ -125,6 +127,22 @@ public class DeveloperConsoleTests
         Assert.NotEqual("Killed 0 enemies", DeveloperConsole.Instance.Lines[^1]);
         Assert.Equal(0, LivingEnemies());
 
+    }
+
+    [Fact]
+    public void EndLevel_wins_the_battle_at_once_with_the_result_of_the_stars_asked_for()
+    {
+        using var campaign = new CampaignHost { RealBattle = true };
+        FirstLevel.Play(campaign);
+        Settings.DeveloperMode = true;
+        var info = LevelsManager.CurrentLevelInfo!;
+        Open(campaign.Host);
+        Enter(campaign.Host, "EndLevel 2");
+
+        Assert.True(campaign.Host.StepUntil(() => LevelCompleteController.LevelCompletePanelShowed, 900), "the level never ended");
+        // The win screen scores the two-star threshold, not what the player did (nothing, here).
+        Assert.True(campaign.Host.StepUntil(() => LevelResults.GetResults(1, info.StarsType ?? "") is not null, 900), "no result was kept");
+        Assert.Equal(info.Star2, LevelResults.GetResults(1, info.StarsType ?? "")!.ResultValue);
     }
 
     [Fact]
