@@ -24,13 +24,13 @@ public static class GameInput
         set => State.MultiTouchEnabled = value;
     }
 
-    /// <summary>Whether the key is held.</summary>
+    /// <summary>Whether the key is held (false while a text field holds the keyboard).</summary>
     public static bool GetKey(Key key) => State.GetKey(key);
 
-    /// <summary>Whether the key went down this frame.</summary>
+    /// <summary>Whether the key went down this frame (false while a text field holds the keyboard).</summary>
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
 
-    /// <summary>Whether the key went up this frame.</summary>
+    /// <summary>Whether the key went up this frame (false while a text field holds the keyboard).</summary>
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
 
     /// <summary>Whether the key went down this frame even while the keyboard is captured (for the text field that holds it).</summary>

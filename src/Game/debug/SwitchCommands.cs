@@ -1,6 +1,7 @@
 using Varnhold.Battle.Hud;
 using Varnhold.Characters.Aiming;
 using Varnhold.Core;
+using Varnhold.Core.Versions;
 using Varnhold.Engine.Rendering;
 using Varnhold.Progression;
 using Varnhold.UI.Localization;
@@ -23,6 +24,12 @@ public static class SwitchCommands
         ConsoleRegistry.Add("DebugStatistics", "on|off", a => Flip(a, "Statistics overlay", v => StatisticsManager.DebugStatistics = v));
         ConsoleRegistry.Add("Popups", "on|off", a => Flip(a, "Popups", PopupsToggle.Set));
         ConsoleRegistry.Add("Language", string.Join("|", Enum.GetNames<LanguageCode>()), Language);
+        ConsoleRegistry.Add("ReloadLanguage", "", _ =>
+        {
+            Localizations.ChangeLanguageCheat();
+            return "Translation tables reloaded";
+        });
+        ConsoleRegistry.Add("VersionInfo", "on|off", a => Flip(a, "Version overlay", VersionsManager.ToggleDebug));
     }
 
     /// <summary>Reads on/off and hands it to <paramref name="set"/>.</summary>
