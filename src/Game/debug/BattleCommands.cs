@@ -26,7 +26,7 @@ public static class BattleCommands
     {
         var before = LivingEnemies();
         ConsoleCommands.KillAll();
-        return "Killed " + (before - LivingEnemies()) + " enemies";
+        return "Enemies killed: " + (before - LivingEnemies());
     }
 
     private static string EndLevel(ConsoleArgs args)

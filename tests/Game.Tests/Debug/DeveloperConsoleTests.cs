@@ -123,8 +123,8 @@ public class DeveloperConsoleTests
 
         Open(host);
         Enter(host, "KillAll");
-        Assert.StartsWith("Killed ", DeveloperConsole.Instance!.Lines[^1]);
-        Assert.NotEqual("Killed 0 enemies", DeveloperConsole.Instance.Lines[^1]);
+        Assert.StartsWith("Enemies killed: ", DeveloperConsole.Instance!.Lines[^1]);
+        Assert.NotEqual("Enemies killed: 0", DeveloperConsole.Instance.Lines[^1]);
         Assert.Equal(0, LivingEnemies());
 
     }
