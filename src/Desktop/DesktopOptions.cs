@@ -21,6 +21,7 @@ internal sealed class DesktopOptions
     public List<(int Frame, Vector2 At)> Taps { get; } = [];
     public List<(int Frame, Key Key)> Keys { get; } = [];
     public List<(int Frame, Vector2 From, Vector2 To)> Drags { get; } = [];
+    public List<(int Frame, string Text)> Texts { get; } = [];
     public bool Help { get; private set; }
     public bool NetworkTime { get; private set; } = true;
     public (string Host, int Port)? TimeServer { get; private set; }
@@ -45,13 +46,14 @@ internal sealed class DesktopOptions
           --skills ID,ID,ID      the skill items the battle's three skill buttons cast in this run (keys 1-3 press them)
           --no-network-time      do not ask the public time servers; the device clock stands in
           --time-server HOST:PORT  ask only this time server (a local one, for tests)
-          --developer            developer switch: the cheat keys (F6/F7/F8 on the menus) answer
+          --developer            developer switch: the cheat keys (F6/F7/F8 on the menus) and the console (`) answer
           --frames N             run N frames, then exit
           --screenshot FILE      save the last frame as PNG (with --frames)
           --press-escape-at N    test only: a quick Escape press at frame N (may be repeated)
           --tap-at N:X,Y         test only: a quick pointer tap at window pixel X,Y at frame N (may be repeated)
           --press-key-at N:KEY   test only: a quick press of the key (Right, Space, ...) at frame N (may be repeated)
           --drag-at N:X1,Y1:X2,Y2  test only: from frame N a pointer held at X1,Y1 drags to X2,Y2 and lets go (may be repeated)
+          --type-at N:TEXT       test only: TEXT typed at frame N (may be repeated)
           --help                 show this text
         """;
 
@@ -97,6 +99,7 @@ internal sealed class DesktopOptions
                     case "--tap-at": o.Taps.Add(ParseTap(a, Next())); break;
                     case "--press-key-at": o.Keys.Add(ParseKey(a, Next())); break;
                     case "--drag-at": o.Drags.Add(ParseDrag(a, Next())); break;
+                    case "--type-at": o.Texts.Add(ParseText(a, Next())); break;
                     case "--no-network-time": o.NetworkTime = false; break;
                     case "--time-server": o.TimeServer = ParseServer(a, Next()); break;
                     case "--developer": o.Developer = true; break;
@@ -173,6 +176,18 @@ internal sealed class DesktopOptions
             return (frame, key);
         }
         throw new FormatException(option + " needs FRAME:KEY, not '" + value + "'");
+    }
+
+    private static (int, string) ParseText(string option, string value)
+    {
+        // Only the first colon splits: the text may hold colons of its own.
+        var colon = value.IndexOf(':', StringComparison.Ordinal);
+        if (colon > 0 && colon < value.Length - 1
+            && int.TryParse(value.AsSpan(0, colon), NumberStyles.Integer, CultureInfo.InvariantCulture, out var frame) && frame >= 0)
+        {
+            return (frame, value[(colon + 1)..]);
+        }
+        throw new FormatException(option + " needs FRAME:TEXT, not '" + value + "'");
     }
 
     private static (int, Vector2, Vector2) ParseDrag(string option, string value)

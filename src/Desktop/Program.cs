@@ -71,8 +71,8 @@ var input = new RaylibInput(hasDisplay);
 var loop = new EngineLoop(new EngineOptions
 {
     Seed = options.Seed ?? Environment.TickCount,
-    Input = options.EscapeFrames.Count > 0 || options.Taps.Count > 0 || options.Keys.Count > 0 || options.Drags.Count > 0
-        ? new ScriptedPressesInput(input, options.EscapeFrames, options.Taps, options.Keys, options.Drags)
+    Input = options.EscapeFrames.Count > 0 || options.Taps.Count > 0 || options.Keys.Count > 0 || options.Drags.Count > 0 || options.Texts.Count > 0
+        ? new ScriptedPressesInput(input, options.EscapeFrames, options.Taps, options.Keys, options.Drags, options.Texts)
         : input,
     Preferences = new PreferenceStore(Path.Combine(dataDir, "prefs.json")),
     DataDirectory = dataDir,

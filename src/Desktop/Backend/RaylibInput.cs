@@ -26,6 +26,7 @@ internal sealed class RaylibInput : IInputSource, IDisposable
     private Vector2? _injectedAt;
     private int _injectedAtFrames;
     private Key? _injectedKey;
+    private string _injectedText = "";
     private Vector2? _heldAt;
     private Vector2? _releaseAt;
 
@@ -53,6 +54,9 @@ internal sealed class RaylibInput : IInputSource, IDisposable
 
     /// <summary>Test only: a key pressed and released before the next poll.</summary>
     public void InjectQuickKey(Key key) => _injectedKey = key;
+
+    /// <summary>Test only: text typed before the next poll.</summary>
+    public void InjectText(string text) => _injectedText += text;
 
     public void Dispose() => _buttons?.Dispose();
 
@@ -117,7 +121,8 @@ internal sealed class RaylibInput : IInputSource, IDisposable
             }
         }
         _injectedKey = null;
-        var text = "";
+        var text = _injectedText;
+        _injectedText = "";
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             text += char.ConvertFromUtf32(c);

@@ -6,12 +6,13 @@ namespace Varnhold.Desktop.Testing;
 
 /// <summary>
 /// Test-only: the real input, with quick key presses and pointer taps handed to it at chosen frames, as if they
-/// had begun and ended between two frames. Drags hold the button down from their press to their release. Window
+/// had begun and ended between two frames; typed text arrives the same way. Drags hold the button down from their press to their release. Window
 /// tests drive the game through its own input path this way (the X server of a test run has no keyboard or mouse to
 /// press).
 /// </summary>
 internal sealed class ScriptedPressesInput(RaylibInput inner, IReadOnlyList<int> escapeFrames, IReadOnlyList<(int Frame, Vector2 At)> taps,
-    IReadOnlyList<(int Frame, Key Key)> keys, IReadOnlyList<(int Frame, Vector2 From, Vector2 To)> drags) : IInputSource
+    IReadOnlyList<(int Frame, Key Key)> keys, IReadOnlyList<(int Frame, Vector2 From, Vector2 To)> drags,
+    IReadOnlyList<(int Frame, string Text)> texts) : IInputSource
 {
     /// <summary>Frames a scripted drag takes from its press to its release.</summary>
     public const int DRAG_FRAMES = 24;
@@ -39,6 +40,13 @@ internal sealed class ScriptedPressesInput(RaylibInput inner, IReadOnlyList<int>
             if (keys[i].Frame == _polls)
             {
                 inner.InjectQuickKey(keys[i].Key);
+            }
+        }
+        for (var i = 0; i < texts.Count; i++)
+        {
+            if (texts[i].Frame == _polls)
+            {
+                inner.InjectText(texts[i].Text);
             }
         }
         for (var i = 0; i < drags.Count; i++)

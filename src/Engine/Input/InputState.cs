@@ -16,6 +16,7 @@ public sealed class InputState
     private readonly HashSet<Key> _up = [];
     private readonly HashSet<int> _seen = [];
     private readonly List<int> _vanished = [];
+    private bool _releasePending;
 
     /// <summary>The source polled each frame.</summary>
     public IInputSource Source { get; set; }
@@ -52,23 +53,57 @@ public sealed class InputState
     /// <summary>Whether focus changed in this frame.</summary>
     public bool FocusChanged { get; private set; }
 
-    /// <summary>Whether the key is held.</summary>
-    public bool GetKey(Key key) => _held.Contains(key);
+    /// <summary>
+    /// Whether a text field holds the keyboard: while it does, <see cref="GetKey"/>, <see cref="GetKeyDown"/>,
+    /// <see cref="GetKeyUp"/> and <see cref="AnyKeyDown"/> answer false, and only the field reads the keys (through
+    /// <see cref="GetCapturedKeyDown"/>) and <see cref="TypedText"/>.
+    /// </summary>
+    public bool KeyboardCaptured { get; private set; }
 
-    /// <summary>Whether the key went down this frame.</summary>
-    public bool GetKeyDown(Key key) => _down.Contains(key);
+    /// <summary>Whether the key is held (false while the keyboard is captured).</summary>
+    public bool GetKey(Key key) => !KeyboardCaptured && _held.Contains(key);
 
-    /// <summary>Whether the key was released this frame.</summary>
-    public bool GetKeyUp(Key key) => _up.Contains(key);
+    /// <summary>Whether the key went down this frame (false while the keyboard is captured).</summary>
+    public bool GetKeyDown(Key key) => !KeyboardCaptured && _down.Contains(key);
 
-    /// <summary>Whether any key went down this frame.</summary>
-    public bool AnyKeyDown => _down.Count > 0;
+    /// <summary>Whether the key was released this frame (false while the keyboard is captured).</summary>
+    public bool GetKeyUp(Key key) => !KeyboardCaptured && _up.Contains(key);
+
+    /// <summary>Whether any key went down this frame (false while the keyboard is captured).</summary>
+    public bool AnyKeyDown => !KeyboardCaptured && _down.Count > 0;
+
+    /// <summary>Whether the key went down this frame, captured or not: for the text field that holds the keyboard.</summary>
+    public bool GetCapturedKeyDown(Key key) => _down.Contains(key);
+
+    /// <summary>Takes the keyboard for a text field from now on, this frame included.</summary>
+    public void CaptureKeyboard()
+    {
+        KeyboardCaptured = true;
+        _releasePending = false;
+    }
+
+    /// <summary>
+    /// Gives the keyboard back from the next frame: the key that closed the field is not seen by anyone else in the
+    /// frame it was pressed.
+    /// </summary>
+    public void ReleaseKeyboard()
+    {
+        if (KeyboardCaptured)
+        {
+            _releasePending = true;
+        }
+    }
 
     /// <summary>Whether the mouse (finger 0) is down.</summary>
     public bool PointerHeld => _lastDown.ContainsKey(0);
 
     internal void Poll()
     {
+        if (_releasePending)
+        {
+            KeyboardCaptured = false;
+            _releasePending = false;
+        }
         Source.Poll(_raw);
         _down.Clear();
         _up.Clear();

@@ -137,18 +137,18 @@ public partial class EnemySpawner
     /// <summary>Debug: ends the level at once.</summary>
     public void EndLevelCheat(int stars)
     {
-        _ = stars;
         _isWaveEnds = true;
         CurrentWaveIndex = Waves.Count;
         StopAllRoutines();
         Engine.Tweens.Tweens.Kill(SceneObject);
+        Endscreens.LevelCompleteController.SetCheatStars(stars);
         EndLevel();
     }
 
     /// <summary>Debug: kills the field and makes the next wave the one asked for (counted from 1).</summary>
     public void SetWaveCheat(int waveIndex)
     {
-        KillEnemies(false);
+        Debug.ConsoleCommands.KillAll();
         StopAllRoutines();
         CurrentWaveIndex = waveIndex - 2;
         Engine.Tweens.Tweens.Kill(SceneObject);

@@ -210,7 +210,7 @@ public sealed class Settings : Manager
     public static bool GodMode { get => _godMode; set => _godMode = value; }
 
     /// <summary>
-    /// The developer switch: cheats (the menus' currency keys) answer only while it is on. The desktop build turns it
+    /// The developer switch: cheats (the menus' currency keys, the developer console) answer only while it is on. The desktop build turns it
     /// on with --developer; a player's build never does.
     /// </summary>
     public static bool DeveloperMode { get => _developerMode; set => _developerMode = value; }

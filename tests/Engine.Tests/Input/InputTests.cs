@@ -51,6 +51,31 @@ public class InputTests
     }
 
     [Fact]
+    public void A_captured_keyboard_is_read_only_by_its_owner_and_comes_back_the_frame_after_its_release()
+    {
+        using var host = new EngineHost();
+        host.Input.Type("ab");
+        host.Step();
+        Assert.Equal("ab", GameInput.TypedText);
+        GameInput.CaptureKeyboard();
+
+        host.Input.Tap(Key.Escape);
+        host.Step();
+        Assert.False(GameInput.GetKeyDown(Key.Escape));
+        Assert.False(GameInput.GetKey(Key.Escape));
+        Assert.True(GameInput.GetCapturedKeyDown(Key.Escape));
+        // Released by the key's owner in the frame of the press: the rest of that frame still sees nothing.
+        GameInput.ReleaseKeyboard();
+        Assert.False(GameInput.GetKeyDown(Key.Escape));
+
+        host.Step();
+        Assert.False(GameInput.KeyboardCaptured);
+        host.Input.Tap(Key.Escape);
+        host.Step();
+        Assert.True(GameInput.GetKeyDown(Key.Escape));
+    }
+
+    [Fact]
     public void Focus_changes_reach_components()
     {
         using var host = new EngineHost();

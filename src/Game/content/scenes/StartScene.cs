@@ -103,6 +103,7 @@ public static class StartScene
         Templates.Modes.ModeSettings.AddController(holder);
         SoundsAuthoring.AddMusic();
         PopupTemplates.Build(AddManager<PopupsManager>(holder));
+        ConsoleTemplates.Build(holder.Transform);
         SupplyTemplates.Build(AddManager<SupplyAnimationController>(holder));
         BubbleTemplates.Build(AddManager<DialogueManager>(holder));
         BloodTemplates.Build(AddManager<BloodPool>(holder));
