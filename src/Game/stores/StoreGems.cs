@@ -143,6 +143,8 @@ public sealed class StoreGems : SceneComponent
             return;
         }
         Missed_IAP = Gems;
+        // This tile pays its own gems; the missed-purchase grant would pay them twice.
+        Purchases.UnsubscribeMissingPurchase();
         GeneralStoreController.ToggleBackButtons(false);
         Purchases.BuyItemOfType(PurchaseType);
     }

@@ -76,6 +76,9 @@ public static class StartScene
         }
         AddManager<FocusManager>(holder);
         AddManager<ServicesManager>(holder);
+        ServiceTemplates.Build(AddManager<LocalAdProvider>(holder));
+        ServiceTemplates.Build(new SceneObject(nameof(LocalStoreDialog), holder.Transform).AddComponent<LocalStoreDialog>());
+        ServiceTemplates.Build(new SceneObject(nameof(NoAdsController), holder.Transform).AddComponent<NoAdsController>());
         var settings = AddManager<Settings>(holder);
         settings.ColorsBG.AddRange(FoundationAuthoring.BackgroundColors);
         settings.SpritesBG.AddRange(SceneryArt.Backgrounds);
