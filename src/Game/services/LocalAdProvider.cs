@@ -3,6 +3,7 @@ using Varnhold.Core;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.UI.Localization;
 
 namespace Varnhold.Services;
 
@@ -11,13 +12,15 @@ namespace Varnhold.Services;
 /// and pays only when closed after the count; it is ready again a short while after it closed. The banner and the
 /// medium rectangle are labelled frames, shown only under the developer switch while ads are on.
 /// </summary>
-public sealed class LocalAdProvider : Manager
+public sealed class LocalAdProvider : SceneComponent
 {
     /// <summary>Real seconds from start, and from each close, until the next rewarded ad is ready.</summary>
     public const float LOAD_SECONDS = 1.5f;
 
     /// <summary>Real seconds a rewarded ad plays before closing it pays.</summary>
     public const float WATCH_SECONDS = 3f;
+
+    private const string REWARD_EARNED = "Reward earned";
 
     /// <summary>The placeholder panel (authored, hidden while no ad plays).</summary>
     public SceneObject? RewardedPanel;
@@ -49,7 +52,8 @@ public sealed class LocalAdProvider : Manager
     /// <summary>Whether closing now pays.</summary>
     public bool IsWatched => IsPlaying && _watchLeft <= 0f;
 
-    public override void InitManager()
+    // At the first frame, so a provider added to a live scene has its screens authored by then.
+    protected override void OnFirstFrame()
     {
         Instance = this;
         CloseButton?.OnClick.AddListener(Close);
@@ -124,7 +128,7 @@ public sealed class LocalAdProvider : Manager
             return;
         }
         _shownSecond = second;
-        CountdownText.Value = second > 0 ? second.ToString(CultureInfo.InvariantCulture) : "";
+        CountdownText.Value = second > 0 ? second.ToString(CultureInfo.InvariantCulture) : TranslationKey.Translate(REWARD_EARNED);
     }
 
     private void RefreshFrames()

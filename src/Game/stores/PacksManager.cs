@@ -240,7 +240,7 @@ public sealed partial class PacksManager : Manager
         Storage.SetInt(pack.ID, 1);
         var from = BuyPackFromInGame ? MailCreator.MailType.PacksBuy : MailCreator.MailType.PackRestore;
         MailCreator.CreatePacksMail(pack, from);
-        AnalyticsManager.LogEvent("letter_received", ("from", from.ToString()));
+        AnalyticsManager.LetterReceived(from);
         if (pack.NoAds)
         {
             Purchases.BuyNoAds();

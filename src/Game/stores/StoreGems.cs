@@ -160,7 +160,7 @@ public sealed class StoreGems : SceneComponent
         GeneralStoreController.ToggleBackButtons(true);
         var store = GeneralStoreManager.GeneralStore ?? GetComponentInParent<GeneralStoreController>(true);
         store?.GiveFreeGems(Gems, GemsImage?.Sprite);
-        AnalyticsManager.LogEvent("iap_crystals_" + type, ("from", "supply_shop"));
+        AnalyticsManager.BuyCrystals(type.ToString(), AnalyticsManager.StatisticsBuyCrystalsFrom.SupplyShop);
     }
 
     private void OnPurchaseFailed()

@@ -13,14 +13,24 @@ public static class ServiceTemplates
     /// <summary>Over the cover too: an ad takes the whole screen, whatever is under it.</summary>
     public const int AD_CANVAS_ORDER = 1100;
 
-    /// <summary>Over the popups and the flying rewards, under the cover.</summary>
-    public const int STORE_DIALOG_ORDER = 900;
+    /// <summary>Over the popups, the flying rewards and the end screens.</summary>
+    public const int STORE_DIALOG_ORDER = 1050;
 
     /// <summary>The frames sit under the popups, as a banner does.</summary>
     public const int AD_FRAMES_ORDER = 90;
 
+    private const string TOP_LAYER = "UI";
+
     private static readonly Color _adBackdrop = new(0.05f, 0.06f, 0.09f);
     private static readonly Color _frame = new(0.3f, 0.34f, 0.42f, 0.9f);
+
+    /// <summary>The local ad provider with its screens, on its own object.</summary>
+    public static LocalAdProvider AdProvider(Transform parent)
+    {
+        var ads = new SceneObject(nameof(LocalAdProvider), parent).AddComponent<LocalAdProvider>();
+        Build(ads);
+        return ads;
+    }
 
     public static void Build(LocalAdProvider ads)
     {
@@ -91,7 +101,10 @@ public static class ServiceTemplates
         {
             canvas.SceneObject.AddComponent<GraphicRaycaster>();
         }
-        canvas.SceneObject.AddComponent<Canvas>().SortingOrder = order;
+        // On the top layer: the end screens lift their own canvas to it.
+        var c = canvas.SceneObject.AddComponent<Canvas>();
+        c.SortingLayerName = TOP_LAYER;
+        c.SortingOrder = order;
         return canvas;
     }
 
