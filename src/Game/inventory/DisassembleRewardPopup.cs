@@ -60,6 +60,11 @@ public sealed class DisassembleRewardPopup : DialogPopup
 
     public void OnWatchAdsHandle()
     {
+        // No ad ready means no ad and no answer: ask only when one is.
+        if (!Start_Admob.IsRewardedVideoReady)
+        {
+            return;
+        }
         AdsButton?.SceneObject.SetActive(false);
         StatisticsManager.CollectStatisticsEverywhere(StatisticsManager.StatisticsType.DoubleDissassembleTotal);
         Start_Admob.ShowRewardedVideoWithCallback(this, OnAdsWatched);

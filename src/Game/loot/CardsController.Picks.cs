@@ -78,6 +78,11 @@ public sealed partial class CardsController
     /// <summary>A further pick for a rewarded ad.</summary>
     public void WatchAdsButtonClickHandle()
     {
+        // No ad ready means no ad and no answer: ask only when one is.
+        if (!Start_Admob.IsRewardedVideoReady)
+        {
+            return;
+        }
         if (!FinishedPick || IsAnimating)
         {
             return;

@@ -198,6 +198,11 @@ public partial class FreeChestsController
 
     public void WatchRewardVideo()
     {
+        // No ad ready means no ad and no answer: ask only when one is.
+        if (!Start_Admob.IsRewardedVideoReady)
+        {
+            return;
+        }
         _window?.WatchAdButton?.SceneObject.SetActive(false);
         Start_Admob.ShowRewardedVideoWithCallback(this, WatchAdCallback);
     }

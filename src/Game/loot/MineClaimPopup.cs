@@ -200,6 +200,11 @@ public sealed class MineClaimPopup : SceneComponent
     /// <summary>The doubling ad: the doubled stock is given as soon as the ad is earned.</summary>
     public void DoubleForAd()
     {
+        // No ad ready means no ad and no answer: ask only when one is.
+        if (!Start_Admob.IsRewardedVideoReady)
+        {
+            return;
+        }
         if (!ServerTimeManager.IsTimeSynced())
         {
             PopupsManager.ShowNoConnectionPopup();

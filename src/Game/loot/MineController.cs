@@ -239,7 +239,14 @@ public sealed class MineController : SceneComponent
     }
 
     /// <summary>The ad upgrade of a gold mine's first level.</summary>
-    public void AdUpgrade() => Start_Admob.ShowRewardedVideoWithCallback(this, OnAdResult);
+    public void AdUpgrade()
+    {
+        // No ad ready means no ad and no answer: ask only when one is.
+        if (Start_Admob.IsRewardedVideoReady)
+        {
+            Start_Admob.ShowRewardedVideoWithCallback(this, OnAdResult);
+        }
+    }
 
     private void OnAdResult(bool earned)
     {

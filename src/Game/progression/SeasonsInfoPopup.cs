@@ -108,7 +108,7 @@ public sealed class SeasonsInfoPopup : SceneComponent
         Rebind(RateGameButton, () =>
         {
             CloseAtEnd();
-            UI.Options.LinkOpener.Open(Strings.RateGameLink);
+            Services.RateUs.RateGame();
         });
         Rebind(FacebookButton, () =>
         {

@@ -12,7 +12,7 @@ namespace Varnhold.Services;
 /// The analytics facade. With no analytics service on the desktop, every event is written as one JSON line to
 /// analytics.log in the player's data folder.
 /// </summary>
-public static class AnalyticsManager
+public static partial class AnalyticsManager
 {
     /// <summary>The file events are appended to, inside the data folder.</summary>
     public const string LOG_FILE = "analytics.log";

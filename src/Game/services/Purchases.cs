@@ -1,17 +1,19 @@
+using Varnhold.Core.Save;
 using Varnhold.Engine.Loop;
 
 namespace Varnhold.Services;
 
 /// <summary>
-/// The store purchases. The desktop has no store: nothing is ever bought and no product has a price; a completed
-/// purchase can only be reported by <see cref="PurchaseCompleted"/>.
+/// The store purchases, served by the local store: no payment is taken. A purchase asks the player in the local
+/// store dialog (or takes the answer the developer console fixed); each completed one leaves a receipt in the save
+/// record, written to disk together with what the purchase granted.
 /// </summary>
 public static class Purchases
-{
-    /// <summary>The products of the store.</summary>
+{    /// <summary>The products of the store.</summary>
     public enum PurchaseType
     {
         NotDefined = 0,
+        NoAds = 100,
         OldPackStarter = 400,
         OldPackElite = 410,
         OldPackSniper = 420,
@@ -67,26 +69,50 @@ public static class Purchases
         BattlePassPremium = 1200,
     }
 
-    private const string NO_ADS_KEY = "noAdsBought";
+    /// <summary>The save key of the no-ads purchase.</summary>
+    public const string STATUS_NO_ADS_KEY = "status_noads";
 
-    // Products the store reported as owned when it connected; only tests report any on the desktop.
+    // Where an earlier build kept the no-ads purchase; still read so nobody loses it.
+    private const string OLD_NO_ADS_KEY = "noAdsBought";
+
+    /// <summary>The save key of the local receipts: the product ids, one per line.</summary>
+    public const string RECEIPTS_KEY = "Local_IAP_Receipts";
+
+    // Products the store reports as owned: the local receipts plus what a connection named.
     private static readonly HashSet<PurchaseType> _owned = [];
+    private static bool _initialized;
+    private static bool _followingMissed;
+    private static readonly Action<PurchaseType> _onMissedPurchase = OnMissedPurchaseComplete;
 
     /// <summary>The store reported an owned product when it connected, or a purchase completed in this run.</summary>
     public static bool HasMadeAnyPurchase { get; set; }
 
-    /// <summary>Ads are still on (no no-ads purchase is kept).</summary>
-    public static bool IsAdMobActive => !Core.Save.Storage.HasKey(NO_ADS_KEY);
+    /// <summary>The store reported an owned subscription when it connected.</summary>
+    public static bool HasSubscriptionPurchase { get; private set; }
+
+    /// <summary>Ads are still on (no no-ads purchase is kept, under either key).</summary>
+    public static bool IsAdMobActive => !Storage.GetBool(STATUS_NO_ADS_KEY) && !Storage.HasKey(OLD_NO_ADS_KEY);
 
     /// <summary>Raised each time the store connection has been set up, after its owned products are known.</summary>
     public static event Action? OnStoreInitialized;
 
-    /// <summary>The store's product id of a purchase type.</summary>
-    public static string GetID(PurchaseType type) => "varnhold." + type.ToString().ToLowerInvariant();
+    /// <summary>Raised when a purchase is asked for before the store connection is set up.</summary>
+    public static event Action? OnPurchasesNotInitialized;
 
-    /// <summary>Whether the store reports the product as owned.</summary>
+    /// <summary>Whether the store connection is set up.</summary>
+    public static bool IsInitialized() => _initialized;
+
+    /// <summary>The store's product id of a purchase type, "" for none.</summary>
+    public static string GetID(PurchaseType type) =>
+        type == PurchaseType.NotDefined || !Enum.IsDefined(type) ? "" : "varnhold." + type.ToString().ToLowerInvariant();
+
+    /// <summary>Whether the store reports the product as owned; false before the store connection is set up.</summary>
     public static bool HasReceipt(string productId)
     {
+        if (!_initialized)
+        {
+            return false;
+        }
         foreach (var type in _owned)
         {
             if (GetID(type) == productId)
@@ -97,20 +123,47 @@ public static class Purchases
         return false;
     }
 
-    /// <summary>Switches ads off for good.</summary>
-    public static void BuyNoAds() => Core.Save.Storage.SetInt(NO_ADS_KEY, 1);
+    /// <summary>Switches ads off for good, and the elements that follow the ads with them.</summary>
+    public static void BuyNoAds()
+    {
+        Storage.SetBool(STATUS_NO_ADS_KEY, true);
+        Start_Admob.Hide_Small_Baner();
+        Stores.NoAdsItems.SetActive(false);
+    }
 
-    /// <summary>Reports the store's connection with the products it holds as owned.</summary>
+    /// <summary>Sets up the store connection from the local receipts.</summary>
+    public static void StoreConnected() => StoreConnected([]);
+
+    /// <summary>
+    /// Sets up the store connection: the local receipts and <paramref name="owned"/> are the owned products. An
+    /// earlier no-ads purchase switches the ads off, the packs restore, and missed gem purchases are followed.
+    /// </summary>
     public static void StoreConnected(params PurchaseType[] owned)
     {
         _owned.Clear();
+        foreach (var type in ReadReceipts())
+        {
+            _owned.Add(type);
+        }
         foreach (var type in owned)
         {
             _owned.Add(type);
         }
-        if (owned.Length > 0)
+        _initialized = true;
+        HasMadeAnyPurchase = _owned.Count > 0;
+        HasSubscriptionPurchase = false;
+        foreach (var type in _owned)
         {
-            HasMadeAnyPurchase = true;
+            HasSubscriptionPurchase |= (int)type is >= 901 and <= 903;
+        }
+        if (_owned.Contains(PurchaseType.NoAds) && IsAdMobActive)
+        {
+            BuyNoAds();
+        }
+        if (!_followingMissed)
+        {
+            _followingMissed = true;
+            OnPurchaseSomething += _onMissedPurchase;
         }
         OnStoreInitialized?.Invoke();
     }
@@ -129,9 +182,16 @@ public static class Purchases
     /// <summary>The local store's answer to the next purchases; the developer console sets it.</summary>
     public static StoreAnswer LocalStoreAnswer { get; set; }
 
-    /// <summary>Starts the store purchase of a product.</summary>
+    /// <summary>Starts the store purchase of a product: the local store dialog asks, unless the answer is fixed.</summary>
     public static void BuyItemOfType(PurchaseType type)
     {
+        if (!_initialized)
+        {
+            // The failure too, so a screen that waits for the purchase's end gets its buttons back.
+            OnPurchasesNotInitialized?.Invoke();
+            PurchaseFailed();
+            return;
+        }
         AnalyticsManager.LogEvent("purchase_started", ("type", type.ToString()));
         switch (LocalStoreAnswer)
         {
@@ -141,11 +201,21 @@ public static class Purchases
             case StoreAnswer.Cancel:
                 PurchaseFailed();
                 break;
+            default:
+                if (LocalStoreDialog.Instance is { } dialog)
+                {
+                    dialog.Show(type);
+                }
+                else
+                {
+                    PurchaseFailed();
+                }
+                break;
         }
     }
 
-    /// <summary>The localized price of a product, or "Error" for one the store does not know.</summary>
-    public static string GetLocalizedPrice(PurchaseType type) => "Error";
+    /// <summary>The localized price of a product (the local store's offline price), or "Error" for one it does not know.</summary>
+    public static string GetLocalizedPrice(PurchaseType type) => LocalStoreCatalogue.Price(type) ?? "Error";
 
     /// <summary>Whether a price text is a real store price (not empty, "Error" or "$0.01").</summary>
     public static bool InternetPriceCheck(string? price) => !string.IsNullOrEmpty(price) && price != "Error" && price != "$0.01";
@@ -156,11 +226,75 @@ public static class Purchases
     /// <summary>Reports a failed or cancelled purchase.</summary>
     public static void PurchaseFailed() => OnPurchasesFailed?.Invoke();
 
-    /// <summary>Reports a completed purchase.</summary>
+    /// <summary>
+    /// Reports a completed purchase: its receipt, then what its listeners grant, reach the disk in one write, so a
+    /// kill never keeps the one without the other.
+    /// </summary>
     public static void PurchaseCompleted(PurchaseType type)
     {
         HasMadeAnyPurchase = true;
+        if (type != PurchaseType.NotDefined && _owned.Add(type))
+        {
+            WriteReceipts();
+        }
         OnPurchaseSomething?.Invoke(type);
+        if (Storage.IsInited)
+        {
+            Storage.ForceSave();
+        }
+    }
+
+    /// <summary>Stops granting missed gem purchases; a gems tile calls it before its own purchase, which it pays itself.</summary>
+    public static void UnsubscribeMissingPurchase()
+    {
+        if (_followingMissed)
+        {
+            _followingMissed = false;
+            OnPurchaseSomething -= _onMissedPurchase;
+        }
+    }
+
+    /// <summary>A gem product completed with no tile listening: the gems of the purchase left in flight are added.</summary>
+    public static void OnMissedPurchaseComplete(PurchaseType type)
+    {
+        if (!LocalStoreCatalogue.IsGems(type))
+        {
+            return;
+        }
+        UnsubscribeMissingPurchase();
+        const string MISSED = "Missed_Consumable_IAP";
+        if (Storage.GetInt(MISSED) > 0)
+        {
+            Core.Wallet.Currency.Gems.Add(Storage.GetInt(MISSED));
+            Storage.DeleteKey(MISSED);
+        }
+    }
+
+    private static List<PurchaseType> ReadReceipts()
+    {
+        var list = new List<PurchaseType>();
+        foreach (var id in Storage.GetString(RECEIPTS_KEY).Split('\n', StringSplitOptions.RemoveEmptyEntries))
+        {
+            foreach (var type in Enum.GetValues<PurchaseType>())
+            {
+                if (type != PurchaseType.NotDefined && GetID(type) == id)
+                {
+                    list.Add(type);
+                }
+            }
+        }
+        return list;
+    }
+
+    private static void WriteReceipts()
+    {
+        var ids = new List<string>();
+        foreach (var type in _owned)
+        {
+            ids.Add(GetID(type));
+        }
+        ids.Sort(StringComparer.Ordinal);
+        Storage.SetString(RECEIPTS_KEY, string.Join('\n', ids));
     }
 
     [StaticReset]
@@ -172,5 +306,9 @@ public static class Purchases
         HasMadeAnyPurchase = false;
         LocalStoreAnswer = StoreAnswer.Ask;
         _owned.Clear();
+        _initialized = false;
+        _followingMissed = false;
+        HasSubscriptionPurchase = false;
+        OnPurchasesNotInitialized = null;
     }
 }

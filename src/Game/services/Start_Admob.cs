@@ -6,8 +6,8 @@ using Varnhold.Engine.Scenes;
 namespace Varnhold.Services;
 
 /// <summary>
-/// The ad facade. The desktop has no ad provider, so no ad is ever shown: an interstitial request lets the scene
-/// change go on at once.
+/// The ad facade over the local provider (<see cref="LocalAdProvider"/>): rewarded ads are placeholders that pay
+/// when watched to the end; interstitials are skipped, so a request lets the scene change go on at once.
 /// </summary>
 #pragma warning disable IDE1006 // the names every caller knows
 public sealed class Start_Admob
@@ -27,10 +27,21 @@ public sealed class Start_Admob
     /// <summary>While any party holds it, the banner ad stays hidden.</summary>
     public static ActivationStack BannerAdHider { get; } = new("BannerAdHider");
 
-    /// <summary>
-    /// Whether a rewarded video can be shown now. The desktop has no provider, so it stays false; a showcase may
-    /// pretend one has loaded (<see cref="RewardVideoLoaded"/>).
-    /// </summary>
+    /// <summary>While any party holds it, the banner ad shows (unless hidden).</summary>
+    public static ActivationStack BannerAdActivator { get; } = new("BannerAdActivator");
+
+    /// <summary>While any party holds it, the medium-rectangle ad shows (unless hidden).</summary>
+    public static ActivationStack MrecAdActivator { get; } = new("MrecAdActivator");
+
+    private static bool _smallBannerAsked;
+
+    /// <summary>Whether the banner is asked for and no hider holds it back.</summary>
+    public static bool IsBannerShown => (_smallBannerAsked || BannerAdActivator.IsActive) && !BannerAdHider.IsActive;
+
+    /// <summary>Whether the medium rectangle is asked for and no hider holds it back.</summary>
+    public static bool IsMrecShown => MrecAdActivator.IsActive && !MrecAdHider.IsActive;
+
+    /// <summary>Whether a rewarded video can be shown now; the local provider loads one shortly after start and after each ad.</summary>
     public static bool IsRewardedVideoReady { get; private set; }
 
     /// <summary>Raised when a rewarded video has loaded.</summary>
@@ -52,6 +63,7 @@ public sealed class Start_Admob
             return;
         }
         IsRewardedVideoReady = false;
+        LocalAdProvider.Instance?.CancelLoad();
     }
 
     /// <summary>Shows the button when a rewarded video is ready; otherwise hides it and waits for one with <paramref name="onReady"/>.</summary>
@@ -69,31 +81,40 @@ public sealed class Start_Admob
     public static void RemoveReadyHandler(Action onReady) => OnRewardVideoReady -= onReady;
 
     /// <summary>
-    /// Shows a rewarded video and calls back whether the reward was earned; nothing calls back once the caller is gone.
-    /// With no video ready the answer is no reward.
+    /// Shows a rewarded video and, when it closes, calls back whether the reward was earned; nothing calls back once
+    /// the caller is gone. With no video ready nothing is shown and no call back comes.
     /// </summary>
     public static void ShowRewardedVideoWithCallback(SceneComponent caller, Action<bool> onResult)
     {
-        var earned = IsRewardedVideoReady;
+        if (!IsRewardedVideoReady || LocalAdProvider.Instance is not { IsPlaying: false } provider)
+        {
+            return;
+        }
         IsRewardedVideoReady = false;
+        provider.Play(caller, onResult);
+    }
+
+    /// <summary>The end of a rewarded video: a paid one is counted, and the caller hears of it while it lives.</summary>
+    internal static void Finish(SceneComponent? caller, Action<bool> onResult, bool paid)
+    {
+        if (paid)
+        {
+            Progression.StatisticsManager.CollectStatisticsEverywhere(Progression.StatisticsManager.StatisticsType.RewardedAdRecievedTotal);
+        }
         if (caller.IsAlive())
         {
-            onResult(earned);
+            onResult(paid);
         }
     }
 
     /// <summary>Asks for an interstitial on a scene change; every request ends with one ContinueLoadScene call.</summary>
     public void ShowInter_time() => ScenesLoader.ContinueLoadScene(true);
 
-    /// <summary>Shows the bottom banner; the desktop has no banner, so nothing shows.</summary>
-    public static void Show_Small_Banner()
-    {
-    }
+    /// <summary>Asks for the bottom banner (a frame under the developer switch while ads are on).</summary>
+    public static void Show_Small_Banner() => _smallBannerAsked = true;
 
-    /// <summary>Hides the bottom banner.</summary>
-    public static void Hide_Small_Baner()
-    {
-    }
+    /// <summary>Withdraws the bottom banner.</summary>
+    public static void Hide_Small_Baner() => _smallBannerAsked = false;
 
     /// <summary>Clears <see cref="WasInterstitionalWatched"/>.</summary>
     public static void ResetWatchedInterstitial() => WasInterstitionalWatched = false;
@@ -107,6 +128,9 @@ public sealed class Start_Admob
         OnRewardVideoReady = null;
         MrecAdHider.ForceRestoreWithoutNotify();
         BannerAdHider.ForceRestoreWithoutNotify();
+        MrecAdActivator.ForceRestoreWithoutNotify();
+        BannerAdActivator.ForceRestoreWithoutNotify();
+        _smallBannerAsked = false;
     }
 }
 #pragma warning restore IDE1006

@@ -140,8 +140,14 @@ public sealed partial class GeneralStoreController
         }
         WalletOf(type).Add(amount);
         GainSound(type)();
-        AnalyticsManager.LogEvent(type == GoodsType.Coins ? "buy_coins" : "buy_food",
-            ("amount", amount.ToString(CultureInfo.InvariantCulture)));
+        if (type == GoodsType.Coins)
+        {
+            AnalyticsManager.BuyCoins(amount);
+        }
+        else
+        {
+            AnalyticsManager.BuyFood(amount);
+        }
         return true;
     }
 

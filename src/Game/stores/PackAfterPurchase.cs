@@ -31,7 +31,7 @@ public sealed class PackAfterPurchase : SceneComponent
     public static void OfferPackDelayed()
     {
         _oneTimeOpened = true;
-        AnalyticsManager.LogEvent("kit_after_purchase");
+        AnalyticsManager.KitAfterPurchase();
         Tweens.DelayedCall(0.15f, () => PacksUIController.OpenPromoKitsGlobal(true), true);
     }
 

@@ -144,7 +144,7 @@ public sealed class PacksDemonstration : SceneComponent
         }
     }
 
-    public static void ShowDemonstrationKit() => ShowDemonstration(PacksRemoteKeys.Kits.Demonstration_StarterKit, () => AnalyticsManager.LogEvent("cheap_starter_kit_forced"));
+    public static void ShowDemonstrationKit() => ShowDemonstration(PacksRemoteKeys.Kits.Demonstration_StarterKit, AnalyticsManager.CheapStarterKitForced);
 
     /// <summary>The common entry of every automatic offer.</summary>
     public static void ShowDemonstration(PacksRemoteKeys.Kits kit, Action? callback)
@@ -201,8 +201,8 @@ public sealed class PacksDemonstration : SceneComponent
 
     public static void ShowPacksAfterBanners()
     {
-        // The promo banners come with the services; until they do, every session after the first qualifies.
-        if (!ScenesLoader.IsOnMainScene || StatisticsManager.TotalSessions <= 1 || !IsRepeatable[PacksRemoteKeys.Kits.Demonstration_1])
+        if (PromoBanners.HasBanners || PromoBanner.HasOpenPromoBanner || !ScenesLoader.IsOnMainScene || StatisticsManager.TotalSessions <= 1
+            || !IsRepeatable[PacksRemoteKeys.Kits.Demonstration_1])
         {
             return;
         }
@@ -369,7 +369,7 @@ public sealed class PacksDemonstration : SceneComponent
 
     public static bool IsDemonstrationRepeatable(PacksRemoteKeys.RemotePriceVerison entry) => entry.IsRepeatable;
 
-    private static void ForcedKitDisplay(int index) => AnalyticsManager.LogEvent("forced_kit_display", ("index", index.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+    private static void ForcedKitDisplay(int index) => AnalyticsManager.ForcedKitDisplay(index);
 
     [StaticReset]
     internal static void ResetStatics()

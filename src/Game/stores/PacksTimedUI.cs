@@ -199,7 +199,7 @@ public sealed class PacksTimedUI : SceneComponent
         }
     }
 
-    public void OnButtonClick() => AnalyticsManager.LogEvent("starter_Сheap_Kit_tap");
+    public void OnButtonClick() => AnalyticsManager.CheapStarterKitTap();
 
     public void SetTexts()
     {

@@ -239,18 +239,19 @@ public sealed partial class PacksUIController
     public void AnalyticsPackOpen()
     {
         StatisticsManager.CollectStatisticsEverywhere(StatisticsManager.StatisticsType.PacksOpenTotal);
-        var where = UINodesHolder.GetCurrentNode() == NodeType.ShopSupplies ? "SupplyShop"
+        AnalyticsManager.PacksWindowOpenedFrom? where = UINodesHolder.GetCurrentNode() == NodeType.ShopSupplies
+            ? AnalyticsManager.PacksWindowOpenedFrom.CrystalsShop
             : ScenesLoader.CurrentScene switch
             {
-                ScenesLoader.Main_SceneIndex => "MainScreen",
-                ScenesLoader.LevelsMap_SceneIndex => "MapScreen",
-                ScenesLoader.Shop_SceneIndex => "ShopScreen",
-                ScenesLoader.CharactersSelect_SceneIndex => "CharacterSelectScreen",
+                ScenesLoader.Main_SceneIndex => AnalyticsManager.PacksWindowOpenedFrom.MainScreen,
+                ScenesLoader.LevelsMap_SceneIndex => AnalyticsManager.PacksWindowOpenedFrom.MapScreen,
+                ScenesLoader.Shop_SceneIndex => AnalyticsManager.PacksWindowOpenedFrom.ShopScreen,
+                ScenesLoader.CharactersSelect_SceneIndex => AnalyticsManager.PacksWindowOpenedFrom.CharacterSelectScene,
                 _ => null,
             };
-        if (where is not null)
+        if (where is { } from)
         {
-            AnalyticsManager.LogEvent("packs_window_opened", ("where", where));
+            AnalyticsManager.PacksWindowOpened(from);
         }
     }
 
@@ -401,7 +402,7 @@ public sealed partial class PacksUIController
         {
             return;
         }
-        AnalyticsManager.LogEvent("buy_packs", ("type", type.ToString()));
+        AnalyticsManager.BuyPacks(_currentPack.ID);
         Buy(type);
     }
 

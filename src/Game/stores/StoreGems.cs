@@ -143,6 +143,8 @@ public sealed class StoreGems : SceneComponent
             return;
         }
         Missed_IAP = Gems;
+        // This tile pays its own gems; the missed-purchase grant would pay them twice.
+        Purchases.UnsubscribeMissingPurchase();
         GeneralStoreController.ToggleBackButtons(false);
         Purchases.BuyItemOfType(PurchaseType);
     }
@@ -158,7 +160,7 @@ public sealed class StoreGems : SceneComponent
         GeneralStoreController.ToggleBackButtons(true);
         var store = GeneralStoreManager.GeneralStore ?? GetComponentInParent<GeneralStoreController>(true);
         store?.GiveFreeGems(Gems, GemsImage?.Sprite);
-        AnalyticsManager.LogEvent("iap_crystals_" + type, ("from", "supply_shop"));
+        AnalyticsManager.BuyCrystals(type.ToString(), AnalyticsManager.StatisticsBuyCrystalsFrom.SupplyShop);
     }
 
     private void OnPurchaseFailed()

@@ -1,12 +1,10 @@
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Services;
 
 namespace Varnhold.Stores;
 
-/// <summary>
-/// The no-ads offer. The desktop shows no ads and sells no way to remove them, so the tile stays hidden; the
-/// no-ads panel does not exist yet: it waits for the services of ads and purchases.
-/// </summary>
+/// <summary>The no-ads offer of the store: shown at each opening while ads are on and no pack is offered; it opens the no-ads panel.</summary>
 public sealed class StoreNoAds : SceneComponent
 {
     public Text? PriceText;
@@ -14,14 +12,13 @@ public sealed class StoreNoAds : SceneComponent
 
     [NotCloned] private bool _created;
 
-    /// <summary>Whether ads are shown on this device at all.</summary>
-    public static bool AdsActive => false;
-
     protected override void OnCreate()
     {
         _created = true;
         SceneObject.SetActive(false);
         GeneralStoreController.OnShopOpen += TogglePanel;
+        NoAdsController.OnAdsBought += DisablePanel;
+        NoAdsPanelButton?.OnClick.AddListener(OpenNoAdsPanel);
     }
 
     protected override void OnDestroyed()
@@ -29,10 +26,23 @@ public sealed class StoreNoAds : SceneComponent
         if (_created)
         {
             GeneralStoreController.OnShopOpen -= TogglePanel;
+            NoAdsController.OnAdsBought -= DisablePanel;
+            NoAdsPanelButton?.OnClick.RemoveListener(OpenNoAdsPanel);
         }
     }
 
-    public void TogglePanel() => SceneObject.SetActive(AdsActive);
+    public void TogglePanel()
+    {
+        var shown = Purchases.IsAdMobActive && NoAdsManager.NoAdsController is not null && !PacksUIController.IsPackAvailable;
+        if (shown && PriceText is not null)
+        {
+            PriceText.Value = NoAdsManager.NoAdsController!.GetLocalizedPrice();
+        }
+        SceneObject.SetActive(shown);
+    }
 
     public void DisablePanel() => SceneObject.SetActive(false);
+
+    /// <summary>The tile's button.</summary>
+    public void OpenNoAdsPanel() => NoAdsManager.ShowNoAdsPanelGeneralStoreOpen();
 }

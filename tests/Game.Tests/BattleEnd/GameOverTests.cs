@@ -4,6 +4,7 @@ using Varnhold.Battle.Modes;
 using Varnhold.Core.Save;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.UI;
+using Varnhold.Game.Tests.LocalServices;
 using Varnhold.Progression;
 using Varnhold.Services;
 
@@ -93,7 +94,7 @@ public class GameOverTests
         Assert.Equal(3, Currency.Gems.Value);
         Assert.True(offer.NoGemsWindow!.ActiveInHierarchy);
         Assert.False(offer.ContinueWindow!.ActiveInHierarchy);
-        Assert.Equal("1.99$", offer.PriceText!.Value);
+        Assert.Equal("$1.99", offer.PriceText!.Value);
         Assert.False(battle.Defeat.GameOverCanvas!.ActiveInHierarchy);
 
         // Back at the offer the countdown runs again, so the battle still ends when nobody continues.
@@ -166,6 +167,7 @@ public class GameOverTests
         var coins = Currency.Coins.Value;
 
         defeat.WatchAdButton.Press();
+        AdViewer.WatchAndClose(fx.Host);
         fx.Step(5f);
 
         Assert.Equal(coins + 15, Currency.Coins.Value);

@@ -4,6 +4,7 @@ using Varnhold.Core.Messages;
 using Varnhold.Core.Save;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Game.Tests.LocalServices;
 using Varnhold.Progression;
 using Varnhold.Services;
 
@@ -181,6 +182,7 @@ public class LevelCompleteTests
 
         win.WatchAdButton.Press();
         win.WatchAdButton.Press();
+        AdViewer.WatchAndClose(fx.Host);
         fx.Step(5f);
 
         Assert.Equal(coins + 50 + 15, Currency.Coins.Value);
@@ -194,6 +196,8 @@ public class LevelCompleteTests
     {
         using var fx = new BattleEndFixture();
         fx.Manual();
+        // The ad network has nothing yet.
+        Start_Admob.SetRewardedVideoReady(false);
         var win = fx.Win();
         Assert.False(win.WatchAdButton!.SceneObject.ActiveInHierarchy);
         Assert.All(win.LevelCompleteButtonsGO, b => Assert.True(b!.Transform.LocalScale.X >= 0.99f));

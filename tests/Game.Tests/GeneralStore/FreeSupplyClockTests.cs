@@ -1,5 +1,6 @@
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Loop;
+using Varnhold.Game.Tests.LocalServices;
 using Varnhold.Game.Tests.Loot;
 using Varnhold.Stores;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
@@ -91,9 +92,8 @@ public sealed class FreeSupplyClockTests : IDisposable
         _game.OpenFromCounter(GoodsType.Coins);
         var coinsAd = StoreHost.Tile<StoreAdReward>(t => t.GoodsType == GoodsType.Coins);
         var foodAd = StoreHost.Tile<StoreAdReward>(t => t.GoodsType == GoodsType.Food);
-        // A rewarded video has loaded, as the ad provider would report.
-        Services.Start_Admob.RewardVideoLoaded();
         _game.Tap(coinsAd.AdButton!);
+        AdViewer.WatchAndClose(_game.Host);
         var stamp = Varnhold.Core.Clock.ServerTimeManager.TimeNow;
         _game.Settle(0.5f);
         _game.TakeReward();

@@ -7,6 +7,7 @@ using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Characters;
+using Varnhold.Game.Tests.LocalServices;
 using Varnhold.Inventory;
 using Varnhold.Progression;
 using Varnhold.UI.Localization;
@@ -125,6 +126,7 @@ public sealed class ItemsSceneTests : IDisposable
         Assert.DoesNotContain(OutfitsManager.CommonInventory.SelectMany(b => b), i => i?.ID == "ArmorArcherHunter");
 
         Tap(reward.AdsButton!.Transform);
+        AdViewer.WatchAndClose(_fx.Host);
         _fx.Step(0.5f);
         Assert.False(reward.IsUIPopupOpen);
         var doubled = Gained(before, Materials());

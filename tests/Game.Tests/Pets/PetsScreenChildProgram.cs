@@ -6,6 +6,7 @@ using Varnhold.Core.Save;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.LocalServices;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Pets;
 using Varnhold.Pets.Screens;
@@ -187,6 +188,7 @@ public static class PetsScreenChildProgram
             Start_Admob.RewardVideoLoaded();
             host.Step();
             Tap(Popup.AdsButton!.Transform, 10);
+            AdViewer.WatchAndClose(host);
             Assert.Equal(left - 1, record.AdsCount);
             CloseIfOpen();
         }

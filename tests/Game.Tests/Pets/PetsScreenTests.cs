@@ -5,6 +5,7 @@ using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Game.Tests.LocalServices;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Inventory;
 using Varnhold.Pets;
@@ -199,6 +200,7 @@ public sealed class PetsScreenTests : IDisposable
         var ads = record.Pet!.AdPrice;
         Assert.True(ads >= 2, "the ad pet needs at least two ads for this test");
         var worn = OutfitsManager.GetCurrentPet()!.ID;
+        Start_Admob.SetRewardedVideoReady(false);
         OpenSlot(screen, record);
         Assert.True(Shown(Popup.AdsButton));
         Assert.Contains(">" + ads + "<", Popup.AboveAdsButtonText!.Value, StringComparison.Ordinal);
@@ -214,6 +216,7 @@ public sealed class PetsScreenTests : IDisposable
             Assert.Same(Popup.AvailableSprite, Popup.AdsButton.SceneObject.GetComponent<Image>()!.Sprite);
             Assert.Equal(Strings.WatchAd, Popup.AdsButtonText!.Value);
             Tap(Popup.AdsButton.Transform);
+            AdViewer.WatchAndClose(Host);
             Assert.Equal(ads - watched, record.AdsCount);
             Assert.Equal(watched == ads, record.IsUnlocked);
             if (watched < ads)

@@ -7,6 +7,7 @@ using Varnhold.Characters;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.LocalServices;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Loot;
 using Varnhold.Progression;
@@ -93,7 +94,9 @@ public sealed class BossLevelWinTests : IDisposable
             // A rewarded video comes in from the ad network; the player watches it for the next pick.
             Start_Admob.RewardVideoLoaded();
             Assert.True(_game.Host.StepUntil(() => cards.WatchAdButton!.SceneObject.ActiveInHierarchy, 300), "the ad button never came for pick " + pick);
-            _game.TapUntil(cards.WatchAdButton!.Transform, () => CardsController.CanPick, "the ad never dealt pick " + pick);
+            MapFixture.Tap(_game.Host, cards.WatchAdButton!.Transform);
+            AdViewer.WatchAndClose(_game.Host);
+            Assert.True(_game.Host.StepUntil(() => CardsController.CanPick, 600), "the ad never dealt pick " + pick);
             Assert.Equal(cards.TotalCards - pick + 1, cards.CardsList.Count);
             BossLootPick.PickACard(_game, cards);
         }
@@ -110,8 +113,10 @@ public sealed class BossLevelWinTests : IDisposable
         Start_Admob.RewardVideoLoaded();
         Assert.True(_game.Host.StepUntil(() => screen.WatchAdButton!.SceneObject.ActiveInHierarchy && screen.WatchAdButton.Transform.LocalScale.X > 0.9f, 900), "the win screen offered no doubling");
         var row = screen.RewardItemsController!;
-        _game.TapUntil(screen.WatchAdButton!.Transform, () => stacks.TrueForAll(e => row.Items.Exists(c => c.IsAlive() && c.CachedItem == e
-            && c.CurrencyAmountText!.Value == (2 * e.Quantity).ToString(CultureInfo.InvariantCulture))), "the doubling did not double the won stacks");
+        MapFixture.Tap(_game.Host, screen.WatchAdButton!.Transform);
+        AdViewer.WatchAndClose(_game.Host);
+        Assert.True(_game.Host.StepUntil(() => stacks.TrueForAll(e => row.Items.Exists(c => c.IsAlive() && c.CachedItem == e
+            && c.CurrencyAmountText!.Value == (2 * e.Quantity).ToString(CultureInfo.InvariantCulture))), 600), "the doubling did not double the won stacks");
 
         // Back on the map, the boss level's window shows its expensive cards with the won ones marked.
         Assert.True(_game.Host.StepUntil(() => screen.BackButton is { } b && b.SceneObject.ActiveInHierarchy, 900), "the win screen's buttons never came");

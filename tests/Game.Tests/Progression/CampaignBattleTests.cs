@@ -7,6 +7,7 @@ using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Progression;
+using Varnhold.Services;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -50,6 +51,8 @@ public sealed class CampaignBattleTests : IDisposable
     public void The_first_ten_levels_are_won_by_shooting_their_enemies_and_their_stars_are_kept()
     {
         _campaign.Start();
+        // No ad to be had: the win screens bring their buttons without a doubling offer first.
+        Start_Admob.SetRewardedVideoReady(false);
         LevelEntry.ChooseTheDottedAimingHint(_campaign);
         var shots = new PlayerShots(_campaign.Host);
         for (var level = 1; level <= 10; level++)

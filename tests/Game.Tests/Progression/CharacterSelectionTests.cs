@@ -9,6 +9,7 @@ using Varnhold.Core.Wallet;
 using Varnhold.Engine.Input;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Game.Tests.LocalServices;
 using Varnhold.Progression;
 using Varnhold.Progression.Selection;
 using Varnhold.Services;
@@ -172,11 +173,17 @@ public class CharacterSelectionTests
             Start_Admob.RewardVideoLoaded();
         }
         var carousel = Open(fx);
+        // The scene alone has no managers holder: the local ads come in on their own object.
+        Varnhold.Content.Templates.UI.ServiceTemplates.AdProvider(new SceneObject("Ads").Transform);
         MoveNext(fx, carousel, 1);
 
         Assert.Equal(adReady, Shown(carousel.UnlockAdsButtonGO));
         Assert.Equal(!adReady, Shown(carousel.UnlockGemsButtonGO));
         carousel.OnAdsWatch(carousel.CurrentCard!);
+        if (adReady)
+        {
+            AdViewer.WatchAndClose(fx.Host);
+        }
         fx.Step(0.5f);
 
         Assert.Equal(adReady, PlayersManager.IsPlayerUnlocked(CharacterKind.Throwr));

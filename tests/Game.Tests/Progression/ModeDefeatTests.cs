@@ -11,6 +11,7 @@ using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Game.Tests.UI;
 using Varnhold.Progression;
+using Varnhold.Services;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -86,6 +87,8 @@ public sealed class ModeDefeatTests : IDisposable
     public void A_classic_defeat_shows_the_battle_s_kills_and_the_best_and_the_best_is_kept_after_a_restart_of_the_game()
     {
         _game.Start();
+        // No ad to be had, so the bonus offer passes straight to the final row.
+        Start_Admob.SetRewardedVideoReady(false);
         StarsWon(33);
         LevelEntry.ChooseTheDottedAimingHint(_game);
         var coins = Currency.Coins.Value;
@@ -116,6 +119,8 @@ public sealed class ModeDefeatTests : IDisposable
         // The game is closed and started again: a battle without a shot shows the kept best and pays nothing.
         CampaignHost.Quit();
         _game.Start();
+        // No ad to be had, so the bonus offer passes straight to the final row.
+        Start_Admob.SetRewardedVideoReady(false);
         coins = Currency.Coins.Value;
         var food = Currency.Food.Value;
         Enter("Endless", ScenesLoader.EndlessGame_SceneIndex);
@@ -145,6 +150,8 @@ public sealed class ModeDefeatTests : IDisposable
     public void A_boss_fight_defeat_shows_the_bosses_killed_and_the_stored_best_which_survives_a_restart()
     {
         _game.Start();
+        // No ad to be had, so the bonus offer passes straight to the final row.
+        Start_Admob.SetRewardedVideoReady(false);
         StarsWon(603);
         // A returning player's best boss fight.
         Storage.SetInt(GameModeUIGameplay.Boss_Best, 3);
@@ -176,6 +183,8 @@ public sealed class ModeDefeatTests : IDisposable
 
         CampaignHost.Quit();
         _game.Start();
+        // No ad to be had, so the bonus offer passes straight to the final row.
+        Start_Admob.SetRewardedVideoReady(false);
         Assert.Equal(3, Storage.GetInt(GameModeUIGameplay.Boss_Best));
     }
 
@@ -183,6 +192,8 @@ public sealed class ModeDefeatTests : IDisposable
     public void Targets_shot_in_the_target_hit_count_in_its_score_but_not_as_enemies_killed_nor_as_the_endless_best()
     {
         _game.Start();
+        // No ad to be had, so the bonus offer passes straight to the final row.
+        Start_Admob.SetRewardedVideoReady(false);
         StarsWon(303);
         LevelEntry.ChooseTheDottedAimingHint(_game);
         Enter("Survival", ScenesLoader.TargetHit_SceneIndex);

@@ -10,6 +10,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Battle;
 using Varnhold.Progression;
 using Varnhold.Progression.Selection;
+using Varnhold.Services;
 using Varnhold.UI.Counters;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 using Time = Varnhold.Engine.Loop.Time;
@@ -71,6 +72,8 @@ public sealed class SceneLeakTests : IDisposable
     public void After_a_round_of_every_battle_and_menu_the_main_menu_is_the_one_a_fresh_start_shows()
     {
         _game.Start();
+        // No ad to be had, so the defeat's bonus offer passes straight to the final row.
+        Start_Admob.SetRewardedVideoReady(false);
         // A returning player with every mode open and 25 coins.
         Currency.Coins.Add(25);
         for (var level = 1; level <= 201; level++)
@@ -136,6 +139,8 @@ public sealed class SceneLeakTests : IDisposable
     public void Endless_after_a_level_left_mid_battle_still_beats_an_idle_hero()
     {
         _game.Start();
+        // No ad to be had, so the defeat's bonus offer passes straight to the final row.
+        Start_Admob.SetRewardedVideoReady(false);
         _game.Host.Step(120);
         LevelEntry.PlayCurrentLevel(_game);
         _game.Host.Step(900);

@@ -97,6 +97,8 @@ public sealed class QuestsWindowTests : IDisposable
     public void A_change_without_an_ad_costs_gems_and_without_them_leads_to_the_not_enough_dialog()
     {
         ComeBackWithAFinishedQuest();
+        // The ad network has nothing to show.
+        Varnhold.Services.Start_Admob.SetRewardedVideoReady(false);
         _game.TapUntil(CampaignHost.Find("Quests").Transform, () => QuestController.IsOpened, "the quests window never opened");
         var card = Card(1);
         var before = card.Quest!.Type;

@@ -201,6 +201,11 @@ public sealed partial class ContinueGameOnDeath : SceneComponent
 
     public void ShowVideoForContinue()
     {
+        // No ad ready means no ad and no answer: ask only when one is.
+        if (!Start_Admob.IsRewardedVideoReady)
+        {
+            return;
+        }
         StatisticsManager.CollectStatisticsEverywhere(Stat.ContinuePanelAdsGemsTotal);
         StatisticsManager.CollectOneLevelStatistics(Stat.OneLevelContinuePanelAdsWatchedTotal);
         StopTimerSlider();
@@ -266,7 +271,7 @@ public sealed partial class ContinueGameOnDeath : SceneComponent
         _purchasePending = false;
         Currency.Gems.OnChange -= CheckGemsToContinue;
         Currency.Gems.OnChange += CheckGemsToContinue;
-        AnalyticsManager.LogEvent("iap_crystals_" + type, ("source", "in_game"));
+        AnalyticsManager.BuyCrystals(type.ToString(), AnalyticsManager.StatisticsBuyCrystalsFrom.InGame);
         Currency.Gems.Add(ContinueBuyGemsReward);
         OneGameGems.ExcludePurchased(ContinueBuyGemsReward);
     }

@@ -115,6 +115,11 @@ public sealed partial class GameOverController
 
     public void WatchRewardVideo()
     {
+        // No ad ready means no ad and no answer: ask only when one is.
+        if (!Start_Admob.IsRewardedVideoReady)
+        {
+            return;
+        }
         if (_doubleRewardClicked)
         {
             return;

@@ -66,7 +66,8 @@ public sealed partial class LevelCompleteController
             return;
         }
         var button = WatchAdButton.Transform;
-        button.KillTweens();
+        // A tap during the entrance completes it first: the screen's buttons wait on its end.
+        button.KillTweens(!isOn);
         if (isOn)
         {
             WatchAdButton.SceneObject.SetActive(true);
@@ -91,6 +92,11 @@ public sealed partial class LevelCompleteController
     /// <summary>The doubling button: shows a rewarded ad for this screen.</summary>
     public void WatchRewardVideo()
     {
+        // No ad ready means no ad and no answer: ask only when one is.
+        if (!Start_Admob.IsRewardedVideoReady)
+        {
+            return;
+        }
         if (_doubleRewardClicked)
         {
             return;

@@ -72,6 +72,11 @@ public sealed class GameModesDoubleRewardOnEnd : SceneComponent
 
     public void OnAdsClick()
     {
+        // No ad ready means no ad and no answer: ask only when one is.
+        if (!Start_Admob.IsRewardedVideoReady)
+        {
+            return;
+        }
         AnalyticsManager.BonusCoinsTappedGameOver();
         if (AdsButton is not null)
         {

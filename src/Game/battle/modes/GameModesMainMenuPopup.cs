@@ -125,7 +125,14 @@ public sealed class GameModesMainMenuPopup : SceneComponent
     private static string StarsToUnlock() =>
         string.Format(CultureInfo.InvariantCulture, Strings.StarsToUnlock, GameModesRequirement.StarsRequirement);
 
-    public void WatchAds() => Start_Admob.ShowRewardedVideoWithCallback(this, OnAdWatchHandle);
+    public void WatchAds()
+    {
+        // No ad ready means no ad and no answer: ask only when one is.
+        if (Start_Admob.IsRewardedVideoReady)
+        {
+            Start_Admob.ShowRewardedVideoWithCallback(this, OnAdWatchHandle);
+        }
+    }
 
     public void OnAdWatchHandle(bool watched)
     {

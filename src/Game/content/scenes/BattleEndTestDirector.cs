@@ -90,7 +90,7 @@ public sealed class BattleEndTestDirector : SceneComponent
         if (_step == 0 && t >= AUTO_WIN)
         {
             _step++;
-            // The desktop has no ads; pretend one loaded so the doubling offers show.
+            // An ad ready at once, so the doubling offers show from the start.
             Start_Admob.RewardVideoLoaded();
             Win();
         }

@@ -236,7 +236,7 @@ public class ItemsSceneDirector : SceneComponent
         AnalyticsManager.LogEvent("item_disassemble", ("item_id", _copy.ID));
         var broken = _copy;
         _copy = null;
-        // The showcase has no ad provider; it pretends one has loaded so the double can be tried.
+        // An ad ready at once, so the double can be tried straight away.
         Start_Admob.RewardVideoLoaded();
         this.Invoke(0.1f, () => PopupsManager.ShowDisassembleRewardPopup(Localizations.GetTranslation("BB1611FC", "You got"),
             Localizations.GetTranslation("50DCCF81", "Check your inventory"), Strings.Congratulations, broken, null), true);

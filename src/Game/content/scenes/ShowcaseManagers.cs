@@ -15,6 +15,7 @@ public static class ShowcaseManagers
         var managers = new SceneObject("Managers");
         SpriteTables.Author(new SceneObject("SpritesManager", managers.Transform).AddComponent<SpritesManager>());
         PopupTemplates.Build(new SceneObject("PopupsManager", managers.Transform).AddComponent<PopupsManager>());
+        ServiceTemplates.AdProvider(managers.Transform);
         return managers;
     }
 

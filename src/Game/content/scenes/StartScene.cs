@@ -76,6 +76,11 @@ public static class StartScene
         }
         AddManager<FocusManager>(holder);
         AddManager<ServicesManager>(holder);
+        // Plain components, not managers: each manager takes a start-up step of its own.
+        ServiceTemplates.AdProvider(holder.Transform);
+        ServiceTemplates.Build(new SceneObject(nameof(LocalStoreDialog), holder.Transform).AddComponent<LocalStoreDialog>());
+        ServiceTemplates.Build(new SceneObject(nameof(NoAdsController), holder.Transform).AddComponent<NoAdsController>());
+        new SceneObject(nameof(GameNotificationManager), holder.Transform).AddComponent<GameNotificationManager>();
         var settings = AddManager<Settings>(holder);
         settings.ColorsBG.AddRange(FoundationAuthoring.BackgroundColors);
         settings.SpritesBG.AddRange(SceneryArt.Backgrounds);

@@ -75,7 +75,7 @@ public partial class CraftController
 
     private void OnCraftSuccess(Recipe recipe, Outfit crafted, Outfit[] items)
     {
-        TrackAnalytics(recipe, crafted);
+        TrackAnalytics(recipe, crafted, items);
         var leftovers = ConsumeCraftItems();
         ResultCraftSlot?.ClearResultSlot(true);
         SetFailReason(CraftFailReason.None);
@@ -134,16 +134,24 @@ public partial class CraftController
         }
     }
 
-    private static void TrackAnalytics(Recipe recipe, Outfit crafted)
+    private static void TrackAnalytics(Recipe recipe, Outfit crafted, Outfit[] items)
     {
-        AnalyticsManager.LogEvent("craft_recipe_" + recipe.ID);
+        var ids = new List<string>(items.Length);
+        foreach (var item in items)
+        {
+            if (item is not null)
+            {
+                ids.Add(item.ID);
+            }
+        }
+        AnalyticsManager.CraftRecipe(recipe.ID, ids);
         if (recipe.Type == Recipe.RecipeType.Upgrade && crafted.ItemLevel >= Outfit.MaximumLevel)
         {
-            AnalyticsManager.LogEvent("craft_recipe_UpgradeItemLevel_max");
+            AnalyticsManager.CraftItemLevelMax(AnalyticsManager.MaxRecipe.ItemLevel, ids);
         }
         else if (recipe.Type == Recipe.RecipeType.Improvement && crafted.ImprovementLevel >= Outfit.MaximumImprovementLevel)
         {
-            AnalyticsManager.LogEvent("craft_recipe_Improvement_max");
+            AnalyticsManager.CraftItemLevelMax(AnalyticsManager.MaxRecipe.ImprovementLevel, ids);
         }
     }
 

@@ -81,7 +81,8 @@ public sealed class DungeonObject : SceneComponent
         LevelMapController.Instance?.DungeonPopup?.ShowUnlockedDungeonPopup();
         _dungeon.ShowDungeonFirstTime(false);
         _dungeon.SaveData();
-        AnalyticsManager.LogEvent("dungeon_unlock", ("id", _dungeon.DungeonID));
+        AnalyticsManager.DungeonUnlock(_dungeon.DungeonID, (int)Core.Cloud.PlayedTime.Total.TotalSeconds,
+            StatisticsManager.MoneyEarnedTotal.Value, StatisticsManager.TotalSessions);
     }
 
     public void ToggleTutorialHand() => TutorialHand?.SetActive(!TutorialState && !IsLocked);

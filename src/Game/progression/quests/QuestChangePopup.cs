@@ -129,6 +129,11 @@ public sealed class QuestChangePopup : SceneComponent
 
     private void OnWatchAdsHandle()
     {
+        // No ad ready means no ad and no answer: ask only when one is.
+        if (!Start_Admob.IsRewardedVideoReady)
+        {
+            return;
+        }
         AdsButton?.SceneObject.SetActive(false);
         Start_Admob.ShowRewardedVideoWithCallback(this, earned =>
         {

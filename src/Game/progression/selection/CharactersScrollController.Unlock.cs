@@ -68,6 +68,11 @@ public sealed partial class CharactersScrollController
 
     public void OnAdsWatch(CharacterInfo card)
     {
+        // No ad ready means no ad and no answer: ask only when one is.
+        if (!Start_Admob.IsRewardedVideoReady)
+        {
+            return;
+        }
         if (_scroll is not null)
         {
             _scroll.Horizontal = false;

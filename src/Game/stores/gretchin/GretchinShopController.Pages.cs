@@ -278,6 +278,11 @@ public sealed partial class GretchinShopController
 
     public void OnWatchAdsHandle()
     {
+        // No ad ready means no ad and no answer: ask only when one is.
+        if (!Start_Admob.IsRewardedVideoReady)
+        {
+            return;
+        }
         AdsButton?.SceneObject.SetActive(false);
         Start_Admob.ShowRewardedVideoWithCallback(this, OnAdsWatched);
     }

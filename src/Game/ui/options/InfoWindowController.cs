@@ -30,8 +30,7 @@ public sealed class InfoWindowController : SceneComponent
 
     public void OurGames() => Open(Strings.OurGamesLink);
 
-    // The rating flow belongs to the platform services; on the desktop rating means the game's reviews page.
-    public void RateGame() => Open(Strings.RateGameLink);
+    public void RateGame() => Services.RateUs.RateGameBtnMenu();
 
     public void OpenPrivacePolicy() => Open(Strings.PrivacyPolicyLink);
 

@@ -23,7 +23,7 @@ public sealed class SettingsButtonFlipScreen : SceneComponent
         SetElements();
         if (Core.Settings.IsScreenFlipped)
         {
-            AnalyticsManager.LogEvent("right_hand_mode", ("toRightHand", "true"));
+            AnalyticsManager.HandModeSwitched(true);
         }
     }
 
