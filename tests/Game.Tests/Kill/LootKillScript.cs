@@ -18,9 +18,10 @@ public sealed class LootKillScript : KillScript
 {
     public const string NAME = "loot";
 
+    // The new-chest badge is left out: it is a mark for the eye, not a grant, and the bag screen clears it as it shows.
     private static readonly HashSet<string> KEYS =
     [
-        LootBoxManager.CHEST_INVENTORY_KEY, LootBoxManager.NEW_CHEST_KEY, LootBoxManager.LOOT_FIRST_CHEST_KEY,
+        LootBoxManager.CHEST_INVENTORY_KEY, LootBoxManager.LOOT_FIRST_CHEST_KEY,
         FreeChestsController.AD_DONE_KEY, FreeChestsController.BAG_FULL_KEY, FreeChestsController.NEXT_INDEX_KEY,
         FreeChestsController.NEXT_TIME_KEY, LootInfoWindowController.NEED_SLOTS_KEY, DailyRewardController.STATE_KEY,
         DailyRewardController.NEXT_GIFT_KEY, DailyRewardController.RESET_KEY, MineObject.TUTORIAL_KEY,
