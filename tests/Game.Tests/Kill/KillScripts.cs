@@ -8,6 +8,7 @@ public static class KillScripts
         LootKillScript.NAME => new LootKillScript(),
         StoreKillScript.NAME => new StoreKillScript(),
         QuestsKillScript.NAME => new QuestsKillScript(),
+        DungeonsKillScript.NAME => new DungeonsKillScript(),
         _ => throw new ArgumentException("no kill script " + name, nameof(name)),
     };
 }

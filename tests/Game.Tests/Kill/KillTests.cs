@@ -23,6 +23,7 @@ public sealed class KillTests
     [InlineData(LootKillScript.NAME, 51)]
     [InlineData(StoreKillScript.NAME, 52)]
     [InlineData(QuestsKillScript.NAME, 53)]
+    [InlineData(DungeonsKillScript.NAME, 54)]
     public void Killing_the_game_at_any_moment_keeps_each_grant_whole_or_not_at_all(string script, int seed) =>
         KillHarness.Run(script, KillHarness.Kills("VARNHOLD_KILLS", 4), seed);
 
@@ -30,6 +31,7 @@ public sealed class KillTests
     [InlineData(LootKillScript.NAME)]
     [InlineData(StoreKillScript.NAME)]
     [InlineData(QuestsKillScript.NAME)]
+    [InlineData(DungeonsKillScript.NAME)]
     public void A_long_soak_of_kills_keeps_each_grant_whole_or_not_at_all(string script) =>
         KillHarness.Run(script, KillHarness.Kills("VARNHOLD_KILL_SOAK", 40), 7);
 }

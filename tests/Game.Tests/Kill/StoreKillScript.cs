@@ -64,6 +64,8 @@ public sealed class StoreKillScript : KillScript
             // Savings from earlier play.
             Currency.Gems.Add(300);
             Currency.Coins.Add(1000);
+            // Food over the cap waits instead of growing back by the second.
+            Currency.Food.Add(1000);
             _game.Restart(synced: true);
         }
     }
