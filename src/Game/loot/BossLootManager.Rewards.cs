@@ -61,16 +61,19 @@ public sealed partial class BossLootManager
         }
     }
 
-    /// <summary>Puts the item into the owner's inventory; false when it did not fit.</summary>
+    /// <summary>
+    /// Puts the item into the owner's inventory, not yet on the disk: the card pick writes it together with its won
+    /// record. False when it did not fit.
+    /// </summary>
     public static bool AddItem(BossLoot.Items entry, Outfit item, OutfitOwner owner)
     {
         if (OutfitsManager.IsCraftMaterial(item))
         {
-            return OutfitsManager.AddOutfit(owner, item, entry.Quantity, 0);
+            return OutfitsManager.AddOutfit(owner, item, entry.Quantity, 0, false);
         }
         return item.Type == OutfitType.Arrow
-            ? OutfitsManager.AddOutfit(owner, item, 0, entry.Quantity)
-            : OutfitsManager.AddOutfit(owner, item, 0, 0);
+            ? OutfitsManager.AddOutfit(owner, item, 0, entry.Quantity, false)
+            : OutfitsManager.AddOutfit(owner, item, 0, 0, false);
     }
 
     public static void AddToMail(Outfit item) => AddLastItemsInList(MailCreator.AddItemAsMail(item));

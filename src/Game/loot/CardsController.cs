@@ -257,6 +257,8 @@ public sealed partial class CardsController : SceneComponent
         {
             BossLootManager.Save();
         }
+        // The card and its won record reach the disk in one write: apart, a kill between them would deal it again.
+        Core.Save.Storage.ForceSave();
         if (BossLoot.IsExpensiveItem(entry))
         {
             AnalyticsManager.LogEvent("boss_loot_win", ("level", LevelsManager.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)),

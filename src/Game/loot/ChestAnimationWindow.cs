@@ -13,7 +13,7 @@ namespace Varnhold.Loot;
 /// The show after a chest was opened (its contents are already granted): the chest falls in, the player taps it
 /// open, and each tap pops the next card into the row. Then the player opens the next chest of the bag or closes.
 /// </summary>
-public sealed class ChestAnimationWindow : SceneComponent
+public sealed partial class ChestAnimationWindow : SceneComponent
 {
     public const float CARD_SPACING = 190f;
 
@@ -55,6 +55,7 @@ public sealed class ChestAnimationWindow : SceneComponent
         Bind(ButtonClose, CloseWindow);
         Bind(ButtonOpenChest, OpenChest);
         Bind(ButtonDropNextChest, DropNextChest);
+        Bind(ButtonAd, DoubleByAd);
     }
 
     private static void Bind(Button? button, Action action)
@@ -186,10 +187,11 @@ public sealed class ChestAnimationWindow : SceneComponent
         }
     }
 
-    /// <summary>Close always; next only when the bag holds another chest.</summary>
+    /// <summary>Close always; next only when the bag holds another chest; the ad's doubling once every card is out.</summary>
     public void ToggleSideButtons(bool close, bool next)
     {
         ButtonClose?.SceneObject.SetActive(close);
+        ToggleAdButton(close && _itemsPopped == _itemsUI.Count && _itemsUI.Count > 0);
         var nextSlot = next ? NextSlot() : null;
         ButtonDropNextChest?.SceneObject.SetActive(nextSlot is not null);
         nextChestImage?.SceneObject.SetActive(nextSlot is not null);
@@ -253,6 +255,9 @@ public sealed class ChestAnimationWindow : SceneComponent
         currentChest?.ToCachedTransform();
         ButtonClose?.SceneObject.SetActive(false);
         ButtonDropNextChest?.SceneObject.SetActive(false);
+        ButtonAd?.SceneObject.SetActive(false);
+        _doubled = false;
+        _countedUp = false;
         chestItemsLeftPanel?.SetActive(false);
     }
 

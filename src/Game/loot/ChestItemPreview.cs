@@ -12,6 +12,8 @@ namespace Varnhold.Loot;
 public sealed class ChestItemPreview : SceneComponent
 {
     public const float FLY_TIME = 0.35f;
+    public const float DOUBLE_COUNT_TIME = 0.5f;
+    public const float DOUBLE_COUNT_DELAY = 0.15f;
 
     public Image? Frame;
     public Image? Icon;
@@ -26,6 +28,8 @@ public sealed class ChestItemPreview : SceneComponent
 
     /// <summary>What the card shows, for checks: "Coins 120", "Crystal x3", an item's ID and level.</summary>
     [NotCloned] public string Shown = "";
+    [NotCloned] private int _amount;
+    [NotCloned] private string _prefix = "";
 
     public void InitSupply(LootBox.CurrencyData entry)
     {
@@ -33,6 +37,8 @@ public sealed class ChestItemPreview : SceneComponent
         Set(CurrencyFrame, index >= 0 && index < CurrencyIcons.Length ? CurrencyIcons[index] : null,
             "+" + entry.savedValue.ToString(CultureInfo.InvariantCulture));
         Shown = entry.CurrencyType + " " + entry.savedValue.ToString(CultureInfo.InvariantCulture);
+        _amount = entry.savedValue;
+        _prefix = "+";
     }
 
     public void InitMaterialItem(LootBox.CraftMaterialsData entry)
@@ -40,6 +46,8 @@ public sealed class ChestItemPreview : SceneComponent
         var material = entry.Material!;
         Set(RarityFrame(material.RarityLevel), material.FinalIcon, "x" + entry.savedValue.ToString(CultureInfo.InvariantCulture));
         Shown = material.ID + " x" + entry.savedValue.ToString(CultureInfo.InvariantCulture);
+        _amount = entry.savedValue;
+        _prefix = "x";
     }
 
     public void InitOutfitItem(Outfit item)
@@ -69,6 +77,22 @@ public sealed class ChestItemPreview : SceneComponent
         {
             AmountText.Value = amount;
         }
+    }
+
+    /// <summary>A supply card counts its amount up to twice as much, in real time; item cards keep theirs.</summary>
+    public void CountUpToDouble()
+    {
+        if (_amount <= 0 || AmountText is not { } text || !text.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+        var prefix = _prefix;
+        var from = _amount;
+        _amount *= 2;
+        // "Coins 57" reads "Coins 114", "Wood x5" reads "Wood x10".
+        Shown = Shown[..(Shown.LastIndexOf(' ') + 1)] + (prefix == "x" ? "x" : "") + _amount.ToString(CultureInfo.InvariantCulture);
+        Tweens.Value(from, _amount, DOUBLE_COUNT_TIME, v => text.Value = prefix + ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture))
+            .SetDelay(DOUBLE_COUNT_DELAY).SetUpdate(true).LinkTo(SceneObject);
     }
 
     /// <summary>Flies from the chest to its place in the row, growing from nothing.</summary>

@@ -61,6 +61,26 @@ public static class ChestOpening
         {
             return false;
         }
+        var owner = GrantSupplies(roll);
+        for (var i = 0; i < roll.Items.Count; i++)
+        {
+            if (roll.Items[i] is { } item)
+            {
+                Add(owner, item, OutfitsManager.MinCraftAddedQuantity);
+            }
+        }
+        LootBoxManager.LootFirstChest(true);
+        // The removal writes the device once, with the grants: a stop half-way loses or keeps the whole chest.
+        LootBoxManager.RemoveLoot(box, cell);
+        return true;
+    }
+
+    /// <summary>
+    /// Grants the roll's currencies and materials (not its items) to the wallet and the chosen class's bags, without
+    /// a save; returns that class.
+    /// </summary>
+    public static OutfitOwner GrantSupplies(ChestRoll roll)
+    {
         var owner = EventsPlayer.GetCurrentOwner();
         if (owner == OutfitOwner.None)
         {
@@ -84,17 +104,7 @@ public static class ChestOpening
                 Add(owner, material, entry.savedValue);
             }
         }
-        for (var i = 0; i < roll.Items.Count; i++)
-        {
-            if (roll.Items[i] is { } item)
-            {
-                Add(owner, item, OutfitsManager.MinCraftAddedQuantity);
-            }
-        }
-        LootBoxManager.LootFirstChest(true);
-        // The removal writes the device once, with the grants: a stop half-way loses or keeps the whole chest.
-        LootBoxManager.RemoveLoot(box, cell);
-        return true;
+        return owner;
     }
 
     private static void Add(OutfitOwner owner, Outfit item, int quantity)

@@ -180,7 +180,9 @@ public partial class FreeChestsController
     /// <summary>The chest into the bag, the sequence one step on, the next wait started.</summary>
     public bool CollectChest()
     {
-        if (NextBox is not { } box || !LootBoxManager.GetLootbox(LootBoxManager.Copy(box), LootBoxManager.CURRENT_PLAYER))
+        // The chest and the step of the sequence reach the disk in one save: a kill between two saves would hand
+        // the same chest out again.
+        if (NextBox is not { } box || !LootBoxManager.GetLootbox(LootBoxManager.Copy(box), LootBoxManager.CURRENT_PLAYER, save: false))
         {
             return false;
         }

@@ -71,9 +71,10 @@ public partial class LootBoxManager : Manager
 
     /// <summary>
     /// Grants a chest into the bag: onto the first cell holding its kind, else into the first empty cell. False, with
-    /// nothing changed, when the bag has no room, so the caller keeps the chest or the payment.
+    /// nothing changed, when the bag has no room, so the caller keeps the chest or the payment. The bag is saved to disk
+    /// at once unless <paramref name="save"/> is false: then the caller saves it together with its own record.
     /// </summary>
-    public static bool GetLootbox(LootBox box, OutfitOwner owner)
+    public static bool GetLootbox(LootBox box, OutfitOwner owner, bool save = true)
     {
         // The boss chest remembers the class it was won by on its own copy, never on a shared definition.
         if (box._LootBoxType == LootBoxType.Boss)
@@ -90,7 +91,10 @@ public partial class LootBoxManager : Manager
         OnAddChest?.Invoke(box);
         SaveNewChestState(true);
         Save();
-        Storage.ForceSave();
+        if (save)
+        {
+            Storage.ForceSave();
+        }
         return true;
     }
 

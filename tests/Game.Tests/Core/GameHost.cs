@@ -7,17 +7,27 @@ namespace Varnhold.Game.Tests.Core;
 /// <summary>A fresh engine host with the game's statics cleared, as a new start of the app would have them.</summary>
 internal sealed class GameHost : IDisposable
 {
-    public GameHost(string? prefsFile = null, string? dataDir = null, IPlatformServices? platform = null)
+    public GameHost(string? prefsFile = null, string? dataDir = null, IPlatformServices? platform = null, IFileSystem? prefsFiles = null)
     {
         _ownsDataDir = dataDir is null;
         DataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "varnhold-tests-" + Guid.NewGuid().ToString("N"));
         Host = new EngineHost(new EngineOptions
         {
-            Preferences = new PreferenceStore(prefsFile),
+            Preferences = new PreferenceStore(prefsFile, prefsFiles),
             DataDirectory = DataDir,
             Platform = platform,
         });
+        if (DeviceClock is { } utc)
+        {
+            SystemClock.Pin(utc);
+        }
     }
+
+    /// <summary>
+    /// Where every new host pins the device clock, for a process that must replay the same moments run after run
+    /// (the kill tests' child); null leaves it running.
+    /// </summary>
+    public static DateTime? DeviceClock { get; set; }
 
     private readonly bool _ownsDataDir;
 

@@ -12,7 +12,13 @@ namespace Varnhold.Game.Tests.GeneralStore;
 /// <summary>The whole game at its main menu, with the general store opened and used through the pointer.</summary>
 internal sealed class StoreHost : IDisposable
 {
-    private readonly FreeChestHost _game = new();
+    private readonly FreeChestHost _game;
+
+    public StoreHost() : this(new FreeChestHost())
+    {
+    }
+
+    public StoreHost(FreeChestHost game) => _game = game;
 
     public EngineHost Host => _game.Host;
 

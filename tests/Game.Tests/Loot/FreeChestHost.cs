@@ -18,13 +18,22 @@ internal sealed class FreeChestHost : IDisposable
 
     public static readonly DateTime NetworkNow = new(2031, 3, 1, 12, 0, 0, DateTimeKind.Utc);
 
-    private readonly string _dir = Directory.CreateTempSubdirectory("varnhold-chests").FullName;
+    private readonly string _dir;
+    private readonly bool _ownsDir;
     private readonly ManagersFixture _folder;
 
-    public FreeChestHost()
+    public FreeChestHost() : this(Directory.CreateTempSubdirectory("varnhold-chests").FullName, null) => _ownsDir = true;
+
+    /// <summary>On <paramref name="dataDir"/>, left in place; a folder without a save gets the returning shooter's.</summary>
+    public FreeChestHost(string dataDir, Engine.Platform.IFileSystem? files)
     {
-        File.WriteAllText(Path.Combine(_dir, "prefs.json"), RETURNING_SHOOTER);
-        _folder = new ManagersFixture(_dir);
+        _dir = dataDir;
+        Directory.CreateDirectory(_dir);
+        if (!File.Exists(Path.Combine(_dir, "prefs.json")))
+        {
+            File.WriteAllText(Path.Combine(_dir, "prefs.json"), RETURNING_SHOOTER);
+        }
+        _folder = new ManagersFixture(_dir, files);
     }
 
     public EngineHost Host => _folder.Game.Host;
@@ -98,7 +107,7 @@ internal sealed class FreeChestHost : IDisposable
     public void Dispose()
     {
         _folder.Dispose();
-        if (Directory.Exists(_dir))
+        if (_ownsDir && Directory.Exists(_dir))
         {
             Directory.Delete(_dir, true);
         }

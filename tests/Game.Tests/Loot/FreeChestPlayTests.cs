@@ -112,6 +112,61 @@ public sealed class FreeChestPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_watched_ad_doubles_an_opened_free_chests_supplies_once_and_counts_the_cards_up()
+    {
+        _game.Start(synced: true);
+        _game.Tap(FreeChestHost.Find("FreeChest").Transform);
+        _game.Settle();
+        _game.Tap(Window.CollectButton!);
+        _game.Settle();
+        _game.Tap(SceneManager.FindFirstOfType<RewardInfoPopup>(true)!.OkButton!);
+        _game.Settle();
+        _game.Tap(FreeChestHost.Shown("Items"));
+        _game.Settle();
+        var screen = SceneManager.FindFirstOfType<ChestAnimationWindow>(true)!.InventoryController!;
+        _game.Tap(screen.ChestsTab!.Transform);
+        _game.Settle();
+        _game.Tap(FreeChestHost.Find("ChestCell0").GetComponentInChildren<InventoryChestSlot>()!);
+        _game.Settle();
+        var roll = Window.IsOpen ? FreeChestHost.Find("ChestCell0").GetComponentInChildren<InventoryChestSlot>()!.LootBox!.RolledLoot! : null;
+        _game.Tap(Window.OpenButton!);
+        var opening = screen.ChestAnimationWindow!;
+        var coins = roll!.Currencies.Where(c => c.CurrencyType == Stores.GeneralStoreController.GoodsType.Coins).Sum(c => c.savedValue);
+        var opened = Currency.Coins.Value;
+
+        // No ad is ready while the cards come out; one loads before the last.
+        _game.Settle();
+        while (opening.ItemsPopped < opening.TotalItemsInChest - 1)
+        {
+            _game.Tap(opening.ButtonOpenChest!);
+            _game.Settle(0.5f);
+        }
+        Assert.False(Shows(opening.ButtonAd));
+        Varnhold.Services.Start_Admob.RewardVideoLoaded();
+        _game.Tap(opening.ButtonOpenChest!);
+        _game.Settle(0.5f);
+        Assert.True(Shows(opening.ButtonAd), "the doubling ad is offered once every card is out");
+
+        _game.Tap(opening.ButtonAd!);
+        _game.Settle(0.5f);
+        Assert.False(Shows(opening.ButtonAd));
+        Assert.True(opening.IsDoubled);
+        Assert.Equal(opened + coins, Currency.Coins.Value);
+        var info = SceneManager.FindAllOfType<Varnhold.UI.Dialogs.InfoPopup>().First(p => p.IsUIPopupOpen);
+        Assert.Equal(Varnhold.UI.Localization.Strings.VideoDoubleSupplies, info.TextUI!.Value);
+        _game.Tap(info.ButtonOK!);
+        _game.Settle(1f);
+        Assert.Contains(opening.ItemsUI, c => c.Shown == "Coins " + 2 * coins && c.AmountText!.Value == "+" + 2 * coins);
+
+        // Another ready ad changes nothing for this chest, and the doubled coins are saved.
+        Varnhold.Services.Start_Admob.RewardVideoLoaded();
+        _game.Tap(opening.ButtonClose!);
+        var doubled = Currency.Coins.Value;
+        _game.Restart(synced: true);
+        Assert.Equal(doubled, Currency.Coins.Value);
+    }
+
+    [Fact]
     public void Without_network_time_the_free_chest_is_not_handed_out()
     {
         _game.Start(synced: false);

@@ -12,9 +12,9 @@ namespace Varnhold.Game.Tests.Progression;
 /// disposes the engine and starts again on the same folder. Scene 6 is a stand-in battle whose win is reported
 /// as the level-complete screen reports it.
 /// </summary>
-internal sealed class CampaignHost(string? dataDir = null) : IDisposable
+internal sealed class CampaignHost(string? dataDir = null, Engine.Platform.IFileSystem? files = null) : IDisposable
 {
-    private readonly ManagersFixture _folder = new(dataDir);
+    private readonly ManagersFixture _folder = new(dataDir, files);
 
     /// <summary>Plays the real level scene instead of the stand-in battle.</summary>
     public bool RealBattle { get; set; }

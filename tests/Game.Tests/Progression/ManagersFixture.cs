@@ -2,6 +2,7 @@ using Varnhold.Content.Scenes;
 using Varnhold.Core;
 using Varnhold.Core.References;
 using Varnhold.Core.Save;
+using Varnhold.Engine.Platform;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Core;
 using Varnhold.Progression;
@@ -13,11 +14,16 @@ internal sealed class ManagersFixture : IDisposable
 {
     private readonly string _dataDir;
     private readonly bool _ownsDataDir;
+    private readonly IFileSystem? _files;
     private GameHost? _game;
 
-    /// <summary>On a new temp folder, or on <paramref name="dataDir"/>, which is then left in place.</summary>
-    public ManagersFixture(string? dataDir = null)
+    /// <summary>
+    /// On a new temp folder, or on <paramref name="dataDir"/>, which is then left in place; the preference file goes
+    /// through <paramref name="files"/> when given.
+    /// </summary>
+    public ManagersFixture(string? dataDir = null, IFileSystem? files = null)
     {
+        _files = files;
         _ownsDataDir = dataDir is null;
         _dataDir = dataDir ?? Path.Combine(Path.GetTempPath(), "varnhold-levels-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataDir);
@@ -31,7 +37,7 @@ internal sealed class ManagersFixture : IDisposable
     public GameHost Restart()
     {
         _game?.Dispose();
-        _game = new GameHost(PrefsFile, _dataDir);
+        _game = new GameHost(PrefsFile, _dataDir, prefsFiles: _files);
         return _game;
     }
 

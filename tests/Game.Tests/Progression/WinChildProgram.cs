@@ -31,6 +31,10 @@ public static class WinChildProgram
         {
             return Pets.PetsScreenChildProgram.Run(args[1]);
         }
+        if (args.Length == 4 && args[0] == Kill.KillChildProgram.MODE)
+        {
+            return Kill.KillChildProgram.Run(args[1], args[2], args[3]);
+        }
         if (args.Length != 2 || args[0] != "win-level")
         {
             return 2;

@@ -122,15 +122,18 @@ public static class MainMenuChests
         window.ItemsHolder = items;
         window.itemPreviewTemplate = Card(overlay);
 
-        window.ButtonClose = UiKit.Button(overlay, "Close", new Vector2(340, 110), UiArt.Neutral, new Vector2(-240, -440), 48);
-        window.ButtonDropNextChest = UiKit.Button(overlay, "Next chest", new Vector2(340, 110), UiArt.Confirm, new Vector2(240, -440), 40);
+        window.ButtonClose = UiKit.Button(overlay, "Close", new Vector2(340, 110), UiArt.Neutral, new Vector2(-420, -440), 48);
+        window.ButtonAd = UiKit.Button(overlay, "Double", new Vector2(340, 110), UiArt.Accent, new Vector2(0, -440), 48);
+        window.ButtonDropNextChest = UiKit.Button(overlay, "Next chest", new Vector2(340, 110), UiArt.Confirm, new Vector2(420, -440), 40);
         // Named apart from the menu's own buttons of the same words.
         window.ButtonClose.SceneObject.Name = "OpeningClose";
+        window.ButtonAd.SceneObject.Name = "OpeningDouble";
         window.ButtonDropNextChest.SceneObject.Name = "OpeningNext";
+        window.ButtonAd.SceneObject.SetActive(false);
         window.nextChestImage = UIFactory.CreateImage(overlay, "NextChest", new Vector2(110, 110), Color.White, ChestArt.Icon(LootBoxType.Wooden));
-        window.nextChestImage.RectTransform.AnchoredPosition = new Vector2(480, -440);
+        window.nextChestImage.RectTransform.AnchoredPosition = new Vector2(660, -440);
         window.nextChestImage.RaycastTarget = false;
-        window.chestsLeftText = UiKit.Label(overlay, "ChestsLeft", "", new Vector2(100, 50), new Vector2(530, -480), 36);
+        window.chestsLeftText = UiKit.Label(overlay, "ChestsLeft", "", new Vector2(100, 50), new Vector2(710, -480), 36);
         overlay.SceneObject.SetActive(false);
         return window;
     }

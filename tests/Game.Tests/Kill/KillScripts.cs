@@ -1,0 +1,14 @@
+namespace Varnhold.Game.Tests.Kill;
+
+/// <summary>The scripts a kill child can play, by name.</summary>
+public static class KillScripts
+{
+    public static KillScript Create(string name) => name switch
+    {
+        LootKillScript.NAME => new LootKillScript(),
+        StoreKillScript.NAME => new StoreKillScript(),
+        QuestsKillScript.NAME => new QuestsKillScript(),
+        DungeonsKillScript.NAME => new DungeonsKillScript(),
+        _ => throw new ArgumentException("no kill script " + name, nameof(name)),
+    };
+}
