@@ -135,9 +135,6 @@ public static partial class AnalyticsManager
     /// <summary>Reports a pet being unlocked.</summary>
     public static void OnQuestComplete() => LogEvent("Quest_complete");
 
-    /// <summary>An opened chest's supplies doubled by an ad.</summary>
-    public static void ChestAdsDoubled(Loot.LootboxSource source) => LogEvent("ads_double_chest_reward", ("from", source.ToString()));
-
     public static void OnUnlockPet(string petId) => LogEvent("pet_unlock", ("pet", petId));
 
     /// <summary>Reports a pet upgraded to its highest level.</summary>

@@ -28,7 +28,7 @@ public sealed class DungeonsKillScript : KillScript
 
     private static readonly HashSet<string> KEYS =
     [
-        DungeonsManager.DungeonLoot, DungeonsManager.DungeonControllerSeen, BattlePassToken.AMOUNT_KEY, MailCreator.MAILS_KEY,
+        DungeonsManager.DungeonLoot, DungeonsManager.DungeonControllerSeen, BattlePassToken.AMOUNT_KEY, MailViewer.MAILS_KEY,
         BossLootManager.LastLootPickedChance, BossLootManager.FirstPickExpensiveItem, BossLootManager.BossLoots,
     ];
 
