@@ -34,6 +34,7 @@ public static class LocalStoreCatalogue
         PurchaseType.SubscriptionPack1 => "$4.99",
         PurchaseType.SubscriptionPack2 => "$9.99",
         PurchaseType.SubscriptionPack3 => "$19.99",
+        PurchaseType.BattlePassPremium => "$4.99",
         _ => null,
     };
 
@@ -46,6 +47,7 @@ public static class LocalStoreCatalogue
         PurchaseType.NoAds => "No ads",
         PurchaseType.MountOfCrystals => "Mountain of Crystals",
         >= PurchaseType.SubscriptionPack1 and <= PurchaseType.SubscriptionPack3 => "Subscription",
+        PurchaseType.BattlePassPremium => "Battle Pass",
         _ when IsGems(type) => "Crystals",
         _ => "Pack",
     };

@@ -95,6 +95,7 @@ public sealed class BattlePassTests : IDisposable
         Earn(levels);
         if (bought > 0)
         {
+            Purchases.StoreConnected();
             Purchases.LocalStoreAnswer = Purchases.StoreAnswer.Buy;
             BattlePassManager.BuyPremium(bought);
             Assert.True(BattlePassManager.IsTierBought(bought));

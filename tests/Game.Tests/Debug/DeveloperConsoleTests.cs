@@ -39,7 +39,7 @@ public class DeveloperConsoleTests
     [InlineData("UnlockRandomPet", Probe.LockedPets, -1, "Unlocked 1 pet(s)")]
     [InlineData("AddItem Powder_1", Probe.FreeCells, -1, "Added Powder_1")]
     [InlineData("AddItem NoSuchThing", Probe.FreeCells, 0, "No item with the ID 'NoSuchThing'")]
-    [InlineData("AdReady on", Probe.AdReady, 1, "A rewarded video is ready")]
+    [InlineData("AdReady off", Probe.AdReady, -1, "No rewarded video is ready")]
     [InlineData("AdReady maybe", Probe.AdReady, 0, "Usage: AdReady on|off")]
     [InlineData("StoreAnswer cancel", Probe.StoreAnswer, (int)Purchases.StoreAnswer.Cancel, "The local store answers: Cancel")]
     [InlineData("StoreAnswer 1", Probe.StoreAnswer, 0, "Usage: StoreAnswer Ask|Buy|Cancel")]
