@@ -115,6 +115,9 @@ public static class StartScene
         new SceneObject("PacksRemoteKeys", holder.Transform).AddComponent<Varnhold.Stores.PacksRemoteKeys>();
         new SceneObject("PacksDemonstration", holder.Transform).AddComponent<Varnhold.Stores.PacksDemonstration>();
         AddManager<DifficultyManager>(holder).DefaultRulesFile = DifficultyRules.Default();
+        // After the levels and settings it reads to tell an old save from a new install.
+        AddManager<Varnhold.Tutorial.TutorialManager>(holder);
+        Templates.Tutorial.TutorialTemplates.Author();
 
         SceneCameras.Main(SceneCameras.Plain);
         BuildLoadingBar();
