@@ -40,8 +40,11 @@ public sealed class Tutorial : SceneComponent
     /// <summary>How long the pull is held before the bubble says to let go.</summary>
     public float ReleaseHintDelay = 0.6f;
 
-    /// <summary>Where the hand's drag ends, from where it starts, in canvas units: back and down, as a bow is drawn.</summary>
-    public Vector2 DragOffset = new(-260f, -140f);
+    /// <summary>Where the hand presses, from the hero, in world units: ahead of it and up, where a player would.</summary>
+    public Vector3 PressOffset = new(4.5f, 5.5f, 0f);
+
+    /// <summary>Where the hand's drag ends, from the hero: back and down, as a bow is drawn.</summary>
+    public Vector3 PullOffset = new(1f, 3f, 0f);
 
     public static bool IsTutorialRunning { get; private set; }
 
@@ -176,10 +179,10 @@ public sealed class Tutorial : SceneComponent
     {
         _waitingForPress = true;
         Say(Localizations.GetTranslation(PRESS_ID, PRESS_DEFAULT));
-        if (_controller?.Hand is { } hand && HeroPoint() is { } from)
+        if (_controller?.Hand is { } hand && HeroPoint(PressOffset) is { } from && HeroPoint(PullOffset) is { } to)
         {
             hand.SetHandSortingOrder("UI", 1000);
-            hand.EnableDrag(from, from + DragOffset);
+            hand.EnableDrag(from, to);
         }
     }
 
@@ -232,16 +235,15 @@ public sealed class Tutorial : SceneComponent
         }
     }
 
-    // The hero's chest on the tutorial canvas, where a drag starts.
-    private Vector2? HeroPoint()
+    // A point beside the hero, on the screen.
+    private static Vector2? HeroPoint(Vector3 offset)
     {
-        if (SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter is not { } hero || Camera.Main is not { } camera
-            || _controller?.Hand?.Transform.Parent is not Engine.UI.RectTransform parent)
+        if (SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter is not { } hero || Camera.Main is not { } camera)
         {
             return null;
         }
-        var screen = camera.WorldToScreenPoint(hero.Transform.Position + new Vector3(1.5f, 1.5f, 0f));
-        return Engine.UI.UIUtility.ScreenToLocal(parent, new Vector2(screen.X, screen.Y));
+        var screen = camera.WorldToScreenPoint(hero.Transform.Position + offset);
+        return new Vector2(screen.X, screen.Y);
     }
 
     private void Finish()

@@ -64,25 +64,30 @@ public sealed class TutorialHand : SceneComponent
         }
     }
 
-    /// <summary>Shows the hand pressing at <paramref name="from"/>, dragging to <paramref name="to"/> and back, over and over.</summary>
+    /// <summary>
+    /// Shows the hand pressing at <paramref name="from"/>, dragging to <paramref name="to"/> and back, over and over;
+    /// both are screen points, which is where a screen canvas puts its world.
+    /// </summary>
     public void EnableDrag(Vector2 from, Vector2 to)
     {
         GetComponents();
         StopMotion();
         SceneObject.SetActive(true);
-        if (_rect is null || Glove is null)
+        if (Glove is null)
         {
             return;
         }
-        _rect.AnchoredPosition = from;
+        var start = new Vector3(from, 0f);
+        var end = new Vector3(to, 0f);
+        Transform.Position = start;
         var glove = Glove;
         Tweens.Sequence()
             .Append(glove.ScaleTo(PRESS_SCALE, PRESS_TIME).SetEase(Ease.OutSine))
-            .Append(_rect.AnchorPosTo(to, DRAG_TIME).SetEase(Ease.InOutSine))
+            .Append(Transform.MoveTo(end, DRAG_TIME).SetEase(Ease.InOutSine))
             .AppendInterval(0.35f)
             .Append(glove.ScaleTo(1f, PRESS_TIME * 0.6f).SetEase(Ease.OutBack))
             .AppendInterval(0.3f)
-            .Append(_rect.AnchorPosTo(from, DRAG_TIME * 0.6f).SetEase(Ease.InOutSine))
+            .Append(Transform.MoveTo(start, DRAG_TIME * 0.6f).SetEase(Ease.InOutSine))
             .AppendInterval(0.25f)
             .SetLoops(-1)
             .SetUpdate(true)

@@ -21,12 +21,17 @@ internal static class ReturningPlayer
     /// <summary>Writes that save into a preference file that does not exist yet.</summary>
     public static void WriteSave(string prefsFile)
     {
-        if (File.Exists(prefsFile))
+        if (!File.Exists(prefsFile))
         {
-            return;
+            Store(prefsFile).Save();
         }
+    }
+
+    /// <summary>That save as a preference store, on a file or (no path) in memory.</summary>
+    public static PreferenceStore Store(string? prefsFile = null)
+    {
         var store = new PreferenceStore(prefsFile);
         store.SetString(Varnhold.Core.Save.Storage.SaveDataName, "{\"s\":\"\",\"i\":\"" + FinishedLessons() + "\",\"f\":\"\"}");
-        store.Save();
+        return store;
     }
 }
