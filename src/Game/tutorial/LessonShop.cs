@@ -45,6 +45,8 @@ public static class LessonShop
         if (_bowTile is null || !_bowTile.SceneObject.IsAlive())
         {
             _bowTile = tile.Transform as RectTransform;
+            // The tiles are made after the tab opens; the hand comes once the page stands.
+            Tweens.DelayedCall(0.1f, SetPointBowLesson, true).SetTarget(tile).LinkTo(tile);
         }
         if (priceText is not null)
         {

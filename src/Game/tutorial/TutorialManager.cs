@@ -51,6 +51,9 @@ public sealed class TutorialManager : Manager
 
     public static bool IsFinished(string key) => Storage.GetBool(key);
 
+    /// <summary>Whether the save has met the lessons (started through the game since they exist).</summary>
+    public static bool LessonsKnown => Storage.HasKey(LESSONS_KEY);
+
     public static void Finish(string key) => Storage.SetBool(key, true);
 
     /// <summary>True from a new install until the last of the new-user lessons (the first bow) is done.</summary>
