@@ -105,7 +105,8 @@ public sealed class LessonChest : SceneComponent
 
     private void Finish()
     {
-        if (Lesson == Lessons.InventoryChestOpen && IsDue)
+        // The window's own listener may have marked the chest looted already.
+        if (Lesson == Lessons.InventoryChestOpen && TutorialManager.LessonsKnown && !TutorialManager.IsFinished(TutorialManager.CHEST_KEY))
         {
             TutorialManager.Finish(TutorialManager.CHEST_KEY);
             TutorialManager.GetController()?.DisableAll(false);

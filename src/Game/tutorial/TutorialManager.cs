@@ -84,7 +84,7 @@ public sealed class TutorialManager : Manager
     /// <summary>The player has opened the items of the inventory.</summary>
     public static void FinishInventoryStep()
     {
-        if (!IsFinished(INVENTORY_KEY) && Settings.TutorialComplete)
+        if (LessonsKnown && !IsFinished(INVENTORY_KEY))
         {
             Finish(INVENTORY_KEY);
             GetController()?.DisableAll(false);
