@@ -155,9 +155,6 @@ public static class LevelsGameScene
         difficulty.DefaultRulesFile = DifficultyRules.Default();
         difficulty.InitManager();
         difficulty.Initialize();
-        var dialogue = new SceneObject("DialogueManager", managers.Transform).AddComponent<Varnhold.UI.Dialogue.DialogueManager>();
-        BubbleTemplates.Build(dialogue);
-        dialogue.InitManager();
     }
 
     /// <summary>The season's sky, far and near bands and ground band; the camera clears to the top of its sky.</summary>
