@@ -24,7 +24,7 @@ public static class LessonShop
     /// <summary>True once the first bow has been bought in the lesson.</summary>
     public static bool HasBoughtFirstBow => TutorialManager.IsFinished(TutorialManager.FIRST_BOW_KEY);
 
-    /// <summary>The win screen has no shop button for the lesson to point at.</summary>
+    /// <summary>The shop lesson starts in the shop itself and never points at the win screen's shop button.</summary>
     public static bool PointLevelCompleteShopButton => false;
 
     private static bool IsShopLesson => TutorialManager.IsNewUsersTutorial && !HasBoughtFirstBow;
