@@ -6,10 +6,10 @@ namespace Varnhold.Desktop.Tests;
 public static class DesktopRunner
 {
     /// <summary>
-    /// The save of a returning player: consent given, the first background colour and no background picture, so
+    /// The save of a returning player: consent given, the tutorial and its lessons done, the first background colour and no background picture, so
     /// the menu's sky is one known colour, <see cref="MenuSky"/>.
     /// </summary>
-    public const string RETURNING_PLAYER_PREFS = """{"version":1,"ints":{"gdpr":1,"bg_color":1,"background_id":5},"floats":{},"strings":{}}""";
+    public const string RETURNING_PLAYER_PREFS = """{"version":1,"ints":{"gdpr":1,"bg_color":1,"background_id":5},"floats":{},"strings":{"SaveData":"{\"s\":\"\",\"i\":\"TutorComplete&1|LessonsVersion&1|LessonCampaignBtn&1|LessonLevelSign&1|LessonWinBtn&1|LessonFirstBow&1|LessonInventory&1|LessonChest&1|LessonDamageHint&1|LessonResistHint&1\",\"f\":\"\"}"}}""";
 
     /// <summary>The first background colour, the menu's sky for <see cref="RETURNING_PLAYER_PREFS"/>.</summary>
     public static readonly (byte R, byte G, byte B) MenuSky = (140, 191, 235);

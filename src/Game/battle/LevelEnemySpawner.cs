@@ -30,7 +30,6 @@ public sealed class LevelEnemySpawner : EnemySpawner
 
     public override void InitLevel()
     {
-        // Without a tutorial in the game the first level is played as any other.
         if (Settings.TutorialComplete || LevelsManager.Level != 1 || TutorialTemplate is null)
         {
             base.InitLevel();

@@ -39,6 +39,7 @@ public class StatsController : SceneComponent
     public bool isFlipped;
     public InventoryStatsBase? InventoryStatsBase;
     public float PopupAutoCloseTime = 5f;
+    public Tutorial.StatsTutorial? StatsTutorial;
 
     [NotCloned] private TweenEffectBase[] _tweenEffectBases = [];
     [NotCloned] public bool isPopupOpen;
@@ -110,6 +111,7 @@ public class StatsController : SceneComponent
         var perSecond = Localizations.GetTranslation("SECSEC00", "/sec");
         Set(HealthRegenText, RegenText(character.HPRegen.Value, perSecond));
         Set(ManaRegenText, RegenText(character.MPRegen.Value, perSecond));
+        StatsTutorial?.CheckTutorial(character);
     }
 
     /// <summary>Opens the popup beside the button, filled for its figure; an open popup closes at once first.</summary>
@@ -128,6 +130,7 @@ public class StatsController : SceneComponent
             isPopupOpen = true;
             AutoClose();
         });
+        StatsTutorial?.OnInfoPanelOpen(button.ParameterType);
         LayoutRebuilder.ForceRebuildLayoutImmediate(StatsInfoWindow);
     }
 

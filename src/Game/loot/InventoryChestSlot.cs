@@ -27,7 +27,13 @@ public class InventoryChestSlot : SceneComponent
         }
     }
 
-    protected override void OnPressed(Engine.Input.PointerEvent e) => OnClicked?.Invoke(this);
+    protected override void OnCreate() => Tutorial.LessonChest.AddComponentAsLesson(SceneObject, Tutorial.LessonChest.Lessons.InventoryChest);
+
+    protected override void OnPressed(Engine.Input.PointerEvent e)
+    {
+        Tutorial.TutorialManager.GetController()?.Hand?.DisableHand();
+        OnClicked?.Invoke(this);
+    }
 
     protected override void OnDestroyed() => OnClicked = null;
 }

@@ -133,6 +133,10 @@ public sealed partial class LootInfoWindowController : PopupController
             ChestImage.Sprite = box.ChestSprite;
         }
         OpenButton?.SceneObject.SetActive(mode == LootInfoMode.BagChest);
+        if (mode == LootInfoMode.BagChest && OpenButton is not null)
+        {
+            Tutorial.LessonChest.AddComponentAsLesson(OpenButton.SceneObject, Tutorial.LessonChest.Lessons.InventoryChestOpen);
+        }
         BuyButton?.SceneObject.SetActive(mode == LootInfoMode.Buy);
         var free = mode == LootInfoMode.FreeChest;
         CollectButton?.SceneObject.SetActive(free);

@@ -57,6 +57,7 @@ public sealed class LevelInfoWindow : SceneComponent
     /// <summary>Fills the window for a level node and opens it.</summary>
     public void Show(LevelMapController.LevelsData info, int level)
     {
+        Tutorial.TutorialManager.GetController()?.DisableAll(true);
         SceneObject.SetActive(true);
         if (HeaderTF is not null)
         {
@@ -232,6 +233,7 @@ public sealed class LevelInfoWindow : SceneComponent
             o.SetActive(true);
         }
         PlayZone?.SetActive(true);
+        Tutorial.LessonCampaign.ReEnableHandOnLevelSign();
         PopupsManager.HasOpenedPopup = false;
     }
 

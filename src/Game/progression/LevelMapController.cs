@@ -172,6 +172,7 @@ public sealed partial class LevelMapController : SceneComponent
     /// <summary>Removes the shown season's map and the pointers on it.</summary>
     public void ClearMap()
     {
+        Tutorial.TutorialManager.GetController()?.DisableAll(true);
         if (CurrentSeasonMap is not null)
         {
             Destroy(CurrentSeasonMap.SceneObject);

@@ -180,6 +180,7 @@ public sealed class SeasonsInfoPopup : SceneComponent
             return;
         }
         _isOpened = false;
+        Tutorial.TutorialManager.GetController()?.DisableAll(true);
         PopupsManager.HasOpenedPopup = false;
         Services.Start_Admob.BannerAdHider.TryDeactivate(AD_HIDER_ID);
         PlaySound.CloseWindow();

@@ -160,6 +160,7 @@ public sealed class WorldMapController : SceneComponent
         {
             return;
         }
+        Tutorial.TutorialManager.GetController()?.DisableAll(true);
         WorldMapHand(false);
         ToggleWorldMapNotification(false);
         OpenWorldMap(GetWorldMapIndex());

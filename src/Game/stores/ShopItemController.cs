@@ -56,6 +56,7 @@ public class ShopItemController : SceneComponent
                 PriceTF.Value = Number(item.Price);
             }
         }
+        Tutorial.LessonShop.ModifyShopItem(SceneObject, item, PriceTF);
     }
 
     /// <summary>A goblin good: always priced, in its own currency; a material shows how many are left.</summary>

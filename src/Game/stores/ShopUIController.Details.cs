@@ -73,6 +73,7 @@ public sealed partial class ShopUIController
             Show(TapToBuyTF, Strings.TapToBuy5Arrows);
         }
         OnShowItemPreview?.Invoke(item);
+        Tutorial.LessonShop.SetBuyBowLesson(PriceTF, item);
     }
 
     /// <summary>The details of a goblin good: its own price and currency; the item's locks do not apply.</summary>
@@ -169,7 +170,7 @@ public sealed partial class ShopUIController
         var good = _currentItem;
         var result = good is not null && InGoblinShop
             ? ShopPurchase.Buy(Owner, good)
-            : ShopPurchase.Buy(Owner, item, Currency.Coins, item.Price);
+            : ShopPurchase.Buy(Owner, item, Currency.Coins, Tutorial.LessonShop.PriceOf(item));
         switch (result)
         {
             case ShopPurchase.Result.NotEnough:
@@ -189,6 +190,7 @@ public sealed partial class ShopUIController
             case ShopPurchase.Result.SoldOut:
                 return;
         }
+        Tutorial.LessonShop.SetCachedRectOptions(PriceTF);
         Core.Sound.PlaySound.ItemBuy();
         var stacked = item.Type == OutfitType.Arrow || OutfitsManager.IsCraftMaterial(item);
         var tile = _currentShopItemController;

@@ -130,7 +130,11 @@ public sealed partial class ShopUIController : SceneComponent
         OnInitialize?.Invoke();
     }
 
-    public void OpenWeapons() => OpenShop(ShopWindows.Items);
+    public void OpenWeapons()
+    {
+        OpenShop(ShopWindows.Items);
+        Tutorial.LessonShop.SetPointBowLesson();
+    }
 
     public void OpenSkills() => OpenShop(ShopWindows.Skills);
 

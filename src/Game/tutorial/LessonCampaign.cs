@@ -1,11 +1,125 @@
+using Varnhold.Core;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
+using Varnhold.Engine.UI;
+using Varnhold.Progression;
+
 namespace Varnhold.Tutorial;
 
-/// <summary>The tutorial's lesson that leads a new player to the campaign button.</summary>
-public static class LessonCampaign
+/// <summary>
+/// The lesson that leads a new player into the first battle and out of it: the hand on the menu's Campaign button,
+/// then on the level sign of the map, then on the win screen's next-level button. Each step sits on the button it
+/// points at and ends when that button is pressed (the level sign's when the first battle starts).
+/// </summary>
+public sealed class LessonCampaign : SceneComponent
 {
-    /// <summary>
-    /// Whether the player has finished the campaign-button lesson; the menu's exit confirmation waits for it.
-    /// The lesson does not exist yet (it comes with the tutorial), so it counts as finished, as for a returning player.
-    /// </summary>
-    public static bool IsLessonCampaignButtonFinished() => true;
+    public enum LessonStep
+    {
+        CampaignButton,
+        LevelSign,
+        WinButton,
+    }
+
+    public LessonStep Step;
+
+    /// <summary>Seconds before the hand comes, so that the screen's own entrance is over.</summary>
+    public float StartDelay = 0.5f;
+
+    private static LessonCampaign? _levelSign;
+    private Button? _button;
+    private Action? _onClick;
+    private Action? _point;
+
+    /// <summary>Whether the Campaign button's step is done; the menu's exit question waits for it.</summary>
+    public static bool IsLessonCampaignButtonFinished() => Settings.TutorialComplete || TutorialManager.IsFinished(TutorialManager.CAMPAIGN_BUTTON_KEY);
+
+    /// <summary>On the first level of a new player, whether the win button's step is done; otherwise true.</summary>
+    public static bool IsWinButtonLessonFinished() => !IsFirstWin() || TutorialManager.IsFinished(TutorialManager.WIN_BUTTON_KEY);
+
+    /// <summary>The first battle cannot be lost, so no step points at the retry button.</summary>
+    public static bool IsRetryLessonFinished() => true;
+
+    private static bool IsFirstWin() => LevelsManager.Level == 1 && !DungeonsManager.IsDungeon && !TutorialManager.IsFinished(TutorialManager.WIN_BUTTON_KEY)
+        && TutorialManager.IsNewUsersTutorial;
+
+    private bool IsDue() => Step switch
+    {
+        LessonStep.CampaignButton => !IsLessonCampaignButtonFinished(),
+        LessonStep.LevelSign => !Settings.TutorialComplete && !TutorialManager.IsFinished(TutorialManager.LEVEL_SIGN_KEY),
+        _ => IsFirstWin(),
+    };
+
+    /// <summary>While the level-sign step is unfinished, points at the level sign again.</summary>
+    public static void ReEnableHandOnLevelSign()
+    {
+        if (_levelSign is { IsDestroyed: false } lesson && lesson.IsDue())
+        {
+            lesson.Point();
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        _onClick = Finish;
+        _point = Point;
+        _button = GetComponent<Button>();
+    }
+
+    protected override void OnActivated()
+    {
+        if (Step == LessonStep.LevelSign)
+        {
+            _levelSign = this;
+        }
+        if (!IsDue())
+        {
+            return;
+        }
+        _button?.OnClick.AddListener(_onClick!);
+        Tweens.DelayedCall(StartDelay, _point!, true).SetTarget(this).LinkTo(this);
+    }
+
+    protected override void OnDeactivated()
+    {
+        _button?.OnClick.RemoveListener(_onClick!);
+        Tweens.Kill(this);
+        if (_levelSign == this)
+        {
+            _levelSign = null;
+        }
+    }
+
+    private void Point()
+    {
+        if (!IsDue() || Target() is not { } target || TutorialController.Ensure().Hand is not { } hand)
+        {
+            return;
+        }
+        hand.SetPosition(target);
+        hand.SetHandSortingOrder("UI", 1000);
+        hand.EnableHand(false);
+    }
+
+    private RectTransform? Target() => Step == LessonStep.LevelSign
+        ? LevelMapController.Instance?.CurrentItem?.Transform as RectTransform
+        : Transform as RectTransform;
+
+    private void Finish()
+    {
+        var key = Step switch
+        {
+            LessonStep.CampaignButton => TutorialManager.CAMPAIGN_BUTTON_KEY,
+            LessonStep.LevelSign => TutorialManager.LEVEL_SIGN_KEY,
+            _ => TutorialManager.WIN_BUTTON_KEY,
+        };
+        if (!TutorialManager.IsFinished(key))
+        {
+            TutorialManager.Finish(key);
+            TutorialManager.GetController()?.DisableAll(true);
+        }
+    }
+
+    [StaticReset]
+    internal static void ResetStatics() => _levelSign = null;
 }

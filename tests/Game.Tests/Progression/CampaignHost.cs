@@ -19,6 +19,9 @@ internal sealed class CampaignHost(string? dataDir = null, Engine.Platform.IFile
     /// <summary>Plays the real level scene instead of the stand-in battle.</summary>
     public bool RealBattle { get; set; }
 
+    /// <summary>Starts as a brand-new install (an empty save); otherwise the save is a returning player's, lessons done.</summary>
+    public bool NewInstall { get; init; }
+
     /// <summary>Stars the stand-in battle reports for a won level.</summary>
     public int StarsOnWin { get; set; } = 3;
 
@@ -45,6 +48,10 @@ internal sealed class CampaignHost(string? dataDir = null, Engine.Platform.IFile
     /// <summary>Starts the game as the app does and steps until the main menu is up.</summary>
     public void Start()
     {
+        if (!NewInstall)
+        {
+            Support.ReturningPlayer.WriteSave(_folder.PrefsFile);
+        }
         _folder.Restart();
         AfterRestart?.Invoke();
         StartScene.UseNetworkTime = false;

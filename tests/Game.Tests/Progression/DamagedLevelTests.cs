@@ -19,6 +19,7 @@ public sealed class DamagedLevelTests : IDisposable
     public DamagedLevelTests()
     {
         Copy(_realAssets, _assets);
+        Support.ReturningPlayer.WriteSave(_folder.PrefsFile);
         Resources.AssetsRoot = _assets;
     }
 

@@ -25,8 +25,8 @@ public sealed class MainMenuSceneTests : IDisposable
     public MainMenuSceneTests()
     {
         // The host resets the statics first; then the language entry shows while the remote switch allows
-        // languages, as the shipped defaults do.
-        _host = new EngineHost(new EngineOptions { Preferences = new PreferenceStore(PrefsFile), DataDirectory = _dir });
+        // languages, as the shipped defaults do. The player has been through the lessons.
+        _host = new EngineHost(new EngineOptions { Preferences = Support.ReturningPlayer.Store(PrefsFile), DataDirectory = _dir });
         RemoteConfigManager.FetchLocalDefaults();
         _host.Loop.Scenes.Register(ScenesLoader.Main_SceneIndex, MainMenuScene.NAME, MainMenuScene.Build);
         _host.LoadScene(ScenesLoader.Main_SceneIndex);

@@ -16,7 +16,8 @@ public sealed class MenuFixture : IDisposable
 
     public MenuFixture(Action<SceneObject>? build = null)
     {
-        Host = new EngineHost();
+        // The menu of a returning player, who has been through the lessons.
+        Host = new EngineHost(new EngineOptions { Preferences = Support.ReturningPlayer.Store() });
         Host.Loop.Scenes.Register(ScenesLoader.Main_SceneIndex, "menu", _ =>
         {
             var root = new SceneObject("Menu");

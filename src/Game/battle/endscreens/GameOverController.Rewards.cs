@@ -78,7 +78,7 @@ public sealed partial class GameOverController
             buttons[i]!.Transform.ScaleTo(1f, 0.3f).SetDelay(i * 0.155f).SetEase(Ease.OutBack).SetUpdate(true).LinkTo(this);
         }
         var foodCost = LevelsManager.CurrentLevelInfo?.FoodCost ?? 0;
-        if (!Core.Scenes.ScenesLoader.IsEndlessScene && Currency.Food.Value >= foodCost
+        if (!Core.Scenes.ScenesLoader.IsEndlessScene && Tutorial.LessonCampaign.IsRetryLessonFinished() && Currency.Food.Value >= foodCost
             && RestartCampaignButton?.GetComponent<ButtonShaker>() is { } shaker)
         {
             shaker.cachedScale = System.Numerics.Vector3.One;

@@ -68,7 +68,8 @@ public sealed partial class LevelCompleteController
 
     public void AnimateNextLevelButton()
     {
-        if (NextLevelButton is not null && NextLevelButton.SceneObject.ActiveInHierarchy)
+        if (Tutorial.LessonCampaign.IsWinButtonLessonFinished() && !Tutorial.LessonShop.PointLevelCompleteShopButton
+            && NextLevelButton is not null && NextLevelButton.SceneObject.ActiveInHierarchy)
         {
             NextButtonReset();
         }
@@ -91,9 +92,13 @@ public sealed partial class LevelCompleteController
         {
             Progression.Dungeons.DungeonController.IsReturnFromVictory = true;
         }
-        else if (LevelsManager.Level < LevelsManager.LevelsCount)
+        else
         {
-            LevelsManager.Level++;
+            Tutorial.Tutorial.OnFinishTutorialInvoke();
+            if (LevelsManager.Level < LevelsManager.LevelsCount)
+            {
+                LevelsManager.Level++;
+            }
         }
         BackToMap();
     }

@@ -19,8 +19,8 @@ public sealed partial class LevelCompleteController
     private bool _rewardCounted;
     private Action? _adReadyHandler;
 
-    /// <summary>No doubling on the first level while its lesson runs; the lessons come with the tutorial, so never yet.</summary>
-    public static bool NeedHideAdButton => false;
+    /// <summary>No doubling on the first level while its win-button lesson runs.</summary>
+    public static bool NeedHideAdButton => LevelsManager.Level == 1 && !Tutorial.LessonCampaign.IsWinButtonLessonFinished();
 
     /// <summary>Whether the doubling button was pressed.</summary>
     public bool DoubleRewardClicked => _doubleRewardClicked;

@@ -9,6 +9,7 @@ using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Characters;
 using Varnhold.Content.Templates.Modes;
+using Varnhold.Content.Templates.Tutorial;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Downloads;
@@ -56,6 +57,7 @@ public static class LevelsGameScene
         var canvas = UIFactory.CreateCanvas("LevelCanvas");
         var enemies = new SceneObject("LevelEnemySpawner").AddComponent<LevelEnemySpawner>();
         enemies.PlayerSpawner = player;
+        enemies.TutorialTemplate = TutorialTemplates.FirstBattle();
         LevelsGameHud.Build(BattleHud.Root(canvas), enemies);
         BattleHud.Build(canvas, player, false);
         var pause = PauseMenu.Build(canvas);
@@ -128,6 +130,7 @@ public static class LevelsGameScene
     internal static void EnsureManagers()
     {
         BattleTemplates.Register();
+        TutorialTemplates.Author();
         if (ReferencesLoader.Instance is not null)
         {
             return;

@@ -22,7 +22,9 @@ public static class MainMenuModes
     public static void Build(Transform main, Transform root)
     {
         var column = new Vector2(560f, 0f);
-        Add<LoadLevelsMapScene>(UiKit.Button(main, "Campaign", ButtonSize, UiArt.Confirm, column + new Vector2(0f, 190f), 48));
+        var campaign = UiKit.Button(main, "Campaign", ButtonSize, UiArt.Confirm, column + new Vector2(0f, 190f), 48);
+        Add<LoadLevelsMapScene>(campaign);
+        campaign.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>().Step = Varnhold.Tutorial.LessonCampaign.LessonStep.CampaignButton;
         GameModesGate(main, column + new Vector2(0f, 60f), root);
         Add<LoadEndlessScene>(UiKit.Button(main, "Endless", ButtonSize, UiArt.Header, column + new Vector2(0f, -70f)));
         Add<LoadBossFightModeScene>(UiKit.Button(main, "Boss fight", ButtonSize, UiArt.Header, column + new Vector2(0f, -200f)));

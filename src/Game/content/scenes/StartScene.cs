@@ -123,6 +123,9 @@ public static class StartScene
         // After the packs: a plan's first mail carries its pack.
         Templates.Passes.SubscriptionTemplates.Author(AddManager<Varnhold.Passes.SubscriptionsManager>(holder));
         AddManager<DifficultyManager>(holder).DefaultRulesFile = DifficultyRules.Default();
+        // After the levels and settings it reads to tell an old save from a new install.
+        AddManager<Varnhold.Tutorial.TutorialManager>(holder);
+        Templates.Tutorial.TutorialTemplates.Author();
 
         SceneCameras.Main(SceneCameras.Plain);
         BuildLoadingBar();

@@ -190,6 +190,7 @@ public sealed partial class InventoryController : SceneComponent
         FlagEquippedItemsAsSeen();
         ToggleSortButton(true);
         ChestsTab?.SceneObject.SetActive(!ScenesLoader.IsHotseat);
+        Tutorial.TutorialManager.FinishInventoryStep();
         AnalyticsManager.FirstClick(AnalyticsManager.FirstClickButtons.ItemsInventory);
         IsInSkills = false;
         IsInItems = true;

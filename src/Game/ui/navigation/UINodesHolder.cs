@@ -165,6 +165,15 @@ public sealed partial class UINodesHolder : SceneComponent
 
     public void ShowFreeChest() => ActivateNodes(NodeType.FreeChest, true);
 
+    /// <summary>Switched off, hides every tutorial hint (a new player's lessons keep theirs).</summary>
+    public void TutorialOldUsers(bool onEnable)
+    {
+        if (!onEnable)
+        {
+            Tutorial.TutorialManager.HideAll();
+        }
+    }
+
     public void ShowPreviousScene() => ScenesLoader.LoadPreviousScene(true);
 
     /// <summary>The supplies shop is a scene of its own; the menu has nothing to show for it.</summary>

@@ -159,5 +159,6 @@ public sealed class RewardInfoPopup : PopupController
         {
             InfoWindow.LocalScale = Vector3.One;
         }
+        Tutorial.LessonChest.StartInventoryLesson();
     }
 }

@@ -32,6 +32,7 @@ public static class LevelsMapScene
             levels.SeasonsMaps.Add(SeasonMapTemplates.Build(season));
         }
         levels.CurrentLevelIndicatorTemplate = SeasonMapTemplates.Marker();
+        mapRect.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>().Step = Varnhold.Tutorial.LessonCampaign.LessonStep.LevelSign;
 
         var worldRect = UiKit.Stretched(root, "WorldMapController");
         var world = worldRect.SceneObject.AddComponent<WorldMapController>();

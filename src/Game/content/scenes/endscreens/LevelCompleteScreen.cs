@@ -65,6 +65,9 @@ public static class LevelCompleteScreen
         screen.RestartButton = EndButton(buttons, "Restart", UiArt.Neutral);
         screen.BackButton = EndButton(buttons, "Map", UiArt.Header);
         screen.NextLevelButton = EndButton(buttons, "Next", UiArt.Confirm);
+        var winLesson = screen.NextLevelButton.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>();
+        winLesson.Step = Varnhold.Tutorial.LessonCampaign.LessonStep.WinButton;
+        winLesson.StartDelay = 1.5f;
         screen.LevelCompleteButtonsGO = [screen.RestartButton.SceneObject, screen.BackButton.SceneObject, screen.NextLevelButton.SceneObject];
         return screen;
     }

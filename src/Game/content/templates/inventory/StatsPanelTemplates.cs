@@ -43,6 +43,10 @@ public static class StatsPanelTemplates
         stats.HealthRegenText = texts[4];
         stats.ManaRegenText = texts[5];
         Popup(stats, panel.Transform);
+        var hint = panel.SceneObject.AddComponent<Varnhold.Tutorial.StatsTutorial>();
+        hint.DamageRow = panel.Transform.Find(ParameterType.Damage + "Row") as RectTransform;
+        hint.DefenseRow = panel.Transform.Find(ParameterType.Armor + "Row") as RectTransform;
+        stats.StatsTutorial = hint;
         return stats;
     }
 
