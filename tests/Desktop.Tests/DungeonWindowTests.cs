@@ -16,6 +16,9 @@ public class DungeonWindowTests(ITestOutputHelper output)
 
     private static readonly (byte R, byte G, byte B) _window = (41, 48, 66);
     private static readonly (byte R, byte G, byte B) _play = (92, 179, 97);
+    private const string PLAY = "560:600,572";
+    private static readonly (byte R, byte G, byte B) _failed = (199, 84, 77);
+    private static readonly (byte R, byte G, byte B) _gold = (255, 204, 56);
 
     private PngImage Run(int frames, params string[] taps)
     {
@@ -51,5 +54,22 @@ public class DungeonWindowTests(ITestOutputHelper output)
         Assert.True(opened > 150000, "the gate did not open the dungeon window");
         // The Play button with its food cost sits at the window's foot.
         Assert.True(window.CountNear(_play.R, _play.G, _play.B, 12, 500, 530, 780, 615) > 10000, "no Play button in the window");
+    }
+
+    [SkippableFact]
+    public void A_stage_lost_to_its_enemies_shows_the_dungeon_its_stage_bar_and_the_stage_line()
+    {
+        DesktopRunner.RequireXvfb();
+        // The player plays the first stage and never shoots; its enemies beat him.
+        var lost = Run(2700, CAMPAIGN, MESSAGE_OK, MINE_CLOSE, GATE, PLAY);
+
+        var header = lost.CountNear(_failed.R, _failed.G, _failed.B, 10, 280, 75, 1000, 150);
+        var stage = lost.CountNear(_gold.R, _gold.G, _gold.B, 30, 460, 160, 960, 250);
+        // The dungeon's picture stands at the left of the stage line where the window's own colour would be.
+        var picture = 120 * 100 - lost.CountNear(_window.R, _window.G, _window.B, 10, 300, 160, 420, 260);
+        output.WriteLine($"header {header}, stage line and bar {stage}, picture {picture}");
+        Assert.True(header > 40000, "no \"Stage failed!\" band");
+        Assert.True(stage > 800, "no stage line or stage bar");
+        Assert.True(picture > 5000, "no dungeon picture");
     }
 }

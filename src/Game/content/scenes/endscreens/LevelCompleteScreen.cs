@@ -2,7 +2,6 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Content.Art.UI;
-using Varnhold.Content.Scenes.Campaign;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -72,17 +71,9 @@ public static class LevelCompleteScreen
     // The stage counter, the stage bar and the dungeon's picture.
     private static void Dungeon(LevelCompleteController screen, RectTransform window)
     {
-        var dungeon = UiKit.Stretched(window, "DungeonContent");
-        screen.DungeonContent = dungeon.SceneObject;
-        screen.StageText = UiKit.Label(dungeon, "StageText", "", new Vector2(500, 70), new Vector2(0, -20), 48);
-        screen.StageText.Color = UiArt.Gold;
-        var icon = UIFactory.CreateRect("DungeonIconPosition", dungeon);
-        icon.AnchoredPosition = new Vector2(0, 170);
-        icon.SizeDelta = new Vector2(240, 240);
-        screen.DungeonIconPosition = icon;
-        screen.DungeonIconCompletePosition = icon;
-        screen.DungeonSlider = DungeonViews.StageBar(dungeon, new Vector2(0, -100));
-        dungeon.SceneObject.SetActive(false);
+        var face = DungeonFace(window, new Vector2(0, -20), new Vector2(0, 170), new Vector2(0, -100), 1f);
+        (screen.DungeonContent, screen.StageText, screen.DungeonIconPosition, screen.DungeonSlider) = face;
+        screen.DungeonIconCompletePosition = face.IconPosition;
     }
 
     private static void Stars(LevelCompleteController screen, RectTransform window)
