@@ -4,6 +4,7 @@ using Varnhold.Battle.Endscreens;
 using Varnhold.Battle.Modes;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Core.SceneButtons;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -65,8 +66,10 @@ public static class GameOverScreen
         {
             var buttons = Row(window, "CampaignButtons", new Vector2(1000, 130), new Vector2(0, -360), 50);
             screen.RestartCampaignButton = RestartButton(buttons);
-            screen.BackButton = EndButton(buttons, "Map", UiArt.Header);
-            screen.CampaignButtons = [screen.RestartCampaignButton.SceneObject, screen.BackButton.SceneObject];
+            screen.BackButton = EndButton(buttons, "Map", UiArt.Header, 260);
+            var shop = EndButton(buttons, "Shop", UiArt.Confirm, 260);
+            shop.SceneObject.AddComponent<LoadShopsScene>();
+            screen.CampaignButtons = [screen.RestartCampaignButton.SceneObject, screen.BackButton.SceneObject, shop.SceneObject];
         }
 
         screen.ContinueGame = ContinueOfferScreen.Build(root, screen);

@@ -3,6 +3,7 @@ using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Core.SceneButtons;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -60,11 +61,14 @@ public static class LevelCompleteScreen
         screen.WatchAdButtonCG = screen.WatchAdButton.SceneObject.AddComponent<ToggleCanvasGroup>();
         screen.WatchAdButtonCG.CanvasGroup = screen.WatchAdButton.SceneObject.AddComponent<CanvasGroup>();
 
-        var buttons = Row(window, "Buttons", new Vector2(1100, 130), new Vector2(0, -400), 40);
-        screen.RestartButton = EndButton(buttons, "Restart", UiArt.Neutral);
-        screen.BackButton = EndButton(buttons, "Map", UiArt.Header);
-        screen.NextLevelButton = EndButton(buttons, "Next", UiArt.Confirm);
-        screen.LevelCompleteButtonsGO = [screen.RestartButton.SceneObject, screen.BackButton.SceneObject, screen.NextLevelButton.SceneObject];
+        var buttons = Row(window, "Buttons", new Vector2(1100, 130), new Vector2(0, -400), 30);
+        screen.RestartButton = EndButton(buttons, "Restart", UiArt.Neutral, 250);
+        screen.BackButton = EndButton(buttons, "Map", UiArt.Header, 250);
+        screen.ShopButton = EndButton(buttons, "Shop", UiArt.Header, 250);
+        screen.ShopButton.SceneObject.AddComponent<LoadShopsScene>();
+        screen.NextLevelButton = EndButton(buttons, "Next", UiArt.Confirm, 250);
+        screen.LevelCompleteButtonsGO = [screen.RestartButton.SceneObject, screen.BackButton.SceneObject, screen.ShopButton.SceneObject,
+            screen.NextLevelButton.SceneObject];
         return screen;
     }
 
