@@ -41,6 +41,10 @@ public static class DesktopRunner
         return Start(frames, ["--data-dir", dataDir], dataDir, null, extra);
     }
 
+    /// <summary>As <see cref="Run(int, string?, string[])"/>, for a long run (a whole fight) that may take more than the usual 120 s on a busy machine.</summary>
+    public static Result RunLong(int seconds, int frames, string dataDir, params string[] extra) =>
+        Start(frames, ["--data-dir", dataDir], dataDir, null, extra, seconds);
+
     /// <summary>
     /// Runs the game the way a player starts it: no --data-dir, the player's own folder given by the environment
     /// (<paramref name="playerDir"/>); the screenshot goes to a folder of its own.
@@ -86,7 +90,7 @@ public static class DesktopRunner
         }
     }
 
-    private static Result Start(int frames, string[] dataArgs, string shotDir, string? playerDir, string[] extra)
+    private static Result Start(int frames, string[] dataArgs, string shotDir, string? playerDir, string[] extra, int seconds = 120)
     {
         var shot = Path.Combine(shotDir, "shot.png");
         var dll = Path.Combine(AppContext.BaseDirectory, "Varnhold.Desktop.dll");
@@ -111,10 +115,10 @@ public static class DesktopRunner
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
+        if (!p.WaitForExit(seconds * 1000))
         {
             p.Kill(true);
-            throw new TimeoutException("The desktop run did not end within 120 s.");
+            throw new TimeoutException("The desktop run did not end within " + seconds + " s.");
         }
         return new Result(p.ExitCode, stdout.Result + stderr.Result, File.Exists(shot) ? shot : null, shotDir);
     }

@@ -8,6 +8,9 @@ public class DungeonWindowTests(ITestOutputHelper output)
     // A player whose next level is 16: the first season's dungeon, after level 15, has just opened.
     private const string SAVE = """{"version":1,"ints":{"gdpr":1,"bg_color":1,"background_id":5},"floats":{},"strings":{"SaveData":"{\"s\":\"\",\"i\":\"curlev&16|shtTTL&1\",\"f\":\"\"}"}}""";
 
+    // The same player after the tenth stage: the dungeon is locked until midnight (the record as the game writes it).
+    private const string LOCKED_SAVE = """{"version":1,"ints":{"gdpr":1,"bg_color":1,"background_id":5},"floats":{},"strings":{"SaveData":"{\"s\":\"Dungeon_S1_SaveKey&eyJJc1VubG9ja2VkIjp0cnVlLCJTdGFnZSI6MTEsIkR1bmdlb25TdGF0ZSI6MjAsIkRpZmZpY3VsdHkiOjEsIk1pZG5pZ2h0VGltZSI6NTI3NDA2NjQzNDQyNzM4NzkwNCwiSXNOZXciOmZhbHNlLCJGaXJzdFBpY2tNaXNzIjozLCJTZWNvbmRQaWNrTWlzcyI6NywiTWlzc1BpY2tzU2V0Ijp0cnVlLCJGaXJzdFBpY2tFeHBlbnNpdmVJdGVtIjp0cnVlfQ==\",\"i\":\"curlev&16|shtTTL&1\",\"f\":\"\"}"}}""";
+
     private const string CAMPAIGN = "150:1012,232";
     private const string MESSAGE_OK = "300:640,446";
     // Level 7's mine was won on the way: its announcement stands under the dungeon's message.
@@ -16,18 +19,25 @@ public class DungeonWindowTests(ITestOutputHelper output)
 
     private static readonly (byte R, byte G, byte B) _window = (41, 48, 66);
     private static readonly (byte R, byte G, byte B) _play = (92, 179, 97);
+    private const string PLAY = "560:600,572";
+    private static readonly (byte R, byte G, byte B) _failed = (199, 84, 77);
+    private static readonly (byte R, byte G, byte B) _gold = (255, 204, 56);
+    private static readonly (byte R, byte G, byte B) _openNow = (245, 163, 56);
 
-    private PngImage Run(int frames, params string[] taps)
+    private PngImage Run(int frames, params string[] taps) => Run(SAVE, frames, taps);
+
+    // The fight of a whole stage can outlast the usual time limit of a run on a busy machine.
+    private PngImage Run(string save, int frames, params string[] taps)
     {
         var dir = DesktopRunner.TempFolder("varnhold-dungeon");
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), SAVE);
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), save);
         var args = new List<string> { "--no-network-time", "--seed", "7" };
         foreach (var tap in taps)
         {
             args.Add("--tap-at");
             args.Add(tap);
         }
-        var run = DesktopRunner.Run(frames, dir, [.. args]);
+        var run = frames > 1000 ? DesktopRunner.RunLong(300, frames, dir, [.. args]) : DesktopRunner.Run(frames, dir, [.. args]);
         Assert.True(run.ExitCode == 0, run.Output);
         output.WriteLine(run.Screenshot);
         return PngImage.Load(run.Screenshot!);
@@ -51,5 +61,36 @@ public class DungeonWindowTests(ITestOutputHelper output)
         Assert.True(opened > 150000, "the gate did not open the dungeon window");
         // The Play button with its food cost sits at the window's foot.
         Assert.True(window.CountNear(_play.R, _play.G, _play.B, 12, 500, 530, 780, 615) > 10000, "no Play button in the window");
+    }
+
+    [SkippableFact]
+    public void A_stage_lost_to_its_enemies_shows_the_dungeon_its_stage_bar_and_the_stage_line()
+    {
+        DesktopRunner.RequireXvfb();
+        // The player plays the first stage and never shoots; its enemies beat him.
+        var lost = Run(2700, CAMPAIGN, MESSAGE_OK, MINE_CLOSE, GATE, PLAY);
+
+        var header = lost.CountNear(_failed.R, _failed.G, _failed.B, 10, 280, 75, 1000, 150);
+        var stage = lost.CountNear(_gold.R, _gold.G, _gold.B, 30, 460, 160, 960, 250);
+        // The dungeon's picture stands at the left of the stage line where the window's own colour would be.
+        var picture = 120 * 100 - lost.CountNear(_window.R, _window.G, _window.B, 10, 300, 160, 420, 260);
+        output.WriteLine($"header {header}, stage line and bar {stage}, picture {picture}");
+        Assert.True(header > 40000, "no \"Stage failed!\" band");
+        Assert.True(stage > 800, "no stage line or stage bar");
+        Assert.True(picture > 5000, "no dungeon picture");
+    }
+
+    [SkippableFact]
+    public void After_the_tenth_stage_the_gates_window_waits_for_midnight_and_offers_to_open_now_instead_of_Play()
+    {
+        DesktopRunner.RequireXvfb();
+        var window = Run(LOCKED_SAVE, 440, CAMPAIGN, MESSAGE_OK, MINE_CLOSE, GATE);
+        var opened = window.CountNear(_window.R, _window.G, _window.B, 10, 250, 170, 1030, 640);
+        var openNow = window.CountNear(_openNow.R, _openNow.G, _openNow.B, 25, 500, 520, 780, 600);
+        var play = window.CountNear(_play.R, _play.G, _play.B, 12, 500, 520, 780, 615);
+        output.WriteLine($"window {opened}, open now {openNow}, play {play}");
+        Assert.True(opened > 150000, "the gate did not open the dungeon window");
+        Assert.True(openNow > 10000, "no Open now button on the locked window");
+        Assert.True(play < 1000, "the locked window still offers Play");
     }
 }

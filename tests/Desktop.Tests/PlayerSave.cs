@@ -47,6 +47,14 @@ public static class PlayerSave
         return (coins, bag);
     }
 
+    /// <summary>The ID of the first archer's weapon as the run stored it.</summary>
+    public static string? ArcherWeapon(string dataDir)
+    {
+        string? id = null;
+        Open(dataDir, () => id = OutfitsManager.GetInventory(OutfitOwner.ArcherP1).Slot1?.ID);
+        return id;
+    }
+
     /// <summary>A copy of a catalogue item at a rarity and level, with its parameters rolled.</summary>
     public static Outfit Item(string id, ItemRarity rarity, int level)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varnhold.Core.Delays;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -30,15 +31,18 @@ public sealed class MinePopupUI : SceneComponent
     public Sprite? GoldMineClosed;
     public Sprite? CrystalsMineOpen;
     public Sprite? CrystalsMineClosed;
+    public Sprite? GretchinShopOpen;
+    public Sprite? GretchinShopClosed;
 #pragma warning restore IDE1006
 
     [NotCloned] private Transform? _lastRect;
     [NotCloned] private TweenHandle? _reopen;
+    [NotCloned] private bool _closeShows;
 
     protected override void OnCreate()
     {
         OkButton?.OnClick.AddListener(Close);
-        CloseButton?.OnClick.AddListener(Close);
+        CloseButton?.OnClick.AddListener(OnCloseButton);
         ShowMineButton?.OnClick.AddListener(ShowMine);
         SceneObject.SetActive(false);
     }
@@ -60,6 +64,19 @@ public sealed class MinePopupUI : SceneComponent
         if (BackKey.IsDown)
         {
             BackKey.Consume();
+            Close();
+        }
+    }
+
+    // The announcement of a newly opened place takes the player there even from its close button.
+    private void OnCloseButton()
+    {
+        if (_closeShows)
+        {
+            ShowMine();
+        }
+        else
+        {
             Close();
         }
     }
@@ -108,6 +125,26 @@ public sealed class MinePopupUI : SceneComponent
         }
     }
 
+    /// <summary>A tap on the goblin shop's building before its level is won.</summary>
+    public void ShowLockedGretchinPopup()
+    {
+        PlaySound.Warning();
+        Show(false, false, true, false, GretchinShopClosed, Strings.Oops, Localizations.GetTranslation("01TSDRN1", ""));
+    }
+
+    /// <summary>The goblin shop's building has just opened; its sound follows the popup.</summary>
+    public void ShowUnlockedGretchinPopup(RectTransform rect)
+    {
+        _lastRect = rect;
+        Show(true, false, false, true, GretchinShopOpen, Localizations.GetTranslation("7B15F8B1", "Well Done!"), Localizations.GetTranslation("01TSDRN2", ""));
+        _closeShows = true;
+        if (ShowMineButton?.GetComponentInChildren<Text>(true) is { } label)
+        {
+            label.Value = Localizations.GetTranslation("6S5DDTTR", "Show it");
+        }
+        this.Invoke(0.25f, () => LevelMapController?.GetMineController()?.PlayUnlockSound());
+    }
+
     /// <summary>A mine just upgraded to <paramref name="level"/>.</summary>
     public void ShowUpgradePopup(MinesManager.MineType type, int level)
     {
@@ -131,6 +168,7 @@ public sealed class MinePopupUI : SceneComponent
 
     private void Show(bool unlocked, bool upgrade, bool ok, bool showButton, Sprite? picture, string header, string text)
     {
+        _closeShows = false;
         SceneObject.SetActive(true);
         UnLocked?.SetActive(unlocked);
         Upgrade?.SetActive(upgrade);

@@ -4,6 +4,7 @@ using Varnhold.Core.Save;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Game.Tests.Support;
@@ -30,6 +31,47 @@ public sealed class DungeonStagePlayTests : IDisposable
         return centre.X > 0f && centre.X < Engine.Input.GameInput.ScreenWidth;
     }
 
+    // From the main menu to the level map with the dungeon's and the mine's announcements closed.
+    private LevelMapController ToTheMap()
+    {
+        _game.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
+        var map = LevelMapController.Instance!;
+        Assert.True(_game.Host.StepUntil(() => map.DungeonPopup!.SceneObject.ActiveSelf, 300), "the map did not tell that the dungeon opened");
+        _game.CloseDungeonAnnouncement();
+        Assert.False(map.DungeonPopup!.SceneObject.ActiveSelf);
+        // Level 7's mine was won on the way too: its announcement stands under the message.
+        _game.CloseMineAnnouncement();
+        return map;
+    }
+
+    [Fact]
+    public void A_stage_lost_to_its_enemies_shows_the_dungeon_its_stage_and_the_stage_price_then_the_map()
+    {
+        new BossLevelPlay(_game).ComeBackHavingWonUpTo(DUNGEON_LEVEL);
+        var map = ToTheMap();
+        var gate = map.GetCurrentDungeon()!;
+        _game.TapUntil(gate.Transform, () => map.DungeonController!.SceneObject.ActiveSelf, "the gate never opened the window");
+        _game.TapUntil(map.DungeonController!.PlayButton!.Transform, () => ScenesLoader.CurrentScene == LevelsManager.LEVEL_GAME_SCENE && !ScenesLoader.IsLoading, "the stage never started");
+        Assert.True(DungeonsManager.IsDungeon);
+
+        // The hero never shoots; the stage's enemies walk up and beat him.
+        var screen = SceneManager.FindFirstOfType<GameOverController>()!;
+        Assert.True(_game.Host.StepUntil(() => screen.GameOverCanvas!.ActiveInHierarchy, 60 * 600), "the hero was never beaten");
+        Assert.Equal("Stage failed!", screen.HeaderText!.Value);
+        Assert.True(screen.DungeonContent!.ActiveInHierarchy);
+        Assert.False(screen.LevelContent!.ActiveInHierarchy);
+        Assert.Equal("Stage 1/10", screen.StageText!.Value);
+        Assert.Equal(1, screen.DungeonIconPosition!.ChildCount);
+        // A loss moves the dungeon on by nothing.
+        Assert.Equal(1, DungeonsHost.Season1.Stage);
+
+        Assert.True(_game.Host.StepUntil(() => screen.BackButton!.SceneObject.ActiveInHierarchy && screen.BackButton.Transform.LocalScale.X > 0.9f, 900), "no way back to the map");
+        // A restart costs the stage's food, not the level's whose fight the stage borrows.
+        Assert.Equal(DungeonsManager.GetFoodCost().ToString(System.Globalization.CultureInfo.InvariantCulture),
+            screen.RestartCampaignButton!.GetComponent<RestartForFood>()!.FoodTF!.Value);
+        _game.TapUntil(screen.BackButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the map never came back");
+    }
+
     [Fact]
     public void A_boss_stage_won_deals_the_dungeons_loot_shows_the_dungeon_face_and_returns_to_the_window_one_stage_on()
     {
@@ -43,13 +85,7 @@ public sealed class DungeonStagePlayTests : IDisposable
         BossLevelPlay.WearGearFor(10);
         LevelEntry.ChooseTheDottedAimingHint(_game);
 
-        _game.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
-        var map = LevelMapController.Instance!;
-        Assert.True(_game.Host.StepUntil(() => map.DungeonPopup!.SceneObject.ActiveSelf, 300), "the map did not tell that the dungeon opened");
-        _game.CloseDungeonAnnouncement();
-        Assert.False(map.DungeonPopup!.SceneObject.ActiveSelf);
-        // Level 7's mine was won on the way too: its announcement stands under the message.
-        _game.CloseMineAnnouncement();
+        var map = ToTheMap();
         var gate = map.GetCurrentDungeon()!;
         Assert.False(gate.IsLocked);
         // The player holds the right scroll arrow until the gate has gone off screen; the edge button then points

@@ -16,6 +16,8 @@ public sealed class LevelMapTests : IDisposable
         SeasonsManager.NewSeasonUnlocked = false;
         SeasonsManager.LastPlayedSeason = season;
         SeasonsManager.FirstTimeSeasonShow = season;
+        // A returning player: the goblin shop's opening was told before.
+        Stores.Gretchin.GretchinShopMapObject.WasOpened = true;
     }
 
     [Fact]

@@ -12,12 +12,13 @@ public sealed class WorldMapTests : IDisposable
 
     public void Dispose() => _map.Dispose();
 
-    // A player whose furthest level is given, with the new season's announcement already answered.
+    // A player whose furthest level is given, with the new season's and the goblin shop's announcements already answered.
     private static void Reached(int final)
     {
         LevelsManager.FinalLevel = final;
         SeasonsManager.CheckSeasonUnlock();
         SeasonsManager.NewSeasonUnlocked = false;
+        Stores.Gretchin.GretchinShopMapObject.WasOpened = true;
     }
 
     private WorldMap OpenWorldMap()

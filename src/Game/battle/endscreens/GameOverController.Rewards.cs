@@ -77,16 +77,14 @@ public sealed partial class GameOverController
         {
             buttons[i]!.Transform.ScaleTo(1f, 0.3f).SetDelay(i * 0.155f).SetEase(Ease.OutBack).SetUpdate(true).LinkTo(this);
         }
-        var foodCost = LevelsManager.CurrentLevelInfo?.FoodCost ?? 0;
+        var foodCost = RestartForFood.GetFoodCost();
         if (!Core.Scenes.ScenesLoader.IsEndlessScene && Tutorial.LessonCampaign.IsRetryLessonFinished() && Currency.Food.Value >= foodCost
             && RestartCampaignButton?.GetComponent<ButtonShaker>() is { } shaker)
         {
             shaker.cachedScale = System.Numerics.Vector3.One;
             shaker.StartAnimationDelayed(1f + buttons.Length * 0.155f + 0.3f, false);
         }
-        if (!DungeonsManager.IsDungeon)
-        {
-            BackButton?.SceneObject.SetActive(true);
-        }
+        // The back button is the lost stage's only way to the map besides paying for a restart.
+        BackButton?.SceneObject.SetActive(true);
     }
 }

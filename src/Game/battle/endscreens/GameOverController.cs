@@ -193,6 +193,7 @@ public sealed partial class GameOverController : SceneComponent
         ContinueGame?.ContinueSceneObject?.SetActive(false);
         PlayLooseSound();
         GameOverCanvas?.SetActive(true);
+        ToggleDungeonContent();
         if (AllPresent(ModeButtons))
         {
             foreach (var button in ModeButtons)

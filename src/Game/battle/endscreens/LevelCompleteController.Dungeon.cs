@@ -1,7 +1,4 @@
-using System.Globalization;
-using System.Numerics;
 using Varnhold.Core.Delays;
-using Varnhold.Core.Templates;
 using Varnhold.Engine.Scenes;
 using Varnhold.Progression;
 using Varnhold.Progression.Dungeons;
@@ -60,7 +57,7 @@ public sealed partial class LevelCompleteController
         }
         if (StageText is not null)
         {
-            StageText.Value = string.Format(CultureInfo.InvariantCulture, "{0} {1}/{2}", Strings.Stage, _currentDungeonStage, DungeonsManager.MaxStages);
+            StageText.Value = DungeonFace.StageLine(_currentDungeonStage);
         }
         // One advance per win, whatever else showed the screen or picked cards before it.
         if (!_dungeonStageCompleted && dungeon.IsPlayable())
@@ -77,23 +74,12 @@ public sealed partial class LevelCompleteController
         {
             return;
         }
-        for (var i = DungeonIconPosition.ChildCount - 1; i >= 0; i--)
-        {
-            Destroy(DungeonIconPosition.GetChild(i).SceneObject);
-        }
         var parent = hasItems || DungeonIconCompletePosition is null ? DungeonIconPosition : DungeonIconCompletePosition;
         if (!hasItems)
         {
             DungeonParticle?.SetActive(true);
         }
-        if (TemplatesManager.GetMinesAndDungeons(Math.Clamp(SeasonsManager.CurrentSelectedSeason, 1, SeasonsManager.MaxPlayableSeason)).DungeonOpen is not { } template)
-        {
-            return;
-        }
-        var icon = SceneObject.Instantiate(template, parent);
-        icon.SetActive(true);
-        icon.Transform.LocalPosition = Vector3.Zero;
-        icon.Transform.LocalScale = new Vector3(hasItems ? 0.7f : 1.3f);
+        DungeonFace.PlaceIcon(DungeonIconPosition, parent, hasItems ? 0.7f : 1.3f);
     }
 
     public void SetButtons(bool hasItems)

@@ -13,8 +13,8 @@ public sealed class RestartForFood : SceneComponent
     public Text? FoodTF;
     public SceneObject? NotEnoughPanel;
 
-    /// <summary>What a restart costs: the level's food cost (a dungeon stage costs the same here).</summary>
-    public static int GetFoodCost() => LevelsManager.CurrentLevelInfo?.FoodCost ?? 0;
+    /// <summary>What a restart costs: a dungeon stage's food, else the level's.</summary>
+    public static int GetFoodCost() => DungeonsManager.IsDungeon ? DungeonsManager.GetFoodCost() : LevelsManager.CurrentLevelInfo?.FoodCost ?? 0;
 
     protected override void OnFirstFrame()
     {

@@ -2,6 +2,7 @@ using Varnhold.Content.Art;
 using Varnhold.Core.Templates;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 
 namespace Varnhold.Content.Templates;
 
@@ -30,8 +31,8 @@ public static class MenuTemplates
                 GoldMineClosed = Picture("GoldMineClosed", MineArt.GoldMine(s, false)),
                 CrystalsMineOpen = Picture("CrystalsMineOpen", MineArt.CrystalsMine(s, true)),
                 CrystalsMineClosed = Picture("CrystalsMineClosed", MineArt.CrystalsMine(s, false)),
-                DungeonOpen = Picture("DungeonOpen", MineArt.Dungeon(s, true)),
-                DungeonClosed = Picture("DungeonClosed", MineArt.Dungeon(s, false)),
+                DungeonOpen = UiPicture("DungeonOpen", MineArt.Dungeon(s, true)),
+                DungeonClosed = UiPicture("DungeonClosed", MineArt.Dungeon(s, false)),
             };
         }
         return holders;
@@ -41,6 +42,17 @@ public static class MenuTemplates
     {
         var root = SceneObject.CreateTemplate(name);
         root.AddComponent<SpriteRenderer>().Sprite = sprite;
+        return root;
+    }
+
+    // The dungeon's picture is shown on the end screens' canvases, so it is an image, not a world sprite.
+    private static SceneObject UiPicture(string name, Sprite sprite)
+    {
+        var root = SceneObject.CreateTemplate(name);
+        root.UseTransform<RectTransform>().SizeDelta = new System.Numerics.Vector2(240, 240);
+        var image = root.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.RaycastTarget = false;
         return root;
     }
 }

@@ -6,7 +6,9 @@ namespace Varnhold.Stores.Gretchin;
 /// <summary>The goblin shop's button in the game-modes scene, shown past its level; the map building opens it at once.</summary>
 public sealed class GretchinShopButton : Engine.Scenes.SceneComponent
 {
-    public int UnlockAfterLevel = 112;
+    public const int DEFAULT_UNLOCK_AFTER_LEVEL = 112;
+
+    public int UnlockAfterLevel = DEFAULT_UNLOCK_AFTER_LEVEL;
     public GretchinShopController? Controller;
     public Button? Button;
 

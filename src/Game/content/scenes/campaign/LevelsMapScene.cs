@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Content.Art;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Core.SceneButtons;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -79,6 +80,8 @@ public static class LevelsMapScene
         hand.RaycastTarget = false;
         hand.SceneObject.SetActive(false);
         world.WorldMapButton = globe;
+        Corner(UiKit.Button(hud, "Shop", new Vector2(240, 110), UiArt.Confirm, Vector2.Zero), new Vector2(0f, 1f), new Vector2(790, -90))
+            .SceneObject.AddComponent<LoadShopsScene>();
         world.WorldMapNotification = badge.SceneObject;
         world.TutorialHand = hand.SceneObject;
 

@@ -46,6 +46,8 @@ public static class MineViews
         popup.ShowMineButton = UiKit.Button(window, "Show mine", new Vector2(360, 100), UiArt.Accent, new Vector2(0, -245), 40, translated: false);
         popup.GoldMineOpen = MineArt.GoldMine(1, true);
         popup.GoldMineClosed = MineArt.GoldMine(1, false);
+        popup.GretchinShopOpen = WorldArt.ShopOpen;
+        popup.GretchinShopClosed = WorldArt.ShopClosed;
         popup.CrystalsMineOpen = MineArt.CrystalsMine(1, true);
         popup.CrystalsMineClosed = MineArt.CrystalsMine(1, false);
         return popup;

@@ -91,6 +91,7 @@ public static class SeasonMapTemplates
         NextSeason(map, controller, width, season);
         MineMapTemplates.Place(map, season);
         DungeonViews.PlaceGate(map, season);
+        GretchinShopMapTemplate.Place(map, season);
         controller.NextSeasonSprite = CampaignArt.Season(Math.Min(season + 1, CampaignArt.Seasons.Length));
         return root;
     }

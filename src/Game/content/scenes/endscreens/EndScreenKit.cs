@@ -1,9 +1,11 @@
 using System.Numerics;
 using Varnhold.Content.Art.UI;
+using Varnhold.Content.Scenes.Campaign;
 using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Progression.Dungeons;
 using Varnhold.UI.Buttons;
 
 namespace Varnhold.Content.Scenes.Endscreens;
@@ -82,5 +84,23 @@ internal static class EndScreenKit
         var button = UiKit.Button(parent, label, new Vector2(width, 120), color, Vector2.Zero, 48);
         button.SceneObject.AddComponent<ButtonShaker>();
         return button;
+    }
+
+    /// <summary>The dungeon part of an end screen: the stage line, the dungeon's picture and the stage bar; hidden until a stage ends.</summary>
+    public static (SceneObject Content, Text StageText, RectTransform IconPosition, DungeonSlider Bar) DungeonFace(RectTransform window,
+        Vector2 stageAt, Vector2 iconAt, Vector2 barAt, float barScale)
+    {
+        var content = UiKit.Stretched(window, "DungeonContent");
+        var stage = UiKit.Label(content, "StageText", "", new Vector2(500, 70), stageAt, 48);
+        stage.Color = UiArt.Gold;
+        var icon = UIFactory.CreateRect("DungeonIconPosition", content);
+        icon.AnchoredPosition = iconAt;
+        icon.SizeDelta = new Vector2(240, 240);
+        var bar = DungeonViews.StageBar(content, barAt);
+        bar.Transform.LocalScale = new Vector3(barScale, barScale, 1f);
+        // The stage line above says it already, with the stage count.
+        bar.StageText?.SceneObject.SetActive(false);
+        content.SceneObject.SetActive(false);
+        return (content.SceneObject, stage, icon, bar);
     }
 }

@@ -4,6 +4,7 @@ using Varnhold.Battle.Endscreens;
 using Varnhold.Battle.Modes;
 using Varnhold.Content.Art.UI;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Core.SceneButtons;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -33,22 +34,27 @@ public static class GameOverScreen
         var (canvas, window) = Window(root, "GameOverCanvas", new Vector2(1140, 900), UiArt.Window);
         screen.GameOverCanvas = canvas.SceneObject;
         screen.HeaderText = Header(window, UiArt.Danger, 370);
-        screen.CurrentLevelText = UiKit.Label(window, "Level", "", new Vector2(500, 70), new Vector2(0, 265), 48);
+        // Under the header: the level line, or after a dungeon stage the dungeon, its stage and its bar.
+        var level = UiKit.Stretched(window, "LevelContent");
+        screen.LevelContent = level.SceneObject;
+        screen.CurrentLevelText = UiKit.Label(level, "Level", "", new Vector2(500, 70), new Vector2(0, 255), 48);
         screen.CurrentLevelText.Color = UiArt.Gold;
-        screen.RewardsText = UiKit.Label(window, "RewardsText", "", new Vector2(700, 60), new Vector2(0, 190), 42);
+        (screen.DungeonContent, screen.StageText, screen.DungeonIconPosition, screen.DungeonSlider) =
+            DungeonFace(window, new Vector2(100, 268), new Vector2(-420, 230), new Vector2(100, 228), 0.75f);
+        screen.RewardsText = UiKit.Label(window, "RewardsText", "", new Vector2(700, 60), new Vector2(0, 135), 42);
 
-        var pads = Row(window, "Pads", new Vector2(900, 150), new Vector2(0, 80), 40);
+        var pads = Row(window, "Pads", new Vector2(900, 150), new Vector2(0, 35), 40);
         screen.CoinsRewards = Pad(pads, "Coins", UiArt.Coin);
         screen.TokenRewards = Pad(pads, "Tokens", UiArt.Token);
         screen.GemsRewarrds = Pad(pads, "Gems", UiArt.Gem);
 
-        var stats = UiKit.Panel(window, "Statistic", new Vector2(1000, 110), UiArt.Header, new Vector2(0, -75));
+        var stats = UiKit.Panel(window, "Statistic", new Vector2(1000, 110), UiArt.Header, new Vector2(0, -105));
         screen.StatsHeadshotsText = Stat(stats.Transform, "Headshots", EndScreenArt.Headshots, -375);
         screen.StatsApplesShotText = Stat(stats.Transform, "Apples", EndScreenArt.Apple, -125);
         screen.StatsProjectilesText = Stat(stats.Transform, "Shots", EndScreenArt.Shots, 125);
         screen.StatsAccuracyText = Stat(stats.Transform, "Accuracy", EndScreenArt.Accuracy, 375);
 
-        screen.WatchAdButton = DoublingButton(window, new Vector2(400, 110), -215);
+        screen.WatchAdButton = DoublingButton(window, new Vector2(400, 110), -235);
         screen.WatchAdButtonCG = screen.WatchAdButton.SceneObject.AddComponent<ToggleCanvasGroup>();
         screen.WatchAdButtonCG.CanvasGroup = screen.WatchAdButton.SceneObject.AddComponent<CanvasGroup>();
 
@@ -60,8 +66,10 @@ public static class GameOverScreen
         {
             var buttons = Row(window, "CampaignButtons", new Vector2(1000, 130), new Vector2(0, -360), 50);
             screen.RestartCampaignButton = RestartButton(buttons);
-            screen.BackButton = EndButton(buttons, "Map", UiArt.Header);
-            screen.CampaignButtons = [screen.RestartCampaignButton.SceneObject, screen.BackButton.SceneObject];
+            screen.BackButton = EndButton(buttons, "Map", UiArt.Header, 260);
+            var shop = EndButton(buttons, "Shop", UiArt.Confirm, 260);
+            shop.SceneObject.AddComponent<LoadShopsScene>();
+            screen.CampaignButtons = [screen.RestartCampaignButton.SceneObject, screen.BackButton.SceneObject, shop.SceneObject];
         }
 
         screen.ContinueGame = ContinueOfferScreen.Build(root, screen);

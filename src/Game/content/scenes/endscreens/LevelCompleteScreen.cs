@@ -2,8 +2,8 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Content.Art.UI;
-using Varnhold.Content.Scenes.Campaign;
 using Varnhold.Content.Templates.UI;
+using Varnhold.Core.SceneButtons;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
@@ -61,31 +61,26 @@ public static class LevelCompleteScreen
         screen.WatchAdButtonCG = screen.WatchAdButton.SceneObject.AddComponent<ToggleCanvasGroup>();
         screen.WatchAdButtonCG.CanvasGroup = screen.WatchAdButton.SceneObject.AddComponent<CanvasGroup>();
 
-        var buttons = Row(window, "Buttons", new Vector2(1100, 130), new Vector2(0, -400), 40);
-        screen.RestartButton = EndButton(buttons, "Restart", UiArt.Neutral);
-        screen.BackButton = EndButton(buttons, "Map", UiArt.Header);
-        screen.NextLevelButton = EndButton(buttons, "Next", UiArt.Confirm);
+        var buttons = Row(window, "Buttons", new Vector2(1100, 130), new Vector2(0, -400), 30);
+        screen.RestartButton = EndButton(buttons, "Restart", UiArt.Neutral, 250);
+        screen.BackButton = EndButton(buttons, "Map", UiArt.Header, 250);
+        screen.ShopButton = EndButton(buttons, "Shop", UiArt.Header, 250);
+        screen.ShopButton.SceneObject.AddComponent<LoadShopsScene>();
+        screen.NextLevelButton = EndButton(buttons, "Next", UiArt.Confirm, 250);
         var winLesson = screen.NextLevelButton.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>();
         winLesson.Step = Varnhold.Tutorial.LessonCampaign.LessonStep.WinButton;
         winLesson.StartDelay = 1.5f;
-        screen.LevelCompleteButtonsGO = [screen.RestartButton.SceneObject, screen.BackButton.SceneObject, screen.NextLevelButton.SceneObject];
+        screen.LevelCompleteButtonsGO = [screen.RestartButton.SceneObject, screen.BackButton.SceneObject, screen.ShopButton.SceneObject,
+            screen.NextLevelButton.SceneObject];
         return screen;
     }
 
     // The stage counter, the stage bar and the dungeon's picture.
     private static void Dungeon(LevelCompleteController screen, RectTransform window)
     {
-        var dungeon = UiKit.Stretched(window, "DungeonContent");
-        screen.DungeonContent = dungeon.SceneObject;
-        screen.StageText = UiKit.Label(dungeon, "StageText", "", new Vector2(500, 70), new Vector2(0, -20), 48);
-        screen.StageText.Color = UiArt.Gold;
-        var icon = UIFactory.CreateRect("DungeonIconPosition", dungeon);
-        icon.AnchoredPosition = new Vector2(0, 170);
-        icon.SizeDelta = new Vector2(240, 240);
-        screen.DungeonIconPosition = icon;
-        screen.DungeonIconCompletePosition = icon;
-        screen.DungeonSlider = DungeonViews.StageBar(dungeon, new Vector2(0, -100));
-        dungeon.SceneObject.SetActive(false);
+        var face = DungeonFace(window, new Vector2(0, -20), new Vector2(0, 170), new Vector2(0, -100), 1f);
+        (screen.DungeonContent, screen.StageText, screen.DungeonIconPosition, screen.DungeonSlider) = face;
+        screen.DungeonIconCompletePosition = face.IconPosition;
     }
 
     private static void Stars(LevelCompleteController screen, RectTransform window)
