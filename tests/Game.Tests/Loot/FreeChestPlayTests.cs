@@ -148,6 +148,7 @@ public sealed class FreeChestPlayTests : IDisposable
         Assert.True(Shows(opening.ButtonAd), "the doubling ad is offered once every card is out");
 
         _game.Tap(opening.ButtonAd!);
+        LocalServices.AdViewer.WatchAndClose(_game.Host);
         _game.Settle(0.5f);
         Assert.False(Shows(opening.ButtonAd));
         Assert.True(opening.IsDoubled);
