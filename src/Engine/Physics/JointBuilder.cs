@@ -32,6 +32,13 @@ internal sealed class JointBuilder
             // Built once the bodies exist (their creation marks this joint again).
             return;
         }
+        // Aether fixes the anchors and reference angle from the bodies' current poses: a body whose transform moved
+        // since the last sync (an animated limb, a reactivated figure) would bind the joint to where it was.
+        _system.Sync.SyncBody(own);
+        if (connected is not null)
+        {
+            _system.Sync.SyncBody(connected);
+        }
         var native = j.Build(_world, connected?.Native ?? _system.Ground, own.Native);
         native.CollideConnected = j.EnableCollision;
         native.Enabled = !j.IsBroken;

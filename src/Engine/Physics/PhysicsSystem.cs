@@ -96,6 +96,8 @@ public sealed class PhysicsSystem : EngineSystem
 
     internal List<Joint2D> Joints => _joints;
 
+    internal TransformSync Sync => _sync;
+
     internal Body Ground => _ground ??= _world.CreateBody(AVector2.Zero, 0, BodyType.Static);
 
     /// <summary>Runs one physics step of <see cref="GameClock.FixedDeltaTime"/> seconds (the loop calls it).</summary>

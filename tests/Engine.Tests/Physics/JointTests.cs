@@ -71,4 +71,42 @@ public sealed class JointTests
 
         Assert.InRange(rope.CurrentLength, 0.9f, 1.02f);
     }
+
+    [Fact]
+    public void A_joint_rebuilt_after_its_bodies_were_moved_by_hand_binds_them_where_they_are_now()
+    {
+        using var host = new EngineHost();
+        var upper = Make.At("upper", Vector2.Zero);
+        Make.Box(upper, new Vector2(1f, 0.1f));
+        var upperBody = Make.Body(upper, BodyType2D.Kinematic);
+        var lower = Make.At("lower", new Vector2(1f, 0f), 0f, upper.Transform);
+        Make.Box(lower, new Vector2(1f, 0.1f));
+        var lowerBody = Make.Body(lower, BodyType2D.Kinematic);
+        var hinge = lower.AddComponent(new HingeJoint2D
+        {
+            ConnectedBody = upperBody,
+            Anchor = new Vector2(-0.5f, 0f),
+            UseLimits = true,
+            LowerAngle = -30f,
+            UpperAngle = 30f,
+        });
+        host.Step(1, 0.02f);
+
+        // Posed between steps (a teleport, an animated bend), then rebuilt before the bodies were synced.
+        upper.Transform.Position = new Vector3(0f, 3f, 0f);
+        lower.Transform.LocalEulerAngles = new Vector3(0f, 0f, 20f);
+        hinge.Enabled = false;
+        hinge.Enabled = true;
+        upperBody.BodyType = BodyType2D.Dynamic;
+        lowerBody.BodyType = BodyType2D.Dynamic;
+
+        var worstGap = 0f;
+        for (var step = 0; step < 30; step++)
+        {
+            host.Step(1, 0.02f);
+            worstGap = MathF.Max(worstGap, Chains.WorstGap([hinge]));
+        }
+        Assert.True(worstGap < 0.05f, "the joint stays together (worst gap " + worstGap + ")");
+        Assert.True(MathF.Abs(lowerBody.AngularVelocity) < 360f, "the lower link spins at " + lowerBody.AngularVelocity);
+    }
 }

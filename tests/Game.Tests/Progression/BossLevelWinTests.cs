@@ -27,11 +27,10 @@ public sealed class BossLevelWinTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    // Left out: 40, where the ragdoll of the first tower wizard to fall flies apart and the physics step turns it, the
-    // bodies it touches and every projectile through them to NaN, after which the dots end at the bow and no shot can
-    // be aimed; 280, where the queen, once split, takes the archer's health within seconds (her upper half's fireballs
+    // Left out: 280, where the queen, once split, takes the archer's health within seconds (her upper half's fireballs
     // and her lower half's blows).
     [InlineData(30)]
+    [InlineData(40)]
     [InlineData(50)]
     [InlineData(60)]
     [InlineData(70)]
