@@ -77,7 +77,7 @@ public sealed class DisassembleRewardPopup : DialogPopup
             return;
         }
         OnOkCallback?.Invoke();
-        AnalyticsManager.LogEvent("ads_double_disassemble_reward");
+        AnalyticsManager.DisassembleItemAdsDouble();
         CloseInformationPopup();
         PopupsManager.ShowInfoPopup(Strings.VideoDoubleSupplies, Strings.Congratulations, false, null, null, 0f, "OK", true);
         DisassembleController.DoubleReward(EventsPlayer.GetCurrentOwner());

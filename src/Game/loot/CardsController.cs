@@ -261,9 +261,14 @@ public sealed partial class CardsController : SceneComponent
         Core.Save.Storage.ForceSave();
         if (BossLoot.IsExpensiveItem(entry))
         {
-            AnalyticsManager.LogEvent("boss_loot_win", ("level", LevelsManager.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-                ("tries", _lootItemTriesCount.ToString(System.Globalization.CultureInfo.InvariantCulture)),
-                ("gems", _totalGemsSpend.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            if (dungeon is not null)
+            {
+                AnalyticsManager.PlayerWinDungeonLoot(dungeon.CurrentDifficulty.ToString(), _lootItemTriesCount, _totalGemsSpend, 0, 0);
+            }
+            else
+            {
+                AnalyticsManager.PlayerWinBossLoot(LevelsManager.Level, _lootItemTriesCount, _totalGemsSpend, 0, 0);
+            }
             _lootItemTriesCount = 1;
             _totalGemsSpend = 0;
         }

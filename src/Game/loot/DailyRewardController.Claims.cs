@@ -207,6 +207,7 @@ public sealed partial class DailyRewardController
         _nextDailyGiftDate = NextMidnight;
         SaveNextGiftDate();
         Storage.DeleteKey(RESET_KEY);
+        var day = DailyRewardItem.RewardingDay;
         var grant = CurrentDailyReward?.dailyReward?.PrepareReward(_isDoubled);
         MoveDay();
         if (grant is null || !grant())
@@ -214,6 +215,7 @@ public sealed partial class DailyRewardController
             Restore(before);
             return;
         }
+        AnalyticsManager.DailyGiftCollected(day);
         Init();
         _isDoubled = false;
         OnDailyRewardCollect?.Invoke();
@@ -225,6 +227,7 @@ public sealed partial class DailyRewardController
     {
         StatisticsManager.CollectStatisticsEverywhere(StatisticsManager.StatisticsType.DailyRewardDoubleTapTotal);
         ButtonAd?.SceneObject.SetActive(false);
+        AnalyticsManager.DailyRewardAdsTapped();
         if (!Start_Admob.IsRewardedVideoReady)
         {
             return;
@@ -248,6 +251,7 @@ public sealed partial class DailyRewardController
     {
         StatisticsManager.CollectStatisticsEverywhere(StatisticsManager.StatisticsType.DailyRewardNextDayTapTotal);
         ButtonAd?.SceneObject.SetActive(false);
+        AnalyticsManager.DailyRewardAdsNextDayTapped();
         if (!Start_Admob.IsRewardedVideoReady)
         {
             return;
@@ -274,6 +278,7 @@ public sealed partial class DailyRewardController
         }
         var before = Snapshot();
         _DailyState = DailyState.NextDayClaimed;
+        var day = DailyRewardItem.RewardingDay;
         var grant = CurrentDailyReward?.dailyReward?.PrepareReward(false);
         MoveDay();
         if (grant is null || !grant())
@@ -281,6 +286,7 @@ public sealed partial class DailyRewardController
             Restore(before);
             return;
         }
+        AnalyticsManager.DailyGiftCollected(day);
         Init();
         OnDailyRewardCollect?.Invoke();
         Storage.ForceSave();

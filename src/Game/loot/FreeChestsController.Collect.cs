@@ -186,8 +186,10 @@ public partial class FreeChestsController
         {
             return false;
         }
+        AnalyticsManager.FreeChestCollected(box.Title);
         NextFreeGiftIndex = NextFreeGiftIndex + 1;
         _nextFreeChestTime = ServerTimeManager.TimeNow.AddMinutes(ChestsInfos[NextFreeGiftIndex].Time);
+        ScheduleNotification((int)ChestsInfos[NextFreeGiftIndex].Time);
         _isChestReadyToCollect = false;
         OnChestCollected?.Invoke();
         SubscriptionParticles?.SetActive(false);
@@ -205,6 +207,7 @@ public partial class FreeChestsController
         {
             return;
         }
+        AnalyticsManager.SpeedUpChestTapped();
         _window?.WatchAdButton?.SceneObject.SetActive(false);
         Start_Admob.ShowRewardedVideoWithCallback(this, WatchAdCallback);
     }
@@ -218,6 +221,11 @@ public partial class FreeChestsController
         }
         _nextFreeChestTime = _nextFreeChestTime.AddMinutes(-AD_TIME_REMOVE);
         WriteDate();
+        var minutesLeft = (int)(_nextFreeChestTime - ServerTimeManager.TimeNow).TotalMinutes;
+        if (minutesLeft > 0)
+        {
+            ScheduleNotification(minutesLeft);
+        }
         Storage.SetString(AD_STAMP_STRING, ServerTimeManager.TimeNow.ToBinary().ToString(CultureInfo.InvariantCulture));
         if (IsChestReady())
         {
@@ -230,6 +238,15 @@ public partial class FreeChestsController
             PopupsManager.ShowInfoPopup(Localizations.GetTranslation(AD_DONE_KEY, AD_DONE_TEXT), Strings.Ready, false, ReopenAfterAd);
         }
         CheckWatchAdAvailable();
+    }
+
+    // The desktop has no notification permission to ask for: the chest-ready notice is scheduled at once.
+    private void ScheduleNotification(int minutes)
+    {
+        if (NextBox is { } box)
+        {
+            GameNotificationManager.SetFreeChestNotification(box._LootBoxType, minutes);
+        }
     }
 
     private void ReopenAfterAd()

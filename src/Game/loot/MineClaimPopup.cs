@@ -195,11 +195,14 @@ public sealed class MineClaimPopup : SceneComponent
                 _crystalMines[i].CollectWithoutCheck(doubled);
             }
         }
+        var f = doubled ? 2 : 1;
+        AnalyticsManager.MineTakeAllResources(_coinsCachedValue * f, _gemsCachedValue * f, _goldMines.Count, _crystalMines.Count, doubled);
     }
 
     /// <summary>The doubling ad: the doubled stock is given as soon as the ad is earned.</summary>
     public void DoubleForAd()
     {
+        AnalyticsManager.MineTakeResourcesTapAds();
         // No ad ready means no ad and no answer: ask only when one is.
         if (!Start_Admob.IsRewardedVideoReady)
         {

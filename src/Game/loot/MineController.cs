@@ -4,6 +4,7 @@ using Varnhold.Core.Wallet;
 using Varnhold.Engine.Audio;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Progression;
 using Varnhold.Services;
 using Varnhold.UI.Back;
 using Varnhold.UI.Localization;
@@ -234,6 +235,8 @@ public sealed class MineController : SceneComponent
         }
         if (wallet.Remove(price))
         {
+            AnalyticsManager.MineUpgrade(_mine.MineID, MineType, SeasonsManager.CurrentSelectedSeason, _mine.OnLevel,
+                gold ? AnalyticsManager.MineUpgradeType.gems : AnalyticsManager.MineUpgradeType.coins, _mine.Level + 1);
             DoUpgrade();
         }
     }
@@ -252,7 +255,10 @@ public sealed class MineController : SceneComponent
     {
         if (earned && _mine is not null)
         {
+            var mine = _mine;
             DoUpgrade();
+            AnalyticsManager.MineUpgrade(mine.MineID, mine.MineType, SeasonsManager.CurrentSelectedSeason, mine.OnLevel,
+                AnalyticsManager.MineUpgradeType.ads, mine.Level);
         }
     }
 

@@ -8,6 +8,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 using Varnhold.Progression;
+using Varnhold.Services;
 using Varnhold.UI.Popups;
 using Varnhold.UI.Supply;
 
@@ -136,6 +137,7 @@ public sealed class MineObject : SceneComponent
         }
         LevelMapController.Instance?.MinePopupUI?.ShowUnlockedPopup(_mine.MineType, (RectTransform)Transform);
         _mine.ShowMineFirstTime();
+        AnalyticsManager.MineUnlocked(_mine.MineID, _mine.MineType, SeasonsManager.CurrentSeason, _mine.OnLevel);
     }
 
     /// <summary>Turns the bubble on when the mine may be collected, off when it is locked.</summary>
@@ -264,6 +266,7 @@ public sealed class MineObject : SceneComponent
         Tweens.DelayedCall(0.5f, BubbleOff).LinkTo(SceneObject);
         ToggleTutorialHand(true);
         OnClaimSingleMine?.Invoke();
+        AnalyticsManager.MineTakeResources(_mine.MineID, _mine.MineType, SeasonsManager.CurrentSelectedSeason, _mine.OnLevel, amount);
     }
 
     /// <summary>After a collect-all claim.</summary>

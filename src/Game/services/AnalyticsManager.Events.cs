@@ -135,17 +135,17 @@ public static partial class AnalyticsManager
 
     public static void DailyRewardAdsNextDayTapped() => LogEvent("ads_dr_next_day_reward_taped");
 
-    public static void MineUnlocked(int mineId, Loot.MinesManager.MineType mineType, int season, int unlockLevel) =>
-        LogEvent("Mine_unlocked", ("mine_id", Num(mineId)), ("mine_type", mineType.ToString()), ("season", Num(season)),
+    public static void MineUnlocked(string mineId, Loot.MinesManager.MineType mineType, int season, int unlockLevel) =>
+        LogEvent("Mine_unlocked", ("mine_id", mineId), ("mine_type", mineType.ToString()), ("season", Num(season)),
             ("unlock_level", Num(unlockLevel)));
 
-    public static void MineUpgrade(int mineId, Loot.MinesManager.MineType mineType, int season, int unlockLevel, MineUpgradeType upgradeFor,
+    public static void MineUpgrade(string mineId, Loot.MinesManager.MineType mineType, int season, int unlockLevel, MineUpgradeType upgradeFor,
         int mineLevel) =>
-        LogEvent("Mine_upgrade", ("mine_id", Num(mineId)), ("mine_type", mineType.ToString()), ("season", Num(season)),
+        LogEvent("Mine_upgrade", ("mine_id", mineId), ("mine_type", mineType.ToString()), ("season", Num(season)),
             ("unlock_level", Num(unlockLevel)), ("upgrade_for", upgradeFor.ToString()), ("mine_level", Num(mineLevel)));
 
-    public static void MineTakeResources(int mineId, Loot.MinesManager.MineType mineType, int season, int unlockLevel, int amount) =>
-        LogEvent("Mine_take_resources", ("mine_id", Num(mineId)), ("mine_type", mineType.ToString()), ("season", Num(season)),
+    public static void MineTakeResources(string mineId, Loot.MinesManager.MineType mineType, int season, int unlockLevel, int amount) =>
+        LogEvent("Mine_take_resources", ("mine_id", mineId), ("mine_type", mineType.ToString()), ("season", Num(season)),
             ("unlock_level", Num(unlockLevel)), ("resources", Num(amount)));
 
     public static void MineTakeAllResources(int coins, int gems, int goldMines, int gemMines, bool doubled) =>

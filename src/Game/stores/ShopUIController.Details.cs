@@ -190,6 +190,14 @@ public sealed partial class ShopUIController
             case ShopPurchase.Result.SoldOut:
                 return;
         }
+        if (item.Type is OutfitType.Skill or OutfitType.SkillShield)
+        {
+            Services.AnalyticsManager.ShopSkillBought(item.ID);
+        }
+        else
+        {
+            Services.AnalyticsManager.ShopItemBought(item.ID);
+        }
         Tutorial.LessonShop.SetCachedRectOptions(PriceTF);
         Core.Sound.PlaySound.ItemBuy();
         var stacked = item.Type == OutfitType.Arrow || OutfitsManager.IsCraftMaterial(item);

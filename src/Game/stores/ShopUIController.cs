@@ -133,10 +133,15 @@ public sealed partial class ShopUIController : SceneComponent
     public void OpenWeapons()
     {
         OpenShop(ShopWindows.Items);
+        Services.AnalyticsManager.ItemShopOpened();
         Tutorial.LessonShop.SetPointBowLesson();
     }
 
-    public void OpenSkills() => OpenShop(ShopWindows.Skills);
+    public void OpenSkills()
+    {
+        OpenShop(ShopWindows.Skills);
+        Services.AnalyticsManager.SkillsShopOpened();
+    }
 
     public void OpenShopWindow(ShopWindows window) => OpenShop(window);
 

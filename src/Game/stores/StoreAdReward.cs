@@ -139,7 +139,7 @@ public sealed class StoreAdReward : SceneComponent
             AdButton.Interactable = true;
         }
         GiveRewards();
-        AnalyticsManager.LogEvent("supply_shop_ad_watched_" + GoodsWord(GoodsType), ("from", GoodsWord(GoodsType)));
+        AnalyticsManager.SupplyShopAdWatched(GoodsType);
     }
 
     public void GiveRewards()
@@ -158,13 +158,6 @@ public sealed class StoreAdReward : SceneComponent
                 break;
         }
     }
-
-    private static string GoodsWord(GoodsType type) => type switch
-    {
-        GoodsType.Gems => "gems",
-        GoodsType.Food => "food",
-        _ => "coins",
-    };
 
     public void ShowAdButton() => SceneObject.SetActive(true);
 

@@ -88,6 +88,6 @@ public sealed class StoreChest : SceneComponent
         window.OnCloseCallback = () => PopupsManager.ShowRewardInfoPopup(box.TranslatedTitle, box.ChestSprite, true);
         window.HidePanel();
         InventoryController.ReInitInventoryChests();
-        AnalyticsManager.LogEvent("supply_shop_chest_bought", ("chest_id", box.ID));
+        AnalyticsManager.BuyChest(box.ID);
     }
 }

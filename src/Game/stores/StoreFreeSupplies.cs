@@ -305,13 +305,13 @@ public sealed class StoreFreeSupplies : SceneComponent
                 store?.GiveFreeGems(Gems);
                 DailySuppliesType = GoodsType.Food;
                 Init();
-                AnalyticsManager.LogEvent("supply_shop_ad_watched_gems", ("from", "gems"));
+                AnalyticsManager.SupplyShopAdWatched(GoodsType.Gems);
                 break;
             case GoodsType.Food:
                 store?.GiveFreeFood(Food);
                 Storage.SetBool(GOT_ALL_KEY, true);
                 Tweens.DelayedCall(0.1f, () => SceneObject.SetActive(false)).LinkTo(SceneObject);
-                AnalyticsManager.LogEvent("supply_shop_ad_watched_food", ("from", "food"));
+                AnalyticsManager.SupplyShopAdWatched(GoodsType.Food);
                 break;
             case GoodsType.Coins:
                 store?.GiveFreeCoins(isDoubled ? Coins * 2 : Coins);
@@ -319,7 +319,7 @@ public sealed class StoreFreeSupplies : SceneComponent
                 DailySuppliesType = GoodsType.Gems;
                 Init();
                 SaveNextDayDate();
-                AnalyticsManager.LogEvent("supply_shop_ad_watched_coins", ("from", "coins"));
+                AnalyticsManager.SupplyShopAdWatched(GoodsType.Coins);
                 break;
         }
     }

@@ -9,6 +9,9 @@ public static class KillScripts
         StoreKillScript.NAME => new StoreKillScript(),
         QuestsKillScript.NAME => new QuestsKillScript(),
         DungeonsKillScript.NAME => new DungeonsKillScript(),
+        GemsKillScript.NAME => new GemsKillScript(),
+        PassKillScript.NAME => new PassKillScript(),
+        MailKillScript.NAME => new MailKillScript(),
         _ => throw new ArgumentException("no kill script " + name, nameof(name)),
     };
 }

@@ -24,6 +24,9 @@ public sealed class KillTests
     [InlineData(StoreKillScript.NAME, 52)]
     [InlineData(QuestsKillScript.NAME, 53)]
     [InlineData(DungeonsKillScript.NAME, 54)]
+    [InlineData(GemsKillScript.NAME, 55)]
+    [InlineData(PassKillScript.NAME, 56)]
+    [InlineData(MailKillScript.NAME, 57)]
     public void Killing_the_game_at_any_moment_keeps_each_grant_whole_or_not_at_all(string script, int seed) =>
         KillHarness.Run(script, KillHarness.Kills("VARNHOLD_KILLS", 4), seed);
 
@@ -32,6 +35,9 @@ public sealed class KillTests
     [InlineData(StoreKillScript.NAME)]
     [InlineData(QuestsKillScript.NAME)]
     [InlineData(DungeonsKillScript.NAME)]
+    [InlineData(GemsKillScript.NAME)]
+    [InlineData(PassKillScript.NAME)]
+    [InlineData(MailKillScript.NAME)]
     public void A_long_soak_of_kills_keeps_each_grant_whole_or_not_at_all(string script) =>
         KillHarness.Run(script, KillHarness.Kills("VARNHOLD_KILL_SOAK", 40), 7);
 }

@@ -22,7 +22,7 @@ public sealed class AnalyticsEventsTests
         ["dungeon"] = () => AnalyticsManager.DungeonUnlock("d2", 3600, 900, 4),
         ["bossLoot"] = () => AnalyticsManager.PlayerWinBossLoot(10, 2, 30, 0, 1),
         ["chestDoubled"] = () => AnalyticsManager.ChestAdsDoubled(LootboxSource.DailyGift),
-        ["mineUpgrade"] = () => AnalyticsManager.MineUpgrade(3, MinesManager.MineType.Gold, 1, 12, AnalyticsManager.MineUpgradeType.ads, 2),
+        ["mineUpgrade"] = () => AnalyticsManager.MineUpgrade("GoldMine_S1_003", MinesManager.MineType.Gold, 1, 12, AnalyticsManager.MineUpgradeType.ads, 2),
         ["mineAll"] = () => AnalyticsManager.MineTakeAllResources(120, 4, 2, 1, true),
         ["coins"] = () => AnalyticsManager.BuyCoins(500),
         ["food"] = () => AnalyticsManager.BuyFood(30),
@@ -51,7 +51,7 @@ public sealed class AnalyticsEventsTests
     [InlineData("bossLoot", "Player_win_boss_loot",
         "version=0;level_of_campain=10;try_nubmer=2;total_try_cost_gem=30;total_try_cost_coins=0;total_try_cost_ads=1")]
     [InlineData("chestDoubled", "ads_double_chest_reward", "from=DailyGift")]
-    [InlineData("mineUpgrade", "Mine_upgrade", "mine_id=3;mine_type=Gold;season=1;unlock_level=12;upgrade_for=ads;mine_level=2")]
+    [InlineData("mineUpgrade", "Mine_upgrade", "mine_id=GoldMine_S1_003;mine_type=Gold;season=1;unlock_level=12;upgrade_for=ads;mine_level=2")]
     [InlineData("mineAll", "Mine_take_all_mines_resources",
         "coins_count=120;gems_count=4;number_of_gold_mines=2;number_of_gem_mines=1;is_doubled=true")]
     [InlineData("coins", "supply_shop_coins_bought", "coins_value=500")]

@@ -149,7 +149,7 @@ public sealed partial class LevelCompleteController : SceneComponent
         Settings.ToggleMultiTouch(false);
         if (DungeonsManager.IsDungeon)
         {
-            AnalyticsManager.LogEvent("Dungeon_level_complete");
+            AnalyticsManager.DungeonLevelComplete();
         }
         LevelCompletePanelShowed = true;
         var hero = PlayerSpawner?.CurrentCharacter;

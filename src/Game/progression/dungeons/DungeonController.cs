@@ -232,6 +232,7 @@ public sealed class DungeonController : SceneComponent
         {
             return;
         }
+        Services.AnalyticsManager.DungeonUnlockTodayTap(dungeon.DungeonID, dungeon.CurrentDifficulty.ToString());
         DungeonUnlockPopup?.Close();
         dungeon.IncreaseDifficulty();
         _currentStage = 1;

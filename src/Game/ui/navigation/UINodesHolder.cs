@@ -157,7 +157,7 @@ public sealed partial class UINodesHolder : SceneComponent
 
     public void StatisticsShow()
     {
-        AnalyticsManager.LogEvent("statistics_tap");
+        AnalyticsManager.StatisticsOpened();
         ShowOnTop(NodeType.Statistics);
     }
 

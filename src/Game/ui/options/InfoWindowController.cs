@@ -38,13 +38,13 @@ public sealed class InfoWindowController : SceneComponent
 
     public void OpenFacebook()
     {
-        AnalyticsManager.LogEvent("social_taps", ("name", "fb"));
+        AnalyticsManager.SocialButtonTapped("fb");
         Open(Strings.Facebook);
     }
 
     public void OpenVkontakte()
     {
-        AnalyticsManager.LogEvent("social_taps", ("name", "vk"));
+        AnalyticsManager.SocialButtonTapped("vk");
         Open(Strings.Vkontakte);
     }
 

@@ -37,7 +37,7 @@ public sealed class SettingsButtonBGColor : SceneComponent
     {
         Core.Settings.NextBackgroundColor();
         SettingChange.Commit();
-        AnalyticsManager.LogEvent("bg_color", ("id", Core.Settings.BackgroundColorIndex.ToString(CultureInfo.InvariantCulture)));
+        AnalyticsManager.BgColorChanged(Core.Settings.BackgroundColorIndex);
         SetButtonColor();
         SetText();
     }
