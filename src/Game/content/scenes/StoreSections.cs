@@ -31,10 +31,10 @@ public static class StoreSections
     }
 
     /// <summary>The packs section: its tiles come with the packs; the whole section hides when there is none.</summary>
-    public static SceneObject Packs(RectTransform content, ref float x)
+    public static SceneObject Packs(RectTransform content, ref float x, Transform dialogs, GeneralStoreController store)
     {
         var section = Section(content, GeneralStoreScene.PACK_TILES, "Special offers", ref x, 1);
-        Tiles(section);
+        StoreTiles.Pack(Tiles(section), section, dialogs, store);
         return section.SceneObject;
     }
 
