@@ -69,9 +69,16 @@ public sealed class StorePacks : SceneComponent
         }
         SceneObject.SetActive(true);
         SetRewardValue(pack.Gems >= 1 ? "+" + pack.Gems.ToString(CultureInfo.InvariantCulture) : null);
-        if (RenderTextureImage is { } picture && PacksCharacterPreview.Instance is { } preview)
+        if (RenderTextureImage is { } picture)
         {
-            picture.Sprite = preview.PreviewSprite;
+            // Kits, class-less packs and screens without a preview stage have no hero to show: the pack's own picture stands in.
+            var preview = PacksCharacterPreview.Instance;
+            var hero = preview is not null && !Stores.PacksUIController.IsNonAnimatedPack(pack) && pack.BelongsTo != Characters.CharacterKind.None;
+            if (hero)
+            {
+                preview!.PreviewPack(pack, null);
+            }
+            picture.Sprite = hero ? preview!.PreviewSprite : pack.Icon;
             picture.Color = picture.Color with { A = 1f };
             if (picture.SceneObject.ActiveInHierarchy)
             {
@@ -82,10 +89,7 @@ public sealed class StorePacks : SceneComponent
         {
             HeaderText.Value = Stores.PacksUIController.GetPackLocalization(pack).Name;
         }
-        if (NoAdsImage is not null)
-        {
-            NoAdsImage.Enabled = pack.NoAds && Purchases.IsAdMobActive;
-        }
+        NoAdsImage?.SceneObject.SetActive(pack.NoAds && Purchases.IsAdMobActive);
         var crystals = pack.PurchaseType == Purchases.PurchaseType.MountOfCrystals;
         PacksUIController?.TogglePacksImage(crystals);
         Platform?.SceneObject.SetActive(!crystals);

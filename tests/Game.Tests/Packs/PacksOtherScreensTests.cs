@@ -15,11 +15,7 @@ public sealed class PacksOtherScreensTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    [Theory]
-    [InlineData("Campaign", ScenesLoader.LevelsMap_SceneIndex, "packs_map_screen")]
-    [InlineData("Heroes", ScenesLoader.CharactersSelect_SceneIndex, "packs_character_select_scene")]
-    [InlineData("Shop", ScenesLoader.Shop_SceneIndex, "packs_shop_screen")]
-    public void The_screen_has_its_own_packs_button_and_the_window_reports_where_it_opened(string menuButton, int scene, string reported)
+    private void ComeBackAfterShooting()
     {
         _game.Start();
         StatisticsManager.ShotsTotal.Set(3);
@@ -28,7 +24,36 @@ public sealed class PacksOtherScreensTests : IDisposable
         CampaignHost.Quit();
         _game.Start();
         _game.Host.Step(5);
+    }
 
+    [Fact]
+    public void The_fourth_visit_to_the_item_shop_brings_the_packs_offer_there_by_itself()
+    {
+        ComeBackAfterShooting();
+        for (var visit = 1; visit <= 4; visit++)
+        {
+            _game.TapUntil(CampaignHost.Find("Shop").Transform, () => ScenesLoader.IsOnShopScene && !ScenesLoader.IsLoading, "the shop never opened");
+            _game.Host.Step(30);
+            var offered = PacksUIController.Instance?.IsPanelOpen == true;
+            Assert.Equal(visit == 4, offered);
+            if (offered)
+            {
+                Assert.Same(Engine.Scenes.SceneManager.ActiveScene, PacksUIController.Instance!.SceneObject.Scene);
+                Assert.Equal(0, PacksDemonstration.ShopOpenCount);
+                return;
+            }
+            _game.TapUntil(CampaignHost.Find("Back").Transform, () => ScenesLoader.IsOnMainScene && !ScenesLoader.IsLoading, "the menu never came back");
+            _game.Host.Step(5);
+        }
+    }
+
+    [Theory]
+    [InlineData("Campaign", ScenesLoader.LevelsMap_SceneIndex, "packs_map_screen")]
+    [InlineData("Heroes", ScenesLoader.CharactersSelect_SceneIndex, "packs_character_select_scene")]
+    [InlineData("Shop", ScenesLoader.Shop_SceneIndex, "packs_shop_screen")]
+    public void The_screen_has_its_own_packs_button_and_the_window_reports_where_it_opened(string menuButton, int scene, string reported)
+    {
+        ComeBackAfterShooting();
         _game.TapUntil(CampaignHost.Find(menuButton).Transform, () => ScenesLoader.CurrentScene == scene && !ScenesLoader.IsLoading, "never reached " + scene);
         _game.Host.Step(10);
         var button = CampaignHost.Find("PacksButton");

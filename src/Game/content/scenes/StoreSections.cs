@@ -34,6 +34,8 @@ public static class StoreSections
     public static SceneObject Packs(RectTransform content, ref float x, Transform dialogs, GeneralStoreController store)
     {
         var section = Section(content, GeneralStoreScene.PACK_TILES, "Special offers", ref x, 1);
+        // One tile wide: the header shrinks rather than wrap.
+        UiKit.OneLine(section.Find("Header")!.SceneObject.GetComponent<Text>()!, 30f);
         StoreTiles.Pack(Tiles(section), section, dialogs, store);
         return section.SceneObject;
     }
