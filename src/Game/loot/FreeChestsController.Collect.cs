@@ -5,6 +5,7 @@ using Varnhold.Core.Save;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Tweens;
 using Varnhold.Services;
 using Varnhold.UI.Localization;
 using Varnhold.UI.Navigation;
@@ -177,6 +178,15 @@ public partial class FreeChestsController
     private static void ShowReward(LootBox box) =>
         PopupsManager.ShowRewardInfoPopup(box.TranslatedTitle, box.ChestSprite, true);
 
+    /// <summary>Counts the chest towards the packs offer, which comes a moment after the chest.</summary>
+    public void ShowDemonstrationPacks()
+    {
+        Stores.PacksDemonstration.IncrementChestCount();
+        Tweens.DelayedCall(0.26f, ShowPacksAfterChest).SetTarget(this);
+    }
+
+    private static void ShowPacksAfterChest() => Stores.PacksDemonstration.ShowDemonstration(Stores.PacksRemoteKeys.Kits.Demonstration_3, null);
+
     /// <summary>The chest into the bag, the sequence one step on, the next wait started.</summary>
     public bool CollectChest()
     {
@@ -192,6 +202,7 @@ public partial class FreeChestsController
         ScheduleNotification((int)ChestsInfos[NextFreeGiftIndex].Time);
         _isChestReadyToCollect = false;
         OnChestCollected?.Invoke();
+        ShowDemonstrationPacks();
         SubscriptionParticles?.SetActive(false);
         WriteDate();
         Storage.ForceSave();

@@ -319,6 +319,11 @@ public sealed partial class GeneralStoreController : SceneComponent
         }
     }
 
+    /// <summary>The store's own packs window covers the strip; the tab row would stand over it.</summary>
+    public void OnPacksPanelOpen() => NavigationCanvas?.ToggleCanvasObject(false);
+
+    public void OnPacksPanelClose() => NavigationCanvas?.ToggleCanvasObject(true);
+
     /// <summary>Shows or hides the pack tile.</summary>
     public void ToggleStorePacksPanel(bool isOn) => StorePacksPanel?.SetActive(isOn);
 

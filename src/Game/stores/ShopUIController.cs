@@ -2,6 +2,7 @@ using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 using Varnhold.Inventory;
 using Varnhold.Stores.Gretchin;
@@ -128,7 +129,13 @@ public sealed partial class ShopUIController : SceneComponent
         }
         _initialized = true;
         OnInitialize?.Invoke();
+        Tweens.DelayedCall(0.1f, ShowPackAfterShopOpened, true).SetTarget(this);
+        Tweens.DelayedCall(0.11f, ShowPackAfterLosses, true).SetTarget(this);
     }
+
+    private static void ShowPackAfterShopOpened() => PacksDemonstration.ShowDemonstration(PacksRemoteKeys.Kits.Demonstration_4, null);
+
+    private static void ShowPackAfterLosses() => PacksDemonstration.ShowDemonstration(PacksRemoteKeys.Kits.Demonstration_5, null);
 
     public void OpenWeapons()
     {
@@ -154,6 +161,7 @@ public sealed partial class ShopUIController : SceneComponent
         }
         HideDetails();
         IsOpened = true;
+        PacksDemonstration.ShopOpenCount++;
         CurrentWindow = window;
         ShopPanel?.SetActive(true);
         CurrentTab?.MakeDisabled();

@@ -92,6 +92,7 @@ public static class CharacterSelectScene
         controller.BottomButtons = bottom;
         BottomButtons(bottom, controller);
 
+        MainMenuPacks.OtherScreen(root, new Vector2(-88, -180));
         CharacterSelectInfoPanel.Build(root, controller);
         CharacterSelectInfoPanel.Confirm(root, controller);
     }

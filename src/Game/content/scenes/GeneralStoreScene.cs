@@ -129,7 +129,7 @@ public static class GeneralStoreScene
         var tabs = new List<GeneralStoreController.TabInfo>();
         var front = StoreSections.Front(content, ref x, dialogs, store);
         tabs.Add(new GeneralStoreController.TabInfo { Type = GoodsType.Chests, Transform = front });
-        store.StorePacksPanel = StoreSections.Packs(content, ref x);
+        store.StorePacksPanel = StoreSections.Packs(content, ref x, dialogs, store);
         tabs.Add(new GeneralStoreController.TabInfo { Type = GoodsType.Gems, Transform = StoreSections.Gems(content, ref x) });
         tabs.Add(new GeneralStoreController.TabInfo { Type = GoodsType.Coins, Transform = StoreSections.Coins(content, ref x) });
         tabs.Add(new GeneralStoreController.TabInfo { Type = GoodsType.Food, Transform = StoreSections.Food(content, ref x) });

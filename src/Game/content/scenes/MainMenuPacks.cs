@@ -23,11 +23,26 @@ public static class MainMenuPacks
     /// <summary>The two buttons, at the right edge beside the modes; the panel is built apart, last, so that it covers the menu.</summary>
     public static PacksUIController Build(Transform main, Transform root)
     {
+        var window = PacksButton(main, root, new Vector2(-88, -400));
+        TimedKit(main, window);
+        return window;
+    }
+
+    /// <summary>The packs button and its panel for another screen (level map, character selection, item shop), the button's corner measured from the top right.</summary>
+    public static PacksUIController OtherScreen(Transform root, Vector2 topRight)
+    {
+        var window = PacksButton(root, root, topRight);
+        Panel(root, window);
+        return window;
+    }
+
+    private static PacksUIController PacksButton(Transform main, Transform root, Vector2 topRight)
+    {
         Stage();
         var window = root.SceneObject.AddComponent<PacksUIController>();
         var button = UiKit.Button(main, "", _buttonSize, UiArt.Header, Vector2.Zero);
         button.SceneObject.Name = "PacksButton";
-        TopRight(button, new Vector2(-88, -400));
+        TopRight(button, topRight);
         window.ButtonHolder = button.SceneObject;
         window.ButtonImage = HudKit.Icon(button.Transform, "PackImage", PackArt.Kit(true), 120f, new Vector2(0, 25));
         window.ButtonRawImage = UIFactory.CreateImage(button.Transform, "PackPreview", new Vector2(150), Color.White);
@@ -37,7 +52,6 @@ public static class MainMenuPacks
         window.Counter.Color = UiArt.Gold;
         window.Counter.Bold = true;
         button.SceneObject.SetActive(false);
-        TimedKit(main, window);
         return window;
     }
 

@@ -89,6 +89,8 @@ public static class ShopScene
             Tab(tabs, label, window, page, new Vector2(x, _panelCentre.Y + _panelSize.Y / 2f + 45f), index == 0);
         }
         ShopDetails.Build(holder, controller, _panelCentre, _panelSize);
+        // In the left column, between the page buttons and the hero.
+        MainMenuPacks.OtherScreen(root, new Vector2(-1785, -495));
     }
 
     internal static ShopTabController Tab(Transform parent, string label, ShopWindows window, ShopItemsScrollController page, Vector2 position, bool first)

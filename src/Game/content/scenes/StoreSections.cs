@@ -31,10 +31,12 @@ public static class StoreSections
     }
 
     /// <summary>The packs section: its tiles come with the packs; the whole section hides when there is none.</summary>
-    public static SceneObject Packs(RectTransform content, ref float x)
+    public static SceneObject Packs(RectTransform content, ref float x, Transform dialogs, GeneralStoreController store)
     {
         var section = Section(content, GeneralStoreScene.PACK_TILES, "Special offers", ref x, 1);
-        Tiles(section);
+        // One tile wide: the header shrinks rather than wrap.
+        UiKit.OneLine(section.Find("Header")!.SceneObject.GetComponent<Text>()!, 30f);
+        StoreTiles.Pack(Tiles(section), section, dialogs, store);
         return section.SceneObject;
     }
 

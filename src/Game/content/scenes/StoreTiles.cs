@@ -131,6 +131,39 @@ public static class StoreTiles
         tile.PriceText = tile.NoAdsPanelButton.GetComponentInChildren<Text>(true);
     }
 
+    /// <summary>The pack offer, on the section itself so that the whole section goes with it, and the store's own packs window.</summary>
+    public static void Pack(RectTransform tiles, RectTransform section, Transform dialogs, GeneralStoreController store)
+    {
+        var holder = UiKit.Stretched(dialogs, "StorePacksWindow");
+        var window = holder.SceneObject.AddComponent<PacksUIController>();
+        MainMenuPacks.Panel(holder, window);
+        window.StorePacks = section.SceneObject;
+        var back = window.PacksWindow!.Find("CloseButton")!.SceneObject.GetComponent<Button>()!;
+        back.SceneObject.Name = "PacksBackButton";
+        back.OnClick.AddListener(store.OnPacksPanelClose);
+
+        var card = Card(tiles, "Pack", 0f, new Color(0.3f, 0.22f, 0.36f));
+        var tile = section.SceneObject.AddComponent<StorePacks>();
+        tile.PacksUIController = window;
+        var platform = UIFactory.CreateImage(card, "Platform", new Vector2(240f, 40f), new Color(0f, 0f, 0f, 0.3f), UiArt.Rounded);
+        platform.RectTransform.AnchoredPosition = new Vector2(0f, -70f);
+        platform.RaycastTarget = false;
+        tile.Platform = platform;
+        tile.RenderTextureImage = Picture(card, PackArt.Crystals, 40f, 300f);
+        tile.HeaderText = Caption(card, "Header", "", 230f, 40f);
+        tile.HeaderText.Color = UiArt.Gold;
+        tile.RewardValue = Caption(card, "Gems", "", 180f, 40f);
+        var noAds = UIFactory.CreateImage(card, "NoAds", new Vector2(120f, 50f), UiArt.Danger, UiArt.Rounded);
+        noAds.RectTransform.AnchoredPosition = new Vector2(-90f, -130f);
+        noAds.RaycastTarget = false;
+        UiKit.Label(noAds.Transform, "Text", "No ads", new Vector2(110f, 46f), Vector2.Zero, 26f);
+        tile.NoAdsImage = noAds;
+        var open = PriceButton(card, "OpenPack", "");
+        tile.PriceText = open.GetComponentInChildren<Text>(true);
+        open.OnClick.AddListener(store.OnPacksPanelOpen);
+        open.OnClick.AddListener(window.ShowList);
+    }
+
     public static void AdReward(RectTransform tiles, float x, GoodsType type, int amount)
     {
         var card = Card(tiles, "AdReward " + type, x, new Color(0.22f, 0.3f, 0.4f));

@@ -48,6 +48,7 @@ public static class LevelsMapScene
         levels.SeasonsInfoPopup = SeasonPopupView.Build(root, world);
         MineViews.Build(root, levels);
         DungeonViews.Build(root, levels);
+        MainMenuPacks.OtherScreen(root, new Vector2(-88, -760));
         MainMenuCurrencies.Build();
     }
 

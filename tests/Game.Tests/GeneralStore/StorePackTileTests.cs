@@ -1,0 +1,65 @@
+using System.Numerics;
+using Varnhold.Engine.UI;
+using Varnhold.Stores;
+using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
+
+namespace Varnhold.Game.Tests.GeneralStore;
+
+/// <summary>The store's pack tile as a returning shooter meets it: the offer, its window over the strip, and back.</summary>
+public sealed class StorePackTileTests : IDisposable
+{
+    private readonly StoreHost _game = new();
+
+    public void Dispose() => _game.Dispose();
+
+    // The pack section stands left of the crystals: the player drags the strip back to it.
+    private void DragStripRight(float distance)
+    {
+        var view = (RectTransform)GeneralStoreManager.GeneralStore!.ScrollRect!.Transform;
+        var from = view.GetWorldRect().Center;
+        _game.Host.Input.Press(from);
+        _game.Host.Step();
+        for (var i = 1; i <= 20; i++)
+        {
+            _game.Host.Input.Move(from + new Vector2(distance * i / 20f, 0f));
+            _game.Host.Step();
+        }
+        // Held still before letting go, so the strip does not glide on.
+        _game.Host.Step(10);
+        _game.Host.Input.Release();
+        _game.Settle(2f);
+    }
+
+    [Fact]
+    public void The_pack_tile_offers_the_current_pack_and_opens_its_window_over_the_strip()
+    {
+        _game.Start(true);
+        _game.OpenFromCounter(GoodsType.Gems);
+        var tile = StoreHost.Tile<StorePacks>(static _ => true);
+        Assert.True(tile.SceneObject.ActiveInHierarchy, "no pack tile for a returning shooter");
+        var pack = tile.CurrentPack!;
+        Assert.Same(PacksUIController.CurrentPack, pack);
+        Assert.Equal(PacksUIController.GetPackLocalization(pack).Name, tile.HeaderText!.Value);
+        Assert.Equal(pack.NoNetPrice, tile.PriceText!.Value);
+        Assert.Equal(pack.Gems > 0, tile.RewardValue!.SceneObject.ActiveSelf);
+
+        DragStripRight(600f);
+        _game.Tap(StoreHost.ButtonIn(tile.SceneObject, "OpenPack"));
+        _game.Settle(0.5f);
+
+        var window = tile.PacksUIController!;
+        Assert.True(window.IsPanelOpen);
+        Assert.Same(window, PacksUIController.Instance);
+        Assert.False(GeneralStoreManager.GeneralStore!.NavigationCanvas!.GetComponent<Canvas>()!.Enabled);
+        Assert.Equal(pack.NoNetPrice, window.BuyButtonText!.Value);
+
+        _game.Tap(StoreHost.ButtonIn(window.SceneObject, "PacksBackButton"));
+        Assert.False(window.IsPanelOpen);
+        Assert.True(GeneralStoreManager.GeneralStore!.NavigationCanvas!.GetComponent<Canvas>()!.Enabled);
+
+        // The menu's own window takes over again once the store is gone.
+        _game.Close();
+        Assert.NotNull(PacksUIController.Instance);
+        Assert.NotSame(window, PacksUIController.Instance);
+    }
+}
