@@ -1,3 +1,7 @@
+using System.Text.Json;
+using Varnhold.Core.Save;
+using Varnhold.Progression;
+using Varnhold.Progression.Dungeons;
 using Xunit.Abstractions;
 
 namespace Varnhold.Desktop.Tests;
@@ -10,6 +14,42 @@ public class DungeonWindowTests(ITestOutputHelper output)
 
     // The same player after the tenth stage: the dungeon is locked until midnight (the record as the game writes it).
     private const string LOCKED_SAVE = """{"version":1,"ints":{"gdpr":1,"bg_color":1,"background_id":5},"floats":{},"strings":{"SaveData":"{\"s\":\"Dungeon_S1_SaveKey&eyJJc1VubG9ja2VkIjp0cnVlLCJTdGFnZSI6MTEsIkR1bmdlb25TdGF0ZSI6MjAsIkRpZmZpY3VsdHkiOjEsIk1pZG5pZ2h0VGltZSI6NTI3NDA2NjQzNDQyNzM4NzkwNCwiSXNOZXciOmZhbHNlLCJGaXJzdFBpY2tNaXNzIjozLCJTZWNvbmRQaWNrTWlzcyI6NywiTWlzc1BpY2tzU2V0Ijp0cnVlLCJGaXJzdFBpY2tFeHBlbnNpdmVJdGVtIjp0cnVlfQ==\",\"i\":\"curlev&16|shtTTL&1\",\"f\":\"\"}"}}""";
+
+    // The same player once the three treasures are won and the tenth stage is behind him: both records as the
+    // game writes them, the dungeon's own and the won items under "DungeonLoot".
+    private static string CompletedSave()
+    {
+        var dungeon = Dungeon.SerializeData(new Dungeon.SavedData
+        {
+            IsUnlocked = true,
+            Stage = 11,
+            DungeonState = (int)Dungeon.DungeonState.Completed,
+            Difficulty = (int)Dungeon.Difficulty.Hard,
+            IsNew = false,
+            FirstPickMiss = 3,
+            SecondPickMiss = 7,
+            MissPicksSet = true,
+            FirstPickExpensiveItem = true,
+        });
+        var won = new DungeonsManager.DungeonLootData
+        {
+            IDs = ["Dungeon1_BowSniper", "Dungeon1_ArmorWizardSage", "Dungeon1_WingsBat"],
+            Loots = [true, true, true],
+        };
+        var fields = new JsonSerializerOptions { IncludeFields = true };
+        var loot = JsonSerializer.Serialize(new DungeonsManager.Data
+        {
+            LootData = [new DungeonsManager.DataLoot { Level = 15, DungeonLoot = Storage.Base64Encode(JsonSerializer.Serialize(won, fields)) }],
+        }, fields);
+        var record = JsonSerializer.Serialize(new Dictionary<string, string>
+        {
+            ["s"] = "Dungeon_S1_SaveKey&" + dungeon + "|" + DungeonsManager.DungeonLoot + "&" + loot,
+            ["i"] = "curlev&16|shtTTL&1",
+            ["f"] = "",
+        });
+        return "{\"version\":1,\"ints\":{\"gdpr\":1,\"bg_color\":1,\"background_id\":5},\"floats\":{},\"strings\":{\"SaveData\":"
+            + JsonSerializer.Serialize(record) + "}}";
+    }
 
     private const string CAMPAIGN = "150:1012,232";
     private const string MESSAGE_OK = "300:640,446";
@@ -92,5 +132,25 @@ public class DungeonWindowTests(ITestOutputHelper output)
         Assert.True(opened > 150000, "the gate did not open the dungeon window");
         Assert.True(openNow > 10000, "no Open now button on the locked window");
         Assert.True(play < 1000, "the locked window still offers Play");
+    }
+
+    [SkippableFact]
+    public void When_every_treasure_is_won_the_gates_window_shows_the_completed_panel_with_OK_only()
+    {
+        DesktopRunner.RequireXvfb();
+        var window = Run(CompletedSave(), 440, CAMPAIGN, MESSAGE_OK, MINE_CLOSE, GATE);
+        var opened = window.CountNear(_window.R, _window.G, _window.B, 10, 250, 170, 1030, 640);
+        var caption = window.CountNear(_gold.R, _gold.G, _gold.B, 30, 300, 360, 980, 420);
+        var stageBar = window.CountNear(_gold.R, _gold.G, _gold.B, 30, 460, 160, 960, 250);
+        var openNow = window.CountNear(_openNow.R, _openNow.G, _openNow.B, 25, 500, 520, 780, 600);
+        // OK is narrower than Play, which would also cover the strip left of it.
+        var ok = window.CountNear(_play.R, _play.G, _play.B, 12, 540, 520, 740, 600);
+        var playEdge = window.CountNear(_play.R, _play.G, _play.B, 12, 505, 520, 535, 600);
+        output.WriteLine($"window {opened}, caption {caption}, stage bar {stageBar}, open now {openNow}, ok {ok}, play edge {playEdge}");
+        Assert.True(opened > 150000, "the gate did not open the dungeon window");
+        Assert.True(caption > 1000, "no \"Dungeon Completed!\" caption");
+        Assert.True(stageBar < 100, "the completed window still shows the stage bar");
+        Assert.True(openNow < 1000, "the completed window still offers to open now");
+        Assert.True(ok > 10000 && playEdge < 200, "no OK in place of Play");
     }
 }

@@ -8,6 +8,7 @@ using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Storage;
 using Varnhold.Inventory;
+using Varnhold.Progression;
 
 namespace Varnhold.Desktop.Tests;
 
@@ -34,17 +35,43 @@ public static class PlayerSave
         });
     }
 
+    /// <summary>A returning player who has won every level before <paramref name="nextLevel"/> with three stars and kept the coins and gems.</summary>
+    public static void PastLevel(string dataDir, int nextLevel, int coins, int gems)
+    {
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), DesktopRunner.RETURNING_PLAYER_PREFS);
+        Open(dataDir, () =>
+        {
+            for (var level = 1; level < nextLevel; level++)
+            {
+                LevelsManager.SetStars(level, 3);
+            }
+            LevelsManager.FinalLevel = nextLevel;
+            Currency.Coins.Add(coins);
+            Currency.Gems.Add(gems);
+            Storage.ForceSave();
+        });
+    }
+
     /// <summary>Reads the stored coins and the IDs in the first bag (empty cells as "").</summary>
     public static (int Coins, string[] Bag) Read(string dataDir)
     {
+        var (coins, _, bag) = ReadWallet(dataDir);
+        return (coins, bag);
+    }
+
+    /// <summary>Reads the stored coins, gems and the IDs in the first bag (empty cells as "").</summary>
+    public static (int Coins, int Gems, string[] Bag) ReadWallet(string dataDir)
+    {
         var coins = 0;
+        var gems = 0;
         string[] bag = [];
         Open(dataDir, () =>
         {
             coins = Currency.Coins.Value;
+            gems = Currency.Gems.Value;
             bag = [.. OutfitsManager.CommonInventory[0].Select(i => i?.ID ?? "")];
         });
-        return (coins, bag);
+        return (coins, gems, bag);
     }
 
     /// <summary>The ID of the first archer's weapon as the run stored it.</summary>
@@ -53,6 +80,18 @@ public static class PlayerSave
         string? id = null;
         Open(dataDir, () => id = OutfitsManager.GetInventory(OutfitOwner.ArcherP1).Slot1?.ID);
         return id;
+    }
+
+    /// <summary>The first archer's two arrow slots as the run stored them: ID and quantity, "" for an empty slot.</summary>
+    public static (string Id, float Quantity)[] ArcherArrows(string dataDir)
+    {
+        (string, float)[] arrows = [];
+        Open(dataDir, () =>
+        {
+            var record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+            arrows = [(record.Slot2?.ID ?? "", record.Slot2?.GetQuantity() ?? 0f), (record.Slot3?.ID ?? "", record.Slot3?.GetQuantity() ?? 0f)];
+        });
+        return arrows;
     }
 
     /// <summary>A copy of a catalogue item at a rarity and level, with its parameters rolled.</summary>
