@@ -91,8 +91,8 @@ public sealed class DungeonsKillScript : KillScript
 
     private void CloseTheAnnouncements()
     {
-        _game!.CloseDungeonAnnouncement();
-        _game.CloseMineAnnouncement();
+        _game!.CloseMineAnnouncement();
+        _game.CloseDungeonAnnouncement();
         _game.Host.Step(60);
     }
 
