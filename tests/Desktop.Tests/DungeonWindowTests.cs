@@ -52,9 +52,9 @@ public class DungeonWindowTests(ITestOutputHelper output)
     }
 
     private const string CAMPAIGN = "150:1012,232";
-    private const string MESSAGE_OK = "300:640,446";
-    // Level 7's mine was won on the way: its announcement stands under the dungeon's message.
-    private const string MINE_CLOSE = "320:893,196";
+    // Level 7's mine was won on the way: its announcement comes first, the dungeon's message after it.
+    private const string MINE_CLOSE = "300:893,196";
+    private const string MESSAGE_OK = "330:640,446";
     private const string GATE = "360:500,530";
 
     private static readonly (byte R, byte G, byte B) _window = (41, 48, 66);
@@ -88,11 +88,11 @@ public class DungeonWindowTests(ITestOutputHelper output)
     {
         DesktopRunner.RequireXvfb();
         var message = Run(280, CAMPAIGN);
-        var map = Run(350, CAMPAIGN, MESSAGE_OK, MINE_CLOSE);
-        var window = Run(440, CAMPAIGN, MESSAGE_OK, MINE_CLOSE, GATE);
+        var map = Run(350, CAMPAIGN, MINE_CLOSE, MESSAGE_OK);
+        var window = Run(440, CAMPAIGN, MINE_CLOSE, MESSAGE_OK, GATE);
 
-        // The message covers the middle of the map; after OK and the mine's close the map shows; the gate's window
-        // covers it again.
+        // The announcements cover the middle of the map; after the mine's close and the message's OK the map shows;
+        // the gate's window covers it again.
         var (told, closed, opened) = (message.CountNear(_window.R, _window.G, _window.B, 10, 360, 230, 920, 490),
             map.CountNear(_window.R, _window.G, _window.B, 10, 360, 230, 920, 490),
             window.CountNear(_window.R, _window.G, _window.B, 10, 250, 170, 1030, 640));
@@ -108,7 +108,7 @@ public class DungeonWindowTests(ITestOutputHelper output)
     {
         DesktopRunner.RequireXvfb();
         // The player plays the first stage and never shoots; its enemies beat him.
-        var lost = Run(2700, CAMPAIGN, MESSAGE_OK, MINE_CLOSE, GATE, PLAY);
+        var lost = Run(2700, CAMPAIGN, MINE_CLOSE, MESSAGE_OK, GATE, PLAY);
 
         var header = lost.CountNear(_failed.R, _failed.G, _failed.B, 10, 280, 75, 1000, 150);
         var stage = lost.CountNear(_gold.R, _gold.G, _gold.B, 30, 460, 160, 960, 250);
@@ -124,7 +124,7 @@ public class DungeonWindowTests(ITestOutputHelper output)
     public void After_the_tenth_stage_the_gates_window_waits_for_midnight_and_offers_to_open_now_instead_of_Play()
     {
         DesktopRunner.RequireXvfb();
-        var window = Run(LOCKED_SAVE, 440, CAMPAIGN, MESSAGE_OK, MINE_CLOSE, GATE);
+        var window = Run(LOCKED_SAVE, 440, CAMPAIGN, MINE_CLOSE, MESSAGE_OK, GATE);
         var opened = window.CountNear(_window.R, _window.G, _window.B, 10, 250, 170, 1030, 640);
         var openNow = window.CountNear(_openNow.R, _openNow.G, _openNow.B, 25, 500, 520, 780, 600);
         var play = window.CountNear(_play.R, _play.G, _play.B, 12, 500, 520, 780, 615);

@@ -38,6 +38,17 @@ public sealed class MinePopupUI : SceneComponent
     [NotCloned] private Transform? _lastRect;
     [NotCloned] private TweenHandle? _reopen;
     [NotCloned] private bool _closeShows;
+    [NotCloned] private Queue<Announcement>? _waiting;
+
+    private enum AnnouncementKind
+    {
+        Mine,
+        GretchinShop,
+        Dungeon,
+    }
+
+    // News of a place opened while another is being told waits its turn instead of overwriting it.
+    private readonly record struct Announcement(AnnouncementKind Kind, MinesManager.MineType Type, RectTransform? Rect);
 
     protected override void OnCreate()
     {
@@ -91,15 +102,62 @@ public sealed class MinePopupUI : SceneComponent
         {
             PlaySound.CloseWindow();
         }
+        ShowNextAnnouncement();
+    }
+
+    /// <summary>Tells the next waiting announcement, once no announcement is on screen.</summary>
+    public void ShowNextAnnouncement()
+    {
+        if (IsAnnouncing() || _waiting is not { Count: > 0 })
+        {
+            return;
+        }
+        var next = _waiting.Dequeue();
+        switch (next.Kind)
+        {
+            case AnnouncementKind.Mine:
+                ShowUnlockedPopup(next.Type, next.Rect!);
+                break;
+            case AnnouncementKind.GretchinShop:
+                ShowUnlockedGretchinPopup(next.Rect!);
+                break;
+            default:
+                ShowUnlockedDungeonPopup();
+                break;
+        }
+    }
+
+    /// <summary>The dungeon's opening, told in its own message when its turn comes.</summary>
+    public void ShowUnlockedDungeonPopup()
+    {
+        if (Wait(new Announcement(AnnouncementKind.Dungeon, default, null)))
+        {
+            return;
+        }
+        LevelMapController?.DungeonPopup?.ShowUnlockedDungeonPopup();
+    }
+
+    private bool IsAnnouncing() => SceneObject.ActiveSelf || LevelMapController?.DungeonPopup is { SceneObject.ActiveSelf: true };
+
+    private bool Wait(Announcement announcement)
+    {
+        if (!IsAnnouncing())
+        {
+            return false;
+        }
+        (_waiting ??= new Queue<Announcement>()).Enqueue(announcement);
+        return true;
     }
 
     /// <summary>Closes and scrolls the map to the announced mine.</summary>
     public void ShowMine()
     {
+        // Closing may bring up the next announcement, which points at its own place.
+        var shown = _lastRect;
         Close();
-        if (_lastRect is not null)
+        if (shown is not null)
         {
-            LevelMapController?.ScrollToSpecificPosition(_lastRect, _lastRect);
+            LevelMapController?.ScrollToSpecificPosition(shown, shown);
         }
     }
 
@@ -115,6 +173,10 @@ public sealed class MinePopupUI : SceneComponent
     /// <summary>A mine the player has just won.</summary>
     public void ShowUnlockedPopup(MinesManager.MineType type, RectTransform rect)
     {
+        if (Wait(new Announcement(AnnouncementKind.Mine, type, rect)))
+        {
+            return;
+        }
         _lastRect = rect;
         Show(true, false, false, true, Picture(type, false),
             Localizations.GetTranslation("7B15F8B1", "Well Done!"),
@@ -135,6 +197,10 @@ public sealed class MinePopupUI : SceneComponent
     /// <summary>The goblin shop's building has just opened; its sound follows the popup.</summary>
     public void ShowUnlockedGretchinPopup(RectTransform rect)
     {
+        if (Wait(new Announcement(AnnouncementKind.GretchinShop, default, rect)))
+        {
+            return;
+        }
         _lastRect = rect;
         Show(true, false, false, true, GretchinShopOpen, Localizations.GetTranslation("7B15F8B1", "Well Done!"), Localizations.GetTranslation("01TSDRN2", ""));
         _closeShows = true;

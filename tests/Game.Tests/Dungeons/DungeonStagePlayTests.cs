@@ -36,11 +36,14 @@ public sealed class DungeonStagePlayTests : IDisposable
     {
         _game.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
         var map = LevelMapController.Instance!;
-        Assert.True(_game.Host.StepUntil(() => map.DungeonPopup!.SceneObject.ActiveSelf, 300), "the map did not tell that the dungeon opened");
-        _game.CloseDungeonAnnouncement();
-        Assert.False(map.DungeonPopup!.SceneObject.ActiveSelf);
-        // Level 7's mine was won on the way too: its announcement stands under the message.
+        // Level 7's mine was won on the way too: its announcement comes first, the dungeon's after it.
+        Assert.True(_game.Host.StepUntil(() => map.MinePopupUI!.SceneObject.ActiveSelf, 300), "the map did not tell of the mine");
+        Assert.False(map.DungeonPopup!.SceneObject.ActiveSelf, "the dungeon's news shows over the mine's");
         _game.CloseMineAnnouncement();
+        Assert.True(_game.Host.StepUntil(() => map.DungeonPopup.SceneObject.ActiveSelf, 300), "the map did not tell that the dungeon opened");
+        _game.CloseDungeonAnnouncement();
+        Assert.False(map.DungeonPopup.SceneObject.ActiveSelf);
+        Assert.False(map.MinePopupUI!.SceneObject.ActiveSelf);
         return map;
     }
 

@@ -39,7 +39,7 @@ public sealed class DungeonsKillScript : KillScript
     public DungeonsKillScript() => _steps =
     [
         () => TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading
-            && Map.DungeonPopup!.SceneObject.ActiveSelf, "the level map never told of the dungeon"),
+            && Map.MinePopupUI!.SceneObject.ActiveSelf, "the level map never told of the mine won on the way"),
         CloseTheAnnouncements,
         OpenTheGate,
         PlayTheStage,
@@ -89,10 +89,12 @@ public sealed class DungeonsKillScript : KillScript
         _game.Host.Step(10);
     }
 
+    // The mine's news comes first, the dungeon's after it.
     private void CloseTheAnnouncements()
     {
-        _game!.CloseDungeonAnnouncement();
-        _game.CloseMineAnnouncement();
+        _game!.CloseMineAnnouncement();
+        Assert.True(_game.Host.StepUntil(() => Map.DungeonPopup!.SceneObject.ActiveSelf, 300), "the level map never told of the dungeon");
+        _game.CloseDungeonAnnouncement();
         _game.Host.Step(60);
     }
 

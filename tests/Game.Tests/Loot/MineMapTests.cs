@@ -5,6 +5,7 @@ using Varnhold.Core.Sound;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Loot;
 using Varnhold.Progression;
@@ -68,7 +69,13 @@ public sealed class MineMapTests : IDisposable
         Assert.True(popup.SceneObject.ActiveSelf);
         Assert.Equal("Well Done!", popup.Header!.Value);
         Assert.False(Mine(46).MineData!.IsUnlocked);
+        var first = popup.MineImage!.Sprite;
         _map.Tap(popup.OkButton!.Transform);
+        // Both mines were won on the way: the other one's news follows, it does not overwrite the first.
+        Assert.True(popup.SceneObject.ActiveSelf);
+        Assert.Equal("Well Done!", popup.Header.Value);
+        Assert.NotSame(first, popup.MineImage.Sprite);
+        _map.Tap(popup.OkButton.Transform);
         Assert.False(popup.SceneObject.ActiveSelf);
         Assert.True(crystals.IsPopupOn);
 
@@ -137,8 +144,11 @@ public sealed class MineMapTests : IDisposable
         GameRandom.Reseed(9);
         var expected = new RandomSource(9).Value;
         _map.Tap(_map.Map.MinePopupUI!.OkButton!.Transform);
+        _map.Tap(_map.Map.MinePopupUI.OkButton.Transform);
         // The gold mine's hundred coins fly as a random handful, with the coin sound.
         var gold = Mine(7);
+        _map.Map.ScrollToSpecificPosition((RectTransform)gold.Transform, (RectTransform)gold.Transform);
+        _map.Host.Step(90);
         _map.Tap(gold.Transform, 60);
         Assert.False(gold.IsPopupOn);
         _map.Tap(gold.Transform);

@@ -99,6 +99,7 @@ internal sealed class CampaignHost(string? dataDir = null, Engine.Platform.IFile
         {
             CloseAndWaitWholeCycles(close.Transform);
         }
+        CloseWaitingMineAnnouncements();
     }
 
     /// <summary>A dungeon opened on the way is announced on the map; the player closes the message first.</summary>
@@ -107,6 +108,16 @@ internal sealed class CampaignHost(string? dataDir = null, Engine.Platform.IFile
         if (LevelMapController.Instance?.DungeonPopup is { SceneObject.ActiveSelf: true, OkButton: { } ok })
         {
             CloseAndWaitWholeCycles(ok.Transform);
+            CloseWaitingMineAnnouncements();
+        }
+    }
+
+    // Places won together are told one after another: each shows once the one before is closed.
+    private void CloseWaitingMineAnnouncements()
+    {
+        while (SceneManager.FindFirstOfType<Varnhold.Loot.MinePopupUI>() is { SceneObject.ActiveSelf: true, CloseButton: { } next })
+        {
+            CloseAndWaitWholeCycles(next.Transform);
         }
     }
 

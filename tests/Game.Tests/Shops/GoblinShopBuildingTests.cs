@@ -46,7 +46,22 @@ public sealed class GoblinShopBuildingTests : IDisposable
     {
         ToTheMap(140);
         var building = SceneManager.FindFirstOfType<GretchinShopMapObject>()!;
-        Assert.True(_game.Host.StepUntil(() => ShownPopup()?.Text?.Value == "The goblin shop is open for you!", 120), "the opened building was not announced");
+        // Everything won on the way is told in turn, the building's opening among it.
+        const string OPENED = "The goblin shop is open for you!";
+        Assert.True(_game.Host.StepUntil(() => ShownPopup() is not null, 120), "nothing was announced");
+        for (var i = 0; i < 8 && ShownPopup()?.Text?.Value != OPENED; i++)
+        {
+            if (ShownPopup() is { CloseButton: { } close })
+            {
+                MapFixture.Tap(_game.Host, close.Transform);
+            }
+            else if (LevelMapController.Instance?.DungeonPopup is { SceneObject.ActiveSelf: true, OkButton: { } ok })
+            {
+                MapFixture.Tap(_game.Host, ok.Transform);
+            }
+            _game.Host.StepUntil(() => ShownPopup() is not null, 60);
+        }
+        Assert.Equal(OPENED, ShownPopup()?.Text?.Value);
         Assert.True(GretchinShopMapObject.WasOpened);
         Assert.False(building.IsLocked);
         // "Show it" scrolls the map to the building.

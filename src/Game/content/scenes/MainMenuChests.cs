@@ -28,14 +28,15 @@ public static class MainMenuChests
         ("IronChest", 180f),
     ];
 
-    public static void Build(Transform root, Transform main, InventoryController inventory)
-    {
-        FreeChestButton(main);
+    /// <summary>The chest opening; built last so it draws over every panel.</summary>
+    public static void Build(Transform root, InventoryController inventory) =>
         inventory.ChestAnimationWindow = OpeningWindow(root, inventory);
-    }
 
-    // Under the pets' square on the left; hidden, like the shops, from a player who has not shot yet.
-    private static void FreeChestButton(Transform main)
+    /// <summary>
+    /// The free-chest button, under the pets' square on the left; hidden, like the shops, from a player who has not
+    /// shot yet. Built before the gear, whose drop-down opens over it.
+    /// </summary>
+    public static void FreeChestButton(Transform main)
     {
         var button = UiKit.Button(main, "FreeChest", new Vector2(150, 170), UiArt.Header, Vector2.Zero, 28, translated: false);
         var rect = (RectTransform)button.Transform;

@@ -30,7 +30,10 @@ public static class MainMenuPass
         // Right of the title, under the currency counters and clear of the gear's drop-down.
         rect.AnchorMin = rect.AnchorMax = new Vector2(1f, 1f);
         rect.AnchoredPosition = new Vector2(-270, -195);
-        UiKit.OneLine(button.GetComponentInChildren<Text>(true)!, 22);
+        var label = UiKit.OneLine(button.GetComponentInChildren<Text>(true)!, 22);
+        // A margin inside the button, so a long translation shrinks before it touches the edges.
+        label.RectTransform.OffsetMin = new Vector2(18f, 0f);
+        label.RectTransform.OffsetMax = new Vector2(-18f, 0f);
         button.SceneObject.SetActive(false);
         var badge = HudKit.Icon(button.Transform, "Badge", ModeMenuArt.Star, 44f, new Vector2(140, 42));
         var notification = button.SceneObject.AddComponent<NewBattlePassItemNotification>();

@@ -51,6 +51,7 @@ public static class MainMenuScene
         MainMenuModes.Build(main, root);
         var quests = MainMenuQuests.Button(main);
         var passButton = MainMenuPass.Button(main);
+        MainMenuChests.FreeChestButton(main);
         var mini = MiniSettings(main);
         MainMenuPanels.Settings(mini);
         MainMenuPanels.Info(mini);
@@ -62,7 +63,7 @@ public static class MainMenuScene
         MainMenuCurrencies.Build();
         MainMenuPacks.Panel(root, MainMenuPacks.Build(main, root));
         // Last, so the opening show draws over every panel.
-        MainMenuChests.Build(root, main, inventory);
+        MainMenuChests.Build(root, inventory);
     }
 
     /// <summary>A node object stretched over its parent.</summary>

@@ -78,7 +78,18 @@ public sealed class DungeonObject : SceneComponent
         {
             return;
         }
-        LevelMapController.Instance?.DungeonPopup?.ShowUnlockedDungeonPopup();
+        if (LevelMapController.Instance is { } map)
+        {
+            // One announcement at a time: the map's popup keeps the dungeon's news until the others are closed.
+            if (map.MinePopupUI is { } announcements)
+            {
+                announcements.ShowUnlockedDungeonPopup();
+            }
+            else
+            {
+                map.DungeonPopup?.ShowUnlockedDungeonPopup();
+            }
+        }
         _dungeon.ShowDungeonFirstTime(false);
         _dungeon.SaveData();
         AnalyticsManager.DungeonUnlock(_dungeon.DungeonID, (int)Core.Cloud.PlayedTime.Total.TotalSeconds,

@@ -34,6 +34,7 @@ public sealed class DungeonPopup : SceneComponent
     {
         SceneObject.SetActive(false);
         PopupsManager.HasOpenedPopup = false;
+        LevelMapController.Instance?.MinePopupUI?.ShowNextAnnouncement();
     }
 
     protected override void OnTick()

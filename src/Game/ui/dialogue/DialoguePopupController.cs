@@ -17,7 +17,13 @@ public sealed class DialoguePopupController : SceneComponent
     /// <summary>World units of text per font-size point.</summary>
     public const float FONT_UNIT = 0.0045f;
 
+    /// <summary>How much larger the tutorial's bubble stands than a remark: its words must read at a glance.</summary>
+    public const float TUTORIAL_SCALE = 3f;
+
     public WorldText? Textfield;
+
+    /// <summary>The art and the text together, scaled apart from the root so the flipped-screen handle keeps the root's own scale.</summary>
+    public Transform? Body;
     [NotCloned] private Vector3 _baseScale;
     [NotCloned] private Action? _onDestroyed;
 
@@ -59,6 +65,10 @@ public sealed class DialoguePopupController : SceneComponent
 
     public void ShowTutorialDialogue(Transform? sender, string? message)
     {
+        if (Body is not null)
+        {
+            Body.LocalScale = new Vector3(TUTORIAL_SCALE, TUTORIAL_SCALE, 1f);
+        }
         Show(sender, message, null, false);
         SetFontSize(DialogueManager.TUTORIAL_FONT_SIZE);
     }

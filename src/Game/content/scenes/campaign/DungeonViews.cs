@@ -134,7 +134,8 @@ public static class DungeonViews
         var lockGroup = UiKit.Stretched(locked, "Locked");
         controller.Locked = lockGroup.SceneObject;
         UiKit.Label(lockGroup, "LockedCaption", "The dungeon opens again at midnight", new Vector2(1000, 70), new Vector2(0, -20), 44);
-        controller.TimerText = UiKit.Label(lockGroup, "TimerText", "", new Vector2(400, 90), new Vector2(0, -110), 64);
+        // Wide and on one line: it shows "No Connection" as well as the countdown.
+        controller.TimerText = UiKit.OneLine(UiKit.Label(lockGroup, "TimerText", "", new Vector2(800, 90), new Vector2(0, -110), 64), 32f);
         controller.TimerText.Color = UiArt.Gold;
         controller.UnlockButton = UiKit.Button(lockGroup, "Open now", new Vector2(420, 130), UiArt.Accent, new Vector2(0, -300), 52);
         var completed = UiKit.Stretched(locked, "Completed");

@@ -21,12 +21,13 @@ public static class BubbleTemplates
     private static DialoguePopupController Bubble(string name, bool flipped)
     {
         var root = SceneObject.CreateTemplate(name);
-        var art = new SceneObject("Bubble", root.Transform).AddComponent<SpriteRenderer>();
+        var body = new SceneObject("Body", root.Transform).Transform;
+        var art = new SceneObject("Bubble", body).AddComponent<SpriteRenderer>();
         art.Sprite = UiArt.Bubble;
         art.Size = UiArt.Bubble.Size;
         art.FlipX = flipped;
         art.SortingOrder = BUBBLE_ORDER;
-        var text = new SceneObject("Text", root.Transform).AddComponent<WorldText>();
+        var text = new SceneObject("Text", body).AddComponent<WorldText>();
         text.Transform.LocalPosition = new Vector3(flipped ? -1.9f : 1.9f, 1.0f, 0);
         text.Color = new Color(0.12f, 0.12f, 0.16f);
         text.SortingOrder = BUBBLE_ORDER + 1;
@@ -34,6 +35,7 @@ public static class BubbleTemplates
         // The whole bubble, art and text, reads the right way round through the turned camera of a flipped battle.
         root.AddComponent<FlipScreenItemHandle>();
         bubble.Textfield = text;
+        bubble.Body = body;
         return bubble;
     }
 }
