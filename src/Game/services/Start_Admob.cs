@@ -38,6 +38,12 @@ public sealed class Start_Admob
     /// <summary>Whether the banner is asked for and no hider holds it back.</summary>
     public static bool IsBannerShown => (_smallBannerAsked || BannerAdActivator.IsActive) && !BannerAdHider.IsActive;
 
+    /// <summary>The share of the screen's width the medium rectangle takes at the right edge (300 × 250 points and its margin).</summary>
+    public const float MREC_WIDTH_SHARE = 460f / 1920f;
+
+    /// <summary>Whether a medium rectangle can be shown now: the local frame, under the developer switch, while ads are on.</summary>
+    public static bool CanShowMrecAd => LocalAdProvider.Instance.IsAlive() && Settings.DeveloperMode && Purchases.IsAdMobActive;
+
     /// <summary>Whether the medium rectangle is asked for and no hider holds it back.</summary>
     public static bool IsMrecShown => MrecAdActivator.IsActive && !MrecAdHider.IsActive;
 

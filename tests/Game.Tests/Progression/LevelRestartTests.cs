@@ -95,6 +95,27 @@ public sealed class LevelRestartTests : IDisposable
     }
 
     // From the main menu through the map, as a player plays it.
+    // Ads are on and the remote record enables the rectangle: only the developer switch shows its frame.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_defeat_places_the_rectangle_ad_beside_its_window_only_under_the_developer_switch(bool developer)
+    {
+        EnterFromMap();
+        Settings.DeveloperMode = developer;
+        Assert.True(_host.StepUntil(() => LevelsManager.LevelEnded && GameOverController.GameOverPanelShowed, 60000), "the hero never fell");
+        _host.Step(30);
+
+        var window = (Engine.UI.RectTransform)GameOverController.Instance!.GameOverCanvas!.Transform.FindDeepChild("Window")!;
+        Assert.True(developer == Services.Start_Admob.IsMrecShown, "ads " + Services.Purchases.IsAdMobActive + ", can " + Services.Start_Admob.CanShowMrecAd
+            + ", config " + (Services.RemoteConfigStoreConfig.MrecAdConfig?.IsEnabled.ToString() ?? "none") + ", scene " + SceneManager.ActiveScene.Name
+            + ", dungeon " + DungeonsManager.IsDungeon);
+        Assert.Equal(developer, window.AnchorMin.X < 0.5f);
+        _host.LoadScene(ScenesLoader.LevelsMap_SceneIndex);
+        _host.Step(10);
+        Assert.False(Services.Start_Admob.IsMrecShown);
+    }
+
     private void EnterFromMap()
     {
         _campaign.Start();

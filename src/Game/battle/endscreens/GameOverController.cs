@@ -127,6 +127,7 @@ public sealed partial class GameOverController : SceneComponent
 
     protected override void OnDestroyed()
     {
+        MrecPlacement.Withdraw(this);
         if (PlayerSpawner is not null)
         {
             PlayerSpawner.OnDie -= ShowGameOverDelayed;
@@ -238,6 +239,7 @@ public sealed partial class GameOverController : SceneComponent
             StatisticsManager.OneSessionStatistics.SessionDeathsCampaign.Increase(1);
         }
         OnGameOver?.Invoke();
+        MrecPlacement.TryPlace(this, GameOverCanvas?.Transform.FindDeepChild("Window") as RectTransform, BackButton, LevelsManager.Level);
     }
 
     private void SetShortStatistic() => SetShortStatistic(StatsHeadshotsText, StatsApplesShotText, StatsProjectilesText, StatsAccuracyText);

@@ -125,6 +125,7 @@ public sealed partial class LevelCompleteController : SceneComponent
 
     protected override void OnDestroyed()
     {
+        MrecPlacement.Withdraw(this);
         this.RemoveListener(Message.LevelComplete);
         if (_adReadyHandler is not null)
         {
@@ -205,6 +206,7 @@ public sealed partial class LevelCompleteController : SceneComponent
         // The win is on disk before the screen counts it up: a kill from here on must not lose it.
         Core.Save.Storage.ForceSave();
         AnalyticsWinStats();
+        MrecPlacement.TryPlace(this, Content?.Transform.Find("Window") as RectTransform, BackButton, _currentLevel);
     }
 
     /// <summary>
