@@ -149,7 +149,7 @@ public sealed class PacksDemonstration : SceneComponent
     /// <summary>The common entry of every automatic offer.</summary>
     public static void ShowDemonstration(PacksRemoteKeys.Kits kit, Action? callback)
     {
-        if (!PacksRemoteKeys.SettingsLoaded || !PacksRemoteKeys.IsRemoteKitEnabled(kit) || !CanOpen)
+        if (!PacksRemoteKeys.SettingsLoaded || Passes.SubscriptionAutoOpen.CanShowAutoSubscription || !PacksRemoteKeys.IsRemoteKitEnabled(kit) || !CanOpen)
         {
             return;
         }
