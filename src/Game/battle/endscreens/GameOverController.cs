@@ -206,6 +206,7 @@ public sealed partial class GameOverController : SceneComponent
         {
             Modes.GameModeUIGameplay.CurrentModeUI?.UpdateGameOverUI();
         }
+        Leaderboard.IncludeScore(StatisticsManager.KillsLevel.Value, 0);
         SetRewards();
         this.Invoke(OneGameCoins.CoinsCollected > 0 ? 0.6f : 0.1f, ShowEndGameButtons, true);
         if (ScenesLoader.IsEndlessScene)

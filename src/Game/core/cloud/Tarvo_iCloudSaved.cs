@@ -65,6 +65,8 @@ public sealed class Tarvo_iCloudSaved : SceneComponent
     }
 
     /// <inheritdoc/>
+    protected override void OnFirstFrame() => Services.Leaderboard.SignIn();
+
     protected override void OnDestroyed()
     {
         if (Instance == this)
