@@ -1,4 +1,5 @@
 using System.Globalization;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
@@ -108,5 +109,12 @@ public sealed class StorePacks : SceneComponent
         }
         RewardValue.SceneObject.SetActive(text is not null);
         RewardValue.Value = text ?? "";
+    }
+
+    [StaticReset]
+    internal static void ResetStatics()
+    {
+        OnPacksShowed = null;
+        OnDisableWindow = null;
     }
 }
