@@ -5,8 +5,8 @@ namespace Varnhold.Desktop.Tests;
 /// <summary>The item shop in the real window, through the pointer: Shop on the main menu, a bow's tile, its details, Buy.</summary>
 public class ItemShopWindowTests(ITestOutputHelper output)
 {
-    // 3000 coins, stored with their check value as the game writes them.
-    private const string SAVE = """{"version":1,"ints":{"gdpr":1},"floats":{},"strings":{"SaveData":"{\"s\":\"\",\"i\":\"coins&9000|coinsChk&-2113958360|shtTTL&1\",\"f\":\"\"}"}}""";
+    // 3000 coins, stored with their check value as the game writes them, by a player past the tutorial.
+    private const string SAVE = """{"version":1,"ints":{"gdpr":1},"floats":{},"strings":{"SaveData":"{\"s\":\"\",\"i\":\"coins&9000|coinsChk&-2113958360|shtTTL&1|TutorComplete&1\",\"f\":\"\"}"}}""";
     private const int PRICE = 260;
 
     private const string SHOP = "150:420,52";

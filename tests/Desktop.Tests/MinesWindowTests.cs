@@ -7,6 +7,8 @@ public class MinesWindowTests(ITestOutputHelper output)
 {
     // In a 1280 × 720 window: the announcement's close, the crystal mine of level 24, the window's Upgrade.
     private const string CLOSE = "60:893,195";
+    // The second mine's announcement follows the first's.
+    private const string CLOSE_SECOND = "75:893,195";
     private const string MINE = "310,500";
     private const string UPGRADE = "640,560";
 
@@ -15,19 +17,19 @@ public class MinesWindowTests(ITestOutputHelper output)
 
     private static int Count(PngImage png, (byte R, byte G, byte B) c, int x0, int y0, int x1, int y1) => png.CountNear(c.R, c.G, c.B, 14, x0, y0, x1, y1);
 
-    // Close the announcement, tap the mine (its first stock), tap it again (the window), Upgrade, then pay.
+    // Close the two announcements, tap the mine (its first stock), tap it again (the window), Upgrade, then pay.
     [SkippableFact]
     public void A_won_mine_is_collected_on_a_tap_and_its_window_upgrades_it()
     {
         DesktopRunner.RequireXvfb();
-        var collected = DesktopRunner.Run(200, null, "--scene", "campaign-mines", "--tap-at", CLOSE, "--tap-at", "90:" + MINE, "--tap-at", "150:" + MINE);
+        var collected = DesktopRunner.Run(200, null, "--scene", "campaign-mines", "--tap-at", CLOSE, "--tap-at", CLOSE_SECOND, "--tap-at", "90:" + MINE, "--tap-at", "150:" + MINE);
         Assert.True(collected.ExitCode == 0, collected.Output);
         var window = PngImage.Load(collected.Screenshot!);
         var panel = Count(window, _window, 300, 200, 980, 620);
         output.WriteLine($"window panel {panel}");
         Assert.True(panel > 60000, "the mine window did not open after the mine was collected");
 
-        var upgraded = DesktopRunner.Run(300, null, "--scene", "campaign-mines", "--tap-at", CLOSE, "--tap-at", "90:" + MINE,
+        var upgraded = DesktopRunner.Run(300, null, "--scene", "campaign-mines", "--tap-at", CLOSE, "--tap-at", CLOSE_SECOND, "--tap-at", "90:" + MINE,
             "--tap-at", "150:" + MINE, "--tap-at", "200:" + UPGRADE, "--tap-at", "240:" + UPGRADE);
         Assert.True(upgraded.ExitCode == 0, upgraded.Output);
         var popup = PngImage.Load(upgraded.Screenshot!);

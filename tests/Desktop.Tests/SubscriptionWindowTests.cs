@@ -8,19 +8,21 @@ public class SubscriptionWindowTests(ITestOutputHelper output)
 {
     // A player who has shot, so the store's subscription tile is on offer.
     private const string SHOOTER_PREFS =
-        """{"version":1,"ints":{"gdpr":1,"bg_color":1,"background_id":5},"floats":{},"strings":{"SaveData":"{\"s\":\"\",\"i\":\"shtTTL&5\",\"f\":\"\"}"}}""";
+        """{"version":1,"ints":{"gdpr":1,"bg_color":1,"background_id":5},"floats":{},"strings":{"SaveData":"{\"s\":\"\",\"i\":\"shtTTL&5|TutorComplete&1\",\"f\":\"\"}"}}""";
 
     private const string COINS_PLUS = "240:836,44";
     private const string FOOD_TAB = "600:610,50";
-    private const string TO_THE_END = "640:1100,400:100,400";
-    private const string PLANS = "700:1086,596";
+    // Two long drags: the strip is longer than one can carry.
+    private const string TOWARD_THE_END = "640:1100,400:100,400";
+    private const string TO_THE_END = "670:1100,400:100,400";
+    private const string PLANS = "730:1086,596";
 
     private PngImage Run(FakeSntpServer time, int frames, params string[] taps)
     {
         var dir = DesktopRunner.TempFolder("varnhold-subscription");
         File.WriteAllText(Path.Combine(dir, "prefs.json"), SHOOTER_PREFS);
         var args = new List<string> { "--time-server", "127.0.0.1:" + time.Port, "--seed", "7" };
-        args.AddRange(["--tap-at", COINS_PLUS, "--tap-at", FOOD_TAB, "--drag-at", TO_THE_END]);
+        args.AddRange(["--tap-at", COINS_PLUS, "--tap-at", FOOD_TAB, "--drag-at", TOWARD_THE_END, "--drag-at", TO_THE_END]);
         foreach (var tap in taps)
         {
             args.Add("--tap-at");
@@ -39,8 +41,8 @@ public class SubscriptionWindowTests(ITestOutputHelper output)
         using var time = new FakeSntpServer(FakeSntpServer.Reply.Good);
 
         // The Food tab, then the strip dragged to its end.
-        var tile = Run(time, 690);
-        var plans = Run(time, 760, PLANS);
+        var tile = Run(time, 720);
+        var plans = Run(time, 790, PLANS);
 
         // The tile's brown card at the strip's right end, with its gold crown.
         Assert.True(tile.CountNear(92, 69, 41, 12, 980, 270, 1193, 643) > 20000, "no subscription tile at the store's end");
