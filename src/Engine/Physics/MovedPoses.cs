@@ -79,7 +79,7 @@ internal sealed class MovedPoses
         Visits += _bodies.Count + _colliders.Count;
         _bodies.Sort(static (x, y) => x.SyncOrder.CompareTo(y.SyncOrder));
         _colliders.Sort(static (x, y) => x.SyncOrder.CompareTo(y.SyncOrder));
-        // A body not built yet (the world was locked) keeps its place until it is.
+        // A body whose native twin is still pending (the world was locked) keeps its place in the list until it exists.
         var kept = 0;
         for (var i = 0; i < _bodies.Count; i++)
         {
