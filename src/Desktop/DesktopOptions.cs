@@ -47,7 +47,7 @@ internal sealed class DesktopOptions
           --no-network-time      do not ask the public time servers; the device clock stands in
           --time-server HOST:PORT  ask only this time server (a local one, for tests)
           --developer            developer switch: the cheat keys (F6/F7/F8 on the menus) and the console (`) answer
-          --frames N             run N frames, then exit
+          --frames N             run N frames of 1/60 s each, then exit
           --screenshot FILE      save the last frame as PNG (with --frames)
           --press-escape-at N    test only: a quick Escape press at frame N (may be repeated)
           --tap-at N:X,Y         test only: a quick pointer tap at window pixel X,Y at frame N (may be repeated)

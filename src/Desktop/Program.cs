@@ -143,6 +143,7 @@ Raylib.SetTargetFPS(loop.Time.TargetFrameRate);
 _ = byIndex ? loop.Scenes.LoadAsync(index) : loop.Scenes.LoadAsync(start);
 
 StartupMarks.Watch(renderer, loop.Scenes);
+const float SCRIPTED_FRAME_SECONDS = 1f / 60f;
 var frame = 0;
 while (!loop.QuitRequested)
 {
@@ -152,7 +153,9 @@ while (!loop.QuitRequested)
     }
     var targetFps = loop.Time.TargetFrameRate;
     Raylib.SetTargetFPS(targetFps);
-    loop.Frame(Raylib.GetFrameTime());
+    // A run with a frame limit is a script (tests, screenshots): each frame counts a sixtieth of a second, so
+    // what happens at frame N does not depend on how fast or busy the machine is.
+    loop.Frame(options.Frames is null ? Raylib.GetFrameTime() : SCRIPTED_FRAME_SECONDS);
     frame++;
     if (options.Frames is { } max && frame >= max)
     {
