@@ -23,6 +23,7 @@ public sealed class ShieldsPreviewer : SceneComponent
     private Skill? _currentShield;
     private bool _following;
     private bool _soundOn;
+    private bool _restoring;
     private Action? _restoreSound;
 
     public static ShieldsPreviewer? Instance { get; private set; }
@@ -44,6 +45,11 @@ public sealed class ShieldsPreviewer : SceneComponent
 
     protected override void OnDestroyed()
     {
+        // Gone before the frame ended: the pending restore went with it.
+        if (_restoring)
+        {
+            RestoreSound();
+        }
         if (_following)
         {
             PlayerSpawner.OnSpawnGlobal -= OnPlayerSpawn;
@@ -63,15 +69,24 @@ public sealed class ShieldsPreviewer : SceneComponent
             Forget();
         }
         _character = character;
-        // The hero's own shield is there as the shop opens, without the sound of raising it.
-        _soundOn = Settings.SoundOn;
+        // The hero's own shield is there as the shop opens, without the sound of raising it. A second spawn in the
+        // same frame must not take the muted setting for the player's own.
+        if (!_restoring)
+        {
+            _soundOn = Settings.SoundOn;
+            _restoring = true;
+            _restoreSound ??= RestoreSound;
+            this.InvokeNextFrame(_restoreSound);
+        }
         Settings.SoundOn = false;
         EquipShieldSkill();
-        _restoreSound ??= RestoreSound;
-        this.InvokeNextFrame(_restoreSound);
     }
 
-    private void RestoreSound() => Settings.SoundOn = _soundOn;
+    private void RestoreSound()
+    {
+        _restoring = false;
+        Settings.SoundOn = _soundOn;
+    }
 
     /// <summary>Shows the owner's first equipped shield skill, unless it already shows.</summary>
     public void EquipShieldSkill()
