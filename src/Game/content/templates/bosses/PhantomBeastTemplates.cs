@@ -79,7 +79,7 @@ internal static class PhantomBeastTemplates
             ];
         }
         root.AddComponent<CasterEnemy>();
-        EnemyKit.Animate(root, PhantomClips.Phantom(id, "ActivateSkill"));
+        EnemyKit.Animate(root, PhantomClips.Hydra(id));
         var scale = head ? HEAD_SCALE : HYDRA_SCALE;
         root.Transform.LocalScale = new Vector3(scale, scale, 1f);
         return root;
