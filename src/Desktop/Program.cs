@@ -157,9 +157,11 @@ while (!loop.QuitRequested)
     {
         renderer.PendingScreenshot = options.Screenshot;
     }
-    // Frames that only load the first scene show nothing, so they are not held to the frame rate.
+    // Frames that only load the first scene show nothing: they are neither held to the frame rate nor put on the
+    // screen (unless a picture of one is asked for).
     paced |= !loop.Scenes.IsLoading;
     Raylib.SetTargetFPS(paced ? loop.Time.TargetFrameRate : 0);
+    renderer.Presents = paced || renderer.PendingScreenshot is not null;
     // A run with a frame limit is a script (tests, screenshots): each frame counts a sixtieth of a second, so
     // what happens at frame N does not depend on how fast or busy the machine is.
     loop.Frame(options.Frames is null ? Raylib.GetFrameTime() : SCRIPTED_FRAME_SECONDS);
