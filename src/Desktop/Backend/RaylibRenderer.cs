@@ -287,6 +287,7 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
         if (!Presents)
         {
+            // Flushed, so what was drawn now does not land on the next frame over its clear.
             Rlgl.DrawRenderBatchActive();
             Raylib.PollInputEvents();
             return;
