@@ -19,6 +19,8 @@ public class CharacterFlying : CharacterShooter
 
     [NotCloned]
     private readonly List<FixedJoint2D> _freezeJoints = [];
+    [NotCloned]
+    private Action? _disableFlying;
 
     public Flying? Flying { get; private set; }
     public Evading? Evading { get; private set; }
@@ -78,10 +80,12 @@ public class CharacterFlying : CharacterShooter
         {
             return;
         }
-        shooter.TriggerAttack(StartShootDelay, Flying is null ? null : Flying.DisableFlying);
+        // Made once: the flier re-arms its shooter after every attack.
+        var disable = Flying is null ? null : _disableFlying ??= Flying.DisableFlying;
+        shooter.TriggerAttack(StartShootDelay, disable);
         shooter.OnPostAttack(() =>
         {
-            shooter.TriggerAttack(GetRandomShootDelay(), Flying is null ? null : Flying.DisableFlying);
+            shooter.TriggerAttack(GetRandomShootDelay(), Flying is null ? null : _disableFlying ??= Flying.DisableFlying);
             Flying?.EnableFlying();
         });
     }

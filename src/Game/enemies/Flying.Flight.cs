@@ -24,7 +24,7 @@ public partial class Flying
         }
         if (IsBlocked)
         {
-            Schedule(() => FlyToFreeSpot(column), RETRY_DELAY);
+            Schedule(FreeSpotStep(column), RETRY_DELAY);
             return;
         }
         var p = Transform.Position;
@@ -35,7 +35,7 @@ public partial class Flying
         if (!ExtensionMethods.GetFreePosition(new Vector2(p.X, p.Y), _flyRadius, new Vector2(_flyOffset.X, _flyOffset.Y), out var spot,
                 minX, maxX, MinY, MaxY, FlyMinDistance, maxDistance, Transform, true))
         {
-            Schedule(() => FlyToFreeSpot(column), NO_SPOT_RETRY_DELAY);
+            Schedule(FreeSpotStep(column), NO_SPOT_RETRY_DELAY);
             return;
         }
         StartFlight(new Vector3(spot.X, spot.Y, 0f), FlySpeed, FlyPath, FlyType);

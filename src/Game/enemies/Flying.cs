@@ -65,6 +65,23 @@ public partial class Flying : SceneComponent, ICharacterComponent
     private Action? _repeatEnd;
     [NotCloned]
     private Action? _repeatCooldown;
+    [NotCloned]
+    private Action? _repeatFirstEnd;
+    [NotCloned]
+    private Action? _repeatStartArg;
+    [NotCloned]
+    private Action? _repeatEndArg;
+    [NotCloned]
+    private FlyingMode _repeatMode;
+    // A retry waiting for the flier to be free, made anew only when it is asked with other handlers.
+    [NotCloned]
+    private Action? _repeatRetry;
+    [NotCloned]
+    private Action? _retryFirstEnd;
+    [NotCloned]
+    private Action? _retryStart;
+    [NotCloned]
+    private Action? _retryEnd;
 
     // Made once: a flier starts a flight every few seconds.
     [NotCloned]
@@ -133,9 +150,16 @@ public partial class Flying : SceneComponent, ICharacterComponent
     public void FlyingRepeatedly(Action? firstEnd, Action? start, Action? end)
     {
         var shooter = Character as CharacterShooter;
+        var same = _repeatCooldown is not null && ReferenceEquals(firstEnd, _repeatFirstEnd) && ReferenceEquals(start, _repeatStartArg) &&
+                   ReferenceEquals(end, _repeatEndArg) && FlyMode == _repeatMode;
         if (!IsEnabled || IsFlying || shooter is { IsAiming: true } || shooter is { IsShooting: true })
         {
-            Schedule(() => FlyingRepeatedly(firstEnd, start, end), RETRY_DELAY);
+            if (_repeatRetry is null || !ReferenceEquals(firstEnd, _retryFirstEnd) || !ReferenceEquals(start, _retryStart) || !ReferenceEquals(end, _retryEnd))
+            {
+                (_retryFirstEnd, _retryStart, _retryEnd) = (firstEnd, start, end);
+                _repeatRetry = () => FlyingRepeatedly(firstEnd, start, end);
+            }
+            Schedule(_repeatRetry, RETRY_DELAY);
             return;
         }
         if (FlyMode == FlyingMode.UpAndDown && IsInFlyRegion)
@@ -147,13 +171,18 @@ public partial class Flying : SceneComponent, ICharacterComponent
             FlyToEmptySpotInRegion();
         }
         RemoveRepeatHandlers();
-        _repeatStart = () => start?.Invoke();
-        _repeatEnd = () =>
+        // The same call again (every cool-down makes it) keeps the handlers it made last time: they hold the same arguments.
+        if (!same)
         {
-            end?.Invoke();
-            firstEnd?.Invoke();
-        };
-        _repeatCooldown = FlyMode == FlyingMode.Single ? static () => { } : () => FlyingRepeatedly(null, start, end);
+            (_repeatFirstEnd, _repeatStartArg, _repeatEndArg, _repeatMode) = (firstEnd, start, end, FlyMode);
+            _repeatStart = () => start?.Invoke();
+            _repeatEnd = () =>
+            {
+                end?.Invoke();
+                firstEnd?.Invoke();
+            };
+            _repeatCooldown = FlyMode == FlyingMode.Single ? static () => { } : () => FlyingRepeatedly(null, start, end);
+        }
         OnStart(_repeatStart).OnEnd(_repeatEnd).OnCooldownComplete(_repeatCooldown);
     }
 
@@ -175,15 +204,19 @@ public partial class Flying : SceneComponent, ICharacterComponent
 
     public Flying FlyToEmptySpotInRegion()
     {
-        Schedule(_flyToSpot ??= () => FlyToFreeSpot(false), SCHEDULE_DELAY);
+        Schedule(FreeSpotStep(false), SCHEDULE_DELAY);
         return this;
     }
 
     public Flying FlyToUpDown()
     {
-        Schedule(_flyToColumn ??= () => FlyToFreeSpot(true), SCHEDULE_DELAY);
+        Schedule(FreeSpotStep(true), SCHEDULE_DELAY);
         return this;
     }
+
+    private Action FreeSpotStep(bool column) => column
+        ? _flyToColumn ??= () => FlyToFreeSpot(true)
+        : _flyToSpot ??= () => FlyToFreeSpot(false);
 
     public Flying FlyToCustomPoint(float x, float y)
     {

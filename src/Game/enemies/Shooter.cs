@@ -61,6 +61,16 @@ public partial class Shooter : SceneComponent, ICharacterComponent
     private TweenHandle _pending;
     [NotCloned]
     private CharacterEvents? _events;
+    [NotCloned]
+    private Action? _fireStep;
+    [NotCloned]
+    private Action? _fireStepTrigger;
+    [NotCloned]
+    private Action? _delayedStep;
+    [NotCloned]
+    private float _delayedStepDelay;
+    [NotCloned]
+    private Action? _delayedStepTrigger;
 
     public CharacterShooter? CharacterShooter { get; set; }
 
@@ -117,10 +127,32 @@ public partial class Shooter : SceneComponent, ICharacterComponent
         _pending.Kill();
         if (CharacterShooter is { ShootEnabled: false } || CameraController.IsPointOutsideView(Transform.Position, true))
         {
-            _pending = Later(RETRY_DELAY, () => TriggerAttack(delay, onTrigger));
+            _pending = Later(RETRY_DELAY, DelayedStep(delay, onTrigger));
             return;
         }
-        _pending = Later(delay, () => TriggerAttack(onTrigger));
+        _pending = Later(delay, FireStep(onTrigger));
+    }
+
+    // A shooter waits for every attack and retries while it may not shoot: the last step made is kept while it is
+    // asked for with the same arguments.
+    private Action FireStep(Action? onTrigger)
+    {
+        if (_fireStep is null || !ReferenceEquals(onTrigger, _fireStepTrigger))
+        {
+            _fireStepTrigger = onTrigger;
+            _fireStep = () => TriggerAttack(onTrigger);
+        }
+        return _fireStep;
+    }
+
+    private Action DelayedStep(float delay, Action? onTrigger)
+    {
+        if (_delayedStep is null || delay != _delayedStepDelay || !ReferenceEquals(onTrigger, _delayedStepTrigger))
+        {
+            (_delayedStepDelay, _delayedStepTrigger) = (delay, onTrigger);
+            _delayedStep = () => TriggerAttack(delay, onTrigger);
+        }
+        return _delayedStep;
     }
 
     public void TriggerAttack(Action? onTrigger)
@@ -132,7 +164,7 @@ public partial class Shooter : SceneComponent, ICharacterComponent
         var target = GetTarget();
         if (target is null || target.IsFrozen)
         {
-            _pending = Later(RETRY_DELAY, () => TriggerAttack(onTrigger));
+            _pending = Later(RETRY_DELAY, FireStep(onTrigger));
             return;
         }
         _target = target;
