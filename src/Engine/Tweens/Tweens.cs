@@ -66,8 +66,11 @@ public static class Tweens
     /// <summary>A number from one value to another, handed to <paramref name="onValue"/> (count-ups, custom drives).</summary>
     public static TweenHandle Value(float from, float to, float duration, Action<float> onValue)
     {
-        var box = new FloatBox(from, onValue);
-        return Create<float, FloatMath>(box, static o => ((FloatBox)o).Value, static (o, v) => ((FloatBox)o).Set(v), to, duration);
+        var t = System.Rent<ValueTweener>();
+        Init(t, t, static o => ((ValueTweener)o).Value, static (o, v) => ((ValueTweener)o).Deliver(v), to, duration);
+        t.Value = from;
+        t.OnValue = onValue;
+        return new TweenHandle(t);
     }
 
     /// <summary>An empty sequence to append, join and insert tweens and callbacks into.</summary>
@@ -151,16 +154,5 @@ public static class Tweens
         public T Get() => get();
 
         public void Set(T v) => set(v);
-    }
-
-    private sealed class FloatBox(float start, Action<float> onValue)
-    {
-        public float Value { get; private set; } = start;
-
-        public void Set(float v)
-        {
-            Value = v;
-            onValue(v);
-        }
     }
 }

@@ -188,4 +188,26 @@ public class TweenTests
         host.Step(30, DT);
         Assert.Equal(9f, t.Position.X, 3);
     }
+
+    [Fact]
+    public void A_value_tween_runs_from_its_start_to_its_end_and_a_pooled_one_allocates_nothing()
+    {
+        using var host = new EngineHost();
+        var seen = new List<float>(200);
+        Action<float> onValue = seen.Add;
+        Engine.Tweens.Tweens.Value(2f, 4f, 1f, onValue).SetEase(Ease.Linear);
+        host.Step(60, DT);
+        Assert.Equal(2f, seen[0], 3);
+        Assert.Equal(3f, seen[25], 3);
+        Assert.Equal(4f, seen[^1], 3);
+        Assert.Equal(seen.Order(), seen);
+
+        seen.Clear();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Engine.Tweens.Tweens.Value(-1f, 1f, 1f, onValue).SetEase(Ease.Linear);
+        host.Step(60, DT);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(-1f, seen[0], 3);
+        Assert.Equal(1f, seen[^1], 3);
+    }
 }
