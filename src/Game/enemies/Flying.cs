@@ -150,14 +150,12 @@ public partial class Flying : SceneComponent, ICharacterComponent
     public void FlyingRepeatedly(Action? firstEnd, Action? start, Action? end)
     {
         var shooter = Character as CharacterShooter;
-        var same = _repeatCooldown is not null && ReferenceEquals(firstEnd, _repeatFirstEnd) && ReferenceEquals(start, _repeatStartArg) &&
-                   ReferenceEquals(end, _repeatEndArg) && FlyMode == _repeatMode;
         if (!IsEnabled || IsFlying || shooter is { IsAiming: true } || shooter is { IsShooting: true })
         {
             if (_repeatRetry is null || !ReferenceEquals(firstEnd, _retryFirstEnd) || !ReferenceEquals(start, _retryStart) || !ReferenceEquals(end, _retryEnd))
             {
                 (_retryFirstEnd, _retryStart, _retryEnd) = (firstEnd, start, end);
-                _repeatRetry = () => FlyingRepeatedly(firstEnd, start, end);
+                _repeatRetry = NewRetry(firstEnd, start, end);
             }
             Schedule(_repeatRetry, RETRY_DELAY);
             return;
@@ -172,19 +170,29 @@ public partial class Flying : SceneComponent, ICharacterComponent
         }
         RemoveRepeatHandlers();
         // The same call again (every cool-down makes it) keeps the handlers it made last time: they hold the same arguments.
+        var same = _repeatCooldown is not null && ReferenceEquals(firstEnd, _repeatFirstEnd) && ReferenceEquals(start, _repeatStartArg) &&
+                   ReferenceEquals(end, _repeatEndArg) && FlyMode == _repeatMode;
         if (!same)
         {
-            (_repeatFirstEnd, _repeatStartArg, _repeatEndArg, _repeatMode) = (firstEnd, start, end, FlyMode);
-            _repeatStart = () => start?.Invoke();
-            _repeatEnd = () =>
-            {
-                end?.Invoke();
-                firstEnd?.Invoke();
-            };
-            _repeatCooldown = FlyMode == FlyingMode.Single ? static () => { } : () => FlyingRepeatedly(null, start, end);
+            MakeRepeatHandlers(firstEnd, start, end);
         }
         OnStart(_repeatStart).OnEnd(_repeatEnd).OnCooldownComplete(_repeatCooldown);
     }
+
+    // Apart from the call, so that handlers kept from last time do not make the closures' frame.
+    private void MakeRepeatHandlers(Action? firstEnd, Action? start, Action? end)
+    {
+        (_repeatFirstEnd, _repeatStartArg, _repeatEndArg, _repeatMode) = (firstEnd, start, end, FlyMode);
+        _repeatStart = () => start?.Invoke();
+        _repeatEnd = () =>
+        {
+            end?.Invoke();
+            firstEnd?.Invoke();
+        };
+        _repeatCooldown = FlyMode == FlyingMode.Single ? static () => { } : () => FlyingRepeatedly(null, start, end);
+    }
+
+    private Action NewRetry(Action? firstEnd, Action? start, Action? end) => () => FlyingRepeatedly(firstEnd, start, end);
 
     private void RemoveRepeatHandlers()
     {

@@ -140,17 +140,22 @@ public partial class Shooter : SceneComponent, ICharacterComponent
         if (_fireStep is null || !ReferenceEquals(onTrigger, _fireStepTrigger))
         {
             _fireStepTrigger = onTrigger;
-            _fireStep = () => TriggerAttack(onTrigger);
+            _fireStep = NewFireStep(onTrigger);
         }
         return _fireStep;
     }
+
+    // Apart, so that a step kept from last time does not make the closure's frame.
+    private Action NewFireStep(Action? onTrigger) => () => TriggerAttack(onTrigger);
+
+    private Action NewDelayedStep(float delay, Action? onTrigger) => () => TriggerAttack(delay, onTrigger);
 
     private Action DelayedStep(float delay, Action? onTrigger)
     {
         if (_delayedStep is null || delay != _delayedStepDelay || !ReferenceEquals(onTrigger, _delayedStepTrigger))
         {
             (_delayedStepDelay, _delayedStepTrigger) = (delay, onTrigger);
-            _delayedStep = () => TriggerAttack(delay, onTrigger);
+            _delayedStep = NewDelayedStep(delay, onTrigger);
         }
         return _delayedStep;
     }

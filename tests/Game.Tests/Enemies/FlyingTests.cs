@@ -85,4 +85,32 @@ public class FlyingTests
         Assert.Equal(3, spots.Count);
         Assert.All(spots, p => Assert.True(p.X is >= 0f and <= 8f && p.Y is >= 2f and <= 7f && p.X == MathF.Round(p.X), p.ToString()));
     }
+
+    [Fact]
+    public void Repeated_flights_and_their_retries_allocate_nothing_once_under_way()
+    {
+        using var fx = new EnemyFixture();
+        var flying = Flier(new Vector3(4f, 4f, 0f), 0.2f);
+        var ends = 0;
+        flying.FlyingRepeatedly(null, null, () => ends++);
+        var target = 0;
+        Func<bool> done = () => ends >= target;
+
+        // A round: flights, a spell grounded (its retries), flights again. The first rounds fill the pools.
+        void Round()
+        {
+            target = ends + 2;
+            Assert.True(fx.StepUntil(done, 30f));
+            flying.DisableFlying();
+            fx.Step(2f);
+            flying.EnableFlying();
+            target = ends + 2;
+            Assert.True(fx.StepUntil(done, 30f));
+        }
+        Round();
+        Round();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Round();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
