@@ -9,16 +9,43 @@ namespace Varnhold.Bench.Battle;
 internal sealed class AllocationSampler : EventListener
 {
     private const long GC_KEYWORD = 0x1;
-    private readonly Dictionary<string, int> _byType = [];
+    private readonly List<(DateTime At, string Type)> _samples = [];
+    // The runtime hands its events over late, on a thread of its own: a sample counts by the time it was taken.
+    private readonly List<(DateTime From, DateTime To)> _windows = [];
+    private DateTime _from;
     private bool _listening;
 
-    public void Start() => _listening = true;
+    public void Start()
+    {
+        _from = DateTime.UtcNow;
+        _listening = true;
+    }
 
-    public void Stop() => _listening = false;
+    public void Stop()
+    {
+        if (_listening)
+        {
+            _windows.Add((_from, DateTime.UtcNow));
+        }
+        _listening = false;
+    }
 
     public void Print(int top)
     {
-        var list = _byType.ToList();
+        // Let the last events arrive.
+        Thread.Sleep(500);
+        var byType = new Dictionary<string, int>();
+        lock (_samples)
+        {
+            foreach (var (at, type) in _samples)
+            {
+                if (_windows.Exists(w => w.From <= at && at <= w.To))
+                {
+                    byType[type] = byType.GetValueOrDefault(type) + 1;
+                }
+            }
+        }
+        var list = byType.ToList();
         list.Sort((a, b) => b.Value.CompareTo(a.Value));
         Console.WriteLine();
         Console.WriteLine("Allocation samples by type:");
@@ -38,16 +65,16 @@ internal sealed class AllocationSampler : EventListener
 
     protected override void OnEventWritten(EventWrittenEventArgs eventData)
     {
-        if (!_listening || eventData.EventName is null || !eventData.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal))
+        if (eventData.EventName is null || !eventData.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal))
         {
             return;
         }
         var index = eventData.PayloadNames?.IndexOf("TypeName") ?? -1;
         if (index >= 0 && eventData.Payload?[index] is string type)
         {
-            lock (_byType)
+            lock (_samples)
             {
-                _byType[type] = _byType.GetValueOrDefault(type) + 1;
+                _samples.Add((eventData.TimeStamp.ToUniversalTime(), type));
             }
         }
     }

@@ -182,7 +182,13 @@ internal static class Program
         var world = fight.Physics.World;
         using var sampler = Environment.GetEnvironmentVariable("BENCH_SAMPLE_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
         sampler?.Start();
-        var (es, bs, bytes, bareBytes) = Interleaved.Run(fight.Step, () => world.Step(SuzerainFight.STEP), rounds, frames, fight.Renew);
+        // The arrows renewed between rounds are not part of the fight: the sampler is deaf while they are made.
+        var (es, bs, bytes, bareBytes) = Interleaved.Run(fight.Step, () => world.Step(SuzerainFight.STEP), rounds, frames, () =>
+        {
+            sampler?.Stop();
+            fight.Renew();
+            sampler?.Start();
+        });
         sampler?.Stop();
         sampler?.Print(16);
         Console.WriteLine($"{rounds} rounds of {frames} frames per side; median [first quartile–third quartile] per frame over the rounds.");
