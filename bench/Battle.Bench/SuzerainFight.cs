@@ -98,6 +98,8 @@ internal sealed class SuzerainFight : IDisposable
     /// <summary>Untimed: arrows past their lifetime (an arrow goes 15 s after its first launch) are made again.</summary>
     public void Renew()
     {
+        // A new arrow's set of what it passed through grows with every new collider: grown here, like its body.
+        var colliders = SceneManager.FindAllOfType<Collider2D>().Count;
         for (var i = 0; i < ARROWS; i++)
         {
             if (_arrows[i] is { } old && old.IsAlive() && old.RB is not null && _age[i] < RENEW_AFTER)
@@ -110,6 +112,7 @@ internal sealed class SuzerainFight : IDisposable
             }
             var p = SceneObject.Instantiate(_arrow, new Vector3(-30f, -30f, 0f), Quaternion.Identity);
             p.Init(_hero, null);
+            p.GetAffectedColliders().EnsureCapacity(colliders);
             _arrows[i] = p;
             _trails[i] = p.GetComponentInChildren<TrailRenderer>();
             _age[i] = 0;
