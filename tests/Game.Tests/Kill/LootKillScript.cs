@@ -3,6 +3,7 @@ using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.GeneralStore;
 using Varnhold.Game.Tests.Loot;
+using Varnhold.Game.Tests.Progression;
 using Varnhold.Inventory.Screens;
 using Varnhold.Loot;
 using Varnhold.Progression;
@@ -93,13 +94,7 @@ public sealed class LootKillScript : KillScript
         _game.Start(synced: true);
         if (first)
         {
-            for (var level = 1; level <= MINE_LEVEL; level++)
-            {
-                LevelsManager.Level = level;
-                LevelsManager.SetStars(level, 3);
-                LevelsManager.EndLevel();
-                _game.Host.Step();
-            }
+            BossLevelPlay.RecordWinsUpTo(_game.Host, MINE_LEVEL);
             // The gems this player has saved up from earlier play.
             Currency.Gems.Add(300);
             _game.Restart(synced: true);

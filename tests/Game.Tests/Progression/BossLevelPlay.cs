@@ -221,17 +221,23 @@ internal sealed class BossLevelPlay(CampaignHost game)
             + "; left: " + Living() + "); last shots: " + string.Join("; ", shots.Log.TakeLast(12)));
     }
 
-    // The save as the level-complete screen leaves it after each won level, then a restart of the app.
-    internal void ComeBackHavingWonUpTo(int won)
+    /// <summary>Levels 1 to <paramref name="won"/> recorded won with three stars, as the level-complete screen records them.</summary>
+    internal static void RecordWinsUpTo(EngineHost host, int won)
     {
-        game.Start();
         for (var level = 1; level <= won; level++)
         {
             LevelsManager.Level = level;
             LevelsManager.SetStars(level, 3);
             LevelsManager.EndLevel();
-            game.Host.Step();
+            host.Step();
         }
+    }
+
+    // The save as the level-complete screen leaves it after each won level, then a restart of the app.
+    internal void ComeBackHavingWonUpTo(int won)
+    {
+        game.Start();
+        RecordWinsUpTo(game.Host, won);
         CampaignHost.Quit();
         game.Start();
         Assert.Equal(won + 1, LevelsManager.FinalLevel);
