@@ -110,6 +110,61 @@ public class SkeletonQueenTests
     }
 
     [Fact]
+    public void Her_fireballs_come_in_volleys_and_each_volley_waits_the_skill_cooldown_after_the_last()
+    {
+        var (fx, _, top) = Split();
+        using var __ = fx;
+        // The volleys, not the hero, are under test: the hero stands them all.
+        fx.Hero.IsImmune = true;
+        var template = (SkillPurpleFireballs)top.SkillSpawnBigFireballs!;
+        Hit(top, top.HP.Full * (top.SplitHPThreshold - top.SpawnBigFireballsHPThreshold + 0.02f));
+
+        var volleys = new List<(float Start, float End, int Balls)>();
+        var fired = new HashSet<Projectile>();
+        SkillPurpleFireballs? current = null;
+        var t = 0f;
+        for (; t < 30f; t += 0.02f)
+        {
+            fx.Step(0.02f);
+            var cast = SceneManager.FindFirstOfType<SkillPurpleFireballs>();
+            if (cast != current)
+            {
+                if (current is not null)
+                {
+                    volleys[^1] = volleys[^1] with { End = t };
+                }
+                if (cast is not null)
+                {
+                    volleys.Add((t, float.NaN, 0));
+                }
+                current = cast;
+            }
+            foreach (var ball in SceneManager.FindAllOfType<Projectile>())
+            {
+                if (ball.IsLaunched && ball.Name == template.Projectile!.Name + "(Clone)" && fired.Add(ball))
+                {
+                    volleys[^1] = volleys[^1] with { Balls = volleys[^1].Balls + 1 };
+                }
+            }
+        }
+
+        Assert.True(volleys.Count >= 3, "only " + volleys.Count + " volleys in 30 s");
+        for (var i = 0; i < volleys.Count; i++)
+        {
+            if (!float.IsNaN(volleys[i].End))
+            {
+                Assert.Equal(template.ProjectileCount, volleys[i].Balls);
+            }
+            if (i > 0)
+            {
+                Assert.True(volleys[i].Start - volleys[i - 1].End >= template.Cooldown,
+                    "volley " + i + " came " + (volleys[i].Start - volleys[i - 1].End) + " s after the one before ended");
+            }
+        }
+        fx.AssertNoErrors();
+    }
+
+    [Fact]
     public void While_the_mega_ball_charges_she_holds_a_ball_in_each_hand_and_they_go_when_it_comes()
     {
         var (fx, _, top) = Split();

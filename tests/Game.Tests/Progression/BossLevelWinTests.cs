@@ -27,8 +27,10 @@ public sealed class BossLevelWinTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    // Left out: 280, where the queen, once split, takes the archer's health within seconds (her upper half's fireballs
-    // and her lower half's blows).
+    // Left out: 280. Once the queen splits, her lower half is a shadow body that only shadow damage hurts: an arrow
+    // takes 1 point of the some 5,450 she keeps (6 on a critical), and nothing the archer wears deals shadow damage.
+    // Only her upper half's hexes wear it down (2,642 each when it stands in their way), while its blows (864 every
+    // 0.67 s) take the archer's 8,283 in under seven seconds.
     [InlineData(30)]
     [InlineData(40)]
     [InlineData(50)]
