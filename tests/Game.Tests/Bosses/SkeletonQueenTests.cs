@@ -1,8 +1,11 @@
 using Varnhold.Bosses.Skeletons;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
+using Varnhold.Content.Templates.Inventory;
 using Varnhold.Enemies;
+using Varnhold.Engine.Content;
 using Varnhold.Engine.Scenes;
+using Varnhold.Inventory;
 using Varnhold.Skills;
 using Varnhold.Weapons;
 using F = Varnhold.Content.Templates.Characters.StickmanFigure;
@@ -58,6 +61,34 @@ public class SkeletonQueenTests
         fx.Step(2f);
         Assert.Equal(1, fx.Spawner.WavesEnded);
         Assert.Equal(1, paid);
+        fx.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_shadow_bows_bolt_hurts_the_lower_half_in_full_and_its_arrow_by_one()
+    {
+        var (fx, bottom, _) = Split();
+        using var __ = fx;
+        // The bow as the catalogue's item spawns it in hand.
+        ItemTemplates.Register();
+        var item = OutfitsManager.GetOutfitByID("BowShadow_S3")!;
+        var bow = Resources.Load<SceneObject>(item.Template!.AssetGUID)!.GetComponent<BowControllerWithSkills>()!;
+        var bolt = ((SkillShadowHit)bow.Skill!).Projectile!;
+        Assert.Equal(DamageType.Shadow, bolt.Type);
+
+        var legs = bottom.StickmanBodyparts!.GetBodypart(BodypartType.Body)!;
+        float Take(Projectile template)
+        {
+            var shot = SceneObject.Instantiate(template.SceneObject).GetComponent<Projectile>()!;
+            shot.Damage = 200f;
+            var info = shot.GetDamageInfo();
+            var before = bottom.HP.Value;
+            legs.TakeDamage(info);
+            SceneObject.Destroy(shot.SceneObject);
+            return before - bottom.HP.Value;
+        }
+        Assert.Equal(1f, Take(bow.DefaultProjectile!), 0.01f);
+        Assert.Equal(200f * bolt.DamageCoefficient, Take(bolt), 1f);
         fx.AssertNoErrors();
     }
 

@@ -27,10 +27,6 @@ public sealed class BossLevelWinTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    // Left out: 280. Once the queen splits, her lower half is a shadow body that only shadow damage hurts: an arrow
-    // takes 1 point of the some 5,450 she keeps (6 on a critical), and nothing the archer wears deals shadow damage.
-    // Only her upper half's hexes wear it down (2,642 each when it stands in their way), while its blows (864 every
-    // 0.67 s) take the archer's 8,283 in under seven seconds.
     [InlineData(30)]
     [InlineData(40)]
     [InlineData(50)]
@@ -53,6 +49,7 @@ public sealed class BossLevelWinTests : IDisposable
     [InlineData(250)]
     [InlineData(260)]
     [InlineData(270)]
+    [InlineData(280)]
     [InlineData(290)]
     [InlineData(300)]
     public void A_boss_level_is_won_by_shooting_its_enemies(int level)

@@ -37,6 +37,7 @@ public static class ItemIconsArt
         ("bow", GearGlyphs.Bow),
         ("BowSniper", LongBow),
         ("BowMulti", TripleBow),
+        ("BowShadow", ShadowBow),
         ("ArrowSimple", p => Arrows(p, false)),
         ("ArrowFire", p => Arrows(p, true)),
         ("spr0", Spear),
@@ -109,6 +110,24 @@ public static class ItemIconsArt
         GearGlyphs.Bow(p);
         GearGlyphs.Arrow(p.Box(new Vector2(0.1f, 0.27f), 0.82f));
         GearGlyphs.Arrow(p.Box(new Vector2(0.1f, -0.09f), 0.82f));
+    }
+
+    // A dark stave with a violet bolt on the string: the charged shot's shadow bolt, as it flies.
+    private static void ShadowBow(Pen p)
+    {
+        p.Circle(new Vector2(0.5f, 0.5f), 0.46f, Palette.ShadowMagic.WithAlpha(0.3f), false)
+            .Capsule(new Vector2(0.26f, 0.92f), new Vector2(0.26f, 0.08f), 0.014f, Palette.Light(Palette.ShadowMagic, 0.4f));
+        var previous = new Vector2(0.26f, 0.92f);
+        for (var i = 1; i <= 12; i++)
+        {
+            var t = i / 12f;
+            var next = new Vector2(0.26f + MathF.Sin(t * MathF.PI) * 0.32f, 0.92f - t * 0.84f);
+            p.Capsule(previous, next, 0.045f, Palette.Shade(Palette.Void), false);
+            previous = next;
+        }
+        p.Capsule(new Vector2(0.26f, 0.5f), new Vector2(0.7f, 0.5f), 0.02f, Palette.Ink)
+            .Circle(new Vector2(0.76f, 0.5f), 0.13f, Palette.Shade(Palette.ShadowMagic, 0.8f, 0.2f))
+            .Circle(new Vector2(0.76f, 0.5f), 0.055f, Palette.Light(Palette.ShadowMagic, 0.6f), false);
     }
 
     // A sheaf of three arrows pointing up and right; fire arrows burn at the tips.
