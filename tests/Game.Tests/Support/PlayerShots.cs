@@ -4,6 +4,7 @@ using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Weapons;
 
 namespace Varnhold.Game.Tests.Support;
 
@@ -25,7 +26,11 @@ internal sealed class PlayerShots(EngineHost host)
     // A player watches the arrow land before drawing again.
     private const int WATCH_FRAMES = 90;
 
+    // The longest a player keeps a full bow drawn for its charge: past that the mana is short and the shot goes plain.
+    private const int CHARGE_HOLD_FRAMES = 240;
+
     private bool _pressed;
+    private int _held;
     private int _watching;
     private int _candidate;
     private Vector3 _anchor;
@@ -144,7 +149,7 @@ internal sealed class PlayerShots(EngineHost host)
                 host.Input.Press(Screen(_anchor));
                 // A draw that left a standing target unhurt flew past it: the player draws differently next time.
                 var missed = target == _shotAt && target.HP.Value == _shotHealth && target.Transform.Position == _shotPosition;
-                (_pressed, _candidate) = (true, missed ? _shotCandidate + 1 : 0);
+                (_pressed, _candidate, _held) = (true, missed ? _shotCandidate + 1 : 0, 0);
             }
             host.Step();
             return;
@@ -152,11 +157,18 @@ internal sealed class PlayerShots(EngineHost host)
         if (target is not null && hero.IsAiming && EndsOn(hero, target, _velocity, _spot, _spot is { } at && SpotRadiusAt is { } radius ? radius(target, at) : SpotRadius, Spared(target)))
         {
             var w = hero.RangedWeapon;
+            // With every charge bead of a skill bow lit, a player holds the draw on the mark until the bow glows charged.
+            if (++_held < CHARGE_HOLD_FRAMES && WaitsForCharge(w))
+            {
+                host.Step();
+                return;
+            }
             Log.Add($"shot at {target.Name} {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}");
             (_shotAt, _shotCandidate, _shotHealth, _shotPosition) = (target, _candidate - 1, target.HP.Value, target.Transform.Position);
             Lift();
             Shots++;
             _watching = WatchFrames;
+            _held = 0;
             host.Step();
             return;
         }
@@ -167,6 +179,10 @@ internal sealed class PlayerShots(EngineHost host)
         host.Input.Move(Screen(_anchor + drag));
         host.Step();
     }
+
+    private static bool WaitsForCharge(RangedWeapon weapon) =>
+        weapon is { AllowCharging: true, IsCharged: false } && weapon.GetComponent<WeaponCharges>() is { MaxCharges: > 0 } charges
+        && charges.ChargeCount >= charges.MaxCharges;
 
     /// <summary>Lifts the finger if it is down.</summary>
     public void Lift()
