@@ -47,6 +47,14 @@ ARROWS = [
     ("Weapons/Arrows", "ArrowFireHeavy", "Items/FireArrow", "Icons/FireArrowHud", "Icons/Items/ArrowFire", "Heavy Fire Arrow", "Тяжёлая огненная стрела", "+75%"),
 ]
 
+# Items that come in one season only: (season, folder, order, id, type, class, template, icon, main parameters, rarity pool,
+# English name, Russian name, price). Their IDs carry the season like the families' copies.
+SEASON_ITEMS = [
+    # The shadow bow reaches the shadow bodies of season 3's last bosses: its charged shot looses a homing shadow bolt.
+    (3, "Weapons/Bows", 32, "BowShadow_S3", "Bow", "Archer", "Items/ShadowBow", "BowShadow", ["Damage"],
+     ["CritChance", "ShadowDamagePercent", "DamagePercent", "MP"], "Shadow Bow", "Теневой лук", 1080),
+]
+
 MATERIALS = [
     ("CraftMaterials/Powders", "Powder", "Powder", "Powder", "Порошок"),
     ("CraftMaterials/Crystals", "Crystal", "Crystal", "Crystal", "Кристалл"),
@@ -96,6 +104,12 @@ for season in range(1, SEASONS + 1):
                                       "ItemLevel": level(season), "RarityLevel": "Rare", "LootLevel": level(season),
                                       "MainParameters": ["Quantity"]})
         names[item_id] = (en + suffix, ru + suffix, en + suffix, ru + suffix)
+
+for season, folder, order, item_id, kind, owner, template, icon, main, pool, en, ru, price in SEASON_ITEMS:
+    write(season, folder, order, {"ID": item_id, "Name": en, "Description": en, "Type": kind, "BelongsTo": owner, "Source": "All",
+                                  "Price": price, "Template": template, "SpriteAssetRef": ICONS + icon, "ItemLevel": level(season),
+                                  "RarityLevel": "Common", "LootLevel": level(season), "MainParameters": main, "RarityParameters": pool})
+    names[item_id] = (en, ru, en, ru)
 
 # Materials come once, in the first season: one of each kind and rarity.
 for folder, kind, base, en, ru in MATERIALS:

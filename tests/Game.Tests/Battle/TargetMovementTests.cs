@@ -47,6 +47,36 @@ public class TargetMovementTests
         Assert.True(m.Transform.Position.X > 1f);
     }
 
+    // The boss wave's flier: its swing stops part-way at the end of each move, and it must still turn back at its start.
+    [Fact]
+    public void A_looping_wave_move_keeps_going_out_and_back_between_its_start_and_far_point()
+    {
+        using var fx = new CharacterFixture();
+        var m = Target(new Movement.MovementInfo
+        {
+            MovePath = Movement.MovePathInfo.Wave,
+            MoveMode = Movement.MoveModeInfo.Loop,
+            MoveType = Movement.MoveTypeInfo.Smooth,
+            MoveSpeed = 2f,
+            MoveCooldown = 0.4f,
+            MoveDistance = 6f,
+            MoveDirection = new Point { x = 1f },
+            Amplitude = 0.9f,
+            Frequency = 1f,
+        }, new Vector3(3f, 5f, 0f));
+        var completed = 0;
+        m.OnComplete += () => completed++;
+        var (left, right) = (float.MaxValue, float.MinValue);
+        for (var i = 0; i < 400; i++)
+        {
+            fx.Step(0.1f);
+            (left, right) = (MathF.Min(left, m.Transform.Position.X), MathF.Max(right, m.Transform.Position.X));
+        }
+        Assert.True(completed >= 6, "only " + completed + " moves in 40 s");
+        Assert.InRange(left, 2.9f, 3.1f);
+        Assert.InRange(right, 8.9f, 9.1f);
+    }
+
     [Fact]
     public void A_single_move_completes_once_and_the_target_stays()
     {

@@ -3,10 +3,12 @@ using Varnhold.Battle;
 using Varnhold.Battle.TargetHit;
 using Varnhold.Characters;
 using Varnhold.Characters.Materials;
+using Varnhold.Content.Templates.Modes;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Game.Tests.Support;
+using Varnhold.Loot;
 using Varnhold.Progression;
 using Varnhold.UI.Popups;
 
@@ -170,6 +172,66 @@ public sealed class TargetRangeInGameTests : IDisposable
         Assert.Equal(lives - 1f, hero.Lives.Value);
         Assert.False(dummy.IsAlive(), "the dummy stayed after its last shot");
         Assert.False(numbers, "a hit in the range showed a damage number");
+    }
+
+    private static int BossChests()
+    {
+        var n = 0;
+        foreach (var cell in LootBoxManager.GetChestInventory())
+        {
+            foreach (var box in cell)
+            {
+                n += box.ID == TargetHitHud.TARGET_RANGE_CHEST ? 1 : 0;
+            }
+        }
+        return n;
+    }
+
+    [Fact]
+    public void Beating_the_boss_wave_that_the_energy_brings_puts_the_range_s_boss_chest_in_the_bag()
+    {
+        var hero = EnterTheRange();
+        var spawner = TargetSpawner.Instance!;
+        var full = hero.Lives.Value;
+        var bosses = 0;
+        spawner.OnBossWaveCleared += () => bosses++;
+
+        // A careful player downs a shooting dummy before it fires, takes an apple when a life is gone, never shoots
+        // through a friend, and otherwise clears the nearest enemy; the bar fills wave by wave up to the boss.
+        var shots = new PlayerShots(_campaign.Host)
+        {
+            Spare = c => c.GetComponent<ShootingTarget>() is { Type: ShootingTarget.TargetType.Friendly },
+            Choose = h =>
+            {
+                if (ShootingDummy() is { } dummy && InView(dummy.Transform.Position))
+                {
+                    return (dummy, null);
+                }
+                if (h.Lives.Value < full && Apple() is { } apple)
+                {
+                    return (apple.GetComponentInParent<Character>()!, apple.Transform.Position + new Vector3(0f, 0.25f, 0f));
+                }
+                return Nearest(h, ShootingTarget.TargetType.Enemy) is { } enemy ? (enemy.Character!, null) : null;
+            },
+        };
+        var before = BossChests();
+        var bossWaves = 0;
+        var inBossWave = false;
+        for (var i = 0; i < 60 * 900 && !hero.IsDead && bosses == 0; i++)
+        {
+            shots.Frame(hero);
+            var boss = spawner.IsCurrentWaveSpecial && spawner.ArmedSpecialWave?.Type == TargetSpawner.WaveType.Boss;
+            bossWaves += boss && !inBossWave ? 1 : 0;
+            inBossWave = boss;
+        }
+        shots.Lift();
+        Assert.True(bossWaves > 0, "no boss wave came after " + shots.Shots + " shots (hero dead: " + hero.IsDead + ")");
+        Assert.True(bosses == 1, "the boss was never beaten in " + bossWaves + " boss waves (hero dead: " + hero.IsDead + "): "
+            + string.Join("; ", shots.Log.TakeLast(12)));
+        Assert.Equal(before + 1, BossChests());
+        // The bag was written with the grant: read back from the save, the chest is there.
+        LootBoxManager.LoadChestInventory();
+        Assert.Equal(before + 1, BossChests());
     }
 
     private static int CountShown(TargetSpawner spawner)

@@ -1,8 +1,11 @@
 using Varnhold.Bosses.Skeletons;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
+using Varnhold.Content.Templates.Inventory;
 using Varnhold.Enemies;
+using Varnhold.Engine.Content;
 using Varnhold.Engine.Scenes;
+using Varnhold.Inventory;
 using Varnhold.Skills;
 using Varnhold.Weapons;
 using F = Varnhold.Content.Templates.Characters.StickmanFigure;
@@ -62,6 +65,34 @@ public class SkeletonQueenTests
     }
 
     [Fact]
+    public void The_shadow_bows_bolt_hurts_the_lower_half_in_full_and_its_arrow_by_one()
+    {
+        var (fx, bottom, _) = Split();
+        using var __ = fx;
+        // The bow as the catalogue's item spawns it in hand.
+        ItemTemplates.Register();
+        var item = OutfitsManager.GetOutfitByID("BowShadow_S3")!;
+        var bow = Resources.Load<SceneObject>(item.Template!.AssetGUID)!.GetComponent<BowControllerWithSkills>()!;
+        var bolt = ((SkillShadowHit)bow.Skill!).Projectile!;
+        Assert.Equal(DamageType.Shadow, bolt.Type);
+
+        var legs = bottom.StickmanBodyparts!.GetBodypart(BodypartType.Body)!;
+        float Take(Projectile template)
+        {
+            var shot = SceneObject.Instantiate(template.SceneObject).GetComponent<Projectile>()!;
+            shot.Damage = 200f;
+            var info = shot.GetDamageInfo();
+            var before = bottom.HP.Value;
+            legs.TakeDamage(info);
+            SceneObject.Destroy(shot.SceneObject);
+            return before - bottom.HP.Value;
+        }
+        Assert.Equal(1f, Take(bow.DefaultProjectile!), 0.01f);
+        Assert.Equal(200f * bolt.DamageCoefficient, Take(bolt), 1f);
+        fx.AssertNoErrors();
+    }
+
+    [Fact]
     public void The_upper_half_flies_to_its_drawn_x_with_the_level_scaled_health()
     {
         var (fx, bottom, top) = Split();
@@ -106,6 +137,61 @@ public class SkeletonQueenTests
         fx.Step(1f);
         Assert.Equal(1f, hands.LocalScale.X, 0.1f);
         Assert.Single(top.GetComponentsInChildren<EnergyShieldPart>(true));
+        fx.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Her_fireballs_come_in_volleys_and_each_volley_waits_the_skill_cooldown_after_the_last()
+    {
+        var (fx, _, top) = Split();
+        using var __ = fx;
+        // The volleys, not the hero, are under test: the hero stands them all.
+        fx.Hero.IsImmune = true;
+        var template = (SkillPurpleFireballs)top.SkillSpawnBigFireballs!;
+        Hit(top, top.HP.Full * (top.SplitHPThreshold - top.SpawnBigFireballsHPThreshold + 0.02f));
+
+        var volleys = new List<(float Start, float End, int Balls)>();
+        var fired = new HashSet<Projectile>();
+        SkillPurpleFireballs? current = null;
+        var t = 0f;
+        for (; t < 30f; t += 0.02f)
+        {
+            fx.Step(0.02f);
+            var cast = SceneManager.FindFirstOfType<SkillPurpleFireballs>();
+            if (cast != current)
+            {
+                if (current is not null)
+                {
+                    volleys[^1] = volleys[^1] with { End = t };
+                }
+                if (cast is not null)
+                {
+                    volleys.Add((t, float.NaN, 0));
+                }
+                current = cast;
+            }
+            foreach (var ball in SceneManager.FindAllOfType<Projectile>())
+            {
+                if (ball.IsLaunched && ball.Name == template.Projectile!.Name + "(Clone)" && fired.Add(ball))
+                {
+                    volleys[^1] = volleys[^1] with { Balls = volleys[^1].Balls + 1 };
+                }
+            }
+        }
+
+        Assert.True(volleys.Count >= 3, "only " + volleys.Count + " volleys in 30 s");
+        for (var i = 0; i < volleys.Count; i++)
+        {
+            if (!float.IsNaN(volleys[i].End))
+            {
+                Assert.Equal(template.ProjectileCount, volleys[i].Balls);
+            }
+            if (i > 0)
+            {
+                Assert.True(volleys[i].Start - volleys[i - 1].End >= template.Cooldown,
+                    "volley " + i + " came " + (volleys[i].Start - volleys[i - 1].End) + " s after the one before ended");
+            }
+        }
         fx.AssertNoErrors();
     }
 

@@ -2,13 +2,14 @@ using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Inventory.Screens;
 using Varnhold.Stores;
 using Varnhold.UI.Navigation;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 
 namespace Varnhold.Game.Tests.GeneralStore;
 
-/// <summary>The store opened from the main menu's counters: loaded over the menu, closed by back, Escape or home.</summary>
+/// <summary>The store opened from the counters of the menu and its screens: loaded over them, closed by back, Escape or home.</summary>
 public sealed class GeneralStoreOpenCloseTests : IDisposable
 {
     private readonly StoreHost _game = new();
@@ -71,6 +72,28 @@ public sealed class GeneralStoreOpenCloseTests : IDisposable
         // The menu's own back key did not take the same press for a quit question.
         Assert.Equal(NodeType.MainMenu, UINodesHolder.GetCurrentNode());
         Assert.Equal(100, Currency.Gems.Value);
+    }
+
+    [Fact]
+    public void Escape_over_the_inventory_closes_the_store_first_and_the_inventory_on_the_next_press()
+    {
+        _game.Start(true);
+        _game.Tap(Loot.FreeChestHost.Shown("Items"));
+        _game.Settle(1f);
+        Assert.True(InventoryController.IsOpened);
+        var back = Loot.FreeChestHost.Shown("Back");
+
+        _game.OpenFromCounter(GoodsType.Gems);
+        _game.PressEscape();
+        _game.WaitClosed();
+        Assert.True(InventoryController.IsOpened, "the back key closed the inventory under the store");
+        Assert.Equal(NodeType.InventoryP1, UINodesHolder.GetCurrentNode());
+        Assert.True(back.SceneObject.ActiveInHierarchy, "the inventory's back button stayed hidden");
+
+        _game.PressEscape();
+        _game.Settle(1f);
+        Assert.False(InventoryController.IsOpened);
+        Assert.Equal(NodeType.MainMenu, UINodesHolder.GetCurrentNode());
     }
 
     [Fact]

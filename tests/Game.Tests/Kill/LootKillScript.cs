@@ -1,9 +1,12 @@
+using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.GeneralStore;
 using Varnhold.Game.Tests.Loot;
+using Varnhold.Game.Tests.Progression;
 using Varnhold.Inventory.Screens;
 using Varnhold.Loot;
+using Varnhold.Progression;
 using Varnhold.Stores;
 using Varnhold.UI.Popups;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
@@ -11,12 +14,16 @@ using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 namespace Varnhold.Game.Tests.Kill;
 
 /// <summary>
-/// A returning shooter with gems saved up collects the menu's free chest, opens it from the bag, buys a chest in the
-/// store and claims the calendar's gift, then leaves the app.
+/// A returning shooter past the first mine's level, with gems saved up, collects the menu's free chest, opens it from
+/// the bag, buys a chest in the store opened over the bag and claims the calendar's gift, goes back out to the level
+/// map, collects the mine there and looks into its window, then leaves the app.
 /// </summary>
 public sealed class LootKillScript : KillScript
 {
     public const string NAME = "loot";
+
+    // The first season's first mine stands on this level.
+    private const int MINE_LEVEL = 7;
 
     // The new-chest badge is left out: it is a mark for the eye, not a grant, and the bag screen clears it as it shows.
     private static readonly HashSet<string> KEYS =
@@ -49,6 +56,15 @@ public sealed class LootKillScript : KillScript
         () => _store!.TakeReward(),
         () => Tap(StoreHost.Tile<Engine.UI.Button>(b => b.SceneObject.Name == "Open" && b.Transform.Parent?.SceneObject.Name == "DailyReward").Transform),
         ClaimTodaysGift,
+        () => _store!.TakeReward(),
+        () => Tap(GeneralStoreManager.GeneralStore!.BackButton!.Transform),
+        LeaveTheStoreByTheBackKey,
+        () => TapUntil(FreeChestHost.Shown("Back").Transform, () => !InventoryController.IsOpened, "the bag never closed"),
+        () => TapUntil(FreeChestHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading
+            && LevelMapController.Instance?.MinePopupUI?.SceneObject.ActiveSelf == true, "the level map never told of the mine won"),
+        () => Tap(LevelMapController.Instance!.MinePopupUI!.OkButton!.Transform),
+        () => TapUntil(Mine().Transform, () => !Mine().IsPopupOn, "the mine's stock was never collected"),
+        () => TapUntil(Mine().Transform, () => LevelMapController.Instance!.MineController!.SceneObject.ActiveSelf, "the mine's window never opened"),
         LeaveTheApp,
     ];
 
@@ -65,12 +81,20 @@ public sealed class LootKillScript : KillScript
 
     public override void Start(string dataDir, Engine.Platform.IFileSystem files)
     {
-        var first = !File.Exists(Path.Combine(dataDir, "prefs.json"));
+        var prefs = Path.Combine(dataDir, "prefs.json");
+        var first = !File.Exists(prefs);
+        if (first)
+        {
+            // Mines answer a tap only once the tutorial is done.
+            Directory.CreateDirectory(dataDir);
+            File.WriteAllText(prefs, FreeChestHost.ReturningShooterPastTheTutorial());
+        }
         _game = new FreeChestHost(dataDir, files);
         _store = new StoreHost(_game);
         _game.Start(synced: true);
         if (first)
         {
+            BossLevelPlay.RecordWinsUpTo(_game.Host, MINE_LEVEL);
             // The gems this player has saved up from earlier play.
             Currency.Gems.Add(300);
             _game.Restart(synced: true);
@@ -83,6 +107,33 @@ public sealed class LootKillScript : KillScript
     {
         _game!.Tap(element);
         _game.Settle();
+    }
+
+    private void TapUntil(Engine.Scenes.Transform element, Func<bool> condition, string what)
+    {
+        _game!.Tap(element);
+        Assert.True(_game.Host.StepUntil(condition, 600), what);
+        _game.Settle();
+    }
+
+    private static MineObject Mine()
+    {
+        foreach (var mine in SceneManager.FindAllOfType<MineObject>())
+        {
+            if (mine.UnlockLevel == MINE_LEVEL)
+            {
+                return mine;
+            }
+        }
+        throw new InvalidOperationException("no mine on level " + MINE_LEVEL);
+    }
+
+    // The store stands over the bag: the back key closes the store, and the bag stays.
+    private void LeaveTheStoreByTheBackKey()
+    {
+        _store!.PressEscape();
+        _store.WaitClosed();
+        Assert.True(InventoryController.IsOpened, "the back key closed the bag under the store");
     }
 
     private void PopTheCards()

@@ -16,6 +16,9 @@ internal sealed class FreeChestHost : IDisposable
     /// <summary>A returning player who has fired a shot.</summary>
     public const string RETURNING_SHOOTER = """{"version":1,"ints":{"gdpr":1},"floats":{},"strings":{"SaveData":"{\"s\":\"\",\"i\":\"shtTTL&1\",\"f\":\"\"}"}}""";
 
+    /// <summary>A returning player who has fired a shot and finished the tutorial and its lessons.</summary>
+    public static string ReturningShooterPastTheTutorial() => RETURNING_SHOOTER.Replace("shtTTL&1", "shtTTL&1|" + Support.ReturningPlayer.FinishedLessons(), StringComparison.Ordinal);
+
     public static readonly DateTime NetworkNow = new(2031, 3, 1, 12, 0, 0, DateTimeKind.Utc);
 
     private readonly string _dir;

@@ -269,17 +269,23 @@ internal sealed class BossLevelPlay(CampaignHost game)
             + "; left: " + Living() + "); last shots: " + string.Join("; ", shots.Log.TakeLast(12)));
     }
 
-    // The save as the level-complete screen leaves it after each won level, then a restart of the app.
-    internal void ComeBackHavingWonUpTo(int won)
+    /// <summary>Levels 1 to <paramref name="won"/> recorded won with three stars, as the level-complete screen records them.</summary>
+    internal static void RecordWinsUpTo(EngineHost host, int won)
     {
-        game.Start();
         for (var level = 1; level <= won; level++)
         {
             LevelsManager.Level = level;
             LevelsManager.SetStars(level, 3);
             LevelsManager.EndLevel();
-            game.Host.Step();
+            host.Step();
         }
+    }
+
+    // The save as the level-complete screen leaves it after each won level, then a restart of the app.
+    internal void ComeBackHavingWonUpTo(int won)
+    {
+        game.Start();
+        RecordWinsUpTo(game.Host, won);
         CampaignHost.Quit();
         game.Start();
         Assert.Equal(won + 1, LevelsManager.FinalLevel);
@@ -289,6 +295,9 @@ internal sealed class BossLevelPlay(CampaignHost game)
         game.Host.Step(30);
     }
 
+    // Where the boss's body takes nothing but shadow damage (the queen's lower half), the player brings the shadow bow.
+    private static readonly int[] _shadowBowLevels = [280];
+
     // The season's own store items for the archer (season 1's where a season has none), crafted up to the level's
     // enemies as far as items go, and worn: the record the inventory screen stores and saves.
     internal static void WearGearFor(int level)
@@ -296,7 +305,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
         var season = SeasonsManager.SeasonOfLevel(level);
         var itemLevel = LevelsManager.GetLevelInfo(level)!.EnemyLevel;
         var record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
-        record.Slot1 = Crafted("BowSniper", season, itemLevel);
+        record.Slot1 = Crafted(Array.IndexOf(_shadowBowLevels, level) >= 0 ? "BowShadow" : "BowSniper", season, itemLevel);
         record.Slot2 = Crafted("ArrowFireHeavy", season, itemLevel);
         record.Armor = Crafted("ArmorArcherRanger", season, itemLevel);
         record.Helmet = Crafted("HelmetArcherRanger", season, itemLevel);

@@ -27,8 +27,6 @@ public sealed class BossLevelWinTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    // Left out: 280, where the queen, once split, takes the archer's health within seconds (her upper half's fireballs
-    // and her lower half's blows).
     [InlineData(30)]
     [InlineData(40)]
     [InlineData(50)]
@@ -51,6 +49,7 @@ public sealed class BossLevelWinTests : IDisposable
     [InlineData(250)]
     [InlineData(260)]
     [InlineData(270)]
+    [InlineData(280)]
     [InlineData(290)]
     [InlineData(300)]
     public void A_boss_level_is_won_by_shooting_its_enemies(int level)

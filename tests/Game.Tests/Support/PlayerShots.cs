@@ -4,6 +4,7 @@ using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Weapons;
 
 namespace Varnhold.Game.Tests.Support;
 
@@ -25,7 +26,11 @@ internal sealed class PlayerShots(EngineHost host)
     // A player watches the arrow land before drawing again.
     private const int WATCH_FRAMES = 90;
 
+    // The longest a player keeps a full bow drawn for its charge: past that the mana is short and the shot goes plain.
+    private const int CHARGE_HOLD_FRAMES = 240;
+
     private bool _pressed;
+    private int _held;
     private int _watching;
     private int _candidate;
     private Vector3 _anchor;
@@ -54,6 +59,12 @@ internal sealed class PlayerShots(EngineHost host)
 
     /// <summary>How near a chosen spot on a given target the dots must end, where marks differ in size; <see cref="SpotRadius"/> when unset.</summary>
     public Func<Character, Vector3, float>? SpotRadiusAt { get; init; }
+
+    /// <summary>Figures the player takes care not to shoot through (a friend before the target): an arc read on past one is not let go.</summary>
+    public Func<Character, bool>? Spare { get; init; }
+
+    // The spared figures' boxes, gathered afresh each frame the player reads the arc.
+    private readonly List<(Vector2 Min, Vector2 Max)> _spared = [];
 
     /// <summary>A line per shot (where the dots ended and where the target was), for a failing test's message.</summary>
     public List<string> Log { get; } = [];
@@ -138,19 +149,26 @@ internal sealed class PlayerShots(EngineHost host)
                 host.Input.Press(Screen(_anchor));
                 // A draw that left a standing target unhurt flew past it: the player draws differently next time.
                 var missed = target == _shotAt && target.HP.Value == _shotHealth && target.Transform.Position == _shotPosition;
-                (_pressed, _candidate) = (true, missed ? _shotCandidate + 1 : 0);
+                (_pressed, _candidate, _held) = (true, missed ? _shotCandidate + 1 : 0, 0);
             }
             host.Step();
             return;
         }
-        if (target is not null && hero.IsAiming && EndsOn(hero, target, _velocity, _spot, _spot is { } at && SpotRadiusAt is { } radius ? radius(target, at) : SpotRadius))
+        if (target is not null && hero.IsAiming && EndsOn(hero, target, _velocity, _spot, _spot is { } at && SpotRadiusAt is { } radius ? radius(target, at) : SpotRadius, Spared(target)))
         {
             var w = hero.RangedWeapon;
+            // With every charge bead of a skill bow lit, a player holds the draw on the mark until the bow glows charged.
+            if (++_held < CHARGE_HOLD_FRAMES && WaitsForCharge(w))
+            {
+                host.Step();
+                return;
+            }
             Log.Add($"shot at {target.Name} {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}");
             (_shotAt, _shotCandidate, _shotHealth, _shotPosition) = (target, _candidate - 1, target.HP.Value, target.Transform.Position);
             Lift();
             Shots++;
             _watching = WatchFrames;
+            _held = 0;
             host.Step();
             return;
         }
@@ -161,6 +179,10 @@ internal sealed class PlayerShots(EngineHost host)
         host.Input.Move(Screen(_anchor + drag));
         host.Step();
     }
+
+    private static bool WaitsForCharge(RangedWeapon weapon) =>
+        weapon is { AllowCharging: true, IsCharged: false } && weapon.GetComponent<WeaponCharges>() is { MaxCharges: > 0 } charges
+        && charges.ChargeCount >= charges.MaxCharges;
 
     /// <summary>Lifts the finger if it is down.</summary>
     public void Lift()
@@ -194,7 +216,67 @@ internal sealed class PlayerShots(EngineHost host)
         _lastSeen = seen;
     }
 
-    private static bool EndsOn(CharacterShooter hero, Character target, Vector3 velocity, Vector3? spot, float spotRadius)
+    private List<(Vector2 Min, Vector2 Max)> Spared(Character target)
+    {
+        _spared.Clear();
+        if (Spare is null)
+        {
+            return _spared;
+        }
+        foreach (var c in SceneManager.FindAllOfType<Character>())
+        {
+            if (c != target && !c.IsDead && Spare(c) && FigureBox(c) is { } box)
+            {
+                _spared.Add(box);
+            }
+        }
+        return _spared;
+    }
+
+    // The box of a figure's parts' pivots (empty, min above max, without parts) and how many parts it has.
+    private static (Vector2 Min, Vector2 Max, int Parts) PivotBox(Character c)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var parts = 0;
+        foreach (var part in c.GetComponentsInChildren<Bodypart>())
+        {
+            parts++;
+            var p = part.Transform.Position;
+            min = Vector2.Min(min, new Vector2(p.X, p.Y));
+            max = Vector2.Max(max, new Vector2(p.X, p.Y));
+        }
+        return (min, max, parts);
+    }
+
+    // A figure's parts' pivots with the margin of its outline; a figure without limbs by its body.
+    private static (Vector2 Min, Vector2 Max)? FigureBox(Character c)
+    {
+        const float MARGIN = 0.6f;
+        var (min, max, _) = PivotBox(c);
+        if (min.X <= max.X)
+        {
+            return (min - new Vector2(MARGIN), max + new Vector2(MARGIN));
+        }
+        return c.GetComponent<Collider2D>() is { } body ? (body.Bounds.Min, body.Bounds.Max) : null;
+    }
+
+    private static bool CrossesAny(List<(Vector2 Min, Vector2 Max)> boxes, Vector3 from, Vector3 to)
+    {
+        for (var k = 1; k <= 4; k++)
+        {
+            var p = Vector3.Lerp(from, to, k / 4f);
+            foreach (var (min, max) in boxes)
+            {
+                if (p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    private static bool EndsOn(CharacterShooter hero, Character target, Vector3 velocity, Vector3? spot, float spotRadius, List<(Vector2 Min, Vector2 Max)> spared)
     {
         if (hero.RangedWeapon is not { TrajectoryPositions: { Length: > 0 } dots })
         {
@@ -212,6 +294,10 @@ internal sealed class PlayerShots(EngineHost host)
             for (var k = 0; k < 400 && v.X != 0f && MathF.Sign(ahead) == MathF.Sign(v.X) && MathF.Abs(ahead) > MathF.Abs(v.X); k++)
             {
                 v += a;
+                if (spared.Count > 0 && CrossesAny(spared, end, end + v))
+                {
+                    return false;
+                }
                 end += v;
                 flight += 0.04f;
                 ahead = target.Transform.Position.X + (velocity.X * flight) - end.X;
@@ -222,15 +308,7 @@ internal sealed class PlayerShots(EngineHost host)
         {
             return Vector2.Distance(new Vector2(end.X, end.Y), new Vector2(s.X, s.Y)) <= spotRadius;
         }
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        var parts = 0;
-        foreach (var part in target.GetComponentsInChildren<Bodypart>())
-        {
-            parts++;
-            var p = part.Transform.Position;
-            min = Vector2.Min(min, new Vector2(p.X, p.Y));
-            max = Vector2.Max(max, new Vector2(p.X, p.Y));
-        }
+        var (min, max, parts) = PivotBox(target);
         if (min.X > max.X)
         {
             // A figure without limbs (a totem): the dots end on its body.

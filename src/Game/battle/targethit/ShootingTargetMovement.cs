@@ -96,6 +96,10 @@ public sealed class ShootingTargetMovement : SceneComponent
     [NotCloned]
     private float _swingTime;
 
+    // Where the last move's own path ended, the side swing left out; none before the first move.
+    [NotCloned]
+    private Vector3? _pathEnd;
+
     [NotCloned]
     private Routine? _moveCooldown;
 
@@ -131,7 +135,9 @@ public sealed class ShootingTargetMovement : SceneComponent
 
     public void MoveRepeatedly()
     {
-        var position = Transform.Position;
+        // A wave move's swing stops wherever it is, off the path: out or back is told from the path's end, or a
+        // looping wave would never find its start again and drift away one move at a time.
+        var position = _pathEnd ?? Transform.Position;
         var s = Vector3.DistanceSquared(position, _startPos) < 1e-10f ? 1f : -1f;
         var d = Info.Direction * Info.MoveDistance * s;
         Move(new Vector3(position.X + d.X, position.Y + d.Y, position.Z), Info.MoveSpeed, Info.MovePath, Info.MoveType);
@@ -312,6 +318,7 @@ public sealed class ShootingTargetMovement : SceneComponent
         Transform.Position = at;
         if (fraction >= 1f)
         {
+            _pathEnd = _points[^1];
             _moving = false;
             _swingHalf = 0f;
             OnComplete?.Invoke();

@@ -37,6 +37,7 @@ public static class ItemIconsArt
         ("bow", GearGlyphs.Bow),
         ("BowSniper", LongBow),
         ("BowMulti", TripleBow),
+        ("BowShadow", ShadowBow),
         ("ArrowSimple", p => Arrows(p, false)),
         ("ArrowFire", p => Arrows(p, true)),
         ("spr0", Spear),
@@ -93,14 +94,7 @@ public static class ItemIconsArt
     private static void LongBow(Pen p)
     {
         p.Capsule(new Vector2(0.24f, 0.96f), new Vector2(0.24f, 0.04f), 0.014f, Palette.Ink);
-        var previous = new Vector2(0.24f, 0.96f);
-        for (var i = 1; i <= 12; i++)
-        {
-            var t = i / 12f;
-            var next = new Vector2(0.24f + MathF.Sin(t * MathF.PI) * 0.3f, 0.96f - t * 0.92f);
-            p.Capsule(previous, next, 0.04f, Palette.Shade(Palette.WoodDark), false);
-            previous = next;
-        }
+        Stave(p, new Vector2(0.24f, 0.96f), 0.92f, 0.3f, 0.04f, Palette.Shade(Palette.WoodDark));
         p.Rect(new Vector2(0.49f, 0.42f), new Vector2(0.09f, 0.16f), 0.03f, Palette.Gold);
     }
 
@@ -109,6 +103,30 @@ public static class ItemIconsArt
         GearGlyphs.Bow(p);
         GearGlyphs.Arrow(p.Box(new Vector2(0.1f, 0.27f), 0.82f));
         GearGlyphs.Arrow(p.Box(new Vector2(0.1f, -0.09f), 0.82f));
+    }
+
+    // A dark stave with a violet bolt on the string: the charged shot's shadow bolt, as it flies.
+    private static void ShadowBow(Pen p)
+    {
+        p.Circle(new Vector2(0.5f, 0.5f), 0.46f, Palette.ShadowMagic.WithAlpha(0.3f), false)
+            .Capsule(new Vector2(0.26f, 0.92f), new Vector2(0.26f, 0.08f), 0.014f, Palette.Light(Palette.ShadowMagic, 0.4f));
+        Stave(p, new Vector2(0.26f, 0.92f), 0.84f, 0.32f, 0.045f, Palette.Shade(Palette.Void));
+        p.Capsule(new Vector2(0.26f, 0.5f), new Vector2(0.7f, 0.5f), 0.02f, Palette.Ink)
+            .Circle(new Vector2(0.76f, 0.5f), 0.13f, Palette.Shade(Palette.ShadowMagic, 0.8f, 0.2f))
+            .Circle(new Vector2(0.76f, 0.5f), 0.055f, Palette.Light(Palette.ShadowMagic, 0.6f), false);
+    }
+
+    // A bow's stave bent down from its top tip, bulging away from the string.
+    private static void Stave(Pen p, Vector2 top, float length, float bulge, float width, Paint paint)
+    {
+        var previous = top;
+        for (var i = 1; i <= 12; i++)
+        {
+            var t = i / 12f;
+            var next = new Vector2(top.X + MathF.Sin(t * MathF.PI) * bulge, top.Y - t * length);
+            p.Capsule(previous, next, width, paint, false);
+            previous = next;
+        }
     }
 
     // A sheaf of three arrows pointing up and right; fire arrows burn at the tips.

@@ -20,6 +20,9 @@ public static class WeaponArt
     /// <summary>A stave with a gold inlay for bows that cycle arrows or cast skills.</summary>
     public static Sprite RuneStave => _runeStave ??= Stave("RuneStave", Palette.Gold, Palette.GoldDark);
 
+    /// <summary>A violet stave for the bow whose charged shot looses a shadow bolt, so it reads apart in hand.</summary>
+    public static Sprite ShadowStave => _shadowStave ??= Stave("ShadowStave", Palette.Light(Palette.Void, 0.2f), Palette.Dark(Palette.Void, 0.4f));
+
     /// <summary>One strand of a string: a white bar stretched to its length.</summary>
     public static Sprite StringStrand => _strand ??= new VectorSprite("StringStrand", new Vector2(1f, 1f))
         .Rect(Vector2.Zero, Vector2.One, new Color(0.95f, 0.93f, 0.86f, 0.95f));
@@ -77,5 +80,5 @@ public static class WeaponArt
         return sprite;
     }
 
-    private static Sprite? _bowStave, _sniperStave, _runeStave, _strand, _crossbow, _gun, _staff, _orb, _rod, _wand, _book, _bead;
+    private static Sprite? _bowStave, _sniperStave, _runeStave, _shadowStave, _strand, _crossbow, _gun, _staff, _orb, _rod, _wand, _book, _bead;
 }

@@ -122,6 +122,7 @@ public sealed partial class InventoryController : SceneComponent
 
     protected override void OnActivated()
     {
+        GeneralStoreController.OnShopOpen += GeneralStoreControllerOnShopOpen;
         GeneralStoreController.OnShopClose += GeneralStoreControllerOnShopClose;
         InventorySlot.OnPicked += InventorySlotOnPicked;
         InventorySlot.OnDropped += OutfitDroppedHandle;
@@ -147,6 +148,7 @@ public sealed partial class InventoryController : SceneComponent
 
     protected override void OnDeactivated()
     {
+        GeneralStoreController.OnShopOpen -= GeneralStoreControllerOnShopOpen;
         GeneralStoreController.OnShopClose -= GeneralStoreControllerOnShopClose;
         InventorySlot.OnPicked -= InventorySlotOnPicked;
         InventorySlot.OnDropped -= OutfitDroppedHandle;
@@ -360,6 +362,9 @@ public sealed partial class InventoryController : SceneComponent
             InventorySlot.ReturnAllToHolders();
         }
     }
+
+    // Under the store the screen's back button would still take the back key and close the screen behind it.
+    public void GeneralStoreControllerOnShopOpen() => ToggleBackButtons(false);
 
     public void GeneralStoreControllerOnShopClose() => ToggleBackButtons(true);
 

@@ -22,6 +22,7 @@ public static class ItemTemplates
     public const string BOW = "Items/Bow";
     public const string SNIPER_BOW = "Items/SniperBow";
     public const string MULTI_BOW = "Items/MultiBow";
+    public const string SHADOW_BOW = "Items/ShadowBow";
     public const string SPEAR = "Items/Spear";
     public const string WAND = "Items/Wand";
     public const string ORB = "Items/Orb";
@@ -52,6 +53,7 @@ public static class ItemTemplates
         Resources.Register(BOW, () => Held(BowTemplates.Bow().SceneObject));
         Resources.Register(SNIPER_BOW, () => Held(BowTemplates.SniperBow().SceneObject));
         Resources.Register(MULTI_BOW, () => Held(BowTemplates.MultipleArrowBow().SceneObject));
+        Resources.Register(SHADOW_BOW, () => Held(BowTemplates.ShadowBow().SceneObject));
         Resources.Register(SPEAR, () => Held(HeldWeaponTemplates.Throwable().SceneObject));
         Resources.Register(WAND, () => Held(MagicWeaponTemplates.Wand().SceneObject));
         Resources.Register(ORB, () => Held(MagicWeaponTemplates.Orb().SceneObject));

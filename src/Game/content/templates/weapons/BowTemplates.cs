@@ -57,7 +57,8 @@ public static class BowTemplates
     }
 
     /// <summary>Three plain shots fill its charges; the charged shot then looses a homing shadow bolt as well.</summary>
-    public static BowControllerWithSkills ShadowBow() => ChargedSkillBow("ShadowBow", Skills.StormSkillTemplates.ShadowHit(), true);
+    public static BowControllerWithSkills ShadowBow() =>
+        ChargedSkillBow("ShadowBow", Skills.StormSkillTemplates.ShadowHit(), true, WeaponArt.ShadowStave);
 
     /// <summary>Its charged shot sends a fire arrow from each charge bead beside the main one.</summary>
     public static BowControllerWithSkills BonusBow() => ChargedSkillBow("BonusBow", Skills.StormSkillTemplates.BonusProjectiles(), true);
@@ -65,9 +66,9 @@ public static class BowTemplates
     /// <summary>A tornado grows at the archer while the charged draw is held and sweeps across the field at the release.</summary>
     public static BowControllerWithSkills TornadoBow() => ChargedSkillBow("TornadoBow", Skills.StormSkillTemplates.TornadoSkill(), false);
 
-    private static BowControllerWithSkills ChargedSkillBow(string name, Skill skill, bool createdAtOnce)
+    private static BowControllerWithSkills ChargedSkillBow(string name, Skill skill, bool createdAtOnce, Sprite? stave = null)
     {
-        var bow = Make<BowControllerWithSkills>(name, WeaponArt.RuneStave, ProjectileTemplates.Arrow());
+        var bow = Make<BowControllerWithSkills>(name, stave ?? WeaponArt.RuneStave, ProjectileTemplates.Arrow());
         bow.Skill = skill;
         bow.SkillCreatedImmediatelly = createdAtOnce;
         Charges(bow.SceneObject, 3, new Vector3(-0.15f, 0.5f, 0f), new Vector3(0f, -0.25f, 0f));
