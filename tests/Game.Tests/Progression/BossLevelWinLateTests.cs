@@ -18,8 +18,7 @@ public sealed class BossLevelWinLateTests : IDisposable
     // where a multi-shooter that came in high walks on its platform to seven units in front of the hero and stands
     // steeper above the bow than the steepest launch (60°), out of every arrow's reach, and shoots unanswered (stopped
     // further out it falls, and then 470 runs out of archer on the maw axes and on the eyes, which the tentacle
-    // master's body shields, and 500 dies to the dragon mage); 480, where the archer reaches the hydra with a sixth
-    // of its health after five waves of maw walkers and axes.
+    // master's body shields, and 500 dies to the dragon mage).
     [InlineData(310)]
     [InlineData(320)]
     [InlineData(330)]
@@ -32,6 +31,7 @@ public sealed class BossLevelWinLateTests : IDisposable
     [InlineData(440)]
     [InlineData(450)]
     [InlineData(460)]
+    [InlineData(480)]
     [InlineData(490)]
     public void A_late_boss_level_is_won_by_shooting_its_enemies(int level)
     {
