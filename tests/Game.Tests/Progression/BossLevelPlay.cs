@@ -36,7 +36,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
     /// What a player shoots at: a charging dragon's throat; the crystal at a hydra's maw while its breath winds up, the
     /// hydra once nothing stands near, its heads unless something stands close; the orb of a blood beam farthest from the hero while one hangs
     /// in the view (only breaking the orbs ends the beam, and the one by the hand is out of reach once the beam has
-    /// swept below it), else the nearest enemy.
+    /// swept below it), else the nearest enemy, or the nearest eye where that enemy is the tentacle master or its cloud.
     /// </summary>
     public static (Character Target, Vector3? Spot)? Aim(CharacterShooter hero)
     {
@@ -73,7 +73,27 @@ internal sealed class BossLevelPlay(CampaignHost game)
         {
             return null;
         }
+        if (enemy is PhantomTentacleMaster or PhantomCloud)
+        {
+            return NearestEye(hero) is { } eye ? (eye, null) : null;
+        }
         return enemy is PhantomWatcher or PhantomWatcherMini && CrystalOf(enemy, hero) is { } crystal ? (enemy, crystal) : (enemy, null);
+    }
+
+    // No hit harms the tentacle master or its cloud; only their eyes bring them down: the player aims at the one nearest the bow.
+    private static PhantomTentacleEye? NearestEye(CharacterShooter hero)
+    {
+        PhantomTentacleEye? best = null;
+        foreach (var eye in SceneManager.FindAllOfType<PhantomTentacleEye>())
+        {
+            var p = eye.Transform.Position;
+            if (!eye.IsDead && !CameraController.IsPointOutsideView(p, true)
+                && (best is null || Vector3.Distance(p, hero.Transform.Position) < Vector3.Distance(best.Transform.Position, hero.Transform.Position)))
+            {
+                best = eye;
+            }
+        }
+        return best;
     }
 
     // Only a hit on the dragon's throat stops its breath, and the throat glows only while the ball in its mouth charges:
