@@ -202,9 +202,10 @@ public class BloodMageTests
     private static Character SendLesser(SkillStage stage)
     {
         BattleTemplates.Register();
-        // The hero stands low on the left, as in battle, with the mage hovering far to its right.
-        stage.Hero.Transform.Position = new Vector3(-14f, -8f, 0f);
-        SceneManager.FindFirstOfType<PlayerSpawner>()!.Transform.Position = stage.Hero.Transform.Position;
+        // The beam aims at the player spawner, low on the left as in battle, far from the hovering mage; the fixture's
+        // hero stands low out of the beam's way, and the arrows leave from where a bow by the spawner would stand.
+        stage.Hero.Transform.Position = new Vector3(0f, -8f, 0f);
+        SceneManager.FindFirstOfType<PlayerSpawner>()!.Transform.Position = new Vector3(-14f, -8f, 0f);
         Varnhold.Engine.Physics.Physics2D.SyncTransforms();
         var mage = EnemyFixture.Send(BloodMageEnemies.Create(BloodMageEnemies.BLOOD_MAGE_LESSER)!, new Vector3(8f, 3f, 0f));
         stage.Step(0.1f);
@@ -233,11 +234,10 @@ public class BloodMageTests
 
     private static readonly Vector3 Bow = new(-13.4f, -6.6f, 0f);
 
-    // An arrow from where the hero's bow stands, loosed at that point.
+    // An arrow of the hero's, loosed at that point from the bow by the spawner.
     private static Projectile Shoot(SkillStage stage, Vector3 at)
     {
-        var from = Bow;
-        var arrow = SceneObject.Instantiate(ProjectileTemplates.Arrow().SceneObject, from, Quaternion.Identity).GetComponent<Projectile>()!;
+        var arrow = SceneObject.Instantiate(ProjectileTemplates.Arrow().SceneObject, Bow, Quaternion.Identity).GetComponent<Projectile>()!;
         arrow.Init(stage.Hero, null);
         arrow.SceneObject.Tag = stage.Hero.SceneObject.Tag;
         arrow.LaunchAt(at, 40f);
