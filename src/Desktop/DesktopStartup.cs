@@ -1,3 +1,4 @@
+using System.Runtime;
 using Varnhold.Desktop.Backend;
 using Varnhold.Engine.Diagnostics;
 
@@ -6,6 +7,9 @@ namespace Varnhold.Desktop;
 /// <summary>The checks the executable makes before it opens a window, and its tidy-up after.</summary>
 internal static class DesktopStartup
 {
+    /// <summary>The JIT profile's file name in the data folder.</summary>
+    public const string JIT_PROFILE = "startup.jitprofile";
+
     /// <summary>
     /// Whether there is a display to open a window on. An X display is opened once to be sure (a DISPLAY that names
     /// no server crashes the window library), and the window is fitted to its screen.
@@ -27,6 +31,16 @@ internal static class DesktopStartup
         }
         options.FitToScreen(width, height);
         return true;
+    }
+
+    /// <summary>
+    /// Records which methods start-up compiles into a profile in the data folder, and from the second launch on
+    /// compiles them ahead on other cores from that profile: most of start-up's main thread is the JIT.
+    /// </summary>
+    public static void StartJitProfile(string dataDir)
+    {
+        ProfileOptimization.SetProfileRoot(dataDir);
+        ProfileOptimization.StartProfile(JIT_PROFILE);
     }
 
     /// <summary>

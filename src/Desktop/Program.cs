@@ -48,6 +48,11 @@ catch (Exception e) when (e is IOException or UnauthorizedAccessException or Arg
     return options.DataDir is null ? 1 : 2;
 }
 DesktopPlatformServices.KeepFileSizeLimitFromKilling();
+if (!throwaway)
+{
+    // A throwaway folder is gone before the profile would be written, and a new one has none to read.
+    DesktopStartup.StartJitProfile(dataDir);
+}
 var fileLog = FileLogSink.TryOpen(Path.Combine(dataDir, "log.txt"), out var logError);
 if (fileLog is null)
 {
@@ -145,14 +150,18 @@ _ = byIndex ? loop.Scenes.LoadAsync(index) : loop.Scenes.LoadAsync(start);
 StartupMarks.Watch(renderer, loop.Scenes);
 const float SCRIPTED_FRAME_SECONDS = 1f / 60f;
 var frame = 0;
+var paced = false;
 while (!loop.QuitRequested)
 {
     if (options.Frames is { } limit && frame == limit - 1 && options.Screenshot is not null)
     {
         renderer.PendingScreenshot = options.Screenshot;
     }
-    var targetFps = loop.Time.TargetFrameRate;
-    Raylib.SetTargetFPS(targetFps);
+    // Frames that only load the first scene show nothing: they are neither held to the frame rate nor put on the
+    // screen (unless a picture of one is asked for).
+    paced |= !loop.Scenes.IsLoading;
+    Raylib.SetTargetFPS(paced ? loop.Time.TargetFrameRate : 0);
+    renderer.Presents = paced || renderer.PendingScreenshot is not null;
     // A run with a frame limit is a script (tests, screenshots): each frame counts a sixtieth of a second, so
     // what happens at frame N does not depend on how fast or busy the machine is.
     loop.Frame(options.Frames is null ? Raylib.GetFrameTime() : SCRIPTED_FRAME_SECONDS);

@@ -19,14 +19,7 @@ public class BattlePassWindowTests(ITestOutputHelper output)
     private const string CLAIM = "330:640,527";
 
     private (PngImage Png, string Dir) Run(int frames, params string[] script)
-    {
-        var dir = DesktopRunner.TempFolder("varnhold-pass");
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), SAVE);
-        var run = DesktopRunner.Run(frames, dir, ["--no-network-time", "--seed", "7", .. script]);
-        Assert.True(run.ExitCode == 0, run.Output);
-        output.WriteLine(run.Screenshot);
-        return (PngImage.Load(run.Screenshot!), dir);
-    }
+        => DesktopRunner.RunOnSave("varnhold-pass", SAVE, frames, output, ["--no-network-time", "--seed", "7", .. script]);
 
     [SkippableFact]
     public void The_pass_button_opens_the_pass_and_a_tapped_free_reward_is_claimed_and_paid()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Xunit.Abstractions;
 
 namespace Varnhold.Desktop.Tests;
 
@@ -51,6 +52,25 @@ public static class DesktopRunner
     /// </summary>
     public static Result RunAsPlayer(int frames, string playerDir, params string[] extra) =>
         Start(frames, [], TempFolder("varnhold-shot"), playerDir, extra);
+
+    /// <summary>Each of <paramref name="taps"/> as a "--tap-at" option.</summary>
+    public static IEnumerable<string> Taps(IEnumerable<string> taps) => taps.SelectMany(static t => new[] { "--tap-at", t });
+
+    /// <summary>
+    /// Runs the game on a fresh data folder holding <paramref name="save"/> as its preferences, checks that it ended
+    /// well, writes the screenshot's path to the test output and returns the last frame with the folder (to read the
+    /// save back). Runs over 1000 frames get the long time limit.
+    /// </summary>
+    public static (PngImage Png, string Dir) RunOnSave(string prefix, string save, int frames, ITestOutputHelper output, IEnumerable<string> args)
+    {
+        var dir = TempFolder(prefix);
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), save);
+        var all = args.ToArray();
+        var run = frames > 1000 ? RunLong(300, frames, dir, all) : Run(frames, dir, all);
+        Assert.True(run.ExitCode == 0, run.Output);
+        output.WriteLine(run.Screenshot);
+        return (PngImage.Load(run.Screenshot!), dir);
+    }
 
     /// <summary>A new temp folder, deleted when the test process exits.</summary>
     public static string TempFolder(string prefix)

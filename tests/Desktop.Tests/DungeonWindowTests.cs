@@ -68,20 +68,7 @@ public class DungeonWindowTests(ITestOutputHelper output)
 
     // The fight of a whole stage can outlast the usual time limit of a run on a busy machine.
     private PngImage Run(string save, int frames, params string[] taps)
-    {
-        var dir = DesktopRunner.TempFolder("varnhold-dungeon");
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), save);
-        var args = new List<string> { "--no-network-time", "--seed", "7" };
-        foreach (var tap in taps)
-        {
-            args.Add("--tap-at");
-            args.Add(tap);
-        }
-        var run = frames > 1000 ? DesktopRunner.RunLong(300, frames, dir, [.. args]) : DesktopRunner.Run(frames, dir, [.. args]);
-        Assert.True(run.ExitCode == 0, run.Output);
-        output.WriteLine(run.Screenshot);
-        return PngImage.Load(run.Screenshot!);
-    }
+        => DesktopRunner.RunOnSave("varnhold-dungeon", save, frames, output, ["--no-network-time", "--seed", "7", .. DesktopRunner.Taps(taps)]).Png;
 
     [SkippableFact]
     public void The_opened_dungeons_gate_opens_its_window_with_the_stage_bar_the_loot_and_play()

@@ -23,20 +23,7 @@ public class FreeChestWindowTests(ITestOutputHelper output)
     private static readonly (byte R, byte G, byte B) _window = (41, 48, 66);
 
     private (PngImage Png, string Dir) Run(FakeSntpServer time, int frames, params string[] taps)
-    {
-        var dir = DesktopRunner.TempFolder("varnhold-chests");
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), SAVE);
-        var args = new List<string> { "--time-server", "127.0.0.1:" + time.Port, "--seed", "7" };
-        foreach (var tap in taps)
-        {
-            args.Add("--tap-at");
-            args.Add(tap);
-        }
-        var run = DesktopRunner.Run(frames, dir, [.. args]);
-        Assert.True(run.ExitCode == 0, run.Output);
-        output.WriteLine(run.Screenshot);
-        return (PngImage.Load(run.Screenshot!), dir);
-    }
+        => DesktopRunner.RunOnSave("varnhold-chests", SAVE, frames, output, ["--time-server", "127.0.0.1:" + time.Port, "--seed", "7", .. DesktopRunner.Taps(taps)]);
 
     private static string SavedInts(string dir)
     {

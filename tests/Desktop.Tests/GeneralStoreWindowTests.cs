@@ -27,21 +27,8 @@ public class GeneralStoreWindowTests(ITestOutputHelper output)
     private const string HOME = "1090:173,50";
 
     private (PngImage Png, string Dir) Run(FakeSntpServer time, int frames, params string[] taps)
-    {
-        var dir = DesktopRunner.TempFolder("varnhold-store");
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), SAVE);
-        var args = new List<string> { "--time-server", "127.0.0.1:" + time.Port, "--seed", "7", "--developer" };
-        args.AddRange(_gems);
-        foreach (var tap in taps)
-        {
-            args.Add("--tap-at");
-            args.Add(tap);
-        }
-        var run = DesktopRunner.Run(frames, dir, [.. args]);
-        Assert.True(run.ExitCode == 0, run.Output);
-        output.WriteLine(run.Screenshot);
-        return (PngImage.Load(run.Screenshot!), dir);
-    }
+        => DesktopRunner.RunOnSave("varnhold-store", SAVE, frames, output,
+            ["--time-server", "127.0.0.1:" + time.Port, "--seed", "7", "--developer", .. _gems, .. DesktopRunner.Taps(taps)]);
 
     private static string SavedInts(string dir)
     {

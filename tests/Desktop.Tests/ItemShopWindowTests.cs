@@ -17,20 +17,7 @@ public class ItemShopWindowTests(ITestOutputHelper output)
     private static readonly (byte R, byte G, byte B) _window = (41, 48, 66);
 
     private (PngImage Png, string Dir) Run(int frames, params string[] taps)
-    {
-        var dir = DesktopRunner.TempFolder("varnhold-shop");
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), SAVE);
-        var args = new List<string> { "--no-network-time", "--seed", "7" };
-        foreach (var tap in taps)
-        {
-            args.Add("--tap-at");
-            args.Add(tap);
-        }
-        var run = DesktopRunner.Run(frames, dir, [.. args]);
-        Assert.True(run.ExitCode == 0, run.Output);
-        output.WriteLine(run.Screenshot);
-        return (PngImage.Load(run.Screenshot!), dir);
-    }
+        => DesktopRunner.RunOnSave("varnhold-shop", SAVE, frames, output, ["--no-network-time", "--seed", "7", .. DesktopRunner.Taps(taps)]);
 
     [SkippableFact]
     public void A_long_bow_tapped_in_the_shop_shows_its_details_and_Buy_pays_its_coins_and_arms_the_archer_with_it()

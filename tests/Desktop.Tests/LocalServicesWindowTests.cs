@@ -17,20 +17,7 @@ public class LocalServicesWindowTests(ITestOutputHelper output)
     private const string GEMS_TILE = "780:100,597";
 
     private PngImage Run(FakeSntpServer time, int frames, params string[] taps)
-    {
-        var dir = DesktopRunner.TempFolder("varnhold-localservices");
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), SAVE);
-        var args = new List<string> { "--time-server", "127.0.0.1:" + time.Port, "--seed", "7" };
-        foreach (var tap in taps)
-        {
-            args.Add("--tap-at");
-            args.Add(tap);
-        }
-        var run = DesktopRunner.Run(frames, dir, [.. args]);
-        Assert.True(run.ExitCode == 0, run.Output);
-        output.WriteLine(run.Screenshot);
-        return PngImage.Load(run.Screenshot!);
-    }
+        => DesktopRunner.RunOnSave("varnhold-localservices", SAVE, frames, output, ["--time-server", "127.0.0.1:" + time.Port, "--seed", "7", .. DesktopRunner.Taps(taps)]).Png;
 
     [SkippableFact]
     public void A_stores_coin_ad_plays_the_placeholder_and_pays_its_coins_when_watched_to_the_end()

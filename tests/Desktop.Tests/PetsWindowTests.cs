@@ -24,14 +24,7 @@ public class PetsWindowTests(ITestOutputHelper output)
         png.CountNear(c.R, c.G, c.B, 10, x0, y0, x1, y1);
 
     private (PngImage Png, string Dir) Run(int frames, params string[] script)
-    {
-        var dir = DesktopRunner.TempFolder("varnhold-pets");
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), SAVE);
-        var run = DesktopRunner.Run(frames, dir, ["--no-network-time", "--seed", "7", .. script]);
-        Assert.True(run.ExitCode == 0, run.Output);
-        output.WriteLine(run.Screenshot);
-        return (PngImage.Load(run.Screenshot!), dir);
-    }
+        => DesktopRunner.RunOnSave("varnhold-pets", SAVE, frames, output, ["--no-network-time", "--seed", "7", .. script]);
 
     [SkippableFact]
     public void The_pets_button_opens_the_grid_and_a_bought_pet_slides_out_its_upgrade_panel_and_gains_a_level()

@@ -25,4 +25,39 @@ public class StartUpFlowTests
         Assert.Contains("SaveData", prefs);
         Directory.Delete(dataDir, true);
     }
+
+    [SkippableFact]
+    public void A_players_first_run_keeps_a_jit_profile_in_the_data_folder_and_the_next_run_starts_with_it()
+    {
+        DesktopRunner.RequireXvfb();
+        var dataDir = DesktopRunner.TempFolder("varnhold-jit");
+        File.WriteAllText(Path.Combine(dataDir, "prefs.json"), DesktopRunner.RETURNING_PLAYER_PREFS);
+        var profile = Path.Combine(dataDir, DesktopStartup.JIT_PROFILE);
+
+        var first = DesktopRunner.Run(10, dataDir);
+
+        Assert.True(first.ExitCode == 0, first.Output);
+        Assert.True(File.Exists(profile) && new FileInfo(profile).Length > 0, "the first run kept no JIT profile");
+
+        var second = DesktopRunner.Run(10, dataDir);
+
+        Assert.True(second.ExitCode == 0, second.Output);
+        Assert.True(PngImage.Load(second.Screenshot!).DistinctColours() > 2, "the run with a profile shows no scene");
+    }
+
+    [SkippableTheory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_picture_of_a_frame_that_still_loads_the_first_scene_is_written(int frames)
+    {
+        // Such frames are not put on the screen, except the one a picture is asked of.
+        DesktopRunner.RequireXvfb();
+
+        var run = DesktopRunner.Run(frames);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.NotNull(run.Screenshot);
+        var png = PngImage.Load(run.Screenshot!);
+        Assert.Equal((1280, 720), (png.Width, png.Height));
+    }
 }

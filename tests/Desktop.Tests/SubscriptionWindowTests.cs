@@ -18,21 +18,8 @@ public class SubscriptionWindowTests(ITestOutputHelper output)
     private const string PLANS = "730:1086,596";
 
     private PngImage Run(FakeSntpServer time, int frames, params string[] taps)
-    {
-        var dir = DesktopRunner.TempFolder("varnhold-subscription");
-        File.WriteAllText(Path.Combine(dir, "prefs.json"), SHOOTER_PREFS);
-        var args = new List<string> { "--time-server", "127.0.0.1:" + time.Port, "--seed", "7" };
-        args.AddRange(["--tap-at", COINS_PLUS, "--tap-at", FOOD_TAB, "--drag-at", TOWARD_THE_END, "--drag-at", TO_THE_END]);
-        foreach (var tap in taps)
-        {
-            args.Add("--tap-at");
-            args.Add(tap);
-        }
-        var run = DesktopRunner.Run(frames, dir, [.. args]);
-        Assert.True(run.ExitCode == 0, run.Output);
-        output.WriteLine(run.Screenshot);
-        return PngImage.Load(run.Screenshot!);
-    }
+        => DesktopRunner.RunOnSave("varnhold-subscription", SHOOTER_PREFS, frames, output, ["--time-server", "127.0.0.1:" + time.Port, "--seed", "7",
+            "--tap-at", COINS_PLUS, "--tap-at", FOOD_TAB, "--drag-at", TOWARD_THE_END, "--drag-at", TO_THE_END, .. DesktopRunner.Taps(taps)]).Png;
 
     [SkippableFact]
     public void The_stores_end_offers_the_subscription_whose_tile_opens_the_three_plans()

@@ -73,6 +73,10 @@ public sealed partial class ShopUIController
             Show(TapToBuyTF, Strings.TapToBuy5Arrows);
         }
         OnShowItemPreview?.Invoke(item);
+        if (skill)
+        {
+            ShieldsPreviewer.Instance?.PreviewSkillShield(item);
+        }
         Tutorial.LessonShop.SetBuyBowLesson(PriceTF, item);
     }
 
@@ -155,6 +159,10 @@ public sealed partial class ShopUIController
     private void HideDetails()
     {
         _boughtCount = 0;
+        // The shown shield ends before the owner's own comes back: when it is the owner's own, it comes back anew
+        // rather than going with the details.
+        ShieldsPreviewer.Instance?.StopPreview(_currentOutfit);
+        ShieldsPreviewer.Instance?.EquipShieldSkill();
         _currentOutfit = null;
         _currentItem = null;
         _currentShopItemController = null;

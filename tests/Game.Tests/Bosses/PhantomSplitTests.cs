@@ -1,5 +1,6 @@
 using Varnhold.Bosses.Phantoms;
 using Varnhold.Characters;
+using Varnhold.Characters.Props;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Core.Cameras;
 using Varnhold.Engine.Animation;
@@ -128,6 +129,28 @@ public class PhantomSplitTests
         Assert.True(crystal.SceneObject.IsDestroyed);
         Assert.Equal(0, hydra.BreathsCast);
         Assert.Null(hydra.CancelItem);
+    }
+
+    [Fact]
+    public void The_hydras_own_flame_and_spit_leave_its_crystal_whole_so_each_wind_up_ends_in_one_breath()
+    {
+        using var fx = new BossesSceneHost();
+        var (hydra, _) = Send<PhantomHydra>(fx, PhantomBosses.HYDRA);
+        var windUps = 0;
+        DamageableItem? last = null;
+        for (var t = 0f; t < 30f; t += 0.05f)
+        {
+            fx.Step(0.05f);
+            if (hydra.CancelItem is { } crystal && crystal != last)
+            {
+                (last, windUps) = (crystal, windUps + 1);
+                Assert.False(crystal.IsBroken);
+            }
+        }
+        // One loop: wind-up, breath, cooldown, again. A crystal broken by the hydra itself would start a second loop
+        // beside the first and call off wind-ups nobody shot.
+        Assert.InRange(windUps, 2, 4);
+        Assert.InRange(hydra.BreathsCast, windUps - 1, windUps);
     }
 
     public enum CopyOrder

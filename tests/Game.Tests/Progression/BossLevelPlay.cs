@@ -36,15 +36,20 @@ internal sealed class BossLevelPlay(CampaignHost game)
         SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter;
 
     /// <summary>
-    /// What a player shoots at: a charging dragon's throat; the orb of a blood beam farthest from the hero, of those not
-    /// too steep to draw at, while one hangs in the view (only breaking the orbs ends the beam; the one by the hand swings
-    /// least), else the nearest enemy.
+    /// What a player shoots at: a charging dragon's throat; the crystal at a hydra's maw while its breath winds up, the
+    /// hydra once nothing stands near, its heads unless something stands close; the orb of a blood beam farthest from the
+    /// hero, of those not too steep to draw at, while one hangs in the view (only breaking the orbs ends the beam; the
+    /// one by the hand swings least), else the nearest enemy.
     /// </summary>
     public static (Character Target, Vector3? Spot)? Aim(CharacterShooter hero)
     {
         if (AimAtTheDragon(hero) is { } dragonSpot)
         {
             return dragonSpot;
+        }
+        if (AimAtTheHydra(hero) is { } hydraSpot)
+        {
+            return hydraSpot;
         }
         foreach (var beam in SceneManager.FindAllOfType<SkillLightningBeam>())
         {
@@ -114,6 +119,49 @@ internal sealed class BossLevelPlay(CampaignHost game)
             }
         }
         return null;
+    }
+
+    // A hydra winding up its breath hangs a crystal at its maw, and one hit on it calls the breath off: a player shoots
+    // it the moment it shows. Otherwise the breath hurts most: a player shoots the hydra once nothing stands near and
+    // nothing shoots from above (a flier, an archer on its platform), and its heads, which breathe together, unless
+    // something stands at arm's length.
+    private static (Character Target, Vector3? Spot)? AimAtTheHydra(CharacterShooter hero)
+    {
+        const float NEAR = 12f;
+        const float CLOSE = 6f;
+        const float ABOVE = 3f;
+        PhantomHydra? body = null;
+        foreach (var hydra in SceneManager.FindAllOfType<PhantomHydra>())
+        {
+            if (hydra.IsDead || !hydra.SceneObject.ActiveInHierarchy || CameraController.IsPointOutsideView(hydra.Transform.Position, true))
+            {
+                continue;
+            }
+            if (hydra.CancelItem is { IsBroken: false } crystal && crystal.SceneObject.ActiveInHierarchy
+                && !CameraController.IsPointOutsideView(crystal.Transform.Position, true))
+            {
+                return (hydra, crystal.Transform.Position);
+            }
+            // The highest stands clear above the crowd on the ground.
+            if (body is null || hydra.Transform.Position.Y > body.Transform.Position.Y)
+            {
+                body = hydra;
+            }
+        }
+        if (body is null)
+        {
+            return null;
+        }
+        if (PlayerShots.NearestEnemy(hero) is { } near && near is not PhantomHydra)
+        {
+            var distance = Vector3.Distance(near.Transform.Position, hero.Transform.Position);
+            var head = body.SpawnDatas.Length == 0;
+            if (distance < CLOSE || (!head && (near is CharacterFlying || near.Transform.Position.Y > hero.Transform.Position.Y + ABOVE || distance < NEAR)))
+            {
+                return null;
+            }
+        }
+        return (body, null);
     }
 
     /// <summary>

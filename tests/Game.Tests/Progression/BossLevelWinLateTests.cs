@@ -17,8 +17,7 @@ public sealed class BossLevelWinLateTests : IDisposable
     // the wall, whose eye alone takes hits, comes out with its callers; 470 and 500,
     // where a multi-shooter hovers almost above the hero, steeper than the archer draws, and shoots unanswered (drawn
     // steeper, 470 reaches the tentacle master, whose immune body hangs in the way to its eyes, and runs out of time,
-    // and 500 reaches the dragon mage with a twentieth of the archer's health); 480, where the archer reaches the
-    // hydra with a sixth of its health after five waves of maw walkers and axes.
+    // and 500 reaches the dragon mage with a twentieth of the archer's health).
     [InlineData(310)]
     [InlineData(320)]
     [InlineData(330)]
@@ -32,6 +31,7 @@ public sealed class BossLevelWinLateTests : IDisposable
     [InlineData(440)]
     [InlineData(450)]
     [InlineData(460)]
+    [InlineData(480)]
     [InlineData(490)]
     public void A_late_boss_level_is_won_by_shooting_its_enemies(int level)
     {

@@ -28,6 +28,8 @@ public sealed class GoblinShopScreenTests : IDisposable
         _game.TapUntil(CampaignHost.Find("Goblin shop").Transform, () => Shown("GoblinArrowsPage"), "the goblin shop never opened");
         host.Step(3);
         Assert.True(GretchinShopController.IsOpened);
+        // The pools run on the shop's settings record.
+        Assert.True(GretchinShopRemoteConfig.HasRemoteData);
         Assert.Equal(3, Tiles("GoblinArrowsPage"));
 
         _game.TapUntil(CampaignHost.Find("GoblinMaterialsTab").Transform, () => Shown("GoblinMaterialsPage"), "materials");

@@ -24,6 +24,8 @@ public static class GoblinShopScreen
     {
         // Run alone (--scene 13) the pools still find the catalogue.
         SeasonContent.Ensure();
+        // Awake with the scene, before the screen first opens: the pools take the record when they start.
+        root.SceneObject.AddComponent<GretchinShopRemoteConfig>().TestJson = GretchinPools.Record();
         var screen = UiKit.Stretched(root, "GoblinShop");
         screen.SceneObject.AddComponent<Image>().Color = UiArt.Window;
         var goblin = screen.SceneObject.AddComponent<GretchinShopController>();

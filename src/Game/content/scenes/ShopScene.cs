@@ -36,6 +36,7 @@ public static class ShopScene
         mark.SizeDelta = Vector2.Zero;
         mark.AnchoredPosition = new Vector2(-600f, -400f);
         var spawner = MainMenuHero.Build(mark);
+        new SceneObject("ShieldsPreviewer").AddComponent<ShieldsPreviewer>();
 
         var title = UiKit.Label(root, "Title", "Shop", new Vector2(600f, 120f), new Vector2(-520f, 450f), 84);
         title.Bold = true;

@@ -28,6 +28,17 @@ public sealed class GretchinShopBossItemsSO : GretchinShopRarityItemsSO
         }
     }
 
+    public override void SetRemoteData()
+    {
+        if (!GretchinShopRemoteConfig.HasRemoteData || GretchinShopRemoteConfig.RemoteData!.BossItemsData is not { } data)
+        {
+            return;
+        }
+        AutoRollTime = data.AutoRollTime;
+        ItemsCount = data.ItemsCount;
+        SetRarityData(data.Data!);
+    }
+
     /// <summary>A fresh list each time, with new random levels; the same item may come from several tables.</summary>
     public override List<Outfit> AvailableItems() => GetBossLootOutfits();
 

@@ -28,6 +28,7 @@ public sealed partial class GretchinShopItemMaterialsSO : GretchinShopItemSO
 
     public override void Initialize()
     {
+        SetRemoteData();
         if (Storage.HasKey(KEY))
         {
             Deserialize();
@@ -41,6 +42,41 @@ public sealed partial class GretchinShopItemMaterialsSO : GretchinShopItemSO
     }
 
     public override void ResetItems() => Storage.DeleteKey(KEY);
+
+    /// <summary>Takes the settings record's hours, pick counts and lists in place of the authored ones.</summary>
+    public void SetRemoteData()
+    {
+        if (!GretchinShopRemoteConfig.HasRemoteData || GretchinShopRemoteConfig.RemoteData!.Materials is not { } data)
+        {
+            return;
+        }
+        AutoRollTime = data.AutoRollTime;
+        PowdersPick = data.PowdersPick;
+        MineralsPick = data.MineralsPick;
+        BigMineralsPick = data.BigMineralsPick;
+        Powders = Goods(data.Powders!);
+        Minerals = Goods(data.Minerals!);
+        BigMinerals = Goods(data.BigMinerals!);
+    }
+
+    private static List<ItemCollectionMaterials> Goods(GretchinShopRemoteConfig.MaterialInfo[] list)
+    {
+        var goods = new List<ItemCollectionMaterials>(list.Length);
+        for (var i = 0; i < list.Length; i++)
+        {
+            var info = list[i];
+            goods.Add(new ItemCollectionMaterials
+            {
+                OutfitID = info.OutfitID,
+                PriceType = info.PriceType,
+                Price = info.Price,
+                MaxBuys = info.MaxBuys,
+                MinPercent = info.MinPercent,
+                MaxPercent = info.MaxPercent,
+            });
+        }
+        return goods;
+    }
 
     public override DateTime GetTime() => GetDeltaTime(KEY_AUTO_ROLLED_TIME);
 

@@ -41,6 +41,7 @@ public partial class GretchinShopRarityItemsSO : GretchinShopItemSO
 
     public override void Initialize()
     {
+        SetRemoteData();
         if (Storage.HasKey(GoodsKey))
         {
             _pickedItemsIDs.Clear();
@@ -56,6 +57,32 @@ public partial class GretchinShopRarityItemsSO : GretchinShopItemSO
     }
 
     public override void ResetItems() => Storage.DeleteKey(GoodsKey);
+
+    /// <summary>Takes the settings record's hours, counts, chances and prices in place of the authored ones.</summary>
+    public virtual void SetRemoteData()
+    {
+        if (!GretchinShopRemoteConfig.HasRemoteData || GretchinShopRemoteConfig.RemoteData!.RarityItemsData is not { } data)
+        {
+            return;
+        }
+        AutoRollTime = data.AutoRollTime;
+        LegendaryItemOnRollIndex = data.LegendaryItemOnRollIndex;
+        ItemsCount = data.ItemsCount;
+        UncommonItemChance = data.UncommonItemChance;
+        RareItemChance = data.RareItemChance;
+        EpicItemChance = data.EpicItemChance;
+        LegendaryItemChance = data.LegendaryItemChance;
+        SetRarityData(data.Data!);
+    }
+
+    protected void SetRarityData(RaritySettings[] settings)
+    {
+        RarityData = new List<RaritySettings>(settings.Length);
+        for (var i = 0; i < settings.Length; i++)
+        {
+            RarityData.Add(settings[i].Copy());
+        }
+    }
 
     public override DateTime GetTime() => GetDeltaTime(AutoRollKey);
 

@@ -79,7 +79,7 @@ internal static class PhantomBeastTemplates
             ];
         }
         root.AddComponent<CasterEnemy>();
-        EnemyKit.Animate(root, PhantomClips.Phantom(id, "ActivateSkill"));
+        EnemyKit.Animate(root, PhantomClips.Hydra(id));
         var scale = head ? HEAD_SCALE : HYDRA_SCALE;
         root.Transform.LocalScale = new Vector3(scale, scale, 1f);
         return root;
@@ -95,11 +95,13 @@ internal static class PhantomBeastTemplates
             new Vector3(0.18f, 0.18f, 1f);
     }
 
-    // The glowing crystal that hangs at the maw while a breath winds up; one hit breaks it.
+    // The glowing crystal that hangs at the maw while a breath winds up; one hit breaks it. It is on the hydra's side,
+    // so the hydra's own flame and spit pass through it and only the hero's shots break it.
     private static DamageableItem CancelCrystal()
     {
         var o = SceneObject.CreateTemplate("HydraCancelCrystal");
         o.Layer = Layers.NameToLayer(StickmanFigure.PHYSICS_LAYER);
+        o.Tag = "Enemy";
         StickmanFigure.Attach(o.Transform, "Crystal", PhantomArt.CrystalShard, Color.White, 18, Vector3.Zero);
         o.AddComponent(new CircleCollider2D { Radius = 0.4f });
         o.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });

@@ -10,6 +10,11 @@ namespace Varnhold.Content.Templates.Bosses;
 /// </summary>
 public static class PhantomClips
 {
+    // The hydra's breath: the crystal hangs at its maw from the begin event to the activation.
+    public const float HYDRA_BREATH_CLIP = 2.1f;
+    public const float HYDRA_BREATH_BEGIN = 0.2f;
+    public const float HYDRA_BREATH_ACTIVATE = 1.8f;
+
     /// <summary>
     /// A shooter whose throw starts only from its resting clip, so a shot asked for during a cast waits for the cast's
     /// end instead of cutting it short before its activation.
@@ -214,6 +219,28 @@ public static class PhantomClips
             .Event(1.35f, "DeathFinish")
             .Build());
         S.FromAny(states, death, "SpecialDeath");
+        return controller;
+    }
+
+    /// <summary>
+    /// The hydra: its breath ("ActivateSkill") rears back for a long wind-up, head thrown back and the cancel crystal at
+    /// its maw, so that an archer across the field sees it and has the time to draw and shoot the crystal.
+    /// </summary>
+    public static AnimatorController Hydra(string name)
+    {
+        var controller = Phantom(name).Trigger("ActivateSkill");
+        var states = controller.Layers[0].StateMachine;
+        var cast = states.AddState("ActivateSkill", new ClipBuilder("ActivateSkill", HYDRA_BREATH_CLIP, false)
+            .Pose(0f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f), (F.HEAD, 0f))
+            .Pose(0.3f, (F.FRONT_ARM, 150f), (F.BACK_ARM, 145f), (F.HEAD, 25f))
+            .Pose(HYDRA_BREATH_ACTIVATE - 0.1f, (F.FRONT_ARM, 165f), (F.BACK_ARM, 160f), (F.HEAD, 30f))
+            .Pose(HYDRA_BREATH_ACTIVATE + 0.1f, (F.FRONT_ARM, 60f), (F.BACK_ARM, 50f), (F.HEAD, -10f))
+            .Pose(HYDRA_BREATH_CLIP, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f), (F.HEAD, 0f))
+            .Event(HYDRA_BREATH_BEGIN, "BeginSkill")
+            .Event(HYDRA_BREATH_ACTIVATE, "ActivateSkill")
+            .Build());
+        S.FromAny(states, cast, "ActivateSkill");
+        S.Back(cast, states.DefaultState!);
         return controller;
     }
 

@@ -1,3 +1,5 @@
+using Varnhold.Core.References;
+using Varnhold.Engine.Content;
 using Varnhold.Inventory;
 using Varnhold.Stores.Gretchin;
 using static Varnhold.Stores.Gretchin.GretchinShopItemMaterialsSO;
@@ -6,11 +8,16 @@ using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 
 namespace Varnhold.Content.Templates.Stores;
 
-/// <summary>The goblin shop's four authored pools.</summary>
+/// <summary>The goblin shop's four authored pools, and its settings record (assets/Stores/GretchinShop.json) that matches them.</summary>
 public static class GretchinPools
 {
+    public const string RECORD_PATH = "Stores/GretchinShop.json";
+
     // Each materials list covers every roll from 0 to 100 (the first range starts below 0), rarer entries on thinner slices.
     private static readonly (int Min, int Max)[] _ranges = [(-1, 40), (40, 70), (70, 88), (88, 97), (97, 100)];
+
+    /// <summary>The settings record as a text asset; none when the file is missing.</summary>
+    public static TextAsset? Record() => Resources.LoadText(RECORD_PATH) is { } text ? new TextAsset(GretchinShopRemoteConfig.REMOTE_KEY, text) : null;
 
     public static GretchinShopItemsArrows Arrows() => new()
     {
