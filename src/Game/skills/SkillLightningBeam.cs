@@ -123,7 +123,7 @@ public class SkillLightningBeam : Skill
         {
             Destroy(target!.SceneObject);
         }
-        // The orbs hang in the world rather than in the hand, so they go with the beam.
+        // The orbs go with the beam, also when the caster's death ends it.
         for (var i = 0; i < _orbs.Count; i++)
         {
             if (_orbs[i].IsAlive())
@@ -177,8 +177,9 @@ public class SkillLightningBeam : Skill
         {
             return;
         }
-        // In world space: the hand turns with the casting arm, and the orbs are to hold still where they stop.
-        var orb = SceneObject.Instantiate(Item, _origin.Position, Quaternion.Identity);
+        // In the hand: the orbs follow the casting arm as it turns with the sweep.
+        var orb = SceneObject.Instantiate(Item, _origin);
+        orb.Transform.LocalPosition = Vector3.Zero;
         // The colliders sit below the orb's root: they take the side too, or the beam would burn its own orbs.
         orb.SceneObject.Tag = SceneObject.Tag;
         foreach (var collider in orb.SceneObject.GetComponentsInChildren<Collider2D>(true))
@@ -187,10 +188,9 @@ public class SkillLightningBeam : Skill
         }
         _orbs.Add(orb);
         var facing = Character?.Facing ?? 1;
-        var to = _origin.Position + new Vector3(facing * (PARTS_COUNT - index) * PARTS_DISTANCE, 0f, 0f);
-        var last = index == PARTS_COUNT - 1;
-        var move = orb.Transform.MoveTo(to, Vector3.Distance(orb.Transform.Position, to) / ORB_SPEED).LinkTo(orb.SceneObject);
-        if (last)
+        var to = new Vector3(facing * (PARTS_COUNT - index) * PARTS_DISTANCE, 0f, 0f);
+        var move = orb.Transform.LocalMoveTo(to, ORB_SPEED).SetSpeedBased().LinkTo(orb.SceneObject);
+        if (index == PARTS_COUNT - 1)
         {
             move.OnComplete(callback).OnKill(callback);
         }

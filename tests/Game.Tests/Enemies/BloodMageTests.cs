@@ -5,12 +5,15 @@ using Varnhold.Characters.Props;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Enemies.Seasons;
+using Varnhold.Content.Templates.Weapons;
 using Varnhold.Core.Downloads;
 using Varnhold.Core.Templates;
 using Varnhold.Enemies.BloodMage;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Battles;
+using Varnhold.Game.Tests.StrikeSkills;
 using Varnhold.Skills;
+using Varnhold.Weapons;
 using static Varnhold.Enemies.BloodMage.ZombieBloodMage;
 
 namespace Varnhold.Game.Tests.Enemies;
@@ -131,31 +134,120 @@ public class BloodMageTests
     }
 
     [Fact]
-    public void The_beams_orbs_stop_ahead_of_the_hand_one_after_another_and_only_the_third_broken_ends_the_beam()
+    public void The_beams_orbs_come_out_of_the_hand_onto_the_beam_and_only_the_third_broken_ends_it()
     {
-        using var fx = new EnemyFixture();
-        var mage = Mage(fx);
-        var beam = BloodMageSkills.CreateBeam(mage, mage.SkillLightningBeam, mage.ShooterEnemy)!;
-        var hand = mage.ShootPoint!.Position;
-        beam.InvokeSkill();
+        using var stage = new SkillStage();
+        var mage = (ZombieBloodMageVariant1)SendLesser(stage);
+        var beam = Beam(stage, mage);
 
-        fx.Step(1.1f);
-        Assert.Single(SceneManager.FindAllOfType<DamageableItemController>());
-        fx.Step(3f);
-        var orbs = SceneManager.FindAllOfType<DamageableItemController>();
-        Assert.Equal(3, orbs.Count);
-        var offsets = orbs.ConvertAll(o => MathF.Round(o.Transform.Position.X - hand.X));
-        offsets.Sort();
-        Assert.Equal([-18f, -12f, -6f], offsets);
+        Assert.True(stage.StepUntil(() => Orbs().Count == 1, 1.2f), "the first orb came out a second after the cast");
+        Assert.True(stage.StepUntil(() => Orbs().Count == 3, 1.7f), "and the third by two and a half");
+        stage.Step(0.5f);
+        var orbs = Orbs();
+        var hand = mage.ShootPoint!.Position;
+        var reach = orbs.ConvertAll(o => MathF.Round(Vector3.Distance(o.Transform.Position, hand) / mage.Transform.LossyScale.Y));
+        reach.Sort();
+        Assert.Equal([6f, 12f, 18f], reach);
+        foreach (var orb in orbs)
+        {
+            Assert.InRange(Under(beam, orb) / Vector3.Distance(orb.Transform.Position, hand), 0.1f, 0.25f);
+        }
 
         orbs[0].DestroyItem();
         orbs[1].DestroyItem();
-        fx.Step(0.1f);
+        stage.Step(0.1f);
         Assert.True(beam.IsAlive() && beam.IsInvoked);
         orbs[2].DestroyItem();
-        fx.Step(0.1f);
+        stage.Step(0.1f);
         Assert.False(beam.IsAlive());
-        Assert.Empty(SceneManager.FindAllOfType<DamageableItemController>());
+        Assert.Empty(Orbs());
+    }
+
+    [Fact]
+    public void Arrows_reach_the_beams_orbs_as_they_sweep_down_with_it_and_after_while_arrows_crossing_it_burn()
+    {
+        using var stage = new SkillStage();
+        var mage = (ZombieBloodMageVariant1)SendLesser(stage);
+        var beam = Beam(stage, mage);
+        Assert.True(stage.StepUntil(() => Orbs().Count == 3, 3f));
+        stage.Step(0.5f);
+
+        // An arrow at a point well above the beam crosses it.
+        var over = Shoot(stage, ((mage.ShootPoint!.Position + beam.HitPosition) / 2f) + new Vector3(0f, 4f, 0f));
+        stage.Step(1f);
+        Assert.False(over.IsAlive() && !over.IsDestroyed, "an arrow crossed the beam");
+
+        // During the sweep the orbs go down with the arm.
+        var before = Orbs().ConvertAll(o => o.Transform.Position.Y);
+        stage.Step(beam.Duration / 2f);
+        var orbs = Orbs();
+        for (var i = 0; i < orbs.Count; i++)
+        {
+            Assert.True(orbs[i].Transform.Position.Y < before[i], "an orb stayed behind the sweep");
+            Assert.True(Under(beam, orbs[i]) > 0.3f, "an orb left the hero's side of the beam");
+        }
+        Assert.True(Break(stage, orbs[0]), "an arrow did not reach an orb during the sweep");
+
+        // Swept down to the hero, the beam holds on it until the last orb breaks.
+        stage.Step(beam.Duration / 2f + 1f);
+        Assert.True(beam.IsInvoked);
+        orbs = Orbs();
+        Assert.Equal(2, orbs.Count);
+        Assert.True(Break(stage, orbs[0]), "an arrow did not reach an orb after the sweep");
+        Assert.True(Break(stage, orbs[1]), "an arrow did not reach the last orb after the sweep");
+        stage.Step(0.1f);
+        Assert.False(beam.IsAlive());
+    }
+
+    private static Character SendLesser(SkillStage stage)
+    {
+        BattleTemplates.Register();
+        // The beam aims at the player spawner, low on the left as in battle, far from the hovering mage; the fixture's
+        // hero stands low out of the beam's way, and the arrows leave from where a bow by the spawner would stand.
+        stage.Hero.Transform.Position = new Vector3(0f, -8f, 0f);
+        SceneManager.FindFirstOfType<PlayerSpawner>()!.Transform.Position = new Vector3(-14f, -8f, 0f);
+        Varnhold.Engine.Physics.Physics2D.SyncTransforms();
+        var mage = EnemyFixture.Send(BloodMageEnemies.Create(BloodMageEnemies.BLOOD_MAGE_LESSER)!, new Vector3(8f, 3f, 0f));
+        stage.Step(0.1f);
+        var flying = mage.GetComponent<Varnhold.Enemies.Flying>()!;
+        Assert.True(stage.StepUntil(() => flying is { IsEnabled: true, IsFlying: false } && mage.Transform.Position.X < 12f, 8f));
+        return mage;
+    }
+
+    private static SkillLightningBeam Beam(SkillStage stage, ZombieBloodMageVariant1 mage)
+    {
+        mage.CastLightningBeam();
+        Assert.True(stage.StepUntil(() => mage.GetComponentInChildren<SkillLightningBeam>() is { IsInvoked: true }, 2f), "the beam was cast");
+        return mage.GetComponentInChildren<SkillLightningBeam>()!;
+    }
+
+    private static List<DamageableItemController> Orbs() => SceneManager.FindAllOfType<DamageableItemController>();
+
+    // How far an orb hangs under the line the bolt runs along, on the hero's side.
+    private static float Under(SkillLightningBeam beam, DamageableItemController orb)
+    {
+        var from = beam.Character is CharacterShooter { ShootPoint: { } point } ? point.Position : Vector3.Zero;
+        var d = Vector3.Normalize(beam.HitPosition - from);
+        var p = orb.Transform.Position - from;
+        return (p.Y * d.X) - (p.X * d.Y);
+    }
+
+    private static readonly Vector3 Bow = new(-13.4f, -6.6f, 0f);
+
+    // An arrow of the hero's, loosed at that point from the bow by the spawner.
+    private static Projectile Shoot(SkillStage stage, Vector3 at)
+    {
+        var arrow = SceneObject.Instantiate(ProjectileTemplates.Arrow().SceneObject, Bow, Quaternion.Identity).GetComponent<Projectile>()!;
+        arrow.Init(stage.Hero, null);
+        arrow.SceneObject.Tag = stage.Hero.SceneObject.Tag;
+        arrow.LaunchAt(at, 40f);
+        return arrow;
+    }
+
+    private static bool Break(SkillStage stage, DamageableItemController orb)
+    {
+        Shoot(stage, orb.Transform.Position);
+        return stage.StepUntil(() => !orb.IsAlive() || orb.IsDestroyed, 2f);
     }
 
     [Theory]

@@ -29,14 +29,18 @@ namespace Varnhold.Game.Tests.Progression;
 /// </summary>
 internal sealed class BossLevelPlay(CampaignHost game)
 {
+    // Steeper than this over the bow the archer cannot draw at a mark.
+    private const float MAX_ORB_ELEVATION = 55f * MathF.PI / 180f;
+
     public static CharacterShooter? Hero() =>
         SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter;
 
     /// <summary>
     /// What a player shoots at: a charging dragon's throat; the crystal at a hydra's maw while its breath winds up, the
-    /// hydra once nothing stands near, its heads unless something stands close; the orb of a blood beam farthest from the hero while one hangs
-    /// in the view (only breaking the orbs ends the beam, and the one by the hand is out of reach once the beam has
-    /// swept below it), else the nearest enemy.
+    /// hydra once nothing stands near, its heads unless something stands close; the orb of a blood beam farthest from the
+    /// hero, of those not too steep to draw at, while one hangs in the view (only breaking the orbs ends the beam; the
+    /// one by the hand swings least), else the nearest enemy, or the nearest eye where that enemy is the tentacle master
+    /// or its cloud.
     /// </summary>
     public static (Character Target, Vector3? Spot)? Aim(CharacterShooter hero)
     {
@@ -55,13 +59,21 @@ internal sealed class BossLevelPlay(CampaignHost game)
                 continue;
             }
             Vector3? best = null;
+            var steep = false;
             foreach (var orb in SceneManager.FindAllOfType<LightningBeamOrb>())
             {
                 var p = orb.Transform.Position;
-                if (orb.GetComponent<DamageableItem>() is { IsBroken: false } && !CameraController.IsPointOutsideView(p, true)
-                    && (best is null || Vector3.Distance(p, hero.Transform.Position) > Vector3.Distance(best.Value, hero.Transform.Position)))
+                if (orb.GetComponent<DamageableItem>() is not { IsBroken: false } || CameraController.IsPointOutsideView(p, true))
                 {
-                    best = p;
+                    continue;
+                }
+                // An orb high over the bow is beyond the archer's draw until the sweep brings it down.
+                var d = p - hero.Transform.Position;
+                var tooSteep = d.Y > 0f && MathF.Atan2(d.Y, MathF.Abs(d.X)) > MAX_ORB_ELEVATION;
+                if (best is null || (steep && !tooSteep)
+                    || (steep == tooSteep && Vector3.Distance(p, hero.Transform.Position) > Vector3.Distance(best.Value, hero.Transform.Position)))
+                {
+                    (best, steep) = (p, tooSteep);
                 }
             }
             if (best is not null)
@@ -73,7 +85,27 @@ internal sealed class BossLevelPlay(CampaignHost game)
         {
             return null;
         }
+        if (enemy is PhantomTentacleMaster or PhantomCloud)
+        {
+            return NearestEye(hero) is { } eye ? (eye, null) : null;
+        }
         return enemy is PhantomWatcher or PhantomWatcherMini && CrystalOf(enemy, hero) is { } crystal ? (enemy, crystal) : (enemy, null);
+    }
+
+    // No hit harms the tentacle master or its cloud; only their eyes bring them down: the player aims at the one nearest the bow.
+    private static PhantomTentacleEye? NearestEye(CharacterShooter hero)
+    {
+        PhantomTentacleEye? best = null;
+        foreach (var eye in SceneManager.FindAllOfType<PhantomTentacleEye>())
+        {
+            var p = eye.Transform.Position;
+            if (!eye.IsDead && !CameraController.IsPointOutsideView(p, true)
+                && (best is null || Vector3.Distance(p, hero.Transform.Position) < Vector3.Distance(best.Transform.Position, hero.Transform.Position)))
+            {
+                best = eye;
+            }
+        }
+        return best;
     }
 
     // Only a hit on the dragon's throat stops its breath, and the throat glows only while the ball in its mouth charges:

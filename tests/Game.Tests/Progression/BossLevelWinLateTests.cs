@@ -13,11 +13,12 @@ public sealed class BossLevelWinLateTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    // Left out, the hero dying first: 370 and 400, where a lesser blood mage's beam sweeps down below the orbs that
-    // would end it and burns every arrow that crosses it, so no orb can be reached once the sweep is done; 470 and 500,
-    // where a multi-shooter hovers almost above the hero, steeper than the archer draws, and shoots unanswered (drawn
-    // steeper, 470 reaches the tentacle master, whose immune body hangs in the way to its eyes, and runs out of time,
-    // and 500 reaches the dragon mage with a twentieth of the archer's health).
+    // Left out, the hero dying first: 370, where seven lesser blood mages wear the archer down before the phantom in
+    // the wall, whose eye alone takes hits, comes out with its callers; 470 and 500, where a multi-shooter that came in
+    // high walks on its platform to seven units in front of the hero and stands steeper above the bow than the steepest
+    // launch (60°), out of every arrow's reach, and shoots unanswered (stopped further out it falls, and then 470 runs
+    // out of archer on the maw axes and on the eyes, which the tentacle master's body shields, and 500 dies to the
+    // dragon mage).
     [InlineData(310)]
     [InlineData(320)]
     [InlineData(330)]
@@ -26,6 +27,7 @@ public sealed class BossLevelWinLateTests : IDisposable
     [InlineData(360)]
     [InlineData(380)]
     [InlineData(390)]
+    [InlineData(400)]
     [InlineData(420)]
     [InlineData(440)]
     [InlineData(450)]

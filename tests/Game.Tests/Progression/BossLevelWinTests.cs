@@ -27,6 +27,7 @@ public sealed class BossLevelWinTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
+    [InlineData(10)]
     [InlineData(30)]
     [InlineData(40)]
     [InlineData(50)]

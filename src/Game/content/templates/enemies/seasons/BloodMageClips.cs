@@ -46,9 +46,9 @@ internal static class BloodMageClips
         S.FromAny(states, start, "CastBeam");
         // The arm follows the beam: "BeamAim" 0 points it straight up, 0.5 level, 1 straight down.
         var loop = states.AddState(BEAM_LOOP, new BlendTree("BeamAim", BlendTreeType.Simple1D, "BeamAim")
-            .AddChild(Aim("BeamUp", 175f), 0f)
-            .AddChild(Aim("BeamLevel", 95f), 0.5f)
-            .AddChild(Aim("BeamDown", 10f), 1f));
+            .AddChild(Aim("BeamUp", 180f), 0f)
+            .AddChild(Aim("BeamLevel", 90f), 0.5f)
+            .AddChild(Aim("BeamDown", 0f), 1f));
         var into = start.AddTransition(loop);
         into.HasExitTime = true;
         into.ExitTime = 1f;
@@ -57,11 +57,12 @@ internal static class BloodMageClips
         return controller;
     }
 
-    // The casting arm held out at an angle, trembling with the beam.
+    // The casting arm held straight out along the beam, so the orbs in its hand keep to it; a faint tremble either side
+    // of the line.
     private static AnimationClip Aim(string name, float arm) => new ClipBuilder(name, 0.4f)
-        .Pose(0f, (F.FRONT_ARM, arm), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 40f), (F.HEAD, -8f))
-        .Pose(0.2f, (F.FRONT_ARM, arm + 3f), (F.FRONT_FOREARM, 2f), (F.BACK_ARM, 44f), (F.HEAD, -6f))
-        .Pose(0.4f, (F.FRONT_ARM, arm), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 40f), (F.HEAD, -8f))
+        .Pose(0f, (F.FRONT_ARM, arm - 0.5f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 40f), (F.HEAD, -8f))
+        .Pose(0.2f, (F.FRONT_ARM, arm + 0.5f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 44f), (F.HEAD, -6f))
+        .Pose(0.4f, (F.FRONT_ARM, arm - 0.5f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 40f), (F.HEAD, -8f))
         .Build();
 
     private static AnimatorStateTransition Shot(AnimatorState from, AnimatorState to)

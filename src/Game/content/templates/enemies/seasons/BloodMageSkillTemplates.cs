@@ -190,13 +190,13 @@ internal static class BloodMageSkillTemplates
     }
 
     /// <summary>
-    /// The lesser mage's beam: a slower sweep, weaker burn and orbs that break at a hit. Once the beam rests on the
-    /// hero every arrow leaves the bow inside it and burns, so the orbs have to fall before the sweep gets there.
+    /// The lesser mage's beam: a slower sweep, so its orbs drift slowly enough to be shot as they go down with the arm,
+    /// a weaker burn and orbs that break at a hit.
     /// </summary>
     public static SkillLightningBeam LesserBeam()
     {
         var beam = Beam();
-        beam.Duration = 20f;
+        beam.Duration = 25f;
         beam.DamageInfo.DamageCoefficient = 0.1f;
         beam.Item = BeamOrb(1f);
         return beam;

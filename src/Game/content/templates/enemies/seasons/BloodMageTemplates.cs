@@ -90,6 +90,10 @@ internal static class BloodMageTemplates
         var hand = root.Transform.Find(EnemyKit.FRONT_HAND)!;
         StickmanFigure.Attach(hand, "Orb", BloodMageArt.Orb, Color.White, 14, new Vector3(0f, -0.15f, 0f)).Transform.LocalScale = new Vector3(0.45f, 0.45f, 1f);
         mage.ShootPoint = EnemyKit.Point(hand, "ShootPoint", new Vector3(0f, -0.15f, 0f));
+        // The point's axis runs along the arm, ten degrees under it, so what it holds out ahead of a mage facing the hero
+        // follows the line the hand points: the beam's orbs hang just under the beam, on the hero's side, where arrows
+        // reach them without crossing it.
+        mage.ShootPoint.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI * 80f / 180f);
         Flight(root, 6f, 2f);
         Shots(root, mage, BloodMageArt.Blood);
         root.AddComponent<CasterEnemy>();
