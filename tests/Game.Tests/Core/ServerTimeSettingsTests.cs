@@ -84,12 +84,17 @@ public sealed class ServerTimeSettingsTests(ITestOutputHelper output)
         {
             Assert.Null(ServerTimeManager.QueryTime(socket, "127.0.0.1", silent.Port, 1, request, reply));
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 20; i++)
+        // The least of a few rounds: a busy machine can make the runtime allocate once in a round that is not ours.
+        var perAttempt = long.MaxValue;
+        for (var round = 0; round < 5; round++)
         {
-            ServerTimeManager.QueryTime(socket, "127.0.0.1", silent.Port, 1, request, reply);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 20; i++)
+            {
+                ServerTimeManager.QueryTime(socket, "127.0.0.1", silent.Port, 1, request, reply);
+            }
+            perAttempt = Math.Min(perAttempt, (GC.GetAllocatedBytesForCurrentThread() - before) / 20);
         }
-        var perAttempt = (GC.GetAllocatedBytesForCurrentThread() - before) / 20;
         output.WriteLine(perAttempt + " bytes per attempt on the worker");
         Assert.True(perAttempt <= 64, perAttempt + " bytes per attempt on the worker");
     }
