@@ -8,11 +8,10 @@ namespace Varnhold.Game.Tests.Kill;
 /// A player with two mails waiting, a bought pack's and the subscription's gift, opens the mailbox from the settings, claims
 /// both and leaves the app.
 /// </summary>
-public sealed class MailKillScript : KillScript
+internal sealed class MailKillScript : MenuKillScript
 {
     public const string NAME = "mail";
 
-    private CampaignHost? _game;
     private readonly List<Action> _steps;
 
     public MailKillScript() => _steps =
@@ -35,8 +34,8 @@ public sealed class MailKillScript : KillScript
     public override void Start(string dataDir, Engine.Platform.IFileSystem files)
     {
         var first = !File.Exists(Path.Combine(dataDir, "prefs.json"));
-        _game = new CampaignHost(dataDir, files);
-        _game.Start();
+        Game = new CampaignHost(dataDir, files);
+        Game.Start();
         if (first)
         {
             // A pack bought earlier and the subscription's gift each sent a mail.
@@ -44,24 +43,10 @@ public sealed class MailKillScript : KillScript
             MailCreator.CreateGemsMail(25, MailData.ReceivedFrom.Subscription);
             Varnhold.Core.Save.Storage.ForceSave();
             CampaignHost.Quit();
-            _game.Start();
+            Game.Start();
         }
-        _game.Host.Step(5);
+        Game.Host.Step(5);
     }
 
     public override void Step(int step) => _steps[step - 1]();
-
-    private void TapUntil(Engine.Scenes.Transform element, Func<bool> condition, string what)
-    {
-        _game!.TapUntil(element, condition, what);
-        _game.Host.Step(30);
-    }
-
-    private void LeaveTheApp()
-    {
-        _game!.Host.Input.HasFocus = false;
-        _game.Host.Step(10);
-    }
-
-    public override void Dispose() => _game?.Dispose();
 }

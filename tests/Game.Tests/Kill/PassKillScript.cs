@@ -9,11 +9,10 @@ namespace Varnhold.Game.Tests.Kill;
 /// A player whose tokens have passed the battle pass's first ten levels opens the pass from the main menu, claims
 /// two free rewards and leaves the app.
 /// </summary>
-public sealed class PassKillScript : KillScript
+internal sealed class PassKillScript : MenuKillScript
 {
     public const string NAME = "pass";
 
-    private CampaignHost? _game;
     private readonly List<Action> _steps;
 
     public PassKillScript() => _steps =
@@ -58,8 +57,8 @@ public sealed class PassKillScript : KillScript
     public override void Start(string dataDir, Engine.Platform.IFileSystem files)
     {
         var first = !File.Exists(Path.Combine(dataDir, "prefs.json"));
-        _game = new CampaignHost(dataDir, files);
-        _game.Start();
+        Game = new CampaignHost(dataDir, files);
+        Game.Start();
         if (first)
         {
             // The tokens of the pass's first ten levels, won earlier.
@@ -70,43 +69,30 @@ public sealed class PassKillScript : KillScript
             }
             BattlePassToken.Add(tokens);
             CampaignHost.Quit();
-            _game.Start();
+            Game.Start();
         }
-        _game.Host.Step(5);
+        Game.Host.Step(5);
     }
 
     public override void Step(int step) => _steps[step - 1]();
-
-    private void TapUntil(Engine.Scenes.Transform element, Func<bool> condition, string what)
-    {
-        _game!.TapUntil(element, condition, what);
-        _game.Host.Step(30);
-    }
 
     // The strip opens on the player's level; the fifth is dragged back into view.
     private void ScrollBackToLevelFive()
     {
         var from = Centre(BattlePassController.Instance!.Strip!.Transform);
         var to = from + new Vector2(Centre(Slot(10).Transform).X - Centre(Slot(5).Transform).X, 0f);
-        var input = _game!.Host.Input;
+        var input = Game!.Host.Input;
         input.Press(from);
-        _game.Host.Step();
+        Game.Host.Step();
         for (var i = 1; i <= 10; i++)
         {
             input.Move(Vector2.Lerp(from, to, i / 10f));
-            _game.Host.Step();
+            Game.Host.Step();
         }
         input.Release();
-        _game.Host.Step(60);
+        Game.Host.Step(60);
     }
 
     private static Vector2 Centre(Engine.Scenes.Transform element) => ((Engine.UI.RectTransform)element).GetWorldRect().Center;
 
-    private void LeaveTheApp()
-    {
-        _game!.Host.Input.HasFocus = false;
-        _game.Host.Step(10);
-    }
-
-    public override void Dispose() => _game?.Dispose();
 }

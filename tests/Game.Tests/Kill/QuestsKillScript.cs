@@ -10,7 +10,7 @@ namespace Varnhold.Game.Tests.Kill;
 /// A player who won the first twenty levels with three stars and finished the first quest claims it, changes
 /// another quest for gems and leaves the app.
 /// </summary>
-public sealed class QuestsKillScript : KillScript
+internal sealed class QuestsKillScript : MenuKillScript
 {
     public const string NAME = "quests";
 
@@ -20,7 +20,6 @@ public sealed class QuestsKillScript : KillScript
         BattlePassToken.AMOUNT_KEY, "DungeonLoot", "DungeonControllerSeen",
     ];
 
-    private CampaignHost? _game;
     private readonly List<Action> _steps;
 
     public QuestsKillScript() => _steps =
@@ -44,8 +43,8 @@ public sealed class QuestsKillScript : KillScript
     public override void Start(string dataDir, Engine.Platform.IFileSystem files)
     {
         var first = !File.Exists(Path.Combine(dataDir, "prefs.json"));
-        _game = new CampaignHost(dataDir, files);
-        _game.Start();
+        Game = new CampaignHost(dataDir, files);
+        Game.Start();
         if (first)
         {
             // The save of a player who won twenty levels with three stars, saved gems and finished the first quest.
@@ -54,30 +53,16 @@ public sealed class QuestsKillScript : KillScript
                 LevelsManager.Level = level;
                 LevelsManager.SetStars(level, 3);
                 LevelsManager.EndLevel();
-                _game.Host.Step();
+                Game.Host.Step();
             }
             QuestManager.GetQuestAtIndex(0)!.ForceFinish();
             QuestManager.Save();
             Currency.Gems.Add(100);
             CampaignHost.Quit();
-            _game.Start();
+            Game.Start();
         }
-        _game.Host.Step(5);
+        Game.Host.Step(5);
     }
 
     public override void Step(int step) => _steps[step - 1]();
-
-    private void TapUntil(Engine.Scenes.Transform element, Func<bool> condition, string what)
-    {
-        _game!.TapUntil(element, condition, what);
-        _game.Host.Step(30);
-    }
-
-    private void LeaveTheApp()
-    {
-        _game!.Host.Input.HasFocus = false;
-        _game.Host.Step(10);
-    }
-
-    public override void Dispose() => _game?.Dispose();
 }
