@@ -61,17 +61,8 @@ public sealed class BodyRecyclingTests
         }
         host.Step(150, 0.02f);
 
-        var hash = 14695981039346656037UL;
-        void Mix(int v) => hash = (hash ^ (uint)v) * 1099511628211UL;
-        foreach (var body in host.Loop.GetSystem<PhysicsSystem>().Bodies)
-        {
-            Mix(BitConverter.SingleToInt32Bits(body.Position.X));
-            Mix(BitConverter.SingleToInt32Bits(body.Position.Y));
-            Mix(BitConverter.SingleToInt32Bits(body.Rotation));
-            Mix(BitConverter.SingleToInt32Bits(body.Velocity.X));
-            Mix(BitConverter.SingleToInt32Bits(body.Velocity.Y));
-            Mix(BitConverter.SingleToInt32Bits(body.AngularVelocity));
-        }
+        var hash = new StateHash();
+        hash.MixBodies(host.Loop.GetSystem<PhysicsSystem>());
         foreach (var log in new[] { sensor, again.GetComponent<ContactRecorder>()! })
         {
             foreach (var e in log.Events)
@@ -80,13 +71,13 @@ public sealed class BodyRecyclingTests
                 {
                     continue;
                 }
-                Mix(e.Kind.Length);
-                Mix(e.Other.Length);
-                Mix(e.Step);
+                hash.Mix(e.Kind.Length);
+                hash.Mix(e.Other.Length);
+                hash.Mix(e.Step);
             }
         }
         Assert.Contains(sensor.Events, e => e.Kind == "OverlapBegin" && e.Step > 75);
-        return (hash, again, native);
+        return (hash.Value, again, native);
     }
 
     [Theory]
