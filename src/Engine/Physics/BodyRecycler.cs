@@ -4,10 +4,11 @@ using nkast.Aether.Physics2D.Dynamics;
 namespace Varnhold.Engine.Physics;
 
 /// <summary>
-/// Keeps the Aether body and fixtures of a body that leaves the world (a pooled projectile switched off) and puts
+/// Keeps the Aether body and fixture of a body that leaves the world (a pooled projectile switched off) and puts
 /// them back when it returns, instead of building new ones each time. A kept body goes back to the end of the
-/// world's body list and its fixtures re-enter the broad phase where new ones would, reset to what new ones start
-/// with, so the world steps exactly as it would with new ones.
+/// world's body list and its fixture re-enters the broad phase where a new one would, both reset to what new ones
+/// start with, so the world steps as it would with new ones; the one leeway is the one a live collider has, whose
+/// shape is kept while its map to the body drifts within rounding.
 /// </summary>
 internal sealed class BodyRecycler
 {
@@ -82,12 +83,15 @@ internal sealed class BodyRecycler
         {
             return false;
         }
-        var same = c.SpareHost == host && c.SpareGeometry.NearlyEquals(toHost) && spare.Fixture.Body is null;
+        var built = c.SpareGeometry;
+        var same = c.SpareHost == host && built.NearlyEquals(toHost) && spare.Fixture.Body is null;
         c.DropSpare();
         if (!same)
         {
             return false;
         }
+        // What the kept shape was built for, as after a rebuild: later drift is measured from it.
+        c.Geometry = built;
         host.Add(spare.Fixture);
         c.Fixtures.Add(spare);
         return true;
