@@ -44,6 +44,25 @@ public class DemonDragonMageTests
     }
 
     [Fact]
+    public void A_summon_called_while_it_throws_lets_the_flame_go_and_the_mage_throws_on()
+    {
+        using var fx = new BossesSceneHost();
+        var mage = fx.Send<DemonDragonMage>(DemonLords.DRAGON_MAGE);
+        var shooter = mage.Shooter!;
+        var made = 0;
+        shooter.OnProjectileCreated += _ => made++;
+        Assert.True(fx.StepUntil(() => shooter.CreatedProjectiles.Count > 0, 10f), "the mage never raised a flame");
+
+        // The first summon comes with the flame still in its hand.
+        HitTo(mage, 0.6f);
+        Assert.Null(mage.SummonAt75HP);
+
+        Assert.True(fx.StepUntil(() => shooter.CreatedProjectiles.Count == 0, 2f), "the flame was never let go");
+        Assert.True(fx.StepUntil(() => made >= 3, 9f), "the mage threw " + made + " flames in all");
+        fx.AssertNoErrors();
+    }
+
+    [Fact]
     public void Killed_it_teleports_to_the_dragons_place_and_the_dragon_rises_there_after_a_moment_and_counts_for_it()
     {
         using var fx = new BossesSceneHost();
