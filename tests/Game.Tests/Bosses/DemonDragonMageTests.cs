@@ -2,6 +2,7 @@ using Varnhold.Bosses.Demons;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Core.Cameras;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Game.Tests.Bosses;
 
@@ -60,6 +61,33 @@ public class DemonDragonMageTests
         Assert.True(fx.StepUntil(() => shooter.CreatedProjectiles.Count == 0, 2f), "the flame was never let go");
         Assert.True(fx.StepUntil(() => made >= 3, 9f), "the mage threw " + made + " flames in all");
         fx.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_throw_due_while_it_casts_its_shadow_copies_waits_for_the_copies()
+    {
+        using var fx = new BossesSceneHost();
+        var mage = fx.Send<DemonDragonMage>(DemonLords.DRAGON_MAGE);
+        fx.Step(1f);
+        HitTo(mage, 0.2f);
+        fx.Step(0.1f);
+        Assert.True(mage.CasterEnemy!.IsSkillActive);
+
+        // The next throw comes due with the cast under way.
+        mage.Shooter!.TriggerAttack(0f, null);
+
+        Assert.True(fx.StepUntil(() => Copies() == 2, 1.5f), Copies() + " copies came in time");
+        fx.AssertNoErrors();
+    }
+
+    private static int Copies()
+    {
+        var n = 0;
+        foreach (var mage in SceneManager.FindAllOfType<DemonDragonMage>())
+        {
+            n += mage.IsClone ? 1 : 0;
+        }
+        return n;
     }
 
     [Fact]
