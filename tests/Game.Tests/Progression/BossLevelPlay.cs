@@ -52,6 +52,10 @@ internal sealed class BossLevelPlay(CampaignHost game)
         {
             return hydraSpot;
         }
+        if (AimAtTheDragonMage(hero) is { } mage)
+        {
+            return (mage, null);
+        }
         foreach (var beam in SceneManager.FindAllOfType<SkillLightningBeam>())
         {
             if (!beam.IsInvoked || beam.Character is not { IsDead: false } caster)
@@ -140,6 +144,28 @@ internal sealed class BossLevelPlay(CampaignHost game)
             }
         }
         return null;
+    }
+
+    // The dragon mage hangs far back and its flames hurt most: a player shoots it, and its shadow copies, which throw
+    // the same flames, once nothing stands near; the nearest of them first.
+    private static Character? AimAtTheDragonMage(CharacterShooter hero)
+    {
+        const float NEAR = 12f;
+        DemonDragonMage? best = null;
+        foreach (var mage in SceneManager.FindAllOfType<DemonDragonMage>())
+        {
+            if (!mage.IsDead && !CameraController.IsPointOutsideView(mage.Transform.Position, true)
+                && (best is null || Vector3.Distance(mage.Transform.Position, hero.Transform.Position) < Vector3.Distance(best.Transform.Position, hero.Transform.Position)))
+            {
+                best = mage;
+            }
+        }
+        if (best is null)
+        {
+            return null;
+        }
+        return PlayerShots.NearestEnemy(hero) is { } near && near is not DemonDragonMage
+            && Vector3.Distance(near.Transform.Position, hero.Transform.Position) < NEAR ? null : best;
     }
 
     // A hydra winding up its breath hangs a crystal at its maw, and one hit on it calls the breath off: a player shoots
