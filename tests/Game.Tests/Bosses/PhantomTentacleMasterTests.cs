@@ -161,6 +161,22 @@ public class PhantomTentacleMasterTests
         fx.AssertNoErrors();
     }
 
+    // An arrow at an eye must reach the eye: the master's body takes hits it ignores, so it may not hang in front of one.
+    [Fact]
+    public void The_eyes_come_down_clear_of_the_masters_body()
+    {
+        using var fx = new BossesSceneHost();
+        var master = fx.Send<PhantomTentacleMaster>(PhantomTentacles.MASTER);
+        Assert.True(fx.StepUntil(() => LivingEyes() is { Count: 3 } eyes && eyes.TrueForAll(e => e.HasArrived), 12f));
+        var body = master.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.GetComponent<Varnhold.Engine.Physics.Collider2D>()!.Bounds;
+        foreach (var eye in LivingEyes())
+        {
+            var bounds = eye.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.GetComponent<Varnhold.Engine.Physics.Collider2D>()!.Bounds;
+            Assert.True(bounds.Min.Y > body.Max.Y, $"an eye at {bounds.Min.Y:F2}..{bounds.Max.Y:F2} dips into the master's body, whose top is {body.Max.Y:F2}");
+        }
+        fx.AssertNoErrors();
+    }
+
     // Seeds move the eyes' places and shot delays; a released eye that charges a shot must let it go, and keep shooting.
     [Theory]
     [InlineData(3, false)]
