@@ -40,8 +40,8 @@ internal static class PhantomTentacleTemplates
         master.CustomDeathScream = PhantomSounds.Vanish;
         master.TentacleEyeSO = PhantomBosses.Form(PhantomTentacles.EYE, PhantomBosses.FOLDER_5);
         master.TentacleMeleeSO = PhantomBosses.Form(PhantomTentacles.MELEE, PhantomBosses.FOLDER_5);
-        var ground = PhantomKit.Summon("TentacleGroundSummon", EnemyTemplates.SWORDSMAN, Varnhold.Battle.EnemyType.Swordsman, 1, 2, new Vector2(8f, 0f),
-            new Vector2(14f, 0f));
+        var ground = PhantomKit.Summon("TentacleGroundSummon", EnemyTemplates.SWORDSMAN, Varnhold.Battle.EnemyType.Swordsman, 1, 2,
+            new Vector2(8f, Varnhold.Battle.SpawnWrapperSO.GROUND_Y), new Vector2(14f, Varnhold.Battle.SpawnWrapperSO.GROUND_Y));
         ground.Cooldown = 14f;
         master.SkillSummonGroundEnemies = ground;
         var fliers = PhantomKit.Summon("TentacleFlyingSummon", EnemyTemplates.FLIER, Varnhold.Battle.EnemyType.Flying, 1, 2, new Vector2(4f, 2f),
