@@ -14,11 +14,10 @@ public sealed class BossLevelWinLateTests : IDisposable
 
     [Theory]
     // Left out, the hero dying first: 370, where seven lesser blood mages wear the archer down before the phantom in
-    // the wall, whose eye alone takes hits, comes out with its callers; 470 and 500, where a multi-shooter that came in
-    // high walks on its platform to seven units in front of the hero and stands steeper above the bow than the steepest
-    // launch (60°), out of every arrow's reach, and shoots unanswered (stopped further out it falls, and then 470 runs
-    // out of archer on the maw axes and on the eyes, which the tentacle master's body shields, and 500 dies to the
-    // dragon mage).
+    // the wall, whose eye alone takes hits, comes out with its callers; 500, which dies to the dragon mage. Left out
+    // unfinished: 470, where the archer comes through the waves to the tentacle master but, even given 1,500 s, leaves
+    // its last eye hanging: the eyes far to the right along the top edge lie well past the end of the dots, and the
+    // arc read on from there keeps missing them.
     [InlineData(310)]
     [InlineData(320)]
     [InlineData(330)]
