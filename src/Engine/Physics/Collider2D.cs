@@ -35,6 +35,13 @@ public abstract class Collider2D : SceneComponent, IPoseListener
     [NotCloned] internal readonly ContactListeners Listeners = new();
     [NotCloned] internal readonly List<ContactPair> Pairs = [];
 
+    private static int _bodiesVersion;
+
+    /// <summary>Bumped whenever any collider moves to another body (or to none).</summary>
+    internal static int BodiesVersion => _bodiesVersion;
+
+    internal static void BodyChanged() => Interlocked.Increment(ref _bodiesVersion);
+
     /// <summary>The shape's offset from the object's origin, in local units.</summary>
     public Vector2 Offset
     {
