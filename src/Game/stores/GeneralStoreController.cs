@@ -5,6 +5,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.Tweens;
 using Varnhold.Engine.UI;
 using Varnhold.Loot;
+using Varnhold.Passes;
 using Varnhold.Progression;
 using Varnhold.Services;
 using Varnhold.UI.Back;
@@ -50,6 +51,8 @@ public sealed partial class GeneralStoreController : SceneComponent
     public Button? BackButton;
     public Button? HomeButton;
     public SceneObject? StorePacksPanel;
+    public PacksUIController? PacksUIController;
+    public Button? PacksBackButton;
     public SceneObject[] VIPPanels = [];
     public SceneObject? DailyRewardWindow;
 
@@ -121,7 +124,7 @@ public sealed partial class GeneralStoreController : SceneComponent
 
     protected override void OnTick()
     {
-        if (BackKey.IsDown && CanGoBack && _isOpened)
+        if (BackKey.IsDown && CanGoBack && _isOpened && !SubscriptionController.IsOpened)
         {
             BackKey.Consume();
             Close();
@@ -249,9 +252,19 @@ public sealed partial class GeneralStoreController : SceneComponent
         {
             return;
         }
+        if (NoAdsManager.IsPanelOpen())
+        {
+            NoAdsManager.CloseNoAdsPanel();
+            return;
+        }
         if (DailyRewardWindow is { ActiveSelf: true })
         {
             CloseDailyWindow();
+            return;
+        }
+        if (PacksUIController?.PacksHolder is { ActiveSelf: true } && PacksBackButton is { } packsBack)
+        {
+            packsBack.OnClick.Invoke();
             return;
         }
         if (ConfirmBuyWindow is not null && ConfirmBuyWindow.SceneObject.ActiveSelf)

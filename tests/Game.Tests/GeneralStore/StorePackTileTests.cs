@@ -62,4 +62,26 @@ public sealed class StorePackTileTests : IDisposable
         Assert.NotNull(PacksUIController.Instance);
         Assert.NotSame(window, PacksUIController.Instance);
     }
+
+    [Fact]
+    public void Escape_closes_the_pack_window_first_and_the_store_on_the_next_press()
+    {
+        _game.Start(true);
+        _game.OpenFromCounter(GoodsType.Gems);
+        var tile = StoreHost.Tile<StorePacks>(static _ => true);
+        DragStripRight(600f);
+        _game.Tap(StoreHost.ButtonIn(tile.SceneObject, "OpenPack"));
+        _game.Settle(0.5f);
+        var window = tile.PacksUIController!;
+        Assert.True(window.IsPanelOpen);
+
+        _game.PressEscape();
+        Assert.False(window.IsPanelOpen);
+        Assert.True(GeneralStoreController.IsOpened, "the back key closed the store under the pack window");
+        Assert.True(GeneralStoreManager.GeneralStore!.NavigationCanvas!.GetComponent<Canvas>()!.Enabled);
+
+        _game.PressEscape();
+        _game.WaitClosed();
+        Assert.False(GeneralStoreController.IsOpened);
+    }
 }

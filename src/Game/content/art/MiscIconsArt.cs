@@ -3,7 +3,7 @@ using Varnhold.Engine.Rendering;
 
 namespace Varnhold.Content.Art;
 
-/// <summary>The single pictures: charged attack, pass token, no connection, the quest scroll and the pass tiers.</summary>
+/// <summary>The single pictures: charged attack, pass token, no connection, the quest scroll, the check badge and the pass tiers.</summary>
 public static class MiscIconsArt
 {
     private static Sprite? _charged;
@@ -45,8 +45,16 @@ public static class MiscIconsArt
     public static Sprite Quest => _quest ??= IconFactory.Make("quest", MarkGlyphs.Scroll);
 
     private static Sprite? _questClock;
+    private static Sprite? _check;
 
     public static Sprite QuestClock => _questClock ??= IconFactory.Make("quest_clock", MarkGlyphs.Clock);
+
+    /// <summary>Done or open: a white check on a green disc.</summary>
+    public static Sprite Check => _check ??= IconFactory.Make("check_badge", p =>
+    {
+        p.Circle(new Vector2(0.5f, 0.5f), 0.46f, Palette.Shade(Palette.Regen, 1f, 0.3f));
+        MarkGlyphs.Check(p.Around(new Vector2(0.5f, 0.5f), 0.7f), Palette.White);
+    });
 
     /// <summary>0 inactive tier (locked, grey), 1 active tier (gold, shining).</summary>
     public static Sprite[] Tiers => _tiers ??=

@@ -141,6 +141,8 @@ public static class StoreTiles
         var back = window.PacksWindow!.Find("CloseButton")!.SceneObject.GetComponent<Button>()!;
         back.SceneObject.Name = "PacksBackButton";
         back.OnClick.AddListener(store.OnPacksPanelClose);
+        store.PacksUIController = window;
+        store.PacksBackButton = back;
 
         var card = Card(tiles, "Pack", 0f, new Color(0.3f, 0.22f, 0.36f));
         var tile = section.SceneObject.AddComponent<StorePacks>();

@@ -40,7 +40,9 @@ public static class MineViews
         popup.Upgrade = upgrade.SceneObject;
         popup.UpgradeText = UiKit.Label(upgrade.Transform, "UpgradeText", "", new Vector2(110, 110), Vector2.Zero, 64);
         popup.UpgradeText.Color = Palette.Outline;
-        var unlocked = UiKit.Panel(window, "UnLocked", new Vector2(60, 60), UiArt.Confirm, new Vector2(150, 160));
+        var unlocked = UIFactory.CreateImage(window, "UnLocked", new Vector2(90, 90), Color.White, MiscIconsArt.Check);
+        unlocked.RectTransform.AnchoredPosition = new Vector2(150, 160);
+        unlocked.RaycastTarget = false;
         popup.UnLocked = unlocked.SceneObject;
         popup.OkButton = UiKit.Button(window, "OK", new Vector2(280, 100), UiArt.Confirm, new Vector2(0, -245));
         popup.ShowMineButton = UiKit.Button(window, "Show mine", new Vector2(360, 100), UiArt.Accent, new Vector2(0, -245), 40, translated: false);

@@ -115,7 +115,7 @@ public static class WorldMapTemplates
         item.SeasonIcon.RectTransform.AnchoredPosition = new Vector2(0, 80);
         item.SeasonIcon.RaycastTarget = false;
         item.LockIcon = Icon(rect, "LockIcon", CampaignArt.Lock, new Vector2(0, 80), 150);
-        item.CheckIcon = Icon(rect, "CheckIcon", CheckSprite, new Vector2(150, 210), 110);
+        item.CheckIcon = Icon(rect, "CheckIcon", MiscIconsArt.Check, new Vector2(150, 210), 110);
 
         var name = comingSoon ? "" : "Season " + season.ToString(CultureInfo.InvariantCulture);
         item.SeasonText = UiKit.Label(rect, "SeasonText", name, new Vector2(ITEM_WIDTH - 20, 130), new Vector2(0, -150), 50);
@@ -157,7 +157,6 @@ public static class WorldMapTemplates
         return image.SceneObject;
     }
 
-    private static Sprite? _check;
     private static Sprite? _loading;
     private static Sprite? _noSpace;
 
@@ -165,9 +164,4 @@ public static class WorldMapTemplates
 
     private static Sprite NoSpaceSprite => _noSpace ??= IconFactory.Make("season_no_space", MarkGlyphs.Stack);
 
-    private static Sprite CheckSprite => _check ??= IconFactory.Make("season_check", p =>
-    {
-        p.Circle(new Vector2(0.5f, 0.5f), 0.46f, Palette.Shade(Palette.Regen, 1f, 0.3f));
-        MarkGlyphs.Check(p.Around(new Vector2(0.5f, 0.5f), 0.7f), Palette.White);
-    });
 }
