@@ -27,6 +27,8 @@ public sealed class Body2D : SceneComponent, IPoseListener
     private float _angularVelocity;
 
     [NotCloned] internal Body? Native;
+    // Its Aether body while it is switched off, kept for the next switch-on.
+    [NotCloned] internal Body? Spare;
     [NotCloned] internal PhysicsSystem? System;
     [NotCloned] internal int SyncedVersion = int.MinValue;
     [NotCloned] internal bool Dirty;

@@ -12,11 +12,13 @@ internal sealed class BodyBuilder
     private readonly World _world;
     private readonly List<Body2D> _massDirty = [];
     private readonly List<Collider2D> _colliderScratch = [];
+    private readonly BodyRecycler _recycler;
 
     public BodyBuilder(PhysicsSystem system, World world)
     {
         _system = system;
         _world = world;
+        _recycler = new BodyRecycler(world);
     }
 
     public void Apply(Body2D b)
@@ -29,6 +31,7 @@ internal sealed class BodyBuilder
             {
                 b.StoreVelocity(b.Native.LinearVelocity.ToNumerics(), b.Native.AngularVelocity * AetherConvert.RAD_TO_DEG);
                 _system.JointBuilder.ReleaseAll(b);
+                _recycler.Keep(b);
                 _world.Remove(b.Native);
                 b.Native = null;
             }
@@ -42,7 +45,8 @@ internal sealed class BodyBuilder
         if (b.Native is null)
         {
             var pose = Affine2D.FromMatrix(b.Transform.LocalToWorld);
-            var n = _world.CreateBody(pose.Translation.ToAether(), pose.Angle, ToAether(b.BodyType));
+            var n = _recycler.TakeBack(b, pose.Translation.ToAether(), pose.Angle, ToAether(b.BodyType))
+                ?? _world.CreateBody(pose.Translation.ToAether(), pose.Angle, ToAether(b.BodyType));
             n.Tag = b;
             n.IgnoreGravity = true;
             n.LinearVelocity = b.StoredVelocity.ToAether();

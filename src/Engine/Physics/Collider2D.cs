@@ -34,6 +34,10 @@ public abstract class Collider2D : SceneComponent, IPoseListener
     [NotCloned] internal Transform? Watched;
     [NotCloned] internal readonly ContactListeners Listeners = new();
     [NotCloned] internal readonly List<ContactPair> Pairs = [];
+    // The fixture kept while the body is switched off, with what its shape was built for.
+    [NotCloned] internal ColliderFixture? SpareFixture;
+    [NotCloned] internal Body? SpareHost;
+    [NotCloned] internal Affine2D SpareGeometry;
 
     private static int _bodiesVersion;
 
@@ -151,7 +155,29 @@ public abstract class Collider2D : SceneComponent, IPoseListener
     internal abstract void BuildShapes(in Affine2D toHost, List<Shape> shapes);
 
     /// <summary>Marks the shape for a rebuild before the next step or query.</summary>
-    protected void MarkShapeDirty() => System?.MarkDirty(this);
+    protected void MarkShapeDirty()
+    {
+        DropSpare();
+        System?.MarkDirty(this);
+    }
+
+    /// <summary>Whether the shapes depend on nothing but the settings that mark them dirty and the map to the host.</summary>
+    internal virtual bool KeepsShapes => true;
+
+    internal void KeepSpare(Body host)
+    {
+        SpareFixture = Fixtures[0];
+        SpareHost = host;
+        SpareGeometry = Geometry;
+        Fixtures.Clear();
+        Host = null;
+    }
+
+    internal void DropSpare()
+    {
+        SpareFixture = null;
+        SpareHost = null;
+    }
 
     void IPoseListener.PoseChanged() => System?.Moved.Mark(this);
 

@@ -89,6 +89,16 @@ internal sealed class FixtureBuilder
         var layer = c.SceneObject.Layer;
         var category = (Category)(1 << layer);
         var mask = (Category)Physics2D.GetLayerCollisionMask(layer);
+        if (BodyRecycler.TryRestore(c, host, toHost))
+        {
+            // Set as on a new fixture, so the broad phase is touched the same way.
+            var f = c.Fixtures[0].Fixture;
+            f.Friction = c.Friction;
+            f.Restitution = c.Bounciness;
+            f.CollisionCategories = category;
+            f.CollidesWith = mask;
+            return;
+        }
         _shapeScratch.Clear();
         c.BuildShapes(toHost, _shapeScratch);
         for (var i = 0; i < _shapeScratch.Count; i++)

@@ -94,6 +94,9 @@ public sealed class PolygonCollider2D : Collider2D
         return true;
     }
 
+    // Reshaped in place, so a kept shape may no longer match its settings.
+    internal override bool KeepsShapes => false;
+
     internal override void BuildShapes(in Affine2D toHost, List<Shape> shapes)
     {
         var outline = new Vertices(_points.Count);

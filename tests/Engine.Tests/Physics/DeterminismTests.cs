@@ -28,30 +28,18 @@ public sealed class DeterminismTests
 
         host.Step(500, 0.02f);
 
-        // FNV-1a over the exact bits of every pose and velocity, and the event stream.
-        var hash = 14695981039346656037UL;
-        void Mix(int v)
-        {
-            hash = (hash ^ (uint)v) * 1099511628211UL;
-        }
-        foreach (var body in host.Loop.GetSystem<PhysicsSystem>().Bodies)
-        {
-            Mix(BitConverter.SingleToInt32Bits(body.Position.X));
-            Mix(BitConverter.SingleToInt32Bits(body.Position.Y));
-            Mix(BitConverter.SingleToInt32Bits(body.Rotation));
-            Mix(BitConverter.SingleToInt32Bits(body.Velocity.X));
-            Mix(BitConverter.SingleToInt32Bits(body.Velocity.Y));
-        }
+        var hash = new StateHash();
+        hash.MixBodies(host.Loop.GetSystem<PhysicsSystem>());
         foreach (var log in logs)
         {
             foreach (var e in log.Events)
             {
-                Mix(e.Kind.Length);
-                Mix(e.Step);
+                hash.Mix(e.Kind.Length);
+                hash.Mix(e.Step);
             }
         }
         Assert.Contains(logs, l => l.Count("OverlapBegin") > 0);
-        return hash;
+        return hash.Value;
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Varnhold.Bosses.Demons;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Core.Cameras;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Game.Tests.Bosses;
 
@@ -41,6 +42,52 @@ public class DemonDragonMageTests
         }
         Assert.Equal(left, string.Join("|", after));
         Assert.False(mage.IsDead);
+    }
+
+    [Fact]
+    public void A_summon_called_while_it_throws_lets_the_flame_go_and_the_mage_throws_on()
+    {
+        using var fx = new BossesSceneHost();
+        var mage = fx.Send<DemonDragonMage>(DemonLords.DRAGON_MAGE);
+        var shooter = mage.Shooter!;
+        var made = 0;
+        shooter.OnProjectileCreated += _ => made++;
+        Assert.True(fx.StepUntil(() => shooter.CreatedProjectiles.Count > 0, 10f), "the mage never raised a flame");
+
+        // The first summon comes with the flame still in its hand.
+        HitTo(mage, 0.6f);
+        Assert.Null(mage.SummonAt75HP);
+
+        Assert.True(fx.StepUntil(() => shooter.CreatedProjectiles.Count == 0, 2f), "the flame was never let go");
+        Assert.True(fx.StepUntil(() => made >= 3, 9f), "the mage threw " + made + " flames in all");
+        fx.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_throw_due_while_it_casts_its_shadow_copies_waits_for_the_copies()
+    {
+        using var fx = new BossesSceneHost();
+        var mage = fx.Send<DemonDragonMage>(DemonLords.DRAGON_MAGE);
+        fx.Step(1f);
+        HitTo(mage, 0.2f);
+        fx.Step(0.1f);
+        Assert.True(mage.CasterEnemy!.IsSkillActive);
+
+        // The next throw comes due with the cast under way.
+        mage.Shooter!.TriggerAttack(0f, null);
+
+        Assert.True(fx.StepUntil(() => Copies() == 2, 1.5f), Copies() + " copies came in time");
+        fx.AssertNoErrors();
+    }
+
+    private static int Copies()
+    {
+        var n = 0;
+        foreach (var mage in SceneManager.FindAllOfType<DemonDragonMage>())
+        {
+            n += mage.IsClone ? 1 : 0;
+        }
+        return n;
     }
 
     [Fact]

@@ -52,6 +52,10 @@ internal sealed class BossLevelPlay(CampaignHost game)
         {
             return hydraSpot;
         }
+        if (AimAtTheDragonMage(hero) is { } mage)
+        {
+            return (mage, null);
+        }
         foreach (var beam in SceneManager.FindAllOfType<SkillLightningBeam>())
         {
             if (!beam.IsInvoked || beam.Character is not { IsDead: false } caster)
@@ -81,7 +85,11 @@ internal sealed class BossLevelPlay(CampaignHost game)
                 return (caster, best);
             }
         }
-        if (PlayerShots.NearestEnemy(hero) is not { } enemy)
+        if (AimAtTheWall(hero) is { } wallSpot)
+        {
+            return wallSpot;
+        }
+        if (PlayerShots.NearestEnemy(hero, IsTheWall) is not { } enemy)
         {
             return null;
         }
@@ -90,6 +98,121 @@ internal sealed class BossLevelPlay(CampaignHost game)
             return NearestEye(hero) is { } eye ? (eye, null) : null;
         }
         return enemy is PhantomWatcher or PhantomWatcherMini && CrystalOf(enemy, hero) is { } crystal ? (enemy, crystal) : (enemy, null);
+    }
+
+    // No hit harms the phantom in the wall; only its eye, while it is out, moves its script on. A player shoots the open
+    // eye once nothing stands near, and otherwise leaves the phantom alone for what does come near.
+    private static (Character Target, Vector3? Spot)? AimAtTheWall(CharacterShooter hero)
+    {
+        const float NEAR = 12f;
+        foreach (var wall in SceneManager.FindAllOfType<PhantomHoleInTheWall>())
+        {
+            if (PlayerShots.NearestEnemy(hero, IsTheWall) is { } near
+                && Vector3.Distance(near.Transform.Position, hero.Transform.Position) < NEAR)
+            {
+                return null;
+            }
+            // Its marbles hold the eye in until every marked one is shot: a player draws on the near side of their orbit
+            // and lets go as a marked one comes round.
+            if (MarbleMark(hero, wall) is { } mark)
+            {
+                return (wall, mark.Point);
+            }
+            if (wall.IsDead || !wall.EyeCanBeDamaged || wall.Eye is not { } eye || !eye.SceneObject.ActiveInHierarchy
+                || CameraController.IsPointOutsideView(eye.Transform.Position, true))
+            {
+                continue;
+            }
+            return (wall, eye.Transform.Position);
+        }
+        return null;
+    }
+
+    private static bool IsTheWall(Character c) => c is PhantomHoleInTheWall;
+
+    // Where each marble was seen last, for the way it turns round its orbit.
+    private static readonly Dictionary<DamageableItem, (float Angle, float Time)> _marblesSeen = [];
+
+    // The wall phantom's marbles and the point of their orbit nearest the bow, while a marked one is left to shoot.
+    private static (SkillMarbles Marbles, Vector3 Centre, float Radius, Vector3 Point)? MarbleMark(CharacterShooter hero, PhantomHoleInTheWall wall)
+    {
+        if (wall.IsDead || wall.GetComponentInChildren<SkillMarbles>() is not { } marbles)
+        {
+            return null;
+        }
+        var marked = false;
+        foreach (var marble in marbles.AllMarbles)
+        {
+            marked |= marble.IsAlive() && !marble.IsBroken && marble.Transform.Find("Mark") is not null;
+        }
+        if (!marked)
+        {
+            return null;
+        }
+        var centre = marbles.Transform.Position;
+        var radius = marbles.SpawnRadius * MathF.Abs(wall.Transform.LossyScale.X);
+        var bow = hero.TrajectoryPoint?.Position ?? hero.Transform.Position;
+        var towards = new Vector3(bow.X - centre.X, bow.Y - centre.Y, 0f);
+        var point = centre + (Vector3.Normalize(towards) * radius);
+        return CameraController.IsPointOutsideView(point, true) ? null : (marbles, centre, radius, point);
+    }
+
+    /// <summary>Whether the spot on a target is a mark the arrow meets on its way: the near side of a wall phantom's marbles' orbit.</summary>
+    public static bool MarkOnTheWay(Character target, Vector3 spot) => target is PhantomHoleInTheWall wall && wall.GetComponentInChildren<SkillMarbles>() is not null
+        && (wall.Eye is null || Vector3.Distance(spot, wall.Eye.Transform.Position) > 0.01f);
+
+    /// <summary>
+    /// With the arc on the near side of the marbles' orbit, a player waits until a marked marble will be there when the
+    /// arrow is: its turn round the orbit since it was last seen tells when it comes round.
+    /// </summary>
+    public static bool WaitForAMarble(CharacterShooter hero, float flight)
+    {
+        const float WINDOW = 0.02f;
+        var now = Time.TimeSinceLevelLoad;
+        if (_marblesSeen.Count > 64)
+        {
+            _marblesSeen.Clear();
+        }
+        foreach (var wall in SceneManager.FindAllOfType<PhantomHoleInTheWall>())
+        {
+            if (MarbleMark(hero, wall) is not { } mark)
+            {
+                continue;
+            }
+            var at = MathF.Atan2(mark.Point.Y - mark.Centre.Y, mark.Point.X - mark.Centre.X);
+            var due = false;
+            foreach (var marble in mark.Marbles.AllMarbles)
+            {
+                if (!marble.IsAlive() || marble.IsBroken || marble.Transform.Find("Mark") is null)
+                {
+                    continue;
+                }
+                var d = marble.Transform.Position - mark.Centre;
+                var angle = MathF.Atan2(d.Y, d.X);
+                var seen = _marblesSeen.TryGetValue(marble, out var last) ? last : ((float Angle, float Time)?)null;
+                _marblesSeen[marble] = (angle, now);
+                // Still on its way out along the spiral, it keeps no time round the orbit yet.
+                if (seen is not { } s || now <= s.Time || MathF.Abs(d.Length() - mark.Radius) > 0.3f)
+                {
+                    continue;
+                }
+                var turn = MathF.IEEERemainder(angle - s.Angle, 2f * MathF.PI) / (now - s.Time);
+                if (MathF.Abs(turn) < 0.1f)
+                {
+                    continue;
+                }
+                // How long until it reaches the point, going its way round.
+                var left = MathF.IEEERemainder(at - angle, 2f * MathF.PI);
+                if (MathF.Sign(left) != MathF.Sign(turn))
+                {
+                    left += MathF.Sign(turn) * 2f * MathF.PI;
+                }
+                var time = left / turn;
+                due |= MathF.Abs(time - flight) <= WINDOW;
+            }
+            return !due;
+        }
+        return false;
     }
 
     // No hit harms the tentacle master or its cloud; only their eyes bring them down: the player aims at the one nearest the bow.
@@ -140,6 +263,28 @@ internal sealed class BossLevelPlay(CampaignHost game)
             }
         }
         return null;
+    }
+
+    // The dragon mage hangs far back and its flames hurt most: a player shoots it, and its shadow copies, which throw
+    // the same flames, once nothing stands near; the nearest of them first.
+    private static Character? AimAtTheDragonMage(CharacterShooter hero)
+    {
+        const float NEAR = 12f;
+        DemonDragonMage? best = null;
+        foreach (var mage in SceneManager.FindAllOfType<DemonDragonMage>())
+        {
+            if (!mage.IsDead && !CameraController.IsPointOutsideView(mage.Transform.Position, true)
+                && (best is null || Vector3.Distance(mage.Transform.Position, hero.Transform.Position) < Vector3.Distance(best.Transform.Position, hero.Transform.Position)))
+            {
+                best = mage;
+            }
+        }
+        if (best is null)
+        {
+            return null;
+        }
+        return PlayerShots.NearestEnemy(hero) is { } near && near is not DemonDragonMage
+            && Vector3.Distance(near.Transform.Position, hero.Transform.Position) < NEAR ? null : best;
     }
 
     // A hydra winding up its breath hangs a crystal at its maw, and one hit on it calls the breath off: a player shoots
@@ -289,6 +434,8 @@ internal sealed class BossLevelPlay(CampaignHost game)
         }
         var hero = Hero()!;
         hero.Events!.OnDamaged += OnHurt;
+        shots.PassesSpot ??= MarkOnTheWay;
+        shots.HoldWhile ??= WaitForAMarble;
         var frames = 0;
         for (; frames < 60 * seconds && !LevelCompleteController.LevelCompletePanelShowed && !GameOverController.GameOverPanelShowed && !Beaten(); frames++)
         {

@@ -13,12 +13,12 @@ public sealed class BossLevelWinLateTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    // Left out, the hero dying first: 370, where seven lesser blood mages wear the archer down before the phantom in
-    // the wall, whose eye alone takes hits, comes out with its callers; 470 and 500, where a multi-shooter that came in
+    // Left out, the hero dying first: 370, where the lesser blood mages' shots and volleys wear the archer down wave
+    // after wave, and in the last, two more of them with the phantom in the wall (arms, megaballs, called fliers, then
+    // four eye hits, marked marbles, great eyes) outlast it at about 280 s; 470 and 500, where a multi-shooter that came in
     // high walks on its platform to seven units in front of the hero and stands steeper above the bow than the steepest
     // launch (60°), out of every arrow's reach, and shoots unanswered (stopped further out it falls, and then 470 runs
-    // out of archer on the maw axes and on the eyes, which the tentacle master's body shields, and 500 dies to the
-    // dragon mage).
+    // out of archer on the maw axes and on the eyes, which the tentacle master's body shields, while 500 is won).
     [InlineData(310)]
     [InlineData(320)]
     [InlineData(330)]

@@ -60,6 +60,18 @@ internal sealed class PlayerShots(EngineHost host)
     /// <summary>How near a chosen spot on a given target the dots must end, where marks differ in size; <see cref="SpotRadius"/> when unset.</summary>
     public Func<Character, Vector3, float>? SpotRadiusAt { get; init; }
 
+    /// <summary>
+    /// Marks the arrow is to meet on its way rather than where the dots end: a mark that comes round into the arc (a
+    /// marble circling its caster). Unset, every spot is where the dots must end.
+    /// </summary>
+    public Func<Character, Vector3, bool>? PassesSpot { get; set; }
+
+    /// <summary>
+    /// Given the arrow's flight to the spot, whether a player with the arc on its mark keeps the draw and waits for the
+    /// mark to come due; unset, the draw is let go at once.
+    /// </summary>
+    public Func<CharacterShooter, float, bool>? HoldWhile { get; set; }
+
     /// <summary>Figures the player takes care not to shoot through (a friend before the target): an arc read on past one is not let go.</summary>
     public Func<Character, bool>? Spare { get; init; }
 
@@ -89,13 +101,17 @@ internal sealed class PlayerShots(EngineHost host)
         return (enemy, null);
     }
 
-    public static Character? NearestEnemy(Character hero)
+    public static Character? NearestEnemy(Character hero) => NearestEnemy(hero, null);
+
+    /// <summary>The living enemy nearest the hero that stands in the view, leaving out those <paramref name="skip"/> names.</summary>
+    public static Character? NearestEnemy(Character hero, Func<Character, bool>? skip)
     {
         Character? best = null;
         var bestDistance = float.MaxValue;
         foreach (var c in SceneManager.FindAllOfType<Character>())
         {
-            if (c.IsDead || c.Tag == hero.Tag || c.Type is CharacterType.Player1 or CharacterType.Player2 || !InView(c.Transform.Position))
+            if (c.IsDead || c.Tag == hero.Tag || c.Type is CharacterType.Player1 or CharacterType.Player2 || !InView(c.Transform.Position)
+                || (skip is not null && skip(c)))
             {
                 continue;
             }
@@ -154,11 +170,15 @@ internal sealed class PlayerShots(EngineHost host)
             host.Step();
             return;
         }
-        if (target is not null && hero.IsAiming && EndsOn(hero, target, _velocity, _spot, _spot is { } at && SpotRadiusAt is { } radius ? radius(target, at) : SpotRadius, Spared(target)))
+        var passing = target is not null && _spot is { } mark && PassesSpot is { } passes && passes(target, mark);
+        var flightToSpot = 0f;
+        if (target is not null && hero.IsAiming && (passing
+                ? Passes(hero, _spot!.Value, SpotRadius, out flightToSpot)
+                : EndsOn(hero, target, _velocity, _spot, _spot is { } at && SpotRadiusAt is { } radius ? radius(target, at) : SpotRadius, Spared(target))))
         {
             var w = hero.RangedWeapon;
             // With every charge bead of a skill bow lit, a player holds the draw on the mark until the bow glows charged.
-            if (++_held < CHARGE_HOLD_FRAMES && WaitsForCharge(w))
+            if (++_held < CHARGE_HOLD_FRAMES && (WaitsForCharge(w) || (passing && HoldWhile is { } hold && hold(hero, flightToSpot))))
             {
                 host.Step();
                 return;
@@ -329,6 +349,59 @@ internal sealed class PlayerShots(EngineHost host)
             }
         }
         return OnBody(end, min, max) || (min == max && parts > 1 && OnPartBoxes(target, end));
+    }
+
+    // Whether the arc, read on past its last dot, comes within the radius of the spot, and how long the arrow takes there.
+    private static bool Passes(CharacterShooter hero, Vector3 spot, float radius, out float flight)
+    {
+        flight = 0f;
+        if (hero.RangedWeapon is not { TrajectoryPositions: { Length: >= 3 } dots })
+        {
+            return false;
+        }
+        var s = new Vector2(spot.X, spot.Y);
+        // Dot k is (skipped + k) double steps of 0.02 s into the flight; the bow is at none.
+        var skipped = TrajectoryPath.SkippedDoubleSteps(hero.RangedWeapon.PullForce);
+        var from = hero.TrajectoryPoint is { } bow ? new Vector2(bow.Position.X, bow.Position.Y) : new Vector2(dots[0].X, dots[0].Y);
+        var fromTime = hero.TrajectoryPoint is null ? 0.04f * skipped : 0f;
+        for (var k = 0; k < dots.Length; k++)
+        {
+            var to = new Vector2(dots[k].X, dots[k].Y);
+            var toTime = 0.04f * (skipped + k);
+            if (Near(from, to, s, radius, out var along))
+            {
+                flight = fromTime + ((toTime - fromTime) * along);
+                return true;
+            }
+            (from, fromTime) = (to, toTime);
+        }
+        if (hero.RangedWeapon.WillCollideWithTarget)
+        {
+            return false;
+        }
+        var v = dots[^1] - dots[^2];
+        var a = dots[^1] - (2f * dots[^2]) + dots[^3];
+        var end = dots[^1];
+        for (var k = 0; k < 60; k++)
+        {
+            v += a;
+            var next = end + v;
+            if (Near(new Vector2(end.X, end.Y), new Vector2(next.X, next.Y), s, radius, out var along))
+            {
+                flight = 0.04f * (skipped + dots.Length - 1 + k + along);
+                return true;
+            }
+            end = next;
+        }
+        return false;
+    }
+
+    // Whether the segment comes within the radius of the point, and how far along it the nearest approach lies.
+    private static bool Near(Vector2 a, Vector2 b, Vector2 p, float radius, out float along)
+    {
+        var ab = b - a;
+        along = ab.LengthSquared() < 1e-8f ? 0f : Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+        return Vector2.Distance(a + (ab * along), p) <= radius;
     }
 
     // A case of several parts that all hang from one pivot (a coffin): the dots end inside a part that takes hits.

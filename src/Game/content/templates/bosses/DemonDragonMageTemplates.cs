@@ -121,6 +121,15 @@ internal static class DemonDragonMageTemplates
         return root;
     }
 
+    // A throw and a cast each wait for the other to end: a cast that cut a throw short would keep its flame from ever
+    // being let go, and the mage would never throw again; a throw that cut a cast short would hold the cast back.
+    private static AnimatorStateTransition FromRest(AnimatorStateMachine states, AnimatorState state, string trigger)
+    {
+        var t = states.DefaultState!.AddTransition(state).If(trigger);
+        t.Duration = 0.05f;
+        return t;
+    }
+
     // A hurled flame, a two-armed cast, and the death: it doubles over, burns and lets the dragon out.
     private static AnimatorController Clips(string name)
     {
@@ -134,7 +143,7 @@ internal static class DemonDragonMageTemplates
             .Event(0.1f, "ChargeAttack", 1)
             .Event(0.5f, "ReleaseAttack")
             .Build());
-        S.FromAny(states, shot, "Fire").If("CanAttack");
+        FromRest(states, shot, "Fire").If("CanAttack");
         S.Back(shot, states.DefaultState!);
         var cast = states.AddState("Cast", new ClipBuilder("Cast", 1f, false)
             .Pose(0f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f), (F.HEAD, 0f))
@@ -144,7 +153,7 @@ internal static class DemonDragonMageTemplates
             .Event(0.2f, "BeginSkill")
             .Event(0.6f, "ActivateSkill")
             .Build());
-        S.FromAny(states, cast, "ActivateSkill");
+        FromRest(states, cast, "ActivateSkill");
         S.Back(cast, states.DefaultState!);
         var death = states.AddState("SpecialDeath", new ClipBuilder("SpecialDeath", 1.4f, false)
             .Pose(0f, (F.BODY, 0f), (F.HEAD, 0f), (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f))
