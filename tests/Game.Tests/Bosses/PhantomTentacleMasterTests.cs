@@ -161,6 +161,46 @@ public class PhantomTentacleMasterTests
         fx.AssertNoErrors();
     }
 
+    // An arrow at an eye must reach the eye: the master's body takes hits it ignores, so it may not hang in front of one.
+    [Fact]
+    public void The_eyes_come_down_clear_of_the_masters_body()
+    {
+        using var fx = new BossesSceneHost();
+        var master = fx.Send<PhantomTentacleMaster>(PhantomTentacles.MASTER);
+        Assert.True(fx.StepUntil(() => LivingEyes() is { Count: 3 } eyes && eyes.TrueForAll(e => e.HasArrived), 12f));
+        var body = master.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.GetComponent<Varnhold.Engine.Physics.Collider2D>()!.Bounds;
+        foreach (var eye in LivingEyes())
+        {
+            var bounds = eye.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.GetComponent<Varnhold.Engine.Physics.Collider2D>()!.Bounds;
+            Assert.True(bounds.Min.Y > body.Max.Y, $"an eye at {bounds.Min.Y:F2}..{bounds.Max.Y:F2} dips into the master's body, whose top is {body.Max.Y:F2}");
+        }
+        fx.AssertNoErrors();
+    }
+
+    // Its ground troops come in on the ground, where the hero's arrows and the ground fight meet them.
+    [Fact]
+    public void The_ground_troops_it_calls_stand_on_the_ground()
+    {
+        using var fx = new BossesSceneHost();
+        var master = fx.Send<PhantomTentacleMaster>(PhantomTentacles.MASTER);
+        var troops = new List<Character>();
+        Assert.True(fx.StepUntil(() =>
+        {
+            troops.Clear();
+            foreach (var c in SceneManager.FindAllOfType<Character>())
+            {
+                if (c.ID is { } id && id.StartsWith("TentacleGroundSummon", StringComparison.Ordinal) && !c.IsDead)
+                {
+                    troops.Add(c);
+                }
+            }
+            return troops.Count > 0;
+        }, master.SummonGroundEnemiesDelay + 3f), "no ground troops came");
+        fx.Step(1f);
+        Assert.All(troops, t => Assert.InRange(t.Transform.Position.Y, Varnhold.Battle.SpawnWrapperSO.GROUND_Y - 0.5f, Varnhold.Battle.SpawnWrapperSO.GROUND_Y + 0.5f));
+        fx.AssertNoErrors();
+    }
+
     // Seeds move the eyes' places and shot delays; a released eye that charges a shot must let it go, and keep shooting.
     [Theory]
     [InlineData(3, false)]

@@ -66,6 +66,29 @@ public class CastingAndMultiShotTests
         Assert.All(shooter.AttackInfos, v => Assert.Empty(v.CreatedProjectiles));
     }
 
+    // It walks its platform in the air, its stop distance measured along the ground: come in at the top of the flying
+    // band, it must still stop under the steepest draw of the hero's bow (60° over the facing), with room to spare for
+    // the arrow's fall.
+    [Fact]
+    public void A_multi_shooter_that_comes_in_high_stops_where_the_steepest_draw_still_reaches_it()
+    {
+        const float BAND_TOP = 7f;
+        using var fx = new EnemyFixture();
+        Varnhold.Content.Templates.Battle.BattleTemplates.Register();
+        var definition = Varnhold.Battle.SpawnDefinitionFiles.LoadFolder("SeasonEnemies/Season_1").Find(d => d.ID == EnemyTemplates.MULTI_SHOOTER)!;
+        var brute = (Varnhold.Characters.CharacterInfantry)definition.Spawn(null, 1, false, null)!;
+        var s = brute.Transform.LocalScale;
+        brute.Transform.LocalScale = new Vector3(-MathF.Abs(s.X), s.Y, s.Z);
+        // The fixture's hero stands at the origin: the band's top as high over it as over the hero of a level.
+        brute.Transform.Position = new Vector3(18f, BAND_TOP - Varnhold.Content.Scenes.LevelsGameScene.HeroAt.Y, 0f);
+        var walker = brute.Walker!;
+        Assert.True(fx.StepUntil(() => walker.TargetUnit is not null && walker.CurrentDistance <= walker.StopDistance, 20f), "it never stopped");
+        fx.Step(1f);
+        var d = brute.Transform.Position - fx.Hero.TrajectoryPoint!.Position;
+        var elevation = MathF.Atan2(d.Y, d.X) * 180f / MathF.PI;
+        Assert.True(elevation < 56f, $"it stopped {elevation:F1}° over the bow");
+    }
+
     [Fact]
     public void A_flying_fighter_catches_up_with_a_moving_target_and_strikes_once_it_stops()
     {

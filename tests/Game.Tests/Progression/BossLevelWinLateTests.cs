@@ -15,10 +15,10 @@ public sealed class BossLevelWinLateTests : IDisposable
     [Theory]
     // Left out, the hero dying first: 370, where the lesser blood mages' shots and volleys wear the archer down wave
     // after wave, and in the last, two more of them with the phantom in the wall (arms, megaballs, called fliers, then
-    // four eye hits, marked marbles, great eyes) outlast it at about 280 s; 470 and 500, where a multi-shooter that came in
-    // high walks on its platform to seven units in front of the hero and stands steeper above the bow than the steepest
-    // launch (60°), out of every arrow's reach, and shoots unanswered (stopped further out it falls, and then 470 runs
-    // out of archer on the maw axes and on the eyes, which the tentacle master's body shields, while 500 is won).
+    // four eye hits, marked marbles, great eyes) outlast it at about 280 s. Left out unfinished: 470, where the archer
+    // comes through the waves to the tentacle master but, even given 1,500 s, leaves its last eye hanging: the eyes far
+    // to the right along the top edge lie well past the end of the dots, and the arc read on from there keeps missing
+    // them.
     [InlineData(310)]
     [InlineData(320)]
     [InlineData(330)]
@@ -34,6 +34,7 @@ public sealed class BossLevelWinLateTests : IDisposable
     [InlineData(460)]
     [InlineData(480)]
     [InlineData(490)]
+    [InlineData(500)]
     public void A_late_boss_level_is_won_by_shooting_its_enemies(int level)
     {
         var play = new BossLevelPlay(_game);

@@ -16,8 +16,8 @@ public static class TentacleArt
     private static Sprite? _eyeArm;
     private static Sprite? _clubArm;
 
-    /// <summary>A heavy knot of coils with five glowing eyes (pivot at its centre).</summary>
-    public static Sprite Master => _master ??= new VectorSprite("TentacleMaster", new Vector2(7f, 4f), new Vector2(0.5f, 0.5f))
+    /// <summary>A heavy knot of coils with five glowing eyes (pivot a unit above its centre).</summary>
+    public static Sprite Master => _master ??= new VectorSprite("TentacleMaster", new Vector2(7f, 4f), new Vector2(0.5f, 0.75f))
         .Capsule(new Vector2(0.8f, 0.8f), new Vector2(2.2f, 2.2f), 0.45f, PhantomArt.BodyDark, 0.05f, Palette.Outline)
         .Capsule(new Vector2(6.2f, 0.8f), new Vector2(4.8f, 2.2f), 0.45f, PhantomArt.BodyDark, 0.05f, Palette.Outline)
         .Ellipse(new Vector2(3.5f, 2.2f), new Vector2(2.6f, 1.6f), Flesh, 0.06f, Palette.Outline)

@@ -27,8 +27,10 @@ internal static class PhantomTentacleTemplates
 {
     public static SceneObject Master()
     {
+        // The knot is drawn and hit a unit under its body's pivot, below the line where its eyes stop, so it never
+        // stands in front of an eye.
         var (root, master, body) = FlyerKit.Creature<PhantomTentacleMaster>(PhantomTentacles.MASTER, TentacleArt.Master, Vector3.Zero,
-            new BoxCollider2D { Size = new Vector2(5f, 3f), Offset = new Vector2(0f, 0.2f) }, PhantomArt.Glow);
+            new BoxCollider2D { Size = new Vector2(5f, 3f), Offset = new Vector2(0f, -0.8f) }, PhantomArt.Glow);
         master.TotalEyes = 10;
         master.SummonGroundEnemiesDelay = 12f;
         master.SummonFlyingEnemiesKilledEyesCount = 4;
@@ -38,8 +40,8 @@ internal static class PhantomTentacleTemplates
         master.CustomDeathScream = PhantomSounds.Vanish;
         master.TentacleEyeSO = PhantomBosses.Form(PhantomTentacles.EYE, PhantomBosses.FOLDER_5);
         master.TentacleMeleeSO = PhantomBosses.Form(PhantomTentacles.MELEE, PhantomBosses.FOLDER_5);
-        var ground = PhantomKit.Summon("TentacleGroundSummon", EnemyTemplates.SWORDSMAN, Varnhold.Battle.EnemyType.Swordsman, 1, 2, new Vector2(8f, 0f),
-            new Vector2(14f, 0f));
+        var ground = PhantomKit.Summon("TentacleGroundSummon", EnemyTemplates.SWORDSMAN, Varnhold.Battle.EnemyType.Swordsman, 1, 2,
+            new Vector2(8f, Varnhold.Battle.SpawnWrapperSO.GROUND_Y), new Vector2(14f, Varnhold.Battle.SpawnWrapperSO.GROUND_Y));
         ground.Cooldown = 14f;
         master.SkillSummonGroundEnemies = ground;
         var fliers = PhantomKit.Summon("TentacleFlyingSummon", EnemyTemplates.FLIER, Varnhold.Battle.EnemyType.Flying, 1, 2, new Vector2(4f, 2f),
@@ -49,7 +51,7 @@ internal static class PhantomTentacleTemplates
         master.SkillSpawnCloudProjectiles = Rain();
         master.SkillKillSummonedCharacters = SummonSkillTemplates.SummonHunter();
         var rain = new SceneObject("Rain", body.Transform);
-        rain.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
+        rain.Transform.LocalPosition = Vector3.Zero;
         var ps = ParticleKit.Stream(rain, "Rain", 14f, EffectArt.Smoke, MinMaxColor.Between(PhantomArt.Body, PhantomArt.Glow.WithAlpha(0.5f)),
             new MinMaxValue(0.15f, 0.4f), new MinMaxValue(1f, 2f), new MinMaxValue(1f, 3f), 0.1f, 3.5f, 180f);
         ps.PlayOnCreate = true;

@@ -24,6 +24,9 @@ public static class ShootingEnemies
     public static readonly Color CasterHue = new(0.3f, 0.45f, 0.95f);
     public static readonly Color BruteHue = new(0.55f, 0.22f, 0.62f);
 
+    /// <summary>How far in front of the hero the multi-shooter stops walking.</summary>
+    public const float MULTI_SHOOTER_STOP_DISTANCE = 11.5f;
+
     /// <summary>The enemy archer walking in on foot: it stops at bow range and shoots after every random delay.</summary>
     public static SceneObject Archer()
     {
@@ -114,7 +117,9 @@ public static class ShootingEnemies
         EnemyKit.Melee(equipment.MainHand!, "Axe", EnemyArt.Axe, 1f);
         StickmanFigure.Attach(equipment.SecondHand!, "Spear", EnemyArt.Spear, Color.White, 1, Vector3.Zero, -90f);
         brute.ShootPoint = EnemyKit.Point(equipment.MainHand!, "ShootPoint", new Vector3(0f, -0.5f, 0f));
-        EnemyKit.Walk(root, 7f, false);
+        // It walks its platform in the air: from the top of the flying band it must still stand under the steepest
+        // draw of the hero's bow, so it stops well out in front.
+        EnemyKit.Walk(root, MULTI_SHOOTER_STOP_DISTANCE, false);
         EnemyKit.Blows(root, EnemySounds.HeavySwing).TriggerAttackAtStart = false;
         var shooter = root.AddComponent<Varnhold.Enemies.MultiShooter>();
         shooter.TriggerAttackAtStart = true;
