@@ -3,13 +3,10 @@ using Raylib_cs;
 using Varnhold.Content.Scenes;
 using Varnhold.Desktop;
 using Varnhold.Desktop.Backend;
-using Varnhold.Desktop.Showcases;
-using Varnhold.Desktop.Testing;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Platform;
 using Varnhold.Engine.Storage;
-using Varnhold.Progression;
 
 StartupMarks.Mark("main");
 var options = DesktopOptions.Parse(args, out var error);
@@ -73,52 +70,33 @@ foreach (var note in options.Notes)
 }
 
 var input = new RaylibInput(hasDisplay);
-var loop = new EngineLoop(new EngineOptions
-{
-    Seed = options.Seed ?? Environment.TickCount,
-    Input = options.EscapeFrames.Count > 0 || options.Taps.Count > 0 || options.Keys.Count > 0 || options.Drags.Count > 0 || options.Texts.Count > 0
-        ? new ScriptedPressesInput(input, options.EscapeFrames, options.Taps, options.Keys, options.Drags, options.Texts)
-        : input,
-    Preferences = new PreferenceStore(Path.Combine(dataDir, "prefs.json")),
-    DataDirectory = dataDir,
-    Platform = DesktopPlatformServices.Shared,
-});
-StartScene.UseNetworkTime = options.NetworkTime;
-StartScene.TimeServer = options.TimeServer;
-Varnhold.Core.Settings.DeveloperMode = options.Developer;
-Varnhold.Pets.PetCycleKey.KeyOn = options.Scene is not null;
-Varnhold.Battle.Hud.SkillsButtonsHolder.RunSkills = options.Skills;
-if (options.Level is { } level)
-{
-    // The frontier moves on the throwaway copy only, so that a level past it can be played.
-    LevelsManager.Level = level;
-    LevelsManager.FinalLevel = Math.Max(LevelsManager.FinalLevel, level);
-}
-BossesScene.FirstBoss = options.Boss;
-GameScenes.RegisterAll(loop.Scenes);
-DesktopShowcases.RegisterAll(loop.Scenes);
-
-// The name is checked before any window or sound device opens.
+var setUp = LoopSetUp.Start(options, dataDir, input);
 var start = options.Scene ?? GameScenes.FIRST_SCENE;
 var byIndex = int.TryParse(start, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index);
-if (byIndex ? !loop.Scenes.HasScene(index) : !loop.Scenes.HasScene(start))
+EngineLoop? loop = null;
+// A scene named on the command line is checked before any window or sound device opens. The game's own first scene
+// is always there, so a player's start-up sets the loop up while the window opens instead of before.
+if (options.Scene is not null || !hasDisplay)
 {
-    Console.Error.WriteLine("Unknown scene '" + start + "'. Scenes: " +
-                            string.Join(", ", loop.Scenes.Definitions.Select(d => d.BuildIndex >= 0 ? d.BuildIndex + " " + d.Name : d.Name)));
-    loop.Dispose();
-    input.Dispose();
-    DesktopStartup.Finish(fileLog, throwaway, dataDir);
-    return 2;
-}
-
-if (!hasDisplay)
-{
-    // InitWindow aborts the process without a display; say why instead.
-    Console.Error.WriteLine("No display found: set DISPLAY or run under xvfb-run");
-    loop.Dispose();
-    input.Dispose();
-    DesktopStartup.Finish(fileLog, throwaway, dataDir);
-    return 1;
+    loop = setUp.GetAwaiter().GetResult();
+    if (byIndex ? !loop.Scenes.HasScene(index) : !loop.Scenes.HasScene(start))
+    {
+        Console.Error.WriteLine("Unknown scene '" + start + "'. Scenes: " +
+                                string.Join(", ", loop.Scenes.Definitions.Select(d => d.BuildIndex >= 0 ? d.BuildIndex + " " + d.Name : d.Name)));
+        loop.Dispose();
+        input.Dispose();
+        DesktopStartup.Finish(fileLog, throwaway, dataDir);
+        return 2;
+    }
+    if (!hasDisplay)
+    {
+        // InitWindow aborts the process without a display; say why instead.
+        Console.Error.WriteLine("No display found: set DISPLAY or run under xvfb-run");
+        loop.Dispose();
+        input.Dispose();
+        DesktopStartup.Finish(fileLog, throwaway, dataDir);
+        return 1;
+    }
 }
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -126,6 +104,7 @@ Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
 StartupMarks.Mark("before-window");
 Raylib.InitWindow(options.Width, options.Height, "Varnhold");
 StartupMarks.Mark("window");
+loop ??= setUp.GetAwaiter().GetResult();
 // Escape is the game's back key; it must never close the window.
 Raylib.SetExitKey(KeyboardKey.Null);
 Raylib.InitAudioDevice();

@@ -221,6 +221,42 @@ public class LocalizationsTests
         Assert.Equal("Coins", Strings.Coins);
     }
 
+    // The desktop reads the tables ahead while its window opens; a changed table file is read again by every later load.
+    [Fact]
+    public void Tables_read_ahead_serve_the_first_load_only()
+    {
+        using var fx = new LocalizationFixture();
+        fx.WriteGeneral("en_US", (COINS_KEY, "ahead"));
+        fx.WriteOutfits("en_US", "");
+        Localizations.DeviceLocaleOverride = () => "en_US";
+        Localizations.PrepareTables();
+        fx.WriteGeneral("en_US", (COINS_KEY, "later"));
+
+        Localizations.Init();
+        Assert.Equal("ahead", Strings.Coins);
+
+        Localizations.ChangeLanguageCheat();
+        Assert.Equal("later", Strings.Coins);
+    }
+
+    [Fact]
+    public void A_language_chosen_after_the_tables_were_read_ahead_loads_its_own()
+    {
+        using var fx = new LocalizationFixture();
+        fx.WriteGeneral("en_US", (COINS_KEY, "Coins"));
+        fx.WriteGeneral("ru_RU", (COINS_KEY, "Монеты"));
+        fx.WriteOutfits("en_US", "");
+        fx.WriteOutfits("ru_RU", "");
+        Localizations.DeviceLocaleOverride = () => "en_US";
+        Localizations.PrepareTables();
+        Storage.SetString(Localizations.LANGUAGE_KEY, "ru_RU");
+
+        Localizations.Init();
+
+        Assert.Equal(LanguageCode.ru_RU, Localizations.LanguageCode);
+        Assert.Equal("Монеты", Strings.Coins);
+    }
+
     [Fact]
     public void Switching_stores_the_choice_and_saves_at_once()
     {

@@ -29,6 +29,7 @@ public static class Localizations
     private static Dictionary<string, string> _translations = new(StringComparer.Ordinal);
     private static Dictionary<string, OutfitLocalization> _outfitsTranslations = new(StringComparer.Ordinal);
     private static bool _isInited;
+    private static TranslationTables? _prepared;
 
     /// <summary>The identifier of the current language (a <see cref="UI.Localization.LanguageCode"/> name once a load has started).</summary>
     public static string? LanguageID { get; private set; }
@@ -74,8 +75,19 @@ public static class Localizations
     /// <summary>The language from the saved choice, else from the device locale; unknown identifiers mean English.</summary>
     public static void SetLanguageCode()
     {
-        LanguageID = Storage.HasKey(LANGUAGE_KEY) ? Storage.GetString(LANGUAGE_KEY) : DeviceLocale();
+        LanguageID = ChosenLanguageID();
         LanguageCode = TryParse(LanguageID, out var code) ? code : LanguageCode.en_US;
+    }
+
+    /// <summary>
+    /// Reads the tables of the language <see cref="Init"/> would choose now, so that it need not: it runs inside the
+    /// first picture. Init takes them only when it chooses the same language, and only once. Call it with the save
+    /// store loaded, before the loop's first frame; it may run on a worker the loop waits for.
+    /// </summary>
+    public static void PrepareTables()
+    {
+        var code = TryParse(ChosenLanguageID(), out var chosen) ? chosen : LanguageCode.en_US;
+        _prepared = ReadTables(code, NameOf(code));
     }
 
     /// <summary>Replaces both tables by those of <paramref name="languageCode"/>; failures are logged, never thrown.</summary>
@@ -97,9 +109,11 @@ public static class Localizations
         }
         LanguageID = id;
         LanguageCode = languageCode;
-        // Each table on its own: a broken item table leaves the labels translated, and the other way round.
-        ReadTable(GENERAL_TABLE + id, static (bytes, into) => LocalizationTables.ReadGeneral(bytes, into), _translations);
-        ReadTable(OUTFITS_TABLE + id, static (bytes, into) => LocalizationTables.ReadOutfits(bytes, into), _outfitsTranslations);
+        var prepared = _prepared;
+        _prepared = null;
+        var tables = prepared is not null && prepared.Code == languageCode ? prepared : ReadTables(languageCode, id);
+        _translations = tables.General;
+        _outfitsTranslations = tables.Outfits;
         Strings.PrepareTranslated();
     }
 
@@ -138,7 +152,16 @@ public static class Localizations
         return false;
     }
 
-    private static void ReadTable<T>(string path, Action<byte[], Dictionary<string, T>> read, Dictionary<string, T> into)
+    private static TranslationTables ReadTables(LanguageCode code, string id)
+    {
+        var tables = new TranslationTables(code);
+        // Each table on its own: a broken item table leaves the labels translated, and the other way round.
+        ReadTable(id, GENERAL_TABLE + id, static (bytes, into) => LocalizationTables.ReadGeneral(bytes, into), tables.General);
+        ReadTable(id, OUTFITS_TABLE + id, static (bytes, into) => LocalizationTables.ReadOutfits(bytes, into), tables.Outfits);
+        return tables;
+    }
+
+    private static void ReadTable<T>(string id, string path, Action<byte[], Dictionary<string, T>> read, Dictionary<string, T> into)
     {
         try
         {
@@ -146,9 +169,11 @@ public static class Localizations
         }
         catch (Exception e) when (e is InvalidDataException or System.Xml.XmlException or IOException or UnauthorizedAccessException)
         {
-            Log.Error("Switch to translation " + LanguageID + " cause error: " + path + " could not be read (" + e.Message.ReplaceLineEndings(" ") + ")");
+            Log.Error("Switch to translation " + id + " cause error: " + path + " could not be read (" + e.Message.ReplaceLineEndings(" ") + ")");
         }
     }
+
+    private static string ChosenLanguageID() => Storage.HasKey(LANGUAGE_KEY) ? Storage.GetString(LANGUAGE_KEY) : DeviceLocale();
 
     private static string NameOf(LanguageCode code) =>
         Enum.IsDefined(code) ? code.ToString() : throw new ArgumentOutOfRangeException(nameof(code), code, "Unknown language");
@@ -166,11 +191,20 @@ public static class Localizations
         RemoteConfigManager.OnFetchComplete -= CheckForMultilanguage;
         GooglePlaySaveLoad.OnGameLoaded -= Init;
         _isInited = false;
+        _prepared = null;
         _translations = new Dictionary<string, string>(StringComparer.Ordinal);
         _outfitsTranslations = new Dictionary<string, OutfitLocalization>(StringComparer.Ordinal);
         LanguageID = null;
         LanguageCode = LanguageCode.en_US;
         DeviceLocaleOverride = null;
+    }
+
+    /// <summary>Both tables of one language, as read.</summary>
+    private sealed class TranslationTables(LanguageCode code)
+    {
+        public readonly LanguageCode Code = code;
+        public readonly Dictionary<string, string> General = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, OutfitLocalization> Outfits = new(StringComparer.Ordinal);
     }
 
     /// <summary>An item's display name and description.</summary>

@@ -1,0 +1,58 @@
+using Varnhold.Content.Scenes;
+using Varnhold.Desktop.Backend;
+using Varnhold.Desktop.Showcases;
+using Varnhold.Desktop.Testing;
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Platform;
+using Varnhold.Engine.Storage;
+using Varnhold.Progression;
+using Varnhold.UI.Localization;
+
+namespace Varnhold.Desktop;
+
+/// <summary>
+/// The engine loop as the command line asks for it: the preference file read, the game's settings set, every scene
+/// registered (which loads the save record) and the translation tables read. Nothing here touches the window, so it
+/// can run on a worker while the window opens.
+/// </summary>
+internal static class LoopSetUp
+{
+    /// <summary>
+    /// Starts <see cref="Create"/> on a worker. Nothing else may touch the loop, the save store or the scenes
+    /// before the task has ended.
+    /// </summary>
+    public static Task<EngineLoop> Start(DesktopOptions options, string dataDir, RaylibInput input) =>
+        Task.Run(() => Create(options, dataDir, input));
+
+    /// <summary>The loop, current from now on, with its scenes registered.</summary>
+    public static EngineLoop Create(DesktopOptions options, string dataDir, RaylibInput input)
+    {
+        var loop = new EngineLoop(new EngineOptions
+        {
+            Seed = options.Seed ?? Environment.TickCount,
+            Input = options.EscapeFrames.Count > 0 || options.Taps.Count > 0 || options.Keys.Count > 0 || options.Drags.Count > 0 || options.Texts.Count > 0
+                ? new ScriptedPressesInput(input, options.EscapeFrames, options.Taps, options.Keys, options.Drags, options.Texts)
+                : input,
+            Preferences = new PreferenceStore(Path.Combine(dataDir, "prefs.json")),
+            DataDirectory = dataDir,
+            Platform = DesktopPlatformServices.Shared,
+        });
+        StartScene.UseNetworkTime = options.NetworkTime;
+        StartScene.TimeServer = options.TimeServer;
+        Core.Settings.DeveloperMode = options.Developer;
+        Pets.PetCycleKey.KeyOn = options.Scene is not null;
+        Battle.Hud.SkillsButtonsHolder.RunSkills = options.Skills;
+        if (options.Level is { } level)
+        {
+            // The frontier moves on the throwaway copy only, so that a level past it can be played.
+            LevelsManager.Level = level;
+            LevelsManager.FinalLevel = Math.Max(LevelsManager.FinalLevel, level);
+        }
+        BossesScene.FirstBoss = options.Boss;
+        GameScenes.RegisterAll(loop.Scenes);
+        DesktopShowcases.RegisterAll(loop.Scenes);
+        // The save record is loaded by now, so the language is known.
+        Localizations.PrepareTables();
+        return loop;
+    }
+}
