@@ -41,6 +41,8 @@ public sealed class Body2D : SceneComponent, IPoseListener
     [NotCloned] internal int SyncOrder;
     [NotCloned] internal bool Moved;
     [NotCloned] internal Transform? Watched;
+    [NotCloned] internal int ListenersCheckedVersion = -1;
+    [NotCloned] internal bool HeardOnlyByItself;
 
     /// <summary>Dynamic, kinematic or static; switchable at run time.</summary>
     public BodyType2D BodyType

@@ -13,13 +13,17 @@ internal sealed class BodyPoseWriter
     private float _parentAngle;
     private bool _parentMirrored;
 
-    public void Write(Transform t, Vector2 position, float angle)
+    /// <summary>
+    /// Sets the transform's local pose from a world one. When <paramref name="unheard"/> is set, the transform's own
+    /// pose listeners are not told (the caller knows they would ignore this write).
+    /// </summary>
+    public void Write(Transform t, Vector2 position, float angle, bool unheard)
     {
         var parent = t.Parent;
         if (parent is null)
         {
             // Without a parent the world position is the local one: no matrix to build for its depth.
-            t.SetLocalPositionAndRotation(new Vector3(position, t.LocalPosition.Z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle));
+            Set(t, new Vector3(position, t.LocalPosition.Z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle), unheard);
             return;
         }
         var z = t.Position.Z;
@@ -35,6 +39,18 @@ internal sealed class BodyPoseWriter
         var local = Vector3.Transform(new Vector3(position, z), _worldToParent);
         // Under a mirrored parent a local turn shows as the opposite world turn.
         var localAngle = _parentMirrored ? _parentAngle - angle : angle - _parentAngle;
-        t.SetLocalPositionAndRotation(local, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, localAngle));
+        Set(t, local, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, localAngle), unheard);
+    }
+
+    private static void Set(Transform t, Vector3 position, Quaternion rotation, bool unheard)
+    {
+        if (unheard)
+        {
+            t.SetLocalPositionAndRotationUnheard(position, rotation);
+        }
+        else
+        {
+            t.SetLocalPositionAndRotation(position, rotation);
+        }
     }
 }

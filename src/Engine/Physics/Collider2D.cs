@@ -39,6 +39,13 @@ public abstract class Collider2D : SceneComponent, IPoseListener
     [NotCloned] internal Body? SpareHost;
     [NotCloned] internal Affine2D SpareGeometry;
 
+    private static int _bodiesVersion;
+
+    /// <summary>Bumped whenever any collider moves to another body (or to none).</summary>
+    internal static int BodiesVersion => _bodiesVersion;
+
+    internal static void BodyChanged() => Interlocked.Increment(ref _bodiesVersion);
+
     /// <summary>The shape's offset from the object's origin, in local units.</summary>
     public Vector2 Offset
     {

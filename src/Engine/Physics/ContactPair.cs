@@ -20,9 +20,15 @@ internal sealed class ContactPair
     public bool Swapped;
     public bool HasManifold;
 
-    /// <summary>Whether anyone listens to either side, as of <see cref="HearsVersion"/> (any object's components).</summary>
+    /// <summary>
+    /// Whether anyone listens to either side and to each, as of <see cref="HearsVersion"/> (any object's components)
+    /// and <see cref="HearsBodiesVersion"/> (any collider's body).
+    /// </summary>
     public bool Hears;
+    public bool HearsA;
+    public bool HearsB;
     public int HearsVersion = int.MinValue;
+    public int HearsBodiesVersion;
 
     /// <summary>The contact as A sees it (its Collider is B).</summary>
     public readonly Collision2D ForA = new();

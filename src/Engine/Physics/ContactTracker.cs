@@ -16,6 +16,13 @@ internal sealed class ContactTracker
     private readonly Stack<ContactPair> _pool = new();
     private int _stamp;
 
+    // The touching contacts' links in the order the last walk met them: Aether keeps its contact list in a steady
+    // order, so most contacts are found by reading on through last step's links instead of hashing each one.
+    private ContactLink[] _lastLinks = [];
+    private ContactLink[] _nextLinks = [];
+    private int _lastCount;
+    private const int LOOK_AHEAD = 4;
+
     public int ActiveCount => _active.Count;
 
     public bool AreTouching(Collider2D a, Collider2D b)
@@ -42,6 +49,11 @@ internal sealed class ContactTracker
     public void Collect(World world)
     {
         _stamp++;
+        (_lastLinks, _nextLinks) = (_nextLinks, _lastLinks);
+        var last = _lastLinks;
+        var lastCount = _lastCount;
+        var next = 0;
+        var cursor = 0;
         var head = world.ContactList;
         for (var c = head.Next; c != head; c = c.Next)
         {
@@ -51,10 +63,26 @@ internal sealed class ContactTracker
             }
             ContactPair pair;
             bool swap;
+            var known = false;
+            ContactLink link = default;
+            // Contacts that stopped touching since drop out of last step's order: look a few links ahead.
+            for (var k = cursor; k < lastCount && k < cursor + LOOK_AHEAD; k++)
+            {
+                if (last[k].Contact == c)
+                {
+                    link = last[k];
+                    cursor = k + 1;
+                    known = true;
+                    break;
+                }
+            }
+            if (!known)
+            {
+                known = _links.TryGetValue(c, out link);
+            }
             // Most touching contacts touched last step too: their pair is found from the contact alone, without
             // reaching into the colliders. A link is good while the contact joins the same fixtures for the same pair.
-            if (_links.TryGetValue(c, out var link) && link.FixtureA == c.FixtureA && link.FixtureB == c.FixtureB &&
-                link.Pair.Generation == link.Generation)
+            if (known && link.FixtureA == c.FixtureA && link.FixtureB == c.FixtureB && link.Pair.Generation == link.Generation)
             {
                 pair = link.Pair;
                 swap = link.Swapped;
@@ -89,8 +117,14 @@ internal sealed class ContactTracker
                 pair.IsTrigger = ca.IsTrigger || cb.IsTrigger;
                 // New fixtures may mean another body and so other listeners.
                 pair.HearsVersion = int.MinValue;
-                _links[c] = new ContactLink(c.FixtureA, c.FixtureB, pair, pair.Generation, swap);
+                link = new ContactLink(c, c.FixtureA, c.FixtureB, pair, pair.Generation, swap);
+                _links[c] = link;
             }
+            if (next == _nextLinks.Length)
+            {
+                Array.Resize(ref _nextLinks, Math.Max(64, next * 2));
+            }
+            _nextLinks[next++] = link;
             if (pair.Stamp == _stamp)
             {
                 continue;
@@ -105,9 +139,10 @@ internal sealed class ContactTracker
                 ReadManifold(pair);
             }
         }
+        _lastCount = next;
     }
 
-    private readonly record struct ContactLink(Fixture FixtureA, Fixture FixtureB, ContactPair Pair, int Generation, bool Swapped);
+    private readonly record struct ContactLink(Contact Contact, Fixture FixtureA, Fixture FixtureB, ContactPair Pair, int Generation, bool Swapped);
 
     // Whether anyone listens to either side; asked again only once some object gained or lost a component.
     private static bool Hears(ContactPair p)
@@ -116,10 +151,20 @@ internal sealed class ContactTracker
         if (p.HearsVersion != version)
         {
             p.HearsVersion = version;
-            p.Hears = p.A.Listeners.Refresh(p.A) | p.B.Listeners.Refresh(p.B);
+            p.HearsBodiesVersion = Collider2D.BodiesVersion;
+            p.HearsA = p.A.Listeners.Refresh(p.A);
+            p.HearsB = p.B.Listeners.Refresh(p.B);
+            p.Hears = p.HearsA | p.HearsB;
         }
         return p.Hears;
     }
+
+    // One side's listeners, from the pair's last look while no object's components and no collider's body changed
+    // since (its listener list is then still as that look left it).
+    private static bool HearsSide(ContactPair p, Collider2D c, bool heard) =>
+        p.HearsVersion == SceneObject.AnyComponentVersion && p.HearsBodiesVersion == Collider2D.BodiesVersion
+            ? heard
+            : c.Listeners.Refresh(c);
 
     private static void ReadManifold(ContactPair pair)
     {
@@ -190,7 +235,7 @@ internal sealed class ContactTracker
         }
         var a = p.A;
         var b = p.B;
-        var hearA = a.Listeners.Refresh(a);
+        var hearA = HearsSide(p, a, p.HearsA);
         // A hook earlier in this delivery may have added the first listener of a pair read without its points.
         if (kind != ContactEvent.End && !p.IsTrigger && !p.HasManifold)
         {
@@ -201,7 +246,7 @@ internal sealed class ContactTracker
             a.Listeners.Send(b, p.ForA, p.IsTrigger, kind);
         }
         // The first side's hooks may have changed what the second side's objects hold.
-        if (b.Listeners.Refresh(b))
+        if (HearsSide(p, b, p.HearsB))
         {
             b.Listeners.Send(a, p.ForB, p.IsTrigger, kind);
         }

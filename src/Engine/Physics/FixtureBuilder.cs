@@ -31,6 +31,10 @@ internal sealed class FixtureBuilder
             c.Body.Colliders.Remove(c);
             bodies.QueueMass(c.Body);
         }
+        if (c.Body != body)
+        {
+            Collider2D.BodyChanged();
+        }
         c.Body = body;
         if (!c.Registered)
         {

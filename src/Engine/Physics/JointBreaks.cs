@@ -14,8 +14,13 @@ internal sealed class JointBreaks
         for (var i = 0; i < joints.Count; i++)
         {
             var j = joints[i];
+            // Unbreakable joints first: their Aether twin need not be read at all.
+            if (float.IsPositiveInfinity(j.BreakForce) && float.IsPositiveInfinity(j.BreakTorque))
+            {
+                continue;
+            }
             var n = j.Native;
-            if (n is null || j.IsBroken || !n.Enabled || float.IsPositiveInfinity(j.BreakForce) && float.IsPositiveInfinity(j.BreakTorque))
+            if (n is null || j.IsBroken || !n.Enabled)
             {
                 continue;
             }

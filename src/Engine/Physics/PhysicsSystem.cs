@@ -212,7 +212,7 @@ public sealed class PhysicsSystem : EngineSystem
     internal void SetBodyAngle(Body2D b, float radians)
     {
         var p = b.Transform.Position;
-        PoseWriter.Write(b.Transform, new Vector2(p.X, p.Y), radians);
+        PoseWriter.Write(b.Transform, new Vector2(p.X, p.Y), radians, false);
         Teleport(b);
     }
 

@@ -85,7 +85,7 @@ internal sealed class TransformSync
                 continue;
             }
             _system.Moved.Writing = b;
-            _system.PoseWriter.Write(b.Transform, p, angle);
+            _system.PoseWriter.Write(b.Transform, p, angle, HeardOnlyByItself(b));
             _system.Moved.Writing = null;
             b.WrittenPosition = p;
             b.WrittenAngle = angle;
@@ -96,5 +96,36 @@ internal sealed class TransformSync
                 b.Colliders[k].SyncedVersion = b.Colliders[k].Transform.Version;
             }
         }
+    }
+
+    // While a body writes its pose, its own marks and its colliders' are no-ops; when those are all its transform's
+    // listeners, the write need not call them. Asked again only once some listener or collider's body changed.
+    private bool HeardOnlyByItself(Body2D b)
+    {
+        var version = _system.Moved.ListenersVersion;
+        if (b.ListenersCheckedVersion != version)
+        {
+            b.ListenersCheckedVersion = version;
+            b.HeardOnlyByItself = OnlyOwnListeners(b);
+        }
+        return b.HeardOnlyByItself;
+    }
+
+    private static bool OnlyOwnListeners(Body2D b)
+    {
+        var listeners = b.Transform.PoseListeners;
+        if (listeners is null)
+        {
+            return true;
+        }
+        for (var i = 0; i < listeners.Count; i++)
+        {
+            var l = listeners[i];
+            if (l != b && !(l is Collider2D c && c.Body == b && c.System == b.System))
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }

@@ -308,6 +308,17 @@ public class Transform
         MarkDirty();
     }
 
+    /// <summary>
+    /// As <see cref="SetLocalPositionAndRotation"/>, but this transform's own pose listeners are not told (those of
+    /// its children are): for a writer that knows every listener here would ignore its own write.
+    /// </summary>
+    internal void SetLocalPositionAndRotationUnheard(Vector3 position, Quaternion rotation)
+    {
+        _localPosition = position;
+        _localRotation = Quaternion.Normalize(rotation);
+        MarkDirty(false);
+    }
+
     /// <summary>The children in sibling order (a copy, safe to iterate while re-parenting).</summary>
     public Transform[] GetChildren() => [.. _children];
 
@@ -341,10 +352,14 @@ public class Transform
 
     internal void RemovePoseListener(IPoseListener listener) => _poseListeners?.Remove(listener);
 
-    private void MarkDirty()
+    internal List<IPoseListener>? PoseListeners => _poseListeners;
+
+    private void MarkDirty() => MarkDirty(true);
+
+    private void MarkDirty(bool tellListeners)
     {
         Version++;
-        if (_poseListeners is not null)
+        if (tellListeners && _poseListeners is not null)
         {
             for (var i = 0; i < _poseListeners.Count; i++)
             {

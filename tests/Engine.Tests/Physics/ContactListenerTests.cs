@@ -71,6 +71,28 @@ public sealed class ContactListenerTests
         Assert.Equal("OverlapStay", log.Events[^1].Kind);
     }
 
+    [Fact]
+    public void Once_its_body_is_switched_off_the_bodys_object_no_longer_hears_a_child_colliders_contact_end()
+    {
+        using var host = new EngineHost();
+        Make.Wall("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var root = Make.At("root", new Vector2(0, 0.3f));
+        var body = Make.Body(root);
+        var rootLog = root.AddComponent<ContactRecorder>();
+        var part = Make.At("part", new Vector2(0, 0.3f), parent: root.Transform);
+        Make.Circle(part, 0.25f);
+        var partLog = part.AddComponent<ContactRecorder>();
+        host.Step(30, 0.02f);
+        Assert.Equal("ContactStay", rootLog.Events[^1].Kind);
+
+        body.Enabled = false;
+        host.Step(1, 0.02f);
+
+        // The part is a static collider of its own now (two static colliders never meet): only its object hears.
+        Assert.Equal("ContactEnd", partLog.Events[^1].Kind);
+        Assert.Equal(0, rootLog.Count("ContactEnd"));
+    }
+
     private sealed class StayProbe : SceneComponent
     {
         public Collision2D? Last { get; private set; }

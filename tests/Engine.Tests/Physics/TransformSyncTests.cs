@@ -55,6 +55,24 @@ public sealed class TransformSyncTests
         Assert.Equal(visits + 2, Physics.Moved.Visits);
     }
 
+    [Fact]
+    public void A_body_below_a_falling_body_is_moved_along_in_the_world()
+    {
+        using var host = new EngineHost();
+        var faller = Make.Body(Make.At("faller", new Vector2(0, 10)));
+        Make.Box(faller.SceneObject, Vector2.One);
+        var rider = Make.At("rider", new Vector2(5, 10), 0, faller.Transform);
+        Make.Body(rider, BodyType2D.Kinematic);
+        Make.Box(rider, Vector2.One);
+        host.Step(30, 0.02f);
+
+        var at = Make.Pos(rider);
+        Assert.True(at.Y < 9, $"the rider fell with its parent, to {at}");
+        var hits = new List<Collider2D>();
+        Physics2D.OverlapPoint(at, hits);
+        Assert.Equal(["rider"], hits.ConvertAll(c => c.Name));
+    }
+
     public static TheoryData<string, string[]> Moves => new()
     {
         { "teleport the body", ["part"] },
