@@ -213,6 +213,9 @@ internal sealed class ContactTracker
             var p = _active[i];
             if (p.Ended)
             {
+                // Aether may keep the contact (the boxes still overlap): its link must not lead a later touch back
+                // to this pair once it has ended.
+                p.Generation++;
                 var pairs = p.A.Pairs;
                 var at = pairs.IndexOf(p);
                 pairs[at] = pairs[^1];

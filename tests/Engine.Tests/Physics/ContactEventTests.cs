@@ -69,6 +69,25 @@ public sealed class ContactEventTests
         Assert.InRange(ball.Transform.Position.Y, 0.2f, 0.3f);
     }
 
+    // A bounce ends the touch while Aether keeps the contact (the boxes still overlap); the landing after it comes
+    // through that same contact and must still begin again and stay.
+    [Fact]
+    public void A_ball_that_bounces_and_lands_again_begins_again_and_stays()
+    {
+        using var host = new EngineHost();
+        Make.Wall("ground", new Vector2(0, -0.5f), new Vector2(10, 1));
+        var ball = Make.Ball("ball", new Vector2(0, 0.6f), 0.25f);
+        ball.SceneObject.GetComponent<Collider2D>()!.Bounciness = 0.5f;
+        var log = ball.SceneObject.AddComponent<ContactRecorder>();
+
+        host.Step(200, 0.02f);
+
+        Assert.True(log.Count("ContactEnd") >= 1, "the ball never bounced off");
+        Assert.Equal(log.Count("ContactEnd") + 1, log.Count("ContactBegin"));
+        Assert.Equal("ContactStay", log.Events[^1].Kind);
+        Assert.InRange(ball.Transform.Position.Y, 0.2f, 0.3f);
+    }
+
     public enum Blocker
     {
         None,
