@@ -1,10 +1,10 @@
 namespace Varnhold.Characters;
 
 /// <summary>
-/// One hit record that its owner (a projectile, a body part) hands out for the length of one hit and takes back after
-/// it, so that steady hits make no garbage. A receiver that holds on to the record past the hit marks it
-/// <see cref="DamageInfo.Keep"/>, and the next hit gets a new one; so does a hit that starts while another is still out
-/// (a death's explosion hitting the same part).
+/// One hit record that its owner (a projectile, a body part, a character's damage event) hands out for the length of
+/// one hit and takes back after it, so that steady hits make no garbage. A receiver that holds on to the record past
+/// the hit marks it <see cref="DamageInfo.Keep"/>, and the next hit gets a new one; so does a hit that starts while
+/// another is still out (a death's explosion hitting the same part).
 /// </summary>
 public sealed class DamageInfoLender
 {
