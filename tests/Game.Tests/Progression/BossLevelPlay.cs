@@ -29,6 +29,9 @@ namespace Varnhold.Game.Tests.Progression;
 /// </summary>
 internal sealed class BossLevelPlay(CampaignHost game)
 {
+    // Within this many units of the hero an enemy is near: a player deals with it before a far mark.
+    private const float NEAR = 12f;
+
     // Steeper than this over the bow the archer cannot draw at a mark.
     private const float MAX_ORB_ELEVATION = 55f * MathF.PI / 180f;
 
@@ -104,11 +107,9 @@ internal sealed class BossLevelPlay(CampaignHost game)
     // eye once nothing stands near, and otherwise leaves the phantom alone for what does come near.
     private static (Character Target, Vector3? Spot)? AimAtTheWall(CharacterShooter hero)
     {
-        const float NEAR = 12f;
         foreach (var wall in SceneManager.FindAllOfType<PhantomHoleInTheWall>())
         {
-            if (PlayerShots.NearestEnemy(hero, IsTheWall) is { } near
-                && Vector3.Distance(near.Transform.Position, hero.Transform.Position) < NEAR)
+            if (StandsNear(hero, IsTheWall) is not null)
             {
                 return null;
             }
@@ -129,6 +130,10 @@ internal sealed class BossLevelPlay(CampaignHost game)
     }
 
     private static bool IsTheWall(Character c) => c is PhantomHoleInTheWall;
+
+    // The enemy nearest the hero, leaving out those skip names, when it stands near.
+    private static Character? StandsNear(CharacterShooter hero, Func<Character, bool>? skip = null) =>
+        PlayerShots.NearestEnemy(hero, skip) is { } near && Vector3.Distance(near.Transform.Position, hero.Transform.Position) < NEAR ? near : null;
 
     // Where each marble was seen last, for the way it turns round its orbit.
     private static readonly Dictionary<DamageableItem, (float Angle, float Time)> _marblesSeen = [];
@@ -219,7 +224,6 @@ internal sealed class BossLevelPlay(CampaignHost game)
     // within reach, a flier or a maw axe (they hurt most from afar), and otherwise the eyes, which alone bring them down.
     private static (Character Target, Vector3? Spot)? AimUnderTheTentacles(CharacterShooter hero)
     {
-        const float NEAR = 12f;
         if (PlayerShots.NearestEnemy(hero, c => c is PhantomTentacleMaster or PhantomCloud or PhantomTentacleEye or PhantomHoleInTheWall) is { } other
             && (other is CharacterFlying or ZombieMawAxe || Vector3.Distance(other.Transform.Position, hero.Transform.Position) < NEAR))
         {
@@ -249,7 +253,6 @@ internal sealed class BossLevelPlay(CampaignHost game)
     // fireballs hurt most, so a player shoots its hide once nothing stands near; it has no limbs, so the near edge of its trunk is the mark.
     private static (Character Target, Vector3? Spot)? AimAtTheDragon(CharacterShooter hero)
     {
-        const float NEAR = 12f;
         foreach (var dragon in SceneManager.FindAllOfType<DemonDragon>())
         {
             if (dragon.IsDead || dragon.BreathInterruptor is not { } throat)
@@ -260,8 +263,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
             {
                 return (dragon, throat.Transform.Position);
             }
-            if (PlayerShots.NearestEnemy(hero) is { } near && near != dragon
-                && Vector3.Distance(near.Transform.Position, hero.Transform.Position) < NEAR)
+            if (StandsNear(hero) is { } near && near != dragon)
             {
                 return null;
             }
@@ -282,7 +284,6 @@ internal sealed class BossLevelPlay(CampaignHost game)
     // the same flames, once nothing stands near; the nearest of them first.
     private static Character? AimAtTheDragonMage(CharacterShooter hero)
     {
-        const float NEAR = 12f;
         DemonDragonMage? best = null;
         foreach (var mage in SceneManager.FindAllOfType<DemonDragonMage>())
         {
@@ -296,8 +297,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
         {
             return null;
         }
-        return PlayerShots.NearestEnemy(hero) is { } near && near is not DemonDragonMage
-            && Vector3.Distance(near.Transform.Position, hero.Transform.Position) < NEAR ? null : best;
+        return StandsNear(hero) is { } near && near is not DemonDragonMage ? null : best;
     }
 
     // A hydra winding up its breath hangs a crystal at its maw, and one hit on it calls the breath off: a player shoots
@@ -306,7 +306,6 @@ internal sealed class BossLevelPlay(CampaignHost game)
     // something stands at arm's length.
     private static (Character Target, Vector3? Spot)? AimAtTheHydra(CharacterShooter hero)
     {
-        const float NEAR = 12f;
         const float CLOSE = 6f;
         const float ABOVE = 3f;
         PhantomHydra? body = null;
@@ -350,9 +349,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
     /// </summary>
     public static (Character Target, Vector3? Spot)? AimAtWatchers(CharacterShooter hero)
     {
-        const float NEAR = 12f;
-        if (PlayerShots.NearestEnemy(hero) is { } near && near is not PhantomWatcher and not PhantomWatcherMini
-            && Vector3.Distance(near.Transform.Position, hero.Transform.Position) < NEAR)
+        if (StandsNear(hero) is { } near && near is not PhantomWatcher and not PhantomWatcherMini)
         {
             return Aim(hero);
         }
