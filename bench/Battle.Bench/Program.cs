@@ -180,6 +180,22 @@ internal static class Program
             }
         }
         var world = fight.Physics.World;
+        // BENCH_STATE_HASH=N: N more frames of the fight alone, then a hash of its state (to show a change leaves
+        // the fight as it was).
+        if (Environment.GetEnvironmentVariable("BENCH_STATE_HASH") is { } hashed)
+        {
+            var n = int.Parse(hashed, CultureInfo.InvariantCulture);
+            for (var i = 0; i < n; i++)
+            {
+                fight.Step();
+                if (i % 400 == 399)
+                {
+                    fight.Renew();
+                }
+            }
+            Console.WriteLine($"state hash after {SUZERAIN_WARM_UP} + {n} frames: {fight.StateHash():X16}");
+            return;
+        }
         using var sampler = Environment.GetEnvironmentVariable("BENCH_SAMPLE_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
         sampler?.Start();
         // The arrows renewed between rounds are not part of the fight: the sampler is deaf while they are made.

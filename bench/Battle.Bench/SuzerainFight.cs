@@ -98,7 +98,7 @@ internal sealed class SuzerainFight : IDisposable
     /// <summary>Untimed: arrows past their lifetime (an arrow goes 15 s after its first launch) are made again.</summary>
     public void Renew()
     {
-        // A new arrow's set of what it passed through grows with every new collider: grown here, like its body.
+        // A new arrow's sets of what it passed through grow with every new collider: grown here, like its body.
         var colliders = SceneManager.FindAllOfType<Collider2D>().Count;
         for (var i = 0; i < ARROWS; i++)
         {
@@ -106,13 +106,15 @@ internal sealed class SuzerainFight : IDisposable
             {
                 continue;
             }
+            // Gone now, not at the end of the next measured frame.
             if (_arrows[i] is { } stale && stale.IsAlive())
             {
-                SceneObject.Destroy(stale.SceneObject);
+                SceneObject.DestroyImmediate(stale.SceneObject);
             }
             var p = SceneObject.Instantiate(_arrow, new Vector3(-30f, -30f, 0f), Quaternion.Identity);
             p.Init(_hero, null);
             p.GetAffectedColliders().EnsureCapacity(colliders);
+            p.GetAffectedTargets().EnsureCapacity(colliders);
             _arrows[i] = p;
             _trails[i] = p.GetComponentInChildren<TrailRenderer>();
             _age[i] = 0;
@@ -192,6 +194,35 @@ internal sealed class SuzerainFight : IDisposable
         _trails[i]?.Clear();
         p.Launch(direction * ARROW_SPEED * p.RB!.Mass, true);
         _flying[i] = true;
+    }
+
+    /// <summary>
+    /// A hash of the fight's state: every body's position, angle and velocities (bit for bit, in the world's order)
+    /// and every character's health and death.
+    /// </summary>
+    public ulong StateHash()
+    {
+        var hash = 14695981039346656037UL;
+        void Mix(float value)
+        {
+            hash ^= BitConverter.SingleToUInt32Bits(value);
+            hash *= 1099511628211UL;
+        }
+        foreach (var b in Physics.World.BodyList)
+        {
+            Mix(b.Position.X);
+            Mix(b.Position.Y);
+            Mix(b.Rotation);
+            Mix(b.LinearVelocity.X);
+            Mix(b.LinearVelocity.Y);
+            Mix(b.AngularVelocity);
+        }
+        foreach (var c in SceneManager.FindAllOfType<Character>())
+        {
+            Mix(c.HP.Value);
+            Mix(c.IsDead ? 1f : 0f);
+        }
+        return hash;
     }
 
     public void Dispose()

@@ -19,6 +19,9 @@ public class Bodypart : SceneComponent, IDamagable
     [NotCloned]
     private bool _unregistered;
 
+    [NotCloned]
+    private readonly DamageInfoLender _copies = new();
+
     public BodypartType Type;
 
     public BodypartInfo Info = new();
@@ -89,7 +92,15 @@ public class Bodypart : SceneComponent, IDamagable
         {
             return false;
         }
-        var copy = new DamageInfo(damageInfo);
+        var copy = _copies.LendCopy(damageInfo);
+        var taken = TakeCopy(character, copy, damageInfo);
+        _copies.TakeBack(copy);
+        return taken;
+    }
+
+    // The part's own copy, lent for this hit: what the hit does here may change it, not the caller's record.
+    private bool TakeCopy(Character character, DamageInfo copy, DamageInfo damageInfo)
+    {
         var isRoot = Info.PartOwner is null;
         if (isRoot)
         {

@@ -18,6 +18,10 @@ public partial class Character
     [NotCloned]
     private HeadshotCheck? _headshotCheck;
 
+    // The damage event's own copy of each hit, lent for the length of the event.
+    [NotCloned]
+    private readonly DamageInfoLender _damagedRecords = new();
+
     public IReadOnlyList<DamageResistance> Resistances => _resistances;
 
     private DamageReactionsFactory ReactionsFactory => _damageReactionsFactory ??= new DamageReactionsFactory();
@@ -112,9 +116,16 @@ public partial class Character
         var before = full > 0f ? HP.Value / full : 0f;
         HP.Damage(value);
         var after = full > 0f ? HP.Value / full : 0f;
-        Events?.EventOnDamagedInvoke(new DamageInfo(info), value, before, after);
+        if (Events is { } events)
+        {
+            var record = _damagedRecords.LendCopy(info);
+            events.EventOnDamagedInvoke(record, value, before, after);
+            _damagedRecords.TakeBack(record);
+        }
         if (HP.Value < 1f && !IsDead)
         {
+            // The killing hit lives on in DiedFrom and whatever the death hands it to: never lent again.
+            info.Keep();
             Die(info);
             DiedFrom = info;
             QuestManager.IncreaseProgressKillByDmgType(Type, info.Type);

@@ -5,7 +5,11 @@ using Varnhold.Weapons;
 
 namespace Varnhold.Characters;
 
-/// <summary>What every attack hands to what it hits.</summary>
+/// <summary>
+/// What every attack hands to what it hits. Projectiles and body parts lend theirs for the length of one hit
+/// (<see cref="DamageInfoLender"/>): a receiver that holds on to a record past the hit, in a field, a list or a
+/// closure, marks it with <see cref="Keep"/> or copies what it needs.
+/// </summary>
 public class DamageInfo
 {
     public Character? Owner;
@@ -33,7 +37,36 @@ public class DamageInfo
     }
 
     /// <summary>A copy of every field.</summary>
-    public DamageInfo(DamageInfo oldInfo)
+    public DamageInfo(DamageInfo oldInfo) => CopyFrom(oldInfo);
+
+    // What a new record holds, for a lent one to start from.
+    private static readonly DamageInfo _blank = new();
+
+    [NotCloned]
+    private bool _isKept;
+
+    /// <summary>True once a receiver has kept this record past its hit: its lender makes a new one next time.</summary>
+    public bool IsKept => _isKept;
+
+    /// <summary>
+    /// Marks a record as kept past the hit it came with (a death's record, one compared with a later hit), so a
+    /// <see cref="DamageInfoLender"/> never hands it out again; returns the record.
+    /// </summary>
+    public DamageInfo Keep()
+    {
+        _isKept = true;
+        return this;
+    }
+
+    /// <summary>Back to what a new record holds, not kept.</summary>
+    public void Reset()
+    {
+        CopyFrom(_blank);
+        _isKept = false;
+    }
+
+    /// <summary>Every field of <paramref name="oldInfo"/> but whether it is kept.</summary>
+    public void CopyFrom(DamageInfo oldInfo)
     {
         ArgumentNullException.ThrowIfNull(oldInfo);
         Owner = oldInfo.Owner;

@@ -86,12 +86,11 @@ public class HomingFireBall : FireballController
         }
     }
 
-    public override DamageInfo GetDamageInfo()
+    protected override void WriteDamageInfo(DamageInfo info)
     {
-        var info = base.GetDamageInfo();
+        base.WriteDamageInfo(info);
         var right = Owner.IsAlive() ? Owner!.Transform.Right : Vector3.UnitX;
         info.Velocity = new Vector3(0f, 100f, 0f) + (right * 30f);
-        return info;
     }
 
     private void GetRandomTarget()

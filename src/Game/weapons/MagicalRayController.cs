@@ -85,13 +85,14 @@ public partial class MagicalRayController : Projectile
 
     public override void Launch(Vector3 force, bool isImpulse) => Destroy(SceneObject);
 
-    public override DamageInfo GetDamageInfo() => new(DamageInfo)
+    protected override void WriteDamageInfo(DamageInfo info)
     {
-        Owner = Owner,
-        Damage = Owner.IsAlive() ? Owner!.Damage : Damage,
-        Velocity = BeamDirection * 20f,
-        Projectile = this,
-    };
+        info.CopyFrom(DamageInfo);
+        info.Owner = Owner;
+        info.Damage = Owner.IsAlive() ? Owner!.Damage : Damage;
+        info.Velocity = BeamDirection * 20f;
+        info.Projectile = this;
+    }
 
     public void ShowOutOfManaPopup()
     {

@@ -8,10 +8,20 @@ namespace Varnhold.Weapons;
 
 public partial class Projectile
 {
+    [NotCloned]
+    private readonly DamageInfoLender _records = new();
+
     /// <summary>Deals the hit to the receiver; true when it took damage.</summary>
     protected virtual bool ProceedDamage(SceneObject target, IDamagable receiver, Vector3 contactPoint)
     {
-        var info = ChangeDamageInfo(target, GetDamageInfo());
+        var lent = LendDamageInfo();
+        var damaged = DealDamage(target, receiver, ChangeDamageInfo(target, lent));
+        TakeBackDamageInfo(lent);
+        return damaged;
+    }
+
+    private bool DealDamage(SceneObject target, IDamagable receiver, DamageInfo info)
+    {
         if (CanDoCritical)
         {
             if (target.GetComponent<CriticalPointMarker>() is not null)
@@ -53,21 +63,25 @@ public partial class Projectile
     protected virtual DamageInfo ChangeDamageInfo(SceneObject target, DamageInfo info) => info;
 
     /// <summary>A fresh record of this projectile's hit.</summary>
-    public virtual DamageInfo GetDamageInfo()
+    public DamageInfo GetDamageInfo()
     {
-        var info = new DamageInfo
-        {
-            Type = Type,
-            DamageCoefficient = DamageCoefficient,
-            ResistBreak = ResistBreak,
-            EffectCoefficient = EffectCoefficient,
-            EffectDuration = EffectDuration,
-            PushCoefficient = PushCoefficient,
-            SpawnBlood = GetComponent<ProjectileExplosion>() is null,
-            EffectTemplate = EffectTemplate,
-        };
-        FillOwnFields(info);
+        var info = new DamageInfo();
+        WriteDamageInfo(info);
         return info;
+    }
+
+    /// <summary>Writes this projectile's hit into <paramref name="info"/>, a record as new.</summary>
+    protected virtual void WriteDamageInfo(DamageInfo info)
+    {
+        info.Type = Type;
+        info.DamageCoefficient = DamageCoefficient;
+        info.ResistBreak = ResistBreak;
+        info.EffectCoefficient = EffectCoefficient;
+        info.EffectDuration = EffectDuration;
+        info.PushCoefficient = PushCoefficient;
+        info.SpawnBlood = GetComponent<ProjectileExplosion>() is null;
+        info.EffectTemplate = EffectTemplate;
+        FillOwnFields(info);
     }
 
     /// <summary>A copy of <paramref name="damageInfo"/> carrying this projectile's owner, damage and motion.</summary>
@@ -153,8 +167,8 @@ public partial class Projectile
         {
             return;
         }
-        var mine = GetDamageInfo();
-        var theirs = other.GetDamageInfo();
+        var mine = LendDamageInfo();
+        var theirs = other.LendDamageInfo();
         AddAffectedTarget(other.SceneObject);
         other.AddAffectedTarget(SceneObject);
         other.MakeDamage(Owner, null);
@@ -163,7 +177,20 @@ public partial class Projectile
         TakeDamage(theirs);
         OnHit?.Invoke(this, other.SceneObject, Flat(mine.Position));
         other.OnHitInvoke(SceneObject, Flat(theirs.Position));
+        TakeBackDamageInfo(mine);
+        other.TakeBackDamageInfo(theirs);
     }
+
+    // This projectile's hit in its lent record, for the length of one hit: receivers that keep it past the hit mark
+    // it kept.
+    private DamageInfo LendDamageInfo()
+    {
+        var info = _records.Lend();
+        WriteDamageInfo(info);
+        return info;
+    }
+
+    private void TakeBackDamageInfo(DamageInfo info) => _records.TakeBack(info);
 
     /// <summary>Whether the projectile is one that arrows and thrown blades may shoot down.</summary>
     public static bool IsBreakable(Projectile other) =>

@@ -177,6 +177,35 @@ public class PhantomTentacleMasterTests
         fx.AssertNoErrors();
     }
 
+    // It cannot be hit: neither the aiming dots nor a flying arrow stop at its knot, so eyes beyond it can be shot.
+    [Fact]
+    public void A_shot_through_the_masters_knot_goes_on()
+    {
+        using var fx = new BossesSceneHost();
+        var master = fx.Send<PhantomTentacleMaster>(PhantomTentacles.MASTER);
+        fx.Step(1f);
+        var body = master.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.GetComponent<Varnhold.Engine.Physics.Collider2D>()!.Bounds;
+        var from = new System.Numerics.Vector2(body.Min.X - 1f, body.Center.Y);
+        var to = new System.Numerics.Vector2(body.Max.X + 1f, body.Center.Y);
+        var hits = new List<Varnhold.Engine.Physics.RaycastHit2D>();
+        // Arrows fly on the default layer.
+        var arrowLayer = Layers.NameToLayer("Default");
+        var count = Varnhold.Engine.Physics.Physics2D.Linecast(from, to, hits, Layers.ALL);
+        var caught = 0;
+        for (var h = 0; h < count; h++)
+        {
+            var layer = hits[h].Collider.SceneObject.Layer;
+            if (hits[h].Collider.GetComponentInParent<Character>() == master
+                && ((Varnhold.Core.Settings.TrajectoryLayers & (1 << layer)) != 0 || Varnhold.Engine.Physics.Physics2D.LayersCollide(arrowLayer, layer)))
+            {
+                caught++;
+            }
+        }
+        Assert.True(count > 0, "the line missed the knot");
+        Assert.Equal(0, caught);
+        fx.AssertNoErrors();
+    }
+
     // Its ground troops come in on the ground, where the hero's arrows and the ground fight meet them.
     [Fact]
     public void The_ground_troops_it_calls_stand_on_the_ground()

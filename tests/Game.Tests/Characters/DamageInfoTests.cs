@@ -9,14 +9,13 @@ namespace Varnhold.Game.Tests.Characters;
 
 public class DamageInfoTests
 {
-    [Fact]
-    public void A_copy_keeps_every_field_including_the_reaction_switch()
+    // Every field away from what a new record holds.
+    private static DamageInfo Filled()
     {
-        using var fx = new CharacterFixture();
         var owner = CharacterFixture.Spawn(CharacterFixture.Template<EquipmentEnemy>(CharacterKind.Archer));
         var effect = new SceneObject("Effect").AddComponent<DamageEffect>();
         var projectile = new SceneObject("Arrow").AddComponent<Projectile>();
-        var source = new DamageInfo
+        return new DamageInfo
         {
             Owner = owner,
             Damage = 12f,
@@ -38,6 +37,13 @@ public class DamageInfoTests
             SpawnBlood = false,
             ShowPopup = false,
         };
+    }
+
+    [Fact]
+    public void A_copy_keeps_every_field_including_the_reaction_switch()
+    {
+        using var fx = new CharacterFixture();
+        var source = Filled();
 
         var copy = new DamageInfo(source);
 
@@ -45,6 +51,34 @@ public class DamageInfoTests
         {
             Assert.Equal(field.GetValue(source), field.GetValue(copy));
         }
+    }
+
+    [Fact]
+    public void A_lent_record_starts_as_new_and_is_lent_again_unless_a_receiver_kept_it()
+    {
+        using var fx = new CharacterFixture();
+        var blank = new DamageInfo();
+        var lender = new DamageInfoLender();
+        var first = lender.Lend();
+        first.CopyFrom(Filled());
+        lender.TakeBack(first);
+
+        var again = lender.Lend();
+        Assert.Same(first, again);
+        foreach (var field in typeof(DamageInfo).GetFields())
+        {
+            Assert.Equal(field.GetValue(blank), field.GetValue(again));
+        }
+        // A hit inside a hit (a death's blast on the same part) gets a record of its own.
+        var inner = lender.LendCopy(again);
+        Assert.NotSame(again, inner);
+        lender.TakeBack(inner);
+        lender.TakeBack(again.Keep());
+
+        var next = lender.Lend();
+        Assert.NotSame(again, next);
+        Assert.True(again.IsKept);
+        Assert.False(next.IsKept);
     }
 
     [Fact]

@@ -28,7 +28,8 @@ public class DebuffTests
         using var fx = new CharacterFixture();
         var (c, body) = Fighter();
         var hits = new List<DamageInfo>();
-        body.OnHit += hits.Add;
+        // A part lends its record for the length of the hit: kept.
+        body.OnHit += h => hits.Add(h.Keep());
         var asset = new BuffSO { Type = BuffType.DamageOverTime, Duration = 1.1f };
         asset.DamageInfo.Damage = 3f;
         c.Buffs!.AddBuff(asset.GetBuff(), null);

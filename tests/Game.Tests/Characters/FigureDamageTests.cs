@@ -146,6 +146,37 @@ public class FigureDamageTests
     }
 
     [Fact]
+    public void Steady_hits_on_a_part_make_no_records_and_the_killing_hit_stays_the_death_record_through_later_hits()
+    {
+        using var fx = new CharacterFixture();
+        var enemy = Enemy(fx);
+        var body = Part(enemy, BodypartType.Body);
+        var graze = Arrow(0f);
+        graze.SpawnBlood = false;
+        for (var i = 0; i < 3; i++)
+        {
+            body.TakeDamage(graze);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 5; i++)
+        {
+            body.TakeDamage(graze);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        body.TakeDamage(Arrow(500f));
+        var death = enemy.DiedFrom!;
+        body.TakeDamage(Arrow(3f, DamageType.Fire));
+        fx.Step(0.1f);
+        body.TakeDamage(Arrow(4f, DamageType.Ice));
+
+        Assert.True(enemy.IsDead);
+        Assert.Same(death, enemy.DiedFrom);
+        Assert.Equal(500f, death.Damage);
+        Assert.Equal(DamageType.Physical, death.Type);
+    }
+
+    [Fact]
     public void Ice_freezes_and_thaws_and_a_frozen_corpse_shatters_at_the_next_hit_after_its_freeze_frame()
     {
         using var fx = new CharacterFixture();

@@ -97,7 +97,8 @@ public class ShieldTests
         var (_, shield, arm) = Armed(material);
         fx.Step(0.02f);
         var hits = new List<DamageInfo>();
-        arm.OnHit += hits.Add;
+        // A part lends its record for the length of the hit: kept.
+        arm.OnHit += h => hits.Add(h.Keep());
         shield.Parts[0].TakeDamage(Arrow(10f, 1f, type));
         Assert.Equal(armHits, hits.Count);
         Assert.All(hits, h => Assert.Null(h.Projectile));

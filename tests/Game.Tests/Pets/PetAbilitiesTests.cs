@@ -55,7 +55,7 @@ public sealed class PetAbilitiesTests : IDisposable
         shooter.HitChance = 1f;
         var enemy = PetFixture.Enemy(new Vector3(4f, 0f, 0f));
         var hits = new List<DamageInfo>();
-        enemy.Events!.OnDamaged += (_, info, _, _, _) => hits.Add(info);
+        enemy.Events!.OnDamaged += (_, info, _, _, _) => hits.Add(info.Keep());
 
         Assert.True(_fx.StepUntil(() => hits.Count > 0, 4f), "no seed of the chicken ever hit the enemy");
 

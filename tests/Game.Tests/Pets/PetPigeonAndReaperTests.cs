@@ -86,7 +86,7 @@ public sealed class PetPigeonAndReaperTests : IDisposable
         var reaper = _fx.Pet<PetReaper>("PetReaper");
         _fx.Step(0.3f);
         var hits = new List<DamageInfo>();
-        enemy.Events!.OnDamaged += (_, info, _, _, _) => hits.Add(info);
+        enemy.Events!.OnDamaged += (_, info, _, _, _) => hits.Add(info.Keep());
         var attacker = who == "self" ? (Character)_fx.Owner : enemy;
         var hit = new DamageInfo { Owner = attacker, Damage = 10f, IsDamageOverTime = overTime };
         _fx.Owner.Events!.EventOnDamagedInvoke(hit, 10f, before, after);

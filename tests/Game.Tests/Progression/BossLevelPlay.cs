@@ -95,7 +95,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
         }
         if (enemy is PhantomTentacleMaster or PhantomCloud)
         {
-            return NearestEye(hero) is { } eye ? (eye, null) : null;
+            return AimUnderTheTentacles(hero);
         }
         return enemy is PhantomWatcher or PhantomWatcherMini && CrystalOf(enemy, hero) is { } crystal ? (enemy, crystal) : (enemy, null);
     }
@@ -215,7 +215,20 @@ internal sealed class BossLevelPlay(CampaignHost game)
         return false;
     }
 
-    // No hit harms the tentacle master or its cloud; only their eyes bring them down: the player aims at the one nearest the bow.
+    // No hit harms the tentacle master or its cloud, whose knots hang nearer than the rest: a player shoots whatever comes
+    // within reach, a flier or a maw axe (they hurt most from afar), and otherwise the eyes, which alone bring them down.
+    private static (Character Target, Vector3? Spot)? AimUnderTheTentacles(CharacterShooter hero)
+    {
+        const float NEAR = 12f;
+        if (PlayerShots.NearestEnemy(hero, c => c is PhantomTentacleMaster or PhantomCloud or PhantomTentacleEye or PhantomHoleInTheWall) is { } other
+            && (other is CharacterFlying or ZombieMawAxe || Vector3.Distance(other.Transform.Position, hero.Transform.Position) < NEAR))
+        {
+            return (other, null);
+        }
+        return NearestEye(hero) is { } eye ? (eye, null) : null;
+    }
+
+    // The eyes: the player aims at the one nearest the bow.
     private static PhantomTentacleEye? NearestEye(CharacterShooter hero)
     {
         PhantomTentacleEye? best = null;
@@ -343,12 +356,9 @@ internal sealed class BossLevelPlay(CampaignHost game)
         {
             return Aim(hero);
         }
-        foreach (var axe in SceneManager.FindAllOfType<ZombieMawAxe>())
+        if (MawAxeInView() is { } axe)
         {
-            if (!axe.IsDead && Camera.Main!.WorldToViewportPoint(axe.Transform.Position).X is > 0.02f and < 0.98f)
-            {
-                return (axe, null);
-            }
+            return (axe, null);
         }
         foreach (var flier in SceneManager.FindAllOfType<CharacterFlying>())
         {
@@ -358,6 +368,18 @@ internal sealed class BossLevelPlay(CampaignHost game)
             }
         }
         return Aim(hero);
+    }
+
+    private static ZombieMawAxe? MawAxeInView()
+    {
+        foreach (var axe in SceneManager.FindAllOfType<ZombieMawAxe>())
+        {
+            if (!axe.IsDead && Camera.Main!.WorldToViewportPoint(axe.Transform.Position).X is > 0.02f and < 0.98f)
+            {
+                return axe;
+            }
+        }
+        return null;
     }
 
     /// <summary>How near a spot the dots must end: on a watcher's small crystal itself, anywhere on a beam's orb.</summary>

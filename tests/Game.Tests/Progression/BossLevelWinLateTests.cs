@@ -15,10 +15,7 @@ public sealed class BossLevelWinLateTests : IDisposable
     [Theory]
     // Left out, the hero dying first: 370, where the lesser blood mages' shots and volleys wear the archer down wave
     // after wave, and in the last, two more of them with the phantom in the wall (arms, megaballs, called fliers, then
-    // four eye hits, marked marbles, great eyes) outlast it at about 280 s. Left out unfinished: 470, where the archer
-    // comes through the waves to the tentacle master but, even given 1,500 s, leaves its last eye hanging: the eyes far
-    // to the right along the top edge lie well past the end of the dots, and the arc read on from there keeps missing
-    // them.
+    // four eye hits, marked marbles, great eyes) outlast it at about 280 s.
     [InlineData(310)]
     [InlineData(320)]
     [InlineData(330)]
@@ -32,6 +29,7 @@ public sealed class BossLevelWinLateTests : IDisposable
     [InlineData(440)]
     [InlineData(450)]
     [InlineData(460)]
+    [InlineData(470)]
     [InlineData(480)]
     [InlineData(490)]
     [InlineData(500)]

@@ -22,7 +22,7 @@ public class ShieldObjectTests
 
         public bool TakeDamage(DamageInfo damageInfo)
         {
-            Hits.Add(damageInfo);
+            Hits.Add(damageInfo.Keep());
             return true;
         }
     }

@@ -183,7 +183,7 @@ internal sealed class PlayerShots(EngineHost host)
                 host.Step();
                 return;
             }
-            Log.Add($"shot at {target.Name} {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}");
+            Log.Add($"shot at {target.Name} {target.HP.Value:F0} hp {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}");
             (_shotAt, _shotCandidate, _shotHealth, _shotPosition) = (target, _candidate - 1, target.HP.Value, target.Transform.Position);
             Lift();
             Shots++;

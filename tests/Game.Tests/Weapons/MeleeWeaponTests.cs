@@ -26,7 +26,8 @@ public class MeleeWeaponTests
         var hits = new List<DamageInfo>();
         foreach (var part in target.GetComponentsInChildren<Bodypart>())
         {
-            part.OnHit += hits.Add;
+            // A part lends its record for the length of the hit: kept.
+            part.OnHit += h => hits.Add(h.Keep());
         }
         return hits;
     }

@@ -73,7 +73,7 @@ internal sealed class ProjectileFixture : IDisposable
 
         public bool TakeDamage(DamageInfo damageInfo)
         {
-            Hits.Add(damageInfo);
+            Hits.Add(damageInfo.Keep());
             return true;
         }
     }

@@ -20,7 +20,7 @@ public class ProjectileHitTests
         var figure = fx.Figure(0f);
         var head = figure.GetComponentsInChildren<Bodypart>().Find(b => b.Type == BodypartType.Head)!;
         var hits = new List<DamageInfo>();
-        head.OnHit += hits.Add;
+        head.OnHit += h => hits.Add(h.Keep());
         var arrow = fx.Spawn(ProjectileTemplates.Arrow(), -6f, TargetFigures.HEAD_Y);
         ProjectileFixture.NoGravity(arrow);
         var ended = 0;
@@ -186,7 +186,7 @@ public class ProjectileFighterTests
         fx.Step();
         var head = enemy.StickmanBodyparts!.GetBodypart(BodypartType.Head)!;
         var hits = new List<DamageInfo>();
-        head.OnHit += hits.Add;
+        head.OnHit += h => hits.Add(h.Keep());
         var before = enemy.HP.Value;
         var at = head.Transform.Position;
         var arrow = fx.Spawn(ProjectileTemplates.Arrow(), at.X - 6f, at.Y);

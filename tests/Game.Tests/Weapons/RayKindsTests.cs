@@ -31,7 +31,7 @@ public class RayKindsTests
         target.HP.Base = 10000f;
         target.HP.RestoreToFull();
         var hits = new List<DamageInfo>();
-        target.Events!.OnDamaged += (_, info, _, _, _) => hits.Add(info);
+        target.Events!.OnDamaged += (_, info, _, _, _) => hits.Add(info.Keep());
         var ray = Electro(fx, rate);
         fx.Step(50);
         Assert.InRange(ray.Bolts, perSecond, perSecond + 1);

@@ -126,8 +126,9 @@ public sealed class SkeletonAdditionalLogics : SceneComponent
         {
             return;
         }
-        // The skull comes off once the hit has landed: a part taken from its character passes it no hit.
-        _knockingHit = hit;
+        // The skull comes off once the hit has landed: a part taken from its character passes it no hit. Kept, so
+        // the head's next hit is never the same record.
+        _knockingHit = hit.Keep();
     }
 
     private void OnHeadDamaged(DamageInfo hit)

@@ -84,10 +84,27 @@ public class DamageReaction
         {
             return;
         }
-        var hex = TypeColor(info.Type).WithAlpha(1f).ToHex();
+        if (character.IsUnkillable)
+        {
+            PopupsManager.ShowDamage(Localizations.GetTranslation(IMMUNE_KEY, "Immune"), info.Position, info.Velocity, Color.White, 1f);
+            return;
+        }
+        var overtimeDebug = info.IsDamageOverTime && Settings.DebugCharacterStats;
+        if (!overtimeDebug && info.Projectile is not null && info.IsCritical && part.IsCriticalPoint() && registry.ShowHeadshots && character.IsDead)
+        {
+            var scaleX = part.Transform.LossyScale.X;
+            var at = part.Transform.Position + new Vector3(scaleX * 2.5f, 1.25f, 0f);
+            PopupsManager.ShowHeadshot(at, info.Owner is { Type: CharacterType.Player1 }, part.Type == BodypartType.Head);
+            QuestManager.IncreaseProgress(QuestManager.QuestType.Headshots);
+            PlaySound.Headshot();
+            return;
+        }
+        // The texts are built only for the popups that show a number: an immune hit or a headshot makes none.
+        var hex = "";
         var suffix = "";
         if (Settings.DebugCharacterStats)
         {
+            hex = TypeColor(info.Type).WithAlpha(1f).ToHex();
             suffix = multiplier < 1f ? "<color=red>-</color>" : multiplier > 1f ? "<color=green>+</color>" : "";
             var elemental = info.ElementalCoefficient;
             if (elemental > 1f)
@@ -96,22 +113,10 @@ public class DamageReaction
             }
         }
         var number = "-" + finalAmount.ToString("F0", CultureInfo.InvariantCulture);
-        if (character.IsUnkillable)
-        {
-            PopupsManager.ShowDamage(Localizations.GetTranslation(IMMUNE_KEY, "Immune"), info.Position, info.Velocity, Color.White, 1f);
-        }
-        else if (info.IsDamageOverTime && Settings.DebugCharacterStats)
+        if (overtimeDebug)
         {
             var text = number + suffix + string.Format(CultureInfo.InvariantCulture, "<size=70%>(<color=#{0}>{1}</color>)</size>", hex, info.Type);
             PopupsManager.ShowDamage(text, info.Position, info.Velocity, _overtime, 0.8f);
-        }
-        else if (info.Projectile is not null && info.IsCritical && part.IsCriticalPoint() && registry.ShowHeadshots && character.IsDead)
-        {
-            var scaleX = part.Transform.LossyScale.X;
-            var at = part.Transform.Position + new Vector3(scaleX * 2.5f, 1.25f, 0f);
-            PopupsManager.ShowHeadshot(at, info.Owner is { Type: CharacterType.Player1 }, part.Type == BodypartType.Head);
-            QuestManager.IncreaseProgress(QuestManager.QuestType.Headshots);
-            PlaySound.Headshot();
         }
         else if (info.IsCritical)
         {

@@ -27,10 +27,12 @@ internal static class PhantomTentacleTemplates
 {
     public static SceneObject Master()
     {
-        // The knot is drawn and hit a unit under its body's pivot, below the line where its eyes stop, so it never
-        // stands in front of an eye.
+        // The knot is drawn a unit under its body's pivot, below the line where its eyes stop, so it never covers an
+        // eye.
         var (root, master, body) = FlyerKit.Creature<PhantomTentacleMaster>(PhantomTentacles.MASTER, TentacleArt.Master, Vector3.Zero,
             new BoxCollider2D { Size = new Vector2(5f, 3f), Offset = new Vector2(0f, -0.8f) }, PhantomArt.Glow);
+        // It cannot be hit: arrows and the aiming dots pass through the knot to the eyes beyond it.
+        body.SceneObject.Layer = Layers.NameToLayer("IgnoreAll");
         master.TotalEyes = 10;
         master.SummonGroundEnemiesDelay = 12f;
         master.SummonFlyingEnemiesKilledEyesCount = 4;
