@@ -43,6 +43,7 @@ public sealed class Body2D : SceneComponent, IPoseListener
     [NotCloned] internal Transform? Watched;
     [NotCloned] internal int ListenersCheckedVersion = -1;
     [NotCloned] internal bool HeardOnlyByItself;
+    [NotCloned] internal int GravitySlot = -1;
 
     /// <summary>Dynamic, kinematic or static; switchable at run time.</summary>
     public BodyType2D BodyType
@@ -99,7 +100,11 @@ public sealed class Body2D : SceneComponent, IPoseListener
     public float GravityScale
     {
         get => _gravityScale;
-        set => _gravityScale = value;
+        set
+        {
+            _gravityScale = value;
+            System?.GravityBodies.Refresh(this);
+        }
     }
 
     /// <summary>Linear velocity damping per second.</summary>
@@ -156,6 +161,7 @@ public sealed class Body2D : SceneComponent, IPoseListener
             if (_isBullet != value)
             {
                 _isBullet = value;
+                System?.GravityBodies.Refresh(this);
                 MarkDirty();
             }
         }

@@ -34,6 +34,7 @@ internal sealed class BodyBuilder
                 _recycler.Keep(b);
                 _world.Remove(b.Native);
                 b.Native = null;
+                _system.GravityBodies.Refresh(b);
             }
             for (var i = b.Colliders.Count - 1; i >= 0; i--)
             {
@@ -52,6 +53,7 @@ internal sealed class BodyBuilder
             n.LinearVelocity = b.StoredVelocity.ToAether();
             n.AngularVelocity = b.StoredAngularVelocity * AetherConvert.DEG_TO_RAD;
             b.Native = n;
+            _system.GravityBodies.Refresh(b);
             b.SyncedVersion = b.Transform.Version;
             b.MassDirty = true;
             created = true;

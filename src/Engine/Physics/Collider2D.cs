@@ -66,6 +66,11 @@ public abstract class Collider2D : SceneComponent, IPoseListener
             if (_isTrigger != value)
             {
                 _isTrigger = value;
+                // Until the rebuild the old fixtures must already act as the new flag says.
+                for (var i = 0; i < Fixtures.Count; i++)
+                {
+                    Fixtures[i].IsTrigger = value;
+                }
                 MarkShapeDirty();
             }
         }

@@ -18,4 +18,7 @@ internal sealed class ColliderFixture
     public Fixture Fixture { get; }
 
     public DistanceProxy Proxy;
+
+    /// <summary>The collider's trigger flag, kept here so the pre-solve test of every contact reads one object less.</summary>
+    public bool IsTrigger;
 }

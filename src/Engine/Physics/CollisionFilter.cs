@@ -105,8 +105,8 @@ internal sealed class CollisionFilter
     private static void PreSolve(Contact contact, ref Manifold oldManifold)
     {
         // Triggers are ordinary fixtures whose contacts never push: Aether's own sensors allocate on every step.
-        if (contact.FixtureA.Tag is ColliderFixture fa && fa.Collider.IsTrigger ||
-            contact.FixtureB.Tag is ColliderFixture fb && fb.Collider.IsTrigger)
+        if (contact.FixtureA.Tag is ColliderFixture { IsTrigger: true } ||
+            contact.FixtureB.Tag is ColliderFixture { IsTrigger: true })
         {
             contact.Enabled = false;
         }

@@ -97,6 +97,7 @@ internal sealed class FixtureBuilder
             f.Restitution = c.Bounciness;
             f.CollisionCategories = category;
             f.CollidesWith = mask;
+            c.Fixtures[0].IsTrigger = c.IsTrigger;
             return;
         }
         _shapeScratch.Clear();
@@ -110,7 +111,7 @@ internal sealed class FixtureBuilder
             f.Restitution = c.Bounciness;
             f.CollisionCategories = category;
             f.CollidesWith = mask;
-            var tag = new ColliderFixture(c, f);
+            var tag = new ColliderFixture(c, f) { IsTrigger = c.IsTrigger };
             f.Tag = tag;
             c.Fixtures.Add(tag);
         }

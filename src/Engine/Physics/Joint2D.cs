@@ -18,6 +18,8 @@ public abstract class Joint2D : SceneComponent
     private Body2D? _connectedBody;
     private Vector2 _anchor;
     private Vector2 _connectedAnchor;
+    private float _breakForce = float.PositiveInfinity;
+    private float _breakTorque = float.PositiveInfinity;
     private bool _autoConfigureConnectedAnchor = true;
     private bool _enableCollision;
 
@@ -99,10 +101,30 @@ public abstract class Joint2D : SceneComponent
     }
 
     /// <summary>The reaction force (newtons) above which the joint breaks; infinity for never.</summary>
-    public float BreakForce { get; set; } = float.PositiveInfinity;
+    public float BreakForce
+    {
+        get => _breakForce;
+        set
+        {
+            var was = Breakable;
+            _breakForce = value;
+            BreakableChanged(was);
+        }
+    }
 
     /// <summary>The reaction torque (newton-metres) above which the joint breaks; infinity for never.</summary>
-    public float BreakTorque { get; set; } = float.PositiveInfinity;
+    public float BreakTorque
+    {
+        get => _breakTorque;
+        set
+        {
+            var was = Breakable;
+            _breakTorque = value;
+            BreakableChanged(was);
+        }
+    }
+
+    internal bool Breakable => !float.IsPositiveInfinity(_breakForce) || !float.IsPositiveInfinity(_breakTorque);
 
     /// <summary>Whether the joint broke (it no longer acts).</summary>
     public bool IsBroken { get; internal set; }
@@ -172,4 +194,12 @@ public abstract class Joint2D : SceneComponent
 
     /// <inheritdoc/>
     protected internal override void OnDeactivated() => System?.Unregister(this);
+
+    private void BreakableChanged(bool was)
+    {
+        if (Registered && System is not null && was != Breakable)
+        {
+            System.JointBreaks.CountBreakable(was ? -1 : 1);
+        }
+    }
 }

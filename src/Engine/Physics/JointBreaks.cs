@@ -8,8 +8,17 @@ internal sealed class JointBreaks
 {
     private readonly List<Joint2D> _broken = [];
 
+    // Registered joints with a finite limit: most scenes have none, and then no joint need be read at all.
+    private int _breakable;
+
+    public void CountBreakable(int delta) => _breakable += delta;
+
     public void Check(List<Joint2D> joints, float dt)
     {
+        if (_breakable == 0)
+        {
+            return;
+        }
         var invDt = 1f / dt;
         for (var i = 0; i < joints.Count; i++)
         {

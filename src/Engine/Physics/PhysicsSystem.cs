@@ -98,6 +98,10 @@ public sealed class PhysicsSystem : EngineSystem
 
     internal TransformSync Sync => _sync;
 
+    internal GravityBodies GravityBodies => _forces.Gravity;
+
+    internal JointBreaks JointBreaks => _jointBreaks;
+
     internal Body Ground => _ground ??= _world.CreateBody(AVector2.Zero, 0, BodyType.Static);
 
     /// <summary>Runs one physics step of <see cref="GameClock.FixedDeltaTime"/> seconds (the loop calls it).</summary>
@@ -107,7 +111,7 @@ public sealed class PhysicsSystem : EngineSystem
         SyncTransforms();
         // Aether's continuous pass allocates for every dynamic-static contact, so it runs only in steps that
         // have a bullet to sweep (it then also sweeps the other dynamic bodies against static geometry).
-        Settings.ContinuousPhysics = StepForces.ApplyGravity(_bodies, Gravity);
+        Settings.ContinuousPhysics = _forces.Gravity.Apply(Gravity);
         _forces.ApplyEffectors(dt);
         Carriers.Sync();
         _world.Step(dt);
@@ -156,6 +160,7 @@ public sealed class PhysicsSystem : EngineSystem
         b.System = this;
         b.Registered = true;
         _bodies.Add(b);
+        _forces.Gravity.Add(b);
         Moved.Watch(b);
         Changes.MarkDirty(b);
     }
@@ -164,6 +169,7 @@ public sealed class PhysicsSystem : EngineSystem
     {
         b.Registered = false;
         _bodies.Remove(b);
+        _forces.Gravity.Remove(b);
         Moved.Unwatch(b);
         Changes.MarkDirty(b);
     }
@@ -191,6 +197,10 @@ public sealed class PhysicsSystem : EngineSystem
         j.Registered = true;
         j.IsBroken = false;
         _joints.Add(j);
+        if (j.Breakable)
+        {
+            _jointBreaks.CountBreakable(1);
+        }
         Changes.MarkDirty(j);
     }
 
@@ -198,6 +208,10 @@ public sealed class PhysicsSystem : EngineSystem
     {
         j.Registered = false;
         _joints.Remove(j);
+        if (j.Breakable)
+        {
+            _jointBreaks.CountBreakable(-1);
+        }
         Changes.MarkDirty(j);
     }
 

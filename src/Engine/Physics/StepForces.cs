@@ -1,6 +1,3 @@
-using nkast.Aether.Physics2D.Dynamics;
-using Vector2 = System.Numerics.Vector2;
-
 namespace Varnhold.Engine.Physics;
 
 /// <summary>
@@ -15,28 +12,8 @@ internal sealed class StepForces
 
     public void Unregister(PointEffector2D e) => _effectors.Remove(e);
 
-    /// <summary>Applies scaled gravity to awake dynamic bodies; true when one of them is a bullet.</summary>
-    public static bool ApplyGravity(List<Body2D> bodies, Vector2 g)
-    {
-        var bullets = false;
-        for (var i = 0; i < bodies.Count; i++)
-        {
-            var b = bodies[i];
-            var n = b.Native;
-            // Forces wake bodies: a sleeping body gets none, as it would get no gravity in Aether either.
-            if (n is null || n.BodyType != BodyType.Dynamic || !n.Enabled || !n.Awake)
-            {
-                continue;
-            }
-            bullets |= b.IsBullet;
-            if (b.GravityScale != 0 && g != Vector2.Zero)
-            {
-                var f = (g * (n.Mass * b.GravityScale)).ToAether();
-                n.ApplyForce(ref f);
-            }
-        }
-        return bullets;
-    }
+    /// <summary>The registered bodies as gravity reads them.</summary>
+    public GravityBodies Gravity { get; } = new();
 
     public void ApplyEffectors(float dt)
     {

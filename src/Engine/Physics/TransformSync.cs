@@ -90,11 +90,8 @@ internal sealed class TransformSync
             b.WrittenPosition = p;
             b.WrittenAngle = angle;
             b.SyncedVersion = b.Transform.Version;
-            // The body's colliders moved with it: nothing to rebuild.
-            for (var k = 0; k < b.Colliders.Count; k++)
-            {
-                b.Colliders[k].SyncedVersion = b.Colliders[k].Transform.Version;
-            }
+            // Its colliders' versions are left alone: this write queues none of them, and a collider is synced only
+            // once a later move queues it, which also changes its version.
         }
     }
 

@@ -26,6 +26,30 @@ public sealed class BodyTests
         Assert.InRange(ball.Velocity.Y, -9.81f * scale - 0.001f, -9.81f * scale + 0.001f);
     }
 
+    [Fact]
+    public void Each_body_keeps_its_own_gravity_scale_while_others_leave_and_come_back()
+    {
+        using var host = new EngineHost();
+        var still = Make.Ball("still", new Vector2(0, 100));
+        var plain = Make.Ball("plain", new Vector2(10, 100));
+        var heavy = Make.Ball("heavy", new Vector2(20, 100));
+        still.GravityScale = 0;
+        heavy.GravityScale = 2;
+        host.Step(10, 0.02f);
+
+        // The first body leaves and comes back last; the scale set in between must reach the body it was set on.
+        still.Enabled = false;
+        host.Step(10, 0.02f);
+        heavy.GravityScale = 0.5f;
+        still.Enabled = true;
+        host.Step(10, 0.02f);
+
+        Assert.Equal(0f, still.Velocity.Y, 4);
+        Assert.Equal(100f, still.Transform.Position.Y, 4);
+        Assert.Equal(-9.81f * 0.6f, plain.Velocity.Y, 3);
+        Assert.Equal(-9.81f * (2 * 0.4f + 0.5f * 0.2f), heavy.Velocity.Y, 3);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]

@@ -57,6 +57,28 @@ public sealed class JointTests
         Assert.True(weight.Transform.Position.Y < -1.5f, "the weight falls once the joint broke");
     }
 
+    [Theory]
+    [InlineData(float.PositiveInfinity, 50f, true)]
+    [InlineData(50f, float.PositiveInfinity, false)]
+    public void A_break_limit_set_or_lifted_on_a_live_joint_counts_from_then_on(float built, float set, bool breaks)
+    {
+        using var host = new EngineHost();
+        var weight = Make.Ball("weight", new Vector2(0, -1), 0.2f);
+        weight.Mass = 10;
+        var rope = weight.SceneObject.AddComponent(new DistanceJoint2D
+        {
+            ConnectedAnchor = Vector2.Zero,
+            AutoConfigureConnectedAnchor = false,
+            BreakForce = built,
+        });
+        Assert.True(rope.IsActiveAndEnabled);
+
+        rope.BreakForce = set;
+        host.Step(30, 0.02f);
+
+        Assert.Equal(breaks, rope.IsBroken);
+    }
+
     [Fact]
     public void A_rope_length_set_at_run_time_pulls_the_load_up()
     {
