@@ -169,6 +169,12 @@ public abstract class Collider2D : SceneComponent, IPoseListener
     /// <summary>Whether the shapes depend on nothing but the settings that mark them dirty and the map to the host.</summary>
     internal virtual bool KeepsShapes => true;
 
+    /// <summary>Where a collider that is rebuilt often keeps its carrier and fixtures between builds; null for most.</summary>
+    internal virtual ReshapeSpares? Spares => null;
+
+    /// <summary>Puts kept fixtures fitted to the current shape on <paramref name="host"/>; false when none fit.</summary>
+    internal virtual bool TryRefit(Body host, in Affine2D toHost, Category category, Category mask) => false;
+
     internal void KeepSpare(Body host)
     {
         SpareFixture = Fixtures[0];

@@ -60,7 +60,7 @@ internal sealed class FixtureBuilder
             {
                 // Aether makes no contacts between two non-dynamic bodies, so a kinematic or static body's trigger
                 // rides on a dynamic carrier that follows the body; triggers then see every collider.
-                host = _system.Carriers.Create(bodyNative.Position, bodyNative.Rotation);
+                host = _system.Carriers.Create(bodyNative.Position, bodyNative.Rotation, c.Spares?.TakeCarrier());
                 host.Enabled = body.Simulated;
                 c.OwnsHost = true;
                 _system.Carriers.Add(c);
@@ -78,7 +78,7 @@ internal sealed class FixtureBuilder
             var angle = world.Angle;
             toHost = world.RelativeTo(pos, angle);
             host = c.IsTrigger
-                ? _system.Carriers.Create(pos.ToAether(), angle)
+                ? _system.Carriers.Create(pos.ToAether(), angle, c.Spares?.TakeCarrier())
                 : _world.CreateBody(pos.ToAether(), angle, BodyType.Static);
             c.OwnsHost = true;
         }
@@ -98,6 +98,10 @@ internal sealed class FixtureBuilder
             f.CollisionCategories = category;
             f.CollidesWith = mask;
             c.Fixtures[0].IsTrigger = c.IsTrigger;
+            return;
+        }
+        if (c.TryRefit(host, toHost, category, mask))
+        {
             return;
         }
         _shapeScratch.Clear();
@@ -127,6 +131,10 @@ internal sealed class FixtureBuilder
         }
         if (host.World is not null)
         {
+            if (c.Spares is { } spares)
+            {
+                spares.KeepFixtures(c, host);
+            }
             if (c.OwnsHost)
             {
                 _world.Remove(host);
@@ -135,13 +143,21 @@ internal sealed class FixtureBuilder
             {
                 for (var i = 0; i < c.Fixtures.Count; i++)
                 {
-                    host.Remove(c.Fixtures[i].Fixture);
+                    // Kept ones are off already.
+                    if (c.Fixtures[i].Fixture.Body == host)
+                    {
+                        host.Remove(c.Fixtures[i].Fixture);
+                    }
                 }
             }
         }
         if (c.OwnsHost && c.Body is not null)
         {
             _system.Carriers.Remove(c);
+        }
+        if (c.OwnsHost && host.BodyType == BodyType.Dynamic)
+        {
+            c.Spares?.KeepCarrier(host);
         }
         c.Fixtures.Clear();
         c.Host = null;

@@ -1,6 +1,7 @@
-using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using Varnhold.Engine.Scenes;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Varnhold.Engine.Physics;
@@ -13,6 +14,9 @@ public sealed class PolygonCollider2D : Collider2D
 {
     private readonly List<Vector2> _points = [];
     private readonly Vertices _reshape = new(8);
+
+    [NotCloned]
+    private ReshapeSpares? _spares;
 
     /// <summary>The number of outline points.</summary>
     public int PointCount => _points.Count;
@@ -87,7 +91,7 @@ public sealed class PolygonCollider2D : Collider2D
             normal.Normalize();
             normals[i] = normal;
         }
-        Fixtures[0].Proxy = new DistanceProxy(polygon, 0);
+        DistanceProxies.Refresh(ref Fixtures[0].Proxy, polygon);
         // Re-seat the fixture's broad-phase box around the new outline.
         var position = host.Position;
         host.SetTransform(ref position, host.Rotation);
@@ -96,6 +100,12 @@ public sealed class PolygonCollider2D : Collider2D
 
     // Reshaped in place, so a kept shape may no longer match its settings.
     internal override bool KeepsShapes => false;
+
+    // Only a trigger's pieces are kept: they have no mass to keep up to date.
+    internal override ReshapeSpares? Spares => IsTrigger ? _spares ??= new ReshapeSpares() : null;
+
+    internal override bool TryRefit(Body host, in Affine2D toHost, Category category, Category mask) =>
+        IsTrigger && _spares is { } spares && spares.TryRefit(this, _points, Offset, host, toHost, category, mask);
 
     internal override void BuildShapes(in Affine2D toHost, List<Shape> shapes)
     {

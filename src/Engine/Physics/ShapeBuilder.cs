@@ -11,7 +11,7 @@ namespace Varnhold.Engine.Physics;
 /// <summary>Turns collider outlines into Aether shapes: convex pieces of at most eight vertices, edges for flat outlines.</summary>
 internal static class ShapeBuilder
 {
-    private const float MIN_AREA = 1e-6f;
+    internal const float MIN_AREA = 1e-6f;
     private const float MIN_EDGE = 1e-4f;
 
     public static void AddCircle(List<Shape> shapes, Vector2 center, float radius)
@@ -89,7 +89,7 @@ internal static class ShapeBuilder
         return v.IsConvex();
     }
 
-    private static void RemoveDuplicates(Vertices v)
+    internal static void RemoveDuplicates(Vertices v)
     {
         for (var i = v.Count - 1; i >= 0 && v.Count > 1; i--)
         {

@@ -15,8 +15,24 @@ internal sealed class TriggerCarriers
 
     public TriggerCarriers(World world) => _world = world;
 
-    public Body Create(AVector2 position, float angle)
+    /// <summary>A carrier at the pose: <paramref name="spare"/> (one the world let go of, with no fixtures) back in
+    /// the world as a new one would start, or a new one.</summary>
+    public Body Create(AVector2 position, float angle, Body? spare = null)
     {
+        if (spare is not null)
+        {
+            // Out of the world these touch only the body itself; a carrier's gravity and CCD flags stay as set.
+            spare.Awake = false;
+            spare.Awake = true;
+            spare.Enabled = true;
+            spare.LinearVelocity = AVector2.Zero;
+            spare.AngularVelocity = 0f;
+            spare.Position = position;
+            spare.Rotation = angle;
+            spare.ResetMassData();
+            _world.Add(spare);
+            return spare;
+        }
         var carrier = _world.CreateBody(position, angle, BodyType.Dynamic);
         carrier.IgnoreGravity = true;
         carrier.IgnoreCCD = true;
