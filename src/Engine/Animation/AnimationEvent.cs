@@ -3,7 +3,8 @@ namespace Varnhold.Engine.Animation;
 /// <summary>
 /// A call made when a clip passes a time: the method named <see cref="FunctionName"/> on the components of the
 /// animator's object, taking nothing, an int, a float, a string or this event. Delivered copies carry the clip's
-/// blend weight and the state.
+/// blend weight and the state; a delivered copy is the animator's, good for the length of the call (a receiver that
+/// needs it later copies what it needs).
 /// </summary>
 public sealed class AnimationEvent
 {
@@ -28,14 +29,15 @@ public sealed class AnimationEvent
     /// <summary>The state playing the clip (set on delivery).</summary>
     public AnimatorStateInfo AnimatorStateInfo { get; internal set; }
 
-    internal AnimationEvent CopyFor(AnimatorClipInfo clip, AnimatorStateInfo state) => new()
+    internal AnimationEvent CopyFor(AnimatorClipInfo clip, AnimatorStateInfo state, AnimationEvent into)
     {
-        Time = Time,
-        FunctionName = FunctionName,
-        IntParameter = IntParameter,
-        FloatParameter = FloatParameter,
-        StringParameter = StringParameter,
-        AnimatorClipInfo = clip,
-        AnimatorStateInfo = state,
-    };
+        into.Time = Time;
+        into.FunctionName = FunctionName;
+        into.IntParameter = IntParameter;
+        into.FloatParameter = FloatParameter;
+        into.StringParameter = StringParameter;
+        into.AnimatorClipInfo = clip;
+        into.AnimatorStateInfo = state;
+        return into;
+    }
 }

@@ -15,6 +15,11 @@ internal sealed class AnimatorEventDispatcher
     private readonly Dictionary<string, List<Receiver>> _receivers = [];
     private readonly HashSet<string> _warned = [];
 
+    // The event a fire delivers, lent for the length of that fire (clips fire on most frames); a fire inside a fire
+    // gets one of its own.
+    private readonly AnimationEvent _lent = new();
+    private bool _lentOut;
+
     public void Reset() => _receivers.Clear();
 
     public void Fire(Animator animator, AnimationEvent e, AnimatorClipInfo clip, AnimatorStateInfo state)
@@ -42,32 +47,48 @@ internal sealed class AnimatorEventDispatcher
             return;
         }
         AnimationEvent? delivered = null;
-        for (var i = 0; i < list.Count; i++)
+        var lending = false;
+        try
         {
-            var r = list[i];
-            if (r.Target.IsDestroyed)
+            for (var i = 0; i < list.Count; i++)
             {
-                continue;
-            }
-            try
-            {
-                if (r.Kind == ArgKind.Event)
+                var r = list[i];
+                if (r.Target.IsDestroyed)
                 {
-                    // A receiver may keep the event it was given, so it gets its own copy.
-                    r.Call(e, delivered ??= e.CopyFor(clip, state));
+                    continue;
                 }
-                else
+                try
                 {
-                    r.Call(e, null);
+                    if (r.Kind == ArgKind.Event)
+                    {
+                        if (delivered is null)
+                        {
+                            lending = !_lentOut;
+                            _lentOut = true;
+                            delivered = e.CopyFor(clip, state, lending ? _lent : new AnimationEvent());
+                        }
+                        r.Call(e, delivered);
+                    }
+                    else
+                    {
+                        r.Call(e, null);
+                    }
+                }
+                catch (TargetInvocationException ex) when (ex.InnerException is not null)
+                {
+                    Log.Exception(ex.InnerException, "Animation event " + e.FunctionName + " failed on " + r.Target);
+                }
+                catch (Exception ex)
+                {
+                    Log.Exception(ex, "Animation event " + e.FunctionName + " failed on " + r.Target);
                 }
             }
-            catch (TargetInvocationException ex) when (ex.InnerException is not null)
+        }
+        finally
+        {
+            if (lending)
             {
-                Log.Exception(ex.InnerException, "Animation event " + e.FunctionName + " failed on " + r.Target);
-            }
-            catch (Exception ex)
-            {
-                Log.Exception(ex, "Animation event " + e.FunctionName + " failed on " + r.Target);
+                _lentOut = false;
             }
         }
     }

@@ -237,8 +237,19 @@ public sealed class TweenSystem : EngineSystem
         _active.RemoveRange(w, _active.Count - w);
     }
 
-    internal void ForEachRoot(Action<Tween> action)
+    internal void ForEachRoot(Action<Tween> action) => ForEachRoot(action, static (t, a) =>
     {
+        a(t);
+        return true;
+    });
+
+    /// <summary>
+    /// Calls <paramref name="visit"/> with <paramref name="state"/> on every live root tween; how many calls returned
+    /// true. The state rides along so that callers need no closure.
+    /// </summary>
+    internal int ForEachRoot<TState>(TState state, Func<Tween, TState, bool> visit)
+    {
+        var n = 0;
         _iterating++;
         try
         {
@@ -246,9 +257,9 @@ public sealed class TweenSystem : EngineSystem
             for (var i = 0; i < count; i++)
             {
                 var t = _active[i];
-                if (t.Alive && t.Parent is null)
+                if (t.Alive && t.Parent is null && visit(t, state))
                 {
-                    action(t);
+                    n++;
                 }
             }
         }
@@ -260,6 +271,7 @@ public sealed class TweenSystem : EngineSystem
         {
             Compact();
         }
+        return n;
     }
 
     /// <inheritdoc/>

@@ -98,20 +98,16 @@ public static class Tweens
     public static int Kill(object targetOrId, bool complete = false)
     {
         var system = EngineLoop.CurrentOrNull?.FindSystem<TweenSystem>();
-        if (system is null)
+        // Called for every popup and effect that is reused: the state is passed, not captured.
+        return system?.ForEachRoot((system, targetOrId, complete), static (t, s) =>
         {
-            return 0;
-        }
-        var n = 0;
-        system.ForEachRoot(t =>
-        {
-            if (Matches(t, targetOrId))
+            if (!Matches(t, s.targetOrId))
             {
-                system.Kill(t, complete);
-                n++;
+                return false;
             }
-        });
-        return n;
+            s.system.Kill(t, s.complete);
+            return true;
+        }) ?? 0;
     }
 
     /// <summary>Kills every tween.</summary>
@@ -139,12 +135,14 @@ public static class Tweens
     public static void ManualUpdate(float deltaTime, float unscaledDeltaTime) => System.ManualUpdate(deltaTime, unscaledDeltaTime);
 
     private static void ForTarget(object targetOrId, Action<Tween> action) =>
-        EngineLoop.CurrentOrNull?.FindSystem<TweenSystem>()?.ForEachRoot(t =>
+        EngineLoop.CurrentOrNull?.FindSystem<TweenSystem>()?.ForEachRoot((targetOrId, action), static (t, s) =>
         {
-            if (Matches(t, targetOrId))
+            if (!Matches(t, s.targetOrId))
             {
-                action(t);
+                return false;
             }
+            s.action(t);
+            return true;
         });
 
     private static bool Matches(Tween t, object targetOrId) => Equals(t.Target, targetOrId) || t.Id is not null && t.Id.Equals(targetOrId);
