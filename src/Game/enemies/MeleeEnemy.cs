@@ -46,8 +46,36 @@ public class MeleeEnemy : SceneComponent, ICharacterComponent
     public bool HasWeapon => Character?.Weapon is { } w && w.SceneObject.Name != FakeWeaponName;
     public bool HasFakeWeapon => Character?.Weapon is { } w && w.SceneObject.Name == FakeWeaponName;
 
-    private static string? FakeWeaponName =>
-        TemplatesManager.IsReady() && TemplatesManager.NoWeaponMeleeTemplate is { } t ? t.Name + "(Clone)" : null;
+    // The fake weapon's clone name, built once per template name: every blow asks for it.
+    [NotCloned]
+    private string? _fakeTemplateName;
+
+    [NotCloned]
+    private string? _fakeWeaponName;
+
+    // The blow's follow-up, made once per weapon rather than on every blow.
+    [NotCloned]
+    private MeleeWeapon? _finishing;
+
+    [NotCloned]
+    private Action? _finishAttack;
+
+    private string? FakeWeaponName
+    {
+        get
+        {
+            if (!TemplatesManager.IsReady() || TemplatesManager.NoWeaponMeleeTemplate is not { } t)
+            {
+                return null;
+            }
+            if (!ReferenceEquals(_fakeTemplateName, t.Name))
+            {
+                _fakeTemplateName = t.Name;
+                _fakeWeaponName = t.Name + "(Clone)";
+            }
+            return _fakeWeaponName;
+        }
+    }
 
     private Animator? Animator => Character?.Animator;
 
@@ -138,13 +166,21 @@ public class MeleeEnemy : SceneComponent, ICharacterComponent
     {
         _events?.EventOnPreAttackInvoke();
         meleeWeapon.Fire();
-        // Counted in physics steps, paused while the weapon is inactive and gone with it.
-        Tweens.DelayedCall(BLOW_TIME, () =>
+        if (_finishing != meleeWeapon || _finishAttack is null)
         {
-            meleeWeapon.FinishAttack();
-            _events?.EventOnPostAttackInvoke();
-        }).SetUpdate(UpdateKind.Fixed).LinkTo(meleeWeapon.SceneObject, LinkBehaviour.PauseWhileInactive);
+            _finishing = meleeWeapon;
+            _finishAttack = FinishWith(meleeWeapon);
+        }
+        // Counted in physics steps, paused while the weapon is inactive and gone with it.
+        Tweens.DelayedCall(BLOW_TIME, _finishAttack).SetUpdate(UpdateKind.Fixed).LinkTo(meleeWeapon.SceneObject, LinkBehaviour.PauseWhileInactive);
     }
+
+    // Apart from Attack, so that a blow with the follow-up made already captures nothing.
+    private Action FinishWith(MeleeWeapon meleeWeapon) => () =>
+    {
+        meleeWeapon.FinishAttack();
+        _events?.EventOnPostAttackInvoke();
+    };
 
     public void SetWeapon()
     {
@@ -169,9 +205,8 @@ public class MeleeEnemy : SceneComponent, ICharacterComponent
         var equipment = Character.Equipment;
         SetIfPresent(animator, _rightHandHash, equipment?.MainHand?.SceneObject.GetComponentInChildren<Weapon>(true) is not null);
         SetIfPresent(animator, _leftHandHash, equipment?.SecondHand?.SceneObject.GetComponentInChildren<Weapon>(true) is not null);
-        var types = melee.GetAttackTypes();
-        SetIfPresent(animator, _piercingHash, types.Contains(MeleeWeapon.AttackTypes.Piercing));
-        SetIfPresent(animator, _slashingHash, types.Contains(MeleeWeapon.AttackTypes.Slashing));
+        SetIfPresent(animator, _piercingHash, melee.HasAttackType(MeleeWeapon.AttackTypes.Piercing));
+        SetIfPresent(animator, _slashingHash, melee.HasAttackType(MeleeWeapon.AttackTypes.Slashing));
     }
 
     public void DrawWeapon() => Animator?.SetBool(_hasWeaponHash, true);

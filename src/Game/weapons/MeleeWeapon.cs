@@ -68,6 +68,9 @@ public class MeleeWeapon : Weapon
     [NotCloned]
     private bool _attackRaised;
 
+    [NotCloned]
+    private readonly DamageInfoLender _records = new();
+
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
@@ -126,6 +129,13 @@ public class MeleeWeapon : Weapon
             }
         }
         return list;
+    }
+
+    /// <summary>Whether the weapon strikes in this way: <see cref="GetAttackTypes"/> without the list.</summary>
+    public bool HasAttackType(AttackTypes type)
+    {
+        var i = Array.IndexOf(_declared, type);
+        return i >= 0 && (AttackType & (1 << i)) != 0;
     }
 
     public virtual void PrepareFire()
@@ -236,7 +246,15 @@ public class MeleeWeapon : Weapon
         return true;
     }
 
-    public bool ProceedDamage(SceneObject target, IDamagable damagable) => damagable.TakeDamage(GetDamageInfo());
+    /// <summary>Deals the blow to the receiver in a record lent for the length of the hit; true when it took damage.</summary>
+    public bool ProceedDamage(SceneObject target, IDamagable damagable)
+    {
+        var lent = _customDamageInfo is { } custom ? _records.LendCopy(custom) : _records.Lend();
+        WriteDamageInfo(lent, _customDamageInfo is not null);
+        var damaged = damagable.TakeDamage(lent);
+        _records.TakeBack(lent);
+        return damaged;
+    }
 
     private void ToggleBloodOnWeapon(ColliderMaterial material)
     {
@@ -246,19 +264,27 @@ public class MeleeWeapon : Weapon
         }
     }
 
+    /// <summary>A new record of this weapon's blow, the caller's to keep.</summary>
     public virtual DamageInfo GetDamageInfo()
     {
-        var info = _customDamageInfo is { } custom ? new DamageInfo(custom) : new DamageInfo
+        var info = _customDamageInfo is { } custom ? new DamageInfo(custom) : new DamageInfo();
+        WriteDamageInfo(info, _customDamageInfo is not null);
+        return info;
+    }
+
+    // Onto a copy of the custom record, or onto a blank one.
+    private void WriteDamageInfo(DamageInfo info, bool custom)
+    {
+        if (!custom)
         {
-            Type = Type,
-            PushCoefficient = PushCoefficient,
-        };
+            info.Type = Type;
+            info.PushCoefficient = PushCoefficient;
+        }
         info.Owner = Character;
         info.Damage = Character?.Damage ?? _customDamageInfo?.Damage ?? info.Damage;
         info.DamageCoefficient = DamageCoefficient;
         info.Position = ContactPoint;
         info.Velocity = PushVelocity();
-        return info;
     }
 
     // Body parts push by Velocity × PushCoefficient, so the record carries a velocity along the swing, not a point.
