@@ -144,10 +144,15 @@ internal sealed class EngineBattle : IDisposable
         arrow.RB!.GravityScale = 0f;
         arrow.GetComponent<Collider2D>()!.IsTrigger = true;
         var burn = BurnTemplates.ArrowBurn();
+        // A new arrow's sets of what it passed through grow with every new collider (a pooled one keeps their room):
+        // grown here, untimed, like its body.
+        var colliders = SceneManager.FindAllOfType<Collider2D>().Count;
         for (var i = 0; i < _projectiles.Length; i++)
         {
             var p = SceneObject.Instantiate(arrow, Field.Projectile(i), Quaternion.Identity);
             p.Init(_hero, null);
+            p.GetAffectedColliders().EnsureCapacity(colliders);
+            p.GetAffectedTargets().EnsureCapacity(colliders);
             p.Launch(new Vector3(Field.SPEED * p.RB!.Mass, 0f, 0f), true);
             _projectiles[i] = p;
             _trails[i] = p.GetComponentInChildren<TrailRenderer>()!;
