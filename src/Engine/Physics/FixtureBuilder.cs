@@ -60,7 +60,7 @@ internal sealed class FixtureBuilder
             {
                 // Aether makes no contacts between two non-dynamic bodies, so a kinematic or static body's trigger
                 // rides on a dynamic carrier that follows the body; triggers then see every collider.
-                host = _system.Carriers.Create(bodyNative.Position, bodyNative.Rotation, c.Spares?.TakeCarrier());
+                host = _system.Carriers.Create(bodyNative.Position, bodyNative.Rotation, SparesOf(c)?.TakeCarrier());
                 host.Enabled = body.Simulated;
                 c.OwnsHost = true;
                 _system.Carriers.Add(c);
@@ -78,7 +78,7 @@ internal sealed class FixtureBuilder
             var angle = world.Angle;
             toHost = world.RelativeTo(pos, angle);
             host = c.IsTrigger
-                ? _system.Carriers.Create(pos.ToAether(), angle, c.Spares?.TakeCarrier())
+                ? _system.Carriers.Create(pos.ToAether(), angle, SparesOf(c)?.TakeCarrier())
                 : _world.CreateBody(pos.ToAether(), angle, BodyType.Static);
             c.OwnsHost = true;
         }
@@ -100,7 +100,7 @@ internal sealed class FixtureBuilder
             c.Fixtures[0].IsTrigger = c.IsTrigger;
             return;
         }
-        if (c.TryRefit(host, toHost, category, mask))
+        if (_system.RefitsSweeps && c.TryRefit(host, toHost, category, mask))
         {
             return;
         }
@@ -122,6 +122,8 @@ internal sealed class FixtureBuilder
         _shapeScratch.Clear();
     }
 
+    private ReshapeSpares? SparesOf(Collider2D c) => _system.RefitsSweeps ? c.Spares : null;
+
     private void Remove(Collider2D c)
     {
         var host = c.Host;
@@ -131,7 +133,7 @@ internal sealed class FixtureBuilder
         }
         if (host.World is not null)
         {
-            if (c.Spares is { } spares)
+            if (SparesOf(c) is { } spares)
             {
                 spares.KeepFixtures(c, host);
             }
@@ -157,7 +159,7 @@ internal sealed class FixtureBuilder
         }
         if (c.OwnsHost && host.BodyType == BodyType.Dynamic)
         {
-            c.Spares?.KeepCarrier(host);
+            SparesOf(c)?.KeepCarrier(host);
         }
         c.Fixtures.Clear();
         c.Host = null;

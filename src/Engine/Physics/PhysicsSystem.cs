@@ -81,6 +81,12 @@ public sealed class PhysicsSystem : EngineSystem
 
     internal FixtureBuilder FixtureBuilder { get; }
 
+    /// <summary>
+    /// Whether trigger outlines rebuilt often keep and refit their carrier and fixtures (on by default; off, they are
+    /// built anew each time, which tests compare against).
+    /// </summary>
+    internal bool RefitsSweeps { get; set; } = true;
+
     internal JointBuilder JointBuilder { get; }
 
     internal TriggerCarriers Carriers { get; }

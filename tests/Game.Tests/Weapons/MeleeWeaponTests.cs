@@ -90,5 +90,58 @@ public class MeleeWeaponTests
         var sword = HeldWeaponTemplates.Sword();
         sword.AttackType = mask;
         Assert.Equal(kinds, sword.GetAttackTypes());
+        Assert.Equal(Array.IndexOf(kinds, MeleeWeapon.AttackTypes.Slashing) >= 0, sword.HasAttackType(MeleeWeapon.AttackTypes.Slashing));
+        Assert.Equal(Array.IndexOf(kinds, MeleeWeapon.AttackTypes.Piercing) >= 0, sword.HasAttackType(MeleeWeapon.AttackTypes.Piercing));
+    }
+
+    [Fact]
+    public void A_blow_lends_its_record_for_the_hit_so_a_kept_one_stays_as_it_was_and_the_custom_record_is_only_read()
+    {
+        using var fx = new WeaponFixture();
+        var (_, sword) = Swordsman(fx);
+        var target = new SceneObject("Crate") { Tag = "Enemy", Layer = Layers.NameToLayer("Characters") };
+        target.Transform.Position = new Vector3(0.8f, 1.5f, 0f);
+        target.AddComponent<Engine.Physics.BoxCollider2D>().Size = new Vector2(0.4f, 3f);
+        var keeper = target.AddComponent<FirstKeeper>();
+        var custom = new DamageInfo { Damage = 7f, Type = DamageType.Fire, ShowPopup = false };
+
+        for (var attack = 1; attack <= 3; attack++)
+        {
+            sword.DamageCoefficient = attack;
+            sword.SetCustomDamageInfo(custom);
+            sword.Transform.LocalEulerAngles = Vector3.Zero;
+            sword.Fire();
+            for (var angle = 15f; angle <= 90f; angle += 15f)
+            {
+                sword.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
+                fx.Step();
+            }
+            sword.FinishAttack();
+        }
+
+        Assert.Equal(3, keeper.Seen.Count);
+        Assert.All(keeper.Seen, h => Assert.Equal((DamageType.Fire, false), (h.Type, h.ShowPopup)));
+        // The first was kept: it still holds its own blow, and the next blow got a record of its own.
+        Assert.Equal(1f, keeper.Seen[0].DamageCoefficient);
+        Assert.NotSame(keeper.Seen[0], keeper.Seen[1]);
+        // The second was not: it is lent again for the third.
+        Assert.Same(keeper.Seen[1], keeper.Seen[2]);
+        Assert.Equal(3f, keeper.Seen[2].DamageCoefficient);
+        Assert.Equal((7f, 1f, Vector3.Zero), (custom.Damage, custom.DamageCoefficient, custom.Position));
+        Assert.Null(custom.Owner);
+    }
+
+    // Something a blade may break that holds on to the first blow it takes.
+    private sealed class FirstKeeper : SceneComponent, IDamagable, IMeleeDamagable
+    {
+        public List<DamageInfo> Seen { get; } = [];
+
+        public SceneObject AffectedSceneObject => SceneObject;
+
+        public bool TakeDamage(DamageInfo damageInfo)
+        {
+            Seen.Add(Seen.Count == 0 ? damageInfo.Keep() : damageInfo);
+            return true;
+        }
     }
 }
