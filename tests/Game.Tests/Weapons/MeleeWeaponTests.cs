@@ -21,6 +21,19 @@ public class MeleeWeaponTests
         return (owner, sword);
     }
 
+    // One attack: the blade turned from level to straight up in steps of 15 degrees.
+    private static void Swing(WeaponFixture fx, MeleeWeapon sword)
+    {
+        sword.Transform.LocalEulerAngles = Vector3.Zero;
+        sword.Fire();
+        for (var angle = 15f; angle <= 90f; angle += 15f)
+        {
+            sword.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
+            fx.Step();
+        }
+        sword.FinishAttack();
+    }
+
     private static List<DamageInfo> Hits(Character target)
     {
         var hits = new List<DamageInfo>();
@@ -44,14 +57,7 @@ public class MeleeWeaponTests
 
         for (var attack = 1; attack <= 2; attack++)
         {
-            sword.Transform.LocalEulerAngles = Vector3.Zero;
-            sword.Fire();
-            for (var angle = 15f; angle <= 90f; angle += 15f)
-            {
-                sword.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-                fx.Step();
-            }
-            sword.FinishAttack();
+            Swing(fx, sword);
             Assert.Equal(attack, hits.Count);
             Assert.Equal(attack, attacks);
         }
@@ -109,14 +115,7 @@ public class MeleeWeaponTests
         {
             sword.DamageCoefficient = attack;
             sword.SetCustomDamageInfo(custom);
-            sword.Transform.LocalEulerAngles = Vector3.Zero;
-            sword.Fire();
-            for (var angle = 15f; angle <= 90f; angle += 15f)
-            {
-                sword.Transform.LocalEulerAngles = new Vector3(0f, 0f, angle);
-                fx.Step();
-            }
-            sword.FinishAttack();
+            Swing(fx, sword);
         }
 
         Assert.Equal(3, keeper.Seen.Count);
