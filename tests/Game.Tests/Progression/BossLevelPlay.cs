@@ -9,6 +9,7 @@ using Varnhold.Characters.Props;
 using Varnhold.Core.Cameras;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
+using Varnhold.Enemies.BloodMage;
 using Varnhold.Enemies.Maw;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
@@ -104,7 +105,8 @@ internal sealed class BossLevelPlay(CampaignHost game)
     }
 
     // No hit harms the phantom in the wall; only its eye, while it is out, moves its script on. A player shoots the open
-    // eye once nothing stands near, and otherwise leaves the phantom alone for what does come near.
+    // eye once nothing stands near and nothing throws from the air (its called fliers, the blood mages), and otherwise
+    // leaves the phantom alone for those.
     private static (Character Target, Vector3? Spot)? AimAtTheWall(CharacterShooter hero)
     {
         foreach (var wall in SceneManager.FindAllOfType<PhantomHoleInTheWall>())
@@ -112,6 +114,10 @@ internal sealed class BossLevelPlay(CampaignHost game)
             if (StandsNear(hero, IsTheWall) is not null)
             {
                 return null;
+            }
+            if (PlayerShots.NearestEnemy(hero, static c => c is PhantomHoleInTheWall || (c is not CharacterFlying and not ZombieBloodMageVariant1)) is { } flier)
+            {
+                return (flier, null);
             }
             // Its marbles hold the eye in until every marked one is shot: a player draws on the near side of their orbit
             // and lets go as a marked one comes round.
@@ -448,7 +454,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
         var hurtBy = new Dictionary<string, float>();
         void OnHurt(Character? c, DamageInfo info, float amount, float before, float after)
         {
-            var by = info.Owner?.Name ?? info.Projectile?.Name ?? "?";
+            var by = (info.Owner?.Name ?? "?") + "/" + (info.Projectile?.Name ?? "-");
             hurtBy[by] = hurtBy.GetValueOrDefault(by) + amount;
         }
         var hero = Hero()!;

@@ -13,15 +13,13 @@ public sealed class BossLevelWinLateTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
-    // Left out, the hero dying first: 370, where the lesser blood mages' shots and volleys wear the archer down wave
-    // after wave, and in the last, two more of them with the phantom in the wall (arms, megaballs, called fliers, then
-    // four eye hits, marked marbles, great eyes) outlast it at about 280 s.
     [InlineData(310)]
     [InlineData(320)]
     [InlineData(330)]
     [InlineData(340)]
     [InlineData(350)]
     [InlineData(360)]
+    [InlineData(370)]
     [InlineData(380)]
     [InlineData(390)]
     [InlineData(400)]
