@@ -264,8 +264,9 @@ public class MeleeWeapon : Weapon
         }
     }
 
-    /// <summary>A new record of this weapon's blow, the caller's to keep.</summary>
-    public virtual DamageInfo GetDamageInfo()
+    /// <summary>A new record of this weapon's blow, the caller's to keep; the same record a blow lends.</summary>
+    // Not virtual: a blow lends its record through WriteDamageInfo, so an override here would not reach blows.
+    public DamageInfo GetDamageInfo()
     {
         var info = _customDamageInfo is { } custom ? new DamageInfo(custom) : new DamageInfo();
         WriteDamageInfo(info, _customDamageInfo is not null);
