@@ -100,7 +100,9 @@ if (options.Scene is not null || !hasDisplay)
 }
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+// A scripted run (tests, screenshots) draws without multisampling: under software GL it is most of a frame's cost,
+// and a script's pictures are read by their colours, not their edges.
+Raylib.SetConfigFlags(options.Frames is null ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
 StartupMarks.Mark("before-window");
 Raylib.InitWindow(options.Width, options.Height, "Varnhold");
 StartupMarks.Mark("window");
@@ -129,7 +131,7 @@ _ = byIndex ? loop.Scenes.LoadAsync(index) : loop.Scenes.LoadAsync(start);
 StartupMarks.Watch(renderer, loop.Scenes);
 const float SCRIPTED_FRAME_SECONDS = 1f / 60f;
 var frame = 0;
-var paced = false;
+var shown = false;
 while (!loop.QuitRequested)
 {
     if (options.Frames is { } limit && frame == limit - 1 && options.Screenshot is not null)
@@ -137,10 +139,11 @@ while (!loop.QuitRequested)
         renderer.PendingScreenshot = options.Screenshot;
     }
     // Frames that only load the first scene show nothing: they are neither held to the frame rate nor put on the
-    // screen (unless a picture of one is asked for).
-    paced |= !loop.Scenes.IsLoading;
-    Raylib.SetTargetFPS(paced ? loop.Time.TargetFrameRate : 0);
-    renderer.Presents = paced || renderer.PendingScreenshot is not null;
+    // screen (unless a picture of one is asked for). A scripted run is never held to the frame rate: its frames
+    // count a sixtieth of a second each however fast they go.
+    shown |= !loop.Scenes.IsLoading;
+    Raylib.SetTargetFPS(shown && options.Frames is null ? loop.Time.TargetFrameRate : 0);
+    renderer.Presents = shown || renderer.PendingScreenshot is not null;
     // A run with a frame limit is a script (tests, screenshots): each frame counts a sixtieth of a second, so
     // what happens at frame N does not depend on how fast or busy the machine is.
     loop.Frame(options.Frames is null ? Raylib.GetFrameTime() : SCRIPTED_FRAME_SECONDS);
