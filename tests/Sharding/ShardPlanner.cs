@@ -1,20 +1,19 @@
-using Xunit.Sdk;
-
 namespace Varnhold.Tests.Sharding;
 
 /// <summary>
-/// Splits test cases into shards of about equal recorded time: longest first, each to the shard with the least so
-/// far. Every process computes the same plan from the same cases and file, so each case runs in exactly one shard.
+/// Splits work into shards of about equal recorded time: longest first, each to the shard with the least so far.
+/// Every process computes the same plan from the same cases and file, so each case runs in exactly one shard.
 /// </summary>
 public static class ShardPlanner
 {
-    /// <summary>The cases of shard <paramref name="index"/> (from 0) of <paramref name="count"/>.</summary>
-    public static List<IXunitTestCase> Pick(IReadOnlyList<IXunitTestCase> cases, TestDurations durations, int index, int count)
+    /// <summary>The items of shard <paramref name="index"/> (from 0) of <paramref name="count"/>; ties in time are
+    /// broken by <paramref name="id"/>, so the plan does not depend on the order the items come in.</summary>
+    public static List<T> Pick<T>(IReadOnlyList<T> items, Func<T, string> id, Func<T, double> seconds, int index, int count)
     {
-        var order = new List<(double Seconds, string Id, IXunitTestCase Case)>(cases.Count);
-        foreach (var c in cases)
+        var order = new List<(double Seconds, string Id, T Item)>(items.Count);
+        foreach (var item in items)
         {
-            order.Add((durations.For(c.DisplayName), c.UniqueID, c));
+            order.Add((seconds(item), id(item), item));
         }
         order.Sort(static (a, b) =>
         {
@@ -22,8 +21,8 @@ public static class ShardPlanner
             return bySeconds != 0 ? bySeconds : string.CompareOrdinal(a.Id, b.Id);
         });
         var loads = new double[count];
-        var mine = new List<IXunitTestCase>();
-        foreach (var (seconds, _, testCase) in order)
+        var mine = new List<T>();
+        foreach (var (time, _, item) in order)
         {
             var least = 0;
             for (var s = 1; s < count; s++)
@@ -33,10 +32,10 @@ public static class ShardPlanner
                     least = s;
                 }
             }
-            loads[least] += seconds;
+            loads[least] += time;
             if (least == index)
             {
-                mine.Add(testCase);
+                mine.Add(item);
             }
         }
         return mine;

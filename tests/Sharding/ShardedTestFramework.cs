@@ -29,7 +29,7 @@ public sealed class ShardedTestFramework(IMessageSink messageSink) : XunitTestFr
                 return;
             }
             var durations = TestDurations.Load(Environment.GetEnvironmentVariable("VARNHOLD_TEST_DURATIONS"), _assembly);
-            var mine = ShardPlanner.Pick(testCases.ToList(), durations, shard.Value.Index, shard.Value.Count);
+            var mine = ShardPlanner.Pick(testCases.ToList(), static c => c.UniqueID, c => durations.For(c.DisplayName), shard.Value.Index, shard.Value.Count);
             base.RunTestCases(mine, executionMessageSink, executionOptions);
         }
     }
