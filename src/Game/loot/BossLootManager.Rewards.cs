@@ -15,10 +15,8 @@ public sealed partial class BossLootManager
     /// <summary>Grants one card: currency to the wallet, a pet unlocked, any other item to the inventory or the mail.</summary>
     public static void GetReward(BossLoot.Items entry, bool isDoubled, bool regenerateItem)
     {
-        // A doubled reward doubles a copy: the table's entry is dealt again and must keep its authored amount.
-        var paid = isDoubled ? entry.Copy() : entry;
-        paid.GetReward(out var amount, out var item, isDoubled, regenerateItem);
-        entry.IsRewardPicked = true;
+        // A doubling is kept on the entry itself; the battle pass undoes it with ResetDouble.
+        entry.GetReward(out var amount, out var item, isDoubled, regenerateItem);
         if (entry.IsCurrencyReward)
         {
             switch (entry.GoodsType)
@@ -44,7 +42,7 @@ public sealed partial class BossLootManager
             PetsManager.UnlockPet(item);
             return;
         }
-        AddItemSpecific(paid, item);
+        AddItemSpecific(entry, item);
     }
 
     /// <summary>Into the current class's inventory when there is room, else into a mail.</summary>

@@ -102,6 +102,8 @@ public partial class FreeChestsController : SceneComponent
     protected override void OnFirstFrame()
     {
         Instance = this;
+        Passes.SubscriptionsManager.OnActivateSubscription += CheckSubscription;
+        CheckSubscription();
         LootInfoWindowController.OnFreeChestPanelClose += RefreshWindowButtons;
         GooglePlaySaveLoad.OnGameLoaded += ReadDate;
         _window = UI.Popups.PopupsManager.GetLootInfoController();
@@ -145,6 +147,7 @@ public partial class FreeChestsController : SceneComponent
 
     protected override void OnDestroyed()
     {
+        Passes.SubscriptionsManager.OnActivateSubscription -= CheckSubscription;
         LootInfoWindowController.OnFreeChestPanelClose -= RefreshWindowButtons;
         GooglePlaySaveLoad.OnGameLoaded -= ReadDate;
         ServerTimeManager.OnServerTimeSync -= SetConnection;
@@ -265,9 +268,18 @@ public partial class FreeChestsController : SceneComponent
         }
     }
 
+    // A subscriber's chests stand in the sequence from the start, and from the moment a plan is bought.
+    private void CheckSubscription()
+    {
+        if (Passes.SubscriptionsManager.IsEnabled())
+        {
+            SetSubscriptionChests(Passes.SubscriptionsManager.GetLootboxes());
+        }
+    }
+
     private void OnChestTimeReady()
     {
-        SubscriptionParticles?.SetActive(false);
+        SubscriptionParticles?.SetActive(Passes.SubscriptionsManager.IsEnabled());
         if (_window is { IsFreeChestPanel: true })
         {
             ToggleButtonsAndClock(true);

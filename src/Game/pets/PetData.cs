@@ -49,8 +49,8 @@ public sealed class PetData
         if (stored is not null)
         {
             PetLevel = stored.PetLevel;
-            // Clamped to the pets' own top level: the item's wider range let a stored 45 stand above any upgrade.
-            Pet.ItemLevel = Math.Clamp(stored.PetLevel, 1, PetsManager.PET_MAX_LVL);
+            // Held to the item's range, not the pets' top level: a start never lowers a level the record holds.
+            Pet.ItemLevel = Math.Clamp(stored.PetLevel, 1, Outfit.MaximumLevel);
             IsUnlocked = stored.IsUnlocked;
             IsNew = stored.IsNew;
             AdsCount = stored.AdsCount;

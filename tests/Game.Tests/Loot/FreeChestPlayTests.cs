@@ -209,4 +209,28 @@ public sealed class FreeChestPlayTests : IDisposable
         Assert.False(opening.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, LootBoxManager.LootBoxesCount());
     }
+    [Fact]
+    public void A_bought_subscription_puts_its_chest_into_the_sequence_at_once_and_after_a_restart()
+    {
+        _game.Start(synced: true);
+        var button = FreeChestHost.Find("FreeChest");
+        Assert.Equal("WoodenChest", Controller.NextBox!.ID);
+        // The season plan, bought from the store while the menu shows.
+        Varnhold.Services.Purchases.PurchaseCompleted(Varnhold.Services.Purchases.PurchaseType.SubscriptionPack3);
+        _game.Settle();
+        var golden = LootBoxManager.GetLootboxByID("GoldenChest")!;
+        Assert.Same(golden.ChestSprite, Controller.FreeChestImage!.Sprite);
+
+        _game.Tap(button.Transform);
+        _game.Settle();
+        _game.Tap(Window.CollectButton!);
+        _game.Settle();
+        Assert.Equal(["GoldenChest"], LootBoxManager._chestInventory[0].Select(b => b.ID));
+
+        // After a restart the next slot holds the plan's chest too.
+        _game.Restart(synced: true);
+        Assert.Equal(1, Storage.GetInt(FreeChestsController.NEXT_INDEX_KEY));
+        Assert.Equal("GoldenChest", Controller.NextBox!.ID);
+        Assert.Same(golden.ChestSprite, Controller.FreeChestImage!.Sprite);
+    }
 }

@@ -53,7 +53,9 @@ public sealed class PetRecordsTests : IDisposable
                 Storage.SetString("PetChicken" + PetData.SAVE_KEY_SUFFIX, new PetData(50, true, false, 0).SerializeData());
                 _pets.QuitAndRestart();
                 Assert.Equal(50, Record("PetChicken").PetLevel);
-                Assert.Equal(PetsManager.PET_MAX_LVL, Record("PetChicken").Pet!.ItemLevel);
+                // Held to the item's own range, and so stored back: no level a player reached is taken away at a start.
+                Assert.Equal(Outfit.MaximumLevel, Record("PetChicken").Pet!.ItemLevel);
+                Assert.Equal(Outfit.MaximumLevel, Stored("PetChicken").PetLevel);
                 PetsManager.Upgrade(Record("PetChicken"));
                 Assert.Equal(40, Stored("PetChicken").PetLevel);
                 break;
