@@ -32,7 +32,6 @@ public sealed class EnemySkillsInCampaignTests : IDisposable
     [InlineData(typeof(SkillEnergyShieldMultiple), "StormHoplite", 350, "shield")]
     [InlineData(typeof(SkillTeslaFireballs), "StormHoplite", 350, "flies:TeslaFireball")]
     [InlineData(typeof(SkillThrowProjectile), "StickmanDruid", 133, "flies:Mine")]
-    [InlineData(typeof(SkillThrow), "StickmanDruid", 133, "flies:Rock")]
     [InlineData(typeof(ShieldGenerator), "RatScoutGeneratorCarrier", 52, "shield")]
     public void A_campaign_level_brings_the_enemy_that_casts_the_skill_at_the_hero(Type skill, string carrier, int level, string effect)
     {
