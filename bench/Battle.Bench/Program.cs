@@ -64,6 +64,22 @@ internal static class Program
             {
                 engine.Step();
             }
+            // BENCH_STATE_HASH=N: N more frames of the battle alone (arrows renewed as in the rounds), then a hash of
+            // its state, to show a change leaves the battle as it was.
+            if (Environment.GetEnvironmentVariable("BENCH_STATE_HASH") is { } hashed)
+            {
+                var n = int.Parse(hashed, CultureInfo.InvariantCulture);
+                for (var i = 0; i < n; i++)
+                {
+                    if (engine.FramesLeft <= 0)
+                    {
+                        engine.Launch();
+                    }
+                    engine.Step();
+                }
+                Console.WriteLine($"state hash at {field.Tiles}× after {WARM_UP} + {n} frames: {StateHash.Of(engine.Physics):X16}");
+                return (0, 0);
+            }
             var casts = queries.CastCount;
             var overlaps = queries.OverlapCount;
             var rays = queries.RayCount;
