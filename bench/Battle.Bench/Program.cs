@@ -46,6 +46,12 @@ internal static class Program
         Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|---:|---:|---:|---|");
         using var sampler = Environment.GetEnvironmentVariable("BENCH_SAMPLE_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
         var rows = new List<Row>();
+        // The first battle of a process runs slower (the runtime is still compiling its hot paths): a short 1× run
+        // first, not shown, so the first 1× of the table is like the others.
+        if (Environment.GetEnvironmentVariable("BENCH_PROFILE") is null && Environment.GetEnvironmentVariable("BENCH_STATE_HASH") is null)
+        {
+            RunScale(new Field(1), 5, frames, null);
+        }
         foreach (var scale in scales)
         {
             if (RunScale(new Field(scale), rounds, frames, sampler) is { } row)
