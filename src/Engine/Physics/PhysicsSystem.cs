@@ -119,7 +119,12 @@ public sealed class PhysicsSystem : EngineSystem
         // have a bullet to sweep (it then also sweeps the other dynamic bodies against static geometry).
         Settings.ContinuousPhysics = _forces.Gravity.Apply(Gravity);
         _forces.ApplyEffectors(dt);
-        Carriers.Sync();
+        if (Carriers.Sync() is { } carried)
+        {
+            _sync.OweSearch(carried);
+        }
+        // Queries read the broad phase's tree, not contacts: the pairs moves made are searched once, for the step.
+        _sync.FindNewPairs();
         _world.Step(dt);
         StepCount++;
         // Straight after the step, while Aether's contacts are still in the cache.
