@@ -141,8 +141,6 @@ public static class ProjectileTemplates
         t.ColorGradient = ParticleKit.Fade(trail.WithAlpha(0.7f), trail.WithAlpha(0f));
         t.SortingLayerName = ParticleKit.LAYER;
         var p = root.AddComponent<T>();
-        // Enemies shoot through their own side as heroes do; binding only turns this on for the heroes' side.
-        p.SkipFriendlyTargets = true;
         p.LaunchSound = launch;
         p.CollisionSound = hit;
         p.CollisionTemplate = Impact(name + "Impact", trail);
