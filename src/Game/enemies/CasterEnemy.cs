@@ -14,7 +14,7 @@ namespace Varnhold.Enemies;
 /// </summary>
 /// <remarks>
 /// A cast that never gets its activation gives up after <see cref="CAST_TIMEOUT"/> of the caster's own time (not
-/// while frozen, when its clip stands still, nor while it walks, when its clip waits for it to stop), and still runs its begin and activate steps, which often restart the
+/// while frozen, when its clip stands still), and still runs its begin and activate steps, which often restart the
 /// enemy's shooting, flight or cast loop.
 /// </remarks>
 public class CasterEnemy : SceneComponent, ICharacterComponent
@@ -55,10 +55,6 @@ public class CasterEnemy : SceneComponent, ICharacterComponent
     private Action<Character?>? _pauseTimeout;
     [NotCloned]
     private Action<Character?>? _resumeTimeout;
-    [NotCloned]
-    private Walker? _walker;
-    [NotCloned]
-    private bool _walkPaused;
 
     public Character? Character { get; set; }
     public bool IsSkillQueued => _queue.Count > 0;
@@ -67,7 +63,6 @@ public class CasterEnemy : SceneComponent, ICharacterComponent
     public virtual void Init(Character character)
     {
         Character = character;
-        _walker = character.GetComponent<Walker>();
         Unsubscribe();
         _events = character.Events;
         if (_events is not null)
@@ -179,32 +174,9 @@ public class CasterEnemy : SceneComponent, ICharacterComponent
         {
             _timeout.Pause();
         }
-        _walkPaused = false;
         var trigger = cast.Trigger;
         cast.Trigger = null;
         trigger?.Invoke();
-    }
-
-    protected override void OnTick()
-    {
-        if (_walker is null || _current is null)
-        {
-            return;
-        }
-        var walking = _walker.IsMoving;
-        if (walking == _walkPaused)
-        {
-            return;
-        }
-        _walkPaused = walking;
-        if (walking)
-        {
-            _timeout.Pause();
-        }
-        else if (Character is not { IsFrozen: true })
-        {
-            _timeout.Play();
-        }
     }
 
     private void EndCurrent()
@@ -217,13 +189,7 @@ public class CasterEnemy : SceneComponent, ICharacterComponent
     // A frozen caster's clip stands still, so its cast must not run out meanwhile.
     private void PauseTimeout(Character? _) => _timeout.Pause();
 
-    private void ResumeTimeout(Character? _)
-    {
-        if (!_walkPaused)
-        {
-            _timeout.Play();
-        }
-    }
+    private void ResumeTimeout(Character? _) => _timeout.Play();
 
     // Without this a cast whose clip was cut short kept every later cast waiting for good. Its steps still run, as
     // they are what restarts the enemy's shooting, flight or next cast; a dead caster's steps never run.

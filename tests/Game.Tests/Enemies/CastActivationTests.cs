@@ -1,33 +1,38 @@
 using System.Numerics;
 using Varnhold.Content.Templates.Battle;
+using Varnhold.Content.Templates.Bosses;
+using Varnhold.Enemies;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Game.Tests.Enemies;
 
-/// <summary>Every cast of an enemy that walks in from afar and shoots between its casts starts on its clip's events.</summary>
+/// <summary>A fire mage's or phantom's cast reaches its activation on its clip's event, even when its shot comes due mid-cast.</summary>
 public class CastActivationTests
 {
     [Theory]
-    [InlineData("Caster", "Cast")]
-    [InlineData("ZombieWizardInfantry", "Summon")]
-    public void Casts_of_a_caster_walking_in_and_shooting_all_reach_their_activation(string id, string castState)
+    [InlineData(DemonBosses.FIRE_MAGE, "SummonSkullFireballs")]
+    [InlineData(DemonBosses.PHANTOM, "ActivateSkill")]
+    [InlineData(DemonBosses.GREAT_PHANTOM, "CastGreatFireball")]
+    public void A_shot_due_mid_cast_waits_and_the_cast_reaches_its_activation(string id, string castTrigger)
     {
         using var fx = new EnemyFixture();
         BattleTemplates.Register();
         using var log = new LogCapture();
-        var enemy = EnemyFixture.Send(Resources.Load<SceneObject>(BattleTemplates.ENEMIES + id)!, new Vector3(30f, -9f, 0f));
-        var casts = 0;
-        var inCast = false;
-        for (var t = 0f; t < 30f && !fx.Hero.IsDead; t += 0.02f)
-        {
-            fx.Step(0.02f);
-            var now = enemy.Animator!.GetCurrentAnimatorStateInfo(0).IsName(castState);
-            casts += now && !inCast ? 1 : 0;
-            inCast = now;
-        }
-        Assert.True(casts >= 2, $"{id} cast {casts} times");
-        Assert.False(log.Contains("got no activation", LogLevel.Warning), $"{id} had a cast that never reached its activation");
+        var enemy = EnemyFixture.Send(Resources.Load<SceneObject>(BattleTemplates.ENEMIES + id)!, new Vector3(14f, -9f, 0f));
+        fx.Step(1.5f);
+        var caster = enemy.GetComponent<CasterEnemy>()!;
+        var animator = enemy.Animator!;
+        var activated = 0;
+        caster.CastSkill(() => animator.SetTrigger(castTrigger)).OnActivate(() => activated++);
+        Assert.True(fx.StepUntil(() => animator.GetCurrentAnimatorStateInfo(0).IsName(castTrigger), 3f), "the cast's clip never started");
+        // The shooter's next throw comes due while the arms are still raised.
+        fx.Step(0.1f);
+        animator.SetBool("CanAttack", true);
+        animator.SetTrigger("Fire");
+        fx.Step(1.5f);
+        Assert.Equal(1, activated);
+        Assert.False(log.Contains("got no activation", LogLevel.Warning));
     }
 }

@@ -13,8 +13,7 @@ public class CastingAndMultiShotTests
     {
         using var fx = new EnemyFixture();
         using var log = new LogCapture();
-        // In range, so it stands: a walking caster holds its casts' timeout until it stops.
-        var enemy = fx.Send(EnemyTemplates.CASTER, new Vector3(11f, 0f, 0f));
+        var enemy = fx.Send(EnemyTemplates.CASTER, new Vector3(30f, 0f, 0f));
         var caster = enemy.GetComponent<CasterEnemy>()!;
         caster.ClearSkillQueue();
         var calls = new List<string>();

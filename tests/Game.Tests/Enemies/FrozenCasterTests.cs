@@ -114,8 +114,7 @@ public class FrozenCasterTests
     public void A_cast_started_while_frozen_counts_its_timeout_from_the_thaw_and_still_runs_its_steps_when_it_gives_way()
     {
         using var fx = new EnemyFixture();
-        // In range, so it stands: a walking caster holds its casts' timeout until it stops.
-        var enemy = fx.Send(EnemyTemplates.CASTER, new Vector3(11f, 0f, 0f));
+        var enemy = fx.Send(EnemyTemplates.CASTER, new Vector3(30f, 0f, 0f));
         var caster = enemy.GetComponent<CasterEnemy>()!;
         caster.ClearSkillQueue();
         Freeze(enemy, CasterEnemy.CAST_TIMEOUT + 1f);
