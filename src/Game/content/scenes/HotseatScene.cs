@@ -131,8 +131,15 @@ public static class HotseatScene
         var menu = duel.MainMenu!.Transform;
         duel.player1Position = PreviewMark(root, "Player1Position");
         duel.player2Position = PreviewMark(root, "Player2Position");
-        EquipmentButton(menu, duel, 1, MainMenuInventory.Build(root, null, duel.Player1Spawner!, NodeType.InventoryP1), -175f);
-        EquipmentButton(menu, duel, 2, MainMenuInventory.Build(root, null, duel.Player2Spawner!, NodeType.InventoryP2), 175f);
+        EquipmentButton(menu, duel, 1, WithoutCrafting(MainMenuInventory.Build(root, null, duel.Player1Spawner!, NodeType.InventoryP1)), -175f);
+        EquipmentButton(menu, duel, 2, WithoutCrafting(MainMenuInventory.Build(root, null, duel.Player2Spawner!, NodeType.InventoryP2)), 175f);
+    }
+
+    // The duel's bags are a copy for the match, as with selling and taking items apart: nothing is crafted from them.
+    private static InventoryController WithoutCrafting(InventoryController screen)
+    {
+        screen.Transform.Find("ItemsMode")?.Find("CraftEntry")?.SceneObject.SetActive(false);
+        return screen;
     }
 
     // Where the shown hero's feet stand: between its equipment cells, as on the main menu.
