@@ -40,14 +40,15 @@ public sealed class LevelInfoWindowTests : IDisposable
     }
 
     [Theory]
-    // Level 4 counts accuracy (30, 50, 70 %), level 5 shots (at most 11, 8 and 5 for one, two and three stars).
+    // Level 4 counts accuracy (30, 50, 70 %), level 5 shots (at most 11, 8 and 5 for one, two and three stars): its
+    // bar fills with the shots as the win screen's does, each mark the count that costs a star (6, 9, 12).
     [InlineData(4, 0, new[] { 0f, 0f, 0f }, "0%")]
     [InlineData(4, 2, new[] { 1f, 1f, 0f }, "50%")]
     [InlineData(5, 0, new[] { 0f, 0f, 0f }, "0")]
-    [InlineData(5, 1, new[] { 1f, 0f, 0f }, "11")]
-    [InlineData(5, 2, new[] { 1f, 1f, 0f }, "8")]
-    [InlineData(5, 3, new[] { 1f, 1f, 1f }, "5")]
-    public void Without_a_measured_result_the_bar_shows_the_stars_won_and_fewer_shots_fill_it_more(int level, int stars, float[] fills, string result)
+    [InlineData(5, 1, new[] { 1f, 1f, 2f / 3f }, "11")]
+    [InlineData(5, 2, new[] { 1f, 2f / 3f, 0f }, "8")]
+    [InlineData(5, 3, new[] { 5f / 6f, 0f, 0f }, "5")]
+    public void Without_a_measured_result_the_bar_shows_the_stars_won_and_a_shots_bar_fills_with_the_shots(int level, int stars, float[] fills, string result)
     {
         _map.Open(() =>
         {
@@ -59,7 +60,7 @@ public sealed class LevelInfoWindowTests : IDisposable
         Assert.Equal(result, window.ResultTF!.Value);
         Assert.Equal(level == 5, window.IconShots!.ActiveSelf);
         Assert.Equal(level == 4, window.IconAccuracy!.ActiveSelf);
-        Assert.Equal(level == 4 ? "30%" : "11", window.SlidersValues[0].Value);
+        Assert.Equal(level == 4 ? "30%" : "6", window.SlidersValues[0].Value);
         for (var j = 0; j < 3; j++)
         {
             Assert.Same(j < stars ? window.StarsFull[j] : window.StarsEmpty[j], window.Stars[j].Sprite);
