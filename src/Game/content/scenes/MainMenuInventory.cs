@@ -168,6 +168,7 @@ public static class MainMenuInventory
         items.OnClick.AddPersistentListener(screen, nameof(InventoryController.OpenItemsInventory));
         Badge<NewItemNotification>(items.SceneObject, new Vector2(85f, 40f));
         FitLabel(items);
+        items.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>().Step = Varnhold.Tutorial.LessonCampaign.LessonStep.ItemsButton;
         var skills = UiKit.Button(main, "Skills", new Vector2(205, 120), UiArt.Header, new Vector2(107.5f, -270), 44);
         skills.OnClick.AddPersistentListener(screen, nameof(InventoryController.OpenSkillsInventory));
         Badge<NewSkillNotification>(skills.SceneObject, new Vector2(85f, 40f));

@@ -79,6 +79,7 @@ public static class LevelInfoView
         food.RaycastTarget = false;
         info.FoodCostTF = UiKit.Label(play.Transform, "FoodCostTF", "0", new Vector2(110, 80), new Vector2(180, 0), 48, TextAnchor.MiddleLeft);
         info.PlayButton = play;
+        play.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>().Step = Varnhold.Tutorial.LessonCampaign.LessonStep.PlayButton;
 
         info.NoFoodZone = NoFood(canvas);
         return info;
