@@ -192,6 +192,9 @@ public sealed partial class LevelMapController : SceneComponent
         Destroy(_currentLevelIndicator);
         _currentLevelIndicator = SceneObject.Instantiate(CurrentLevelIndicatorTemplate, position);
         _currentLevelIndicator.SetActive(true);
+        // The map's objects (mines, the dungeon gate, the shop) stand among the nodes: the current node comes
+        // last so that its marker is never hidden behind one.
+        position.SceneObject.GetComponentInParent<LevelMapItem>(true)?.Transform.SetAsLastSibling();
     }
 
     /// <summary>The next season's picture of the shown map.</summary>
