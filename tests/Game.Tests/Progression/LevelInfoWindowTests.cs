@@ -80,6 +80,21 @@ public sealed class LevelInfoWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_map_s_shop_button_steps_aside_while_the_window_is_open()
+    {
+        _map.Open(() => LevelsManager.FinalLevel = 3);
+        var shop = CampaignHost.Find("Shop");
+        Assert.True(shop.ActiveInHierarchy);
+        _map.Tap(_map.Node(2).Transform);
+        Assert.True(_map.Map.InfoWindow!.SceneObject.ActiveSelf);
+        Assert.False(shop.ActiveInHierarchy, "the Shop button shows over the open window");
+        _map.Host.Input.Tap(Engine.Input.Key.Escape);
+        _map.Host.Step(10);
+        Assert.False(_map.Map.InfoWindow.SceneObject.ActiveSelf);
+        Assert.True(shop.ActiveInHierarchy, "the Shop button did not come back");
+    }
+
+    [Fact]
     public void The_back_key_closes_the_window_and_a_boss_level_shows_the_boss_header()
     {
         _map.Open(() => LevelsManager.FinalLevel = 12);
