@@ -26,8 +26,11 @@ var hasDisplay = DesktopStartup.FindDisplay(options);
 
 // A named test scene never touches the player's own save: it runs on a throwaway folder unless told where.
 // --level is a test option too: it plays on a throwaway copy of the save, which stays as it was.
-var showcase = options.DataDir is null && options.Scene is { } named && !int.TryParse(named, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+var testScene = options.Scene is { } named && !int.TryParse(named, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+var showcase = options.DataDir is null && testScene;
 var throwaway = showcase || options.Level is not null;
+// The battle's test switches answer where no player's progress is at stake: a test scene, or a copy of the save.
+var testRun = testScene || options.Level is not null;
 string dataDir;
 try
 {
@@ -64,13 +67,17 @@ if (options.Screenshot is { } shotPath && !DesktopStartup.PrepareScreenshotFolde
     return 2;
 }
 Log.AddSink(fileLog);
+if (options.Skills is not null && !LoopSetUp.TestSwitchesAnswer(options, testRun))
+{
+    options.Notes.Add("--skills is ignored on your own save: add --developer, or play on a copy with --level");
+}
 foreach (var note in options.Notes)
 {
     Console.Error.WriteLine(note);
 }
 
 var input = new RaylibInput(hasDisplay);
-var setUp = LoopSetUp.Start(options, dataDir, input);
+var setUp = LoopSetUp.Start(options, dataDir, input, testRun);
 var start = options.Scene ?? GameScenes.FIRST_SCENE;
 var byIndex = int.TryParse(start, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index);
 EngineLoop? loop = null;

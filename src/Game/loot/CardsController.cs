@@ -247,7 +247,7 @@ public sealed partial class CardsController : SceneComponent
         var dungeon = _loot as Progression.Dungeons.Dungeon;
         dungeon?.SetDungeonItemLevel(entry);
         BossLootController?.AddWonItem(entry);
-        BossLootManager.GetReward(entry, false, true);
+        var granted = BossLootManager.GetReward(entry, false, true);
         if (dungeon is not null)
         {
             DungeonsManager.Save();
@@ -273,6 +273,7 @@ public sealed partial class CardsController : SceneComponent
             _totalGemsSpend = 0;
         }
         card.InitCardUI(entry);
+        card.LootCardUI?.ShowLanding(granted is null ? "" : ItemLandingText.Of(granted, ChestOpening.PlayingOwner()));
         _loot.RemovePickedItemAndPrint(entry);
     }
 

@@ -63,6 +63,15 @@ public partial class Mine : DataAsset
     /// <summary>Where the record is saved.</summary>
     public string SaveKey => MineID + "_SaveKey";
 
+    /// <summary>
+    /// Where the answered unlock announcement is marked: apart from the record, which waits for network time, so
+    /// that an answer given offline is kept too.
+    /// </summary>
+    public string SeenKey => MineID + "_Seen";
+
+    /// <summary>Whether the player has been told of the unlock.</summary>
+    public bool IsAnnounced => !IsNew || Core.Save.Storage.GetBool(SeenKey);
+
     /// <summary>Whether the first stock has been taken.</summary>
     public bool FirstLootCollected => _firstLootCollected;
 
@@ -332,6 +341,7 @@ public partial class Mine : DataAsset
     public void ShowMineFirstTime()
     {
         IsNew = false;
+        Core.Save.Storage.SetBool(SeenKey, true);
         SetSubscriptionProductivity();
         SaveData();
     }
