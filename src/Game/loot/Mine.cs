@@ -164,9 +164,15 @@ public partial class Mine : DataAsset
         }
         var text = SerializeData();
         Core.Save.Storage.SetString(SaveKey, text);
-        _lastTimestamp = ServerTimeManager.TimeNow.ToBinary();
+        _lastTimestamp = StampNow().ToBinary();
         MineSavedData = DeserializeData(text);
     }
+
+    // Now, but never before the saved stamp: a clock set back must not move it, or the time between would be made
+    // twice once the clock is right again.
+    private DateTime StampNow() => IsBeforeStamp() ? DateTime.FromBinary(_lastTimestamp) : ServerTimeManager.TimeNow;
+
+    private bool IsBeforeStamp() => ServerTimeManager.TimeNow < DateTime.FromBinary(_lastTimestamp);
 
     /// <summary>Stops the timer and every subscription; the manager calls it before dropping the mine.</summary>
     public void Dispose()
@@ -235,6 +241,11 @@ public partial class Mine : DataAsset
         if (_waitingForSync)
         {
             OnTimeSync(true);
+        }
+        if (IsBeforeStamp())
+        {
+            // A clock set back: the time up to the stamp was made already.
+            return;
         }
         if (Productivity < GetMaxCapacity())
         {

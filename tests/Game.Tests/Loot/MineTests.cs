@@ -89,6 +89,21 @@ public sealed class MineTests : IDisposable
     }
 
     [Fact]
+    public void A_start_on_a_clock_set_back_a_day_leaves_the_stamp_so_that_day_is_not_made_twice()
+    {
+        _clock.Sync(_t0);
+        Producing(Authored(capacity: 200_000)).Dispose();
+        _clock.Sync(_t0.AddDays(-1));
+        var back = Start(Authored(capacity: 200_000));
+        // A minute played on the early clock makes nothing: that time was counted before.
+        _game.Host.Step(60 * 60);
+        Assert.Equal(0.0, back.Productivity, 3);
+        back.Dispose();
+        _clock.Sync(_t0.AddHours(1));
+        Assert.Equal(3600.0, Start(Authored(capacity: 200_000)).Productivity, 0);
+    }
+
+    [Fact]
     public void Before_network_time_the_device_clock_gives_nothing_and_the_wait_is_counted_when_it_arrives()
     {
         _clock.Sync(_t0);
