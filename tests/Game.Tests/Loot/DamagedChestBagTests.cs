@@ -1,7 +1,5 @@
-using System.Text.Json;
 using Varnhold.Core.Save;
 using Varnhold.Engine.Diagnostics;
-using Varnhold.Engine.Storage;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Loot;
 using Varnhold.UI.Popups;
@@ -19,24 +17,6 @@ public sealed class DamagedChestBagTests : IDisposable
         {
             Directory.Delete(_dir, true);
         }
-    }
-
-    // Rewrites one text entry of the save record in the preference file, as a damaged disk would leave it.
-    private void Damage(string key, Func<string, string> damage)
-    {
-        var store = new PreferenceStore(Path.Combine(_dir, "prefs.json"));
-        using var doc = JsonDocument.Parse(store.GetString(Storage.SaveDataName));
-        var texts = doc.RootElement.GetProperty("s").GetString()!.Split('|');
-        var at = Array.FindIndex(texts, t => t.StartsWith(key + "&", StringComparison.Ordinal));
-        Assert.True(at >= 0, key + " was never saved");
-        texts[at] = key + "&" + damage(texts[at][(key.Length + 1)..]);
-        store.SetString(Storage.SaveDataName, JsonSerializer.Serialize(new
-        {
-            s = string.Join('|', texts),
-            i = doc.RootElement.GetProperty("i").GetString(),
-            f = doc.RootElement.GetProperty("f").GetString(),
-        }));
-        store.Save();
     }
 
     [Theory]
@@ -59,7 +39,7 @@ public sealed class DamagedChestBagTests : IDisposable
             saved = Storage.GetString(LootBoxManager.CHEST_INVENTORY_KEY);
         }
         var damaged = cut ? saved[..^7] : ReplaceFirstEmptyCell(saved, "\"!!not a chest\"");
-        Damage(LootBoxManager.CHEST_INVENTORY_KEY, _ => damaged);
+        Support.DamagedSave.Text(Path.Combine(_dir, "prefs.json"), LootBoxManager.CHEST_INVENTORY_KEY, _ => damaged);
 
         using var log = new LogCapture();
         using (var game = new FreeChestHost(_dir, null))

@@ -56,4 +56,35 @@ public sealed class DamagedRecordTests : IDisposable
             Assert.Contains(bad, Storage.Base64Decode(Storage.GetString(Storage.SET_ASIDE_KEY)), StringComparison.Ordinal);
         }
     }
+
+    [Theory]
+    [InlineData("cut")]
+    [InlineData("not the store's dictionary")]
+    public void A_damaged_quest_record_is_kept_aside_and_the_player_gets_quests_to_play(string damage)
+    {
+        WriteSave("");
+        string damaged;
+        using (var game = new CampaignHost(_dir))
+        {
+            game.Start();
+            Assert.Equal(3, Varnhold.Progression.Quests.QuestManager.Instance!.CurrentQuests.Count);
+            CampaignHost.Quit();
+            var saved = Storage.GetString(Varnhold.Progression.Quests.QuestManager.QuestDataKey);
+            damaged = damage == "cut" ? saved[..^6] : damage.Replace(' ', '_').Replace('\'', '_');
+        }
+        Support.DamagedSave.Text(PrefsFile, Varnhold.Progression.Quests.QuestManager.QuestDataKey, _ => damaged);
+        using var log = new LogCapture();
+        using (var game = new CampaignHost(_dir))
+        {
+            game.Start();
+            Assert.True(log.Contains(Varnhold.Progression.Quests.QuestManager.QuestDataKey + Storage.DAMAGED_SUFFIX, LogLevel.Error));
+            Assert.Equal(3, Varnhold.Progression.Quests.QuestManager.Instance!.CurrentQuests.Count);
+            CampaignHost.Quit();
+        }
+        using (var again = new CampaignHost(_dir))
+        {
+            again.Start();
+            Assert.Equal(damaged, Storage.GetString(Varnhold.Progression.Quests.QuestManager.QuestDataKey + Storage.DAMAGED_SUFFIX));
+        }
+    }
 }
