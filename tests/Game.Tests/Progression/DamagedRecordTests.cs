@@ -87,4 +87,22 @@ public sealed class DamagedRecordTests : IDisposable
             Assert.Equal(damaged, Storage.GetString(Varnhold.Progression.Quests.QuestManager.QuestDataKey + Storage.DAMAGED_SUFFIX));
         }
     }
+
+    [Theory]
+    [InlineData("bpTokens&-5", "", "bpTokens")]
+    [InlineData("", "LootMails&W3sibm90IGEgbWFpbA==", "LootMails")]
+    [InlineData("", "LootMails&bm90IGpzb24", "LootMails")]
+    [InlineData("", "Local_IAP_Receipts&varnhold.crystalsfor9?", "Local_IAP_Receipts")]
+    public void A_value_kept_as_it_stands_is_still_told_at_start(string ints, string texts, string key)
+    {
+        WriteSave(ints, texts);
+        using var log = new LogCapture();
+        using (var game = new CampaignHost(_dir))
+        {
+            game.Start();
+            Assert.True(log.Lines.Any(l => l.Level >= LogLevel.Warning && l.Text.Contains(key, StringComparison.Ordinal)), key + " is not told");
+            CampaignHost.Quit();
+        }
+        Assert.Contains(ints.Length > 0 ? ints : texts, new PreferenceStore(PrefsFile).GetString(Storage.SaveDataName), StringComparison.Ordinal);
+    }
 }
