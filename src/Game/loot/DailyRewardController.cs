@@ -2,6 +2,7 @@ using System.Globalization;
 using Varnhold.Core.Clock;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Save;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -214,14 +215,26 @@ public sealed partial class DailyRewardController : SceneComponent
         return DailyRewardItem.CurrencySprite(reward.SupplyGoods);
     }
 
-    // The first start's next-gift time is today's midnight by network time: the first gift is due at once.
+    // The first start's next-gift time is today's midnight by network time: the first gift is due at once. Once a
+    // gift was claimed, a time that is damaged or gone reads as not due yet: the next gift waits for the next midnight.
     private void InitDailyGiftTime()
     {
         _nextDailyGiftDate = ReadDate(NEXT_GIFT_KEY);
         if (_nextDailyGiftDate is null && ServerTimeManager.IsTimeSynced())
         {
-            _nextDailyGiftDate = ServerTimeManager.Today;
-            _DailyState = DailyState.Today;
+            var damaged = Storage.GetString(NEXT_GIFT_KEY);
+            // Past day 1 or a round, a gift was claimed: this is no first start.
+            if (damaged.Length > 0 || Storage.GetInt(DailyRewardItem.DAY_KEY) > 1 || Storage.GetInt(DailyRewardItem.LOOPS_KEY) > 0)
+            {
+                _nextDailyGiftDate = NextMidnight;
+                Log.Error("DailyRewardController: the saved \"" + NEXT_GIFT_KEY + "\" is " + (damaged.Length == 0 ? "missing" : "damaged ('" + damaged + "')") +
+                    "; the next gift waits for the next midnight");
+            }
+            else
+            {
+                _nextDailyGiftDate = ServerTimeManager.Today;
+                _DailyState = DailyState.Today;
+            }
             SaveNextGiftDate();
         }
     }

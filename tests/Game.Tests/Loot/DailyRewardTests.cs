@@ -118,6 +118,33 @@ public sealed class DailyRewardTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("garbage")]
+    public void A_next_gift_time_removed_or_damaged_on_the_day_of_a_claim_pays_nothing_more_that_day(string? damaged)
+    {
+        Tap(Open(_day).ButtonClaimSupply!);
+        Storage.ForceSave();
+        Support.DamagedSave.Text(_game.Host.Loop.Preferences.FilePath!, DailyRewardController.NEXT_GIFT_KEY, _ => damaged);
+
+        using var next = new GameHost(_game.Host.Loop.Preferences.FilePath, _game.DataDir);
+        using var log = new Engine.Diagnostics.LogCapture();
+        var clock = new FakeClock(_day);
+        next.Host.Step(3);
+        clock.Sync(_day.AddHours(1));
+        next.Loop.Scenes.Register(-1, DailyRewardsScene.NAME, DailyRewardsScene.Build);
+        next.Host.LoadScene(DailyRewardsScene.NAME);
+        next.Host.Step(70);
+        var food = Currency.Food.Value;
+        if (Calendar.ButtonClaimSupply!.SceneObject.ActiveInHierarchy)
+        {
+            Tap(next.Host, Calendar.ButtonClaimSupply!);
+        }
+        Assert.Equal((food, 2), (Currency.Food.Value, DailyRewardItem.RewardingDay));
+        Assert.False(Calendar.IsDue);
+        Assert.True(log.Contains(DailyRewardController.NEXT_GIFT_KEY, Engine.Diagnostics.LogLevel.Error));
+    }
+
     [Fact]
     public void Without_network_time_a_wrong_device_clock_neither_restarts_nor_pays()
     {

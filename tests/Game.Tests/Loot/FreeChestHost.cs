@@ -41,6 +41,9 @@ internal sealed class FreeChestHost : IDisposable
 
     public EngineHost Host => _folder.Game.Host;
 
+    /// <summary>The data folder, with the preference file.</summary>
+    public string DataDir => _dir;
+
     /// <summary>Starts the game; with <paramref name="synced"/> the time servers answer <see cref="NetworkNow"/> before the menu shows.</summary>
     public void Start(bool synced)
     {

@@ -39,4 +39,26 @@ public sealed class NetworkClockTests : IDisposable
         Assert.False(FreeChestsController.IsChestReady());
         Assert.StartsWith("00:59:", FreeChestsController.Instance!.FreeGiftText!.Value);
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("garbage")]
+    [InlineData("")]
+    public void A_removed_or_damaged_free_chest_time_reads_as_not_due_and_is_told(string? damaged)
+    {
+        _game.StartOnTimeServer(_server.Port, _device);
+        _game.Tap(FreeChestHost.Find("FreeChest").Transform);
+        _game.Settle();
+        _game.Tap(PopupsManager.GetLootInfoController()!.CollectButton!);
+        _game.Settle();
+        Progression.ManagersFixture.Quit();
+        _game.Host.Step();
+        Support.DamagedSave.Text(Path.Combine(_game.DataDir, "prefs.json"), FreeChestsController.NEXT_TIME_KEY, _ => damaged);
+
+        using var log = new Engine.Diagnostics.LogCapture();
+        _game.StartOnTimeServer(_server.Port, _device.AddDays(1));
+        Assert.False(FreeChestsController.IsChestReady());
+        Assert.True(log.Contains(FreeChestsController.NEXT_TIME_KEY, Engine.Diagnostics.LogLevel.Error));
+        Assert.Equal(1, LootBoxManager.LootBoxesCount());
+    }
 }
