@@ -52,7 +52,6 @@ public sealed partial class DailyRewardController : SceneComponent
     [NotCloned] private DateTime? _nextDailyGiftDate;
     [NotCloned] private DateTime? _resetTimer;
     [NotCloned] private bool _hasConnection;
-    [NotCloned] private bool _resetPending;
     [NotCloned] private TweenHandle? _timerTween;
     [NotCloned] private Action? _poll;
 
@@ -130,15 +129,13 @@ public sealed partial class DailyRewardController : SceneComponent
 
     protected override void OnDestroyed() => ServerTimeManager.OnServerTimeSync -= SetConnection;
 
-    /// <summary>Follows the network time; a restart check put off for want of it runs once it arrives.</summary>
+    /// <summary>Follows the network time; the first start's gift time, put off for want of it, is set once it arrives.</summary>
     public void SetConnection(bool synced)
     {
         _hasConnection = synced;
-        if (synced && _resetPending)
+        if (synced && _nextDailyGiftDate is null)
         {
-            CheckForReset();
             InitDailyGiftTime();
-            MoveToNextDay();
             Init();
         }
     }
@@ -242,13 +239,7 @@ public sealed partial class DailyRewardController : SceneComponent
     /// <summary>Restarts at day 1 when a gift shown as due was not claimed before the following midnight.</summary>
     public void CheckForReset()
     {
-        // A device clock set days ahead must not cost the player the calendar: only network time decides.
-        if (!ServerTimeManager.IsTimeSynced())
-        {
-            _resetPending = true;
-            return;
-        }
-        _resetPending = false;
+        // Before network time arrives the device clock stands in; claims still wait for it.
         _nextDailyGiftDate = ReadDate(NEXT_GIFT_KEY);
         _resetTimer = ReadDate(RESET_KEY);
         if (_resetTimer is { } reset && Now > reset && IsDue)
