@@ -251,13 +251,15 @@ public sealed partial class CardsController : SceneComponent
         if (dungeon is not null)
         {
             DungeonsManager.Save();
+            DungeonsManager.CountStageWin();
             dungeon.CheckIsCompleted();
         }
         else
         {
             BossLootManager.Save();
         }
-        // The card and its won record reach the disk in one write: apart, a kill between them would deal it again.
+        // The card, its won record and a dungeon stage's advance reach the disk in one write: apart, a kill between
+        // them would deal it again.
         Core.Save.Storage.ForceSave();
         if (BossLoot.IsExpensiveItem(entry))
         {

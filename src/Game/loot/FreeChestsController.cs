@@ -4,6 +4,7 @@ using Varnhold.Core.Clock;
 using Varnhold.Core.Cloud;
 using Varnhold.Core.Delays;
 using Varnhold.Core.Save;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -179,17 +180,29 @@ public partial class FreeChestsController : SceneComponent
         }
     }
 
-    /// <summary>Reads the ready moment; a first start makes the first chest ready at once.</summary>
+    /// <summary>
+    /// Reads the ready moment; a first start makes the first chest ready at once. A moment that is damaged, or
+    /// missing once a chest was collected, reads as not due yet: the next chest waits its time from now.
+    /// </summary>
     public static void ReadDate()
     {
         var text = Storage.GetString(NEXT_TIME_KEY);
-        if (string.IsNullOrEmpty(text) || !long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary))
+        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary))
+        {
+            _nextFreeChestTime = DateTime.FromBinary(binary);
+            return;
+        }
+        if (text.Length == 0 && !Storage.HasKey(NEXT_INDEX_KEY))
         {
             _nextFreeChestTime = ServerTimeManager.Today;
             WriteDate();
             return;
         }
-        _nextFreeChestTime = DateTime.FromBinary(binary);
+        var wait = Instance is { ChestsInfos.Length: > 0 } chests ? chests.ChestsInfos[chests.NextFreeGiftIndex].Time : 24f * 60f;
+        _nextFreeChestTime = ServerTimeManager.TimeNow.AddMinutes(wait);
+        Log.Error("FreeChestsController: the saved \"" + NEXT_TIME_KEY + "\" is " + (text.Length == 0 ? "missing" : "damaged ('" + text + "')") +
+            "; the next chest waits " + wait.ToString(CultureInfo.InvariantCulture) + " minutes from now");
+        WriteDate();
     }
 
     public static void WriteDate() =>

@@ -292,6 +292,7 @@ public partial class LootBoxManager : Manager
         _chestInventory = NewBag();
         Definitions.Clear();
         _byId.Clear();
+        _bagDamaged = false;
         OnAddChest = null;
         OnRemoveChest = null;
         Instance = null;

@@ -27,6 +27,9 @@ internal sealed class CampaignHost(string? dataDir = null, Engine.Platform.IFile
 
     public EngineHost Host => _folder.Game.Host;
 
+    /// <summary>The preference file: what a kill now would leave on the disk.</summary>
+    public string PrefsFile => _folder.PrefsFile;
+
     /// <summary>A stand-in level scene: it reports a win with <see cref="StarsOnWin"/> stars and returns to the map.</summary>
     public sealed class WonBattle : SceneComponent
     {
