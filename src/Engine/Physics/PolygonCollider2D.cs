@@ -94,8 +94,7 @@ public sealed class PolygonCollider2D : Collider2D
         DistanceProxies.Refresh(ref Fixtures[0].Proxy, polygon);
         // Re-seat the fixture's broad-phase box around the new outline.
         var position = host.Position;
-        host.SetTransformIgnoreContacts(ref position, host.Rotation);
-        System?.Sync.OweSearch(host);
+        host.SetTransform(ref position, host.Rotation);
         return true;
     }
 

@@ -21,9 +21,6 @@ internal sealed class TransformSync
     /// so they move without it and the search runs once after all of them. Aether offers the search only through a
     /// move, so the last body moved is moved again onto its own pose (its proxies stay where they are).
     /// </summary>
-    /// <summary>A body moved without the pair search elsewhere (a carrier, a reshaped trigger): the next search covers it.</summary>
-    public void OweSearch(Body body) => _unsearched = body;
-
     public void FindNewPairs()
     {
         if (_unsearched is { } body)

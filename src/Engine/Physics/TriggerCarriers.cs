@@ -44,10 +44,8 @@ internal sealed class TriggerCarriers
 
     public void Remove(Collider2D c) => _carried.Remove(c);
 
-    /// <summary>Returns the last carrier moved, if any: they move without Aether's pair search, which the step owes them.</summary>
-    public Body? Sync()
+    public void Sync()
     {
-        Body? moved = null;
         for (var i = 0; i < _carried.Count; i++)
         {
             var c = _carried[i];
@@ -60,8 +58,7 @@ internal sealed class TriggerCarriers
             var p = owner.Position;
             if (host.Position != p || host.Rotation != owner.Rotation)
             {
-                host.SetTransformIgnoreContacts(ref p, owner.Rotation);
-                moved = host;
+                host.SetTransform(ref p, owner.Rotation);
             }
             // Same velocity, so it stays with a kinematic body moving through the step.
             if (host.LinearVelocity != owner.LinearVelocity)
@@ -73,6 +70,5 @@ internal sealed class TriggerCarriers
                 host.AngularVelocity = owner.AngularVelocity;
             }
         }
-        return moved;
     }
 }
