@@ -115,8 +115,6 @@ public sealed class PhysicsSystem : EngineSystem
     {
         var dt = EngineLoop.Current.Time.FixedDeltaTime;
         SyncTransforms();
-        // Queries read the broad phase's tree, not contacts: the pairs moves made are searched once, for the step.
-        _sync.FindNewPairs();
         // Aether's continuous pass allocates for every dynamic-static contact, so it runs only in steps that
         // have a bullet to sweep (it then also sweeps the other dynamic bodies against static geometry).
         Settings.ContinuousPhysics = _forces.Gravity.Apply(Gravity);

@@ -13,27 +13,6 @@ internal sealed class TransformSync
 
     public TransformSync(PhysicsSystem system) => _system = system;
 
-    // The last body moved without Aether's pair search, while a search is still owed.
-    private Body? _unsearched;
-
-    /// <summary>
-    /// Aether's own move searches the broad phase for new pairs at once, on every call; a sync moves many bodies,
-    /// so they move without it and the search runs once after all of them. Aether offers the search only through a
-    /// move, so the last body moved is moved again onto its own pose (its proxies stay where they are).
-    /// </summary>
-    public void FindNewPairs()
-    {
-        if (_unsearched is { } body)
-        {
-            _unsearched = null;
-            if (body.World is not null)
-            {
-                var p = body.Position;
-                body.SetTransform(ref p, body.Rotation);
-            }
-        }
-    }
-
     public void SyncBody(Body2D b)
     {
         var n = b.Native;
@@ -48,8 +27,7 @@ internal sealed class TransformSync
         var angle = pose.Angle;
         if (n.Position != p || MathF.Abs(n.Rotation - angle) > 1e-6f)
         {
-            n.SetTransformIgnoreContacts(ref p, angle);
-            _unsearched = n;
+            n.SetTransform(ref p, angle);
             if (n.BodyType != BodyType.Static)
             {
                 n.Awake = true;
@@ -78,8 +56,7 @@ internal sealed class TransformSync
             var p = world.Translation.ToAether();
             if (c.Host.Position != p || MathF.Abs(c.Host.Rotation - world.Angle) > 1e-6f)
             {
-                c.Host.SetTransformIgnoreContacts(ref p, world.Angle);
-                _unsearched = c.Host;
+                c.Host.SetTransform(ref p, world.Angle);
                 c.Host.Awake = true;
             }
         }
