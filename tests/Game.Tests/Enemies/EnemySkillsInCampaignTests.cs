@@ -24,14 +24,15 @@ public sealed class EnemySkillsInCampaignTests : IDisposable
 
     [Theory]
     // The skill, the enemy that carries it, the first level it comes in, and what shows it: the start of the name of
-    // a projectile that hurts the hero, "flies:" and the start of the name of a projectile the carrier sends flying
-    // at the hero, or "shield" for shield parts raised on the carrier's side.
+    // a projectile of the carrier's that hurts the hero, "flies:" and the start of the name of a projectile the carrier
+    // sends flying at the hero, or "shield" for shield parts raised on the carrier's side.
     [InlineData(typeof(SkillHelixProjectiles), "SkeletonWizardEye", 277, "flies:HelixSkull")]
     [InlineData(typeof(SkillBurningSkullsEnemy), "ZombieWizardInfantry", 233, "flies:SkillBurningSkullsEnemySkull")]
     [InlineData(typeof(SkillSkullBomb), "ZombieWizardCurser", 229, "flies:SkullBombSkull")]
     [InlineData(typeof(SkillEnergyShieldMultiple), "StormHoplite", 350, "shield")]
     [InlineData(typeof(SkillTeslaFireballs), "StormHoplite", 350, "flies:TeslaFireball")]
     [InlineData(typeof(SkillThrowProjectile), "StickmanDruid", 133, "flies:Mine")]
+    [InlineData(typeof(SkillThrow), "StickmanDruid", 133, "Rock")]
     [InlineData(typeof(ShieldGenerator), "RatScoutGeneratorCarrier", 52, "shield")]
     public void A_campaign_level_brings_the_enemy_that_casts_the_skill_at_the_hero(Type skill, string carrier, int level, string effect)
     {
@@ -52,7 +53,8 @@ public sealed class EnemySkillsInCampaignTests : IDisposable
         {
             var from = info.Projectile?.SceneObject.Name ?? "";
             hurtBy.Add(from);
-            seen |= effect != "shield" && !effect.StartsWith("flies:", StringComparison.Ordinal) && from.StartsWith(effect, StringComparison.Ordinal);
+            seen |= effect != "shield" && !effect.StartsWith("flies:", StringComparison.Ordinal) && from.StartsWith(effect, StringComparison.Ordinal)
+                && info.Projectile?.Owner?.ID == carrier;
         }
         hero.Events!.OnDamaged += OnHurt;
         // The player shoots everything but the carrier, so that the waves go on and the carrier lives to cast; a boss
