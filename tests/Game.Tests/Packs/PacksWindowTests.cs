@@ -73,6 +73,33 @@ public sealed class PacksWindowTests : IDisposable
         Assert.True(PacksDemonstration.CanOpen);
     }
 
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Back")]
+    [InlineData("Home")]
+    public void Closing_the_panel_with_its_X_leaves_the_menu_as_before_it_opened(string way)
+    {
+        ComeBackAfterShooting();
+        _game.TapUntil(CampaignHost.Find("PacksButton").Transform, () => PacksUIController.Instance!.IsPanelOpen, "the packs panel never opened");
+        _game.TapUntil(CampaignHost.Find("CloseButton").Transform, () => !PacksUIController.Instance!.IsPanelOpen, "the panel never closed");
+        _game.Host.Step(10);
+        var menu = Varnhold.UI.Navigation.UINodesHolder.Instance!;
+        if (way == "Escape")
+        {
+            // The back key on the bare menu asks to quit.
+            _game.Host.Input.Tap(Engine.Input.Key.Escape);
+            _game.Host.Step(10);
+            Assert.Equal(Varnhold.UI.Navigation.NodeType.ExitConfirm, menu.CurrentNode);
+            return;
+        }
+        _game.TapUntil(CampaignHost.Find("Pets").Transform, () => Varnhold.Pets.Screens.PetsController.IsOpened, "the pets screen never opened");
+        _game.Host.Step(5);
+        var screen = Varnhold.Pets.Screens.PetsController.Instance!;
+        _game.TapUntil((way == "Back" ? screen.BackButton! : screen.HomeButton!).Transform, () => !Varnhold.Pets.Screens.PetsController.IsOpened,
+            "the pets screen never closed");
+        Assert.Equal(Varnhold.UI.Navigation.NodeType.MainMenu, menu.CurrentNode);
+    }
+
     private static int CountSelectors()
     {
         var count = 0;
