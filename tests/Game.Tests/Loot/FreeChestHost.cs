@@ -97,6 +97,14 @@ internal sealed class FreeChestHost : IDisposable
         typeof(ServerTimeManager).GetField("_dateSynchronized", FLAGS)!.SetValue(time, true);
     }
 
+    /// <summary>From the second session on the menu offers the packs by itself; the player closes the offer with its X.</summary>
+    public void ClosePacksOffer()
+    {
+        Assert.True(Host.StepUntil(() => Varnhold.Stores.PacksUIController.Instance?.IsPanelOpen == true, 120), "the menu offered no packs");
+        Tap(Progression.CampaignHost.Find("CloseButton").Transform);
+        Assert.True(Host.StepUntil(() => !Varnhold.Stores.PacksUIController.Instance!.IsPanelOpen, 60), "the packs offer never closed");
+    }
+
     public void Restart(bool synced)
     {
         ManagersFixture.Quit();

@@ -62,6 +62,7 @@ public static class MainMenuScene
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();
         MainMenuPacks.Panel(root, MainMenuPacks.Build(main, root));
+        main.SceneObject.AddComponent<Varnhold.Services.PromoBanners>();
         // Last, so the opening show draws over every panel.
         MainMenuChests.Build(root, inventory);
     }
