@@ -49,8 +49,8 @@ public class ShardPlannerTests
     [InlineData("2/5", "1/5")]
     public void A_shard_is_read_as_k_of_n(string? text, string? expected)
     {
-        var spec = ShardSpec.Parse(text);
-        Assert.Equal(expected, spec is { } s ? s.Index + "/" + s.Count : null);
+        var shard = ShardSpec.Parse(text);
+        Assert.Equal(expected, shard is { } s ? s.Index + "/" + s.Count : null);
     }
 
     [Theory]
