@@ -1,11 +1,10 @@
-using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Characters.Parameters;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
-using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Progression;
+using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
 using Varnhold.Inventory.Screens;
 
@@ -125,18 +124,5 @@ public sealed class HotseatEquipmentTests : IDisposable
         Assert.All(hud, o => Assert.True(o.ActiveInHierarchy));
     }
 
-    private void Drag(InventorySlotHolder from, InventorySlotHolder to)
-    {
-        var a = ((RectTransform)from.Transform).GetWorldRect().Center;
-        var b = ((RectTransform)to.Transform).GetWorldRect().Center;
-        Host.Input.Press(a);
-        Host.Step();
-        for (var i = 1; i <= 10; i++)
-        {
-            Host.Input.Move(Vector2.Lerp(a, b, i / 10f));
-            Host.Step();
-        }
-        Host.Input.Release();
-        Host.Step(3);
-    }
+    private void Drag(InventorySlotHolder from, InventorySlotHolder to) => Host.DragSlot(from, to);
 }

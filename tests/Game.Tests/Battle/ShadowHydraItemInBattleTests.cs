@@ -1,11 +1,9 @@
-using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Battle.Hud;
 using Varnhold.Characters;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
-using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
@@ -26,21 +24,7 @@ public sealed class ShadowHydraItemInBattleTests : IDisposable
     private static CharacterShooter? Hero() =>
         SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter;
 
-    private static Vector2 Centre(InventorySlotHolder cell) => ((RectTransform)cell.Transform).GetWorldRect().Center;
-
-    private void Drag(InventorySlotHolder from, InventorySlotHolder to)
-    {
-        var (a, b) = (Centre(from), Centre(to));
-        Host.Input.Press(a);
-        Host.Step();
-        for (var i = 1; i <= 10; i++)
-        {
-            Host.Input.Move(Vector2.Lerp(a, b, i / 10f));
-            Host.Step();
-        }
-        Host.Input.Release();
-        Host.Step(3);
-    }
+    private void Drag(InventorySlotHolder from, InventorySlotHolder to) => Host.DragSlot(from, to);
 
     [Fact]
     public void The_hydra_cast_from_the_skill_row_fights_for_the_hero_and_its_bolts_hurt_an_enemy()
