@@ -35,6 +35,7 @@ public sealed class PhysicsSystem : EngineSystem
         // Gravity is applied per body so that each can scale it; the world itself has none.
         _world = new World(AVector2.Zero);
         Filter = new CollisionFilter(this, _world);
+        PairScreen = new KnownPairScreen(_world);
         // Keep the solver on one thread: the same scene must give the same result every run.
         _world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
         _world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
@@ -76,6 +77,8 @@ public sealed class PhysicsSystem : EngineSystem
     internal PhysicsChanges Changes { get; }
 
     internal CollisionFilter Filter { get; }
+
+    internal KnownPairScreen PairScreen { get; }
 
     internal BodyBuilder BodyBuilder { get; }
 
