@@ -7,9 +7,9 @@ namespace Varnhold.Engine.Physics;
 /// <summary>
 /// Stands between Aether's broad phase and its pair callback. Every move that takes a fixture out of its box (each
 /// sync, each step) reports again every pair near it, and the callback looks for the pair's contact by walking the
-/// whole contact list of one side (a tile's ground runs to hundreds) before its filters turn most of them away. Here
-/// a pair is passed on only if that callback would make a contact of it: not one body, not two bodies that never
-/// move, the fixtures' categories and groups, no contact yet (looked for in both bodies' lists at once, so the
+/// whole contact list of one side (the ground's runs to hundreds) before its filters turn most of them away. Here
+/// a pair is passed on only if that callback would make a contact of it: not one body, one of the two dynamic, the
+/// fixtures' categories and groups, no contact yet (looked for in both bodies' lists at once, so the
 /// shorter one decides), no joint that keeps them apart, the engine's own filter. Each of those reads state only, so
 /// the pairs passed on are the ones that made contacts before, at the same moments and in the same order: contacts
 /// begin and end as they did.
