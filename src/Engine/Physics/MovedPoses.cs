@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Varnhold.Engine.Physics;
 
 /// <summary>
@@ -10,6 +12,10 @@ internal sealed class MovedPoses
     private readonly List<Body2D> _bodies = [];
     private readonly List<Collider2D> _colliders = [];
     private int _nextOrder;
+
+    // The registration numbers of what is being sorted, copied out once: a comparison that read each object's number
+    // again missed the cache on a large field. The numbers are unique, so the order is the one a full walk takes.
+    private int[] _keys = [];
 
     /// <summary>
     /// The body whose pose the step is writing back: it and its colliders are synced by the write itself, so they
@@ -87,8 +93,8 @@ internal sealed class MovedPoses
         }
         Walks++;
         Visits += _bodies.Count + _colliders.Count;
-        _bodies.Sort(static (x, y) => x.SyncOrder.CompareTo(y.SyncOrder));
-        _colliders.Sort(static (x, y) => x.SyncOrder.CompareTo(y.SyncOrder));
+        SortBodies();
+        SortColliders();
         // A body whose native twin is still pending (the world was locked) keeps its place in the list until it exists.
         var kept = 0;
         for (var i = 0; i < _bodies.Count; i++)
@@ -120,4 +126,34 @@ internal sealed class MovedPoses
         _colliders.Clear();
     }
 
+    private void SortBodies()
+    {
+        var items = CollectionsMarshal.AsSpan(_bodies);
+        var keys = Keys(items.Length);
+        for (var i = 0; i < items.Length; i++)
+        {
+            keys[i] = items[i].SyncOrder;
+        }
+        keys.Sort(items);
+    }
+
+    private void SortColliders()
+    {
+        var items = CollectionsMarshal.AsSpan(_colliders);
+        var keys = Keys(items.Length);
+        for (var i = 0; i < items.Length; i++)
+        {
+            keys[i] = items[i].SyncOrder;
+        }
+        keys.Sort(items);
+    }
+
+    private Span<int> Keys(int count)
+    {
+        if (_keys.Length < count)
+        {
+            _keys = new int[Math.Max(count, _keys.Length * 2)];
+        }
+        return _keys.AsSpan(0, count);
+    }
 }
