@@ -120,7 +120,7 @@ public static class MainMenuChests
         Templates.Tutorial.TutorialTemplates.Author();
         var hand = SceneObject.Instantiate(Varnhold.Tutorial.TutorialController.HandTemplate!, overlay);
         hand.SceneObject.Name = "ChestHand";
-        ((RectTransform)hand.Transform).AnchoredPosition = new Vector2(120, 60);
+        ((RectTransform)hand.Transform).AnchoredPosition = new Vector2(130, 95);
         hand.SceneObject.SetActive(false);
         window.ChestHand = hand;
 
