@@ -29,7 +29,6 @@ public class DungeonWindowTests(ITestOutputHelper output)
             FirstPickMiss = 3,
             SecondPickMiss = 7,
             MissPicksSet = true,
-            FirstPickExpensiveItem = true,
         });
         var won = new DungeonsManager.DungeonLootData
         {

@@ -341,6 +341,8 @@ public sealed class Settings : Manager
         ToggleMultiTouch(false);
         RemoteConfigManager.OnFetchComplete -= OnFetchComplete;
         RemoteConfigManager.OnFetchComplete += OnFetchComplete;
+        FirebaseAnalyticsManager.OnFetchCompleted -= AnalyticsManager.GetWebviewImplementation;
+        FirebaseAnalyticsManager.OnFetchCompleted += AnalyticsManager.GetWebviewImplementation;
         Time.TargetFrameRate = 120;
         GooglePlaySaveLoad.OnGameLoaded -= Reload;
         GooglePlaySaveLoad.OnGameLoaded += Reload;
@@ -402,6 +404,7 @@ public sealed class Settings : Manager
             _sceneEvents.SceneLoaded -= HandleSceneLoaded;
             _sceneEvents = null;
         }
+        FirebaseAnalyticsManager.OnFetchCompleted -= AnalyticsManager.GetWebviewImplementation;
         if (_this == this)
         {
             _this = null;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Audio;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Inventory.Screens;
@@ -17,6 +18,9 @@ public sealed partial class ChestAnimationWindow : SceneComponent
 {
     public const float CARD_SPACING = 190f;
 
+    /// <summary>How long a chest waits for its first tap before the hint and the hand show.</summary>
+    public const float HINT_DELAY = 4f;
+
     public InventoryController? InventoryController;
     public Button? ButtonOpenChest;
     public Button? ButtonDropNextChest;
@@ -28,6 +32,8 @@ public sealed partial class ChestAnimationWindow : SceneComponent
     public ChestItemPreview? itemPreviewTemplate;
     public ChestObject? currentChest;
     public Text? TutorialText;
+    /// <summary>The hand that points at a chest left waiting; it stands on the window's canvas beside the chest.</summary>
+    public Tutorial.TutorialHand? ChestHand;
     public RectTransform? ItemsHolder;
     public AudioClip? ChestFall;
     public AudioClip? ChestOpen;
@@ -39,6 +45,7 @@ public sealed partial class ChestAnimationWindow : SceneComponent
     [NotCloned] private readonly List<ChestItemPreview> _itemsUI = [];
     [NotCloned] private int _itemsPopped;
     [NotCloned] private bool _landed;
+    [NotCloned] private Routine? _hint;
 
     public bool IsChestOpen { get; private set; }
 
@@ -52,6 +59,7 @@ public sealed partial class ChestAnimationWindow : SceneComponent
     protected override void OnCreate()
     {
         TutorialText?.SceneObject.SetActive(false);
+        ChestHand?.SceneObject.SetActive(false);
         Bind(ButtonClose, CloseWindow);
         Bind(ButtonOpenChest, OpenChest);
         Bind(ButtonDropNextChest, DropNextChest);
@@ -81,15 +89,36 @@ public sealed partial class ChestAnimationWindow : SceneComponent
         currentChest?.SetChestSprites(box);
         PlaySound.Custom(ChestFall);
         currentChest?.Drop(Landed);
+        _hint = StartRoutine(HintLater());
         // Nothing came out: the way out is there at once, not after taps that pop nothing.
         ToggleSideButtons(roll.IsEmpty, false);
         UpdateChestItemsLeftText();
     }
 
-    private void Landed()
+    private void Landed() => _landed = true;
+
+    // A player who has not tapped the chest for a while is shown where to tap.
+    private System.Collections.IEnumerator HintLater()
     {
-        _landed = true;
-        TutorialText?.SceneObject.SetActive(!IsChestOpen);
+        yield return new WaitRealSeconds(HINT_DELAY);
+        _hint = null;
+        if (!IsChestOpen)
+        {
+            TutorialText?.SceneObject.SetActive(true);
+            if (ChestHand is { } hand)
+            {
+                hand.SetHandSortingOrder("UI", 1000);
+                hand.EnableHand(false);
+            }
+        }
+    }
+
+    private void HideHint()
+    {
+        StopRoutine(_hint);
+        _hint = null;
+        TutorialText?.SceneObject.SetActive(false);
+        ChestHand?.SceneObject.SetActive(false);
     }
 
     // The cards in pop order: currencies, materials, items; only what is there.
@@ -142,7 +171,7 @@ public sealed partial class ChestAnimationWindow : SceneComponent
         if (!IsChestOpen)
         {
             IsChestOpen = true;
-            TutorialText?.SceneObject.SetActive(false);
+            HideHint();
             PlaySound.Custom(ChestOpen);
             currentChest.OpenChestAnim();
         }
@@ -251,6 +280,7 @@ public sealed partial class ChestAnimationWindow : SceneComponent
         _itemsUI.Clear();
         _itemsPopped = 0;
         _landed = false;
+        HideHint();
         IsChestOpen = false;
         _roll = null;
         CurrentLootbox = null;

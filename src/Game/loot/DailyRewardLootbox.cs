@@ -9,8 +9,9 @@ public sealed class DailyRewardLootbox : DailyReward
 {
     public bool GetReward(LootBox? box)
     {
-        // A chest the bag has no room for would be lost: the day stays unclaimed instead.
-        if (box is null || !LootBoxManager.GetLootbox(box, EventsPlayer.GetCurrentOwner()))
+        // A chest the bag has no room for would be lost: the day stays unclaimed instead. The bag gets a copy, since
+        // a bag chest keeps its roll and the day's box is the ID table's own.
+        if (box is null || !LootBoxManager.GetLootbox(LootBoxManager.Copy(box), EventsPlayer.GetCurrentOwner()))
         {
             return false;
         }

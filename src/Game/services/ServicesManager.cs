@@ -4,7 +4,8 @@ namespace Varnhold.Services;
 
 /// <summary>
 /// The start-up of the analytics, remote-configuration and store services: it answers the first fetch, and connects
-/// the local store once every manager has started, so the packs are there to restore; then the stored mails are read.
+/// the local store once every manager has started, so the packs are there to restore; then the stored mails are read
+/// and the analytics service's own start-up fetch answers.
 /// </summary>
 public sealed class ServicesManager : Manager
 {
@@ -20,6 +21,7 @@ public sealed class ServicesManager : Manager
             Purchases.StoreConnected();
             // Read once now, so a damaged mail list is told at start and not first when the mailbox opens.
             _ = MailViewer.GetMails();
+            FirebaseAnalyticsManager.FetchCompleted();
         }
     }
 }

@@ -120,6 +120,12 @@ public sealed partial class GeneralStoreController : SceneComponent
         FadeManager.OnFadeOut -= OnFadeOut;
         FadeManager.OnFadeOut += OnFadeOut;
         Init();
+        // A cloud save loaded while the store stands: its calendar reads the loaded days again.
+        if (_calendar is { } calendar)
+        {
+            Core.Cloud.GooglePlaySaveLoad.OnGameLoaded -= calendar.ReInitOnLoad;
+            Core.Cloud.GooglePlaySaveLoad.OnGameLoaded += calendar.ReInitOnLoad;
+        }
         Start_Admob.BannerAdHider.Activate(GetHashCode(), "GeneralStore");
         Start_Admob.MrecAdHider.Activate(GetHashCode(), "GeneralStore");
     }
@@ -145,6 +151,7 @@ public sealed partial class GeneralStoreController : SceneComponent
         if (_calendar is { } calendar)
         {
             calendar.OnDailyRewardChange -= InitDailyRewardOnFrontScreen;
+            Core.Cloud.GooglePlaySaveLoad.OnGameLoaded -= calendar.ReInitOnLoad;
         }
         if (_instance == this)
         {

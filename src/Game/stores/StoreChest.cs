@@ -26,7 +26,11 @@ public sealed class StoreChest : SceneComponent
     protected override void OnFirstFrame()
     {
         _storeController = GetComponentInParent<GeneralStoreController>(true);
-        LootBox ??= LootBoxManager.GetLootboxByID(LootBoxId);
+        // The tile keeps a clone of its own, so the chest on sale is never the ID table's box.
+        if ((LootBox ?? LootBoxManager.GetLootboxByID(LootBoxId)) is { } onSale)
+        {
+            LootBox = LootBoxManager.Copy(onSale);
+        }
         if (LootBox is not null)
         {
             SceneObject.Name = "Chest " + LootBox.TranslatedTitle;
@@ -84,7 +88,8 @@ public sealed class StoreChest : SceneComponent
             window.HidePanel();
             return;
         }
-        LootBoxManager.GetLootbox(box, LootBoxManager.CURRENT_PLAYER);
+        // Each purchase is a chest of its own: a bag chest keeps its roll until it is opened.
+        LootBoxManager.GetLootbox(LootBoxManager.Copy(box), LootBoxManager.CURRENT_PLAYER);
         window.OnCloseCallback = () => PopupsManager.ShowRewardInfoPopup(box.TranslatedTitle, box.ChestSprite, true);
         window.HidePanel();
         InventoryController.ReInitInventoryChests();

@@ -130,20 +130,25 @@ public sealed class DungeonsTests : IDisposable
     }
 
     [Fact]
-    public void The_guaranteed_expensive_pick_is_given_once_even_across_a_restart_and_again_on_the_last_stage()
+    public void The_guaranteed_expensive_pick_lives_in_memory_armed_on_every_start_and_again_on_the_last_stage()
     {
         var dungeon = DungeonsHost.Season1;
         dungeon.GetItems();
         dungeon.InitItems();
-        Pick(dungeon);
-        Assert.True(dungeon.FirstPickGiven);
-
-        _host.QuitAndRestart();
-        dungeon = DungeonsHost.Season1;
+        Assert.IsType<BossLoot.ExpensiveItemsWrapper>(Pick(dungeon));
         Assert.True(dungeon.FirstPickGiven);
         dungeon.GetItems();
         dungeon.InitItems();
         Assert.True(dungeon.FirstPickGiven);
+
+        // The record keeps no trace of it: a new start arms it again.
+        Assert.DoesNotContain("FirstPick" + "ExpensiveItem", Storage.Base64Decode(Storage.GetString(dungeon.SaveKey)), StringComparison.Ordinal);
+        _host.QuitAndRestart();
+        dungeon = DungeonsHost.Season1;
+        Assert.False(dungeon.FirstPickGiven);
+        dungeon.GetItems();
+        dungeon.InitItems();
+        Assert.IsType<BossLoot.ExpensiveItemsWrapper>(Pick(dungeon));
 
         WinStages(dungeon, DungeonsManager.MaxStages - 1);
         Assert.True(dungeon.IsOnLastStage());
@@ -151,6 +156,22 @@ public sealed class DungeonsTests : IDisposable
         dungeon.InitItems();
         Assert.False(dungeon.FirstPickGiven);
         Assert.IsType<BossLoot.ExpensiveItemsWrapper>(Pick(dungeon));
+    }
+
+    [Fact]
+    public void A_record_saved_with_the_first_pick_mark_still_reads_whole_and_the_next_save_drops_the_mark()
+    {
+        // As earlier versions wrote it, with the guarantee marked as given.
+        const string OLD = "{\"IsUnlocked\":true,\"Stage\":4,\"DungeonState\":10,\"Difficulty\":2,\"MidnightTime\":0,\"IsNew\":false,"
+            + "\"FirstPickMiss\":4,\"SecondPickMiss\":8,\"MissPicksSet\":true,\"FirstPickExpensiveItem\":true}";
+        Storage.SetString(DungeonsHost.Season1.SaveKey, Storage.Base64Encode(OLD));
+        _host.QuitAndRestart();
+        var dungeon = DungeonsHost.Season1;
+        Assert.Equal((4, Difficulty.Normal, (4, 8), false), (dungeon.Stage, dungeon.CurrentDifficulty, dungeon.MissDifficulties, dungeon.IsNew));
+        Assert.False(dungeon.FirstPickGiven);
+        var written = Storage.Base64Decode(Storage.GetString(dungeon.SaveKey));
+        Assert.Equal("{\"IsUnlocked\":true,\"Stage\":4,\"DungeonState\":10,\"Difficulty\":2,\"MidnightTime\":0,\"IsNew\":false,"
+            + "\"FirstPickMiss\":4,\"SecondPickMiss\":8,\"MissPicksSet\":true}", written);
     }
 
     [Fact]

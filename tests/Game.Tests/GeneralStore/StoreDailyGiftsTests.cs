@@ -72,4 +72,24 @@ public sealed class StoreDailyGiftsTests : IDisposable
         Assert.False(calendar.ActiveSelf);
         Assert.True(GeneralStoreController.IsOpened);
     }
+
+    [Fact]
+    public void A_cloud_save_loaded_while_the_store_is_open_turns_its_calendar_to_the_loaded_day()
+    {
+        _game.Start(true);
+        _game.OpenFromCounter(GoodsType.Coins);
+        var controller = GeneralStoreManager.GeneralStore!.DailyRewardWindow!.GetComponent<DailyRewardController>()!;
+        Assert.Equal(1, controller.CurrentDailyReward!.ThisDay);
+        // The record on the cloud: the same player, four gifts further on.
+        Varnhold.Core.Save.Storage.SetInt(DailyRewardItem.DAY_KEY, 5);
+        var cloud = Varnhold.Core.Save.Storage.GetSavedData();
+        Varnhold.Core.Save.Storage.SetInt(DailyRewardItem.DAY_KEY, 1);
+        DailyRewardItem.ResetDay();
+        Assert.Equal(1, DailyRewardItem.RewardingDay);
+
+        Assert.True(Varnhold.Core.Save.Storage.GetDataAndSetSave(cloud));
+        Varnhold.Core.Cloud.GooglePlaySaveLoad.InvokeOnLoadEvent();
+        Assert.Equal(5, controller.CurrentDailyReward!.ThisDay);
+        Assert.Same(controller.Rewards[4], controller.CurrentDailyReward);
+    }
 }

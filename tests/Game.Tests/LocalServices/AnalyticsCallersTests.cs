@@ -93,4 +93,16 @@ public sealed class AnalyticsCallersTests : IDisposable
             Assert.True(GameNotificationManager.FreeChestAt > FreeChestHost.NetworkNow);
         }
     }
+
+    [Fact]
+    public void The_web_view_the_system_offers_is_reported_once_per_install_when_the_analytics_start_up_has_answered()
+    {
+        _game.Start(synced: true);
+        Assert.True(FirebaseAnalyticsManager.IsFetchCompleted);
+        var one = Assert.Single(Events().FindAll(e => e.Name == "webview_provider"));
+        Assert.Matches("^provider=(chrome|webview);os=.+", one.Params);
+        _game.Restart(synced: true);
+        Assert.True(FirebaseAnalyticsManager.IsFetchCompleted);
+        Assert.Single(Events().FindAll(e => e.Name == "webview_provider"));
+    }
 }

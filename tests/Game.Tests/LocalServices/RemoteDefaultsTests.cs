@@ -19,5 +19,6 @@ public sealed class RemoteDefaultsTests
         Assert.Empty(RemoteConfigStoreConfig.MrecAdConfig.ShowOnLevelsOnly);
         Assert.True(RemoteConfigStoreConfig.X2_Button_Panel!.IsEnabled);
         Assert.NotEmpty(RemoteConfigManager.GetString("RemotePacks"));
+        Assert.Equal("[12, 35]", RemoteConfigManager.GetString(RateUsVictoryPanel.LEVELS_KEY));
     }
 }

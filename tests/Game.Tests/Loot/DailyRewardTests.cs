@@ -202,4 +202,21 @@ public sealed class DailyRewardTests : IDisposable
         calendar.DailyRewardSetDay(30);
         Assert.Same(calendar.Rewards[14], calendar.CurrentDailyReward);
     }
+
+    [Fact]
+    public void Chest_days_claimed_twice_put_two_chests_of_their_own_in_the_bag_and_the_day_s_box_stays_unrolled()
+    {
+        var calendar = Open(_day);
+        for (var i = 0; i < 2; i++)
+        {
+            calendar.DailyRewardSetDay(5);
+            _game.Host.Step(70);
+            Tap(calendar.ButtonClaimItem!.SceneObject.ActiveInHierarchy ? calendar.ButtonClaimItem : calendar.ButtonClaimSupply!);
+        }
+        var pile = LootBoxManager._chestInventory[0];
+        Assert.Equal(["WoodenChest", "WoodenChest"], pile.ConvertAll(b => b.ID));
+        // Each shows and opens its own roll, as the bag's window rolls them on a look.
+        Assert.NotSame(LootBoxManager.GetRolledLoot(pile[0]), LootBoxManager.GetRolledLoot(pile[1]));
+        Assert.Null(calendar.Rewards[4].dailyReward!.DayLootbox!.RolledLoot);
+    }
 }

@@ -281,4 +281,43 @@ public sealed class FreeChestPlayTests : IDisposable
         item.ItemLevel = 5;
         return item;
     }
+
+    [Fact]
+    public void A_chest_left_unopened_for_four_seconds_gets_the_tap_hint_and_the_pointing_hand_which_go_with_the_first_tap()
+    {
+        _game.Start(synced: true);
+        _game.Tap(FreeChestHost.Find("FreeChest").Transform);
+        _game.Settle();
+        _game.Tap(Window.CollectButton!);
+        _game.Settle();
+        _game.Tap(SceneManager.FindFirstOfType<RewardInfoPopup>(true)!.OkButton!);
+        _game.Settle();
+        _game.Tap(FreeChestHost.Shown("Items"));
+        _game.Settle();
+        var screen = SceneManager.FindFirstOfType<ChestAnimationWindow>(true)!.InventoryController!;
+        _game.Tap(screen.ChestsTab!.Transform);
+        _game.Settle();
+        _game.Tap(FreeChestHost.Find("ChestCell0").GetComponentInChildren<InventoryChestSlot>()!);
+        _game.Settle();
+        _game.Tap(Window.OpenButton!);
+        var opening = screen.ChestAnimationWindow!;
+        var hand = opening.ChestHand!;
+
+        // The chest has landed and waits; the hint comes only when the player has not tapped it for a while.
+        _game.Settle(3.5f);
+        Assert.False(hand.IsShown);
+        Assert.False(opening.TutorialText!.SceneObject.ActiveInHierarchy);
+        _game.Settle(1f);
+        Assert.True(hand.IsShown, "no hand points at the waiting chest");
+        Assert.True(opening.TutorialText.SceneObject.ActiveInHierarchy);
+        // The hand points at the chest, below and right of its middle.
+        var chest = ((Engine.UI.RectTransform)opening.currentChest!.Transform).GetWorldRect();
+        var tip = ((Engine.UI.RectTransform)hand.Transform).GetWorldRect().Center;
+        Assert.True(chest.Contains(tip), "the hand points at " + tip + ", off the chest " + chest);
+
+        _game.Tap(opening.ButtonOpenChest!);
+        _game.Settle(0.5f);
+        Assert.False(hand.IsShown);
+        Assert.False(opening.TutorialText.SceneObject.ActiveInHierarchy);
+    }
 }

@@ -70,4 +70,25 @@ public sealed class PacksOtherScreensTests : IDisposable
 
         _game.TapUntil(CampaignHost.Find("CloseButton").Transform, () => !window.IsPanelOpen, "the panel never closed");
     }
+
+    [Fact]
+    public void On_the_character_selection_the_back_key_closes_the_open_panel_first_and_leaves_on_the_next_press()
+    {
+        ComeBackAfterShooting();
+        _game.TapUntil(CampaignHost.Find("Heroes").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.CharactersSelect_SceneIndex && !ScenesLoader.IsLoading,
+            "never reached the character selection");
+        _game.Host.Step(10);
+        var window = PacksUIController.Instance!;
+        _game.TapUntil(CampaignHost.Find("PacksButton").Transform, () => window.IsPanelOpen, "the packs panel never opened");
+        _game.Host.Step(10);
+
+        _game.Host.Input.Tap(Engine.Input.Key.Escape);
+        _game.Host.Step(30);
+        Assert.False(window.IsPanelOpen);
+        Assert.Equal(ScenesLoader.CharactersSelect_SceneIndex, ScenesLoader.CurrentScene);
+        Assert.False(ScenesLoader.IsLoading);
+
+        _game.Host.Input.Tap(Engine.Input.Key.Escape);
+        Assert.True(_game.Host.StepUntil(() => ScenesLoader.IsOnMainScene && !ScenesLoader.IsLoading, 1200), "the back key never left for the menu");
+    }
 }

@@ -109,6 +109,23 @@ public sealed class PacksWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_closes_the_open_panel_and_only_the_next_press_asks_to_quit()
+    {
+        ComeBackAfterShooting();
+        _game.TapUntil(CampaignHost.Find("PacksButton").Transform, () => PacksUIController.Instance!.IsPanelOpen, "the packs panel never opened");
+        _game.Host.Step(10);
+        var menu = Varnhold.UI.Navigation.UINodesHolder.Instance!;
+        _game.Host.Input.Tap(Engine.Input.Key.Escape);
+        _game.Host.Step(10);
+        Assert.False(PacksUIController.Instance!.IsPanelOpen);
+        Assert.False(CampaignHost.Find("PacksHolder").ActiveSelf);
+        Assert.Equal(Varnhold.UI.Navigation.NodeType.MainMenu, menu.CurrentNode);
+        _game.Host.Input.Tap(Engine.Input.Key.Escape);
+        _game.Host.Step(10);
+        Assert.Equal(Varnhold.UI.Navigation.NodeType.ExitConfirm, menu.CurrentNode);
+    }
+
+    [Fact]
     public void From_the_second_session_the_menu_offers_the_packs_by_itself_once_the_promo_strip_is_done()
     {
         _game.Start();

@@ -116,6 +116,53 @@ public sealed class LevelRestartTests : IDisposable
         Assert.Equal(LEVEL + 1, LevelsManager.FinalLevel);
     }
 
+    // The remote list of levels that ask for a rating, as a fetch brings it: the shipped values and this one.
+    private static void RemoteRateLevels(string levels)
+    {
+        var shipped = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, Services.RemoteConfigManager.DEFAULTS_FILE)))!;
+        shipped["values"]![Services.RateUsVictoryPanel.LEVELS_KEY] = levels;
+        var path = Path.Combine(EngineLoop.Current.DataDirectory, "remote.json");
+        Directory.CreateDirectory(EngineLoop.Current.DataDirectory);
+        File.WriteAllText(path, shipped.ToJsonString());
+        Services.RemoteConfigManager.FetchLocalDefaults(path);
+    }
+
+    [Theory]
+    [InlineData("[1, 3]", false, true)]
+    [InlineData("[1, 2]", false, false)]
+    [InlineData("[3]", true, false)]
+    public void A_win_on_a_level_the_remote_list_names_asks_for_a_rating_beside_the_buttons_until_the_game_is_rated(string levels, bool rated, bool asks)
+    {
+        EnterAlone();
+        RemoteRateLevels(levels);
+        Varnhold.Core.Save.Storage.SetBool(Services.RateUs.RATED_KEY, rated);
+        Settings.AimType = Settings.AimTypes.Dots;
+        WaitForEnemies("no enemy came");
+        var shots = new PlayerShots(_host);
+        for (var i = 0; i < 60 * 240 && !LevelsManager.LevelEnded; i++)
+        {
+            shots.Frame(SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter);
+        }
+        shots.Lift();
+        Assert.True(LevelCompleteController.LevelCompletePanelShowed, "the level was not won: " + string.Join("; ", shots.Log));
+        var screen = LevelCompleteController.Instance!;
+        var prompt = Services.RateUsVictoryPanel.Instance!;
+        Assert.True(_host.StepUntil(() => screen.NextLevelButton!.Transform.LocalScale.X >= 0.99f, 900), "the win screen's buttons never came");
+        _host.Step(30);
+        Assert.Equal(asks, prompt.IsShown);
+        if (!asks)
+        {
+            return;
+        }
+        // Beside the window, clear of its buttons.
+        var panel = prompt.Panel!.GetWorldRect();
+        Assert.True(panel.Intersect(((Engine.UI.RectTransform)screen.NextLevelButton!.Transform).GetWorldRect()).Width == 0f, "the prompt covers Next");
+        MapFixture.Tap(_host, prompt.LaterButton!.Transform);
+        Assert.False(prompt.IsShown);
+        Assert.False(Services.RateUs.IsRated);
+        Assert.True(screen.NextLevelButton!.SceneObject.ActiveInHierarchy);
+    }
+
     // From the main menu through the map, as a player plays it.
     // Ads are on and the remote record enables the rectangle: only the developer switch shows its frame.
     [Theory]

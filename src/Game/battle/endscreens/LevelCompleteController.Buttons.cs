@@ -57,7 +57,12 @@ public sealed partial class LevelCompleteController
         }
         for (var i = 0; i < LevelCompleteButtonsGO.Length; i++)
         {
-            LevelCompleteButtonsGO[i]!.Transform.ScaleTo(1f, 0.3f).SetDelay(i * 0.155f).SetEase(Ease.OutBack).SetUpdate(true).LinkTo(this);
+            var tween = LevelCompleteButtonsGO[i]!.Transform.ScaleTo(1f, 0.3f).SetDelay(i * 0.155f).SetEase(Ease.OutBack).SetUpdate(true).LinkTo(this);
+            if (i == LevelCompleteButtonsGO.Length - 1)
+            {
+                // Once the buttons stand, the rate prompt may come beside them.
+                tween.OnComplete(() => Services.RateUsVictoryPanel.Instance?.ShowRateUs(_currentLevel));
+            }
         }
         AnimateNextLevelButton();
         if (!DungeonsManager.IsDungeon)

@@ -42,6 +42,10 @@ public static class MrecPlacement
                 group.BlocksRaycasts = false;
                 group.Interactable = false;
             }
+            if (RateUsVictoryPanel.Instance?.Panel is { } rate)
+            {
+                rate.AnchoredPosition = new Vector2(-85f, 110f);
+            }
         }
         window.LocalScale = new Vector3(scale, scale, 1f);
         LayoutRebuilder.ForceRebuildLayoutImmediate(window);

@@ -92,7 +92,7 @@ public static class CharacterSelectScene
         controller.BottomButtons = bottom;
         BottomButtons(bottom, controller);
 
-        MainMenuPacks.OtherScreen(root, new Vector2(-88, -180));
+        MainMenuPacks.ClosesOnBackKey(MainMenuPacks.OtherScreen(root, new Vector2(-88, -180)));
         CharacterSelectInfoPanel.Build(root, controller);
         CharacterSelectInfoPanel.Confirm(root, controller);
     }

@@ -116,6 +116,13 @@ public static class MainMenuChests
         window.chestItemsLeftPanel = left.SceneObject;
         window.chestItemsLeftText = UiKit.Label(left.Transform, "Count", "", new Vector2(80, 80), Vector2.Zero, 48);
         window.TutorialText = UiKit.Label(overlay, "TapHint", "Tap the chest!", new Vector2(800, 70), new Vector2(0, -90), 50);
+        // Its fingertip on the chest's lower right, where a tap opens it.
+        Templates.Tutorial.TutorialTemplates.Author();
+        var hand = SceneObject.Instantiate(Varnhold.Tutorial.TutorialController.HandTemplate!, overlay);
+        hand.SceneObject.Name = "ChestHand";
+        ((RectTransform)hand.Transform).AnchoredPosition = new Vector2(130, 95);
+        hand.SceneObject.SetActive(false);
+        window.ChestHand = hand;
 
         var items = UIFactory.CreateRect("OpenedItems", overlay);
         items.SizeDelta = new Vector2(1600, 240);

@@ -166,6 +166,13 @@ public static class MainMenuPacks
         holder.SceneObject.SetActive(false);
     }
 
+    /// <summary>
+    /// On a screen whose back key goes through the back-panel stack, the open panel takes the key first and closes as
+    /// its X does. The store closes its own panel from its back handling.
+    /// </summary>
+    public static void ClosesOnBackKey(PacksUIController window) =>
+        window.PacksHolder!.AddComponent<UI.Back.UIPopupButtonBackRegister>().OnPhysicalButtonBackCallback = window.OnClose;
+
     // Far to the side of the menu, where only the preview camera looks.
     private static void Stage()
     {

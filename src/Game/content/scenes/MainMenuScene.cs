@@ -61,7 +61,9 @@ public static class MainMenuScene
         MainMenuStatisticsPanel.Build(Node(holder, "Statistics", NodeType.Statistics, false));
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();
-        MainMenuPacks.Panel(root, MainMenuPacks.Build(main, root));
+        var packs = MainMenuPacks.Build(main, root);
+        MainMenuPacks.Panel(root, packs);
+        MainMenuPacks.ClosesOnBackKey(packs);
         main.SceneObject.AddComponent<Varnhold.Services.PromoBanners>();
         // Last, so the opening show draws over every panel.
         MainMenuChests.Build(root, inventory);

@@ -10,6 +10,7 @@ public sealed partial class Dungeon : ICardDeal
 
     private static readonly CardValue[] _order = [CardValue.Expensive, CardValue.Middle, CardValue.Cheap];
 
+    // Kept in memory only: every new copy (a start, a season unlock, a cloud load) arms the guarantee again.
     private bool _firstPickExpensiveItem;
     private bool _missed;
     private List<Items> _expensiveItemsPick = [];
@@ -70,10 +71,9 @@ public sealed partial class Dungeon : ICardDeal
         Put(CardValue.Middle, _mediumItemsPick);
         Put(CardValue.Cheap, _cheapItemsPick);
         _missed = false;
-        if (IsOnLastStage() && _firstPickExpensiveItem)
+        if (IsOnLastStage())
         {
             _firstPickExpensiveItem = false;
-            SaveData();
         }
     }
 
@@ -100,8 +100,6 @@ public sealed partial class Dungeon : ICardDeal
                     if (!expensive[i].IsRewardPicked)
                     {
                         _firstPickExpensiveItem = true;
-                        // Saved at once, so that a restart does not arm the guarantee again.
-                        SaveData();
                         return expensive[i];
                     }
                 }

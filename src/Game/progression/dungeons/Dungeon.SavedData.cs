@@ -6,7 +6,10 @@ namespace Varnhold.Progression.Dungeons;
 
 public sealed partial class Dungeon
 {
-    /// <summary>What one dungeon keeps under its save key, as Base64 JSON.</summary>
+    /// <summary>
+    /// What one dungeon keeps under its save key, as Base64 JSON. Records of earlier versions also hold a first-pick
+    /// mark; it is read past, since the guaranteed pick lives in memory.
+    /// </summary>
     public sealed class SavedData
     {
         public bool IsUnlocked { get; set; }
@@ -18,9 +21,6 @@ public sealed partial class Dungeon
         public int FirstPickMiss { get; set; }
         public int SecondPickMiss { get; set; }
         public bool MissPicksSet { get; set; }
-
-        /// <summary>The guaranteed expensive first pick has been given.</summary>
-        public bool FirstPickExpensiveItem { get; set; }
     }
 
     private SavedData? _dungeonSavedData;
@@ -58,7 +58,6 @@ public sealed partial class Dungeon
         CurrentDifficulty = (Difficulty)saved.Difficulty;
         _midnightTime = saved.MidnightTime;
         IsNew = saved.IsNew;
-        _firstPickExpensiveItem = saved.FirstPickExpensiveItem;
         _isSetFirstMiss = saved.MissPicksSet;
         if (_isSetFirstMiss)
         {
@@ -87,7 +86,6 @@ public sealed partial class Dungeon
             FirstPickMiss = _firstMissPick,
             SecondPickMiss = _secondMissPick,
             MissPicksSet = true,
-            FirstPickExpensiveItem = _firstPickExpensiveItem,
         };
         Storage.SetString(SaveKey, SerializeData(_dungeonSavedData));
     }

@@ -72,7 +72,20 @@ public static class LevelCompleteScreen
         winLesson.StartDelay = 1.5f;
         screen.LevelCompleteButtonsGO = [screen.RestartButton.SceneObject, screen.BackButton.SceneObject, screen.ShopButton.SceneObject,
             screen.NextLevelButton.SceneObject];
+        RatePrompt(root);
         return screen;
+    }
+
+    // Right of the window, clear of its buttons.
+    private static void RatePrompt(RectTransform root)
+    {
+        var holder = UiKit.Stretched(root, "RateUs");
+        var rate = holder.SceneObject.AddComponent<Varnhold.Services.RateUsVictoryPanel>();
+        var panel = UiKit.Panel(holder, "RateUsPanel", new Vector2(300, 330), UiArt.Window, new Vector2(790, 110)).RectTransform;
+        rate.Panel = panel;
+        UiKit.Label(panel, "Question", "Enjoying the game?", new Vector2(270, 110), new Vector2(0, 95), 38).Bold = true;
+        rate.RateButton = UiKit.Button(panel, "Rate us", new Vector2(250, 90), UiArt.Confirm, new Vector2(0, -20), 38);
+        rate.LaterButton = UiKit.Button(panel, "Later", new Vector2(250, 80), UiArt.Neutral, new Vector2(0, -120), 34);
     }
 
     // The stage counter, the stage bar and the dungeon's picture.
