@@ -46,6 +46,8 @@ public static class SkullSkillTemplates
             SoundEvent = ProjectileSkillSounds.PortalHiss,
         });
         var skull = HelixSkull("HelixSkull", Palette.Poison);
+        // Cast from a wizard among its own ranks: the skulls weave past them at the hero.
+        skull.SkipFriendlyTargets = true;
         skill.Projectiles = [skull, skull];
         return skill;
     }
@@ -58,6 +60,11 @@ public static class SkullSkillTemplates
     {
         var skill = Portal(new SkillBurningSkullsEnemy { HitChance = 0.7f }, "SkillBurningSkullsEnemy", Palette.ShadowMagic);
         skill.LaunchDistance = 3f;
+        // They weave out low, through the caster's own ranks, at the hero.
+        foreach (var skull in skill.Projectiles)
+        {
+            skull.SkipFriendlyTargets = true;
+        }
         return skill;
     }
 
@@ -191,6 +198,8 @@ public static class SkullSkillTemplates
         skull.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Sprite = SkullSkillArt.FireSkull;
         skull.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Color = Color.White;
         skull.RB!.GravityScale = 0f;
+        // It rolls through the caster's own ranks and bursts on the hero or where it stops.
+        skull.SkipFriendlyTargets = true;
         BlastTemplates.Explosive(skull, 3.5f);
         skill.Projectile = skull;
         skill.Trail = RainSkillTemplates.FireTrail().SceneObject;
