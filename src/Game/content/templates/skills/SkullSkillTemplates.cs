@@ -60,11 +60,13 @@ public static class SkullSkillTemplates
     {
         var skill = Portal(new SkillBurningSkullsEnemy { HitChance = 0.7f }, "SkillBurningSkullsEnemy", Palette.ShadowMagic);
         skill.LaunchDistance = 3f;
-        // They weave out low, through the caster's own ranks, at the hero.
-        foreach (var skull in skill.Projectiles)
-        {
-            skull.SkipFriendlyTargets = true;
-        }
+        // A pair, not the hero's four, weaving through the caster's own ranks at the hero, each under a third of a shot
+        // of the caster's: cursers come in numbers and stand far off, and together must not outshoot the rest of a wave.
+        var skull = skill.Projectiles[0];
+        skull.SkipFriendlyTargets = true;
+        skull.DamageCoefficient = 0.3f;
+        skill.Projectiles = [skull, skull];
+        skill.Cooldown = 12f;
         return skill;
     }
 
