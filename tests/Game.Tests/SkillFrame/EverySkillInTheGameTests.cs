@@ -31,6 +31,12 @@ public sealed class EverySkillInTheGameTests
                 data.Add(type);
             }
         }
+        // And the skills' combat objects that content authors rather than a cast making them: the carried shield
+        // generator, the mine, the tornado, the hydra and the weave of helix projectiles.
+        foreach (var type in new[] { typeof(ShieldGenerator), typeof(ExplodingMine), typeof(Tornado), typeof(ShadowHydra), typeof(HelixProjectile) })
+        {
+            data.Add(type);
+        }
         return data;
     }
 
