@@ -345,6 +345,17 @@ def boss_loot(season, index, pets):
     }
 
 
+# Campaign levels (not their dungeon stages) where the first scout carrier of the level comes with a shield generator.
+GENERATOR_CARRIER_LEVELS = (52, 56, 61, 71)
+
+
+def carry_the_generator(record):
+    for wave in record["Waves"]:
+        if "RatScoutCarrier" in wave["Units"]:
+            wave["Units"][wave["Units"].index("RatScoutCarrier")] = "RatScoutGeneratorCarrier"
+            return
+
+
 def write(path, record):
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w", encoding="utf-8", newline="\n") as f:
@@ -433,6 +444,8 @@ def main():
         for index in range(1, LEVELS_PER_SEASON + 1):
             n = (season - 1) * LEVELS_PER_SEASON + index
             record = level(season, index)
+            if n in GENERATOR_CARRIER_LEVELS:
+                carry_the_generator(record)
             write(os.path.join(folder, "Level_%d.json" % n), record)
             nodes.append({key: record[key] for key in ("IsBossLevel", "StarsType", "Star3", "Star2", "Star1", "FoodCost")})
             nodes[-1] = {"Level": n, **nodes[-1]}
