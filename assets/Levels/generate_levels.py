@@ -291,6 +291,12 @@ BOSS_LOOT_ITEMS = ["BowSniper", "ArmorArcherRanger", "spr0", "ArmorThrowerGuard"
                    "BowMulti", "HelmetArcherRanger", "OrbSimple", "HelmetThrowerGuard", "ShieldIron", "HelmetWizardSage",
                    "QuiverLeather", "WingsFeather", "BookFire", "WingsBat"]
 BOSS_LOOT_RARITIES = ["Rare", "Rare", "Epic", "Epic", "Epic", "Epic", "Legendary", "Legendary", "Legendary", "Legendary"]
+# The skill weapons (item ids as the catalogue has them), each with its season and the boss level (1..100 within the
+# season) whose table also offers it: a bow joins a table of the season that offers a bow, the staff the wand's table,
+# at that table's rarity and levels (none joins level 10's, whose pick deals the first expensive card of the game). Each
+# also joins its season's dungeon.
+SKILL_WEAPON_LOOT = [("BowBonus", 1, 40), ("StaffSkill", 1, 30), ("BowSkill_S2", 2, 10), ("BowSound_S2", 2, 40),
+                     ("BowShock_S4", 4, 10), ("BowTornado_S4", 4, 40), ("BowKnifeRing_S5", 5, 40)]
 
 
 def campaign_pets(here):
@@ -322,6 +328,10 @@ def boss_loot(season, index, pets):
         item = BOSS_LOOT_ITEMS[(2 * (k - 1) + j) % len(BOSS_LOOT_ITEMS)]
         expensive.append({"ID": "%s_%d" % (item, n), "OutfitID": item + suffix, "ItemRarity": BOSS_LOOT_RARITIES[k - 1],
                           "ItemLevelMin": low, "ItemLevelMax": min(ITEM_LEVEL_CAP, low + 2)})
+    for item, item_season, on_index in SKILL_WEAPON_LOOT:
+        if item_season == season and on_index == index:
+            expensive.append({"ID": "%s_%d" % (item, n), "OutfitID": item, "ItemRarity": BOSS_LOOT_RARITIES[k - 1],
+                              "ItemLevelMin": low, "ItemLevelMax": min(ITEM_LEVEL_CAP, low + 2)})
     for pet, on_level in pets:
         if on_level == n:
             expensive.append({"ID": pet, "OutfitID": pet})
@@ -333,6 +343,17 @@ def boss_loot(season, index, pets):
         "MiddleItems": [currency("Gems", 10 + season * 5), stack("Crystal_%d" % season, 1 + k // 4)],
         "ExpensiveItems": expensive,
     }
+
+
+# Campaign levels (not their dungeon stages) where the first scout carrier of the level comes with a shield generator.
+GENERATOR_CARRIER_LEVELS = (52, 56, 61, 71)
+
+
+def carry_the_generator(record):
+    for wave in record["Waves"]:
+        if "RatScoutCarrier" in wave["Units"]:
+            wave["Units"][wave["Units"].index("RatScoutCarrier")] = "RatScoutGeneratorCarrier"
+            return
 
 
 def write(path, record):
@@ -395,7 +416,9 @@ def dungeon(season):
         "CurrentDifficulty": "Easy",
         "DungeonLevels": levels,
         "ExpensiveItems": [{"ID": "Dungeon%d_%s" % (season, item), "OutfitID": item + suffix, "ItemRarity": "Epic",
-                            "ItemLevelMin": low, "ItemLevelMax": low + 2} for item in DUNGEON_ITEMS],
+                            "ItemLevelMin": low, "ItemLevelMax": low + 2} for item in DUNGEON_ITEMS]
+        + [{"ID": "Dungeon%d_%s" % (season, item), "OutfitID": item, "ItemRarity": "Epic", "ItemLevelMin": low,
+            "ItemLevelMax": low + 2} for item, item_season, _ in SKILL_WEAPON_LOOT if item_season == season],
     }
 
 
@@ -421,6 +444,8 @@ def main():
         for index in range(1, LEVELS_PER_SEASON + 1):
             n = (season - 1) * LEVELS_PER_SEASON + index
             record = level(season, index)
+            if n in GENERATOR_CARRIER_LEVELS:
+                carry_the_generator(record)
             write(os.path.join(folder, "Level_%d.json" % n), record)
             nodes.append({key: record[key] for key in ("IsBossLevel", "StarsType", "Star3", "Star2", "Star1", "FoodCost")})
             nodes[-1] = {"Level": n, **nodes[-1]}

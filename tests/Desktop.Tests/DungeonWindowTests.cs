@@ -32,8 +32,8 @@ public class DungeonWindowTests(ITestOutputHelper output)
         });
         var won = new DungeonsManager.DungeonLootData
         {
-            IDs = ["Dungeon1_BowSniper", "Dungeon1_ArmorWizardSage", "Dungeon1_WingsBat"],
-            Loots = [true, true, true],
+            IDs = ["Dungeon1_BowSniper", "Dungeon1_ArmorWizardSage", "Dungeon1_WingsBat", "Dungeon1_BowBonus", "Dungeon1_StaffSkill"],
+            Loots = [true, true, true, true, true],
         };
         var fields = new JsonSerializerOptions { IncludeFields = true };
         var loot = JsonSerializer.Serialize(new DungeonsManager.Data

@@ -81,6 +81,35 @@ public sealed class DungeonsTests : IDisposable
         }
     }
 
+    [Theory]
+    // A season and its skill weapons, which its dungeon offers after its own three items.
+    [InlineData(1, "BowBonus|StaffSkill")]
+    [InlineData(2, "BowSkill_S2|BowSound_S2")]
+    [InlineData(4, "BowShock_S4|BowTornado_S4")]
+    [InlineData(5, "BowKnifeRing_S5")]
+    public void A_dungeon_deals_its_seasons_skill_weapons_once_its_own_items_are_won(int season, string ids)
+    {
+        for (var s = 2; s <= season; s++)
+        {
+            Varnhold.Core.References.ReferencesLoader.Instance!.AddSeason(s);
+        }
+        Varnhold.Inventory.OutfitsManager.LoadReferences();
+        DungeonsManager.Initialize();
+        var dungeon = DungeonsManager.GetDungeonOnSeason(season)!;
+        DungeonsManager.ResolveOutfits(dungeon);
+        var weapons = ids.Split('|');
+        for (var i = 0; i < dungeon.ExpensiveItems.Length - weapons.Length; i++)
+        {
+            dungeon.ExpensiveItems[i].IsRewardPicked = true;
+        }
+        var deal = dungeon.GetItems();
+        for (var i = 0; i < weapons.Length; i++)
+        {
+            Assert.Equal(weapons[i], deal[i].Outfit?.ID);
+            Assert.Equal(dungeon.ExpensiveItems[0].ItemRarity, deal[i].ItemRarity);
+        }
+    }
+
     [Fact]
     public void A_stage_deals_the_first_two_unwon_expensive_items_and_its_first_pick_is_the_first_of_them()
     {
@@ -98,7 +127,11 @@ public sealed class DungeonsTests : IDisposable
         Assert.True(dungeon.ExpensiveItems[0].IsRewardPicked);
         Assert.Equal(4, dungeon.GetRemainingItems(false).Count);
 
-        dungeon.ExpensiveItems[1].IsRewardPicked = true;
+        // Only the third is left unwon: a middle card takes the missing second place.
+        for (var i = 1; i < dungeon.ExpensiveItems.Length; i++)
+        {
+            dungeon.ExpensiveItems[i].IsRewardPicked = i != 2;
+        }
         deal = dungeon.GetItems();
         Assert.Same(dungeon.ExpensiveItems[2], deal[0]);
         Assert.Equal(2, deal.FindAll(e => Array.IndexOf(dungeon.GetCurrentDifficultyData()!.MiddleItems, e) >= 0).Count);
@@ -256,14 +289,17 @@ public sealed class DungeonsTests : IDisposable
     public void The_last_expensive_item_won_after_the_tenth_stage_completes_the_dungeon_for_good()
     {
         var dungeon = DungeonsHost.Season1;
-        dungeon.ExpensiveItems[0].IsRewardPicked = true;
-        dungeon.ExpensiveItems[1].IsRewardPicked = true;
+        var last = dungeon.ExpensiveItems.Length - 1;
+        for (var i = 0; i < last; i++)
+        {
+            dungeon.ExpensiveItems[i].IsRewardPicked = true;
+        }
         DungeonsManager.Save();
         WinStages(dungeon, DungeonsManager.MaxStages - 1);
         // The last stage's card pick wins the last item; the screen then completes the stage.
         dungeon.GetItems();
         dungeon.InitItems();
-        Assert.Same(dungeon.ExpensiveItems[2], Pick(dungeon));
+        Assert.Same(dungeon.ExpensiveItems[last], Pick(dungeon));
         WinStage(dungeon);
         Assert.True(dungeon.IsCompleted());
         Assert.True(DungeonsManager.CurrentDungeonCompleted);
@@ -287,6 +323,8 @@ public sealed class DungeonsTests : IDisposable
             new System.Text.Json.JsonSerializerOptions { IncludeFields = true })!;
         Assert.Single(record.LootData);
         _host.QuitAndRestart();
-        Assert.Equal([false, true, false], Array.ConvertAll(DungeonsHost.Season1.ExpensiveItems, e => e.IsRewardPicked));
+        var won = Array.ConvertAll(DungeonsHost.Season1.ExpensiveItems, e => e.IsRewardPicked);
+        Assert.True(won[1]);
+        Assert.Single(won, w => w);
     }
 }

@@ -24,14 +24,14 @@ public sealed class EnemySkillsInCampaignTests : IDisposable
 
     [Theory]
     // The skill, the enemy that carries it, the first level it comes in, and what shows it: the start of the name of
-    // a projectile of the carrier's that hurts the hero, "flies:" and the start of the name of a projectile the carrier
-    // sends flying at the hero, or "shield" for shield parts raised on the carrier's side.
-    [InlineData(typeof(SkillHelixProjectiles), "SkeletonWizardEye", 277, "flies:HelixSkull")]
-    [InlineData(typeof(SkillBurningSkullsEnemy), "ZombieWizardInfantry", 233, "flies:SkillBurningSkullsEnemySkull")]
-    [InlineData(typeof(SkillSkullBomb), "ZombieWizardCurser", 229, "flies:SkullBombSkull")]
+    // a projectile of the carrier's that hurts the hero (the mine's own or its shrapnel), or "shield" for shield parts
+    // raised on the carrier's side.
+    [InlineData(typeof(SkillHelixProjectiles), "SkeletonWizardEye", 277, "HelixSkull")]
+    [InlineData(typeof(SkillBurningSkullsEnemy), "ZombieWizardCurser", 229, "SkillBurningSkullsEnemySkull")]
+    [InlineData(typeof(SkillSkullBomb), "ZombieWizardInfantry", 233, "SkullBombSkull")]
     [InlineData(typeof(SkillEnergyShieldMultiple), "StormHoplite", 350, "shield")]
-    [InlineData(typeof(SkillTeslaFireballs), "StormHoplite", 350, "flies:TeslaFireball")]
-    [InlineData(typeof(SkillThrowProjectile), "StickmanDruid", 133, "flies:Mine")]
+    [InlineData(typeof(SkillTeslaFireballs), "StormHoplite", 350, "TeslaFireball")]
+    [InlineData(typeof(SkillThrowProjectile), "StickmanDruid", 133, "Mine")]
     [InlineData(typeof(SkillThrow), "StickmanDruid", 133, "Rock")]
     [InlineData(typeof(ShieldGenerator), "RatScoutGeneratorCarrier", 52, "shield")]
     public void A_campaign_level_brings_the_enemy_that_casts_the_skill_at_the_hero(Type skill, string carrier, int level, string effect)
@@ -53,7 +53,7 @@ public sealed class EnemySkillsInCampaignTests : IDisposable
         {
             var from = info.Projectile?.SceneObject.Name ?? "";
             hurtBy.Add(from);
-            seen |= effect != "shield" && !effect.StartsWith("flies:", StringComparison.Ordinal) && from.StartsWith(effect, StringComparison.Ordinal)
+            seen |= effect != "shield" && from.StartsWith(effect, StringComparison.Ordinal)
                 && info.Projectile?.Owner?.ID == carrier;
         }
         hero.Events!.OnDamaged += OnHurt;
@@ -88,10 +88,6 @@ public sealed class EnemySkillsInCampaignTests : IDisposable
                     seen |= ShieldRaisedBy(c, skill);
                 }
             }
-            if (effect.StartsWith("flies:", StringComparison.Ordinal))
-            {
-                seen |= FliesAtTheHero(hero, carrier, effect[6..]);
-            }
         }
         shots.Lift();
         hero.Events.OnDamaged -= OnHurt;
@@ -106,20 +102,6 @@ public sealed class EnemySkillsInCampaignTests : IDisposable
         }
         var why = "hp " + hero.HP.Value + "/" + hero.HP.Full + " shields " + hero.GetComponentsInChildren<EnergyShieldPart>(true).Count + " dead " + hero.IsDead + " won " + LevelCompleteController.LevelCompletePanelShowed + " ids " + string.Join(",", ids);
         Assert.True(seen, skill.Name + " of " + carrier + " was not seen (" + watched.Count + " casts; the hero was hurt by " + string.Join(", ", hurtBy.Distinct()) + ") " + why);
-    }
-
-    // A launched projectile of the carrier's, on its way towards the hero.
-    private static bool FliesAtTheHero(Character hero, string carrier, string name)
-    {
-        foreach (var p in SceneManager.FindAllOfType<Varnhold.Weapons.Projectile>())
-        {
-            if (p.IsLaunched && p.Owner is { } owner && owner.ID == carrier && p.SceneObject.Name.StartsWith(name, StringComparison.Ordinal)
-                && p.RB is { } rb && MathF.Abs(rb.Velocity.X) > 1f && MathF.Sign(rb.Velocity.X) == MathF.Sign(hero.Transform.Position.X - p.Transform.Position.X))
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     // A shield row before the caster, or a generator the carrier set down with its bubble up.

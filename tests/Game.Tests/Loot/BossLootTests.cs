@@ -73,6 +73,57 @@ public sealed class BossLootTests : IDisposable
         Assert.False(BossLootManager.CanLoot(15));
     }
 
+    [Theory]
+    // A skill weapon and the boss level of its season whose table offers it beside the season's own weapon.
+    [InlineData("BowBonus", 40)]
+    [InlineData("StaffSkill", 30)]
+    [InlineData("BowSkill_S2", 110)]
+    [InlineData("BowSound_S2", 140)]
+    [InlineData("BowShock_S4", 310)]
+    [InlineData("BowTornado_S4", 340)]
+    [InlineData("BowKnifeRing_S5", 440)]
+    public void A_skill_weapon_is_won_from_its_seasons_boss_table_at_the_rarity_of_the_tables_weapon(string id, int level)
+    {
+        for (var season = 2; season <= SeasonsManager.SeasonOfLevel(level); season++)
+        {
+            ReferencesLoader.Instance!.AddSeason(season);
+        }
+        OutfitsManager.LoadReferences();
+        BossLootManager.Initialize();
+        var table = BossLootManager.GetBossLoot(level)!;
+        var entry = Array.Find(table.ExpensiveItems, e => e.OutfitID == id);
+        Assert.True(entry is { Outfit: not null }, "level " + level + "'s table does not offer " + id);
+        Assert.Equal(table.ExpensiveItems[0].ItemRarity, entry!.ItemRarity);
+        // Cards picked as the card pick deals them, until the weapon's own comes.
+        for (var i = 0; i < 40 && !entry.IsRewardPicked; i++)
+        {
+            table.InitItems();
+            Pick(table);
+        }
+        Assert.True(entry.IsRewardPicked, id + " was never dealt");
+        var won = Held(id);
+        Assert.True(won is not null, id + " is neither in the bag nor in the archer's hands");
+        Assert.Equal(entry.ItemRarity, won!.RarityLevel);
+        Assert.InRange(won.ItemLevel, Math.Min(30, entry.ItemLevelMin), Math.Min(30, entry.ItemLevelMax));
+    }
+
+    // A won item, wherever the inventory put it: the bag, or the archer's hands when they held only the default.
+    private static Outfit? Held(string id)
+    {
+        foreach (var bag in OutfitsManager.CommonInventory)
+        {
+            foreach (var cell in bag)
+            {
+                if (cell?.ID == id)
+                {
+                    return cell;
+                }
+            }
+        }
+        var archer = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+        return Array.Find([archer.Slot1, archer.Slot2, archer.Slot3], o => o?.ID == id);
+    }
+
     [Fact]
     public void The_first_pick_is_expensive_then_the_chance_ladder_climbs_to_the_next_one()
     {

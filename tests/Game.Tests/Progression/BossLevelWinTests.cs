@@ -147,7 +147,8 @@ public sealed class BossLevelWinTests : IDisposable
         new(_game.Host)
         {
             WatchFrames = 40,
-            Choose = static hero => (GrabbingKing() ?? LandedCoffin() ?? LivingTotem() ?? ArcherFlyingIn(hero) ?? PlayerShots.NearestEnemy(hero)) is { } t ? (t, null) : null,
+            Choose = static hero => (GrabbingKing() ?? LandedCoffin() ?? LivingTotem() ?? ArcherFlyingIn(hero) ?? CurserInView(hero) ?? PlayerShots.NearestEnemy(hero)) is { } t
+                ? (t, null) : null,
         };
 
     // Steeper than this over the bow the archer cannot draw.
@@ -155,6 +156,27 @@ public sealed class BossLevelWinTests : IDisposable
 
     // Within this many units an enemy is at the hero's feet: nothing else comes first.
     private const float AT_THE_FEET = 6f;
+
+    // A curser sends its skulls from wherever it was put for as long as it lives: a player shoots it before the nearer
+    // ones that only walk up, unless something is already at the hero's feet. One put at the edge of the view stands
+    // out of it by its point and in it by its figure.
+    private static Character? CurserInView(Character hero)
+    {
+        if (PlayerShots.NearestEnemy(hero) is { } near
+            && System.Numerics.Vector3.Distance(near.Transform.Position, hero.Transform.Position) < AT_THE_FEET)
+        {
+            return null;
+        }
+        foreach (var curser in SceneManager.FindAllOfType<Varnhold.Enemies.ZombieMages.ZombieWizardCurser>())
+        {
+            if (!curser.IsDead && curser.StickmanBodyparts?.GetBodypart(BodypartType.Body) is { } body
+                && !Varnhold.Core.Cameras.CameraController.IsPointOutsideView(body.Transform.Position, true))
+            {
+                return curser;
+            }
+        }
+        return null;
+    }
 
     // An archer on its flying platform stops high over the hero, beyond the bow's draw: a player takes it on its way
     // in, unless something is already at the hero's feet.

@@ -46,6 +46,8 @@ public static class SkullSkillTemplates
             SoundEvent = ProjectileSkillSounds.PortalHiss,
         });
         var skull = HelixSkull("HelixSkull", Palette.Poison);
+        // Cast from a wizard among its own ranks: the skulls weave past them at the hero.
+        skull.SkipFriendlyTargets = true;
         skill.Projectiles = [skull, skull];
         return skill;
     }
@@ -58,6 +60,13 @@ public static class SkullSkillTemplates
     {
         var skill = Portal(new SkillBurningSkullsEnemy { HitChance = 0.7f }, "SkillBurningSkullsEnemy", Palette.ShadowMagic);
         skill.LaunchDistance = 3f;
+        // A pair, not the hero's four, weaving through the caster's own ranks at the hero, each under a third of a shot
+        // of the caster's: cursers come in numbers and stand far off, and together must not outshoot the rest of a wave.
+        var skull = skill.Projectiles[0];
+        skull.SkipFriendlyTargets = true;
+        skull.DamageCoefficient = 0.3f;
+        skill.Projectiles = [skull, skull];
+        skill.Cooldown = 12f;
         return skill;
     }
 
@@ -191,6 +200,8 @@ public static class SkullSkillTemplates
         skull.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Sprite = SkullSkillArt.FireSkull;
         skull.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Color = Color.White;
         skull.RB!.GravityScale = 0f;
+        // It rolls through the caster's own ranks and bursts on the hero or where it stops.
+        skull.SkipFriendlyTargets = true;
         BlastTemplates.Explosive(skull, 3.5f);
         skill.Projectile = skull;
         skill.Trail = RainSkillTemplates.FireTrail().SceneObject;

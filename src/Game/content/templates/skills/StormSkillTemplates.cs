@@ -235,11 +235,13 @@ public static class StormSkillTemplates
     public static SkillTeslaFireballs TeslaFireballs()
     {
         var o = SceneObject.CreateTemplate("SkillTeslaFireballs");
-        var skill = o.AddComponent(new SkillTeslaFireballs { Speed = 12f, SeparateDistance = 2f, SeparateTime = 0.8f, Duration = 1f, Cooldown = 8f, DestroyOnFinish = true });
+        var skill = o.AddComponent(new SkillTeslaFireballs { Speed = 12f, SeparateDistance = 1f, SeparateTime = 0.8f, Duration = 1f, Cooldown = 8f, DestroyOnFinish = true });
         skill.SoundEvent = StormSkillSounds.Crackle;
         var ball = BlastTemplates.Fireball("TeslaFireball", Palette.Lightning, 0.8f);
         ball.Type = DamageType.Lightning;
         ball.RB!.GravityScale = 0f;
+        // Cast from amid the caster's own ranks: they pass its allies by on their way to the hero.
+        ball.SkipFriendlyTargets = true;
         ball.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Sprite = StormSkillArt.TeslaBall;
         ball.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Color = Color.White;
         skill.Projectiles = [ball, ball, ball];

@@ -91,7 +91,10 @@ public static class ZombieMageTemplates
             new Vector3(0.45f, 0.45f, 1f);
         curser.ShootPoint = EnemyKit.Point(hand, "ShootPoint", new Vector3(0f, -0.2f, 0f));
         root.AddComponent<CasterEnemy>();
-        EnemyKit.Casts(root, "Skull bomb", Skills.SkullSkillTemplates.SkullBomb(), new Core.Extensions.RangedFloat(5f, 8f));
+        // The skulls aim at the hero from wherever the curser was put; the portal opens ahead of its figure, not of its point.
+        var skulls = Skills.SkullSkillTemplates.BurningSkullsEnemy();
+        skulls.LaunchDistance += STAND_IN;
+        EnemyKit.Casts(root, "Burning skulls", skulls, new Core.Extensions.RangedFloat(4f, 7f));
         curser.SkillCurse = ZombieMageSkills.Curse();
         EnemyKit.Animate(root, ZombieMageClips.Curser(CURSER));
         return root;
@@ -113,7 +116,10 @@ public static class ZombieMageTemplates
         shooter.ProjectileArc = new Vector2(10f, 30f);
         shooter.ProjectileLaunchSound = ProjectileSounds.Whoosh;
         root.AddComponent<CasterEnemy>();
-        EnemyKit.Casts(root, "Burning skulls", Skills.SkullSkillTemplates.BurningSkullsEnemy(), new Core.Extensions.RangedFloat(4f, 7f));
+        // It rolls along the ground the wizard walks on; from where it stops walking the skull rolls on past the hero.
+        var bomb = Skills.SkullSkillTemplates.SkullBomb();
+        bomb.ProjectileStopDistance = 20f;
+        EnemyKit.Casts(root, "Skull bomb", bomb, new Core.Extensions.RangedFloat(5f, 8f));
         wizard.SkillSummonEnemies = ZombieMageSkills.WizardSummon();
         EnemyKit.Animate(root, ZombieMageClips.WizardOnFoot(WIZARD));
         return root;
