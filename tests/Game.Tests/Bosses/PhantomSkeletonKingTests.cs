@@ -121,6 +121,9 @@ public class PhantomSkeletonKingTests
         fx.Step(1f);
         Assert.Equal(1, deaths);
         Assert.Equal(1, fx.Spawner.WavesEnded);
+        // Its death clip plays through with no event left unanswered.
+        fx.Step(2f);
+        Assert.DoesNotContain(fx.Log.Lines, l => l.Text.Contains("has no receiver", StringComparison.Ordinal));
         fx.AssertNoErrors();
     }
 

@@ -55,6 +55,8 @@ internal static class OgreTemplates
         grenade.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Color = Color.White;
         grenade.DropItemOnDeath = true;
         BlastTemplates.Explosive(grenade, 3f);
+        // Heavy enough to come down on the hero where an aimed throw is meant to land.
+        grenade.RB!.GravityScale = BombController.ThrowGravityScale(OgreGrenader.HIT_HEIGHT, grenade.RB.Mass);
         return grenade;
     }
 
