@@ -22,7 +22,8 @@ public static class PhantomClips
 
     /// <summary>
     /// A shooter whose throw starts only from its resting clip, so a shot asked for during a cast waits for the cast's
-    /// end instead of cutting it short before its activation.
+    /// end instead of cutting it short before its activation; a cast asked for during a throw waits for the throw's
+    /// end in turn, since a throw cut between its wind-up and its release would end the shooting for good.
     /// </summary>
     public static AnimatorController Shooter(string name)
     {
@@ -36,10 +37,44 @@ public static class PhantomClips
             .Event(0.1f, CHARGE, 1)
             .Event(0.3f, RELEASE)
             .Build());
+        fire.HoldsAnyState = true;
         FromRest(states, fire, "Fire");
         FromRest(states, fire, "ChargedFire");
         S.Back(fire, states.DefaultState!);
         return controller;
+    }
+
+    // The portal master's multi-attack: with "MultiAttack" on, a shot is a volley of three orbs, one from each swing.
+    private const int VOLLEY = 3;
+    private const float VOLLEY_SWING = 0.3f;
+
+    private static void MultiAttack(AnimatorController controller)
+    {
+        controller.Bool("MultiAttack");
+        var states = controller.Layers[0].StateMachine;
+        var clip = new ClipBuilder("MultiFire", (VOLLEY * VOLLEY_SWING) + 0.3f, false);
+        for (var i = 0; i < VOLLEY; i++)
+        {
+            var at = i * VOLLEY_SWING;
+            clip.Pose(at, (F.FRONT_ARM, 30f), (F.FRONT_FOREARM, 10f), (F.BACK_ARM, -10f))
+                .Pose(at + 0.12f, i % 2 == 0 ? (F.FRONT_ARM, 170f) : (F.BACK_ARM, 165f), (F.FRONT_FOREARM, 35f))
+                .Pose(at + 0.2f, (F.FRONT_ARM, 80f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 60f))
+                .Event(at + 0.05f, CHARGE, 1)
+                .Event(at + 0.17f, RELEASE);
+        }
+        clip.Pose((VOLLEY * VOLLEY_SWING) + 0.3f, (F.FRONT_ARM, 30f), (F.FRONT_FOREARM, 10f), (F.BACK_ARM, -10f));
+        var volley = states.AddState("MultiFire", clip.Build());
+        volley.HoldsAnyState = true;
+        var single = states.DefaultState!.Transitions;
+        for (var i = 0; i < single.Count; i++)
+        {
+            if (single[i].Destination?.Name == "Fire")
+            {
+                single[i].IfNot("MultiAttack");
+            }
+        }
+        FromRest(states, volley, "Fire").If("MultiAttack");
+        S.Back(volley, states.DefaultState!);
     }
 
     /// <summary>A shooter with a cast clip for each of the given triggers.</summary>
@@ -67,6 +102,7 @@ public static class PhantomClips
             .Event(0.05f, CHARGE, 2)
             .Event(0.15f, RELEASE)
             .Build());
+        fire.HoldsAnyState = true;
         FromRest(states, fire, "Fire2");
         S.Back(fire, states.DefaultState!);
         return controller;
@@ -102,7 +138,8 @@ public static class PhantomClips
     /// <summary>The portal master: it rises out of its portal with "Show", sinks with "Hide" and dies in it.</summary>
     public static AnimatorController Portal(string name, params string[] casts)
     {
-        var controller = Caster(name, casts).Trigger("Show").Trigger("Hide").Trigger("SpecialDeath").Bool("MultiAttack");
+        var controller = Caster(name, casts).Trigger("Show").Trigger("Hide").Trigger("SpecialDeath");
+        MultiAttack(controller);
         var states = controller.Layers[0].StateMachine;
         Cast(states, "Show", new ClipBuilder("Show", 1.2f, false)
             .Key(F.BODY, AnimatedProperty.PositionY, 0f, F.HIP_HEIGHT - 2.5f)
@@ -132,6 +169,14 @@ public static class PhantomClips
             .Event(1.9f, "DeathFinish")
             .Build());
         S.FromAny(states, death, "SpecialDeath");
+        return controller;
+    }
+
+    /// <summary>The portal master's herald: a flying caster whose shots are always volleys.</summary>
+    public static AnimatorController PortalHerald(string name, params string[] casts)
+    {
+        var controller = Caster(name, casts);
+        MultiAttack(controller);
         return controller;
     }
 
@@ -166,10 +211,11 @@ public static class PhantomClips
         .Event(length * 0.6f, "ActivateSkill")
         .Build();
 
-    private static void FromRest(AnimatorStateMachine states, AnimatorState state, string trigger)
+    private static AnimatorStateTransition FromRest(AnimatorStateMachine states, AnimatorState state, string trigger)
     {
         var t = states.DefaultState!.AddTransition(state).If(trigger).If("CanAttack");
         t.Duration = 0.05f;
+        return t;
     }
 
     // A cast is never held back by "CanAttack".
