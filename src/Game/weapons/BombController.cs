@@ -83,7 +83,7 @@ public class BombController : FireballController, IDroppable
 
     public void ThrowTo(Vector3 point, float height)
     {
-        ClearOwner();
+        PassOwnerBody();
         Launch(Vector3.Zero, true);
         if (RB is { } rb)
         {
@@ -95,7 +95,7 @@ public class BombController : FireballController, IDroppable
 
     public void DropTo(Vector3 point)
     {
-        ClearOwner();
+        PassOwnerBody();
         Launch(Vector3.Zero, true);
         if (RB is { } rb)
         {
@@ -103,26 +103,6 @@ public class BombController : FireballController, IDroppable
             rb.AddForce(new Vector2(d.X, d.Y) * DROP_K, ForceMode2D.Impulse);
             rb.AddTorque(5f, ForceMode2D.Impulse);
         }
-    }
-
-    private static readonly List<Collider2D> _ownerColliders = [];
-
-    // A bomb leaves from inside its carrier's hand: knocking on the carrier's own body would take its throw away.
-    private void ClearOwner()
-    {
-        if (Col is null || !Owner.IsAlive())
-        {
-            return;
-        }
-        Owner!.SceneObject.GetComponentsInChildren(_ownerColliders, true);
-        for (var i = 0; i < _ownerColliders.Count; i++)
-        {
-            if (_ownerColliders[i] != Col)
-            {
-                Physics2D.IgnoreCollision(Col, _ownerColliders[i]);
-            }
-        }
-        _ownerColliders.Clear();
     }
 
     public virtual void Drop()
