@@ -104,4 +104,21 @@ public class BossHurtsIdleHeroTests
         Assert.True(hero.IsDead || by is { Type: CharacterType.EnemyAI }, id + " hurt the hero by " + (by?.ID ?? "nothing"));
         fx.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData("DemonDragon")]
+    [InlineData("PhantomWatcherMini")]
+    [InlineData("PhantomGunMaster")]
+    public void The_scenes_hardy_hero_stands_up_to_the_hardest_hitters(string id)
+    {
+        using var fx = new BossesSceneHost();
+        var hero = fx.Hero;
+        var hits = 0;
+        hero.Events!.OnDamaged += (_, _, amount, _, _) => hits += amount > 0f ? 1 : 0;
+        fx.Send<Character>(id);
+        fx.Step(60f);
+        Assert.True(hits > 1, id + " hardly hit the hero");
+        Assert.False(hero.IsDead, id + " killed the hardy hero");
+        fx.AssertNoErrors();
+    }
 }

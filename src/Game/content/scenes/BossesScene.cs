@@ -14,7 +14,7 @@ namespace Varnhold.Content.Scenes;
 /// <summary>
 /// The "bosses" test scene: the level scene's battlefield and camera with the hero on the left; ← and → pick a boss
 /// (named with its season and level), Enter sends it in as a wave of the real enemy spawner, H switches the hero's
-/// health between a hardy 10000 and its normal health. --boss ID sends one at start.
+/// health between a hardy one that outlasts every boss and its normal health. --boss ID sends one at start.
 /// </summary>
 public static class BossesScene
 {
