@@ -211,9 +211,6 @@ public class MummySarcophagusTests
         {
             // A coffin lets its mummy out once it has landed and blown its door off.
             Assert.True(fx.StepUntil(() => (leftover = OutOfACoffin()) is not null, 12f), "no mummy came out of a coffin");
-            // The ghosts' orbs fly through their own bodies and may hit a mummy in the way: this one is kept out of
-            // their crossfire until it has outlived the boss.
-            leftover!.IsImmune = true;
         }
         foreach (var coffin in coffins)
         {
@@ -238,7 +235,6 @@ public class MummySarcophagusTests
         if (leftover is not null)
         {
             Assert.False(leftover.IsDead);
-            leftover.IsImmune = false;
             Hit(leftover, 1.5f);
             fx.Step(1f);
         }

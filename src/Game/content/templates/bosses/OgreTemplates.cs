@@ -78,6 +78,8 @@ internal static class OgreTemplates
         ogre.ShootPoint = EnemyKit.Point(staff.Transform, "ShootPoint", new Vector3(0f, 1.6f, 0f));
         var shooter = root.AddComponent<ShooterEnemy>();
         shooter.Projectiles.Add(BlastTemplates.Fireball("OgreFireball", Palette.Plasma, 0.7f));
+        // The staff's head is held up inside the great body.
+        shooter.PassesOwnBody = true;
         shooter.ShootPoints.Add(ogre.ShootPoint);
         shooter.HitChance = 0.6f;
         shooter.ProjectileArc = new Vector2(10f, 30f);
