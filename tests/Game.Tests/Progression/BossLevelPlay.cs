@@ -93,10 +93,6 @@ internal sealed class BossLevelPlay(CampaignHost game)
         {
             return wallSpot;
         }
-        if (AimAtWhatHurts(hero) is { } hurting)
-        {
-            return hurting;
-        }
         if (PlayerShots.NearestEnemy(hero, IsTheWall) is not { } enemy)
         {
             return null;
@@ -394,6 +390,10 @@ internal sealed class BossLevelPlay(CampaignHost game)
     /// </summary>
     public static (Character Target, Vector3? Spot)? AimAtWatchers(CharacterShooter hero)
     {
+        if (AimAtWhatHurts(hero) is { } hurting)
+        {
+            return hurting;
+        }
         if (StandsNear(hero) is { } near && near is not PhantomWatcher and not PhantomWatcherMini)
         {
             return Aim(hero);
