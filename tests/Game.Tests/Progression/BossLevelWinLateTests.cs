@@ -35,9 +35,9 @@ public sealed class BossLevelWinLateTests : IDisposable
     {
         var play = new BossLevelPlay(_game);
         play.Enter(level);
-        // A player this far on draws again as soon as the arrow lands, sights along the line to the mark, and takes the
-        // time these long levels need; a beam's orb counts as hit anywhere on it.
-        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, SightFirst = true, Choose = BossLevelPlay.Aim, SpotRadius = 0.7f };
+        // A player this far on draws again as soon as the arrow lands, and takes the time these long levels need; a
+        // beam's orb counts as hit anywhere on it.
+        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, Choose = BossLevelPlay.Aim, SpotRadius = 0.7f };
         play.ShootToTheWin(level, shots, 600);
     }
 
