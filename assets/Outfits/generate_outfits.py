@@ -48,11 +48,41 @@ ARROWS = [
 ]
 
 # Items that come in one season only: (season, folder, order, id, type, class, template, icon, main parameters, rarity pool,
-# English name, Russian name, price). Their IDs carry the season like the families' copies.
+# English name, Russian name, price, English and Russian description or None for the name). Their IDs carry the season
+# like the families' copies.
 SEASON_ITEMS = [
+    # The skill weapons: each one's charged shot (or its gathered charges) runs its own skill.
+    (1, "Weapons/Bows", 30, "BowBonus", "Bow", "Archer", "Items/BonusBow", "BowBonus", ["Damage"],
+     ["CritChance", "FireDamagePercent", "DamagePercent", "MP"], "Ember Bow", "Угольный лук", 420,
+     ("Every shot lights a bead; a charged shot with all three lit adds a fire arrow from each bead.",
+      "Каждый выстрел зажигает бусину; заряженный выстрел при трёх горящих добавляет огненную стрелу от каждой.")),
+    (2, "Weapons/Bows", 30, "BowSkill_S2", "Bow", "Archer", "Items/SkillBow", "BowSkill", ["Damage"],
+     ["CritChance", "LightningDamagePercent", "FireDamagePercent", "MP"], "Rune Bow", "Рунический лук", 760,
+     ("Every few plain shots call lightning down on an enemy; a charged shot brings a meteor down for each lit bead.",
+      "Каждые несколько выстрелов бьют молнией во врага; заряженный выстрел обрушивает метеор за каждую горящую бусину.")),
+    (2, "Weapons/Bows", 31, "BowSound_S2", "Bow", "Archer", "Items/SoundBow", "BowSound", ["Damage"],
+     ["CritChance", "DamagePercent", "HP", "MP"], "Horn Bow", "Роговой лук", 780,
+     ("Every shot lights a bead; a charged shot sends a sound wave for each, hurting and pushing back what it meets.",
+      "Каждый выстрел зажигает бусину; заряженный выстрел пускает звуковую волну за каждую, раня и отбрасывая врагов.")),
+    (1, "Weapons/Magical", 30, "StaffSkill", "Staff", "Wizard", "Items/SkillStaff", "StaffSkill", ["Damage", "MP"],
+     ["MPRegen", "FireDamagePercent", "CritChance", "DamagePercent"], "Ember Staff", "Угольный посох", 480,
+     ("Plain bolts gather fireballs over the staff; a charged cast sends them all at the enemies.",
+      "Простые заряды собирают над посохом огненные шары; заряженное заклинание посылает их во врагов.")),
     # The shadow bow reaches the shadow bodies of season 3's last bosses: its charged shot looses a homing shadow bolt.
     (3, "Weapons/Bows", 32, "BowShadow_S3", "Bow", "Archer", "Items/ShadowBow", "BowShadow", ["Damage"],
-     ["CritChance", "ShadowDamagePercent", "DamagePercent", "MP"], "Shadow Bow", "Теневой лук", 1080),
+     ["CritChance", "ShadowDamagePercent", "DamagePercent", "MP"], "Shadow Bow", "Теневой лук", 1080, None),
+    (4, "Weapons/Bows", 30, "BowShock_S4", "Bow", "Archer", "Items/ShockBow", "BowShock", ["Damage"],
+     ["CritChance", "LightningDamagePercent", "DamagePercent", "MP"], "Storm Bow", "Грозовой лук", 1400,
+     ("Held drawn past its charge, the bow grows a shock wave round the archer that bursts out with the shot.",
+      "Если держать заряженный выстрел, вокруг лучника растёт ударная волна, которая вырывается с выстрелом.")),
+    (4, "Weapons/Bows", 31, "BowTornado_S4", "Bow", "Archer", "Items/TornadoBow", "BowTornado", ["Damage"],
+     ["CritChance", "DamagePercent", "HP", "MP"], "Gale Bow", "Лук бури", 1440,
+     ("A held charged draw winds up a tornado that sweeps across the field at the release.",
+      "Удержанный заряженный выстрел закручивает смерч, который проносится по полю.")),
+    (5, "Weapons/Bows", 30, "BowKnifeRing_S5", "Bow", "Archer", "Items/KnifeRingBow", "BowKnifeRing", ["Damage"],
+     ["CritChance", "CritDamage", "DamagePercent", "MP"], "Blade-ring Bow", "Лук кольца клинков", 1800,
+     ("Every shot adds a knife to a ring spinning round the archer; a charged shot throws them all at the enemies.",
+      "Каждый выстрел добавляет нож в кольцо вокруг лучника; заряженный выстрел бросает их все во врагов.")),
 ]
 
 MATERIALS = [
@@ -105,11 +135,12 @@ for season in range(1, SEASONS + 1):
                                       "MainParameters": ["Quantity"]})
         names[item_id] = (en + suffix, ru + suffix, en + suffix, ru + suffix)
 
-for season, folder, order, item_id, kind, owner, template, icon, main, pool, en, ru, price in SEASON_ITEMS:
-    write(season, folder, order, {"ID": item_id, "Name": en, "Description": en, "Type": kind, "BelongsTo": owner, "Source": "All",
+for season, folder, order, item_id, kind, owner, template, icon, main, pool, en, ru, price, about in SEASON_ITEMS:
+    en_about, ru_about = about or (en, ru)
+    write(season, folder, order, {"ID": item_id, "Name": en, "Description": en_about, "Type": kind, "BelongsTo": owner, "Source": "All",
                                   "Price": price, "Template": template, "SpriteAssetRef": ICONS + icon, "ItemLevel": level(season),
                                   "RarityLevel": "Common", "LootLevel": level(season), "MainParameters": main, "RarityParameters": pool})
-    names[item_id] = (en, ru, en, ru)
+    names[item_id] = (en, ru, en_about, ru_about)
 
 # Materials come once, in the first season: one of each kind and rarity.
 for folder, kind, base, en, ru in MATERIALS:

@@ -10,7 +10,8 @@ namespace Varnhold.Bench.Battle;
 /// same casts, overlaps and ray casts per frame). Prints per scale the median frame and step with quartiles over
 /// the rounds, the ratios, the bytes allocated per frame in the steady state and the machine load.
 /// Run: <c>dotnet run -c Release --project bench/Battle.Bench -- [rounds] [frames per round] [scales]</c>
-/// (defaults 21, 20, <c>1,2,4,8</c>); <c>-- --menu</c> measures main menu frames instead.
+/// (defaults 21, 20, <c>1,4,1,8,1</c>: each larger scale between two 1× runs, and set against their mean, since the
+/// machine's load moves between scales); <c>-- --menu</c> measures main menu frames instead.
 /// </summary>
 internal static class Program
 {
@@ -35,26 +36,40 @@ internal static class Program
         }
         var rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 21;
         var frames = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 20;
-        var scales = args.Length > 2 ? Array.ConvertAll(args[2].Split(','), s => int.Parse(s, CultureInfo.InvariantCulture)) : [1, 2, 4, 8];
+        var scales = args.Length > 2 ? Array.ConvertAll(args[2].Split(','), s => int.Parse(s, CultureInfo.InvariantCulture)) : [1, 4, 1, 8, 1];
         Log.VerboseConsole = false;
         Console.WriteLine(RunInfo.Header());
         Console.WriteLine($"{rounds} rounds of {frames} frames per side and scale, engine and bare taking turns to go first; " +
                           "median [first quartile–third quartile] per frame over the rounds.");
         Console.WriteLine();
-        Console.WriteLine("| scale | characters | arrows | particle systems | engine frame | engine / 1× | bare step | bare / 1× | engine / bare | casts, overlaps, rays per frame (engine; bare) | bodies and colliders synced per frame | engine B/frame | bare B/step | load |");
-        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|---:|---:|---:|---|");
-        double? engine1 = null, bare1 = null;
+        Console.WriteLine("| scale | characters | arrows | particle systems | engine frame | engine / 1× | bare step | bare / 1× | engine / bare | engine − bare / 1× | casts, overlaps, rays per frame (engine; bare) | bodies and colliders synced per frame | engine B/frame | bare B/step | load |");
+        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|---|---:|---:|---:|---|");
         using var sampler = Environment.GetEnvironmentVariable("BENCH_SAMPLE_ALLOCATIONS") == "1" ? new AllocationSampler() : null;
+        var rows = new List<Row>();
+        // The first battle of a process runs slower (the runtime is still compiling its hot paths): a short 1× run
+        // first, not shown, so the first 1× of the table is like the others.
+        if (Environment.GetEnvironmentVariable("BENCH_PROFILE") is null && Environment.GetEnvironmentVariable("BENCH_STATE_HASH") is null)
+        {
+            RunScale(new Field(1), 5, frames, null);
+        }
         foreach (var scale in scales)
         {
-            var (e, b) = RunScale(new Field(scale), rounds, frames, sampler);
-            engine1 ??= e;
-            bare1 ??= b;
-            _ = engine1;
+            if (RunScale(new Field(scale), rounds, frames, sampler) is { } row)
+            {
+                rows.Add(row);
+            }
+        }
+        // Scales minutes apart meet different loads: each scale is set against the 1× runs on either side of it.
+        foreach (var row in rows)
+        {
+            var (e1, b1) = Bracket(rows, row);
+            Console.WriteLine($"| {row.Tiles}× | {row.Characters} | {row.Flying} | {row.Particles} | {row.Engine.Format("F3", " ms")} | {row.Engine.Median / e1:F2} | " +
+                              $"{row.Bare.Format("F3", " ms")} | {row.Bare.Median / b1:F2} | {row.Engine.Median / row.Bare.Median:F1} | {(row.Engine.Median - row.Bare.Median) / (e1 - b1):F2} | {row.PerFrame} | " +
+                              $"{row.Syncs:F1} | {row.Bytes:F1} | {row.BareBytes:F1} | {row.LoadMin:F1}–{row.LoadMax:F1} |");
         }
         sampler?.Print(16);
 
-        (double, double) RunScale(Field field, int rounds, int frames, AllocationSampler? sampler)
+        Row? RunScale(Field field, int rounds, int frames, AllocationSampler? sampler)
         {
             var loadMin = RunInfo.Load();
             var loadMax = loadMin;
@@ -63,6 +78,22 @@ internal static class Program
             for (var i = 0; i < WARM_UP; i++)
             {
                 engine.Step();
+            }
+            // BENCH_STATE_HASH=N: N more frames of the battle alone (arrows renewed as in the rounds), then a hash of
+            // its state, to show a change leaves the battle as it was.
+            if (Environment.GetEnvironmentVariable("BENCH_STATE_HASH") is { } hashed)
+            {
+                var n = int.Parse(hashed, CultureInfo.InvariantCulture);
+                for (var i = 0; i < n; i++)
+                {
+                    if (engine.FramesLeft <= 0)
+                    {
+                        engine.Launch();
+                    }
+                    engine.Step();
+                }
+                Console.WriteLine($"state hash at {field.Tiles}× after {WARM_UP} + {n} frames: {StateHash.Of(engine.Physics):X16}");
+                return null;
             }
             var casts = queries.CastCount;
             var overlaps = queries.OverlapCount;
@@ -102,7 +133,7 @@ internal static class Program
                 }
                 Interleaved.Time(side, int.Parse(Environment.GetEnvironmentVariable("BENCH_PROFILE_STEPS") ?? "400", CultureInfo.InvariantCulture), out var ms);
                 Console.WriteLine($"{only} alone at {field.Tiles}×: {ms:F3} ms per step; {bare.ContactStats()}");
-                return (0, 0);
+                return null;
             }
             casts = queries.CastCount;
             overlaps = queries.OverlapCount;
@@ -121,12 +152,8 @@ internal static class Program
             var perFrame = $"{(queries.CastCount - casts) / (double)timedFrames:F0}, {(queries.OverlapCount - overlaps) / (double)timedFrames:F0}, " +
                            $"{(queries.RayCount - rays) / (double)timedFrames:F0}; {bare.Casts}, {bare.Overlaps}, {bare.Rays}";
             var syncsPerFrame = (engine.Physics.Moved.Visits - syncs) / (double)timedFrames;
-            var e1 = engine1 ?? es.Median;
-            var b1 = bare1 ?? bs.Median;
-            Console.WriteLine($"| {field.Tiles}× | {engine.Characters} | {engine.Flying} | {engine.Particles} | {es.Format("F3", " ms")} | {es.Median / e1:F2} | " +
-                              $"{bs.Format("F3", " ms")} | {bs.Median / b1:F2} | {es.Median / bs.Median:F1} | {perFrame} | {syncsPerFrame:F1} | {bytes:F1} | {bareBytes:F1} | " +
-                              $"{loadMin:F1}–{loadMax:F1} |");
-            return (es.Median, bs.Median);
+            return new Row(field.Tiles, engine.Characters, engine.Flying, engine.Particles, es, bs, perFrame, syncsPerFrame, bytes, bareBytes,
+                loadMin, loadMax);
 
             void EngineStep()
             {
@@ -159,6 +186,36 @@ internal static class Program
                 syncs += engine.Physics.Moved.Visits - s;
             }
         }
+    }
+
+    private sealed record Row(int Tiles, int Characters, int Flying, int Particles, Spread Engine, Spread Bare,
+        string PerFrame, double Syncs, double Bytes, double BareBytes, double LoadMin, double LoadMax);
+
+    // The 1× medians a row is set against: the mean of the nearest 1× run before it and after it (the one there is
+    // at either end; itself for a 1× row).
+    private static (double Engine, double Bare) Bracket(List<Row> rows, Row row)
+    {
+        if (row.Tiles == 1)
+        {
+            return (row.Engine.Median, row.Bare.Median);
+        }
+        var at = rows.IndexOf(row);
+        Row? before = null, after = null;
+        for (var i = at - 1; i >= 0 && before is null; i--)
+        {
+            before = rows[i].Tiles == 1 ? rows[i] : null;
+        }
+        for (var i = at + 1; i < rows.Count && after is null; i++)
+        {
+            after = rows[i].Tiles == 1 ? rows[i] : null;
+        }
+        before ??= after;
+        after ??= before;
+        if (before is null || after is null)
+        {
+            return (double.NaN, double.NaN);
+        }
+        return ((before.Engine.Median + after.Engine.Median) / 2, (before.Bare.Median + after.Bare.Median) / 2);
     }
 
     /// <summary>

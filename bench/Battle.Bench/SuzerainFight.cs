@@ -200,30 +200,7 @@ internal sealed class SuzerainFight : IDisposable
     /// A hash of the fight's state: every body's position, angle and velocities (bit for bit, in the world's order)
     /// and every character's health and death.
     /// </summary>
-    public ulong StateHash()
-    {
-        var hash = 14695981039346656037UL;
-        void Mix(float value)
-        {
-            hash ^= BitConverter.SingleToUInt32Bits(value);
-            hash *= 1099511628211UL;
-        }
-        foreach (var b in Physics.World.BodyList)
-        {
-            Mix(b.Position.X);
-            Mix(b.Position.Y);
-            Mix(b.Rotation);
-            Mix(b.LinearVelocity.X);
-            Mix(b.LinearVelocity.Y);
-            Mix(b.AngularVelocity);
-        }
-        foreach (var c in SceneManager.FindAllOfType<Character>())
-        {
-            Mix(c.HP.Value);
-            Mix(c.IsDead ? 1f : 0f);
-        }
-        return hash;
-    }
+    public ulong StateHash() => Battle.StateHash.Of(Physics);
 
     public void Dispose()
     {

@@ -21,11 +21,14 @@ internal static class LoopSetUp
     /// Starts <see cref="Create"/> on a worker. Nothing else may touch the loop, the save store or the scenes
     /// before the task has ended.
     /// </summary>
-    public static Task<EngineLoop> Start(DesktopOptions options, string dataDir, RaylibInput input) =>
-        Task.Run(() => Create(options, dataDir, input));
+    public static Task<EngineLoop> Start(DesktopOptions options, string dataDir, RaylibInput input, bool onCopy) =>
+        Task.Run(() => Create(options, dataDir, input, onCopy));
 
-    /// <summary>The loop, current from now on, with its scenes registered.</summary>
-    public static EngineLoop Create(DesktopOptions options, string dataDir, RaylibInput input)
+    /// <summary>
+    /// The loop, current from now on, with its scenes registered. <paramref name="onCopy"/>: a test scene or a copy
+    /// of the save runs, not a player's own game.
+    /// </summary>
+    public static EngineLoop Create(DesktopOptions options, string dataDir, RaylibInput input, bool onCopy)
     {
         var loop = new EngineLoop(new EngineOptions
         {
@@ -40,8 +43,10 @@ internal static class LoopSetUp
         StartScene.UseNetworkTime = options.NetworkTime;
         StartScene.TimeServer = options.TimeServer;
         Core.Settings.DeveloperMode = options.Developer;
-        Pets.PetCycleKey.KeyOn = options.Scene is not null;
-        Battle.Hud.SkillsButtonsHolder.RunSkills = options.Skills;
+        // The test switches change what the hero holds in battle: they answer on a copy of the save or for a
+        // developer, never on a player's own save by the way.
+        Pets.PetCycleKey.KeyOn = onCopy;
+        Battle.Hud.SkillsButtonsHolder.RunSkills = TestSwitchesAnswer(options, onCopy) ? options.Skills : null;
         if (options.Level is { } level)
         {
             // The frontier moves on the throwaway copy only, so that a level past it can be played.
@@ -55,4 +60,7 @@ internal static class LoopSetUp
         Localizations.PrepareTables();
         return loop;
     }
+
+    /// <summary>Whether --skills and the battle's test keys may act: in a test scene, on a copy of the save, or under --developer.</summary>
+    public static bool TestSwitchesAnswer(DesktopOptions options, bool onCopy) => onCopy || options.Developer;
 }

@@ -26,8 +26,11 @@ var hasDisplay = DesktopStartup.FindDisplay(options);
 
 // A named test scene never touches the player's own save: it runs on a throwaway folder unless told where.
 // --level is a test option too: it plays on a throwaway copy of the save, which stays as it was.
-var showcase = options.DataDir is null && options.Scene is { } named && !int.TryParse(named, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+var testScene = options.Scene is { } named && !int.TryParse(named, NumberStyles.Integer, CultureInfo.InvariantCulture, out _);
+var showcase = options.DataDir is null && testScene;
 var throwaway = showcase || options.Level is not null;
+// The battle's test switches answer where no player's progress is at stake: a test scene, or a copy of the save.
+var testRun = testScene || options.Level is not null;
 string dataDir;
 try
 {
@@ -64,13 +67,17 @@ if (options.Screenshot is { } shotPath && !DesktopStartup.PrepareScreenshotFolde
     return 2;
 }
 Log.AddSink(fileLog);
+if (options.Skills is not null && !LoopSetUp.TestSwitchesAnswer(options, testRun))
+{
+    options.Notes.Add("--skills is ignored on your own save: add --developer, or play on a copy with --level");
+}
 foreach (var note in options.Notes)
 {
     Console.Error.WriteLine(note);
 }
 
 var input = new RaylibInput(hasDisplay);
-var setUp = LoopSetUp.Start(options, dataDir, input);
+var setUp = LoopSetUp.Start(options, dataDir, input, testRun);
 var start = options.Scene ?? GameScenes.FIRST_SCENE;
 var byIndex = int.TryParse(start, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index);
 EngineLoop? loop = null;
@@ -100,7 +107,9 @@ if (options.Scene is not null || !hasDisplay)
 }
 
 Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+// A scripted run (tests, screenshots) draws without multisampling: under software GL it is most of a frame's cost,
+// and a script's pictures are read by their colours, not their edges.
+Raylib.SetConfigFlags(options.Frames is null ? ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint : ConfigFlags.ResizableWindow);
 StartupMarks.Mark("before-window");
 Raylib.InitWindow(options.Width, options.Height, "Varnhold");
 StartupMarks.Mark("window");
@@ -129,7 +138,7 @@ _ = byIndex ? loop.Scenes.LoadAsync(index) : loop.Scenes.LoadAsync(start);
 StartupMarks.Watch(renderer, loop.Scenes);
 const float SCRIPTED_FRAME_SECONDS = 1f / 60f;
 var frame = 0;
-var paced = false;
+var shown = false;
 while (!loop.QuitRequested)
 {
     if (options.Frames is { } limit && frame == limit - 1 && options.Screenshot is not null)
@@ -137,10 +146,11 @@ while (!loop.QuitRequested)
         renderer.PendingScreenshot = options.Screenshot;
     }
     // Frames that only load the first scene show nothing: they are neither held to the frame rate nor put on the
-    // screen (unless a picture of one is asked for).
-    paced |= !loop.Scenes.IsLoading;
-    Raylib.SetTargetFPS(paced ? loop.Time.TargetFrameRate : 0);
-    renderer.Presents = paced || renderer.PendingScreenshot is not null;
+    // screen (unless a picture of one is asked for). A scripted run is never held to the frame rate: its frames
+    // count a sixtieth of a second each however fast they go.
+    shown |= !loop.Scenes.IsLoading;
+    Raylib.SetTargetFPS(shown && options.Frames is null ? loop.Time.TargetFrameRate : 0);
+    renderer.Presents = shown || renderer.PendingScreenshot is not null;
     // A run with a frame limit is a script (tests, screenshots): each frame counts a sixtieth of a second, so
     // what happens at frame N does not depend on how fast or busy the machine is.
     loop.Frame(options.Frames is null ? Raylib.GetFrameTime() : SCRIPTED_FRAME_SECONDS);

@@ -110,6 +110,10 @@ public static class DesktopRunner
         }
     }
 
+    // xvfb-run -a takes the first free display from this number on; shards run side by side start apart (tests/run
+    // sets it), or two of them could pick the same display at the same moment.
+    private static string DisplayBase => Environment.GetEnvironmentVariable("VARNHOLD_XVFB_BASE") is { Length: > 0 } b ? b : "99";
+
     private static Result Start(int frames, string[] dataArgs, string shotDir, string? playerDir, string[] extra, int seconds = 120)
     {
         var shot = Path.Combine(shotDir, "shot.png");
@@ -124,7 +128,7 @@ public static class DesktopRunner
         {
             psi.Environment["VARNHOLD_DATA_DIR"] = playerDir;
         }
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet", dll, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot })
+        foreach (var a in new[] { "-a", "-n", DisplayBase, "-s", "-screen 0 1280x720x24", "dotnet", dll, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot })
         {
             psi.ArgumentList.Add(a);
         }

@@ -16,6 +16,9 @@ internal sealed class AnimatorClipStepper
 
     public void Reset() => _events.Reset();
 
+    /// <summary>Finds the receivers of the bound clips' events ahead of their first fire.</summary>
+    public void Bind(IEnumerable<AnimationClip> clips) => _events.Bind(_animator, clips);
+
     public void BeginFrame() => RootDelta = 0f;
 
     public void AdvanceState(AnimatorState state, ref float time, ref float prev, float weight, List<AnimatorClipInfo> clips, float dt)

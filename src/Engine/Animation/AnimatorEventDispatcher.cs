@@ -20,22 +20,56 @@ internal sealed class AnimatorEventDispatcher
     private readonly AnimationEvent _lent = new();
     private bool _lentOut;
 
-    public void Reset() => _receivers.Clear();
+    // Names bound ahead that found no receiver then: looked up once more at their first fire, in case the receiving
+    // component came after the bind.
+    private readonly HashSet<string> _unfound = [];
+
+    public void Reset()
+    {
+        _receivers.Clear();
+        _unfound.Clear();
+    }
+
+    /// <summary>
+    /// Finds the receivers of every event of these clips now, when the animator binds them, so the first fire in a
+    /// battle neither reflects nor allocates.
+    /// </summary>
+    public void Bind(Animator animator, IEnumerable<AnimationClip> clips)
+    {
+        foreach (var clip in clips)
+        {
+            var events = clip.Events;
+            for (var i = 0; i < events.Count; i++)
+            {
+                var name = events[i].FunctionName;
+                if (!_receivers.ContainsKey(name) && Resolve(animator, name).Count == 0)
+                {
+                    _unfound.Add(name);
+                }
+            }
+        }
+    }
+
+    private List<Receiver> Resolve(Animator animator, string name)
+    {
+        var list = new List<Receiver>();
+        foreach (var c in animator.SceneObject.Components)
+        {
+            var (method, kind) = _methods.GetOrAdd((c.GetType(), name), static key => Find(key.Item1, key.Item2));
+            if (method is not null)
+            {
+                list.Add(new Receiver(c, method, kind));
+            }
+        }
+        _receivers[name] = list;
+        return list;
+    }
 
     public void Fire(Animator animator, AnimationEvent e, AnimatorClipInfo clip, AnimatorStateInfo state)
     {
-        if (!_receivers.TryGetValue(e.FunctionName, out var list))
+        if (!_receivers.TryGetValue(e.FunctionName, out var list) || (_unfound.Count > 0 && _unfound.Remove(e.FunctionName)))
         {
-            list = [];
-            foreach (var c in animator.SceneObject.Components)
-            {
-                var (method, kind) = _methods.GetOrAdd((c.GetType(), e.FunctionName), static key => Find(key.Item1, key.Item2));
-                if (method is not null)
-                {
-                    list.Add(new Receiver(c, method, kind));
-                }
-            }
-            _receivers[e.FunctionName] = list;
+            list = Resolve(animator, e.FunctionName);
         }
         if (list.Count == 0)
         {

@@ -23,6 +23,9 @@ internal sealed class AnimatorPose
 
     public int Count => _bindings.Count;
 
+    /// <summary>Every clip the bound controller can play.</summary>
+    public IEnumerable<AnimationClip> Clips => _clipMaps.Keys;
+
     public void Bind(Animator animator, AnimatorController controller)
     {
         _bindings.Clear();

@@ -39,6 +39,7 @@ internal sealed class AnimatorRunner
     {
         _pose.Bind(_animator, Controller);
         _clips.Reset();
+        _clips.Bind(_pose.Clips);
         PoseBound = true;
     }
 

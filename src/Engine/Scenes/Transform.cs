@@ -174,7 +174,7 @@ public class Transform
     {
         if (_parent is not null)
         {
-            _parent._children.Remove(this);
+            _parent.RemoveChild(this);
             _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
         }
         else
@@ -213,7 +213,7 @@ public class Transform
 
         if (_parent is not null)
         {
-            _parent._children.Remove(this);
+            _parent.RemoveChild(this);
         }
         else
         {
@@ -343,8 +343,22 @@ public class Transform
     {
         if (_parent is not null)
         {
-            _parent._children.Remove(this);
+            _parent.RemoveChild(this);
             _parent = null;
+        }
+    }
+
+    // Pools park idle objects under one parent and take the newest back first: its last child goes without a search.
+    private void RemoveChild(Transform child)
+    {
+        var last = _children.Count - 1;
+        if (last >= 0 && _children[last] == child)
+        {
+            _children.RemoveAt(last);
+        }
+        else
+        {
+            _children.Remove(child);
         }
     }
 

@@ -199,10 +199,22 @@ public sealed partial class HotseatController : SceneComponent
 
     protected override void OnTick()
     {
-        if (_isGameStarted && !_isGameEnded && GameInput.GetKeyDown(Key.Escape))
+        if (_isGameStarted && !_isGameEnded)
         {
-            SceneManager.FindFirstOfType<GamePauseController>()?.SwitchPause();
+            if (GameInput.GetKeyDown(Key.Escape))
+            {
+                SceneManager.FindFirstOfType<GamePauseController>()?.SwitchPause();
+            }
+            return;
         }
+        // Before the match and after it the back key leaves, as the menu's and the result's buttons do; an item
+        // screen or popup open over the menu takes the key first.
+        if (!UI.Back.BackKey.IsDown || Inventory.Screens.InventoryController.IsOpened || UI.Popups.PopupsManager.HasOpenedPopup)
+        {
+            return;
+        }
+        UI.Back.BackKey.Consume();
+        ScenesLoader.LoadScene(ScenesLoader.Main_SceneIndex, true);
     }
 
     private SpawnerInfo? InfoOf(int player)

@@ -7,7 +7,8 @@ namespace Varnhold.Battle;
 
 /// <summary>
 /// A pre-match menu button that opens one player's inventory screen: that player's hero steps up to its preview
-/// mark, the menu steps aside, and both come back when the screen shuts.
+/// mark, the menu and the players' bars and hearts step aside (the screen's own hero plate sits where they are), and all
+/// come back when the screen shuts.
 /// </summary>
 public sealed class HotseatEquipmentButton : SceneComponent
 {
@@ -39,6 +40,7 @@ public sealed class HotseatEquipmentButton : SceneComponent
         _isOpen = true;
         HotseatController.PlayerSelect(PlayerIndex);
         Duel.MainMenu?.SetActive(false);
+        ShowHud(false);
         Move(true);
         InventoryController.OnInventoryClose += Closed;
         Screen.OpenItemsInventory();
@@ -50,7 +52,16 @@ public sealed class HotseatEquipmentButton : SceneComponent
         InventoryController.OnInventoryClose -= Closed;
         _isOpen = false;
         Move(false);
+        ShowHud(true);
         Duel?.MainMenu?.SetActive(true);
+    }
+
+    private void ShowHud(bool on)
+    {
+        Duel?.Player1HUDBar?.SceneObject.SetActive(on);
+        Duel?.Player2HUDBar?.SceneObject.SetActive(on);
+        Duel?.Player1Hearts?.SceneObject.SetActive(on);
+        Duel?.Player2Hearts?.SceneObject.SetActive(on);
     }
 
     private void Move(bool toPreview)

@@ -60,6 +60,16 @@ public sealed class LevelEnemySpawner : EnemySpawner
     {
         base.NothingToPlay();
         LevelsManager.IsPlaying = false;
+        StartRoutine(BackToTheMap());
+    }
+
+    // The level finds out under the loading cover, while a scene change would be refused: the map waits for it.
+    private static System.Collections.IEnumerator BackToTheMap()
+    {
+        while (ScenesLoader.IsLoading)
+        {
+            yield return null;
+        }
         // Told on the map: a popup opened here would go down with the level scene.
         _pendingMessage = Localizations.GetTranslation(UNPLAYABLE_ID, UNPLAYABLE_DEFAULT);
         ScenesLoader.OnSceneLoaded -= ShowPendingMessage;

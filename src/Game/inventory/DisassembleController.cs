@@ -98,14 +98,17 @@ public partial class DisassembleController : SceneComponent
         return true;
     }
 
+    /// <summary>Whether the bags take the same roll once more, so the doubling ad is worth offering.</summary>
+    public static bool CanDoubleReward() => CellsNeeded(_itemsToAdd) <= OutfitsManager.GetFreeInventorySlotsCount();
+
     /// <summary>A second delivery of the same roll, after a watched ad; false when the bags cannot take it all.</summary>
     public static bool DoubleReward(OutfitOwner owner)
     {
-        var copies = Copies();
-        if (CellsNeeded(copies) > OutfitsManager.GetFreeInventorySlotsCount())
+        if (!CanDoubleReward())
         {
             return false;
         }
+        var copies = Copies();
         AddItemsToInventory(owner, copies);
         return true;
     }

@@ -55,8 +55,8 @@ public sealed class DisassembleRewardPopup : DialogPopup
         PopupsManager.HasOpenedPopup = true;
     }
 
-    /// <summary>The ads button shows exactly when a rewarded video is ready.</summary>
-    public void ToggleButtons() => AdsButton?.SceneObject.SetActive(Start_Admob.IsRewardedVideoReady);
+    /// <summary>The ads button shows when a rewarded video is ready and the bags would take the doubled roll.</summary>
+    public void ToggleButtons() => AdsButton?.SceneObject.SetActive(Start_Admob.IsRewardedVideoReady && DisassembleController.CanDoubleReward());
 
     public void OnWatchAdsHandle()
     {
@@ -79,8 +79,15 @@ public sealed class DisassembleRewardPopup : DialogPopup
         OnOkCallback?.Invoke();
         AnalyticsManager.DisassembleItemAdsDouble();
         CloseInformationPopup();
-        PopupsManager.ShowInfoPopup(Strings.VideoDoubleSupplies, Strings.Congratulations, false, null, null, 0f, "OK", true);
-        DisassembleController.DoubleReward(EventsPlayer.GetCurrentOwner());
+        // The message follows the delivery: bags that cannot take the second roll get the no-room warning instead.
+        if (DisassembleController.DoubleReward(EventsPlayer.GetCurrentOwner()))
+        {
+            PopupsManager.ShowInfoPopup(Strings.VideoDoubleSupplies, Strings.Congratulations, false, null, null, 0f, "OK", true);
+        }
+        else
+        {
+            Screens.OutfitInfoWindowController.ShowNoSpacePopup();
+        }
         Screens.InventoryController.ReloadOpenScreen();
     }
 

@@ -21,11 +21,17 @@ public partial class OutfitsManager
     private static readonly OutfitType[] _materialTypes = [OutfitType.Powder, OutfitType.Crystal, OutfitType.SpecialCrystal, OutfitType.BigCrystal];
     private static readonly DropSource[] _chestSources = [DropSource.Shop, DropSource.Chest];
 
+    // The colours of the rarity frames and cards, so that a rarity's name and its frame agree on every screen.
     public Color CommonRarityColor = Color.White;
-    public Color UncommonRarityColor = new(0.37f, 0.61f, 1f);
-    public Color RareRarityColor = new(0.2f, 0.8f, 0.25f);
-    public Color EpicRarityColor = new(0.65f, 0.3f, 0.9f);
-    public Color LegendaryRarityColor = new(1f, 0.6f, 0.1f);
+    public Color UncommonRarityColor = _uncommon;
+    public Color RareRarityColor = _rare;
+    public Color EpicRarityColor = _epic;
+    public Color LegendaryRarityColor = _legendary;
+
+    private static readonly Color _uncommon = new(0.32f, 0.78f, 0.32f);
+    private static readonly Color _rare = new(0.22f, 0.55f, 0.98f);
+    private static readonly Color _epic = new(0.68f, 0.32f, 0.92f);
+    private static readonly Color _legendary = new(1f, 0.6f, 0.1f);
 
     /// <summary>The catalogue item of the ID; none for an empty, blank or unknown ID.</summary>
     public static Outfit? GetOutfitByID(string? id) =>
@@ -156,10 +162,10 @@ public partial class OutfitsManager
         var m = _instance;
         return rarity switch
         {
-            ItemRarity.Uncommon => m?.UncommonRarityColor ?? new Color(0.37f, 0.61f, 1f),
-            ItemRarity.Rare => m?.RareRarityColor ?? new Color(0.2f, 0.8f, 0.25f),
-            ItemRarity.Epic => m?.EpicRarityColor ?? new Color(0.65f, 0.3f, 0.9f),
-            ItemRarity.Legendary => m?.LegendaryRarityColor ?? new Color(1f, 0.6f, 0.1f),
+            ItemRarity.Uncommon => m?.UncommonRarityColor ?? _uncommon,
+            ItemRarity.Rare => m?.RareRarityColor ?? _rare,
+            ItemRarity.Epic => m?.EpicRarityColor ?? _epic,
+            ItemRarity.Legendary => m?.LegendaryRarityColor ?? _legendary,
             _ => m?.CommonRarityColor ?? Color.White,
         };
     }

@@ -14,7 +14,7 @@ public partial class OutfitsManager
     public const string KEPT_KEY = "InventoryKept";
 
     /// <summary>The suffix of the key under which a damaged record is set aside before a fresh one is saved.</summary>
-    public const string DAMAGED_SUFFIX = "Damaged";
+    public const string DAMAGED_SUFFIX = Storage.DAMAGED_SUFFIX;
 
     private static readonly bool[] _newGameLocks = [false, true, true, true];
 

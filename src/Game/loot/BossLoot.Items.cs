@@ -75,7 +75,7 @@ public partial class BossLoot
             }
         }
 
-        /// <summary>A copy to pay from, so that doubling leaves this entry as authored.</summary>
+        /// <summary>A copy to change for one deal, leaving this entry as authored.</summary>
         public Items Copy() => (Items)MemberwiseClone();
 
         public static bool IsStacked(Outfit item) => OutfitsManager.IsCraftMaterial(item) || item.Type == OutfitType.Arrow;

@@ -12,13 +12,14 @@ public sealed partial class BossLootManager
     /// <summary>The mails boss loot made since the list was last emptied, without repeats, oldest first.</summary>
     public static readonly List<string> LastMailItems = [];
 
-    /// <summary>Grants one card: currency to the wallet, a pet unlocked, any other item to the inventory or the mail.</summary>
-    public static void GetReward(BossLoot.Items entry, bool isDoubled, bool regenerateItem)
+    /// <summary>
+    /// Grants one card: currency to the wallet, a pet unlocked, any other item to the inventory or the mail. Returns
+    /// the item it granted, to be looked up where it went; none for currency and pets.
+    /// </summary>
+    public static Outfit? GetReward(BossLoot.Items entry, bool isDoubled, bool regenerateItem)
     {
-        // A doubled reward doubles a copy: the table's entry is dealt again and must keep its authored amount.
-        var paid = isDoubled ? entry.Copy() : entry;
-        paid.GetReward(out var amount, out var item, isDoubled, regenerateItem);
-        entry.IsRewardPicked = true;
+        // A doubling is kept on the entry itself; the battle pass undoes it with ResetDouble.
+        entry.GetReward(out var amount, out var item, isDoubled, regenerateItem);
         if (entry.IsCurrencyReward)
         {
             switch (entry.GoodsType)
@@ -33,18 +34,19 @@ public sealed partial class BossLootManager
                     Currency.Coins.Add(amount);
                     break;
             }
-            return;
+            return null;
         }
         if (item is null)
         {
-            return;
+            return null;
         }
         if (item.Type == OutfitType.Pet)
         {
             PetsManager.UnlockPet(item);
-            return;
+            return null;
         }
-        AddItemSpecific(paid, item);
+        AddItemSpecific(entry, item);
+        return item;
     }
 
     /// <summary>Into the current class's inventory when there is room, else into a mail.</summary>

@@ -247,17 +247,19 @@ public sealed partial class CardsController : SceneComponent
         var dungeon = _loot as Progression.Dungeons.Dungeon;
         dungeon?.SetDungeonItemLevel(entry);
         BossLootController?.AddWonItem(entry);
-        BossLootManager.GetReward(entry, false, true);
+        var granted = BossLootManager.GetReward(entry, false, true);
         if (dungeon is not null)
         {
             DungeonsManager.Save();
+            DungeonsManager.CountStageWin();
             dungeon.CheckIsCompleted();
         }
         else
         {
             BossLootManager.Save();
         }
-        // The card and its won record reach the disk in one write: apart, a kill between them would deal it again.
+        // The card, its won record and a dungeon stage's advance reach the disk in one write: apart, a kill between
+        // them would deal it again.
         Core.Save.Storage.ForceSave();
         if (BossLoot.IsExpensiveItem(entry))
         {
@@ -273,6 +275,7 @@ public sealed partial class CardsController : SceneComponent
             _totalGemsSpend = 0;
         }
         card.InitCardUI(entry);
+        card.LootCardUI?.ShowLanding(granted is null ? "" : ItemLandingText.Of(granted, ChestOpening.PlayingOwner()));
         _loot.RemovePickedItemAndPrint(entry);
     }
 

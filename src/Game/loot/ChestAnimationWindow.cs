@@ -109,11 +109,13 @@ public sealed partial class ChestAnimationWindow : SceneComponent
                 CreateItemPreview()?.InitMaterialItem(m);
             }
         }
+        var played = ChestOpening.PlayingOwner();
         for (var i = 0; i < roll.Items.Count; i++)
         {
             if (roll.Items[i] is { } item)
             {
-                CreateItemPreview()?.InitOutfitItem(item);
+                var landed = i < roll.Landed.Count ? ItemLandingText.Of(roll.Landed[i], played) : "";
+                CreateItemPreview()?.InitOutfitItem(item, landed);
             }
         }
     }

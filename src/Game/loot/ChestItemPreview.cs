@@ -19,6 +19,9 @@ public sealed class ChestItemPreview : SceneComponent
     public Image? Icon;
     public Text? AmountText;
 
+    /// <summary>Where an item card's item went: worn, a bag, another class, the mail.</summary>
+    public Text? PlaceText;
+
     /// <summary>Frames by rarity, Common first, and the plain frame of currencies (authored).</summary>
     public Sprite?[] RarityFrames = new Sprite?[5];
     public Sprite? CurrencyFrame;
@@ -50,10 +53,15 @@ public sealed class ChestItemPreview : SceneComponent
         _prefix = "x";
     }
 
-    public void InitOutfitItem(Outfit item)
+    public void InitOutfitItem(Outfit item, string landed)
     {
         Set(RarityFrame(item.RarityLevel), item.FinalIcon, "Lv " + item.ItemLevel.ToString(CultureInfo.InvariantCulture));
         Shown = item.ID + " " + item.RarityLevel + " " + item.ItemLevel.ToString(CultureInfo.InvariantCulture);
+        if (PlaceText is not null)
+        {
+            PlaceText.Value = landed;
+            PlaceText.SceneObject.SetActive(landed.Length > 0);
+        }
     }
 
     private Sprite? RarityFrame(ItemRarity rarity)

@@ -62,11 +62,22 @@ public static class ChestOpening
             return false;
         }
         var owner = GrantSupplies(roll);
+        roll.Landed.Clear();
         for (var i = 0; i < roll.Items.Count; i++)
         {
             if (roll.Items[i] is { } item)
             {
-                Add(owner, item, OutfitsManager.MinCraftAddedQuantity);
+                var placed = Add(owner, item, OutfitsManager.MinCraftAddedQuantity);
+                // What finds no place after all (a locked bag before a free one) is mailed, never dropped.
+                if (placed is null)
+                {
+                    Services.MailCreator.AddItemAsMail(item);
+                }
+                roll.Landed.Add(placed is null ? new OutfitsManager.Whereabouts(OutfitsManager.ItemPlace.Nowhere) : OutfitsManager.Locate(placed));
+            }
+            else
+            {
+                roll.Landed.Add(new OutfitsManager.Whereabouts(OutfitsManager.ItemPlace.Nowhere));
             }
         }
         LootBoxManager.LootFirstChest(true);
@@ -81,11 +92,7 @@ public static class ChestOpening
     /// </summary>
     public static OutfitOwner GrantSupplies(ChestRoll roll)
     {
-        var owner = EventsPlayer.GetCurrentOwner();
-        if (owner == OutfitOwner.None)
-        {
-            owner = OutfitOwner.ArcherP1;
-        }
+        var owner = PlayingOwner();
         for (var i = 0; i < roll.Currencies.Count; i++)
         {
             var entry = roll.Currencies[i];
@@ -107,10 +114,18 @@ public static class ChestOpening
         return owner;
     }
 
-    private static void Add(OutfitOwner owner, Outfit item, int quantity)
+    /// <summary>The chosen class's record, which a chest fills; the archer's before any is chosen.</summary>
+    public static OutfitOwner PlayingOwner()
+    {
+        var owner = EventsPlayer.GetCurrentOwner();
+        return owner == OutfitOwner.None ? OutfitOwner.ArcherP1 : owner;
+    }
+
+    // The copy that went in, or none when it found no place.
+    private static Outfit? Add(OutfitOwner owner, Outfit item, int quantity)
     {
         var copy = Outfit.CloneWithParameters(item)!;
         copy.IsNew = true;
-        OutfitsManager.AddOutfit(owner, copy, quantity, OutfitsManager.MinAddedQuantity, false);
+        return OutfitsManager.AddOutfit(owner, copy, quantity, OutfitsManager.MinAddedQuantity, false) ? copy : null;
     }
 }

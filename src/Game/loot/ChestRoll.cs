@@ -12,6 +12,9 @@ public sealed class ChestRoll
     public readonly List<LootBox.CurrencyData> Currencies = [];
     public readonly List<LootBox.CraftMaterialsData> Materials = [];
 
+    /// <summary>Where each of <see cref="Items"/> went when the chest was opened, in the same order; not saved.</summary>
+    public readonly List<OutfitsManager.Whereabouts> Landed = [];
+
     /// <summary>The saved form: the rolled amounts in entry order and the items as the inventory saves them.</summary>
     public sealed class Saved
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using Varnhold.Core.Clock;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Save;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -51,7 +52,6 @@ public sealed partial class DailyRewardController : SceneComponent
     [NotCloned] private DateTime? _nextDailyGiftDate;
     [NotCloned] private DateTime? _resetTimer;
     [NotCloned] private bool _hasConnection;
-    [NotCloned] private bool _resetPending;
     [NotCloned] private TweenHandle? _timerTween;
     [NotCloned] private Action? _poll;
 
@@ -129,15 +129,13 @@ public sealed partial class DailyRewardController : SceneComponent
 
     protected override void OnDestroyed() => ServerTimeManager.OnServerTimeSync -= SetConnection;
 
-    /// <summary>Follows the network time; a restart check put off for want of it runs once it arrives.</summary>
+    /// <summary>Follows the network time; the first start's gift time, put off for want of it, is set once it arrives.</summary>
     public void SetConnection(bool synced)
     {
         _hasConnection = synced;
-        if (synced && _resetPending)
+        if (synced && _nextDailyGiftDate is null)
         {
-            CheckForReset();
             InitDailyGiftTime();
-            MoveToNextDay();
             Init();
         }
     }
@@ -214,14 +212,26 @@ public sealed partial class DailyRewardController : SceneComponent
         return DailyRewardItem.CurrencySprite(reward.SupplyGoods);
     }
 
-    // The first start's next-gift time is today's midnight by network time: the first gift is due at once.
+    // The first start's next-gift time is today's midnight by network time: the first gift is due at once. Once a
+    // gift was claimed, a time that is damaged or gone reads as not due yet: the next gift waits for the next midnight.
     private void InitDailyGiftTime()
     {
         _nextDailyGiftDate = ReadDate(NEXT_GIFT_KEY);
         if (_nextDailyGiftDate is null && ServerTimeManager.IsTimeSynced())
         {
-            _nextDailyGiftDate = ServerTimeManager.Today;
-            _DailyState = DailyState.Today;
+            var damaged = Storage.GetString(NEXT_GIFT_KEY);
+            // Past day 1 or a round, a gift was claimed: this is no first start.
+            if (damaged.Length > 0 || Storage.GetInt(DailyRewardItem.DAY_KEY) > 1 || Storage.GetInt(DailyRewardItem.LOOPS_KEY) > 0)
+            {
+                _nextDailyGiftDate = NextMidnight;
+                Log.Error("DailyRewardController: the saved \"" + NEXT_GIFT_KEY + "\" is " + (damaged.Length == 0 ? "missing" : "damaged ('" + damaged + "')") +
+                    "; the next gift waits for the next midnight");
+            }
+            else
+            {
+                _nextDailyGiftDate = ServerTimeManager.Today;
+                _DailyState = DailyState.Today;
+            }
             SaveNextGiftDate();
         }
     }
@@ -229,13 +239,7 @@ public sealed partial class DailyRewardController : SceneComponent
     /// <summary>Restarts at day 1 when a gift shown as due was not claimed before the following midnight.</summary>
     public void CheckForReset()
     {
-        // A device clock set days ahead must not cost the player the calendar: only network time decides.
-        if (!ServerTimeManager.IsTimeSynced())
-        {
-            _resetPending = true;
-            return;
-        }
-        _resetPending = false;
+        // Before network time arrives the device clock stands in; claims still wait for it.
         _nextDailyGiftDate = ReadDate(NEXT_GIFT_KEY);
         _resetTimer = ReadDate(RESET_KEY);
         if (_resetTimer is { } reset && Now > reset && IsDue)

@@ -4,6 +4,7 @@ using Varnhold.Core.Clock;
 using Varnhold.Core.Cloud;
 using Varnhold.Core.Delays;
 using Varnhold.Core.Save;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -102,6 +103,8 @@ public partial class FreeChestsController : SceneComponent
     protected override void OnFirstFrame()
     {
         Instance = this;
+        Passes.SubscriptionsManager.OnActivateSubscription += CheckSubscription;
+        CheckSubscription();
         LootInfoWindowController.OnFreeChestPanelClose += RefreshWindowButtons;
         GooglePlaySaveLoad.OnGameLoaded += ReadDate;
         _window = UI.Popups.PopupsManager.GetLootInfoController();
@@ -145,6 +148,7 @@ public partial class FreeChestsController : SceneComponent
 
     protected override void OnDestroyed()
     {
+        Passes.SubscriptionsManager.OnActivateSubscription -= CheckSubscription;
         LootInfoWindowController.OnFreeChestPanelClose -= RefreshWindowButtons;
         GooglePlaySaveLoad.OnGameLoaded -= ReadDate;
         ServerTimeManager.OnServerTimeSync -= SetConnection;
@@ -176,17 +180,29 @@ public partial class FreeChestsController : SceneComponent
         }
     }
 
-    /// <summary>Reads the ready moment; a first start makes the first chest ready at once.</summary>
+    /// <summary>
+    /// Reads the ready moment; a first start makes the first chest ready at once. A moment that is damaged, or
+    /// missing once a chest was collected, reads as not due yet: the next chest waits its time from now.
+    /// </summary>
     public static void ReadDate()
     {
         var text = Storage.GetString(NEXT_TIME_KEY);
-        if (string.IsNullOrEmpty(text) || !long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary))
+        if (long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var binary))
+        {
+            _nextFreeChestTime = DateTime.FromBinary(binary);
+            return;
+        }
+        if (text.Length == 0 && !Storage.HasKey(NEXT_INDEX_KEY))
         {
             _nextFreeChestTime = ServerTimeManager.Today;
             WriteDate();
             return;
         }
-        _nextFreeChestTime = DateTime.FromBinary(binary);
+        var wait = Instance is { ChestsInfos.Length: > 0 } chests ? chests.ChestsInfos[chests.NextFreeGiftIndex].Time : 24f * 60f;
+        _nextFreeChestTime = ServerTimeManager.TimeNow.AddMinutes(wait);
+        Log.Error("FreeChestsController: the saved \"" + NEXT_TIME_KEY + "\" is " + (text.Length == 0 ? "missing" : "damaged ('" + text + "')") +
+            "; the next chest waits " + wait.ToString(CultureInfo.InvariantCulture) + " minutes from now");
+        WriteDate();
     }
 
     public static void WriteDate() =>
@@ -265,9 +281,18 @@ public partial class FreeChestsController : SceneComponent
         }
     }
 
+    // A subscriber's chests stand in the sequence from the start, and from the moment a plan is bought.
+    private void CheckSubscription()
+    {
+        if (Passes.SubscriptionsManager.IsEnabled())
+        {
+            SetSubscriptionChests(Passes.SubscriptionsManager.GetLootboxes());
+        }
+    }
+
     private void OnChestTimeReady()
     {
-        SubscriptionParticles?.SetActive(false);
+        SubscriptionParticles?.SetActive(Passes.SubscriptionsManager.IsEnabled());
         if (_window is { IsFreeChestPanel: true })
         {
             ToggleButtonsAndClock(true);

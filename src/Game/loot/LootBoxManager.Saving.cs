@@ -55,7 +55,13 @@ public partial class LootBoxManager
         Storage.SetString(CHEST_INVENTORY_KEY, JsonSerializer.Serialize(data, _json));
     }
 
-    /// <summary>Replaces the bag by the saved one; a bag saved by older builds (ID lists) is read too.</summary>
+    // Set while a load meets a chest it cannot read.
+    private static bool _bagDamaged;
+
+    /// <summary>
+    /// Replaces the bag by the saved one; a bag saved by older builds (ID lists) is read too. Every readable chest
+    /// is kept; a damaged bag's text is kept aside, since the next save writes only what could be read.
+    /// </summary>
     public static void Load()
     {
         _chestInventory = NewBag();
@@ -64,6 +70,7 @@ public partial class LootBoxManager
         {
             return;
         }
+        _bagDamaged = false;
         try
         {
             using var document = JsonDocument.Parse(text);
@@ -77,10 +84,19 @@ public partial class LootBoxManager
             {
                 LoadEncoded(bag);
             }
+            else
+            {
+                _bagDamaged = true;
+            }
         }
         catch (JsonException e)
         {
-            Log.Error("LootBoxManager: the saved chest bag is not readable; the bag starts empty: " + e.Message);
+            Log.Error("LootBoxManager: the saved chest bag is not readable: " + e.Message);
+            _bagDamaged = true;
+        }
+        if (_bagDamaged)
+        {
+            Storage.SetAside(CHEST_INVENTORY_KEY, text, "LootBoxManager");
         }
     }
 
@@ -101,6 +117,10 @@ public partial class LootBoxManager
                     if (item.ValueKind == JsonValueKind.String && Decode(item.GetString()) is { } record)
                     {
                         _chestInventory[cell].Add(WithRoll(Find(record.ID), record));
+                    }
+                    else if (item.ValueKind != JsonValueKind.String || item.GetString() is { Length: > 0 })
+                    {
+                        _bagDamaged = true;
                     }
                 }
             }

@@ -71,26 +71,29 @@ public partial class LootBoxManager : Manager
 
     /// <summary>
     /// Grants a chest into the bag: onto the first cell holding its kind, else into the first empty cell. False, with
-    /// nothing changed, when the bag has no room, so the caller keeps the chest or the payment. The bag is saved to disk
+    /// the bag unchanged, when it has no room, so the caller keeps the chest or the payment. The bag is saved to disk
     /// at once unless <paramref name="save"/> is false: then the caller saves it together with its own record.
     /// </summary>
     public static bool GetLootbox(LootBox box, OutfitOwner owner, bool save = true)
     {
-        // The boss chest remembers the class it was won by on its own copy, never on a shared definition.
+        // The box given is the one that goes into the bag: callers hand a copy, and keep it to show or open later.
         if (box._LootBoxType == LootBoxType.Boss)
         {
-            box = Copy(box);
             box.CharacterKind = PlayersManager.Current?.Kind ?? CharacterKind.None;
         }
         var cell = FindCell(box._LootBoxType);
+        if (cell >= 0)
+        {
+            _chestInventory[cell].Add(box);
+        }
+        // A full bag keeps nothing, yet the grant is announced; the false answer lets the caller keep the chest.
+        OnAddChest?.Invoke(box);
+        SaveNewChestState(true);
+        Save();
         if (cell < 0)
         {
             return false;
         }
-        _chestInventory[cell].Add(box);
-        OnAddChest?.Invoke(box);
-        SaveNewChestState(true);
-        Save();
         if (save)
         {
             Storage.ForceSave();
@@ -289,6 +292,7 @@ public partial class LootBoxManager : Manager
         _chestInventory = NewBag();
         Definitions.Clear();
         _byId.Clear();
+        _bagDamaged = false;
         OnAddChest = null;
         OnRemoveChest = null;
         Instance = null;

@@ -20,6 +20,9 @@ public sealed class LootCardUI : SceneComponent
     public SceneObject? LootedGO;
     public SceneObject? LockedGO;
 
+    /// <summary>Where a won item went (worn, a bag, another class, the mail); hidden on other cards.</summary>
+    public Text? PlaceText;
+
     /// <summary>What the card shows: a default card of the win screen, a currency, and which.</summary>
     public CurrencyData DataCurrency;
 
@@ -41,6 +44,7 @@ public sealed class LootCardUI : SceneComponent
     {
         DataCurrency = default;
         CachedItem = entry;
+        ShowLanding("");
         CurrencyObject?.SetActive(entry.IsCurrencyReward);
         OutfitObject?.SetActive(!entry.IsCurrencyReward);
         if (entry.IsCurrencyReward)
@@ -104,6 +108,16 @@ public sealed class LootCardUI : SceneComponent
         CurrencyObject?.SetActive(true);
         OutfitObject?.SetActive(false);
         SetCurrency(type, amount);
+    }
+
+    /// <summary>Shows where the card's item went; an empty text hides the line.</summary>
+    public void ShowLanding(string landed)
+    {
+        if (PlaceText is not null)
+        {
+            PlaceText.Value = landed;
+            PlaceText.SceneObject.SetActive(landed.Length > 0);
+        }
     }
 
     public void ToggleLootedGO(bool isLooted) => LootedGO?.SetActive(isLooted);

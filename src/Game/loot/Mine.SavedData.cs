@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Varnhold.Core.Clock;
 using Varnhold.Core.Save;
 
 namespace Varnhold.Loot;
@@ -27,7 +26,7 @@ public partial class Mine
         IsUnlocked = IsUnlocked,
         Level = Level,
         SavedProductivity = Productivity,
-        Timestamp = ServerTimeManager.TimeNow.ToBinary(),
+        Timestamp = StampNow().ToBinary(),
         IsNew = IsNew,
         FirstLootCollected = _firstLootCollected,
     }, _json));

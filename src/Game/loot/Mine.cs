@@ -10,7 +10,7 @@ using Varnhold.Passes;
 namespace Varnhold.Loot;
 
 /// <summary>
-/// A gold or crystal mine on the level map: its level tables, its stock growing on the network clock up to the
+/// A gold or crystal mine on the level map: its level tables, its stock growing on the timed features' clock up to the
 /// capacity, collection and upgrades. The authored asset is never changed; the mines manager works on copies.
 /// </summary>
 public partial class Mine : DataAsset
@@ -48,7 +48,6 @@ public partial class Mine : DataAsset
     [NotCloned] private TweenHandle? _restoreTween;
     [NotCloned] private bool _isInited;
     [NotCloned] private bool _subscribed;
-    [NotCloned] private bool _waitingForSync;
     [NotCloned] private Action? _restoreStep;
 
     /// <summary>The new stock after every change.</summary>
@@ -62,6 +61,15 @@ public partial class Mine : DataAsset
 
     /// <summary>Where the record is saved.</summary>
     public string SaveKey => MineID + "_SaveKey";
+
+    /// <summary>
+    /// Where the answered unlock announcement is marked: apart from the record, which waits for network time, so
+    /// that an answer given offline is kept too.
+    /// </summary>
+    public string SeenKey => MineID + "_Seen";
+
+    /// <summary>Whether the player has been told of the unlock.</summary>
+    public bool IsAnnounced => !IsNew || Core.Save.Storage.GetBool(SeenKey);
 
     /// <summary>Whether the first stock has been taken.</summary>
     public bool FirstLootCollected => _firstLootCollected;
@@ -131,12 +139,7 @@ public partial class Mine : DataAsset
         {
             return;
         }
-        // The device clock may be set anywhere: the time away is counted only on network time, once it arrives.
-        if (!ServerTimeManager.IsTimeSynced())
-        {
-            WaitForSync();
-            return;
-        }
+        // Before network time arrives the device clock stands in; what it gives is saved only once the time is known.
         var seconds = Math.Truncate((ServerTimeManager.TimeNow - DateTime.FromBinary(_lastTimestamp)).TotalSeconds);
         GetRestorationPerSec();
         var gain = seconds * RatePerSecond;
@@ -164,9 +167,15 @@ public partial class Mine : DataAsset
         }
         var text = SerializeData();
         Core.Save.Storage.SetString(SaveKey, text);
-        _lastTimestamp = ServerTimeManager.TimeNow.ToBinary();
+        _lastTimestamp = StampNow().ToBinary();
         MineSavedData = DeserializeData(text);
     }
+
+    // Now, but never before the saved stamp: a clock set back must not move it, or the time between would be made
+    // twice once the clock is right again.
+    private DateTime StampNow() => IsBeforeStamp() ? DateTime.FromBinary(_lastTimestamp) : ServerTimeManager.TimeNow;
+
+    private bool IsBeforeStamp() => ServerTimeManager.TimeNow < DateTime.FromBinary(_lastTimestamp);
 
     /// <summary>Stops the timer and every subscription; the manager calls it before dropping the mine.</summary>
     public void Dispose()
@@ -178,32 +187,7 @@ public partial class Mine : DataAsset
             FocusManager.OnFocusChanged -= FocusBackHandle;
             SubscriptionsManager.OnSubscriptionRewards -= SetSubscriptionProductivity;
         }
-        if (_waitingForSync)
-        {
-            _waitingForSync = false;
-            ServerTimeManager.OnServerTimeSync -= OnTimeSync;
-        }
         _isInited = false;
-    }
-
-    private void WaitForSync()
-    {
-        if (!_waitingForSync)
-        {
-            _waitingForSync = true;
-            ServerTimeManager.OnServerTimeSync += OnTimeSync;
-        }
-    }
-
-    private void OnTimeSync(bool synced)
-    {
-        if (!synced)
-        {
-            return;
-        }
-        _waitingForSync = false;
-        ServerTimeManager.OnServerTimeSync -= OnTimeSync;
-        LoadWithStamp();
     }
 
     /// <summary>Starts the repeating production step once the first stock has been taken.</summary>
@@ -226,15 +210,10 @@ public partial class Mine : DataAsset
     /// <summary>One production step: a second's production below the capacity, else the stock held at it.</summary>
     public void RestoreFood()
     {
-        // Nothing is made on the device clock alone; the gain of the wait is counted when network time arrives.
-        if (!ServerTimeManager.IsTimeSynced())
+        if (IsBeforeStamp())
         {
-            WaitForSync();
+            // A clock set back: the time up to the stamp was made already.
             return;
-        }
-        if (_waitingForSync)
-        {
-            OnTimeSync(true);
         }
         if (Productivity < GetMaxCapacity())
         {
@@ -332,6 +311,7 @@ public partial class Mine : DataAsset
     public void ShowMineFirstTime()
     {
         IsNew = false;
+        Core.Save.Storage.SetBool(SeenKey, true);
         SetSubscriptionProductivity();
         SaveData();
     }

@@ -131,7 +131,7 @@ public sealed class MineObject : SceneComponent
 
     private void UnlockAnnouncement()
     {
-        if (_mine is null || CompletedLevel < UnlockLevel || !_mine.IsNew)
+        if (_mine is null || CompletedLevel < UnlockLevel || _mine.IsAnnounced)
         {
             return;
         }

@@ -8,8 +8,22 @@ public static class BattlePassToken
 {
     public const string AMOUNT_KEY = "bpTokens";
 
-    /// <summary>The token balance, as stored.</summary>
-    public static int Amount => Storage.GetInt(AMOUNT_KEY);
+    private static bool _negativeTold;
+
+    /// <summary>The token balance, as stored; a negative one (a damaged save) is kept and told once.</summary>
+    public static int Amount
+    {
+        get
+        {
+            var amount = Storage.GetInt(AMOUNT_KEY);
+            if (amount < 0 && !_negativeTold)
+            {
+                _negativeTold = true;
+                Engine.Diagnostics.Log.Error("Battle pass: the stored \"" + AMOUNT_KEY + "\" is negative (" + amount + "); kept as it is");
+            }
+            return amount;
+        }
+    }
 
     /// <summary>Tokens added in this run.</summary>
     public static int Added { get; private set; }
@@ -36,5 +50,6 @@ public static class BattlePassToken
     {
         Added = 0;
         OnAdd = null;
+        _negativeTold = false;
     }
 }

@@ -45,23 +45,36 @@ public sealed class PetData
     public void Load(PetOutfit item)
     {
         Pet = DataAsset.Instantiate(item);
-        var stored = Storage.HasKey(SaveKey) ? DeserializeData(Storage.GetString(SaveKey)) : null;
+        var text = Storage.GetString(SaveKey);
+        var stored = DeserializeData(text);
+        if (stored is null && text.Length > 0)
+        {
+            // Played from defaults, but the record stays as it is (and a copy aside) until the player changes the pet.
+            Storage.SetAside(SaveKey, text, "PetData");
+            Defaults(item);
+            return;
+        }
         if (stored is not null)
         {
             PetLevel = stored.PetLevel;
-            // Clamped to the pets' own top level: the item's wider range let a stored 45 stand above any upgrade.
-            Pet.ItemLevel = Math.Clamp(stored.PetLevel, 1, PetsManager.PET_MAX_LVL);
+            // Held to the item's range, not the pets' top level: a start never lowers a level the record holds.
+            Pet.ItemLevel = Math.Clamp(stored.PetLevel, 1, Outfit.MaximumLevel);
             IsUnlocked = stored.IsUnlocked;
             IsNew = stored.IsNew;
             AdsCount = stored.AdsCount;
         }
         else
         {
-            AdsCount = item.AdPrice;
-            // The default pet is everyone's from the start: it is what a hero wears without any other.
-            IsUnlocked = OutfitsManager.DefaultPet?.ID == item.ID;
+            Defaults(item);
         }
         SaveData();
+    }
+
+    private void Defaults(PetOutfit item)
+    {
+        AdsCount = item.AdPrice;
+        // The default pet is everyone's from the start: it is what a hero wears without any other.
+        IsUnlocked = OutfitsManager.DefaultPet?.ID == item.ID;
     }
 
     public void SaveData()
@@ -89,7 +102,7 @@ public sealed class PetData
         return Convert.ToBase64String(ms.ToArray());
     }
 
-    /// <summary>The stored record, or none for an empty text; a text that does not decode is rebuilt from defaults.</summary>
+    /// <summary>The stored record, or none for an empty text or one that does not decode.</summary>
     public static PetData? DeserializeData(string text)
     {
         if (string.IsNullOrEmpty(text))
@@ -104,7 +117,7 @@ public sealed class PetData
         }
         catch (Exception e) when (e is FormatException or JsonException or InvalidOperationException)
         {
-            Log.Warning("Pet record '" + text + "' does not decode; it starts again from defaults");
+            Log.Warning("Pet record '" + text + "' does not decode: " + e.Message);
             return null;
         }
     }

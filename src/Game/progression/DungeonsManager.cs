@@ -112,6 +112,19 @@ public sealed partial class DungeonsManager : Manager
 
     public static int GetFoodCost() => _instance?.StageFoodCost ?? 100;
 
+    /// <summary>
+    /// Counts the win of the stage being played, once: a stage is played at the dungeon's stage number, so once
+    /// counted the two differ and a second call does nothing. The card pick calls it before its write, so the card
+    /// and the stage's advance reach the disk together; the win screen calls it for stages without one.
+    /// </summary>
+    public static void CountStageWin()
+    {
+        if (IsDungeon && CurrentDungeon is { } dungeon && dungeon.Stage == LevelsManager.Level && dungeon.IsPlayable())
+        {
+            dungeon.OnStageComplete();
+        }
+    }
+
     public static bool CanLoot() => CurrentDungeon is { } dungeon && dungeon.HasExpensiveItems();
 
     /// <summary>

@@ -71,13 +71,9 @@ public sealed class LevelInfoWindow : SceneComponent
         var result = stored?.ResultValue ?? DefaultResult(info, stars);
         if (shots)
         {
-            // Fewer shots are better, so the bar fills as the count falls; each segment ends at the most shots
-            // that still give its star. A level never won shows an empty bar, not the fill of zero shots.
-            var (e1, e2, e3) = (info.Star1 - 1, info.Star2 - 1, info.Star3 - 1);
-            var start = e1 + (e1 - e2);
-            var filled = stored is null && stars == 0 ? 0 : start - result;
-            FillSlider(filled, start - e1, start - e2, start - e3, false);
-            SetLabels(e1, e2, e3, "");
+            // The same bar as the win screen's: it fills with the shots, and each mark is the count that costs a
+            // star, fewest first.
+            FillSlider(result, info.Star3, info.Star2, info.Star1, false);
         }
         else
         {

@@ -22,6 +22,12 @@ public sealed partial class LevelMapController : SceneComponent
     public SeasonsInfoPopup? SeasonsInfoPopup;
     public LevelInfoWindow? InfoWindow;
     public Button? BackButton;
+
+    /// <summary>The shop button, and its variant beside a banner ad (none authored: the plain one serves).</summary>
+#pragma warning disable IDE1006 // authored names
+    public SceneObject? _shopButtonDefault;
+    public SceneObject? _shopButtonBanner;
+#pragma warning restore IDE1006
     public SceneObject? CurrentLevelIndicatorTemplate;
     public SceneObject? ButtonsHolder;
     public Button? ButtonScrollLeft;
@@ -96,6 +102,20 @@ public sealed partial class LevelMapController : SceneComponent
     {
         Instance = this;
         OnCreateMap += RevealOnCreate;
+        _onPopupChanged = OnHasOpenedPopupChanged;
+        PopupsManager.HasOpenedPopupChanged += _onPopupChanged;
+        OnHasOpenedPopupChanged();
+    }
+
+    [NotCloned] private Action? _onPopupChanged;
+
+    // The shop button steps aside while a popup is open, so that it never stands over a window.
+    private void OnHasOpenedPopupChanged()
+    {
+        var free = !PopupsManager.HasOpenedPopup;
+        var banner = Services.RemoteConfigStoreConfig.BannerAdConfig is { IsEnabled: true } && _shopButtonBanner is not null;
+        _shopButtonDefault?.SetActive(free && !banner);
+        _shopButtonBanner?.SetActive(free && banner);
     }
 
     /// <inheritdoc/>
@@ -103,6 +123,7 @@ public sealed partial class LevelMapController : SceneComponent
     {
         CacheMapPosition();
         OnCreateMap -= RevealOnCreate;
+        PopupsManager.HasOpenedPopupChanged -= _onPopupChanged;
         if (Instance == this)
         {
             Instance = null;
@@ -192,6 +213,9 @@ public sealed partial class LevelMapController : SceneComponent
         Destroy(_currentLevelIndicator);
         _currentLevelIndicator = SceneObject.Instantiate(CurrentLevelIndicatorTemplate, position);
         _currentLevelIndicator.SetActive(true);
+        // The map's objects (mines, the dungeon gate, the shop) stand among the nodes: the current node comes
+        // last so that its marker is never hidden behind one.
+        position.SceneObject.GetComponentInParent<LevelMapItem>(true)?.Transform.SetAsLastSibling();
     }
 
     /// <summary>The next season's picture of the shown map.</summary>

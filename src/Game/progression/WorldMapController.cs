@@ -110,6 +110,7 @@ public sealed class WorldMapController : SceneComponent
         {
             SeasonsManager.FirstTimeSeasonShow = season;
             OnShowSeasonMapFirstTime?.Invoke(season);
+            Stores.PacksDemonstration.OnNewSeasonUnlocked(season);
         }
         ToggleWorldMapButton(true);
         var map = LevelMapController;

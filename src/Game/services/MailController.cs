@@ -96,7 +96,8 @@ public sealed class MailController : SceneComponent
         {
             return false;
         }
-        var items = Decode(mail);
+        var unknown = new List<string>();
+        var items = Decode(mail, unknown);
         var owner = EventsPlayer.GetCurrentOwner();
         if (owner == OutfitOwner.None)
         {
@@ -112,7 +113,14 @@ public sealed class MailController : SceneComponent
         {
             Purchases.BuyNoAds();
         }
-        MailViewer.Remove(id);
+        if (unknown.Count == 0)
+        {
+            MailViewer.Remove(id);
+        }
+        else
+        {
+            KeepAside(mail, unknown);
+        }
         // One write: what the mail gave and its removal reach the disk together, so a quit between cannot pay twice.
         Storage.ForceSave();
         ToggleSettingsMailButtonNotifications();
@@ -123,7 +131,20 @@ public sealed class MailController : SceneComponent
         return true;
     }
 
-    private static List<Outfit> Decode(MailData mail)
+    // Items this version's catalogue does not know (a later season, a damaged record) stay in the mail, and only
+    // they: what was given is taken out, so the mail never pays twice.
+    private static void KeepAside(MailData mail, List<string> unknown)
+    {
+        Log.Warning("Mail " + mail.Id + ": " + unknown.Count + " item record(s) are no known item; the mail keeps them");
+        mail.Item = unknown.Contains(mail.Item) ? mail.Item : "";
+        mail.Items = mail.Items.FindAll(unknown.Contains);
+        mail.Materials = mail.Materials.FindAll(unknown.Contains);
+        mail.Gems = 0;
+        mail.NoAds = false;
+        mail.Serialize(true);
+    }
+
+    private static List<Outfit> Decode(MailData mail, List<string> unknown)
     {
         var records = mail.AllItemRecords();
         var items = new List<Outfit>(records.Count);
@@ -131,7 +152,7 @@ public sealed class MailController : SceneComponent
         {
             if (OutfitsManager.DecodeOutfitWithParams(records[i]) is not { } item)
             {
-                Log.Warning("Mail " + mail.Id + ": an item record is not a known item and is left out: " + records[i]);
+                unknown.Add(records[i]);
                 continue;
             }
             item.IsNew = true;

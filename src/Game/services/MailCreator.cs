@@ -39,8 +39,8 @@ public static class MailCreator
         mail.NoAds |= pack.NoAds;
         for (var i = 0; i < pack.Items.Length; i++)
         {
-            var item = pack.Items[i];
-            // Rolled here, on the grant, each mail a new roll.
+            // Rolled here, on the grant, each mail a new roll; on a copy, so the pack on offer stays as shown.
+            var item = Outfit.Instantiate(pack.Items[i]);
             item.GenerateParameters();
             (OutfitsManager.IsCraftMaterial(item) ? mail.Materials : mail.Items).Add(OutfitsManager.EncodeOutfitWithParams(item));
         }

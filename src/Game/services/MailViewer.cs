@@ -26,7 +26,7 @@ public static class MailViewer
         catch (Exception e) when (e is JsonException or FormatException)
         {
             // Kept as it is: a later mail is written beside it rather than over it.
-            Log.Error("MailViewer: the stored mails are not readable: " + e.Message);
+            Log.Error("MailViewer: the stored mails \"" + MAILS_KEY + "\" are not readable, kept as they are: " + e.Message);
             Storage.SetString(MAILS_KEY + "_unreadable", text);
             return [];
         }

@@ -1,4 +1,5 @@
 using Varnhold.Core.Save;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 
 namespace Varnhold.Services;
@@ -80,6 +81,7 @@ public static class Purchases
 
     // Products the store reports as owned: the local receipts plus what a connection named.
     private static readonly HashSet<PurchaseType> _owned = [];
+    private static readonly List<string> _unknownReceipts = [];
     private static bool _initialized;
     private static bool _followingMissed;
     private static readonly Action<PurchaseType> _onMissedPurchase = OnMissedPurchaseComplete;
@@ -273,14 +275,23 @@ public static class Purchases
     private static List<PurchaseType> ReadReceipts()
     {
         var list = new List<PurchaseType>();
+        _unknownReceipts.Clear();
         foreach (var id in Storage.GetString(RECEIPTS_KEY).Split('\n', StringSplitOptions.RemoveEmptyEntries))
         {
+            var known = false;
             foreach (var type in Enum.GetValues<PurchaseType>())
             {
                 if (type != PurchaseType.NotDefined && GetID(type) == id)
                 {
                     list.Add(type);
+                    known = true;
                 }
+            }
+            if (!known)
+            {
+                // A later version's product or a damaged line: written back as it stands with the next receipt.
+                _unknownReceipts.Add(id);
+                Log.Error("Purchases: \"" + RECEIPTS_KEY + "\" holds the receipt '" + id + "' of no known product; kept as it is");
             }
         }
         return list;
@@ -294,6 +305,7 @@ public static class Purchases
             ids.Add(GetID(type));
         }
         ids.Sort(StringComparer.Ordinal);
+        ids.AddRange(_unknownReceipts);
         Storage.SetString(RECEIPTS_KEY, string.Join('\n', ids));
     }
 
@@ -306,6 +318,7 @@ public static class Purchases
         HasMadeAnyPurchase = false;
         LocalStoreAnswer = StoreAnswer.Ask;
         _owned.Clear();
+        _unknownReceipts.Clear();
         _initialized = false;
         _followingMissed = false;
         HasSubscriptionPurchase = false;

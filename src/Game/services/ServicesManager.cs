@@ -4,7 +4,7 @@ namespace Varnhold.Services;
 
 /// <summary>
 /// The start-up of the analytics, remote-configuration and store services: it answers the first fetch, and connects
-/// the local store once every manager has started, so the packs are there to restore.
+/// the local store once every manager has started, so the packs are there to restore; then the stored mails are read.
 /// </summary>
 public sealed class ServicesManager : Manager
 {
@@ -18,6 +18,8 @@ public sealed class ServicesManager : Manager
         {
             _storeConnected = true;
             Purchases.StoreConnected();
+            // Read once now, so a damaged mail list is told at start and not first when the mailbox opens.
+            _ = MailViewer.GetMails();
         }
     }
 }

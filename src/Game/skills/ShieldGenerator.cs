@@ -11,7 +11,7 @@ namespace Varnhold.Skills;
 /// A small device an enemy carries: once deployed it raises its shield skill and breaks apart when that skill ends.
 /// Dropped before that, it falls as a free body.
 /// </summary>
-public class ShieldGenerator : Character, IDroppable, IOwnable
+public class ShieldGenerator : Character, IUsable, IDroppable, IOwnable
 {
     public const float SHOW_TIME = 0.25f;
 

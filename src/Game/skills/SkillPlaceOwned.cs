@@ -16,6 +16,9 @@ public class SkillPlaceOwned : Skill
     /// <summary>Where it stands from the caster, in the caster's facing (x grows forward).</summary>
     public Vector2 Offset;
 
+    /// <summary>The placed fighter lasts as long as the cast: it is put down when the skill ends.</summary>
+    public bool EndsWithSkill;
+
     [NotCloned] private SceneObject? _placed;
 
     public SceneObject? Placed => _placed;
@@ -44,5 +47,19 @@ public class SkillPlaceOwned : Skill
             return;
         }
         FinishSkill();
+    }
+
+    public override void FinishSkill()
+    {
+        if (!this.IsAlive() || IsFinished)
+        {
+            return;
+        }
+        base.FinishSkill();
+        // A hydra cannot be hurt, so nothing else would ever end it.
+        if (EndsWithSkill && _placed.IsAlive() && _placed!.GetComponent<Character>() is { IsDead: false } placed)
+        {
+            placed.Die();
+        }
     }
 }

@@ -35,8 +35,8 @@ public class SkillSpawnProjectiles : Skill
     /// <summary>Seconds between two searches for room while waiting for it.</summary>
     public const float RETRY_INTERVAL = 0.5f;
 
-    /// <summary>Searches for room before an entry is given up, so a rectangle that never frees still lets the cast end.</summary>
-    public const int MAX_RETRIES = 20;
+    /// <summary>Searches for room after which the wait is told in the log; the wait itself goes on while the skill lives.</summary>
+    public const int LONG_WAIT_TRIES = 20;
 
     public TargetRadiusCollider? TargetRadiusCollider;
     public float ScaleTime = 1f;
@@ -126,17 +126,17 @@ public class SkillSpawnProjectiles : Skill
             var offset = marker.ScaledOffset(entry.Data.SceneObject);
             if (!ExtensionMethods.GetFreePosition(radius, offset, out point, min.X, max.X, min.Y, max.Y))
             {
-                if (SpawnWhenSpaceAvailable && _retries < MAX_RETRIES)
+                if (!SpawnWhenSpaceAvailable)
                 {
-                    _retries++;
-                    Tweens.DelayedCall(RETRY_INTERVAL, SpawnCurrent).LinkTo(SceneObject);
+                    continuation();
                     return;
                 }
-                if (SpawnWhenSpaceAvailable)
+                // Only the skill's own end stops the wait: the delayed call goes with its object.
+                if (++_retries == LONG_WAIT_TRIES)
                 {
-                    Log.Warning("No room for " + entry.Data.SceneObject.Name + " after " + MAX_RETRIES + " tries; skipped");
+                    Log.Warning("Spawn skill " + SceneObject.Name + ": still no room for " + entry.Data.SceneObject.Name + " after " + LONG_WAIT_TRIES + " tries; waiting on");
                 }
-                continuation();
+                Tweens.DelayedCall(RETRY_INTERVAL, SpawnCurrent).LinkTo(SceneObject);
                 return;
             }
             if (TargetRadiusCollider is not null)

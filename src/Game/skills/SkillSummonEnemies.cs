@@ -36,8 +36,8 @@ public class SkillSummonEnemies : Skill
     /// <summary>How long a summon with no free place waits before it looks again.</summary>
     public const float RETRY_DELAY = 0.5f;
 
-    /// <summary>Looks for a place that never frees give up after this many tries, so the cast still ends.</summary>
-    public const int MAX_RETRIES = 20;
+    /// <summary>Looks for a place after which the wait is told in the log; the wait itself goes on while the skill lives.</summary>
+    public const int LONG_WAIT_TRIES = 20;
 
     public SceneObject? SpawnParticle;
     public AudioEvent? SpawnSound;
@@ -139,18 +139,17 @@ public class SkillSummonEnemies : Skill
             if (!ExtensionMethods.GetFreePosition(marker.ScaledRadius(template), marker.ScaledOffset(template), out position,
                     min.X, max.X, min.Y, max.Y))
             {
-                if (SpawnWhenSpaceAvailable && tries < MAX_RETRIES)
+                if (!SpawnWhenSpaceAvailable)
                 {
-                    this.Invoke(RETRY_DELAY, () => SpawnEnemy(entry, callback, tries + 1));
-                }
-                else
-                {
-                    if (SpawnWhenSpaceAvailable)
-                    {
-                        Log.Warning("Summon skill " + SceneObject.Name + ": no room for " + template.Name + " after " + MAX_RETRIES + " tries; skipped");
-                    }
                     callback();
+                    return;
                 }
+                // Only the skill's own end stops the wait: the delayed call goes with its object.
+                if (tries + 1 == LONG_WAIT_TRIES)
+                {
+                    Log.Warning("Summon skill " + SceneObject.Name + ": still no room for " + template.Name + " after " + LONG_WAIT_TRIES + " tries; waiting on");
+                }
+                this.Invoke(RETRY_DELAY, () => SpawnEnemy(entry, callback, tries + 1));
                 return;
             }
         }

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Core.Extensions;
 using Varnhold.Core.Sound;
@@ -35,6 +37,8 @@ public class SkillThrow : Skill
     [NotCloned] private Action? _trigger;
     [NotCloned] private Action? _activate;
     [NotCloned] private Action? _resume;
+    [NotCloned] private Shooter? _aim;
+    [NotCloned] private PlayerSpawner? _playerSpawner;
 
     public CharacterShooter? Shooter { get; private set; }
 
@@ -45,6 +49,7 @@ public class SkillThrow : Skill
     {
         base.Init(character, duration);
         Shooter = character as CharacterShooter;
+        _aim = character.IsAlive() ? character!.GetComponent<Shooter>() : null;
     }
 
     public override void InvokeSkill()
@@ -122,7 +127,33 @@ public class SkillThrow : Skill
             return;
         }
         ProjectileLaunchSound?.Play();
+        TurnAtTarget(_createdProjectile!);
         _createdProjectile!.Launch(Force.Get(_createdProjectile.Transform), true);
         _createdProjectile = null;
+    }
+
+    // The clip leaves the hand pointing wherever its pose ends, so the throw at full launch force would sail over
+    // the field: the projectile is turned onto the flatter arc that reaches the target at that force's speed.
+    private void TurnAtTarget(Projectile p)
+    {
+        if (p.RB is not { } rb || rb.Mass <= 0f)
+        {
+            return;
+        }
+        var target = _aim is not null ? _aim.GetHitPoint(p, _aim.HitChance) : HeroPoint();
+        var speed = Force.NumericValue / rb.Mass;
+        var launch = ExtensionMethods.HitTargetBySpeed(p.Transform.Position, target, rb.GravityScale, rb.Mass, speed, out _);
+        if (launch.LengthSquared() < 1e-10f)
+        {
+            return;
+        }
+        p.Transform.Right = Vector3.Normalize(launch) * (p.Transform.LossyScale.X > 0 ? 1f : -1f);
+    }
+
+    private Vector3 HeroPoint()
+    {
+        _playerSpawner ??= SceneManager.FindFirstOfType<PlayerSpawner>();
+        var hero = _playerSpawner?.CurrentCharacter;
+        return hero.IsAlive() ? Varnhold.Enemies.Shooter.GetHitPoint(hero!, 1f) : _playerSpawner.IsAlive() ? _playerSpawner!.Transform.Position : Vector3.Zero;
     }
 }

@@ -55,6 +55,7 @@ public sealed partial class GeneralStoreController : SceneComponent
     public Button? PacksBackButton;
     public SceneObject[] VIPPanels = [];
     public SceneObject? DailyRewardWindow;
+    public StoreDailyRewardUI? StoreDailyRewardUI;
 
     /// <summary>Seconds the store's ad tiles wait after an ad.</summary>
     public int AdDelaySeconds = 300;
@@ -63,6 +64,7 @@ public sealed partial class GeneralStoreController : SceneComponent
     [NotCloned] private TweenHandle _scrollTween;
     [NotCloned] private bool _skipScroll;
     [NotCloned] private bool _isInited;
+    [NotCloned] private DailyRewardController? _calendar;
     [NotCloned] private int _cachedAdDelay;
     [NotCloned] private readonly List<Canvas> _canvases = [];
     [NotCloned] private readonly Action<System.Numerics.Vector2> _highlight;
@@ -140,6 +142,10 @@ public sealed partial class GeneralStoreController : SceneComponent
             ScrollRect.OnValueChanged.RemoveListener(_highlight);
         }
         _scrollTween.Kill();
+        if (_calendar is { } calendar)
+        {
+            calendar.OnDailyRewardChange -= InitDailyRewardOnFrontScreen;
+        }
         if (_instance == this)
         {
             _instance = null;
@@ -165,6 +171,13 @@ public sealed partial class GeneralStoreController : SceneComponent
             CurrentTutorialHand.Transform.LocalScale = System.Numerics.Vector3.One;
             CurrentTutorialHand.SetActive(false);
         }
+        _calendar = DailyRewardWindow?.GetComponent<DailyRewardController>();
+        if (_calendar is { } calendar)
+        {
+            calendar.CheckForReset();
+            calendar.MoveToNextDay();
+            calendar.OnDailyRewardChange += InitDailyRewardOnFrontScreen;
+        }
         _cachedAdDelay = AdDelaySeconds;
         if (ScrollRect is not null)
         {
@@ -182,8 +195,24 @@ public sealed partial class GeneralStoreController : SceneComponent
                 }
             });
         }
+        _calendar?.Init();
+        InitDailyRewardOnFrontScreen();
         CanvasToggle?.ToggleCanvasObject(false);
         StorePacksPanel?.SetActive(false);
+    }
+
+    /// <summary>The front's gift tile follows the calendar: the day to claim and its picture.</summary>
+    public void InitDailyRewardOnFrontScreen()
+    {
+        if (StoreDailyRewardUI is not { } tile)
+        {
+            return;
+        }
+        tile.Set(DailyRewardItem.RewardingDay);
+        if (tile.ItemImage is { } image && _calendar?.GetDailyRewardSprite() is { } sprite)
+        {
+            image.Sprite = sprite;
+        }
     }
 
     /// <summary>True opens the loaded store; false covers the screen and unloads it.</summary>

@@ -233,17 +233,16 @@ public sealed class PacksRemoteKeys : SceneComponent
     public static bool HasOneTimeOffer() => Storage.HasKey(AFTER_PURCH_UNLOCK);
 
     /// <summary>
-    /// The one-time offer mark. Kept in the text table with the timer that shares its key, and never over a timer,
-    /// so the one key means one thing.
+    /// The one-time offer mark: the integer 1 under the key the kit's timer text shares, each in its own table.
     /// </summary>
     public static bool OneTimeOffer
     {
         get => HasOneTimeOffer();
         set
         {
-            if (value && !GetKeyByKit(Kits.AfterPurchaseKit))
+            if (value)
             {
-                Storage.SetString(AFTER_PURCH_UNLOCK, "offer");
+                Storage.SetInt(AFTER_PURCH_UNLOCK, 1);
             }
         }
     }

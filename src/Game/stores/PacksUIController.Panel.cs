@@ -220,8 +220,13 @@ public sealed partial class PacksUIController
         OnOpenWindow?.Invoke();
         PacksHolder?.SetActive(true);
         ActiveCurrenciesUI.ToggleCurrencies(false);
-        if (UINodesHolder.GetCurrentNode() != NodeType.ShopSupplies)
+        var node = UINodesHolder.GetCurrentNode();
+        if (node != NodeType.ShopSupplies)
         {
+            if (node != NodeType.Packs)
+            {
+                _nodeBelow = node;
+            }
             UINodesHolder.ForceSetNode(NodeType.Packs);
         }
         AnalyticsPackOpen();
@@ -291,6 +296,11 @@ public sealed partial class PacksUIController
         ActiveCurrenciesUI.ToggleCurrencies(true);
         window._isPanelOpen = false;
         IsOpenPromoKit = false;
+        // The menu goes back to the node the panel covered, or the back key and the screens' Back and Home stay on "Packs".
+        if (UINodesHolder.GetCurrentNode() == NodeType.Packs)
+        {
+            UINodesHolder.ForceSetNode(window._nodeBelow);
+        }
         OnCloseWindow?.Invoke();
     }
 

@@ -61,6 +61,7 @@ public sealed partial class PacksUIController : SceneComponent
     private TweenHandle _timerTween;
     private bool _buttonBound;
     private bool _bannerHidden;
+    private UI.Navigation.NodeType _nodeBelow = UI.Navigation.NodeType.MainMenu;
 
     public static PackSO? CurrentPack { get; private set; }
     public static bool IsPackAvailable { get; private set; }

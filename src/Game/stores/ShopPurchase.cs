@@ -1,5 +1,6 @@
 using Varnhold.Core.Wallet;
 using Varnhold.Inventory;
+using Varnhold.Inventory.Screens;
 using Varnhold.Stores.Gretchin;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 
@@ -19,6 +20,24 @@ public static class ShopPurchase
         SoldOut,
     }
 
+    public const int MATERIAL_QUANTITY = 1;
+    public const int ARROW_QUANTITY = 5;
+
+    /// <summary>The coins that what one purchase of the item adds sells for at the item window.</summary>
+    public static int SellBackPrice(Outfit item)
+    {
+        var copy = Outfit.CloneWithParameters(item)!;
+        if (copy.Type == OutfitType.Arrow)
+        {
+            copy.SetQuantity(ARROW_QUANTITY);
+        }
+        else if (OutfitsManager.IsCraftMaterial(copy))
+        {
+            copy.SetQuantity(MATERIAL_QUANTITY);
+        }
+        return OutfitInfoWindowController.GetItemSellPrice(copy);
+    }
+
     /// <summary>Buys a new copy of the catalogue item: one unit of a material, five arrows.</summary>
     public static Result Buy(OutfitOwner owner, Outfit item, Currency.Expendable wallet, int price)
     {
@@ -31,7 +50,7 @@ public static class ShopPurchase
         {
             return Result.NotEnough;
         }
-        if (!OutfitsManager.AddOutfit(owner, copy, 1, 5))
+        if (!OutfitsManager.AddOutfit(owner, copy, MATERIAL_QUANTITY, ARROW_QUANTITY))
         {
             wallet.Add(price);
             return Result.NoRoom;

@@ -26,6 +26,9 @@ public sealed partial class ShopUIController
     public Engine.Scenes.SceneObject? NotAvailablePanel;
     public Engine.Scenes.SceneObject? CoinIcon;
     public Engine.Scenes.SceneObject? GemIcon;
+    public Image? ItemBackgroundImage;
+    public Image? Icon;
+    public Image? StripeImage;
 
     private Outfit? _currentOutfit;
     private GretchinShopItemSO.ItemCollection? _currentItem;
@@ -48,6 +51,7 @@ public sealed partial class ShopUIController
         _isItemLocked = lockKind is not null;
         SetLockText(lockKind, item);
 
+        ShowPicture(item, skill);
         ShopPanel?.SetActive(false);
         DetailsPanel?.SetActive(true);
         Write(HeaderTF, Outfit.GetColoredName(item));
@@ -78,6 +82,26 @@ public sealed partial class ShopUIController
             ShieldsPreviewer.Instance?.PreviewSkillShield(item);
         }
         Tutorial.LessonShop.SetBuyBowLesson(PriceTF, item);
+    }
+
+    // The item's own picture on its rarity's ground: where no hero stands to wear it (the goblin shop), it is all there is.
+    private void ShowPicture(Outfit item, bool skill)
+    {
+        if (StripeImage is not null)
+        {
+            StripeImage.Sprite = Core.Sprites.SpritesManager.GetInventoryItemStripeSprite(skill ? ItemRarity.Common : item.RarityLevel);
+        }
+        if (ItemBackgroundImage is not null)
+        {
+            ItemBackgroundImage.Enabled = !skill;
+            ItemBackgroundImage.Sprite = Core.Sprites.SpritesManager.GetInventoryItemRaritySprite(item.RarityLevel);
+        }
+        if (Icon is not null)
+        {
+            item.SetIcon(Icon);
+            OutfitsManager.SetIconUISettings(Icon, item);
+            Icon.Transform.LocalScale = item.Type == OutfitType.Arrow ? new System.Numerics.Vector3(0.75f, 0.75f, 1f) : System.Numerics.Vector3.One;
+        }
     }
 
     /// <summary>The details of a goblin good: its own price and currency; the item's locks do not apply.</summary>

@@ -154,7 +154,8 @@ public sealed class StoreFreeSupplies : SceneComponent
         {
             DailySuppliesType = GoodsType.Coins;
         }
-        else if (Ready() && ServerTimeManager.IsTimeSynced())
+        // Before network time the device clock stands in for the day; taking the coins still waits for it.
+        else if (Ready())
         {
             DailySuppliesType = GoodsType.Coins;
             ResetTimer();

@@ -8,9 +8,12 @@ using Varnhold.Progression;
 namespace Varnhold.Tutorial;
 
 /// <summary>
-/// The lesson that leads a new player into the first battle and out of it: the hand on the menu's Campaign button,
-/// then on the level sign of the map, then on the win screen's next-level button. Each step sits on the button it
-/// points at and ends when that button is pressed (the level sign's when the first battle starts).
+/// The lesson that leads a new player into the first battle and on from it: the hand on the menu's Campaign button,
+/// on the level sign of the map and the Play of its window, on the win screen's next-level button; after the first
+/// win on the Shop buttons until the first bow is had, then on the menu's Items until the bag has been looked at
+/// and while the first chest waits there. Each step sits on the button it points at; the first steps end when their
+/// button is pressed (the level sign's and Play's when the first battle starts), the later ones when what they lead
+/// to is done.
 /// </summary>
 public sealed class LessonCampaign : SceneComponent
 {
@@ -19,6 +22,9 @@ public sealed class LessonCampaign : SceneComponent
         CampaignButton,
         LevelSign,
         WinButton,
+        PlayButton,
+        ShopButton,
+        ItemsButton,
     }
 
     public LessonStep Step;
@@ -46,9 +52,23 @@ public sealed class LessonCampaign : SceneComponent
     private bool IsDue() => Step switch
     {
         LessonStep.CampaignButton => !IsLessonCampaignButtonFinished(),
-        LessonStep.LevelSign => !Settings.TutorialComplete && !TutorialManager.IsFinished(TutorialManager.LEVEL_SIGN_KEY),
+        LessonStep.LevelSign => IsLevelSignDue(),
+        // Which level the window shows is known only once it has opened: Point asks that.
+        LessonStep.PlayButton => IsLevelSignDue(),
+        LessonStep.ShopButton => IsShopDue(),
+        LessonStep.ItemsButton => IsItemsDue(),
         _ => IsFirstWin(),
     };
+
+    private static bool IsLevelSignDue() => !Settings.TutorialComplete && !TutorialManager.IsFinished(TutorialManager.LEVEL_SIGN_KEY);
+
+    /// <summary>After the first win, until the first bow is had.</summary>
+    public static bool IsShopDue() => TutorialManager.LessonsKnown && LevelsManager.FinalLevel > 1 && !TutorialManager.IsFinished(TutorialManager.FIRST_BOW_KEY);
+
+    /// <summary>After the first bow, until the bag has been opened once, and while the first chest waits in it.</summary>
+    public static bool IsItemsDue() => TutorialManager.LessonsKnown && TutorialManager.IsFinished(TutorialManager.FIRST_BOW_KEY)
+        && (!TutorialManager.IsFinished(TutorialManager.INVENTORY_KEY)
+            || (!TutorialManager.IsFinished(TutorialManager.CHEST_KEY) && !Loot.LootBoxManager.HasLootedFirstChest() && Loot.LootBoxManager.LootBoxesCount() > 0));
 
     /// <summary>While the level-sign step is unfinished, points at the level sign again.</summary>
     public static void ReEnableHandOnLevelSign()
@@ -92,7 +112,8 @@ public sealed class LessonCampaign : SceneComponent
 
     private void Point()
     {
-        if (!IsDue() || Target() is not { } target || TutorialController.Ensure().Hand is not { } hand)
+        if (!IsDue() || (Step == LessonStep.PlayButton && LevelInfoWindow.OnLevel != 1) || Target() is not { } target
+            || TutorialController.Ensure().Hand is not { } hand)
         {
             return;
         }
@@ -107,6 +128,12 @@ public sealed class LessonCampaign : SceneComponent
 
     private void Finish()
     {
+        // The later steps end with what they lead to (the bow bought, the bag opened, the chest opened).
+        if (Step is LessonStep.PlayButton or LessonStep.ShopButton or LessonStep.ItemsButton)
+        {
+            TutorialManager.GetController()?.DisableAll(true);
+            return;
+        }
         var key = Step switch
         {
             LessonStep.CampaignButton => TutorialManager.CAMPAIGN_BUTTON_KEY,

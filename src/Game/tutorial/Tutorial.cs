@@ -201,11 +201,18 @@ public sealed class Tutorial : SceneComponent
 
     private void ShowRelease()
     {
-        if (_enemy is not null && !_waitingForPress)
+        if (_enemy is null || _waitingForPress)
         {
-            DialogueManager.DestroyAllTutorialPopups(true, 0f);
-            Say(Localizations.GetTranslation(RELEASE_ID, RELEASE_DEFAULT));
+            return;
         }
+        // A finger that only presses has drawn nothing yet: "let go" waits for the pull.
+        if (SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter is CharacterShooter { IsAiming: false })
+        {
+            Tweens.DelayedCall(ReleaseHintDelay, _showRelease!).SetId(_showRelease!).SetTarget(this).LinkTo(this);
+            return;
+        }
+        DialogueManager.DestroyAllTutorialPopups(true, 0f);
+        Say(Localizations.GetTranslation(RELEASE_ID, RELEASE_DEFAULT));
     }
 
     // A shot that left the enemy standing: show the whole move again.

@@ -20,6 +20,10 @@ public partial class RangedWeapon
     [NotCloned]
     public Vector3[]? TrajectoryPositions;
 
+    // The preview is rebuilt every frame the player draws: one array per dot count, made once.
+    [NotCloned]
+    private Vector3[]?[]? _positionBuffers;
+
     [NotCloned]
     public List<SpriteRenderer> TrajectoryPoints = [];
 
@@ -102,7 +106,13 @@ public partial class RangedWeapon
             var bonus = (int)(shooter?.AdditionalAimLength.Value ?? 0f);
             count = Math.Clamp(GetAimingDots() + bonus, 0, Settings.AIM_DOTS_MAX_COUNT);
         }
-        TrajectoryPositions = new Vector3[count];
+        TrajectoryPositions = PositionBuffer(count);
+    }
+
+    private Vector3[] PositionBuffer(int count)
+    {
+        _positionBuffers ??= new Vector3[]?[Settings.AIM_DOTS_MAX_COUNT + 1];
+        return _positionBuffers[count] ??= new Vector3[count];
     }
 
     public virtual bool IgnoreTrajectory()
@@ -183,7 +193,9 @@ public partial class RangedWeapon
                     continue;
                 }
                 positions[i + 1] = new Vector3(hit.Point.X, hit.Point.Y, 0f);
-                Array.Resize(ref TrajectoryPositions, i + 2);
+                var cut = PositionBuffer(i + 2);
+                Array.Copy(positions, cut, i + 2);
+                TrajectoryPositions = cut;
                 WillCollideWithTarget = true;
                 return;
             }

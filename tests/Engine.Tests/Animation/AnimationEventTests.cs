@@ -60,6 +60,13 @@ public class AnimationEventTests
         private void Fails() => Heard++;
     }
 
+    private sealed class LateComer : SceneComponent
+    {
+        public int Heard { get; private set; }
+
+        private void Arrive() => Heard++;
+    }
+
     private sealed class Counter : StateBehaviour
     {
         public static int Entered;
@@ -139,6 +146,32 @@ public class AnimationEventTests
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(6, first.Heard.Count);
         Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void The_first_fire_of_an_event_after_the_animator_started_allocates_nothing()
+    {
+        using var host = new EngineHost();
+        var (first, _) = Tricks((0.5f, "Plain"), (0.6f, "Scaled"));
+        first.Heard.Capacity = 16;
+        // The first frame binds the clips, and their receivers with them.
+        host.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(45);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(["plain", "float"], first.Heard);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
+    public void A_receiver_added_after_the_animator_started_still_hears_its_event()
+    {
+        using var host = new EngineHost();
+        var (first, _) = Tricks((0.5f, "Arrive"));
+        host.Step();
+        var late = first.SceneObject.AddComponent<LateComer>();
+        host.Step(45);
+        Assert.Equal(1, late.Heard);
     }
 
     [Fact]

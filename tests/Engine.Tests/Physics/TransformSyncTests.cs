@@ -73,6 +73,43 @@ public sealed class TransformSyncTests
         Assert.Equal(["rider"], hits.ConvertAll(c => c.Name));
     }
 
+    [Fact]
+    public void Bodies_moved_by_their_transforms_between_queries_overlap_from_the_next_step_and_stop_the_step_after_they_leave()
+    {
+        using var host = new EngineHost();
+        var logs = new List<ContactRecorder>();
+        var balls = new List<Body2D>();
+        for (var i = 0; i < 3; i++)
+        {
+            var sensor = Make.Wall("sensor" + i, new Vector2(i * 4, 0), new Vector2(2, 1), trigger: true);
+            logs.Add(sensor.SceneObject.AddComponent<ContactRecorder>());
+            var ball = Make.Ball("ball" + i, new Vector2(i * 4, 40), 0.25f);
+            ball.GravityScale = 0;
+            balls.Add(ball);
+        }
+        host.Step();
+        var arrived = Physics.StepCount + 1;
+
+        // Each move followed by a query, as a blade's check syncs before it looks.
+        for (var i = 2; i >= 0; i--)
+        {
+            balls[i].Transform.Position = new Vector3(i * 4, 0, 0);
+            AtSpot();
+        }
+        host.Step();
+        for (var i = 0; i < 3; i++)
+        {
+            balls[i].Transform.Position = new Vector3(i * 4, -40, 0);
+            AtSpot();
+        }
+        host.Step();
+
+        for (var i = 0; i < 3; i++)
+        {
+            Assert.Equal([("OverlapBegin", "ball" + i, arrived), ("OverlapEnd", "ball" + i, arrived + 1)], logs[i].Events);
+        }
+    }
+
     public static TheoryData<string, string[]> Moves => new()
     {
         { "teleport the body", ["part"] },

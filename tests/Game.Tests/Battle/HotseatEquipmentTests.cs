@@ -1,11 +1,10 @@
-using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Characters.Parameters;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
-using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Progression;
+using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
 using Varnhold.Inventory.Screens;
 
@@ -99,18 +98,31 @@ public sealed class HotseatEquipmentTests : IDisposable
         Assert.False(chests.SceneObject.ActiveInHierarchy);
     }
 
-    private void Drag(InventorySlotHolder from, InventorySlotHolder to)
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Either_players_screen_sets_the_bars_and_hearts_aside_and_offers_no_crafting(int player)
     {
-        var a = ((RectTransform)from.Transform).GetWorldRect().Center;
-        var b = ((RectTransform)to.Transform).GetWorldRect().Center;
-        Host.Input.Press(a);
-        Host.Step();
-        for (var i = 1; i <= 10; i++)
-        {
-            Host.Input.Move(Vector2.Lerp(a, b, i / 10f));
-            Host.Step();
-        }
-        Host.Input.Release();
-        Host.Step(3);
+        _campaign.Start();
+        _campaign.TapUntil(CampaignHost.Find("2 Players").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Hotseat_SceneIndex && !ScenesLoader.IsLoading,
+            "2 Players never opened the two-player game");
+        var duel = SceneManager.FindFirstOfType<HotseatController>()!;
+        Assert.True(Host.StepUntil(() => duel.Player1Spawner!.CurrentCharacter is not null && duel.Player2Spawner!.CurrentCharacter is not null, 600), "the heroes never came");
+        var hud = new SceneObject[] { duel.Player1HUDBar!.SceneObject, duel.Player2HUDBar!.SceneObject, duel.Player1Hearts!.SceneObject, duel.Player2Hearts!.SceneObject };
+        Assert.All(hud, o => Assert.True(o.ActiveInHierarchy));
+
+        _campaign.TapUntil(CampaignHost.Find("Player " + player + " items").Transform, () => InventoryController.IsOpened, "the items screen did not open");
+        Host.Step(30);
+        // The screen's hero plate sits where player 1's bars are; the bars and hearts wait for the screen to shut.
+        Assert.All(hud, o => Assert.False(o.ActiveInHierarchy));
+        var screen = CampaignHost.Find(player == 1 ? "Inventory" : "InventoryInventoryP2").Transform;
+        Assert.True(screen.SceneObject.ActiveInHierarchy);
+        Assert.False(screen.Find("ItemsMode")!.Find("CraftEntry")!.SceneObject.ActiveInHierarchy, "the duel's copied bags offered crafting");
+
+        MapFixture.Tap(Host, CampaignHost.Find("Back").Transform);
+        Host.Step(30);
+        Assert.All(hud, o => Assert.True(o.ActiveInHierarchy));
     }
+
+    private void Drag(InventorySlotHolder from, InventorySlotHolder to) => Host.DragSlot(from, to);
 }

@@ -49,6 +49,34 @@ public sealed class HotseatInGameTests : IDisposable
         _campaign.TapUntil(duel.HomeButton.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, "Menu never led home");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_pre_match_menu_is_left_for_the_main_menu_by_its_back_button_or_the_back_key(bool key)
+    {
+        _campaign.Start();
+        _campaign.TapUntil(CampaignHost.Find("2 Players").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Hotseat_SceneIndex && !ScenesLoader.IsLoading,
+            "2 Players never opened the two-player game");
+        var duel = SceneManager.FindFirstOfType<HotseatController>()!;
+        Assert.True(_campaign.Host.StepUntil(() => duel.Player1Spawner!.CurrentCharacter is not null, 600), "the heroes never came");
+        Assert.True(duel.MainMenu!.ActiveInHierarchy);
+        // A player's item screen open over the menu: the back key closes that first.
+        _campaign.TapUntil(CampaignHost.Find("Player 1 items").Transform, () => Varnhold.Inventory.Screens.InventoryController.IsOpened, "the items screen never opened");
+        _campaign.Host.Input.Tap(Engine.Input.Key.Escape);
+        Assert.True(_campaign.Host.StepUntil(() => !Varnhold.Inventory.Screens.InventoryController.IsOpened, 120), "the back key left the items screen open");
+        _campaign.Host.Step(30);
+        Assert.Equal(ScenesLoader.Hotseat_SceneIndex, ScenesLoader.CurrentScene);
+        if (key)
+        {
+            _campaign.Host.Input.Tap(Engine.Input.Key.Escape);
+        }
+        else
+        {
+            MapFixture.Tap(_campaign.Host, CampaignHost.Find("PreMatchBack").Transform);
+        }
+        Assert.True(_campaign.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, 600), "the pre-match menu was not left");
+    }
+
     private static int ActiveHearts(Varnhold.Battle.Hud.HeartsHUDController hearts)
     {
         var n = 0;

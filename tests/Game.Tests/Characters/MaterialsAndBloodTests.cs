@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Materials;
+using Varnhold.Content.Templates.Characters;
 using Varnhold.Core.Sound;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
@@ -53,6 +54,35 @@ public class MaterialsAndBloodTests
         Assert.All(taken, t => Assert.False(t.InUse));
         // Idle effects wait switched off: the frame carries none of them.
         Assert.All(BloodPool.BloodRegularStack, t => Assert.False(t.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void A_returned_effect_comes_back_as_it_was_made_and_is_the_next_one_handed_out()
+    {
+        using var fx = new CharacterFixture();
+        var pool = BloodTemplates.Build(new SceneObject("BloodPool").AddComponent<BloodPool>());
+        pool.InitManager();
+        var madeColor = pool.BloodRegularTemplate!.Particles[0].StartColor;
+        var arm = new SceneObject("Arm").AddComponent<ColliderBlood>();
+        arm.Transform.LocalScale = new Vector3(3f, 0.5f, 1f);
+        arm.BloodColor = new Color(0.1f, 0.9f, 0.2f, 1f);
+
+        arm.SpawnBlood(new DamageInfo { Position = new Vector3(1f, 2f, 0f), Velocity = Vector3.UnitX });
+        var item = arm.GetComponentInChildren<BloodPoolItem>()!;
+        Assert.True(item.Particles.Count > 1);
+        Assert.Equal(arm.BloodColor, item.Particles[1].StartColor);
+        fx.Step(3f);
+
+        Assert.False(item.InUse);
+        Assert.NotSame(arm.Transform, item.Transform.Parent);
+        Assert.Equal(Vector3.One, item.Transform.LossyScale);
+        Assert.All(item.Particles, ps =>
+        {
+            Assert.True(ps.IsStopped);
+            Assert.Equal(0, ps.ParticleCount);
+            Assert.Equal(madeColor, ps.StartColor);
+        });
+        Assert.Same(item, BloodPool.GetBloodRegular);
     }
 
     public static TheoryData<DamageType, bool, int> Bleeding => new()

@@ -137,7 +137,7 @@ public sealed class StorageTests : IDisposable
     [Fact]
     public void An_unreadable_stored_record_is_never_saved_over()
     {
-        const string DAMAGED = """{"s":"","i":"coins&5|broken","f":""}""";
+        const string DAMAGED = """{"s":"","i":"coins&5","f":7}""";
         using var game = new GameHost();
         Preferences.SetString(Storage.SaveDataName, DAMAGED);
         Storage.SetInt("coins", 1);

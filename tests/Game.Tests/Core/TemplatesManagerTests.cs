@@ -47,7 +47,8 @@ public sealed class TemplatesManagerTests : IDisposable
             Assert.True(template.IsTemplate, name);
             Assert.True(template.GetComponentsInChildren<Renderer>(true).Count > 0, name + " shows nothing");
         }
-        for (var season = 1; season <= MenuTemplates.SEASONS; season++)
+        // Every playable season finds its mines and dungeon, as the end screens ask for the season played.
+        for (var season = 1; season <= Varnhold.Progression.SeasonsManager.MaxPlayableSeason; season++)
         {
             var holder = TemplatesManager.GetMinesAndDungeons(season);
             Assert.All(new[] { holder.GoldMineOpen, holder.GoldMineClosed, holder.CrystalsMineOpen, holder.CrystalsMineClosed, holder.DungeonOpen,

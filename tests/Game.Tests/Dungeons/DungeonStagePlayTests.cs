@@ -123,7 +123,15 @@ public sealed class DungeonStagePlayTests : IDisposable
 
         var shots = new PlayerShots(_game.Host);
         play.ShootUntilWon(BOSS_STAGE, shots);
-        var won = BossLootPick.TakeTheFreeCard(_game, BOSS_STAGE);
+        var cards = BossLootPick.OpenTheChest(_game, BOSS_STAGE);
+        BossLootPick.PickACard(_game, cards);
+        // The card's grant and the stage's advance reach the disk in one write: a kill now must not leave the card
+        // won on a stage still to play.
+        var disk = new Engine.Storage.PreferenceStore(_game.PrefsFile).GetString(Storage.SaveDataName);
+        Assert.Contains(DungeonsManager.DungeonLoot + "&", disk, StringComparison.Ordinal);
+        var onDisk = disk.Split('|').First(e => e.StartsWith(dungeon.SaveKey + "&", StringComparison.Ordinal))[(dungeon.SaveKey.Length + 1)..];
+        Assert.Equal(BOSS_STAGE + 1, Dungeon.DeserializeData(onDisk.Split('"')[0])!.Stage);
+        var won = BossLootPick.FinishToTheWinScreen(_game, cards);
         // The dungeon's first pick is its first expensive item, and the dungeon remembers it.
         Assert.Same(dungeon.ExpensiveItems[0], Assert.Single(won));
         Assert.True(dungeon.ExpensiveItems[0].IsRewardPicked);

@@ -35,9 +35,11 @@ public sealed class FreeSupplyClockTests : IDisposable
     [InlineData(true, 30, GoodsType.Coins)]
     // Same server day: the gems step waits.
     [InlineData(true, 5, GoodsType.Gems)]
-    // No network time and the device clock two days ahead: no new day until the time is known.
-    [InlineData(false, 48, GoodsType.Gems)]
-    public void The_coins_come_back_only_on_a_new_server_day(bool synced, int hoursLater, GoodsType offered)
+    // No network time yet: the device clock stands in, two days ahead a new day (the coins still wait for the time
+    // to be known before they can be taken).
+    [InlineData(false, 48, GoodsType.Coins)]
+    [InlineData(false, 5, GoodsType.Gems)]
+    public void The_coins_come_back_only_on_a_new_day(bool synced, int hoursLater, GoodsType offered)
     {
         _game.Start(true);
         var coins = Currency.Coins.Value;
@@ -49,8 +51,9 @@ public sealed class FreeSupplyClockTests : IDisposable
         _game.Close();
 
         var later = FreeChestHost.NetworkNow.AddHours(hoursLater);
-        SystemClock.Pin(later);
         _game.Restart(false);
+        // The device clock, set after the restart that resets it.
+        SystemClock.Pin(later);
         if (synced)
         {
             StoreHost.NetworkTimeIs(later);

@@ -28,6 +28,23 @@ public class WaveSkillTests
     }
 
     [Fact]
+    public void A_held_shock_wave_hurts_an_enemy_inside_its_ring_and_not_one_outside()
+    {
+        using var stage = new SkillStage();
+        var from = stage.Hero.Transform.Position;
+        var near = stage.Send(EnemyTemplates.SWORDSMAN, from + new Vector3(5f, 0f, 0f));
+        var far = stage.Send(EnemyTemplates.SWORDSMAN, from + new Vector3(16f, 0f, 0f));
+        stage.Step(0.5f);
+        var (nearHealth, farHealth) = (near.HP.Value, far.HP.Value);
+        var cast = stage.Bind(stage.Hero, GuardSkillTemplates.ChargingShockWave());
+        stage.Step(2f);
+        cast.Invoke();
+        stage.Step(0.6f);
+        Assert.True(near.HP.Value < nearHealth, "the wave left the near enemy whole");
+        Assert.Equal(farHealth, far.HP.Value);
+    }
+
+    [Fact]
     public void A_shock_wave_breaks_a_rocket_and_pushes_an_arrow_back()
     {
         using var stage = new SkillStage();

@@ -61,4 +61,13 @@ public sealed class CatalogueQueriesTests : IDisposable
         }
         Assert.All(sets, s => Assert.Equal([OutfitType.Armor, OutfitType.Helmet], s.SetOutfit.Select(o => o.Type)));
     }
+
+    // A rarity's name (item windows, chest odds) wears the colour of its frame (cards, cells).
+    [Theory]
+    [InlineData(ItemRarity.Uncommon)]
+    [InlineData(ItemRarity.Rare)]
+    [InlineData(ItemRarity.Epic)]
+    [InlineData(ItemRarity.Legendary)]
+    public void A_rarity_s_colour_is_the_colour_of_its_frames(ItemRarity rarity) =>
+        Assert.Equal(Varnhold.Content.Art.Palette.Rarity[(int)rarity - 1], GetRarityColor(rarity));
 }

@@ -108,6 +108,23 @@ public sealed class CraftScreenTests : IDisposable
         return screen.CraftController!;
     }
 
+    [Theory]
+    [InlineData("Items", "", "inventory_items_open")]
+    [InlineData("Skills", "", "inventory_skills_open")]
+    [InlineData("Items", "CraftEntry", "craft_inventory_open")]
+    public void Opening_a_mode_of_the_inventory_reports_it(string button, string then, string reported)
+    {
+        SaveWithStars(75);
+        OpenMenu();
+        Tap(button);
+        if (then.Length > 0)
+        {
+            Tap(then);
+        }
+        var log = File.ReadAllText(Path.Combine(EngineLoop.Current.DataDirectory, Varnhold.Services.AnalyticsManager.LOG_FILE));
+        Assert.Contains("\"" + reported + "\"", log, StringComparison.Ordinal);
+    }
+
     private static string Bag(InventoryController screen)
     {
         var record = OutfitsManager.GetInventory(screen.CurrentCharacter!.AsOwner);

@@ -7,6 +7,7 @@ using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Progression;
+using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
 using Varnhold.Inventory.Screens;
 using Varnhold.UI.Effects;
@@ -43,20 +44,7 @@ public sealed class InventoryScreenTests : IDisposable
 
     private static Vector2 Centre(InventorySlotHolder cell) => ((RectTransform)cell.Transform).GetWorldRect().Center;
 
-    private void Drag(InventorySlotHolder from, InventorySlotHolder to)
-    {
-        var a = Centre(from);
-        var b = Centre(to);
-        Host.Input.Press(a);
-        Host.Step();
-        for (var i = 1; i <= 10; i++)
-        {
-            Host.Input.Move(Vector2.Lerp(a, b, i / 10f));
-            Host.Step();
-        }
-        Host.Input.Release();
-        Host.Step(3);
-    }
+    private void Drag(InventorySlotHolder from, InventorySlotHolder to) => Host.DragSlot(from, to);
 
     private static Outfit Item(string id, int quantity = 0)
     {

@@ -23,6 +23,11 @@ public sealed class DungeonsKillScript : KillScript
 
     private const int BOSS_STAGE = 5;
 
+    // The steps from the boss stage's last shot to the win screen after the card: its coins, card and the stage's
+    // advance all land in them.
+    public const int BOSS_WIN_FIRST_STEP = 5;
+    public const int BOSS_WIN_LAST_STEP = 7;
+
     // The first season's dungeon opens after this level.
     private const int DUNGEON_LEVEL = 15;
 
@@ -45,8 +50,7 @@ public sealed class DungeonsKillScript : KillScript
         PlayTheStage,
         () => new BossLevelPlay(_game!).ShootUntilWon(BOSS_STAGE, new PlayerShots(_game!.Host)),
         () => _cards = BossLootPick.OpenTheChest(_game!, BOSS_STAGE),
-        () => BossLootPick.PickACard(_game!, _cards!),
-        () => BossLootPick.FinishToTheWinScreen(_game!, _cards!),
+        PickTheCard,
         BackToTheWindow,
         LeaveTheApp,
     ];
@@ -116,6 +120,14 @@ public sealed class DungeonsKillScript : KillScript
         // The fight starts from one random state whatever the menus drew before it.
         GameRandom.Reseed(10);
         Assert.True(_game!.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came on the stage");
+    }
+
+    // One step from the pick to the win screen: what the card pays and the stage's advance must land whole, so no
+    // step may end between them.
+    private void PickTheCard()
+    {
+        BossLootPick.PickACard(_game!, _cards!);
+        BossLootPick.FinishToTheWinScreen(_game!, _cards!);
     }
 
     private void BackToTheWindow()

@@ -7,7 +7,8 @@ namespace Varnhold.Game.Tests.Kill;
 /// <summary>
 /// The child process of the kill tests: it plays a script on the folder given and says each step it has done; with
 /// "frame:N" it dies in the Nth frame after the start, with "save:N" right after the Nth save lands, with "none" it
-/// plays to the end and also says what the watched keys hold after each step.
+/// plays to the end and also says what the save on disk held at the start, and what the save holds and how many
+/// saves have landed after each step.
 /// </summary>
 public static class KillChildProgram
 {
@@ -39,7 +40,8 @@ public static class KillChildProgram
             Say("ready");
             if (uncut)
             {
-                Say("snap " + SaveProjection.Encode(SaveProjection.OfMemory(script)));
+                Say("start " + SaveProjection.Encode(SaveProjection.OfFolder(dataDir)));
+                Say("snap " + SaveProjection.Encode(SaveProjection.OfMemory()));
             }
             for (var s = 1; s <= script.Steps; s++)
             {
@@ -47,7 +49,8 @@ public static class KillChildProgram
                 Say("step " + s.ToString(CultureInfo.InvariantCulture));
                 if (uncut)
                 {
-                    Say("snap " + SaveProjection.Encode(SaveProjection.OfMemory(script)));
+                    Say("snap " + SaveProjection.Encode(SaveProjection.OfMemory()));
+                    Say("saves " + (files.Saves - saves).ToString(CultureInfo.InvariantCulture));
                 }
             }
             Say("done " + clock.Frames.ToString(CultureInfo.InvariantCulture) + " " + (files.Saves - saves).ToString(CultureInfo.InvariantCulture));

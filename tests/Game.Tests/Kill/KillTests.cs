@@ -30,6 +30,10 @@ public sealed class KillTests
     public void Killing_the_game_at_any_moment_keeps_each_grant_whole_or_not_at_all(string script, int seed) =>
         KillHarness.Run(script, KillHarness.Kills("VARNHOLD_KILLS", 4), seed);
 
+    [Fact]
+    public void A_kill_right_after_any_save_of_a_dungeon_boss_win_leaves_the_whole_win_or_none_of_it() =>
+        KillHarness.RunEverySave(DungeonsKillScript.NAME, DungeonsKillScript.BOSS_WIN_FIRST_STEP, DungeonsKillScript.BOSS_WIN_LAST_STEP);
+
     [KillSoakTheory]
     [InlineData(LootKillScript.NAME)]
     [InlineData(StoreKillScript.NAME)]

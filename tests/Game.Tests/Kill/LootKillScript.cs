@@ -99,6 +99,8 @@ public sealed class LootKillScript : KillScript
             Currency.Gems.Add(300);
             _game.Restart(synced: true);
         }
+        // Every start past the first offers the packs; the player closes them before going on.
+        _game.ClosePacksOffer();
     }
 
     public override void Step(int step) => _steps[step - 1]();

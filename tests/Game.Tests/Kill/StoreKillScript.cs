@@ -68,6 +68,8 @@ public sealed class StoreKillScript : KillScript
             Currency.Food.Add(1000);
             _game.Restart(synced: true);
         }
+        // Every start past the first offers the packs; the player closes them before going on.
+        _game.ClosePacksOffer();
     }
 
     public override void Step(int step) => _steps[step - 1]();

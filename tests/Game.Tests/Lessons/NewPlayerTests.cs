@@ -55,7 +55,7 @@ public sealed class NewPlayerTests : IDisposable
         var map = LevelMapController.Instance!;
         Assert.True(host.StepUntil(() => HandOn(map.CurrentItem!.Transform), 120), "the hand never pointed at the level sign");
         campaign.TapUntil(map.CurrentItem!.Transform, () => map.InfoWindow!.SceneObject.ActiveSelf, "the info window never opened");
-        Assert.Null(ShownHand());
+        Assert.True(host.StepUntil(() => HandOn(map.InfoWindow!.PlayButton!.Transform), 120), "the hand never pointed at Play");
         campaign.TapUntil(map.InfoWindow!.PlayButton!.Transform, () => ScenesLoader.CurrentScene == LevelsManager.LEVEL_GAME_SCENE && !ScenesLoader.IsLoading, "the level never started");
 
         Assert.True(host.StepUntil(() => Varnhold.Tutorial.Tutorial.IsTutorialRunning && ShownHand() is not null, 600), "the first battle's tutorial never showed its hand");
@@ -85,6 +85,66 @@ public sealed class NewPlayerTests : IDisposable
         campaign.TapUntil(screen.NextLevelButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "Next never led to the map");
         Assert.True(LessonCampaign.IsWinButtonLessonFinished());
         Assert.Equal(2, LevelsManager.FinalLevel);
+
+        // On from the first win: the map's Shop, the free bow there, then the menu's Items.
+        map = LevelMapController.Instance!;
+        campaign.CloseMineAnnouncement();
+        var shop = CampaignHost.Find("Shop").Transform;
+        Assert.True(host.StepUntil(() => HandOn(shop), 120), "the hand never pointed at the map's Shop");
+        campaign.TapUntil(shop, () => ScenesLoader.CurrentScene == ScenesLoader.Shop_SceneIndex && !ScenesLoader.IsLoading, "the shop never opened");
+        Assert.True(host.StepUntil(() => Stores.ShopUIController.Instance?.CurrentTab is not null, 300), "no tab opened");
+        var bow = CampaignHost.Find("WeaponsPage").Transform.Find("Content")!.GetChild(0);
+        Assert.True(host.StepUntil(() => HandOn(bow), 120), "the hand never pointed at the bow");
+        campaign.TapUntil(bow, () => CampaignHost.Find("DetailsPanel").ActiveInHierarchy, "no details");
+        var buy = CampaignHost.Find("Buy").Transform;
+        Assert.True(HandOn(buy), "the hand is not on the buy button");
+        campaign.TapUntil(buy, () => LessonShop.HasBoughtFirstBow, "the free bow was not had");
+        host.Step(30);
+        // Back from the shop, and from the map it came from, to the menu.
+        campaign.TapUntil(CampaignHost.Find("Back").Transform, () => ScenesLoader.CurrentScene != ScenesLoader.Shop_SceneIndex && !ScenesLoader.IsLoading, "the shop's Back never left it");
+        if (ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex)
+        {
+            host.Step(30);
+            Assert.False(HandOn(CampaignHost.Find("Shop").Transform), "the hand still points at the Shop after the bow");
+            campaign.TapUntil(LevelMapController.Instance!.BackButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, "the map's Back never led to the menu");
+        }
+        var items = CampaignHost.Find("Items").Transform;
+        Assert.True(host.StepUntil(() => HandOn(items), 120), "the hand never pointed at Items after the bow");
+        campaign.TapUntil(items, () => Varnhold.Inventory.Screens.InventoryController.IsOpened, "Items never opened the bag");
+        Assert.True(TutorialManager.IsFinished(TutorialManager.INVENTORY_KEY));
+        Assert.False(HandOn(items));
+    }
+
+    private static bool Says(string text) =>
+        SceneManager.FindAllOfType<Varnhold.UI.Dialogue.DialoguePopupController>().Any(p => p.SceneObject.ActiveInHierarchy && p.Textfield?.Text == text);
+
+    [Fact]
+    public void The_first_battle_s_bubble_says_to_let_go_only_once_the_bow_is_drawn()
+    {
+        var campaign = Start();
+        var host = campaign.Host;
+        campaign.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
+        host.Step(30);
+        var map = LevelMapController.Instance!;
+        campaign.TapUntil(map.CurrentItem!.Transform, () => map.InfoWindow!.SceneObject.ActiveSelf, "the info window never opened");
+        campaign.TapUntil(map.InfoWindow!.PlayButton!.Transform, () => ScenesLoader.CurrentScene == LevelsManager.LEVEL_GAME_SCENE && !ScenesLoader.IsLoading, "the level never started");
+        Assert.True(host.StepUntil(() => Says(Varnhold.Tutorial.Tutorial.PRESS_DEFAULT), 600), "the bubble never said to press");
+        var hero = (CharacterShooter)SceneManager.FindFirstOfType<PlayerSpawner>()!.CurrentCharacter!;
+        var camera = Engine.Rendering.Camera.Main!;
+        System.Numerics.Vector2 At(System.Numerics.Vector3 offset)
+        {
+            var s = camera.WorldToScreenPoint(hero.Transform.Position + offset);
+            return new(s.X, s.Y);
+        }
+
+        // Pressed and held still: the bow is not drawn, so there is nothing to let go of.
+        host.Input.Press(At(new(4.5f, 5.5f, 0f)));
+        host.Step(120);
+        Assert.False(Says(Varnhold.Tutorial.Tutorial.RELEASE_DEFAULT), "the bubble said to let go while the player only pressed");
+        Assert.True(Says(Varnhold.Tutorial.Tutorial.PULL_DEFAULT));
+        host.Input.Move(At(new(1f, 3f, 0f)));
+        Assert.True(host.StepUntil(() => Says(Varnhold.Tutorial.Tutorial.RELEASE_DEFAULT), 120), "the drawn bow never got the let-go bubble");
+        host.Input.Release();
     }
 
     [Fact]

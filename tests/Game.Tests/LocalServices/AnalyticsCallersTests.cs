@@ -44,6 +44,8 @@ public sealed class AnalyticsCallersTests : IDisposable
         // Savings from earlier play.
         Varnhold.Core.Wallet.Currency.Coins.Add(1000);
         _game.Restart(synced: true);
+        // A second session's menu offers the packs by itself; the player closes the offer first.
+        _game.ClosePacksOffer();
         OpenShop();
         TapUntil(FreeChestHost.Find("WeaponsPage").Transform.Find("Content")!.GetChild(1), () => FreeChestHost.Find("DetailsPanel").ActiveInHierarchy, "no details");
         TapUntil(FreeChestHost.Find("Buy").Transform, () => !FreeChestHost.Find("DetailsPanel").ActiveInHierarchy, "the purchase kept the details open");

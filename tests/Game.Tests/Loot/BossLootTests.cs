@@ -129,16 +129,33 @@ public sealed class BossLootTests : IDisposable
     }
 
     [Fact]
-    public void Doubling_pays_twice_from_a_copy_and_the_table_keeps_its_amount()
+    public void Doubling_pays_twice_and_the_entry_holds_the_doubled_amount_until_the_double_is_undone()
     {
         var coins = Array.Find(BossLootManager.GetBossLoot(10)!.CheapItems, e => e.IsCurrencyReward && e.GoodsType == GoodsType.Coins)!;
         var authored = coins.Amount;
         var before = Currency.Coins.Value;
         BossLootManager.GetReward(coins, true, true);
         Assert.Equal(before + (2 * authored), Currency.Coins.Value);
+        Assert.Equal(2 * authored, coins.Amount);
+        coins.ResetDouble();
         Assert.Equal(authored, coins.Amount);
-        BossLootManager.GetReward(coins, false, true);
-        Assert.Equal(before + (3 * authored), Currency.Coins.Value);
+
+        // A stack doubles the same way, and the inventory gets the doubled stack.
+        var powder = Array.Find(BossLootManager.GetBossLoot(30)!.CheapItems, e => e.OutfitID.StartsWith("Powder_", StringComparison.Ordinal))!;
+        var quantity = powder.Quantity;
+        BossLootManager.GetReward(powder, true, true);
+        Assert.Equal(2 * quantity, powder.Quantity);
+        var held = 0f;
+        foreach (var bag in OutfitsManager.CommonInventory)
+        {
+            foreach (var cell in bag)
+            {
+                held += cell?.ID == powder.OutfitID ? cell.GetQuantity() : 0f;
+            }
+        }
+        Assert.Equal(2 * quantity, (int)held);
+        powder.ResetDouble();
+        Assert.Equal(quantity, powder.Quantity);
     }
 
     [Fact]

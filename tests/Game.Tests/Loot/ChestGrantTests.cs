@@ -3,6 +3,7 @@ using Varnhold.Core.Save;
 using Varnhold.Game.Tests.Inventory;
 using Varnhold.Inventory;
 using Varnhold.Loot;
+using Varnhold.Progression;
 
 namespace Varnhold.Game.Tests.Loot;
 
@@ -41,7 +42,7 @@ public sealed class ChestGrantTests : IDisposable
     }
 
     [Fact]
-    public void A_full_bag_refuses_a_chest_of_a_new_kind_and_changes_nothing_while_its_own_kind_still_stacks()
+    public void A_full_bag_refuses_a_chest_of_a_new_kind_yet_announces_it_while_its_own_kind_still_stacks()
     {
         for (var i = 0; i < LootBoxManager.CHEST_SLOTS; i++)
         {
@@ -53,14 +54,31 @@ public sealed class ChestGrantTests : IDisposable
         var raised = 0;
         LootBoxManager.OnAddChest += _ => raised++;
 
+        // The caller keeps a chest that found no cell; the grant is announced all the same.
         Assert.False(LootBoxManager.GetLootbox(Box("EpicChest"), LootBoxManager.CURRENT_PLAYER));
         Assert.Equal(before, Bag());
-        Assert.Equal(0, raised);
-        Assert.False(LootBoxManager.HasNewChest());
+        Assert.Equal(1, raised);
+        Assert.True(LootBoxManager.HasNewChest());
 
         Assert.True(LootBoxManager.GetLootbox(Box("WoodenChest"), LootBoxManager.CURRENT_PLAYER));
         Assert.Equal(2, LootBoxManager.GetQuantityOnSlot(0));
-        Assert.Equal(1, raised);
+        Assert.Equal(2, raised);
+    }
+
+    [Fact]
+    public void A_boss_chest_takes_the_class_it_was_won_by_and_is_the_very_box_in_the_bag()
+    {
+        // The class in play, as the start reads it.
+        PlayersManager.Reload();
+        var kind = PlayersManager.Current!.Kind;
+        Assert.NotEqual(Varnhold.Characters.CharacterKind.None, kind);
+        var box = Box("BossChest");
+        Assert.Equal(LootBoxType.Boss, box._LootBoxType);
+        Assert.True(LootBoxManager.GetLootbox(box, LootBoxManager.CURRENT_PLAYER));
+        Assert.Equal(kind, box.CharacterKind);
+        Assert.Same(box, LootBoxManager._chestInventory[0][0]);
+        // The id table's own box stays as authored.
+        Assert.Equal(Varnhold.Characters.CharacterKind.None, LootBoxManager.GetBoxById("BossChest")!.CharacterKind);
     }
 
     [Fact]

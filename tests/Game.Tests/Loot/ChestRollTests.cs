@@ -124,10 +124,10 @@ public sealed class ChestRollTests : IDisposable
         var boss = LootBoxManager.GetBoxById("BossChest")!;
         PlayersManager.SwitchCharacterTo(CharacterKind.Archer);
         Assert.True(LootBoxManager.GetLootbox(boss, LootBoxManager.CURRENT_PLAYER));
+        // The box handed over is the one in the bag, and it remembers the class.
         var granted = LootBoxManager._chestInventory[0][0];
+        Assert.Same(boss, granted);
         Assert.Equal(CharacterKind.Archer, granted.CharacterKind);
-        // The shared definition is not the one that remembers the class.
-        Assert.Equal(CharacterKind.None, boss.CharacterKind);
 
         PlayersManager.UnlockPlayer(CharacterKind.Wizard);
         PlayersManager.SwitchCharacterTo(CharacterKind.Wizard);

@@ -118,8 +118,35 @@ public sealed class DailyRewardTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("garbage")]
+    public void A_next_gift_time_removed_or_damaged_on_the_day_of_a_claim_pays_nothing_more_that_day(string? damaged)
+    {
+        Tap(Open(_day).ButtonClaimSupply!);
+        Storage.ForceSave();
+        Support.DamagedSave.Text(_game.Host.Loop.Preferences.FilePath!, DailyRewardController.NEXT_GIFT_KEY, _ => damaged);
+
+        using var next = new GameHost(_game.Host.Loop.Preferences.FilePath, _game.DataDir);
+        using var log = new Engine.Diagnostics.LogCapture();
+        var clock = new FakeClock(_day);
+        next.Host.Step(3);
+        clock.Sync(_day.AddHours(1));
+        next.Loop.Scenes.Register(-1, DailyRewardsScene.NAME, DailyRewardsScene.Build);
+        next.Host.LoadScene(DailyRewardsScene.NAME);
+        next.Host.Step(70);
+        var food = Currency.Food.Value;
+        if (Calendar.ButtonClaimSupply!.SceneObject.ActiveInHierarchy)
+        {
+            Tap(next.Host, Calendar.ButtonClaimSupply!);
+        }
+        Assert.Equal((food, 2), (Currency.Food.Value, DailyRewardItem.RewardingDay));
+        Assert.False(Calendar.IsDue);
+        Assert.True(log.Contains(DailyRewardController.NEXT_GIFT_KEY, Engine.Diagnostics.LogLevel.Error));
+    }
+
     [Fact]
-    public void Without_network_time_a_wrong_device_clock_neither_restarts_nor_pays()
+    public void Without_network_time_the_device_clock_decides_the_restart_and_nothing_is_paid_until_the_time_is_known()
     {
         var calendar = Open(_day);
         Tap(calendar.ButtonClaimSupply!);
@@ -127,7 +154,7 @@ public sealed class DailyRewardTests : IDisposable
         Open(null);
         Storage.ForceSave();
 
-        // The next start: the device clock is ten days ahead and network time has not arrived.
+        // The next start: the device clock is ten days past a gift shown as due, and network time has not arrived.
         using var next = new GameHost(_game.Host.Loop.Preferences.FilePath, _game.DataDir);
         var clock = new FakeClock(_day.AddDays(10));
         next.Host.Step(3);
@@ -135,21 +162,21 @@ public sealed class DailyRewardTests : IDisposable
         next.Host.LoadScene(DailyRewardsScene.NAME);
         next.Host.Step(10);
         var again = Calendar;
-        Assert.Equal(2, DailyRewardItem.RewardingDay);
+        Assert.Equal(1, DailyRewardItem.RewardingDay);
         Assert.True(again.NoConnectionButton!.SceneObject.ActiveSelf);
-        var food = Currency.Food.Value;
+        var coins = Currency.Coins.Value;
         Tap(next.Host, again.ButtonClaimSupply!);
-        Assert.Equal(food, Currency.Food.Value);
+        Assert.Equal(coins, Currency.Coins.Value);
         var refused = SceneManager.FindFirstOfType<Varnhold.UI.Dialogs.NoConnectionPopup>()!;
         MapFixture.Tap(next.Host, refused.ButtonOK!.Transform);
-        Assert.Equal(2, DailyRewardItem.RewardingDay);
+        Assert.Equal(1, DailyRewardItem.RewardingDay);
 
-        // Network time says it is still the day after: the gift is paid, the calendar goes on.
-        clock.Sync(_day.AddDays(1).AddHours(2));
+        // Network time arrives: the restarted round's first gift is paid, once.
+        clock.Sync(_day.AddDays(10).AddHours(2));
         next.Host.Step(70);
         Tap(next.Host, again.ButtonClaimSupply!);
-        Assert.Equal(food + 50, Currency.Food.Value);
-        Assert.Equal(3, DailyRewardItem.RewardingDay);
+        Assert.Equal(coins + 200, Currency.Coins.Value);
+        Assert.Equal(2, DailyRewardItem.RewardingDay);
     }
 
     [Fact]

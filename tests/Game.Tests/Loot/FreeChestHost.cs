@@ -41,6 +41,9 @@ internal sealed class FreeChestHost : IDisposable
 
     public EngineHost Host => _folder.Game.Host;
 
+    /// <summary>The data folder, with the preference file.</summary>
+    public string DataDir => _dir;
+
     /// <summary>Starts the game; with <paramref name="synced"/> the time servers answer <see cref="NetworkNow"/> before the menu shows.</summary>
     public void Start(bool synced)
     {
@@ -58,6 +61,32 @@ internal sealed class FreeChestHost : IDisposable
         Host.Step(3);
     }
 
+    /// <summary>
+    /// Starts the game as a player's machine does, asking the one time server on the loopback
+    /// <paramref name="port"/>, and steps until it has answered and the menu is up; the device clock reads
+    /// <paramref name="device"/> (and runs on from there only when the test moves it).
+    /// </summary>
+    public void StartOnTimeServer(int port, DateTime device)
+    {
+        _folder.Restart();
+        SystemClock.Pin(device);
+        StartScene.UseNetworkTime = true;
+        StartScene.TimeServer = ("127.0.0.1", port);
+        GameScenes.RegisterAll(Host.Loop.Scenes);
+        Host.LoadScene(ScenesLoader.GDPR_SceneIndex);
+        Assert.True(Host.StepUntil(() => SceneManager.FindFirstOfType<ServerTimeManager>() is not null, 600), "no time manager");
+        var time = SceneManager.FindFirstOfType<ServerTimeManager>()!;
+        // The answer comes on a worker; real time passes for it while the frames wait.
+        for (var i = 0; i < 300 && !ServerTimeManager.IsTimeSynced(); i++)
+        {
+            time.PendingAttempt?.Wait(50);
+            Host.Step();
+        }
+        Assert.True(ServerTimeManager.IsTimeSynced(), "the local time server never answered");
+        Assert.True(Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, 1200), "the main menu never came");
+        Host.Step(3);
+    }
+
     /// <summary>Network time arrives now reading <paramref name="utc"/>; from then it runs on with the engine's real time.</summary>
     public static void Answer(ServerTimeManager time, DateTime utc)
     {
@@ -66,6 +95,14 @@ internal sealed class FreeChestHost : IDisposable
         typeof(ServerTimeManager).GetField("_ntpDate", FLAGS)!.SetValue(time, utc);
         typeof(ServerTimeManager).GetField("_responseReceivedTime", FLAGS)!.SetValue(time, Time.RealTime);
         typeof(ServerTimeManager).GetField("_dateSynchronized", FLAGS)!.SetValue(time, true);
+    }
+
+    /// <summary>From the second session on the menu offers the packs by itself; the player closes the offer with its X.</summary>
+    public void ClosePacksOffer()
+    {
+        Assert.True(Host.StepUntil(() => Varnhold.Stores.PacksUIController.Instance?.IsPanelOpen == true, 120), "the menu offered no packs");
+        Tap(Progression.CampaignHost.Find("CloseButton").Transform);
+        Assert.True(Host.StepUntil(() => !Varnhold.Stores.PacksUIController.Instance!.IsPanelOpen, 60), "the packs offer never closed");
     }
 
     public void Restart(bool synced)

@@ -209,4 +209,76 @@ public sealed class FreeChestPlayTests : IDisposable
         Assert.False(opening.SceneObject.ActiveInHierarchy);
         Assert.Equal(0, LootBoxManager.LootBoxesCount());
     }
+
+    [Fact]
+    public void A_bought_subscription_puts_its_chest_into_the_sequence_at_once_and_after_a_restart()
+    {
+        _game.Start(synced: true);
+        var button = FreeChestHost.Find("FreeChest");
+        Assert.Equal("WoodenChest", Controller.NextBox!.ID);
+        // The season plan, bought from the store while the menu shows.
+        Varnhold.Services.Purchases.PurchaseCompleted(Varnhold.Services.Purchases.PurchaseType.SubscriptionPack3);
+        _game.Settle();
+        var golden = LootBoxManager.GetLootboxByID("GoldenChest")!;
+        Assert.Same(golden.ChestSprite, Controller.FreeChestImage!.Sprite);
+
+        _game.Tap(button.Transform);
+        _game.Settle();
+        _game.Tap(Window.CollectButton!);
+        _game.Settle();
+        Assert.Equal(["GoldenChest"], LootBoxManager._chestInventory[0].Select(b => b.ID));
+
+        // After a restart the next slot holds the plan's chest too.
+        _game.Restart(synced: true);
+        Assert.Equal(1, Storage.GetInt(FreeChestsController.NEXT_INDEX_KEY));
+        Assert.Equal("GoldenChest", Controller.NextBox!.ID);
+        Assert.Same(golden.ChestSprite, Controller.FreeChestImage!.Sprite);
+    }
+
+    [Fact]
+    public void Each_item_card_of_an_opened_chest_says_where_its_item_went_and_it_is_there()
+    {
+        _game.Start(synced: true);
+        // A chest that held a better armour, a second one, a wizard's skill and a bow.
+        Assert.True(LootBoxManager.GetLootbox(new LootBox { ID = "PlacesChest", _LootBoxType = LootBoxType.Silver }, LootBoxManager.CURRENT_PLAYER));
+        var roll = new ChestRoll();
+        roll.Items.AddRange([Item("ArmorArcherHunter"), Item("ArmorArcherRanger"), Item("SkillBubbleShield"), Item("BowSniper")]);
+        LootBoxManager._chestInventory[0][0].RolledLoot = roll;
+
+        _game.Tap(FreeChestHost.Shown("Items"));
+        _game.Settle();
+        var screen = SceneManager.FindFirstOfType<ChestAnimationWindow>(true)!.InventoryController!;
+        _game.Tap(screen.ChestsTab!.Transform);
+        _game.Settle();
+        _game.Tap(FreeChestHost.Find("ChestCell0").GetComponentInChildren<InventoryChestSlot>()!);
+        _game.Settle();
+        _game.Tap(Window.OpenButton!);
+        var opening = screen.ChestAnimationWindow!;
+        _game.Settle();
+        for (var i = 0; i <= opening.TotalItemsInChest && !Shows(opening.ButtonClose); i++)
+        {
+            _game.Tap(opening.ButtonOpenChest!);
+            _game.Settle(0.5f);
+        }
+
+        string Said(string id) => opening.ItemsUI.Single(c => c.Shown.StartsWith(id + " ", StringComparison.Ordinal)) is { PlaceText: { } text } card
+            && card.SceneObject.ActiveInHierarchy && text.SceneObject.ActiveInHierarchy ? text.Value : "(nothing shown)";
+        var archer = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+        Assert.Equal("Equipped", Said("ArmorArcherHunter"));
+        Assert.Equal("ArmorArcherHunter", archer.Armor!.ID);
+        Assert.Equal("In bag 1", Said("ArmorArcherRanger"));
+        Assert.Contains(OutfitsManager.CommonInventory[0], o => o?.ID == "ArmorArcherRanger");
+        Assert.Equal("For the wizard", Said("SkillBubbleShield"));
+        // The wizard wears a shield skill already: a second one waits in the skills bag.
+        Assert.Contains(OutfitsManager.GetInventory(OutfitOwner.WizardP1).SkillsBag[0], o => o?.ID == "SkillBubbleShield");
+        Assert.Equal("Equipped", Said("BowSniper"));
+        Assert.Equal("BowSniper", archer.Slot1!.ID);
+    }
+
+    private static Outfit Item(string id)
+    {
+        var item = Outfit.CloneWithParameters(OutfitsManager.GetOutfitByID(id))!;
+        item.ItemLevel = 5;
+        return item;
+    }
 }

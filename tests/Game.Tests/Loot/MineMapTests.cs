@@ -112,6 +112,22 @@ public sealed class MineMapTests : IDisposable
     }
 
     [Fact]
+    public void An_answered_mine_announcement_stays_answered_after_a_restart_without_network_time()
+    {
+        Open();
+        var popup = _map.Map.MinePopupUI!;
+        Assert.True(popup.SceneObject.ActiveSelf);
+        _map.Tap(popup.OkButton!.Transform);
+        _map.Tap(popup.OkButton.Transform);
+        Assert.False(popup.SceneObject.ActiveSelf);
+
+        ManagersFixture.Quit();
+        Open();
+        _map.Host.Step(60);
+        Assert.False(_map.Map.MinePopupUI!.SceneObject.ActiveSelf, "the answered announcement came again after a restart");
+    }
+
+    [Fact]
     public void Collect_all_takes_every_mine_at_once_and_hides_the_button()
     {
         Open();

@@ -89,24 +89,42 @@ public sealed class MineTests : IDisposable
     }
 
     [Fact]
-    public void Before_network_time_the_device_clock_gives_nothing_and_the_wait_is_counted_when_it_arrives()
+    public void A_start_on_a_clock_set_back_a_day_leaves_the_stamp_so_that_day_is_not_made_twice()
+    {
+        _clock.Sync(_t0);
+        Producing(Authored(capacity: 200_000)).Dispose();
+        _clock.Sync(_t0.AddDays(-1));
+        var back = Start(Authored(capacity: 200_000));
+        // A minute played on the early clock makes nothing: that time was counted before.
+        _game.Host.Step(60 * 60);
+        Assert.Equal(0.0, back.Productivity, 3);
+        back.Dispose();
+        _clock.Sync(_t0.AddHours(1));
+        Assert.Equal(3600.0, Start(Authored(capacity: 200_000)).Productivity, 0);
+    }
+
+    [Fact]
+    public void Before_network_time_the_device_clock_stands_in_and_nothing_is_saved_until_it_arrives()
     {
         _clock.Sync(_t0);
         Producing(Authored()).Dispose();
 
         var record = Storage.GetString("TestMine_SaveKey");
-        // A fresh start whose device clock is a week ahead, and network time not yet in.
+        // A fresh start an hour later by the device clock, network time not yet in.
         using var later = new GameHost();
-        var clock = new FakeClock(_t0.AddDays(7));
+        var clock = new FakeClock(_t0.AddHours(1));
         later.Host.Step(3);
         Storage.SetString("TestMine_SaveKey", record);
         var mine = Start(Authored());
-        later.Host.Step(60 * 5);
-        Assert.Equal(0.0, mine.Productivity, 3);
+        Assert.Equal(3600.0, mine.Productivity, 0);
+        // Production goes on in memory, one coin a second.
+        later.Host.Step(60 * 5 + 5);
+        Assert.InRange(mine.Productivity, 3604.0, 3606.0);
         Assert.Equal(record, Storage.GetString(mine.SaveKey));
 
-        clock.Sync(_t0.AddMinutes(10));
-        Assert.Equal(600.0, mine.Productivity, 0);
+        clock.Sync(_t0.AddHours(1).AddMinutes(1));
+        later.Host.Step(65);
+        Assert.NotEqual(record, Storage.GetString(mine.SaveKey));
     }
 
     [Theory]

@@ -119,4 +119,31 @@ public sealed class MailboxTests : IDisposable
         Assert.Equal(gems + 15, Currency.Gems.Value);
         Assert.Empty(MailViewer.GetMails());
     }
+    [Fact]
+    public void A_mail_with_an_item_this_version_does_not_know_pays_the_rest_and_keeps_that_item_for_later()
+    {
+        // A mail from a later version: one wand this catalogue holds, one item it does not, and gems.
+        var known = OutfitsManager.EncodeOutfitWithParams(Outfit.CloneWithParameters(OutfitsManager.GetOutfitByID(FILLER)));
+        var unknown = Storage.Base64Encode("{\"ID\":\"BowFromAFutureSeason\",\"ItemLevel\":3,\"RarityLevel\":3,\"UpgradeLevel\":0,\"ImprovementLevel\":0,\"IsNew\":false,\"Values\":[]}");
+        Storage.SetString(MailViewer.MAILS_KEY, System.Text.Json.JsonSerializer.Serialize(new[]
+        {
+            new MailData { Id = "later1", From = "PacksBuy", Items = [known, unknown], Gems = 20 },
+        }, new System.Text.Json.JsonSerializerOptions { IncludeFields = true }));
+        var gems = Currency.Gems.Value;
+        OpenMailbox();
+        Claim(0);
+        _game.Host.Step(10);
+
+        Assert.Equal(gems + 20, Currency.Gems.Value);
+        Assert.Contains(OutfitsManager.CommonInventory[0], i => i?.ID == FILLER);
+        // The unknown item stays in the box, alone, and pays nothing twice.
+        var kept = Assert.Single(MailViewer.GetMails());
+        Assert.Equal("later1", kept.Id);
+        Assert.Equal([unknown], kept.AllItemRecords());
+        Assert.Equal(0, kept.Gems);
+        Claim(0);
+        _game.Host.Step(10);
+        Assert.Equal(gems + 20, Currency.Gems.Value);
+        Assert.Single(MailViewer.GetMails());
+    }
 }

@@ -24,6 +24,9 @@ public sealed class PacksOtherScreensTests : IDisposable
         CampaignHost.Quit();
         _game.Start();
         _game.Host.Step(5);
+        // The second session's automatic offer, closed, and its minute waited out.
+        _game.ClosePacksOffer();
+        Assert.True(_game.Host.StepUntil(() => PacksDemonstration.CanOpen, 5000), "the cooldown never ended");
     }
 
     [Fact]

@@ -59,12 +59,32 @@ public sealed class PacksTests : IDisposable
     }
 
     [Theory]
+    // a timer text already there, as the after-purchase kit leaves it
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_one_time_offer_mark_is_the_integer_1_beside_the_kit_timer_under_the_same_key(bool timer)
+    {
+        if (timer)
+        {
+            PacksRemoteKeys.AddTime(PacksRemoteKeys.Kits.AfterPurchaseKit);
+        }
+        var text = Storage.GetString(PacksRemoteKeys.AFTER_PURCH_TIMER);
+        PacksRemoteKeys.OneTimeOffer = true;
+        Assert.Equal(1, Storage.GetInt(PacksRemoteKeys.AFTER_PURCH_UNLOCK));
+        Assert.Equal(text, Storage.GetString(PacksRemoteKeys.AFTER_PURCH_TIMER));
+        Assert.True(PacksRemoteKeys.HasOneTimeOffer());
+        Assert.Equal(timer, PacksRemoteKeys.HasKeyAfterPurchKit());
+    }
+
+    [Theory]
     [InlineData(PurchaseType.VikingPack, CharacterKind.Throwr)]
     [InlineData(PurchaseType.LightningPack, CharacterKind.Wizard)]
     [InlineData(PurchaseType.StarterPack2, CharacterKind.None)]
     public void A_completed_purchase_is_mailed_once_and_unlocks_its_class(PurchaseType type, CharacterKind unlocks)
     {
         var pack = PacksManager.GetPackByID(PacksManager.GetPackID(type)!)!;
+        // The pack on offer, as the packs window shows it.
+        var offered = Offered(pack);
         Purchases.PurchaseCompleted(type);
         Purchases.PurchaseCompleted(type);
         PacksManager.BuyPack(type);
@@ -76,11 +96,16 @@ public sealed class PacksTests : IDisposable
         Assert.Equal(pack.Gems, mails[0].Gems);
         Assert.Equal(pack.Items.Length, mails[0].Items.Count + mails[0].Materials.Count);
         Assert.True(pack.Items.Length > 0);
+        // The mail rolled copies: the pack on offer is as it was.
+        Assert.Equal(offered, Offered(pack));
         if (unlocks != CharacterKind.None)
         {
             Assert.True(PlayersManager.IsPlayerUnlocked(unlocks));
         }
     }
+
+    private static string Offered(PackSO pack) =>
+        string.Join(";", pack.Items.Select(i => i.ID + ":" + string.Join(",", (i.GeneratedParameters ?? []).Select(p => p.Value))));
 
     [Fact]
     public void A_product_no_pack_lists_grants_nothing()

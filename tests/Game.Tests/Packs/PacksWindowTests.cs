@@ -31,6 +31,14 @@ public sealed class PacksWindowTests : IDisposable
         _game.Start();
         _game.Host.Step(5);
         _after = SystemClock.LocalNow;
+        DismissTheOffer();
+    }
+
+    // The second session's automatic offer, closed, and its minute waited out.
+    private void DismissTheOffer()
+    {
+        _game.ClosePacksOffer();
+        Assert.True(_game.Host.StepUntil(() => PacksDemonstration.CanOpen, 5000), "the cooldown never ended");
     }
 
     private static Text TextOf(string name) => CampaignHost.Find(name).GetComponent<Text>()!;
@@ -71,6 +79,54 @@ public sealed class PacksWindowTests : IDisposable
         _game.TapUntil(CampaignHost.Find("CloseButton").Transform, () => !PacksUIController.Instance!.IsPanelOpen, "the panel never closed");
         // Opened by hand: its close starts no cooldown.
         Assert.True(PacksDemonstration.CanOpen);
+    }
+
+    [Theory]
+    [InlineData("Escape")]
+    [InlineData("Back")]
+    [InlineData("Home")]
+    public void Closing_the_panel_with_its_X_leaves_the_menu_as_before_it_opened(string way)
+    {
+        ComeBackAfterShooting();
+        _game.TapUntil(CampaignHost.Find("PacksButton").Transform, () => PacksUIController.Instance!.IsPanelOpen, "the packs panel never opened");
+        _game.TapUntil(CampaignHost.Find("CloseButton").Transform, () => !PacksUIController.Instance!.IsPanelOpen, "the panel never closed");
+        _game.Host.Step(10);
+        var menu = Varnhold.UI.Navigation.UINodesHolder.Instance!;
+        if (way == "Escape")
+        {
+            // The back key on the bare menu asks to quit.
+            _game.Host.Input.Tap(Engine.Input.Key.Escape);
+            _game.Host.Step(10);
+            Assert.Equal(Varnhold.UI.Navigation.NodeType.ExitConfirm, menu.CurrentNode);
+            return;
+        }
+        _game.TapUntil(CampaignHost.Find("Pets").Transform, () => Varnhold.Pets.Screens.PetsController.IsOpened, "the pets screen never opened");
+        _game.Host.Step(5);
+        var screen = Varnhold.Pets.Screens.PetsController.Instance!;
+        _game.TapUntil((way == "Back" ? screen.BackButton! : screen.HomeButton!).Transform, () => !Varnhold.Pets.Screens.PetsController.IsOpened,
+            "the pets screen never closed");
+        Assert.Equal(Varnhold.UI.Navigation.NodeType.MainMenu, menu.CurrentNode);
+    }
+
+    [Fact]
+    public void From_the_second_session_the_menu_offers_the_packs_by_itself_once_the_promo_strip_is_done()
+    {
+        _game.Start();
+        StatisticsManager.ShotsTotal.Set(3);
+        CampaignHost.Quit();
+        _game.Start();
+        Assert.True(_game.Host.StepUntil(() => PacksUIController.Instance?.IsPanelOpen == true, 60), "no offer after the strip");
+        Assert.True(PacksDemonstration.IsOpened);
+        var log = File.ReadAllText(Path.Combine(EngineLoop.Current.DataDirectory, Varnhold.Services.AnalyticsManager.LOG_FILE));
+        Assert.Contains("\"forced_display_1\"", log, StringComparison.Ordinal);
+        _game.TapUntil(CampaignHost.Find("CloseButton").Transform, () => !PacksUIController.Instance!.IsPanelOpen, "the offer never closed");
+        Assert.False(PacksDemonstration.CanOpen);
+
+        // Once a run: back on the menu after the minute, nothing opens by itself.
+        Assert.True(_game.Host.StepUntil(() => PacksDemonstration.CanOpen, 5000), "the cooldown never ended");
+        ReturnToTheMenu();
+        _game.Host.Step(60);
+        Assert.False(PacksUIController.Instance!.IsPanelOpen);
     }
 
     private static int CountSelectors()

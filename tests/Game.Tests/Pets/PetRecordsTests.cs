@@ -53,7 +53,9 @@ public sealed class PetRecordsTests : IDisposable
                 Storage.SetString("PetChicken" + PetData.SAVE_KEY_SUFFIX, new PetData(50, true, false, 0).SerializeData());
                 _pets.QuitAndRestart();
                 Assert.Equal(50, Record("PetChicken").PetLevel);
-                Assert.Equal(PetsManager.PET_MAX_LVL, Record("PetChicken").Pet!.ItemLevel);
+                // Held to the item's own range, and so stored back: no level a player reached is taken away at a start.
+                Assert.Equal(Outfit.MaximumLevel, Record("PetChicken").Pet!.ItemLevel);
+                Assert.Equal(Outfit.MaximumLevel, Stored("PetChicken").PetLevel);
                 PetsManager.Upgrade(Record("PetChicken"));
                 Assert.Equal(40, Stored("PetChicken").PetLevel);
                 break;
@@ -122,12 +124,25 @@ public sealed class PetRecordsTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_record_that_does_not_decode_starts_again_from_defaults()
+    [Theory]
+    [InlineData("not base64 at all!")]
+    // A bought level-10 pet's record cut short on the disk.
+    [InlineData("cut")]
+    public void A_record_that_does_not_decode_plays_from_defaults_and_is_kept_never_saved_over(string damaged)
     {
-        Storage.SetString("PetChicken" + PetData.SAVE_KEY_SUFFIX, "not base64 at all!");
+        if (damaged == "cut")
+        {
+            damaged = new PetData(10, true, false, 0).SerializeData()[..^3];
+        }
+        var key = "PetChicken" + PetData.SAVE_KEY_SUFFIX;
+        Storage.SetString(key, damaged);
+        using var log = new Engine.Diagnostics.LogCapture();
         _pets.QuitAndRestart();
         Assert.False(Record("PetChicken").IsUnlocked);
-        Assert.Equal(1, Stored("PetChicken").PetLevel);
+        Assert.True(log.Contains(key + Storage.DAMAGED_SUFFIX, Engine.Diagnostics.LogLevel.Error));
+        Assert.Equal(damaged, Storage.GetString(key));
+        _pets.QuitAndRestart();
+        Assert.Equal(damaged, Storage.GetString(key));
+        Assert.Equal(damaged, Storage.GetString(key + Storage.DAMAGED_SUFFIX));
     }
 }

@@ -12,6 +12,26 @@ public sealed class PetSpeciesTests : IDisposable
 
     public void Dispose() => _fx.Dispose();
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_pets_tricks_make_their_body_sounds_on_the_menu_and_none_in_battle(bool battle, bool heard)
+    {
+        _fx.Dispose();
+        _fx = new PetFixture(battle);
+        Varnhold.Content.Sounds.SoundsAuthoring.Fill(new SceneObject("SoundManager").AddComponent<Varnhold.Core.Sound.SoundManager>()).InitManager();
+        var cat = _fx.Pet<PetCat>("PetCat");
+        Assert.NotEmpty(cat.PetSounds);
+        var clips = new HashSet<Varnhold.Engine.Audio.AudioClip>();
+        foreach (var sound in cat.PetSounds)
+        {
+            clips.UnionWith(sound!.AudioClips);
+        }
+        // Its tricks of its own, one after another, for half a minute: a hop lands, a spin swishes.
+        var played = _fx.StepUntil(() => Varnhold.Core.Sound.SoundManager.SourcePool.Exists(s => s.IsPlaying && s.Clip is { } c && clips.Contains(c)), 30f);
+        Assert.Equal(heard, played);
+    }
+
     [Fact]
     public void The_barkling_never_fights_but_plays_a_trick_on_its_own_and_on_a_tap_in_the_menu()
     {

@@ -67,6 +67,7 @@ public static class PetsScreenChildProgram
             }
             using var campaign = new CampaignHost(dataDir);
             campaign.Start();
+            campaign.ClosePacksOffer();
             var host = campaign.Host;
             Assert.True(host.StepUntil(() => SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter is not null, 600), "no menu hero");
             var player = new Player(host);

@@ -36,6 +36,7 @@ public sealed class PetsScreenTests : IDisposable
         state?.Invoke();
         CampaignHost.Quit();
         _game.Start();
+        _game.ClosePacksOffer();
         Assert.True(Host.StepUntil(() => SceneManager.FindFirstOfType<Varnhold.Battle.PlayerSpawner>()?.CurrentCharacter is not null, 600), "no menu hero");
         Host.Step(10);
         Tap(CampaignHost.Find("Pets").Transform);
@@ -371,6 +372,7 @@ public sealed class PetsScreenTests : IDisposable
         PetsManager.UnlockPet(OutfitsManager.GetOutfitByID(id)!);
         CampaignHost.Quit();
         _game.Start();
+        _game.ClosePacksOffer();
         Host.Step(30);
         var button = CampaignHost.Find("Pets").GetComponent<PetsButton>()!;
         Assert.True(button.Notification!.IconTransform!.SceneObject.ActiveSelf);

@@ -563,7 +563,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
         OutfitsManager.SetInventory(record);
     }
 
-    private static Outfit Crafted(string id, int season, int level)
+    internal static Outfit Crafted(string id, int season, int level)
     {
         var authored = (season > 1 ? OutfitsManager.GetOutfitByID(id + "_S" + season) : null) ?? OutfitsManager.GetOutfitByID(id);
         Assert.NotNull(authored);
@@ -576,7 +576,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
     }
 
     // Campaign, "To the current level", its node, then Play; the food it costs as the store sells it.
-    private void PlayTheCurrentLevel(int level)
+    internal void PlayTheCurrentLevel(int level)
     {
         game.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
         game.Host.Step(30);

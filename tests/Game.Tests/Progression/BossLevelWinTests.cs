@@ -144,7 +144,33 @@ public sealed class BossLevelWinTests : IDisposable
 
     // A player this far on draws again as soon as the arrow lands.
     private PlayerShots Shots() =>
-        new(_game.Host) { WatchFrames = 40, Choose = static hero => (GrabbingKing() ?? LandedCoffin() ?? LivingTotem() ?? PlayerShots.NearestEnemy(hero)) is { } t ? (t, null) : null };
+        new(_game.Host)
+        {
+            WatchFrames = 40,
+            Choose = static hero => (GrabbingKing() ?? LandedCoffin() ?? LivingTotem() ?? ArcherFlyingIn(hero) ?? PlayerShots.NearestEnemy(hero)) is { } t ? (t, null) : null,
+        };
+
+    // Steeper than this over the bow the archer cannot draw.
+    private const float MAX_ELEVATION = 55f * MathF.PI / 180f;
+
+    // Within this many units an enemy is at the hero's feet: nothing else comes first.
+    private const float AT_THE_FEET = 6f;
+
+    // An archer on its flying platform stops high over the hero, beyond the bow's draw: a player takes it on its way
+    // in, unless something is already at the hero's feet.
+    private static Character? ArcherFlyingIn(Character hero)
+    {
+        if (PlayerShots.NearestEnemy(hero) is not { } near
+            || System.Numerics.Vector3.Distance(near.Transform.Position, hero.Transform.Position) < AT_THE_FEET)
+        {
+            return null;
+        }
+        return PlayerShots.NearestEnemy(hero, c =>
+        {
+            var d = c.Transform.Position - hero.Transform.Position;
+            return c.ID != Varnhold.Content.Templates.Enemies.EnemyTemplates.ARCHER || d.Y <= 0f || MathF.Atan2(d.Y, MathF.Abs(d.X)) > MAX_ELEVATION;
+        });
+    }
 
     // The king of the last stage grabs the hero once its wait is over: a player brings it down first.
     private static Character? GrabbingKing()

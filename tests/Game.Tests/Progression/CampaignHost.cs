@@ -27,6 +27,9 @@ internal sealed class CampaignHost(string? dataDir = null, Engine.Platform.IFile
 
     public EngineHost Host => _folder.Game.Host;
 
+    /// <summary>The preference file: what a kill now would leave on the disk.</summary>
+    public string PrefsFile => _folder.PrefsFile;
+
     /// <summary>A stand-in level scene: it reports a win with <see cref="StarsOnWin"/> stars and returns to the map.</summary>
     public sealed class WonBattle : SceneComponent
     {
@@ -87,6 +90,13 @@ internal sealed class CampaignHost(string? dataDir = null, Engine.Platform.IFile
 
     // Six frames of 1/60 s hold five fixed steps of 0.02 s: the fixed-step clock is back where it was after them.
     private const int FIXED_STEP_CYCLE = 6;
+
+    /// <summary>From the second session on the menu offers the packs by itself once its promo strip is done; the player closes the offer with its X.</summary>
+    public void ClosePacksOffer()
+    {
+        Assert.True(Host.StepUntil(() => Varnhold.Stores.PacksUIController.Instance?.IsPanelOpen == true, 120), "the menu offered no packs");
+        TapUntil(Find("CloseButton").Transform, () => !Varnhold.Stores.PacksUIController.Instance!.IsPanelOpen, "the packs offer never closed");
+    }
 
     /// <summary>
     /// A mine won on the way is announced on the map; the player closes the announcement first. The wait after it

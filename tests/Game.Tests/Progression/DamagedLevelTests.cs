@@ -94,6 +94,26 @@ public sealed class DamagedLevelTests : IDisposable
         Assert.DoesNotContain(log.Lines, l => l.Text.Contains("   at ", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_level_with_nothing_to_play_started_from_the_map_tells_the_player_and_goes_back_to_the_map()
+    {
+        File.WriteAllText(Path.Combine(_assets, "Levels", "Season_1", "Level_1.json"), "{ \"Waves\": [] }");
+        _folder.Dispose();
+        using var campaign = new CampaignHost(Path.GetDirectoryName(_folder.PrefsFile)) { RealBattle = true };
+        campaign.Start();
+        campaign.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
+        campaign.Host.Step(30);
+        var map = LevelMapController.Instance!;
+        campaign.TapUntil(map.CurrentItem!.Transform, () => map.InfoWindow!.SceneObject.ActiveSelf, "the info window never opened");
+        campaign.TapUntil(map.InfoWindow!.PlayButton!.Transform, () => ScenesLoader.CurrentScene == LevelsManager.LEVEL_GAME_SCENE, "the level never started");
+
+        Assert.True(campaign.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, 60 * 20), "the battle did not end");
+        campaign.Host.Step(30);
+        var told = SceneManager.FindFirstOfType<InfoPopup>();
+        Assert.True(told is { SceneObject.ActiveInHierarchy: true }, "the map shows no message");
+        Assert.Equal(Varnhold.Battle.LevelEnemySpawner.UNPLAYABLE_DEFAULT, told!.TextUI!.Value);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("{ \"Levels\": [ { \"Level\": 1 }, ")]

@@ -40,14 +40,15 @@ public sealed class LevelInfoWindowTests : IDisposable
     }
 
     [Theory]
-    // Level 4 counts accuracy (30, 50, 70 %), level 5 shots (at most 11, 8 and 5 for one, two and three stars).
+    // Level 4 counts accuracy (30, 50, 70 %), level 5 shots (at most 11, 8 and 5 for one, two and three stars): its
+    // bar fills with the shots as the win screen's does, each mark the count that costs a star (6, 9, 12).
     [InlineData(4, 0, new[] { 0f, 0f, 0f }, "0%")]
     [InlineData(4, 2, new[] { 1f, 1f, 0f }, "50%")]
     [InlineData(5, 0, new[] { 0f, 0f, 0f }, "0")]
-    [InlineData(5, 1, new[] { 1f, 0f, 0f }, "11")]
-    [InlineData(5, 2, new[] { 1f, 1f, 0f }, "8")]
-    [InlineData(5, 3, new[] { 1f, 1f, 1f }, "5")]
-    public void Without_a_measured_result_the_bar_shows_the_stars_won_and_fewer_shots_fill_it_more(int level, int stars, float[] fills, string result)
+    [InlineData(5, 1, new[] { 1f, 1f, 2f / 3f }, "11")]
+    [InlineData(5, 2, new[] { 1f, 2f / 3f, 0f }, "8")]
+    [InlineData(5, 3, new[] { 5f / 6f, 0f, 0f }, "5")]
+    public void Without_a_measured_result_the_bar_shows_the_stars_won_and_a_shots_bar_fills_with_the_shots(int level, int stars, float[] fills, string result)
     {
         _map.Open(() =>
         {
@@ -59,7 +60,7 @@ public sealed class LevelInfoWindowTests : IDisposable
         Assert.Equal(result, window.ResultTF!.Value);
         Assert.Equal(level == 5, window.IconShots!.ActiveSelf);
         Assert.Equal(level == 4, window.IconAccuracy!.ActiveSelf);
-        Assert.Equal(level == 4 ? "30%" : "11", window.SlidersValues[0].Value);
+        Assert.Equal(level == 4 ? "30%" : "6", window.SlidersValues[0].Value);
         for (var j = 0; j < 3; j++)
         {
             Assert.Same(j < stars ? window.StarsFull[j] : window.StarsEmpty[j], window.Stars[j].Sprite);
@@ -76,6 +77,21 @@ public sealed class LevelInfoWindowTests : IDisposable
         Assert.Equal([60f, 15f, 5f], [.. window.Sliders.Select(s => s.Value)]);
         Assert.Equal([60f, 15f, 15f], [.. window.Sliders.Select(s => s.MaxValue)]);
         Assert.Equal(["60%", "75%", "90%"], [.. window.SlidersValues.Select(t => t.Value)]);
+    }
+
+    [Fact]
+    public void The_map_s_shop_button_steps_aside_while_the_window_is_open()
+    {
+        _map.Open(() => LevelsManager.FinalLevel = 3);
+        var shop = CampaignHost.Find("Shop");
+        Assert.True(shop.ActiveInHierarchy);
+        _map.Tap(_map.Node(2).Transform);
+        Assert.True(_map.Map.InfoWindow!.SceneObject.ActiveSelf);
+        Assert.False(shop.ActiveInHierarchy, "the Shop button shows over the open window");
+        _map.Host.Input.Tap(Engine.Input.Key.Escape);
+        _map.Host.Step(10);
+        Assert.False(_map.Map.InfoWindow.SceneObject.ActiveSelf);
+        Assert.True(shop.ActiveInHierarchy, "the Shop button did not come back");
     }
 
     [Fact]

@@ -45,6 +45,24 @@ public sealed class LevelMapTests : IDisposable
     }
 
     [Fact]
+    public void The_current_level_s_marker_is_drawn_over_the_mine_beside_it()
+    {
+        Varnhold.Loot.MineFiles.RegisterSeason(1);
+        _map.Open(() => Progress(7, 1));
+        var node = _map.Node(7);
+        Assert.Equal(1, node.IndicatorPosition!.ChildCount);
+        // Later siblings are drawn over earlier ones: the current node, marker and all, comes after every map object.
+        var map = node.Transform.Parent!;
+        var mines = map.SceneObject.GetComponentsInChildren<Varnhold.Loot.MineObject>(true);
+        Assert.NotEmpty(mines);
+        foreach (var mine in mines)
+        {
+            Assert.Same(map, mine.Transform.Parent);
+            Assert.True(node.Transform.GetSiblingIndex() > mine.Transform.GetSiblingIndex(), "the mine of level " + mine.UnlockLevel + " is drawn over the current level");
+        }
+    }
+
+    [Fact]
     public void Tapping_a_won_node_opens_its_window_and_a_locked_one_only_pulses()
     {
         _map.Open(() => Progress(5, 1));

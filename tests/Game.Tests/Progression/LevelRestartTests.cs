@@ -72,6 +72,28 @@ public sealed class LevelRestartTests : IDisposable
         WaitForEnemies("no enemy came after the restart");
     }
 
+    [Fact]
+    public void The_defeat_screen_s_restart_takes_a_click_at_its_place_while_it_shakes()
+    {
+        EnterAlone();
+        WaitForEnemies("no enemy came");
+        Assert.True(_host.StepUntil(() => LevelsManager.LevelEnded && GameOverController.GameOverPanelShowed, 60000), "the hero never fell");
+        var restart = GameOverController.Instance!.RestartCampaignButton!;
+        Assert.True(_host.StepUntil(() => restart.Transform.LocalScale.X >= 0.99f, 600), "the restart button never came");
+        _host.Step(10);
+        var rest = ((Engine.UI.RectTransform)restart.Transform).GetWorldRect().Center;
+        // Its shake draws the eye: the button swings and grows, and stays where it stood.
+        Assert.True(_host.StepUntil(() => MathF.Abs(restart.Transform.LocalEulerAngles.Z) > 2f, 600), "the restart never shook");
+        var during = ((Engine.UI.RectTransform)restart.Transform).GetWorldRect().Center;
+        Assert.True(System.Numerics.Vector2.Distance(rest, during) < 2f, "the shaking button left its place: " + rest + " -> " + during);
+        var food = Currency.Food.Value;
+        _host.Input.Press(rest);
+        _host.Step();
+        _host.Input.Release();
+        _host.Step(2);
+        Assert.Equal(food - RestartForFood.GetFoodCost(), Currency.Food.Value);
+    }
+
     // Alone there is no menu to choose the dotted hint in: the save already holds it, as a returning player's does.
     [Fact]
     public void A_level_played_alone_is_won_and_its_win_screen_records_the_win_and_shows_its_buttons()

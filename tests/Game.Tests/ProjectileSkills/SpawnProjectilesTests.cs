@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Content.Templates.Skills;
 using Varnhold.Enemies;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Enemies;
@@ -101,8 +102,8 @@ public class SpawnProjectilesTests
     [Theory]
     [InlineData(false, 1f, 0, 2f)]
     [InlineData(true, 1f, 1, 3f)]
-    [InlineData(true, -1f, 0, 12f)]
-    public void A_full_rectangle_skips_waits_for_room_or_gives_up(bool waitForRoom, float freedAfter, int spawned, float endsAt)
+    [InlineData(true, 25f, 1, 27f)]
+    public void A_full_rectangle_skips_or_waits_for_room_however_long_it_takes(bool waitForRoom, float freedAfter, int spawned, float endsAt)
     {
         using var fx = new EnemyFixture();
         var wall = new SceneObject("Blocker");
@@ -110,8 +111,9 @@ public class SpawnProjectilesTests
         wall.AddComponent(new BoxCollider2D { Size = new Vector2(6f, 6f) });
         var (skill, finished) = Cast(fx, Template(1, waitForRoom));
 
+        using var log = new LogCapture();
         var time = 0f;
-        while (time < 14f && finished.Count == 0)
+        while (time < 30f && finished.Count == 0)
         {
             if (freedAfter >= 0f && time >= freedAfter && wall.IsAlive())
             {
@@ -124,5 +126,30 @@ public class SpawnProjectilesTests
         Assert.Single(finished);
         Assert.Equal(spawned, skill.Spawned);
         Assert.InRange(finished[0], endsAt - 0.6f, endsAt + 0.6f);
+        // A long wait is told in the log, once.
+        var told = 0;
+        foreach (var (level, text) in log.Lines)
+        {
+            told += level == LogLevel.Warning && text.Contains("still no room", StringComparison.Ordinal) ? 1 : 0;
+        }
+        Assert.Equal(freedAfter > 20f ? 1 : 0, told);
+    }
+
+    [Fact]
+    public void A_wait_for_room_that_never_comes_ends_only_with_the_skill_object()
+    {
+        using var fx = new EnemyFixture();
+        var wall = new SceneObject("Blocker");
+        wall.Transform.Position = new Vector3((_min.X + _max.X) / 2f, (_min.Y + _max.Y) / 2f, 0f);
+        wall.AddComponent(new BoxCollider2D { Size = new Vector2(6f, 6f) });
+        var (skill, finished) = Cast(fx, Template(1, true));
+        fx.Step(40f);
+        Assert.Empty(finished);
+        SceneObject.Destroy(skill.SceneObject);
+        fx.Step(0.2f);
+        SceneObject.Destroy(wall);
+        fx.Step(2f);
+        Assert.Equal(0, skill.Spawned);
+        Assert.Empty(finished);
     }
 }

@@ -28,6 +28,25 @@ public class WallTests
     }
 
     [Fact]
+    public void A_vine_wall_grows_up_out_of_its_hole_and_sinks_back_into_it()
+    {
+        using var fx = new EnemyFixture();
+        var caster = fx.Send(EnemyTemplates.CASTER, new Vector3(14f, 0f, 0f));
+        fx.Step(0.1f);
+        var skill = SkillCasting.Create<SkillWall>(caster, ProjectileSkillTemplates.VineWallSkill())!;
+        skill.InvokeSkill();
+        var vines = ((VineWall)skill.RaisedWall!).Transform.Find("Vines")!;
+        fx.Step(0.1f);
+        var rising = vines.LocalPosition.Y;
+        Assert.True(rising < -0.5f, $"the vines stood at {rising:F2} a tenth of a second in");
+        fx.Step(1f);
+        Assert.Equal(0f, vines.LocalPosition.Y, 2);
+        skill.FinishSkill();
+        fx.Step(0.3f);
+        Assert.True(vines.LocalPosition.Y < -0.5f, "the vines did not sink");
+    }
+
+    [Fact]
     public void A_vine_wall_cut_down_by_its_third_hit_ends_its_cast_once_and_sinks()
     {
         using var fx = new EnemyFixture();

@@ -133,6 +133,29 @@ public sealed class QuestsTests : IDisposable
     }
 
     [Fact]
+    public void A_slot_is_saved_as_the_ten_members_of_its_record_in_order()
+    {
+        var manager = Manager();
+        var quest = Hold(manager, QuestType.Kills, CharacterKind.Throwr, GameMode.Classic);
+        quest.CurrentProgress = quest.TotalProgress;
+        Assert.True(quest.IsFinished);
+        QuestManager.Save();
+        var slots = Storage.DeserializeDictionary<string, string>(Storage.GetString(QuestDataKey));
+        var json = System.Text.Json.JsonDocument.Parse(Storage.Base64Decode(slots["0"]));
+        Assert.Equal(["Type", "Mode", "Difficulty", "BelongsTo", "DieBy", "TokensReward", "CurrentProgress", "TotalProgress", "IsClaimed", "WaitTime"],
+            json.RootElement.EnumerateObject().Select(m => m.Name));
+    }
+
+    [Fact]
+    public void The_task_text_shows_the_count_in_the_rare_colour_at_size_20()
+    {
+        var manager = Manager();
+        var quest = Hold(manager, QuestType.Kills, CharacterKind.None, GameMode.Classic);
+        Assert.Contains("<size=20>" + Varnhold.Inventory.Outfit.GetColoredText(Varnhold.Inventory.ItemRarity.Rare, quest.TotalProgress.ToString(System.Globalization.CultureInfo.InvariantCulture)) + "</size>",
+            GetDescriptionLocalized(quest), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Every_kind_reads_as_a_task_and_a_quest_for_any_hero_says_so()
     {
         var manager = Manager();

@@ -115,4 +115,28 @@ public sealed class QuestsWindowTests : IDisposable
         Assert.Equal(before, QuestManager.GetQuestAtIndex(1)!.Type);
         Assert.True(Varnhold.UI.Popups.PopupsManager.HasOpenedPopup, "the not-enough-gems dialog shows");
     }
+    [Fact]
+    public void A_second_tap_on_the_gems_button_while_the_popup_closes_pays_nothing()
+    {
+        ComeBackWithAFinishedQuest();
+        Varnhold.Services.Start_Admob.SetRewardedVideoReady(false);
+        // Gems from earlier play.
+        Currency.Gems.Add(100);
+        _game.TapUntil(CampaignHost.Find("Quests").Transform, () => QuestController.IsOpened, "the quests window never opened");
+        var card = Card(1);
+        _game.TapUntil(card.ChangeQuestButton!.Transform, () => QuestChangePopup.IsOpened, "the change popup never opened");
+        _game.Host.Step(30);
+        var popup = CampaignHost.Find("ChangePopup").GetComponent<QuestChangePopup>()!;
+        var gems = Currency.Gems.Value;
+        var times = QuestChangePopup.QuestChangeTimes;
+
+        // A quick double tap: the second lands while the window shrinks away.
+        MapFixture.Tap(_game.Host, popup.GemsButton!.Transform);
+        _game.Host.Step(4);
+        MapFixture.Tap(_game.Host, popup.GemsButton.Transform);
+        _game.Host.Step(60);
+        Assert.False(QuestChangePopup.IsOpened);
+        Assert.Equal(gems - 10, Currency.Gems.Value);
+        Assert.Equal(times + 1, QuestChangePopup.QuestChangeTimes);
+    }
 }

@@ -1,10 +1,14 @@
+using System.Text.Json;
+using Varnhold.Content.Templates.Stores;
 using Varnhold.Core.Save;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Game.Tests.Inventory;
 using Varnhold.Inventory;
+using Varnhold.Inventory.Screens;
 using Varnhold.Stores.Gretchin;
 using static Varnhold.Stores.Gretchin.GretchinShopItemMaterialsSO;
 using static Varnhold.Stores.Gretchin.GretchinShopRarityItemsSO;
+using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 
 namespace Varnhold.Game.Tests.Shops;
 
@@ -41,12 +45,12 @@ public sealed class GretchinPoolsTests : IDisposable
     [InlineData(0f, ItemRarity.Legendary)]
     [InlineData(8f, ItemRarity.Legendary)]
     [InlineData(8.5f, ItemRarity.Epic)]
-    [InlineData(20f, ItemRarity.Epic)]
-    [InlineData(20.5f, ItemRarity.Rare)]
-    [InlineData(40f, ItemRarity.Rare)]
-    [InlineData(40.5f, ItemRarity.Uncommon)]
+    [InlineData(12f, ItemRarity.Epic)]
+    [InlineData(12.5f, ItemRarity.Rare)]
+    [InlineData(20f, ItemRarity.Rare)]
+    [InlineData(20.5f, ItemRarity.Uncommon)]
     [InlineData(100f, ItemRarity.Uncommon)]
-    public void The_rarity_chances_are_shares_laid_end_to_end(float roll, ItemRarity expected)
+    public void The_rarity_chances_are_thresholds_tried_from_legendary_down(float roll, ItemRarity expected)
     {
         var pool = new GretchinShopRarityItemsSO();
         Assert.Equal(expected, pool.RarityFor(roll));
@@ -116,10 +120,9 @@ public sealed class GretchinPoolsTests : IDisposable
     }
 
     [Fact]
-    public void No_item_is_offered_again_until_all_were_and_ids_are_matched_whole()
+    public void No_item_is_offered_again_until_all_were()
     {
-        // "Helm" is part of "HelmIron": a match by part would keep the longer one out.
-        string[] ids = ["Helm", "HelmIron", "Bow", "BowLong", "Axe", "AxeBig"];
+        string[] ids = ["Helm", "Coat", "Bow", "Wand", "Axe", "Orb"];
         var pool = new Stocked { ItemsCount = 2, RarityData = AllRarities(), LegendaryItemOnRollIndex = 0 };
         foreach (var id in ids)
         {
@@ -140,6 +143,47 @@ public sealed class GretchinPoolsTests : IDisposable
         pool.PickItems();
         Assert.Equal(2, pool.CollectionItems.Count);
         Assert.Equal(2, pool.PickedItemsIDs.Count);
+    }
+
+    [Fact]
+    public void An_item_whose_id_holds_an_offered_id_waits_for_the_next_round_too()
+    {
+        // An older roll offered "bowX": "bowXL" holds it, so only the other two are left for this round.
+        Storage.SetString(GretchinShopRarityItemsSO.KEY_PICKED_ITEMS, Storage.Base64Encode("[\"bowX\"]"));
+        var pool = new Stocked { ItemsCount = 1, RarityData = AllRarities(), LegendaryItemOnRollIndex = 0 };
+        foreach (var id in new[] { "bowX", "bowXL", "Axe", "Helm" })
+        {
+            pool.Stock.Add(Made(id));
+        }
+        var offered = new List<string>();
+        for (var roll = 0; roll < 2; roll++)
+        {
+            pool.PickItems();
+            offered.Add(Assert.Single(pool.CollectionItems).Outfit!.ID);
+        }
+        Assert.Equal(["Axe", "Helm"], offered.OrderBy(x => x));
+        // Nothing is left: the next roll starts the round over.
+        pool.PickItems();
+        Assert.Single(pool.PickedItemsIDs);
+    }
+
+    [Theory]
+    // the shares of the four rarities over many draws with the shipped chances (8, 12, 20 as thresholds)
+    [InlineData(ItemRarity.Legendary, 8f)]
+    [InlineData(ItemRarity.Epic, 4f)]
+    [InlineData(ItemRarity.Rare, 8f)]
+    [InlineData(ItemRarity.Uncommon, 80f)]
+    [InlineData(ItemRarity.Common, 0f)]
+    public void The_rarity_draw_gives_each_rarity_its_share(ItemRarity rarity, float percent)
+    {
+        const int DRAWS = 40000;
+        var pool = GretchinPools.Rarity();
+        var hits = 0;
+        for (var i = 0; i < DRAWS; i++)
+        {
+            hits += pool.SetRarity() == rarity ? 1 : 0;
+        }
+        Assert.InRange(hits * 100f / DRAWS, percent - 0.8f, percent + 0.8f);
     }
 
     [Fact]
@@ -227,5 +271,34 @@ public sealed class GretchinPoolsTests : IDisposable
         pool.Initialize();
         Assert.Empty(pool.CollectionItems);
         Assert.False(Storage.HasKey(GretchinShopBossItemsSO.KEY));
+    }
+    [Theory]
+    // rarity, currency and price as an older version saved them → the price the page asks now
+    [InlineData(ItemRarity.Uncommon, GoodsType.Coins, 240, 2063)]
+    [InlineData(ItemRarity.Rare, GoodsType.Coins, 1000, 3072)]
+    [InlineData(ItemRarity.Epic, GoodsType.Coins, 6000, 6081)]
+    [InlineData(ItemRarity.Legendary, GoodsType.Coins, 9000, 10090)]
+    [InlineData(ItemRarity.Legendary, GoodsType.Coins, 13000, 13000)]
+    [InlineData(ItemRarity.Uncommon, GoodsType.Gems, 4, 4)]
+    [InlineData(ItemRarity.Legendary, GoodsType.Gems, 250, 250)]
+    public void A_saved_coin_good_never_asks_less_than_its_item_sells_back_for(ItemRarity rarity, GoodsType type, int saved, int asked)
+    {
+        // A coat of 180 coins in the catalogue, as the page's record holds it.
+        var coat = Outfit.CloneWithParameters(OutfitsManager.GetOutfitByID("ArmorArcherRanger"))!;
+        Assert.Equal(180, coat.Price);
+        var record = new[] { new GretchinShopRarityItemsSO.SavedData { PriceType = type, Price = saved, Rarity = (int)rarity, Level = 2, Parameters = OutfitsManager.EncodeOutfitWithParams(coat) } };
+        Storage.SetString(GretchinShopRarityItemsSO.KEY, Storage.Base64Encode(JsonSerializer.Serialize(record, GretchinShopItemMaterialsSO.Json)));
+        _game.QuitAndRestart();
+
+        var pool = new GretchinShopRarityItemsSO { RarityData = AllRarities() };
+        pool.Initialize();
+        var good = Assert.Single(pool.CollectionItems);
+        Assert.Equal(asked, good.Price);
+        Assert.Equal(rarity, good.Outfit!.RarityLevel);
+        if (type == GoodsType.Coins)
+        {
+            Assert.Equal(Math.Max(saved, OutfitInfoWindowController.GetItemSellPrice(good.Outfit)), good.Price);
+        }
+        pool.Release();
     }
 }

@@ -40,6 +40,23 @@ public sealed class ShopScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_details_show_the_items_own_picture_on_its_raritys_ground()
+    {
+        _game.Start();
+        _game.TapUntil(CampaignHost.Find("Shop").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Shop_SceneIndex && !ScenesLoader.IsLoading, "the shop never opened");
+        Assert.True(_game.Host.StepUntil(() => ShopUIController.Instance?.CurrentTab is not null, 300), "no tab opened");
+        var tile = CampaignHost.Find("WeaponsPage").Transform.Find("Content")!.GetChild(1);
+        _game.TapUntil(tile, () => Shown("DetailsPanel"), "no details");
+        var shop = ShopUIController.Instance!;
+        var bow = shop.CurrentOutfit!;
+        Assert.True(shop.Icon!.SceneObject.ActiveInHierarchy);
+        Assert.NotNull(shop.Icon.Sprite);
+        Assert.Same(tile.SceneObject.GetComponent<ShopItemController>()!.Icon!.Sprite, shop.Icon.Sprite);
+        Assert.Same(Varnhold.Core.Sprites.SpritesManager.GetInventoryItemRaritySprite(bow.RarityLevel), shop.ItemBackgroundImage!.Sprite);
+        Assert.True(shop.ItemBackgroundImage.Enabled);
+    }
+
+    [Fact]
     public void From_the_menu_the_shop_shows_tabs_and_tiles_dresses_the_hero_in_the_details_sells_and_goes_back()
     {
         _game.Start();

@@ -6,6 +6,7 @@ using Varnhold.Content.Templates.Enemies.Seasons;
 using Varnhold.Content.Templates.Skills;
 using Varnhold.Core.Extensions;
 using Varnhold.Enemies;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Enemies;
@@ -58,7 +59,6 @@ public class SummonCastEndTests
 
     [Theory]
     // The case, whether the caster carries a radius marker, whether the field is full => the bound in seconds.
-    [InlineData("a summon waiting for space that never frees", true, true, 11f)]
     [InlineData("a portal cast that draws no portal", true, false, 0.1f)]
     [InlineData("a teleport into a full region", true, true, 12.5f)]
     [InlineData("a teleport of a caster without a marker", false, false, 0.8f)]
@@ -99,7 +99,7 @@ public class SummonCastEndTests
     }
 
     [Fact]
-    public void A_summon_waiting_for_space_lands_as_soon_as_the_place_frees()
+    public void A_summon_waiting_for_space_waits_however_long_and_lands_as_soon_as_the_place_frees()
     {
         using var fx = new EnemyFixture();
         var caster = fx.Send(EnemyTemplates.CASTER, CasterAt);
@@ -109,10 +109,13 @@ public class SummonCastEndTests
         var skill = (SkillSummonEnemies)Summon(caster);
         var summoned = 0;
         skill.OnSpawn += _ => summoned++;
+        using var log = new LogCapture();
         skill.InvokeSkill();
-        fx.Step(2f);
+        // Long past any count of tries: it waits for as long as the skill lives, and says so once.
+        fx.Step(25f);
         Assert.Equal(0, summoned);
         Assert.False(skill.IsFinished);
+        Assert.True(log.Contains("still no room", LogLevel.Warning));
         SceneObject.Destroy(wall);
         fx.Step(0.6f);
         Assert.Equal(1, summoned);

@@ -25,6 +25,13 @@ internal static class BossLootPick
         game.TapUntil(cards.CardsList[cards.CardsList.Count / 2].Transform,
             () => cards.PickedCards == picked + 1 && (last ? !CardsController.IsActive : cards.FinishButton!.SceneObject.ActiveInHierarchy),
             "pick " + (picked + 1) + " never reached the won row");
+        // A won item's card says where it went, in words the player reads as a place.
+        if (cards.LastPickedCard?.LootCardUI is { CachedItem: { IsCurrencyReward: false, Outfit: { Type: not Varnhold.Inventory.OutfitType.Pet } } } face)
+        {
+            // After the last pick the card pick has closed with its cards, so the line is read on the card itself.
+            Assert.True(last ? face.PlaceText!.SceneObject.ActiveSelf : face.PlaceText!.SceneObject.ActiveInHierarchy, "the won item's card does not say where it went");
+            Assert.Matches("^(Equipped|In bag [1-4]|In the skills bag|For the (archer|thrower|wizard|gunner)|Sent to the mail)$", face.PlaceText.Value);
+        }
     }
 
     /// <summary>Finishes the card pick and waits for the win screen to list every won card.</summary>

@@ -4,6 +4,7 @@ using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
+using Varnhold.Skills;
 using Varnhold.Weapons;
 
 namespace Varnhold.Game.Tests.Support;
@@ -226,8 +227,13 @@ internal sealed class PlayerShots(EngineHost host)
     public bool SightFirst { get; init; }
 
     private static bool WaitsForCharge(RangedWeapon weapon) =>
-        weapon is { AllowCharging: true, IsCharged: false } && weapon.GetComponent<WeaponCharges>() is { MaxCharges: > 0 } charges
-        && charges.ChargeCount >= charges.MaxCharges;
+        weapon is { AllowCharging: true, IsCharged: false } && (weapon.GetComponent<WeaponCharges>() is { MaxCharges: > 0 } charges
+            ? charges.ChargeCount >= charges.MaxCharges
+            : SkillReady(weapon));
+
+    // A skill bow without beads shows its readiness on the skill: a full ring of knives, or a shock wave that is always there to hold.
+    private static bool SkillReady(RangedWeapon weapon) => weapon is BowControllerWithSkills bow
+        && (bow.Skill is SkillShockwaveCharging || (bow._skill is ChargedSkill { MaxCharges: > 0 } charged && charged.Charges >= charged.MaxCharges));
 
     /// <summary>Lifts the finger if it is down.</summary>
     public void Lift()

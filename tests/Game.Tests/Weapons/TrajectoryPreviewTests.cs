@@ -83,6 +83,32 @@ public class TrajectoryPreviewTests
         Assert.Equal(80, bow.TrajectoryPoints.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Drawing_the_bow_rebuilds_the_preview_every_frame_without_allocating(bool wall)
+    {
+        using var fx = new WeaponFixture();
+        var (_, bow) = fx.Shooter(BowTemplates.Bow());
+        if (wall)
+        {
+            WeaponFixture.Wall(6f, "Enemy");
+        }
+        bow.StartAiming();
+        bow.PullForce = 0.9f;
+        fx.Step();
+        fx.Step();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++)
+        {
+            bow.PullForce = 0.95f + (0.05f * i / 3f);
+            bow.DrawTrajectory();
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(wall, bow.WillCollideWithTarget);
+        Assert.Equal(0, bytes);
+    }
+
     [Fact]
     public void Enemy_shooters_never_preview_and_a_released_aim_hides_the_dots()
     {

@@ -97,9 +97,13 @@ public sealed partial class GameOverController
         DisableAdButton();
     }
 
-    /// <summary>No doubling on the first campaign level while the tutorial runs; the tutorial comes later, so never yet.</summary>
+    /// <summary>No doubling on the first campaign level while its tutorial runs (never in an endless mode).</summary>
     public void ToggleAdButtonLevel1()
     {
+        if (!Core.Scenes.ScenesLoader.IsEndlessScene && LevelsManager.Level == 1 && Tutorial.Tutorial.IsTutorialRunning)
+        {
+            WatchAdButtonCG?.ToggleObject(false);
+        }
     }
 
     public void DisableAdButton()

@@ -25,8 +25,33 @@ public sealed partial class LevelCompleteController
     /// <summary>Whether the doubling button was pressed.</summary>
     public bool DoubleRewardClicked => _doubleRewardClicked;
 
+    /// <summary>Whether a doubling would give anything: star rewards, the battle's coins or the boss's stacks and currencies.</summary>
+    public bool HasRewardsToDouble =>
+        _totalCoinsCollected + _totalFoodCollected + _totalGemsCollected + OneGameCoins.CoinsCollected
+            + GetBossCurrencyReward(GoodsType.Food) + GetBossCurrencyReward(GoodsType.Gems) > 0
+        || HasWonStacks();
+
+    private bool HasWonStacks()
+    {
+        var won = BossLootController?.ItemsWon;
+        for (var i = 0; won is not null && i < won.Count; i++)
+        {
+            if (!won[i].IsCurrencyReward && won[i].Outfit is { } item && Loot.BossLoot.Items.IsStacked(item))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public void HandleAdButton()
     {
+        // Nothing won, nothing to double: no offer of twice nothing.
+        if (!HasRewardsToDouble)
+        {
+            AnimateLevelCompleteButtons();
+            return;
+        }
         if (!Start_Admob.IsRewardedVideoReady)
         {
             AnimateLevelCompleteButtons();

@@ -60,10 +60,10 @@ public sealed partial class LevelCompleteController
             StageText.Value = DungeonFace.StageLine(_currentDungeonStage);
         }
         // One advance per win, whatever else showed the screen or picked cards before it.
-        if (!_dungeonStageCompleted && dungeon.IsPlayable())
+        if (!_dungeonStageCompleted)
         {
             _dungeonStageCompleted = true;
-            dungeon.OnStageComplete();
+            DungeonsManager.CountStageWin();
         }
         SetDungeonVictory();
     }

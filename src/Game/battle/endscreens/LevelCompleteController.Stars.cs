@@ -15,6 +15,9 @@ public sealed partial class LevelCompleteController
     public const string ACCURACY = "Accuracy";
     public const string SHOTS = "Shots";
 
+    // The stars of this win, while _levelStars follows the bar.
+    private int _starsWon;
+
     // Result, stars and record of the win.
     private void SetLevelCompleteStats()
     {
@@ -147,6 +150,7 @@ public sealed partial class LevelCompleteController
     private void CalculateAndGiveStars(float result, int[] thresholds, bool drain)
     {
         _levelStars = CountStars(result, thresholds, drain);
+        _starsWon = _levelStars;
         LevelsManager.SetStars(_currentLevel, _levelStars);
         GetStarsRewardValues(_levelStars);
         AnalyticsManager.LogEvent(_levelStars switch
@@ -278,6 +282,8 @@ public sealed partial class LevelCompleteController
 
     private void ShowStarsResult()
     {
+        // A short count can end before the bar has drained: the message reads the stars this win holds.
+        _levelStars = _starsWon;
         ShowStarsReward();
         ShowRewardItems();
     }

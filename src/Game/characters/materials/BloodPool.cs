@@ -29,12 +29,26 @@ public class BloodPool : Manager
 
     private static BloodPool? _this;
 
+    // Each kind waits under its own parent, so the one taken (the newest) is always that parent's last child and
+    // leaves it without a search.
+    private static readonly Dictionary<Stack<BloodPoolItem>, Transform> _homes = [];
+
     public override void InitManager()
     {
         _this = this;
         Fill(BloodRegularStack, BloodRegularTemplate, START_COUNT);
         Fill(BloodCriticalStack, BloodCriticalTemplate, START_COUNT);
         Fill(BloodSpearStack, BloodSpearTemplate, START_COUNT);
+    }
+
+    private static Transform Home(Stack<BloodPoolItem> stack)
+    {
+        if (!_homes.TryGetValue(stack, out var home) || !home.IsAlive())
+        {
+            home = new SceneObject("Idle", _this!.Transform).Transform;
+            _homes[stack] = home;
+        }
+        return home;
     }
 
     public static BloodPoolItem? GetBloodRegular => GetFromStack(BloodRegularStack, _this?.BloodRegularTemplate);
@@ -128,14 +142,12 @@ public class BloodPool : Manager
 
     public static void ReturnToStack(BloodPoolItem item, Stack<BloodPoolItem> stack)
     {
-        if (item.Particles.Count > 0)
-        {
-            item.Particles[0].Stop();
-        }
         if (_this.IsAlive())
         {
-            item.Transform.SetParent(_this.Transform, false);
+            item.Transform.SetParent(_homes.TryGetValue(stack, out var home) && home.IsAlive() ? home : _this.Transform, false);
         }
+        // The next hit gets it as it was made: its scale, not the body part's; its colours, not the last character's.
+        item.ResetLook();
         // Idle effects wait switched off, so the frame does not carry them along.
         item.SceneObject.SetActive(false);
         stack.Push(item);
@@ -147,9 +159,10 @@ public class BloodPool : Manager
         {
             return;
         }
+        var home = Home(stack);
         for (var i = 0; i < count; i++)
         {
-            var item = Instantiate(template, _this.Transform);
+            var item = Instantiate(template, home);
             item.SceneObject.SetActive(false);
             stack.Push(item);
         }
@@ -163,6 +176,7 @@ public class BloodPool : Manager
         BloodCriticalStack.Clear();
         BloodSpearStack.Clear();
         _effectStacks.Clear();
+        _homes.Clear();
         _this = null;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 
@@ -11,6 +12,12 @@ public class BloodPoolItem : SceneComponent
 
     [NotCloned]
     private Stack<BloodPoolItem>? _stack;
+
+    [NotCloned]
+    private MinMaxColor[] _madeColors = [];
+
+    [NotCloned]
+    private Vector3 _madeScale = Vector3.One;
 
     public bool InUse => _stack is not null;
 
@@ -28,6 +35,26 @@ public class BloodPoolItem : SceneComponent
         {
             Particles[0].OnParticlesStopped += OnStopped;
         }
+        _madeScale = Transform.LocalScale;
+        _madeColors = new MinMaxColor[Particles.Count];
+        for (var i = 0; i < Particles.Count; i++)
+        {
+            _madeColors[i] = Particles[i].StartColor;
+        }
+    }
+
+    /// <summary>Stops every system and puts back the scale and colours the effect was made with.</summary>
+    public void ResetLook()
+    {
+        for (var i = 0; i < Particles.Count; i++)
+        {
+            Particles[i].Stop(false, ParticleStopBehavior.StopEmittingAndClear);
+            if (i < _madeColors.Length)
+            {
+                Particles[i].StartColor = _madeColors[i];
+            }
+        }
+        Transform.LocalScale = _madeScale;
     }
 
     // An effect gathered from a template is over when its longest-lived system is.

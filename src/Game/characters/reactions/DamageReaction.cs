@@ -16,6 +16,9 @@ public class DamageReaction
 
     private static readonly Color _critical = new(1f, 0.45f, 0.42f, 1f);
     private static readonly Color _overtime = new(1f, 1f, 1f, 0.75f);
+    private static readonly Color _heroHurt = new(1f, 0.22f, 0.2f, 1f);
+    private static readonly Color _ice = new(0.55f, 0.85f, 1f, 1f);
+    private static readonly Color _lightning = new(1f, 0.92f, 0.3f, 1f);
 
     private DamageReactionsFactory? _factory;
 
@@ -120,13 +123,31 @@ public class DamageReaction
         }
         else if (info.IsCritical)
         {
-            PopupsManager.ShowDamage(number + suffix, info.Position, info.Velocity, _critical, 1.5f);
+            PopupsManager.ShowDamage(number + suffix, info.Position, Rising(info.Velocity), _critical, 1.5f);
         }
         else
         {
-            PopupsManager.ShowDamage(number + suffix, info.Position, info.Velocity, Color.White, 1f);
+            // The hero's own hurt reads apart from the hurt it deals; an element's hit wears the element's colour.
+            var color = character.Type is CharacterType.Player1 or CharacterType.Player2 ? _heroHurt : KindColor(info.Type);
+            PopupsManager.ShowDamage(number + suffix, info.Position, Rising(info.Velocity), color, 1f);
         }
     }
+
+    // Away from the hit along the shot, but always upwards: a number sent down along a falling arrow ends in the
+    // ground under the body, where it cannot be read.
+    private static Vector3 Rising(Vector3 velocity)
+    {
+        var side = velocity.X > 0f ? 0.5f : velocity.X < 0f ? -0.5f : 0f;
+        return new Vector3(side, 1f, 0f);
+    }
+
+    private static Color KindColor(DamageType type) => type switch
+    {
+        DamageType.Fire or DamageType.Poison or DamageType.Shadow => TypeColor(type),
+        DamageType.Ice => _ice,
+        DamageType.Lightning => _lightning,
+        _ => Color.White,
+    };
 
     private static Color TypeColor(DamageType type) => type switch
     {

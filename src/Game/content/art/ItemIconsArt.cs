@@ -38,6 +38,13 @@ public static class ItemIconsArt
         ("BowSniper", LongBow),
         ("BowMulti", TripleBow),
         ("BowShadow", ShadowBow),
+        ("BowSkill", p => RuneBow(p, Palette.Lightning, ElementGlyphs.Bolt)),
+        ("BowSound", p => RuneBow(p, Palette.Time, SoundMark)),
+        ("BowShock", p => RuneBow(p, Palette.Plasma, ShockMark)),
+        ("BowKnifeRing", p => RuneBow(p, Palette.Steel, KnifeRingMark)),
+        ("BowBonus", p => RuneBow(p, Palette.Fire, ElementGlyphs.Flame)),
+        ("BowTornado", p => RuneBow(p, Palette.GemLight, TornadoMark)),
+        ("StaffSkill", SkillStaff),
         ("ArrowSimple", p => Arrows(p, false)),
         ("ArrowFire", p => Arrows(p, true)),
         ("spr0", Spear),
@@ -114,6 +121,59 @@ public static class ItemIconsArt
         p.Capsule(new Vector2(0.26f, 0.5f), new Vector2(0.7f, 0.5f), 0.02f, Palette.Ink)
             .Circle(new Vector2(0.76f, 0.5f), 0.13f, Palette.Shade(Palette.ShadowMagic, 0.8f, 0.2f))
             .Circle(new Vector2(0.76f, 0.5f), 0.055f, Palette.Light(Palette.ShadowMagic, 0.6f), false);
+    }
+
+    // The skill bows share a rune stave; the glow and the mark on the string say which skill its charge looses.
+    private static void RuneBow(Pen p, Color glow, Action<Pen> mark)
+    {
+        p.Circle(new Vector2(0.5f, 0.5f), 0.46f, glow.WithAlpha(0.25f), false)
+            .Capsule(new Vector2(0.22f, 0.92f), new Vector2(0.22f, 0.08f), 0.014f, Palette.Ink);
+        Stave(p, new Vector2(0.22f, 0.92f), 0.84f, 0.3f, 0.045f, Palette.Shade(Palette.WoodDark));
+        p.Circle(new Vector2(0.45f, 0.5f), 0.04f, Palette.Shade(glow));
+        mark(p.Around(new Vector2(0.7f, 0.5f), 0.42f));
+    }
+
+    private static void SoundMark(Pen p)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            p.Ring(new Vector2(0.2f, 0.5f), 0.25f + (i * 0.2f), 0.06f, Palette.Light(Palette.Time, 0.2f * i), 16, -50f, 50f);
+        }
+    }
+
+    private static void ShockMark(Pen p)
+    {
+        p.Ring(new Vector2(0.5f, 0.5f), 0.42f, 0.07f, Palette.Plasma);
+        ElementGlyphs.Bolt(p.Around(new Vector2(0.5f, 0.5f), 0.7f));
+    }
+
+    private static void KnifeRingMark(Pen p)
+    {
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i * MathF.PI / 3f;
+            var at = new Vector2(0.5f + (MathF.Cos(a) * 0.34f), 0.5f + (MathF.Sin(a) * 0.34f));
+            var along = new Vector2(-MathF.Sin(a), MathF.Cos(a)) * 0.12f;
+            p.Capsule(at - along, at + along, 0.04f, Palette.Shade(Palette.Steel));
+        }
+    }
+
+    private static void TornadoMark(Pen p)
+    {
+        for (var i = 0; i < 4; i++)
+        {
+            var y = 0.85f - (i * 0.22f);
+            var half = 0.36f - (i * 0.08f);
+            p.Capsule(new Vector2(0.5f - half + (i * 0.03f), y), new Vector2(0.5f + half + (i * 0.03f), y), 0.05f, Palette.Light(Palette.GemLight, 0.1f * i));
+        }
+    }
+
+    // The plain staff with embers gathering over its orb: the fireballs its charge sends.
+    private static void SkillStaff(Pen p)
+    {
+        GearGlyphs.Staff(p);
+        ElementGlyphs.Flame(p.Around(new Vector2(0.3f, 0.72f), 0.34f));
+        ElementGlyphs.Flame(p.Around(new Vector2(0.82f, 0.4f), 0.26f));
     }
 
     // A bow's stave bent down from its top tip, bulging away from the string.

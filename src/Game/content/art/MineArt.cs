@@ -10,7 +10,8 @@ namespace Varnhold.Content.Art;
 public static class MineArt
 {
     /// <summary>The rock colour of each season, season 1 first.</summary>
-    public static readonly Color[] SeasonRock = [Palette.Stone, new(0.55f, 0.42f, 0.34f), new(0.42f, 0.5f, 0.6f)];
+    public static readonly Color[] SeasonRock =
+        [Palette.Stone, new(0.55f, 0.42f, 0.34f), new(0.42f, 0.5f, 0.6f), new(0.44f, 0.38f, 0.54f), new(0.34f, 0.28f, 0.27f)];
 
     public static Sprite GoldMine(int season, bool open) =>
         IconFactory.Make("gold_mine_" + season + (open ? "_open" : "_closed"), p => Mine(p, SeasonRock[season - 1], open, GoodsGlyphs.Coin));

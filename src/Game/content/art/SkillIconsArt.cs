@@ -119,6 +119,8 @@ public static class SkillIconsArt
             ,
             "SkillShadowWizard" => p => { p.Circle(new Vector2(0.5f), 0.4f, Palette.Void.WithAlpha(0.5f), false); GearGlyphs.WizardHat(p.Box(new Vector2(0.15f, 0.2f), 0.7f)); }
             ,
+            "SkillShadowHydra" => p => { p.Circle(new Vector2(0.5f), 0.4f, Palette.ShadowMagic.WithAlpha(0.5f), false); p.Circle(new Vector2(0.3f, 0.7f), 0.12f, Palette.Void); p.Circle(new Vector2(0.5f, 0.78f), 0.12f, Palette.Void); p.Circle(new Vector2(0.7f, 0.7f), 0.12f, Palette.Void); p.Capsule(new Vector2(0.5f, 0.15f), new Vector2(0.5f, 0.65f), 0.07f, Palette.ShadowMagic); }
+            ,
             "SkillSummonCharacter" => p => { GearGlyphs.Bow(p.Box(new Vector2(0.05f, 0.2f), 0.6f)); MarkGlyphs.Plus(p.Box(new Vector2(0.55f, 0.5f), 0.4f), Palette.Archer); }
             ,
             "SkillSummonHelper" => p => { p.Circle(new Vector2(0.25f, 0.7f), 0.1f, Palette.Gold); p.Circle(new Vector2(0.5f, 0.8f), 0.1f, Palette.Gold); p.Circle(new Vector2(0.75f, 0.7f), 0.1f, Palette.Gold); MarkGlyphs.Plus(p.Box(new Vector2(0.3f, 0.05f), 0.4f), Palette.Gold); }

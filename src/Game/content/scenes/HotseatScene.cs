@@ -52,6 +52,7 @@ public static class HotseatScene
         p2.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
 
         var canvas = UIFactory.CreateCanvas("HotseatCanvas", 10);
+        canvas.SceneObject.AddComponent<UI.Back.BackButtonController>();
         var root = canvas.Transform;
         var holder = new SceneObject("HotseatController");
         holder.SetActive(false);
@@ -122,6 +123,10 @@ public static class HotseatScene
         title.Color = UiArt.Accent;
         UiKit.Label(panel.Transform, "Rules", "Five lives each. Shoot the floating hearts for more.", new Vector2(700f, 100f), new Vector2(0f, 80f), 34);
         var play = UiKit.Button(panel.Transform, "Play", new Vector2(360f, 110f), UiArt.Confirm, new Vector2(0f, -180f), 52);
+        // The way out before the match, beside the title.
+        var back = UiKit.Button(panel.Transform, "Back", new Vector2(150f, 80f), UiArt.Neutral, new Vector2(-280f, 210f), 36);
+        back.SceneObject.Name = "PreMatchBack";
+        back.SceneObject.AddComponent<LoadMainScene>();
         return (panel.SceneObject, play);
     }
 
@@ -131,8 +136,15 @@ public static class HotseatScene
         var menu = duel.MainMenu!.Transform;
         duel.player1Position = PreviewMark(root, "Player1Position");
         duel.player2Position = PreviewMark(root, "Player2Position");
-        EquipmentButton(menu, duel, 1, MainMenuInventory.Build(root, null, duel.Player1Spawner!, NodeType.InventoryP1), -175f);
-        EquipmentButton(menu, duel, 2, MainMenuInventory.Build(root, null, duel.Player2Spawner!, NodeType.InventoryP2), 175f);
+        EquipmentButton(menu, duel, 1, WithoutCrafting(MainMenuInventory.Build(root, null, duel.Player1Spawner!, NodeType.InventoryP1)), -175f);
+        EquipmentButton(menu, duel, 2, WithoutCrafting(MainMenuInventory.Build(root, null, duel.Player2Spawner!, NodeType.InventoryP2)), 175f);
+    }
+
+    // The duel's bags are a copy for the match, as with selling and taking items apart: nothing is crafted from them.
+    private static InventoryController WithoutCrafting(InventoryController screen)
+    {
+        screen.Transform.Find("ItemsMode")?.Find("CraftEntry")?.SceneObject.SetActive(false);
+        return screen;
     }
 
     // Where the shown hero's feet stand: between its equipment cells, as on the main menu.

@@ -150,6 +150,9 @@ public static class MainMenuChests
         card.Icon.RectTransform.AnchoredPosition = new Vector2(0, 20);
         card.AmountText = UiKit.Label(frame.Transform, "Amount", "", new Vector2(160, 50), new Vector2(0, -72), 38);
         card.AmountText.Bold = true;
+        // Under the card, clear of the frame's sparkle: the row has room below and none between cards.
+        card.PlaceText = UiKit.Label(frame.Transform, "Place", "", new Vector2(220, 44), new Vector2(0, -132), 28);
+        card.PlaceText.SceneObject.SetActive(false);
         card.RarityFrames = [.. RarityArt.ChestItemsInfo];
         card.CurrencyFrame = RarityArt.ChestItemsInfo[0];
         card.CurrencyIcons = LootPopupTemplates.CurrencyIcons;

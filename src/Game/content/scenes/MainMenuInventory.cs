@@ -9,6 +9,7 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Inventory.Screens;
+using Varnhold.UI.Back;
 using Varnhold.UI.Badges;
 using Varnhold.UI.Effects;
 using Varnhold.UI.Navigation;
@@ -120,6 +121,8 @@ public static class MainMenuInventory
             var close = UiKit.Button(node, "Back", new Vector2(260, 96), UiArt.Neutral, new Vector2(740, -460));
             close.OnClick.AddPersistentListener(screen, nameof(InventoryController.Close));
             screen.BackButtonObjects.Add(close.SceneObject);
+            // Without the menu's navigation the back key closes the screen through the back stack.
+            node.SceneObject.AddComponent<UIPopupButtonBackRegister>().OnPhysicalButtonBackCallback = screen.Close;
         }
         else
         {
@@ -165,6 +168,7 @@ public static class MainMenuInventory
         items.OnClick.AddPersistentListener(screen, nameof(InventoryController.OpenItemsInventory));
         Badge<NewItemNotification>(items.SceneObject, new Vector2(85f, 40f));
         FitLabel(items);
+        items.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>().Step = Varnhold.Tutorial.LessonCampaign.LessonStep.ItemsButton;
         var skills = UiKit.Button(main, "Skills", new Vector2(205, 120), UiArt.Header, new Vector2(107.5f, -270), 44);
         skills.OnClick.AddPersistentListener(screen, nameof(InventoryController.OpenSkillsInventory));
         Badge<NewSkillNotification>(skills.SceneObject, new Vector2(85f, 40f));

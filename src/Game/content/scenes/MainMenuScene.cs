@@ -62,6 +62,7 @@ public static class MainMenuScene
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();
         MainMenuPacks.Panel(root, MainMenuPacks.Build(main, root));
+        main.SceneObject.AddComponent<Varnhold.Services.PromoBanners>();
         // Last, so the opening show draws over every panel.
         MainMenuChests.Build(root, inventory);
     }
@@ -118,6 +119,7 @@ public static class MainMenuScene
         // Top left of the title, clear of the centre column and of the quests and settings drop-downs.
         var shop = UiKit.Button(main, "Shop", new Vector2(260, 96), UiArt.Confirm, new Vector2(-330, 462), 44);
         shop.SceneObject.AddComponent<LoadShopsScene>();
+        shop.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>().Step = Varnhold.Tutorial.LessonCampaign.LessonStep.ShopButton;
         return spawner;
     }
 

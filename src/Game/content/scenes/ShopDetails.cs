@@ -33,6 +33,18 @@ public static class ShopDetails
         controller.LockRequiermentsText = UiKit.Label(p, "LockRequirements", "", new Vector2(400f, 60f), new Vector2(0f, -top + 170f), 36);
         controller.LockRequiermentsText.Color = UiArt.Danger;
         controller.BuyCountTF = UiKit.Label(p, "BuyCount", "", new Vector2(size.X - 120f, 50f), new Vector2(0f, -top + 290f), 32);
+        // The item's picture on its rarity's ground, left of the texts, under the stripe of its rarity.
+        var at = new Vector2(-size.X / 2f + 190f, 20f);
+        controller.ItemBackgroundImage = UIFactory.CreateImage(p, "ItemBackground", new Vector2(250f, 250f), Engine.Rendering.Color.White);
+        controller.ItemBackgroundImage.RectTransform.AnchoredPosition = at;
+        controller.ItemBackgroundImage.RaycastTarget = false;
+        controller.StripeImage = UIFactory.CreateImage(p, "Stripe", new Vector2(250f, 24f), Engine.Rendering.Color.White);
+        controller.StripeImage.RectTransform.AnchoredPosition = at + new Vector2(0f, -137f);
+        controller.StripeImage.RaycastTarget = false;
+        // Inside its ground, as a tile's icon sits in its cell: the icon's own placement is about that centre.
+        controller.Icon = UIFactory.CreateImage(controller.ItemBackgroundImage.Transform, "Icon", new Vector2(200f, 200f), Engine.Rendering.Color.White);
+        controller.Icon.PreserveAspect = true;
+        controller.Icon.RaycastTarget = false;
         var noSlots = UiKit.Label(p, "NoSlots", "No free slots in the inventory", new Vector2(size.X - 120f, 60f), new Vector2(0f, -top + 170f), 34);
         noSlots.Color = UiArt.Danger;
         controller.NoSlotsMessage = noSlots.SceneObject;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Battle.Hud;
 using Varnhold.Characters;
-using Varnhold.Content.Art;
 using Varnhold.Content.Templates.Enemies.Seasons;
 using Varnhold.Content.Templates.Skills;
 using Varnhold.Enemies;
@@ -36,7 +35,7 @@ public sealed class SkillsSceneDirector : SceneComponent
     [
         new("SKILLS_SCENE_ENEMY_BUBBLE", "Bubble shield", () => ZombieMageSkills.AutoEnergyShield().SkillToCast!),
         new("SKILLS_SCENE_ENEMY_MIRROR", "Mirror shield", () => HeroSkillTemplates.Create("SkillMirrorShield")!),
-        new("SKILLS_SCENE_ENEMY_ROW", "Shield row", ShieldRow),
+        new("SKILLS_SCENE_ENEMY_ROW", "Shield row", BloodMageSkillTemplates.ShieldRow),
         new("SKILLS_SCENE_ENEMY_RING", "Blood ring", BloodRing),
         new("SKILLS_SCENE_ENEMY_DODGE", "Teleport dodge", Dodge),
         new("SKILLS_SCENE_ENEMY_GENERATOR", "Shield generator", () => null!),
@@ -269,29 +268,6 @@ public sealed class SkillsSceneDirector : SceneComponent
         hole.X = PATH_HOLE_AT.X;
         hole.Width = 0f;
         return hole;
-    }
-
-    private static Skill ShieldRow()
-    {
-        var o = SceneObject.CreateTemplate("EnemyShieldRow");
-        var row = o.AddComponent(new SkillEnergyShieldMultiple { InitialDistance = 2.5f, Distance = 1.6f, Duration = 6f, DestroyOnFinish = true });
-        var outer = Part(HeroSkillTemplates.Bubble("RowOuter", HeroSkillTemplates.BubbleColor, false, 0.7f), 60f);
-        var middle = Part(HeroSkillTemplates.Bubble("RowMiddle", Palette.Gold, false, 0.9f), 120f);
-        row.EnergyShields =
-        [
-            new() { Name = "RowOuter", Shield = outer, Offset = new Vector2(0f, 1f), IsImportant = false },
-            new() { Name = "RowMiddle", Shield = middle, Offset = new Vector2(0f, 2f) },
-            new() { Name = "RowOuter", Shield = outer, Offset = new Vector2(0f, 3f), IsImportant = false },
-        ];
-        return row;
-    }
-
-    // A part of the row is the bubble's field, which wears down and breaks.
-    private static EnergyShieldPart Part(SceneObject bubble, float health)
-    {
-        var part = bubble.GetComponentInChildren<EnergyShieldPart>(true)!;
-        part.SceneObject.AddComponent<EnergyShieldHealth>().Health = health;
-        return part;
     }
 
     // Homing ice orbs: they find the hero's body and hold it frozen long enough for the meteors to come. Two, as

@@ -66,6 +66,8 @@ public static class StartScene
         var time = AddManager<ServerTimeManager>(holder);
         if (UseNetworkTime)
         {
+            // Once a server has answered its time is the one that counts: a device clock set forward gains nothing.
+            time.UseServerTime = true;
             TimeServerSettings.ApplyTo(time);
             if (TimeServer is { } server)
             {

@@ -76,8 +76,11 @@ public static class StoreTiles
     public static void DailyCalendar(RectTransform tiles, float x, GeneralStoreController store)
     {
         var card = Card(tiles, "DailyReward", x, new Color(0.3f, 0.26f, 0.4f));
-        Picture(card, ChestArt.Icon(Loot.LootBoxType.Golden), 40f, 200f);
-        Caption(card, "Top", "Daily gifts", 190f, 40f);
+        var tile = card.SceneObject.AddComponent<StoreDailyRewardUI>();
+        tile.ItemImage = Picture(card, ChestArt.Icon(Loot.LootBoxType.Golden), 40f, 200f);
+        tile.TopText = Caption(card, "Top", "Daily gifts", 190f, 40f);
+        tile.BottomText = Caption(card, "Day", "", -70f, 40f);
+        store.StoreDailyRewardUI = tile;
         PriceButton(card, "Open", "Open").OnClick.AddListener(store.OpenDailyWindow);
     }
 

@@ -14,6 +14,24 @@ public static partial class PetSounds
         _ => Event("PetPuff" + index, () => Puff(240f + index * 50f, (uint)(740 + index))),
     };
 
+    /// <summary>The body sounds of the menu tricks, by the index the trick clips pass: a hop's landing, a spin's swish.</summary>
+    public static List<AudioEvent?> Body() => [Event("PetLand", BodyLand), Event("PetSwish", BodySwish)];
+
+    private static float[] BodyLand()
+    {
+        var b = SoundSynth.Buffer(0.14f);
+        SoundSynth.Sine(b, 0f, 0.12f, 150f, 70f, 0.9f, 0.002f, 0.1f);
+        new SoundSynth(760).Noise(b, 0f, 0.05f, 900f, 300f, 0.35f, 0.001f, 0.04f);
+        return b;
+    }
+
+    private static float[] BodySwish()
+    {
+        var b = SoundSynth.Buffer(0.3f);
+        new SoundSynth(761).Noise(b, 0f, 0.28f, 700f, 2600f, 0.6f, 0.08f, 0.18f);
+        return b;
+    }
+
     private static float[] Yip(float hz, uint seed)
     {
         var b = SoundSynth.Buffer(0.18f);

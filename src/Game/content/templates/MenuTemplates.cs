@@ -9,8 +9,8 @@ namespace Varnhold.Content.Templates;
 /// <summary>Objects of the menus: mail with its badge, the inventory bag, the goblin's shop and the mines per season.</summary>
 public static class MenuTemplates
 {
-    /// <summary>The number of seasons with mines and dungeons.</summary>
-    public const int SEASONS = 3;
+    /// <summary>The number of seasons with mines and dungeons: every playable one.</summary>
+    public const int SEASONS = Progression.SeasonsManager.MaxPlayableSeason;
 
     public static SceneObject MailWithNotification() => Picture("MailWithNotification", WorldArt.Mail);
 

@@ -20,6 +20,9 @@ public static partial class Storage
     public const string SaveDataName = "SaveData";
 #pragma warning restore IDE1006
 
+    /// <summary>The text key under which damaged entries of the record are kept, Base64 of the pieces one a line.</summary>
+    public const string SET_ASIDE_KEY = SaveDataName + "Damaged";
+
     private static readonly JsonWriterOptions _writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
     private static Dictionary<string, string>? _stringsDict;
     private static Dictionary<string, int>? _integersDict;
@@ -100,7 +103,8 @@ public static partial class Storage
     {
         try
         {
-            if (!TryReadRecord(data, out _, out _, out _))
+            // An import must read whole: a damaged cloud copy is refused rather than half taken over.
+            if (!TryReadRecord(data, out _, out _, out _, strict: true))
             {
                 Log.Error("Something wrong in load savegame");
                 return false;
@@ -120,8 +124,9 @@ public static partial class Storage
         }
     }
 
+    // Not strict, a damaged entry is set aside and the rest read; strict, it fails the record.
     private static bool TryReadRecord(string? json, out Dictionary<string, string> strings, out Dictionary<string, int> integers,
-        out Dictionary<string, float> floats)
+        out Dictionary<string, float> floats, bool strict = false)
     {
         strings = [];
         integers = [];
@@ -130,9 +135,22 @@ public static partial class Storage
         {
             return false;
         }
-        return StorageTables.TryRead(record.I, StorageTables.ParseInt, out integers, "integer") &&
-               StorageTables.TryRead(record.F, StorageTables.ParseFloat, out floats, "float") &&
-               StorageTables.TryRead(record.S, StorageTables.ParseString, out strings, "text");
+        var setAside = new List<string>();
+        _ = StorageTables.TryRead(record.I, StorageTables.ParseInt, out integers, "integer", setAside);
+        _ = StorageTables.TryRead(record.F, StorageTables.ParseFloat, out floats, "float", setAside);
+        _ = StorageTables.TryRead(record.S, StorageTables.ParseString, out strings, "text", setAside);
+        if (strict)
+        {
+            return setAside.Count == 0;
+        }
+        if (setAside.Count > 0)
+        {
+            // Base64 keeps the pieces' separators out of the table; earlier pieces set aside stay in front.
+            var earlier = strings.TryGetValue(SET_ASIDE_KEY, out var kept) ? Base64Decode(kept) + "\n" : "";
+            strings[SET_ASIDE_KEY] = Base64Encode(earlier + string.Join('\n', setAside));
+            Log.Error("Save record: " + setAside.Count + " damaged entries set aside under \"" + SET_ASIDE_KEY + "\"; the rest is read");
+        }
+        return true;
     }
 
     /// <summary>A record is one JSON object with the three string members "s", "i" and "f".</summary>

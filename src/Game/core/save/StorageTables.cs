@@ -4,9 +4,8 @@ using Varnhold.Engine.Diagnostics;
 namespace Varnhold.Core.Save;
 
 /// <summary>
-/// The table text form of the save record: entries "key&amp;value" joined by "|", no escaping. Reading is strict: a
-/// piece without "&amp;", a repeated key or a number that does not parse fails the whole table, so a damaged record
-/// is never half-read.
+/// The table text form of the save record: entries "key&amp;value" joined by "|", no escaping. A damaged entry (a
+/// piece without "&amp;", a repeated key, a number that does not parse) is set aside, not allowed to hide the rest.
 /// </summary>
 internal static class StorageTables
 {
@@ -27,35 +26,46 @@ internal static class StorageTables
         return string.Join(ENTRY_SEPARATOR, parts);
     }
 
-    /// <summary>Reads a table; false (with an error line) when the text is not a well-formed table.</summary>
-    public static bool TryRead<V>(string? text, Func<string, (bool Ok, V Value)> parse, out Dictionary<string, V> table, string what)
+    /// <summary>
+    /// Reads a table, every good entry of it. A piece without "&amp;", a value that does not parse or a second entry
+    /// of a key is told with an error line and added to <paramref name="setAside"/> as it stood, so nothing read is
+    /// lost. True when every entry was good.
+    /// </summary>
+    public static bool TryRead<V>(string? text, Func<string, (bool Ok, V Value)> parse, out Dictionary<string, V> table, string what,
+        List<string>? setAside = null)
     {
         table = new Dictionary<string, V>(StringComparer.Ordinal);
         if (string.IsNullOrEmpty(text))
         {
             return true;
         }
+        var good = true;
         foreach (var piece in text.Split(ENTRY_SEPARATOR))
         {
             var parts = piece.Split(VALUE_SEPARATOR);
             if (parts.Length < 2)
             {
-                Log.Error("Save record: the " + what + " table has an entry without '&': '" + piece + "'");
-                return false;
+                Log.Error("Save record: the " + what + " table has an entry without '&': '" + piece + "'; set aside");
+                setAside?.Add(what + ":" + piece);
+                good = false;
+                continue;
             }
             var (ok, value) = parse(parts[1]);
             if (!ok)
             {
-                Log.Error("Save record: the " + what + " value of '" + parts[0] + "' does not parse: '" + parts[1] + "'");
-                return false;
+                Log.Error("Save record: the " + what + " value of '" + parts[0] + "' does not parse: '" + parts[1] + "'; set aside");
+                setAside?.Add(what + ":" + piece);
+                good = false;
+                continue;
             }
             if (!table.TryAdd(parts[0], value))
             {
-                Log.Error("Save record: the " + what + " table holds the key '" + parts[0] + "' twice");
-                return false;
+                Log.Error("Save record: the " + what + " table holds the key '" + parts[0] + "' twice; the first is kept, the second set aside");
+                setAside?.Add(what + ":" + piece);
+                good = false;
             }
         }
-        return true;
+        return good;
     }
 
     public static (bool, int) ParseInt(string text) =>

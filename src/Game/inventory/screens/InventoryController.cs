@@ -194,6 +194,7 @@ public sealed partial class InventoryController : SceneComponent
         ChestsTab?.SceneObject.SetActive(!ScenesLoader.IsHotseat);
         Tutorial.TutorialManager.FinishInventoryStep();
         AnalyticsManager.FirstClick(AnalyticsManager.FirstClickButtons.ItemsInventory);
+        AnalyticsManager.InventoryItemsOpen();
         IsInSkills = false;
         IsInItems = true;
         Mode = InventoryMode.Items;
@@ -209,6 +210,7 @@ public sealed partial class InventoryController : SceneComponent
         ToggleSortButton(false);
         SetPlayerKindAndLevel();
         AnalyticsManager.FirstClick(AnalyticsManager.FirstClickButtons.SkillsInventory);
+        AnalyticsManager.InventorySkillsOpen();
         IsInSkills = true;
         IsInItems = false;
         Mode = InventoryMode.Skills;
@@ -225,6 +227,7 @@ public sealed partial class InventoryController : SceneComponent
         FlagEquippedItemsAsSeen();
         ToggleSortButton(true);
         UINodesHolder.ForceSetNode(NodeType.InventoryP1);
+        AnalyticsManager.CraftInventoryOpen();
         CraftController.IsInCraftingWindow = true;
         Mode = InventoryMode.Craft;
     }

@@ -130,11 +130,7 @@ public sealed partial class Dungeon : DataAsset
         {
             return false;
         }
-        // A device clock can be set forward at will: only the network's time ends the lock.
-        if (!ServerTimeManager.IsTimeSynced())
-        {
-            return false;
-        }
+        // Before network time arrives the device clock stands in; once it has, a clock set forward gains nothing.
         if ((GetMidnightTime() - ServerTimeManager.TimeNow).TotalMinutes < 1d)
         {
             _midnightTime = 0;

@@ -150,6 +150,11 @@ public sealed class QuestChangePopup : SceneComponent
 
     private void OnGemsButtonClick()
     {
+        // The button stays under the finger while the window shrinks away: a tap then is no second purchase.
+        if (!IsOpened)
+        {
+            return;
+        }
         // Only a payment that went through changes the quest.
         if (Currency.Gems.Value < _cachedGems || !Currency.Gems.Remove(_cachedGems))
         {

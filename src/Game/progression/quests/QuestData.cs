@@ -36,6 +36,8 @@ public sealed class QuestData
         TotalProgress = info.GetNeededProgress(difficulty);
     }
 
+    // Worked out from the progress, so it is no member of the saved record.
+    [System.Text.Json.Serialization.JsonIgnore]
     public bool IsFinished => CurrentProgress >= TotalProgress;
 
     /// <summary>One step, counted only for the quest's class and mode (None on either means any).</summary>

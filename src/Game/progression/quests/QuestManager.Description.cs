@@ -12,8 +12,7 @@ public sealed partial class QuestManager
     public static string GetDescriptionLocalized(QuestData quest)
     {
         ArgumentNullException.ThrowIfNull(quest);
-        // Drawn a little larger than the task text, so the count stands out.
-        var progress = "<size=40>" + Outfit.GetColoredText(ItemRarity.Rare, quest.TotalProgress.ToString(CultureInfo.InvariantCulture)) + "</size>";
+        var progress = "<size=20>" + Outfit.GetColoredText(ItemRarity.Rare, quest.TotalProgress.ToString(CultureInfo.InvariantCulture)) + "</size>";
         var kind = ClassText(quest.BelongsTo);
         var type = (int)quest.Type;
         if (type is >= 10 and <= 70)

@@ -110,13 +110,30 @@ public sealed partial class QuestManager : Manager
         Save();
     }
 
-    /// <summary>Reads the saved quests; a missing record keeps those in memory. Saves in every case.</summary>
+    /// <summary>
+    /// Reads the saved quests; a missing record keeps those in memory. A damaged one is kept aside before the save
+    /// that follows in every case, and when no quests are in memory (a start) fresh ones are drawn to play.
+    /// </summary>
     public void Load()
     {
         var text = Storage.GetString(QuestDataKey);
         if (!string.IsNullOrEmpty(text))
         {
-            CurrentQuests = Read(text) ?? CurrentQuests;
+            if (Read(text) is { } quests)
+            {
+                CurrentQuests = quests;
+            }
+            else
+            {
+                Storage.SetAside(QuestDataKey, text, "QuestManager");
+                for (var i = 0; i < MAX_QUESTS && CurrentQuests.Count < MAX_QUESTS; i++)
+                {
+                    if (!CurrentQuests.ContainsKey(i))
+                    {
+                        CurrentQuests[i] = GenerateNewQuest(0, false);
+                    }
+                }
+            }
         }
         Save();
     }
@@ -130,17 +147,24 @@ public sealed partial class QuestManager : Manager
             var quests = new Dictionary<int, QuestData>();
             foreach (var (slot, value) in saved)
             {
-                var quest = JsonSerializer.Deserialize<QuestData>(Storage.Base64Decode(value), _json);
-                if (quest is not null)
+                if (JsonSerializer.Deserialize<QuestData>(Storage.Base64Decode(value), _json) is not { } quest)
                 {
-                    quests[slot] = quest;
+                    Log.Error("QuestManager: the saved quest of slot " + slot + " is empty");
+                    return null;
                 }
+                quests[slot] = quest;
+            }
+            // A text that is not the store's dictionary form reads as nothing at all.
+            if (quests.Count == 0)
+            {
+                Log.Error("QuestManager: the saved quests hold no quest");
+                return null;
             }
             return quests;
         }
         catch (Exception e) when (e is JsonException or FormatException or ArgumentException)
         {
-            Log.Error("QuestManager: the saved quests are not readable, the quests stay as they are: " + e.Message);
+            Log.Error("QuestManager: the saved quests are not readable: " + e.Message);
             return null;
         }
     }

@@ -4,6 +4,7 @@ using Varnhold.Core.Save;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Loop;
 using Varnhold.Inventory;
+using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
 
 namespace Varnhold.Stores.Gretchin;
 
@@ -32,7 +33,11 @@ public abstract partial class GretchinShopItemSO : DataAsset
     public virtual List<ItemCollection> CollectionItems
     {
         get => _collectionItems;
-        set => _collectionItems = value;
+        set
+        {
+            _collectionItems = value;
+            AtLeastSellBack(value);
+        }
     }
 
     /// <summary>The pools' own draws, apart from the battle's stream so a visit to the shop changes no fight.</summary>
@@ -123,6 +128,19 @@ public abstract partial class GretchinShopItemSO : DataAsset
     }
 
     public static void OnBuyInvoke() => OnBuy?.Invoke();
+
+    // A drawn item sells at its rarity's floor, far above what the goblin's formula asks for low levels: a coin price
+    // below that would pay the player for every purchase. Gem prices stay, since coins never buy gems back.
+    private static void AtLeastSellBack(List<ItemCollection> goods)
+    {
+        for (var i = 0; i < goods.Count; i++)
+        {
+            if (goods[i] is { PriceType: GoodsType.Coins, Outfit: { } item } good)
+            {
+                good.Price = Math.Max(good.Price, ShopPurchase.SellBackPrice(item));
+            }
+        }
+    }
 
     /// <summary>The good as the asked kind, or null for another kind.</summary>
     public static T? GetType<T>(ItemCollection? good) where T : ItemCollection => good as T;

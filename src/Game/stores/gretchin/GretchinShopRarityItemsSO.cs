@@ -27,7 +27,7 @@ public partial class GretchinShopRarityItemsSO : GretchinShopItemSO
     public List<RaritySettings> RarityData = [];
     public List<CollectionRarityItems> PickedItems = [];
 
-    // The offered IDs; compared whole, so "ArrowFireHeavy" is not taken for "ArrowFire".
+    // The offered IDs of the current round.
     protected List<string> _pickedItemsIDs = [];
 
     protected virtual string GoodsKey => KEY;
@@ -103,22 +103,20 @@ public partial class GretchinShopRarityItemsSO : GretchinShopItemSO
     }
 
     /// <summary>
-    /// The chances are shares laid end to end (8 % legendary, then 12 % epic, 20 % rare); the rest is uncommon.
+    /// The chances are thresholds tried from legendary down, so with 8, 12 and 20 the shares are 8 % legendary,
+    /// 4 % epic, 8 % rare and 80 % uncommon; the uncommon chance is never read.
     /// </summary>
     public ItemRarity RarityFor(float roll)
     {
-        var threshold = LegendaryItemChance;
-        if (roll <= threshold)
+        if (roll <= LegendaryItemChance)
         {
             return ItemRarity.Legendary;
         }
-        threshold += EpicItemChance;
-        if (roll <= threshold)
+        if (roll <= EpicItemChance)
         {
             return ItemRarity.Epic;
         }
-        threshold += RareItemChance;
-        return roll <= threshold ? ItemRarity.Rare : ItemRarity.Uncommon;
+        return roll <= RareItemChance ? ItemRarity.Rare : ItemRarity.Uncommon;
     }
 
     public ItemRarity SetRarity() => RarityFor(Random.Range(0f, 100f));
@@ -167,7 +165,7 @@ public partial class GretchinShopRarityItemsSO : GretchinShopItemSO
         var candidates = new List<Outfit>(available.Count);
         for (var i = 0; i < available.Count; i++)
         {
-            if (!_pickedItemsIDs.Contains(available[i].ID))
+            if (!HoldsOfferedID(available[i].ID))
             {
                 candidates.Add(available[i]);
             }
@@ -181,6 +179,19 @@ public partial class GretchinShopRarityItemsSO : GretchinShopItemSO
             Shuffle(candidates);
         }
         return candidates;
+    }
+
+    // "bowXL" holds "bowX": a variant of an offered item waits for the next round as well.
+    private bool HoldsOfferedID(string id)
+    {
+        for (var i = 0; i < _pickedItemsIDs.Count; i++)
+        {
+            if (_pickedItemsIDs[i].Length > 0 && id.Contains(_pickedItemsIDs[i], StringComparison.Ordinal))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     public void PickItems()

@@ -24,7 +24,8 @@ public static class LevelInfoView
         info.Header = UiKit.Panel(window, "Header", new Vector2(1040, 120), UiArt.Header, new Vector2(0, 335)).SceneObject;
         var boss = UiKit.Panel(window, "BossHeader", new Vector2(1040, 120), UiArt.Danger, new Vector2(0, 335));
         info.BossHeader = boss.SceneObject;
-        info.BossHeaderTF = UiKit.Label(boss.Transform, "BossText", "", new Vector2(300, 60), new Vector2(0, 92), 44);
+        // Inside the red header at its left end, clear of the level title in the middle: above it, it stood outside the window.
+        info.BossHeaderTF = UiKit.Label(boss.Transform, "BossText", "", new Vector2(220, 60), new Vector2(-380, 0), 44);
         info.BossHeaderTF.Bold = true;
         info.HeaderTF = UiKit.Label(window, "HeaderTF", "", new Vector2(900, 100), new Vector2(0, 335), 64);
         info.HeaderTF.Bold = true;
@@ -79,6 +80,7 @@ public static class LevelInfoView
         food.RaycastTarget = false;
         info.FoodCostTF = UiKit.Label(play.Transform, "FoodCostTF", "0", new Vector2(110, 80), new Vector2(180, 0), 48, TextAnchor.MiddleLeft);
         info.PlayButton = play;
+        play.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>().Step = Varnhold.Tutorial.LessonCampaign.LessonStep.PlayButton;
 
         info.NoFoodZone = NoFood(canvas);
         return info;

@@ -81,8 +81,10 @@ public static class LevelsMapScene
         hand.RaycastTarget = false;
         hand.SceneObject.SetActive(false);
         world.WorldMapButton = globe;
-        Corner(UiKit.Button(hud, "Shop", new Vector2(240, 110), UiArt.Confirm, Vector2.Zero), new Vector2(0f, 1f), new Vector2(790, -90))
-            .SceneObject.AddComponent<LoadShopsScene>();
+        var shop = Corner(UiKit.Button(hud, "Shop", new Vector2(240, 110), UiArt.Confirm, Vector2.Zero), new Vector2(0f, 1f), new Vector2(790, -90));
+        shop.SceneObject.AddComponent<LoadShopsScene>();
+        levels._shopButtonDefault = shop.SceneObject;
+        shop.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>().Step = Varnhold.Tutorial.LessonCampaign.LessonStep.ShopButton;
         world.WorldMapNotification = badge.SceneObject;
         world.TutorialHand = hand.SceneObject;
 

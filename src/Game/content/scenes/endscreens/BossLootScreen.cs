@@ -130,6 +130,8 @@ public static class BossLootScreen
         face.CurrencyAmountText.Bold = true;
         face.LootedGO = UiKit.Label(parent, "Looted", "Won", new Vector2(200, 50), new Vector2(0, 120), 36).SceneObject;
         face.LootedGO.SetActive(false);
+        face.PlaceText = UiKit.Label(parent, "Place", "", new Vector2(220, 40), new Vector2(0, -145), 28);
+        face.PlaceText.SceneObject.SetActive(false);
         return face;
     }
 }

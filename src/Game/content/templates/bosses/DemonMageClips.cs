@@ -23,7 +23,7 @@ public static class DemonMageClips
             .Event(0.1f, "ChargeAttack", 1)
             .Event(0.45f, "ReleaseAttack")
             .Build());
-        S.FromAny(states, shot, "Fire").If("CanAttack");
+        S.FromRest(states, shot, "Fire").If("CanAttack");
         S.Back(shot, states.DefaultState!);
         for (var i = 0; i < casts.Length; i++)
         {
@@ -36,7 +36,7 @@ public static class DemonMageClips
                 .Event(0.3f, "BeginSkill")
                 .Event(0.65f, "ActivateSkill")
                 .Build());
-            S.FromAny(states, cast, casts[i]);
+            S.FromRest(states, cast, casts[i]);
             S.Back(cast, states.DefaultState!);
         }
         if (specialDeath)

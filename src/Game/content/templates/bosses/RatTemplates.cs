@@ -55,19 +55,24 @@ internal static class RatTemplates
         return root;
     }
 
-    public static SceneObject Carrier()
+    public static SceneObject Carrier() => Carrier(RatBosses.CARRIER, Pavise());
+
+    /// <summary>A scout that carries a shield generator in and sets it down where it stops, raising a wide bubble over its side.</summary>
+    public static SceneObject GeneratorCarrier() => Carrier(RatBosses.GENERATOR_CARRIER, Skills.TotemTemplates.Generator().SceneObject);
+
+    private static SceneObject Carrier(string id, SceneObject item)
     {
-        var (root, rat) = Figure<RatScoutCarrier>(RatBosses.CARRIER, RatArt.Scout);
+        var (root, rat) = Figure<RatScoutCarrier>(id, RatArt.Scout);
         rat.StopAtRange = true;
         rat.ItemHPCoefficient = 1f;
         var equipment = EnemyKit.Equip(root);
         EnemyKit.Melee(equipment.MainHand!, "Knife", StickmanArt.Sword, 2.4f).Transform.LocalScale = new Vector3(0.55f, 0.55f, 1f);
         rat.ShootPoint = EnemyKit.Point(root.Transform.Find(StickmanFigure.BODY)!, "CarryPoint", new Vector3(0.75f, 0.75f, 0f));
-        rat.UsableItem = Pavise();
+        rat.UsableItem = item;
         var walker = EnemyKit.Walk(root, 1.4f, true);
         walker.RangeStopDistance = new Core.Extensions.RangedFloat(2f, 8f);
         EnemyKit.Blows(root, EnemySounds.Swing);
-        EnemyKit.Animate(root, RatClips.Carrier(RatBosses.CARRIER));
+        EnemyKit.Animate(root, RatClips.Carrier(id));
         return root;
     }
 

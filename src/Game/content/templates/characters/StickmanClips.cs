@@ -149,6 +149,18 @@ public static class StickmanClips
         return t;
     }
 
+    /// <summary>
+    /// A throw or cast that starts only from rest, so one never cuts another short: a cast that cut a throw would keep
+    /// its shot in hand, and a throw that cut a cast would never reach the cast's activation. A trigger set meanwhile
+    /// waits for the clip before to end.
+    /// </summary>
+    internal static AnimatorStateTransition FromRest(AnimatorStateMachine states, AnimatorState state, string trigger)
+    {
+        var t = states.DefaultState!.AddTransition(state).If(trigger);
+        t.Duration = 0.05f;
+        return t;
+    }
+
     internal static void Back(AnimatorState from, AnimatorState to)
     {
         var t = from.AddTransition(to);

@@ -79,6 +79,21 @@ internal static class EnemyKit
         return melee;
     }
 
+    /// <summary>
+    /// Adds a skill the enemy casts on its own schedule: first a while after it comes in, then again each time the
+    /// cast has ended and its cooldown passed. Without a clip name it is cast with no animation of its own.
+    /// </summary>
+    public static CasterEnemy Casts(SceneObject root, string name, Skill skill, Core.Extensions.RangedFloat first, string clip = "")
+    {
+        var caster = root.GetComponent<CasterEnemy>() ?? root.AddComponent<CasterEnemy>();
+        caster.CastableSkillsInfo =
+        [
+            .. caster.CastableSkillsInfo,
+            new CasterEnemy.CastableSkillInfo { Name = name, DelayAfterSpawn = first, Skill = skill, SkillAnimationName = clip },
+        ];
+        return caster;
+    }
+
     /// <summary>The animator; root motion is always on, since the walk clips' root curve would otherwise pin the root's x.</summary>
     public static Animator Animate(SceneObject root, AnimatorController controller)
     {

@@ -23,6 +23,13 @@ public static class ItemTemplates
     public const string SNIPER_BOW = "Items/SniperBow";
     public const string MULTI_BOW = "Items/MultiBow";
     public const string SHADOW_BOW = "Items/ShadowBow";
+    public const string SKILL_BOW = "Items/SkillBow";
+    public const string SOUND_BOW = "Items/SoundBow";
+    public const string SHOCK_BOW = "Items/ShockBow";
+    public const string KNIFE_RING_BOW = "Items/KnifeRingBow";
+    public const string BONUS_BOW = "Items/BonusBow";
+    public const string TORNADO_BOW = "Items/TornadoBow";
+    public const string SKILL_STAFF = "Items/SkillStaff";
     public const string SPEAR = "Items/Spear";
     public const string WAND = "Items/Wand";
     public const string ORB = "Items/Orb";
@@ -54,6 +61,13 @@ public static class ItemTemplates
         Resources.Register(SNIPER_BOW, () => Held(BowTemplates.SniperBow().SceneObject));
         Resources.Register(MULTI_BOW, () => Held(BowTemplates.MultipleArrowBow().SceneObject));
         Resources.Register(SHADOW_BOW, () => Held(BowTemplates.ShadowBow().SceneObject));
+        Resources.Register(SKILL_BOW, () => Held(BowTemplates.SkillBow().SceneObject));
+        Resources.Register(SOUND_BOW, () => Held(BowTemplates.SoundBow().SceneObject));
+        Resources.Register(SHOCK_BOW, () => Held(BowTemplates.ShockBow().SceneObject));
+        Resources.Register(KNIFE_RING_BOW, () => Held(BowTemplates.TwisterBow().SceneObject));
+        Resources.Register(BONUS_BOW, () => Held(BowTemplates.BonusBow().SceneObject));
+        Resources.Register(TORNADO_BOW, () => Held(BowTemplates.TornadoBow().SceneObject));
+        Resources.Register(SKILL_STAFF, () => Held(MagicWeaponTemplates.SkillStaff().SceneObject));
         Resources.Register(SPEAR, () => Held(HeldWeaponTemplates.Throwable().SceneObject));
         Resources.Register(WAND, () => Held(MagicWeaponTemplates.Wand().SceneObject));
         Resources.Register(ORB, () => Held(MagicWeaponTemplates.Orb().SceneObject));

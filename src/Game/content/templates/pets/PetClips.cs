@@ -12,6 +12,10 @@ public static class PetClips
 {
     public const string BODY = "Body";
 
+    // The entries of the pet's menu sounds that the tricks play.
+    public const int LAND = 0;
+    public const int SWISH = 1;
+
     /// <summary>The animator of a pet with <paramref name="tricks"/> tricks and the attacks it has.</summary>
     public static AnimatorController Controller(string id, int tricks, bool shoots, bool bites)
     {
@@ -79,13 +83,15 @@ public static class PetClips
                 // A hop.
                 b.Key(BODY, AnimatedProperty.PositionY, 0f, 0f).Key(BODY, AnimatedProperty.PositionY, 0.35f, 0.7f)
                     .Key(BODY, AnimatedProperty.PositionY, 0.7f, 0f).Key(BODY, AnimatedProperty.ScaleY, 0f, 0.85f)
-                    .Key(BODY, AnimatedProperty.ScaleY, 0.2f, 1.1f).Key(BODY, AnimatedProperty.ScaleY, 0.8f, 1f);
+                    .Key(BODY, AnimatedProperty.ScaleY, 0.2f, 1.1f).Key(BODY, AnimatedProperty.ScaleY, 0.8f, 1f)
+                    .Event(0.7f, "PetSound", LAND);
                 break;
             case 1:
                 // A spin in the air.
                 b.Key(BODY, AnimatedProperty.PositionY, 0f, 0f).Key(BODY, AnimatedProperty.PositionY, 0.4f, 0.5f)
                     .Key(BODY, AnimatedProperty.PositionY, 0.8f, 0f).Key(BODY, AnimatedProperty.RotationZ, 0f, 0f)
-                    .Key(BODY, AnimatedProperty.RotationZ, 0.4f, 180f).Key(BODY, AnimatedProperty.RotationZ, 0.8f, 360f);
+                    .Key(BODY, AnimatedProperty.RotationZ, 0.4f, 180f).Key(BODY, AnimatedProperty.RotationZ, 0.8f, 360f)
+                    .Event(0.2f, "PetSound", SWISH);
                 break;
             case 2:
                 // A happy wiggle.

@@ -118,6 +118,7 @@ public static partial class PetTemplates
         pet.SecondColor = accent;
         pet.SpawnParticle = Puff(id + "Spawn", main, accent, 18);
         pet.DespawnParticle = Puff(id + "Despawn", accent, main, 12);
+        pet.PetSounds = PetSounds.Body();
         var fields = typeof(T);
         for (var i = 1; i <= tricks; i++)
         {

@@ -21,7 +21,7 @@ namespace Varnhold.Content.Templates.Skills;
 /// hovering helpers.</summary>
 public static class AllySkillTemplates
 {
-    public static readonly string[] Ids = ["SkillShadowArcher", "SkillShadowWizard", "SkillSummonCharacter", "SkillSummonHelper"];
+    public static readonly string[] Ids = ["SkillShadowArcher", "SkillShadowWizard", "SkillSummonCharacter", "SkillSummonHelper", "SkillShadowHydra"];
 
     /// <summary>The helpers' flier, facing right as the hero does (the regular enemies' copies face left).</summary>
     public const string HELPER_TEMPLATE = "HeroHelperFlier";
@@ -37,6 +37,7 @@ public static class AllySkillTemplates
         "SkillShadowWizard" => ShadowWizard(id),
         "SkillSummonCharacter" => SummonCharacter(id),
         "SkillSummonHelper" => SummonHelper(id),
+        "SkillShadowHydra" => ShadowSkillTemplates.HeroHydraSkill(id),
         _ => null,
     };
 

@@ -164,6 +164,24 @@ public static class BlastSkillTemplates
         return mine;
     }
 
+    /// <summary>An enemy's lob of a mine at the hero's side: it blinks where it lands and bursts into shrapnel.</summary>
+    public static SkillThrowProjectile MineThrow()
+    {
+        var o = SceneObject.CreateTemplate("SkillMineThrow");
+        var skill = o.AddComponent(new SkillThrowProjectile
+        {
+            ProjectileShootPoint = SkillThrowProjectile.ShootPoint.ShootPoint,
+            ProjectileLaunchSound = ProjectileSounds.Whoosh,
+            ProjectileArc = new System.Numerics.Vector2(20f, 40f),
+            HitChance = 0.7f,
+            Duration = 0.4f,
+            Cooldown = 9f,
+            DestroyOnFinish = true,
+        });
+        skill.Projectile = Mine();
+        return skill;
+    }
+
     /// <summary>Spectral carriers drop from above, each bearing a spear to another enemy and hurling it from close by.</summary>
     public static SkillSpearsRain SpearsRain()
     {

@@ -129,6 +129,7 @@ public static class ProjectileSkillTemplates
         var front = new SceneObject("HoleFront", o.Transform);
         front.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
         var holeFront = front.AddComponent(new SpriteRenderer { Sprite = GroundSkillArt.Hole, SortingOrder = 2 });
+        o.AddComponent<Animator>().Controller = VineWallClips();
         return o.AddComponent(new VineWall
         {
             HoleFront = holeFront,
@@ -136,6 +137,29 @@ public static class ProjectileSkillTemplates
             ShowSound = ProjectileSkillSounds.SpikesUp,
             HideSound = ProjectileSkillSounds.SpikesDown,
         });
+    }
+
+    public const float VINES_RISE_TIME = 0.5f;
+    public const float VINES_SINK_TIME = 0.6f;
+
+    // The vines wait down in their hole, grow up out of it on "Show" and sink back on "Hide".
+    private static AnimatorController VineWallClips()
+    {
+        const float DOWN = -4f;
+        var controller = new AnimatorController("VineWallGrow").Trigger("Show").Trigger("Hide");
+        var states = controller.AddLayer("Base").StateMachine;
+        states.AddState("Down", new ClipBuilder("Down", 0.1f, false).Key("Vines", AnimatedProperty.PositionY, 0f, DOWN).Build());
+        var rise = states.AddState("Rise", new ClipBuilder("Rise", VINES_RISE_TIME, false)
+            .Key("Vines", AnimatedProperty.PositionY, 0f, DOWN)
+            .Key("Vines", AnimatedProperty.PositionY, VINES_RISE_TIME, 0f)
+            .Build());
+        var sink = states.AddState("Sink", new ClipBuilder("Sink", VINES_SINK_TIME, false)
+            .Key("Vines", AnimatedProperty.PositionY, 0f, 0f)
+            .Key("Vines", AnimatedProperty.PositionY, VINES_SINK_TIME, DOWN)
+            .Build());
+        states.AddAnyStateTransition(rise).If("Show");
+        states.AddAnyStateTransition(sink).If("Hide");
+        return controller;
     }
 
     /// <summary>A wall of fire sweeps across the whole field from the left, burning each of the other side once.</summary>

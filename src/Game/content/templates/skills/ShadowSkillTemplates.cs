@@ -32,6 +32,22 @@ public static class ShadowSkillTemplates
         return skill;
     }
 
+    /// <summary>The hero's hydra: it rises before the hero and shoots the enemies with a share of the hero's damage while the skill lasts.</summary>
+    public static SkillPlaceOwned HeroHydraSkill(string id = "SkillShadowHydra")
+    {
+        var skill = SceneObject.CreateTemplate(id).AddComponent(new SkillPlaceOwned
+        {
+            Duration = 12f,
+            Cooldown = 20f,
+            DestroyOnFinish = true,
+            EndsWithSkill = true,
+        });
+        skill.SoundEvent = SummonSkillSounds.ShadowShow;
+        skill.Template = Hydra("HeroShadowHydra", true).SceneObject;
+        skill.Offset = new Vector2(3.5f, 0f);
+        return skill;
+    }
+
     /// <summary>Opens a portal above the caster that pushes a shadow bolt out and fires it.</summary>
     public static SkillPlaceOwned PortalShotSkill()
     {
@@ -41,9 +57,13 @@ public static class ShadowSkillTemplates
         return skill;
     }
 
-    public static ShadowHydra Hydra(string id)
+    public static ShadowHydra Hydra(string id, bool heroSide = false)
     {
         var (root, hydra) = EnemyKit.Figure<ShadowHydra>(id, CharacterKind.Archer, PlantArt.Bulb, SummonSkillArt.Swirl, new Vector3(0.05f, 0.1f, 0f));
+        if (heroSide)
+        {
+            root.Tag = "Player";
+        }
         RangeKit.Ink(root, HydraInk);
         RangeKit.Picture(root, F.BODY, PlantArt.Stem, Color.White);
         hydra.DamageCoefficient = 0.5f;
@@ -53,7 +73,8 @@ public static class ShadowSkillTemplates
         gear.MainHand = new SceneObject("MainHand", root.Transform.Find(EnemyKit.FRONT_HAND)!).Transform;
         gear.SecondHand = new SceneObject("SecondHand", root.Transform.Find(EnemyKit.BACK_HAND)!).Transform;
         hydra.ShootPoint = EnemyKit.Point(root.Transform.Find(F.HEAD)!, "ShootPoint", new Vector3(0.6f, 0f, 0f));
-        var shooter = root.AddComponent<ShooterEnemy>();
+        // The hero's hydra picks among the enemies; an enemy's always aims at the hero.
+        var shooter = heroSide ? root.AddComponent<Shooter>() : root.AddComponent<ShooterEnemy>();
         shooter.TriggerAttackAtStart = true;
         shooter.Projectiles.Add(Bolt("HydraBolt"));
         shooter.ShootPoints.Add(hydra.ShootPoint);

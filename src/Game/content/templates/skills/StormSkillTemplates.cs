@@ -246,15 +246,19 @@ public static class StormSkillTemplates
         return skill;
     }
 
-    /// <summary>The enemies' throw: the cast clip, then a rock from the shoot point.</summary>
+    /// <summary>The enemies' throw: the cast clip, then a rock from the throwing hand.</summary>
     public static SkillThrow Throw()
     {
         var o = SceneObject.CreateTemplate("SkillThrow");
-        var skill = o.AddComponent(new SkillThrow { Cooldown = 4f, DestroyOnFinish = true, ProjectileLaunchSound = ProjectileSounds.Whoosh });
-        var rock = ProjectileTemplates.Rock();
-        // The casters' shoot point sits on the staff and points back past the hand, so the rock is held the other way round.
-        rock.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
-        skill.Projectile = rock;
+        // The casters' shoot point sits on the staff's tip behind their back: a rock from there hits its own thrower.
+        var skill = o.AddComponent(new SkillThrow
+        {
+            Cooldown = 4f,
+            DestroyOnFinish = true,
+            ProjectileLaunchSound = ProjectileSounds.Whoosh,
+            ProjectileShootPoint = SkillThrow.ShootPoint.MainHand,
+        });
+        skill.Projectile = ProjectileTemplates.Rock();
         return skill;
     }
 

@@ -267,7 +267,8 @@ public static class PopupTemplates
         var flip = new SceneObject("Flip", root.Transform);
         flip.AddComponent<FlipScreenItemHandle>();
         var label = new SceneObject("Text", flip.Transform).AddComponent<WorldText>();
-        label.FontSize = 0.5f;
+        // Read at a glance over a battle at 1280 x 720: about 30 pixels tall.
+        label.FontSize = 0.9f;
         label.SortingOrder = 60;
         label.SortingLayerName = BATTLE_TEXT_LAYER;
         popup.Textfield = label;

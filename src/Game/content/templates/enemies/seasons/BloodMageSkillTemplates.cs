@@ -222,4 +222,28 @@ internal static class BloodMageSkillTemplates
         part.OnBreakSound = BloodMageSounds.Absorb;
         return item;
     }
+
+    /// <summary>A row of three bubbles set up before the caster; the row breaks when its middle, gold one has been shot through.</summary>
+    public static SkillEnergyShieldMultiple ShieldRow()
+    {
+        var o = SceneObject.CreateTemplate("EnemyShieldRow");
+        var row = o.AddComponent(new SkillEnergyShieldMultiple { InitialDistance = 2.5f, Distance = 1.6f, Duration = 6f, Cooldown = 9f, DestroyOnFinish = true });
+        var outer = ShieldRowPart(Skills.HeroSkillTemplates.Bubble("RowOuter", Skills.HeroSkillTemplates.BubbleColor, false, 0.7f), 60f);
+        var middle = ShieldRowPart(Skills.HeroSkillTemplates.Bubble("RowMiddle", Palette.Gold, false, 0.9f), 120f);
+        row.EnergyShields =
+        [
+            new() { Name = "RowOuter", Shield = outer, Offset = new Vector2(0f, 1f), IsImportant = false },
+            new() { Name = "RowMiddle", Shield = middle, Offset = new Vector2(0f, 2f) },
+            new() { Name = "RowOuter", Shield = outer, Offset = new Vector2(0f, 3f), IsImportant = false },
+        ];
+        return row;
+    }
+
+    // A part of the row is the bubble's field, which wears down and breaks.
+    private static EnergyShieldPart ShieldRowPart(SceneObject bubble, float health)
+    {
+        var part = bubble.GetComponentInChildren<EnergyShieldPart>(true)!;
+        part.SceneObject.AddComponent<EnergyShieldHealth>().Health = health;
+        return part;
+    }
 }

@@ -54,6 +54,9 @@ internal static class HopliteTemplates
         hoplite.ArcherSO = Definition(EnemyTemplates.ARCHER, EnemyType.Archer);
         hoplite.SkillSummonEnemiesWaveOne = Wave("HopliteWaveOne", EnemyTemplates.SWORDSMAN, EnemyType.Swordsman, 3);
         hoplite.SkillSummonEnemiesWaveTwo = Wave("HopliteWaveTwo", EnemyTemplates.SHIELDER, EnemyType.Swordsman, 3);
+        // The storm's own volley, and a phalanx of bubbles raised before it.
+        EnemyKit.Casts(root, "Tesla fireballs", Skills.StormSkillTemplates.TeslaFireballs(), new Core.Extensions.RangedFloat(4f, 6f));
+        EnemyKit.Casts(root, "Shield row", BloodMageSkillTemplates.ShieldRow(), new Core.Extensions.RangedFloat(8f, 10f));
         EnemyKit.Animate(root, StickmanClips.Shooter(HopliteEnemies.HOPLITE));
         return root;
     }

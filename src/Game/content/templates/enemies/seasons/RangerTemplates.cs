@@ -88,6 +88,8 @@ internal static class RangerTemplates
         shooter.HitChance = 0.6f;
         shooter.ProjectileArc = new Vector2(15f, 35f);
         druid.CasterEnemy = root.AddComponent<CasterEnemy>();
+        EnemyKit.Casts(root, "Mine", Skills.BlastSkillTemplates.MineThrow(), new Core.Extensions.RangedFloat(3f, 6f), "Cast");
+        EnemyKit.Casts(root, "Rock throw", Skills.StormSkillTemplates.Throw(), new Core.Extensions.RangedFloat(6f, 9f));
         druid.SpawnPlantsHPThreshold = 0.6f;
         druid.SkillSpawnPlants = Plants(plantId);
         RangeKit.Marker(root, 0.9f, 1f);

@@ -78,6 +78,7 @@ internal static class SkeletonTemplates
         shooter.ProjectileArc = new Vector2(10f, 25f);
         shooter.ProjectileLaunchSound = ProjectileSounds.Whoosh;
         root.AddComponent<CasterEnemy>();
+        EnemyKit.Casts(root, "Helix skulls", Skills.SkullSkillTemplates.HelixSkulls(), new RangedFloat(3f, 6f));
         wizard.SkillSummonEye = EyeSummon();
         wizard.StaffOutfit = Staff();
         var controller = ZombieMageClips.WizardOnFoot(SkeletonEnemies.WIZARD_EYE);

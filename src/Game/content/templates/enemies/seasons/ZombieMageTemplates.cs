@@ -91,6 +91,7 @@ public static class ZombieMageTemplates
             new Vector3(0.45f, 0.45f, 1f);
         curser.ShootPoint = EnemyKit.Point(hand, "ShootPoint", new Vector3(0f, -0.2f, 0f));
         root.AddComponent<CasterEnemy>();
+        EnemyKit.Casts(root, "Skull bomb", Skills.SkullSkillTemplates.SkullBomb(), new Core.Extensions.RangedFloat(5f, 8f));
         curser.SkillCurse = ZombieMageSkills.Curse();
         EnemyKit.Animate(root, ZombieMageClips.Curser(CURSER));
         return root;
@@ -112,6 +113,7 @@ public static class ZombieMageTemplates
         shooter.ProjectileArc = new Vector2(10f, 30f);
         shooter.ProjectileLaunchSound = ProjectileSounds.Whoosh;
         root.AddComponent<CasterEnemy>();
+        EnemyKit.Casts(root, "Burning skulls", Skills.SkullSkillTemplates.BurningSkullsEnemy(), new Core.Extensions.RangedFloat(4f, 7f));
         wizard.SkillSummonEnemies = ZombieMageSkills.WizardSummon();
         EnemyKit.Animate(root, ZombieMageClips.WizardOnFoot(WIZARD));
         return root;
