@@ -72,7 +72,7 @@ public class BossHurtsIdleHeroTests
     };
 
     // Bosses that still leave a standing hero whole.
-    private static readonly HashSet<string> Harmless = ["PhantomHoleInTheWall", "DemonSuzerain", "DemonVolcanic", "OgreWithBarrel", "PhantomCauldron", "PhantomCauldronVariant1", "PhantomJelly", "PhantomWorm"];
+    private static readonly HashSet<string> Harmless = ["PhantomHoleInTheWall", "DemonSuzerain", "DemonVolcanic", "OgreWithBarrel", "PhantomCauldron", "PhantomCauldronVariant1", "PhantomJelly"];
 
     public static TheoryData<string> Bosses()
     {
