@@ -16,6 +16,7 @@ public class BossHurtsIdleHeroTests
         ["PhantomHydra"] = 10f,
         ["WizardsTower"] = 10f,
         ["DemonSpectre"] = 10f,
+        ["PhantomWizardFlame"] = 10f,
         ["PhantomSkeletonKing"] = 10f,
         ["DemonDragonMage"] = 10f,
         ["DemonFireMageTwins"] = 10f,
@@ -60,11 +61,13 @@ public class BossHurtsIdleHeroTests
         ["MummySarcophagus"] = 35f,
         ["SkeletonQueen"] = 35f,
         ["PhantomEidolon"] = 35f,
+        ["DemonVolcanic"] = 35f,
         ["RatDynamite"] = 40f,
         ["FatOgreWizard"] = 40f,
         ["TankCannon"] = 40f,
         ["RobotWalkerCannon"] = 40f,
         ["PhantomSkeletonKingStage3"] = 50f,
+        ["PhantomWorm"] = 50f,
         ["PhantomWalkerEnrager"] = 50f,
         ["GretchinBalloon"] = 60f,
         ["OgreGrenader"] = 90f,
@@ -72,7 +75,7 @@ public class BossHurtsIdleHeroTests
     };
 
     // Bosses that still leave a standing hero whole.
-    private static readonly HashSet<string> Harmless = ["PhantomHoleInTheWall", "DemonSuzerain", "DemonVolcanic", "OgreWithBarrel", "PhantomCauldron", "PhantomCauldronVariant1", "PhantomJelly"];
+    private static readonly HashSet<string> Harmless = ["PhantomHoleInTheWall", "DemonSuzerain", "OgreWithBarrel", "PhantomCauldron", "PhantomCauldronVariant1", "PhantomJelly"];
 
     public static TheoryData<string> Bosses()
     {
