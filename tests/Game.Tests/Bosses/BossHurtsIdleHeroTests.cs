@@ -74,15 +74,22 @@ public class BossHurtsIdleHeroTests
         ["OgreGrenaderWithHealers"] = 90f,
     };
 
-    // Bosses that still leave a standing hero whole.
-    private static readonly HashSet<string> Harmless = ["PhantomHoleInTheWall", "DemonSuzerain", "OgreWithBarrel", "PhantomCauldron", "PhantomCauldronVariant1", "PhantomJelly"];
+    // Bosses that still leave a standing hero whole: the wall's summoned fliers throw into each other's bodies (an
+    // enemy's shot is stopped by its own side) and bring one another down before a rock reaches the hero.
+    private static readonly HashSet<string> Harmless = ["PhantomHoleInTheWall"];
+
+    // Bosses that by their own rules leave a hero who never hurts them whole: the jelly hops up to the hero and bursts
+    // unless a hit turns it into a walker; the cauldrons raise their clones and volcano only at health thresholds; the
+    // Suzerain summons only once it is hurt or loses a chain; the ogre pushes its barrel up and stops, and the barrel
+    // crushes no hero.
+    private static readonly HashSet<string> Provoked = ["PhantomJelly", "PhantomCauldron", "PhantomCauldronVariant1", "DemonSuzerain", "OgreWithBarrel"];
 
     public static TheoryData<string> Bosses()
     {
         var data = new TheoryData<string>();
         foreach (var boss in BossTemplates.Bosses)
         {
-            if (!Harmless.Contains(boss.Id))
+            if (!Harmless.Contains(boss.Id) && !Provoked.Contains(boss.Id))
             {
                 data.Add(boss.Id);
             }
