@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnhold.Content.Art;
-using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Core.Cameras;
@@ -78,7 +77,8 @@ public static class BossesScene
         o.Transform.Position = at;
         var text = o.AddComponent<WorldText>();
         text.FontSize = size;
-        text.SortingLayerName = ParticleKit.LAYER;
+        // Over every figure: the tentacle master's eyes hang down across the top of the view.
+        text.SortingLayerName = "UI";
         return text;
     }
 }
