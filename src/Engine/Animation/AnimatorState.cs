@@ -43,6 +43,9 @@ public sealed class AnimatorState
     /// <summary>A tag that <see cref="AnimatorStateInfo.IsTag"/> tests.</summary>
     public string Tag { get; set; } = "";
 
+    /// <summary>While set, any-state transitions wait until the state has been left by one of its own.</summary>
+    public bool HoldsAnyState { get; set; }
+
     /// <summary>Transitions out of the state, tried in order.</summary>
     public IReadOnlyList<AnimatorStateTransition> Transitions => _transitions;
 

@@ -3,7 +3,8 @@ using Varnhold.Engine.Diagnostics;
 namespace Varnhold.Engine.Animation;
 
 /// <summary>
-/// Picks the transition a layer takes this update (any-state transitions first, then the current state's, in order),
+/// Picks the transition a layer takes this update (any-state transitions first, unless the current state holds them
+/// off, then the current state's, in order),
 /// consumes its triggers and resolves where it leads, through exits of sub-state machines.
 /// </summary>
 internal sealed class AnimatorTransitionPicker
@@ -16,7 +17,8 @@ internal sealed class AnimatorTransitionPicker
     public bool TryPick(AnimatorLayerState layer, out AnimatorStateTransition transition, out AnimatorState destination, out bool anyState)
     {
         var any = layer.Layer.StateMachine.AnyStateTransitions;
-        for (var i = 0; i < any.Count; i++)
+        var held = layer.Current is { HoldsAnyState: true };
+        for (var i = 0; i < any.Count && !held; i++)
         {
             var t = any[i];
             if ((t.CanTransitionToSelf || t.Destination != layer.Current) && Passes(t, layer))

@@ -107,6 +107,10 @@ public partial class Shooter
             var f = ExtensionMethods.HitTargetByArc(position, point, g, m, ProjectileArc.X, ProjectileArc.Y);
             force = new Vector3(f.X, f.Y, 0f);
         }
+        if (PassesOwnBody)
+        {
+            projectile.PassOwnerBody();
+        }
         projectile.Launch(force, true);
     }
 

@@ -40,6 +40,9 @@ public partial class Shooter : SceneComponent, ICharacterComponent
     public Vector2 ProjectileLaunchCountRandom;
     public string CustomAnimatorFire = "";
 
+    /// <summary>Its shots fly through its own body: for a shooter whose shoot point sits inside it.</summary>
+    public bool PassesOwnBody;
+
     [NotCloned]
     public List<Projectile> CreatedProjectiles = [];
 

@@ -31,6 +31,9 @@ public class SkillThrowProjectile : Skill
     public bool UseRandomProjectile;
     public List<Projectile> RandomProjectiles = [];
 
+    /// <summary>The throw flies through the caster's own body: for a hand or staff tip that sits inside it.</summary>
+    public bool PassesOwnBody;
+
     [NotCloned]
     private Transform? _customShootPoint;
     [NotCloned]
@@ -130,6 +133,10 @@ public class SkillThrowProjectile : Skill
         var force = ExtensionMethods.HitTargetByArc(projectile.Transform.Position, target, projectile.RB?.GravityScale ?? 1f,
             projectile.RB?.Mass ?? 1f, ProjectileArc.X, ProjectileArc.Y);
         ProjectileLaunchSound?.Play();
+        if (PassesOwnBody)
+        {
+            projectile.PassOwnerBody();
+        }
         projectile.Launch(new Vector3(force.X, force.Y, 0f), true);
         _createdProjectile = null;
     }

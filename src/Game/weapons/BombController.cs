@@ -67,24 +67,40 @@ public class BombController : FireballController, IDroppable
         Unsubscribe();
     }
 
+    // Both throws reach their point after mass / k seconds whatever its distance, and land on it only where gravity
+    // times the squared mass matches the arc: a bomb template takes its gravity scale from these.
+    private const float THROW_K = 1.3f;
+    private const float THROW_LIFT = 4.2f;
+    private const float DROP_K = 4.05f;
+    private const float DROP_RISE = 7f;
+
+    /// <summary>The gravity scale at which <see cref="ThrowTo"/> with this height lands a bomb of this mass on its point.</summary>
+    public static float ThrowGravityScale(float height, float mass) =>
+        2f * THROW_LIFT * height * THROW_K / (mass * mass * -Physics2D.Gravity.Y);
+
+    /// <summary>The gravity scale at which <see cref="DropTo"/> lands a bomb of this mass on its point.</summary>
+    public static float DropGravityScale(float mass) => 2f * DROP_RISE * DROP_K * DROP_K / (mass * mass * -Physics2D.Gravity.Y);
+
     public void ThrowTo(Vector3 point, float height)
     {
+        PassOwnerBody();
         Launch(Vector3.Zero, true);
         if (RB is { } rb)
         {
             var d = point - Transform.Position;
-            rb.AddForce(new Vector2(d.X * 1.3f, (d.Y * 1.3f) + (4.2f * height)), ForceMode2D.Impulse);
+            rb.AddForce(new Vector2(d.X * THROW_K, (d.Y * THROW_K) + (THROW_LIFT * height)), ForceMode2D.Impulse);
             rb.AddTorque(5f, ForceMode2D.Impulse);
         }
     }
 
     public void DropTo(Vector3 point)
     {
+        PassOwnerBody();
         Launch(Vector3.Zero, true);
         if (RB is { } rb)
         {
-            var d = point + new Vector3(0f, 7f, 0f) - Transform.Position;
-            rb.AddForce(new Vector2(d.X, d.Y) * 4.05f, ForceMode2D.Impulse);
+            var d = point + new Vector3(0f, DROP_RISE, 0f) - Transform.Position;
+            rb.AddForce(new Vector2(d.X, d.Y) * DROP_K, ForceMode2D.Impulse);
             rb.AddTorque(5f, ForceMode2D.Impulse);
         }
     }

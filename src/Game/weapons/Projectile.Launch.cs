@@ -68,6 +68,29 @@ public partial class Projectile
         SetAll(DisableBeforeLaunch, true);
     }
 
+    private static readonly List<Collider2D> _ownerColliders = [];
+
+    /// <summary>
+    /// Lets the projectile fly through its owner's own body: one thrown from a hand inside the body would knock on it
+    /// as it leaves and lose its throw.
+    /// </summary>
+    public void PassOwnerBody()
+    {
+        if (Col is null || !Owner.IsAlive())
+        {
+            return;
+        }
+        Owner!.SceneObject.GetComponentsInChildren(_ownerColliders, true);
+        for (var i = 0; i < _ownerColliders.Count; i++)
+        {
+            if (_ownerColliders[i] != Col)
+            {
+                Physics2D.IgnoreCollision(Col, _ownerColliders[i]);
+            }
+        }
+        _ownerColliders.Clear();
+    }
+
     /// <summary>Launches with a force scaled to the nominal step, so every time scale gives the same velocity.</summary>
     public virtual void Launch(Vector3 force, bool isImpulse)
     {

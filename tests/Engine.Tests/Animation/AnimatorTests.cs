@@ -81,6 +81,27 @@ public class AnimatorTests
         Assert.False(animator.HasParameter("Nope"));
     }
 
+    [Theory]
+    [InlineData(false, "Dead")]
+    [InlineData(true, "Attack")]
+    public void A_state_that_holds_off_any_state_transitions_plays_out_first(bool holds, string during)
+    {
+        using var host = new EngineHost();
+        var c = IdleAttackController();
+        c.Layers[0].StateMachine.States.First(s => s.Name == "Attack").HoldsAnyState = holds;
+        var (animator, _) = Figure(c);
+        host.Step();
+        animator.SetTrigger("Fire");
+        host.Step(5);
+        animator.SetInteger("Variant", 2);
+        animator.SetBool("Down", true);
+        host.Step();
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(during));
+        // Back at rest, the waiting transition goes.
+        host.Step(30);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Dead"));
+    }
+
     [Fact]
     public void Exit_time_waits_for_the_state_to_play_out()
     {

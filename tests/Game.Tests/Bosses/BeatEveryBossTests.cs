@@ -42,6 +42,7 @@ public class BeatEveryBossTests
         // A boss that turns into further forms is beaten when the last of them falls; one whose breakable part already
         // carried the count off (the barrel) is still fought down.
         var swordsman = false;
+        var greatEyes = new HashSet<PhantomGreatEye>();
         for (var i = 0; i < 500 && (fx.Spawner.WavesEnded == 0 || !boss.IsDead); i++)
         {
             // The eidolon's own death pays nothing: the swordsman it releases stands in its place and pays its own kill.
@@ -54,6 +55,22 @@ public class BeatEveryBossTests
                     paid++;
                     kill?.Invoke();
                 };
+            }
+            // The hole pays nothing itself: its great eyes pay their own kills, and their link clears all but the last's.
+            if (boss is PhantomHoleInTheWall)
+            {
+                foreach (var eye in SceneManager.FindAllOfType<PhantomGreatEye>())
+                {
+                    if (greatEyes.Add(eye) && eye.Events is { } events)
+                    {
+                        var kill = events.OnDieReward;
+                        events.OnDieReward = () =>
+                        {
+                            paid++;
+                            kill?.Invoke();
+                        };
+                    }
+                }
             }
             // The skeleton dark lord shrugs off any hit: only its summons' deaths move it on.
             if (Holder(boss) is { } target && target is not SkeletonDarkLord)

@@ -68,6 +68,68 @@ public class PhantomPortalMasterTests
         fx.AssertNoErrors();
     }
 
+    // The orbs a shooter throws, grouped into the volleys they came in (throws closer than half a second apart); the
+    // window's end may cut the last one short, so it is left out.
+    private static List<int> Volleys(BossesSceneHost fx, Varnhold.Enemies.Shooter shooter, float seconds)
+    {
+        var volleys = new List<int>();
+        var last = float.MinValue;
+        var t = 0f;
+        void Count(Varnhold.Weapons.Projectile _)
+        {
+            if (t - last > 0.5f)
+            {
+                volleys.Add(0);
+            }
+            volleys[^1]++;
+            last = t;
+        }
+        shooter.OnProjectileCreated += Count;
+        for (; t < seconds; t += 0.02f)
+        {
+            fx.Step(0.02f);
+        }
+        shooter.OnProjectileCreated -= Count;
+        return volleys.Count > 0 ? volleys[..^1] : volleys;
+    }
+
+    [Fact]
+    public void Risen_after_its_triplets_it_throws_volleys_where_it_threw_single_orbs()
+    {
+        using var fx = new BossesSceneHost();
+        var master = Out(fx);
+        var single = Volleys(fx, master.Shooter!, 14f);
+        Assert.True(single.Count >= 2, "it hardly threw");
+        Assert.All(single, n => Assert.Equal(1, n));
+
+        Hit(master, 0.65f);
+        Assert.True(fx.StepUntil(() => master.Triplets.Count == 3 && !master.Triplets[2].IsImmune, 10f), "the triplets never came out");
+        foreach (var triplet in master.Triplets)
+        {
+            Hit(triplet, 2f);
+        }
+        Assert.True(fx.StepUntil(() => master.CanQueueSkills, 6f), "it never rose again");
+        // The multi-attack comes on as the portal closes behind it.
+        Assert.True(fx.StepUntil(() => master.Animator!.GetBool("MultiAttack"), 2f));
+        fx.Step(1f);
+        var volleys = Volleys(fx, master.Shooter!, 15f);
+        Assert.True(volleys.Count >= 3, "it hardly threw");
+        Assert.All(volleys, n => Assert.Equal(3, n));
+        fx.AssertNoErrors();
+    }
+
+    [Fact]
+    public void Its_herald_throws_volleys_from_the_start()
+    {
+        using var fx = new BossesSceneHost();
+        var herald = fx.Send<PhantomPortalMasterVariant1>(PhantomSummoners.PORTAL_VARIANT);
+        var volleys = Volleys(fx, herald.GetComponent<Varnhold.Enemies.Shooter>()!, 15f);
+        Assert.True(volleys.Count >= 2, "it hardly threw");
+        Assert.All(volleys, n => Assert.Equal(3, n));
+        Assert.DoesNotContain(fx.Log.Lines, l => l.Text.Contains("MultiAttack", StringComparison.Ordinal));
+        fx.AssertNoErrors();
+    }
+
     [Fact]
     public void With_no_triplets_to_send_it_warns_and_rises_again_at_once()
     {

@@ -81,6 +81,21 @@ public class PhantomSkeletonKingTests
         fx.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_first_stage_sent_alone_shows_its_volleys_before_it_leaves()
+    {
+        using var fx = new BossesSceneHost();
+        var king = fx.Send<PhantomSkeletonKing>(SkeletonKingBosses.STAGE_1);
+        var hero = fx.Hero.HP.Value;
+
+        Assert.True(fx.StepUntil(() => king.IsDead || king.FireballsCast >= PhantomSkeletonKing.LONE_VOLLEYS, 60f), "it never kept casting");
+        Assert.False(king.IsDead);
+        Assert.True(fx.Hero.HP.Value < hero, "its volleys left the hero whole");
+        Assert.True(fx.StepUntil(() => king.IsDead, 30f), "it never left");
+        Assert.True(fx.StepUntil(() => !fx.Spawner.IsPlaying, 2f), "its wave never ended, so no other boss can be sent");
+        fx.AssertNoErrors();
+    }
+
     private static Character? Swordsman()
     {
         foreach (var c in SceneManager.FindAllOfType<Character>())
@@ -121,6 +136,9 @@ public class PhantomSkeletonKingTests
         fx.Step(1f);
         Assert.Equal(1, deaths);
         Assert.Equal(1, fx.Spawner.WavesEnded);
+        // Its death clip plays through with no event left unanswered.
+        fx.Step(2f);
+        Assert.DoesNotContain(fx.Log.Lines, l => l.Text.Contains("has no receiver", StringComparison.Ordinal));
         fx.AssertNoErrors();
     }
 

@@ -7,7 +7,10 @@ using Varnhold.Skills;
 
 namespace Varnhold.Game.Tests.Bosses;
 
-/// <summary>The wall phantom's eye drives its script, and its great eyes carry the fight's count to the last of them.</summary>
+/// <summary>
+/// The wall phantom's eye drives its script, and its great eyes carry the fight's count to the last of them; the boss
+/// itself pays no reward.
+/// </summary>
 public class PhantomWallTests
 {
     private static int _paid;
@@ -61,6 +64,22 @@ public class PhantomWallTests
         return eyes;
     }
 
+    // The great eyes' own kill rewards, counted as they are paid.
+    private static Func<int> Paid(List<PhantomGreatEye> eyes)
+    {
+        var paid = 0;
+        foreach (var eye in eyes)
+        {
+            var reward = eye.Events!.OnDieReward;
+            eye.Events.OnDieReward = () =>
+            {
+                paid++;
+                reward?.Invoke();
+            };
+        }
+        return () => paid;
+    }
+
     private static void Kill(Character c) =>
         c.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = c.HP.Full * 3f });
 
@@ -109,6 +128,7 @@ public class PhantomWallTests
             Assert.Null(eye.Transform.Parent);
             Assert.False(eye.IsImmune);
         }
+        var eyesPaid = Paid(eyes);
 
         Kill(eyes[0]);
         fx.Step(0.2f);
@@ -126,7 +146,9 @@ public class PhantomWallTests
         Assert.True(fx.StepUntil(() => fx.Spawner.WavesEnded > 0, 3f));
         fx.Step(2f);
         Assert.Equal(1, fx.Spawner.WavesEnded);
-        Assert.Equal(1, _paid);
+        // The boss pays nothing of its own: the last great eye pays its own kill, the others' are cleared by the link.
+        Assert.Equal(0, _paid);
+        Assert.Equal(1, eyesPaid());
         fx.AssertNoErrors();
     }
 
@@ -174,6 +196,7 @@ public class PhantomWallTests
         Assert.Equal(0, fx.Spawner.WavesEnded);
         // The hidden one shows itself once its summon effect ends.
         Assert.True(fx.StepUntil(() => GreatEyes().TrueForAll(e => e.SceneObject.ActiveInHierarchy), 4f));
+        var eyesPaid = Paid(eyes);
         for (var i = 0; i < eyes.Count; i++)
         {
             Assert.Null(eyes[i].Transform.Parent);
@@ -183,7 +206,8 @@ public class PhantomWallTests
         }
         fx.Step(2f);
         Assert.Equal(1, fx.Spawner.WavesEnded);
-        Assert.Equal(1, _paid);
+        Assert.Equal(0, _paid);
+        Assert.Equal(1, eyesPaid());
         fx.AssertNoErrors();
     }
 

@@ -104,6 +104,41 @@ internal sealed class BossLevelPlay(CampaignHost game)
         return enemy is PhantomWatcher or PhantomWatcherMini && CrystalOf(enemy, hero) is { } crystal ? (enemy, crystal) : (enemy, null);
     }
 
+    // Within this many units an enemy is at arm's length: it comes before any shooter.
+    private const float CLOSE = 6f;
+
+    // What each enemy's shots took off the hero this fight.
+    private static readonly Dictionary<Character, float> _shotBy = [];
+
+    // A player sees who is shooting them: once nothing is at arm's length, the one whose shots took most goes down
+    // first; a watcher by its crystals, the only thing that harms it.
+    private static (Character Target, Vector3? Spot)? AimAtWhatHurts(CharacterShooter hero)
+    {
+        if (StandsNear(hero, IsTheWall) is { } near && Vector3.Distance(near.Transform.Position, hero.Transform.Position) < CLOSE)
+        {
+            return null;
+        }
+        Character? worst = null;
+        var most = 0f;
+        foreach (var (shooter, taken) in _shotBy)
+        {
+            if (taken > most && shooter.IsAlive() && !shooter.IsDead && shooter is not PhantomHoleInTheWall and not PhantomTentacleMaster and not PhantomCloud
+                && !CameraController.IsPointOutsideView(shooter.Transform.Position, true))
+            {
+                (worst, most) = (shooter, taken);
+            }
+        }
+        if (worst is null)
+        {
+            return null;
+        }
+        if (worst is PhantomWatcher or PhantomWatcherMini)
+        {
+            return CrystalOf(worst, hero) is { } crystal ? (worst, crystal) : null;
+        }
+        return (worst, null);
+    }
+
     // No hit harms the phantom in the wall; only its eye, while it is out, moves its script on. A player shoots the open
     // eye once nothing stands near and nothing throws from the air (its called fliers, the blood mages), and otherwise
     // leaves the phantom alone for those.
@@ -355,6 +390,10 @@ internal sealed class BossLevelPlay(CampaignHost game)
     /// </summary>
     public static (Character Target, Vector3? Spot)? AimAtWatchers(CharacterShooter hero)
     {
+        if (AimAtWhatHurts(hero) is { } hurting)
+        {
+            return hurting;
+        }
         if (StandsNear(hero) is { } near && near is not PhantomWatcher and not PhantomWatcherMini)
         {
             return Aim(hero);
@@ -451,11 +490,17 @@ internal sealed class BossLevelPlay(CampaignHost game)
     /// <summary>Shoots until the level is won.</summary>
     public void ShootUntilWon(int level, PlayerShots shots, int seconds = 300)
     {
-        var hurtBy = new Dictionary<string, float>();
+        var hurtBy = new Dictionary<string, (float Amount, int Hits)>();
+        _shotBy.Clear();
         void OnHurt(Character? c, DamageInfo info, float amount, float before, float after)
         {
             var by = (info.Owner?.Name ?? "?") + "/" + (info.Projectile?.Name ?? "-");
-            hurtBy[by] = hurtBy.GetValueOrDefault(by) + amount;
+            var (sum, hits) = hurtBy.GetValueOrDefault(by);
+            hurtBy[by] = (sum + amount, hits + 1);
+            if (info.Projectile is not null && info.Owner is { } owner)
+            {
+                _shotBy[owner] = _shotBy.GetValueOrDefault(owner) + amount;
+            }
         }
         var hero = Hero()!;
         hero.Events!.OnDamaged += OnHurt;
@@ -468,6 +513,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
         }
         shots.Lift();
         hero.Events.OnDamaged -= OnHurt;
+        _shotBy.Clear();
         Assert.True(LevelCompleteController.LevelCompletePanelShowed, "level " + level + " was not won after " + frames + " frames (hero " + hero.HP.Value + "/" + hero.HP.Full
             + ", hurt by " + Sum(hurtBy) + "; wave " + EnemySpawner.CurrentWaveIndex.ToString(CultureInfo.InvariantCulture)
             + "; left: " + Living() + "); last shots: " + string.Join("; ", shots.Log.TakeLast(12)));
@@ -548,12 +594,12 @@ internal sealed class BossLevelPlay(CampaignHost game)
         Assert.True(game.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came on level " + level);
     }
 
-    private static string Sum(Dictionary<string, float> hurtBy)
+    private static string Sum(Dictionary<string, (float Amount, int Hits)> hurtBy)
     {
         var parts = new List<string>();
-        foreach (var (by, amount) in hurtBy)
+        foreach (var (by, (amount, hits)) in hurtBy)
         {
-            parts.Add(by + " " + amount.ToString("F0", CultureInfo.InvariantCulture));
+            parts.Add(by + " " + amount.ToString("F0", CultureInfo.InvariantCulture) + " in " + hits.ToString(CultureInfo.InvariantCulture));
         }
         return string.Join(", ", parts);
     }

@@ -51,6 +51,7 @@ public sealed class BossLevelWinLateTests : IDisposable
         var shots = new PlayerShots(_game.Host)
         {
             WatchFrames = 40,
+            SightFirst = true,
             Choose = BossLevelPlay.AimAtWatchers,
             SpotRadius = 0.7f,
             SpotRadiusAt = BossLevelPlay.SpotRadius,

@@ -166,7 +166,7 @@ internal sealed class PlayerShots(EngineHost host)
                 host.Input.Press(Screen(_anchor));
                 // A draw that left a standing target unhurt flew past it: the player draws differently next time.
                 var missed = target == _shotAt && target.HP.Value == _shotHealth && target.Transform.Position == _shotPosition;
-                (_pressed, _candidate, _held) = (true, missed ? _shotCandidate + 1 : 0, 0);
+                (_pressed, _candidate, _held) = (true, missed ? _shotCandidate + 1 : FirstCandidate(hero, target), 0);
             }
             host.Step();
             return;
@@ -200,6 +200,31 @@ internal sealed class PlayerShots(EngineHost host)
         host.Input.Move(Screen(_anchor + drag));
         host.Step();
     }
+
+    // A player who sights along the line to the mark starts the sweep a little under it at full draw: the arrow
+    // only falls below that line, so the right draw lies above it. Otherwise the sweep starts at the lowest.
+    private int FirstCandidate(CharacterShooter hero, Character target)
+    {
+        if (!SightFirst)
+        {
+            return 0;
+        }
+        var mark = _spot ?? target.Transform.Position;
+        var from = hero.TrajectoryPoint?.Position ?? hero.Transform.Position;
+        var ahead = (mark.X - from.X) * hero.Facing;
+        if (ahead <= 0f)
+        {
+            return 0;
+        }
+        var line = (MathF.Atan2(mark.Y - from.Y, ahead) * 180f / MathF.PI) - SIGHT_UNDER;
+        return (int)((Math.Clamp(line, MIN_ANGLE, MAX_ANGLE) - MIN_ANGLE) / ANGLE_STEP);
+    }
+
+    // How far under the line to the mark a sighting player starts, in degrees.
+    private const float SIGHT_UNDER = 4f;
+
+    /// <summary>Whether the player starts each draw sighting along the line to the mark rather than from the lowest draw.</summary>
+    public bool SightFirst { get; init; }
 
     private static bool WaitsForCharge(RangedWeapon weapon) =>
         weapon is { AllowCharging: true, IsCharged: false } && (weapon.GetComponent<WeaponCharges>() is { MaxCharges: > 0 } charges

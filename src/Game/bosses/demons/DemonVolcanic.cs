@@ -149,6 +149,8 @@ public partial class DemonVolcanic : CharacterShooter
             return;
         }
         Walker?.Stop();
+        // Stopped short of any target, the walker never lets its clips attack: at its post it throws, not strikes.
+        Walker?.CanAttack(true, false);
         BossKit.StartShootingLoop(this, ShooterEnemy);
         if (GameRandom.Value >= 0.5f && !_skipFirstGroundExplosion)
         {

@@ -70,11 +70,10 @@ public partial class PhantomHoleInTheWall
         {
             links.Add(link);
         }
+        // Only the boss's count goes on to the great eyes; it pays no reward of its own, they pay their own kills.
         if (c.Events is { } events && Events is { } own)
         {
             events.OnSpawnerDie += own.OnSpawnerDie;
-            // The boss pays nothing itself; its reward goes with its count to the last great eye.
-            events.OnDieReward += own.OnDieReward;
         }
         _greatEyes.Add(exit);
         CheckPosition(c, 0f, () => c.IsImmune = false);

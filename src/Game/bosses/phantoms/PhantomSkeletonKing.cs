@@ -30,6 +30,9 @@ public partial class PhantomSkeletonKing : CharacterShooter
     /// <summary>How long the first stage lingers once its wave is down before it leaves.</summary>
     public const float LEAVE_DELAY = 1f;
 
+    // A king sent alone (the boss scene's wave of one) has no others to wait for: it shows this many volleys first.
+    public const int LONE_VOLLEYS = 4;
+
     public float StopDistance = 5f;
     public int CurrentStage = 1;
     public AudioEvent? SpawnSound;
@@ -271,7 +274,7 @@ public partial class PhantomSkeletonKing : CharacterShooter
 
     private void CheckLeave()
     {
-        if (CurrentStage != 1 || _leaving || IsDead || !RestOfWaveDead())
+        if (CurrentStage != 1 || _leaving || IsDead || !RestOfWaveDead() || (_spawner!.WaveUnitCount <= 1 && FireballsCast < LONE_VOLLEYS))
         {
             return;
         }

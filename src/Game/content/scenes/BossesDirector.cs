@@ -10,12 +10,13 @@ using Varnhold.UI.Localization;
 namespace Varnhold.Content.Scenes;
 
 /// <summary>
-/// The boss scene's keys: ← and → pick a boss, Enter sends it, H switches the hero between a hardy 10000 health and
-/// its normal health. The label names the boss, where it fights, and how many of its wave still live.
+/// The boss scene's keys: ← and → pick a boss, Enter sends it, H switches the hero between a hardy health that
+/// outlasts every boss and its normal health. The label names the boss, where it fights, and how many of its wave still live.
 /// </summary>
 public sealed class BossesDirector : SceneComponent
 {
-    public const float HARDY_HEALTH = 10000f;
+    // The scene is for looking at a boss: a hardy hero outlasts its hardest hit and is made whole again at half.
+    public const float HARDY_HEALTH = 1000000f;
     public const string WHERE = "Season {0}, level {1}";
     public const string ALIVE = "Alive: {0}";
     public const string HINT = "Left/Right: pick a boss, Enter: send it, H: hero health";
@@ -112,6 +113,10 @@ public sealed class BossesDirector : SceneComponent
         if (GameInput.GetKeyDown(Key.H))
         {
             SetHardy(!Hardy);
+        }
+        if (Hardy && Hero is { IsDead: false } hero && hero.HP.Value < hero.HP.Full / 2f)
+        {
+            hero.HP.RestoreToFull();
         }
         ShowLabel();
     }

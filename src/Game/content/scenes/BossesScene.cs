@@ -1,6 +1,5 @@
 using System.Numerics;
 using Varnhold.Content.Art;
-using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Core.Cameras;
@@ -14,7 +13,7 @@ namespace Varnhold.Content.Scenes;
 /// <summary>
 /// The "bosses" test scene: the level scene's battlefield and camera with the hero on the left; ← and → pick a boss
 /// (named with its season and level), Enter sends it in as a wave of the real enemy spawner, H switches the hero's
-/// health between a hardy 10000 and its normal health. --boss ID sends one at start.
+/// health between a hardy one that outlasts every boss and its normal health. --boss ID sends one at start.
 /// </summary>
 public static class BossesScene
 {
@@ -78,7 +77,8 @@ public static class BossesScene
         o.Transform.Position = at;
         var text = o.AddComponent<WorldText>();
         text.FontSize = size;
-        text.SortingLayerName = ParticleKit.LAYER;
+        // Over every figure: the tentacle master's eyes hang down across the top of the view.
+        text.SortingLayerName = "UI";
         return text;
     }
 }

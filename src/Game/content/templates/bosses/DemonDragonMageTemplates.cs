@@ -30,6 +30,7 @@ namespace Varnhold.Content.Templates.Bosses;
 internal static class DemonDragonMageTemplates
 {
     public const float SCALE = 1.8f;
+    private const float WING_RAISE = -60f;
     public static readonly Color Hue = new(0.85f, 0.25f, 0.08f);
 
     public static SceneObject Mage()
@@ -45,6 +46,11 @@ internal static class DemonDragonMageTemplates
             new Vector3(0.22f, 0.22f, 1f);
         EnemyKit.Equip(root);
         EnemyKit.Wings(root, EnemyArt.BatWing, DragonArt.Scale);
+        // It hovers by the view's right edge: its wings stand raised over its shoulders rather than reaching back past it.
+        foreach (var wing in new[] { "WingBack", "WingFront" })
+        {
+            body.Find(wing)!.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, WING_RAISE * MathF.PI / 180f);
+        }
         var hand = root.Transform.Find(EnemyKit.FRONT_HAND)!;
         StickmanFigure.Attach(hand, "Flame", EffectArt.Flame, Palette.Fire, 14, new Vector3(0f, -0.2f, 0f)).Transform.LocalScale = new Vector3(0.6f, 0.6f, 1f);
         mage.ShootPoint = EnemyKit.Point(hand, "ShootPoint", new Vector3(0f, -0.2f, 0f));

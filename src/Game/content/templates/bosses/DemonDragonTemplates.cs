@@ -43,7 +43,8 @@ internal static class DemonDragonTemplates
         root.AddComponent<EquipmentEnemy>();
         root.AddComponent<SortingGroup>().SortingLayerName = StickmanFigure.SORTING_LAYER;
         FighterTemplates.HealthPlatform(root);
-        root.Transform.Find("Platform")!.LocalScale = new Vector3(2.5f, 2.5f, 1f);
+        // A wide slab under the great body, no taller than the hero's: a taller one would push its bar below the view.
+        root.Transform.Find("Platform")!.LocalScale = new Vector3(2.5f, 1f, 1f);
 
         // Drawn facing left; the battle mirrors every enemy template once more to face the hero.
         var model = new SceneObject("Model", root.Transform);

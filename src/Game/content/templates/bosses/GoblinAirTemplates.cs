@@ -48,6 +48,8 @@ internal static class GoblinAirTemplates
         var rider = root.GetComponent<Character>()!;
         rider.ID = GoblinBosses.RIDER;
         rider.CustomDeathScream = GoblinSounds.Cackle;
+        // It throws from a hand held in front of its body.
+        root.GetComponent<Varnhold.Enemies.Shooter>()!.PassesOwnBody = true;
         var body = root.Transform.Find(StickmanFigure.BODY)!;
         body.Find("WingBack")?.SceneObject.SetActive(false);
         body.Find("WingFront")?.SceneObject.SetActive(false);

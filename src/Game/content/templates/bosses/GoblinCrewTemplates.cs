@@ -55,6 +55,8 @@ internal static class GoblinCrewTemplates
         bomb.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Sprite = EnemyArt.Bomb;
         bomb.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Color = Color.White;
         BlastTemplates.Explosive(bomb, 2.5f);
+        // Dropped bombs come down on the point they are dropped at.
+        bomb.RB!.GravityScale = BombController.DropGravityScale(bomb.RB.Mass);
         return bomb;
     }
 

@@ -55,6 +55,8 @@ internal static class OgreTemplates
         grenade.SceneObject.GetComponentInChildren<SpriteRenderer>()!.Color = Color.White;
         grenade.DropItemOnDeath = true;
         BlastTemplates.Explosive(grenade, 3f);
+        // Heavy enough to come down on the hero where an aimed throw is meant to land.
+        grenade.RB!.GravityScale = BombController.ThrowGravityScale(OgreGrenader.HIT_HEIGHT, grenade.RB.Mass);
         return grenade;
     }
 
@@ -76,6 +78,8 @@ internal static class OgreTemplates
         ogre.ShootPoint = EnemyKit.Point(staff.Transform, "ShootPoint", new Vector3(0f, 1.6f, 0f));
         var shooter = root.AddComponent<ShooterEnemy>();
         shooter.Projectiles.Add(BlastTemplates.Fireball("OgreFireball", Palette.Plasma, 0.7f));
+        // The staff's head is held up inside the great body.
+        shooter.PassesOwnBody = true;
         shooter.ShootPoints.Add(ogre.ShootPoint);
         shooter.HitChance = 0.6f;
         shooter.ProjectileArc = new Vector2(10f, 30f);

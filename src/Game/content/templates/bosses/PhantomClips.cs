@@ -6,7 +6,7 @@ namespace Varnhold.Content.Templates.Bosses;
 
 /// <summary>
 /// The phantoms' animator controllers, built on the shooter's: every cast clip raises "BeginSkill" then
-/// "ActivateSkill"; the portal master's "Show" and "Hide" do the same, and its death ends with "DeathFinish".
+/// "ActivateSkill"; the portal master's "Show" and "Hide" do the same, and its death and the hydra's end with "DeathFinish".
 /// </summary>
 public static class PhantomClips
 {
@@ -15,9 +15,15 @@ public static class PhantomClips
     public const float HYDRA_BREATH_BEGIN = 0.2f;
     public const float HYDRA_BREATH_ACTIVATE = 1.8f;
 
+    // An enemy's shot is made at the wind-up and let go at the throw; the hero weapon's "Fire" event would find no
+    // weapon on a phantom and make nothing.
+    private const string CHARGE = "ChargeAttack";
+    private const string RELEASE = "ReleaseAttack";
+
     /// <summary>
     /// A shooter whose throw starts only from its resting clip, so a shot asked for during a cast waits for the cast's
-    /// end instead of cutting it short before its activation.
+    /// end instead of cutting it short before its activation; a cast asked for during a throw waits for the throw's
+    /// end in turn, since a throw cut between its wind-up and its release would end the shooting for good.
     /// </summary>
     public static AnimatorController Shooter(string name)
     {
@@ -28,12 +34,47 @@ public static class PhantomClips
             .Pose(0.25f, (F.FRONT_ARM, 170f), (F.FRONT_FOREARM, 35f))
             .Pose(0.35f, (F.FRONT_ARM, 80f), (F.FRONT_FOREARM, 0f))
             .Pose(0.6f, (F.FRONT_ARM, 30f), (F.FRONT_FOREARM, 10f))
-            .Event(0.3f, S.FIRE_EVENT)
+            .Event(0.1f, CHARGE, 1)
+            .Event(0.3f, RELEASE)
             .Build());
+        fire.HoldsAnyState = true;
         FromRest(states, fire, "Fire");
         FromRest(states, fire, "ChargedFire");
         S.Back(fire, states.DefaultState!);
         return controller;
+    }
+
+    // The portal master's multi-attack: with "MultiAttack" on, a shot is a volley of three orbs, one from each swing.
+    private const int VOLLEY = 3;
+    private const float VOLLEY_SWING = 0.3f;
+
+    private static void MultiAttack(AnimatorController controller)
+    {
+        controller.Bool("MultiAttack");
+        var states = controller.Layers[0].StateMachine;
+        var clip = new ClipBuilder("MultiFire", (VOLLEY * VOLLEY_SWING) + 0.3f, false);
+        for (var i = 0; i < VOLLEY; i++)
+        {
+            var at = i * VOLLEY_SWING;
+            clip.Pose(at, (F.FRONT_ARM, 30f), (F.FRONT_FOREARM, 10f), (F.BACK_ARM, -10f))
+                .Pose(at + 0.12f, i % 2 == 0 ? (F.FRONT_ARM, 170f) : (F.BACK_ARM, 165f), (F.FRONT_FOREARM, 35f))
+                .Pose(at + 0.2f, (F.FRONT_ARM, 80f), (F.FRONT_FOREARM, 0f), (F.BACK_ARM, 60f))
+                .Event(at + 0.05f, CHARGE, 1)
+                .Event(at + 0.17f, RELEASE);
+        }
+        clip.Pose((VOLLEY * VOLLEY_SWING) + 0.3f, (F.FRONT_ARM, 30f), (F.FRONT_FOREARM, 10f), (F.BACK_ARM, -10f));
+        var volley = states.AddState("MultiFire", clip.Build());
+        volley.HoldsAnyState = true;
+        var single = states.DefaultState!.Transitions;
+        for (var i = 0; i < single.Count; i++)
+        {
+            if (single[i].Destination?.Name == "Fire")
+            {
+                single[i].IfNot("MultiAttack");
+            }
+        }
+        FromRest(states, volley, "Fire").If("MultiAttack");
+        S.Back(volley, states.DefaultState!);
     }
 
     /// <summary>A shooter with a cast clip for each of the given triggers.</summary>
@@ -49,7 +90,7 @@ public static class PhantomClips
         return controller;
     }
 
-    /// <summary>The gemini gunner: its second gun fires with "Fire2".</summary>
+    /// <summary>The gemini gunner: its second gun fires with "Fire2", from the second shoot point.</summary>
     public static AnimatorController Gemini(string name)
     {
         var controller = Shooter(name).Trigger("Fire2");
@@ -58,8 +99,10 @@ public static class PhantomClips
             .Pose(0f, (F.BACK_ARM, 95f), (F.BACK_FOREARM, 0f), (F.FRONT_ARM, 60f))
             .Pose(0.15f, (F.BACK_ARM, 100f), (F.BACK_FOREARM, 0f), (F.FRONT_ARM, 50f))
             .Pose(0.45f, (F.BACK_ARM, -10f), (F.BACK_FOREARM, 15f), (F.FRONT_ARM, 30f))
-            .Event(0.15f, S.FIRE_EVENT)
+            .Event(0.05f, CHARGE, 2)
+            .Event(0.15f, RELEASE)
             .Build());
+        fire.HoldsAnyState = true;
         FromRest(states, fire, "Fire2");
         S.Back(fire, states.DefaultState!);
         return controller;
@@ -83,7 +126,8 @@ public static class PhantomClips
             .Pose(1.7f, (F.FRONT_ARM, 70f), (F.BACK_ARM, 10f), (F.BODY, 0f))
             .Pose(2.2f, (F.FRONT_ARM, 35f), (F.BACK_ARM, -25f), (F.BODY, 0f))
             .Event(0.45f, "EnableCrystal")
-            .Event(1.6f, S.FIRE_EVENT)
+            .Event(1.45f, CHARGE, 1)
+            .Event(1.6f, RELEASE)
             .Event(2.1f, "DisableCrystal")
             .Build());
         S.FromAny(states, fire, "Fire").If("CanAttack");
@@ -94,7 +138,8 @@ public static class PhantomClips
     /// <summary>The portal master: it rises out of its portal with "Show", sinks with "Hide" and dies in it.</summary>
     public static AnimatorController Portal(string name, params string[] casts)
     {
-        var controller = Caster(name, casts).Trigger("Show").Trigger("Hide").Trigger("SpecialDeath").Bool("MultiAttack");
+        var controller = Caster(name, casts).Trigger("Show").Trigger("Hide").Trigger("SpecialDeath");
+        MultiAttack(controller);
         var states = controller.Layers[0].StateMachine;
         Cast(states, "Show", new ClipBuilder("Show", 1.2f, false)
             .Key(F.BODY, AnimatedProperty.PositionY, 0f, F.HIP_HEIGHT - 2.5f)
@@ -124,6 +169,14 @@ public static class PhantomClips
             .Event(1.9f, "DeathFinish")
             .Build());
         S.FromAny(states, death, "SpecialDeath");
+        return controller;
+    }
+
+    /// <summary>The portal master's herald: a flying caster whose shots are always volleys.</summary>
+    public static AnimatorController PortalHerald(string name, params string[] casts)
+    {
+        var controller = Caster(name, casts);
+        MultiAttack(controller);
         return controller;
     }
 
@@ -158,10 +211,11 @@ public static class PhantomClips
         .Event(length * 0.6f, "ActivateSkill")
         .Build();
 
-    private static void FromRest(AnimatorStateMachine states, AnimatorState state, string trigger)
+    private static AnimatorStateTransition FromRest(AnimatorStateMachine states, AnimatorState state, string trigger)
     {
         var t = states.DefaultState!.AddTransition(state).If(trigger).If("CanAttack");
         t.Duration = 0.05f;
+        return t;
     }
 
     // A cast is never held back by "CanAttack".
@@ -179,7 +233,10 @@ public static class PhantomClips
     // The eyes' layer keys a path of its own, leaving the body's poses to the base layer.
     private const string EYES = "EyesLayer";
 
-    public static AnimatorController Phantom(string name, params string[] casts)
+    public static AnimatorController Phantom(string name, params string[] casts) => Phantom(name, false, casts);
+
+    // Only a phantom whose body answers "DeathFinish" (the hydra's split) raises it at the end of its death.
+    private static AnimatorController Phantom(string name, bool deathFinish, string[] casts)
     {
         ArgumentNullException.ThrowIfNull(casts);
         var controller = S.Base(name, out var states);
@@ -212,13 +269,15 @@ public static class PhantomClips
             S.FromAny(states, cast, casts[i]);
             S.Back(cast, idle);
         }
-        var death = states.AddState("SpecialDeath", new ClipBuilder("SpecialDeath", 1.4f, false)
+        var death = new ClipBuilder("SpecialDeath", 1.4f, false)
             .Pose(0f, (F.BODY, 0f), (F.HEAD, 0f), (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f))
             .Pose(0.7f, (F.BODY, -25f), (F.HEAD, -30f), (F.FRONT_ARM, 150f), (F.BACK_ARM, 140f))
-            .Pose(1.4f, (F.BODY, 10f), (F.HEAD, 20f), (F.FRONT_ARM, 60f), (F.BACK_ARM, 50f))
-            .Event(1.35f, "DeathFinish")
-            .Build());
-        S.FromAny(states, death, "SpecialDeath");
+            .Pose(1.4f, (F.BODY, 10f), (F.HEAD, 20f), (F.FRONT_ARM, 60f), (F.BACK_ARM, 50f));
+        if (deathFinish)
+        {
+            death.Event(1.35f, "DeathFinish");
+        }
+        S.FromAny(states, states.AddState("SpecialDeath", death.Build()), "SpecialDeath");
         return controller;
     }
 
@@ -228,7 +287,7 @@ public static class PhantomClips
     /// </summary>
     public static AnimatorController Hydra(string name)
     {
-        var controller = Phantom(name).Trigger("ActivateSkill");
+        var controller = Phantom(name, true, []).Trigger("ActivateSkill");
         var states = controller.Layers[0].StateMachine;
         var cast = states.AddState("ActivateSkill", new ClipBuilder("ActivateSkill", HYDRA_BREATH_CLIP, false)
             .Pose(0f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f), (F.HEAD, 0f))

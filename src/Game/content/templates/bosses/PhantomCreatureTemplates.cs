@@ -69,7 +69,8 @@ internal static class PhantomCreatureTemplates
         var (root, worm) = PhantomKit.Figure<PhantomWorm>(PhantomWaveKinds.WORM, CharacterKind.Wizard, WormHue,
             PhantomAdditionalLogics.DeathTypes.Spiral, EnemyArt.Horns);
         worm.SetShootDelays(2f, 3.5f, 1.5f);
-        PhantomKit.Orbs(root, worm, 0.5f);
+        // It spits from its arrival on: the infantry holds the shots back while it walks.
+        PhantomKit.Orbs(root, worm, 0.5f).TriggerAttackAtStart = true;
         var body = root.Transform.Find(StickmanFigure.BODY)!;
         // A tail of glowing rings trailing behind it.
         for (var i = 0; i < 4; i++)

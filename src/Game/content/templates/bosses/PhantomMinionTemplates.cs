@@ -73,6 +73,10 @@ internal static class PhantomMinionTemplates
         var root = Flier<PhantomGeminiGunner>(PhantomMinions.GEMINI_GUNNER, Gemini, 1f, PhantomClips.Gemini(PhantomMinions.GEMINI_GUNNER));
         var hand = root.Transform.Find(EnemyKit.BACK_HAND)!;
         StickmanFigure.Attach(hand, "SecondOrb", PhantomArt.Orb, Color.White, 4, new Vector3(0f, -0.2f, 0f)).Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        // "Fire2" throws the second orb from the other hand.
+        var shooter = root.GetComponent<ShooterEnemy>()!;
+        shooter.Projectiles.Add(PhantomKit.Orb(PhantomMinions.GEMINI_GUNNER + "Orb2", 0.5f));
+        shooter.ShootPoints.Add(EnemyKit.Point(hand, "ShootPoint2", new Vector3(0f, -0.2f, 0f)));
         return root;
     }
 

@@ -70,7 +70,7 @@ internal static class PhantomPortalTemplates
         PhantomKit.Orbs(root, herald);
         PhantomKit.Flight(root, 5f, 1.5f, (4f, 14f, 0f, 6f));
         root.AddComponent<CasterEnemy>();
-        EnemyKit.Animate(root, PhantomClips.Caster(PhantomSummoners.PORTAL_VARIANT, "ActivateSkill"));
+        EnemyKit.Animate(root, PhantomClips.PortalHerald(PhantomSummoners.PORTAL_VARIANT, "ActivateSkill"));
         root.Transform.LocalScale = new Vector3(1.5f, 1.5f, 1f);
         return root;
     }

@@ -75,6 +75,8 @@ internal static class PhantomTentacleTemplates
         eye.ShootPoint = EnemyKit.Point(body.Transform, "ShootPoint", new Vector3(-0.4f, -0.3f, 0f));
         var shooter = FlyerKit.Shoots<ShooterEnemy>(root, PhantomKit.Orb("TentacleEyeOrb", 0.45f), eye.ShootPoint, true);
         shooter.ProjectileLaunchSound = TentacleSounds.Slither;
+        // Its orb wells up from inside the eye.
+        shooter.PassesOwnBody = true;
         // The room one eye keeps from the next along the top edge.
         var room = new SceneObject("TargetRadius", root.Transform) { Layer = Layers.NameToLayer("IgnoreAll") };
         room.AddComponent(new CircleCollider2D { Radius = 1.5f, IsTrigger = true });

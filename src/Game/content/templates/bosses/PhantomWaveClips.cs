@@ -35,7 +35,9 @@ public static class PhantomWaveClips
             .Pose(1.6f, (F.BODY, 6f), (F.HEAD, -10f), (F.FRONT_ARM, 60f))
             .Pose(2.4f, (F.BODY, 0f), (F.HEAD, 0f), (F.FRONT_ARM, 20f))
             .Event(0.4f, "EnableCrystal")
-            .Event(1.5f, S.FIRE_EVENT)
+            // An enemy's orb is made at the wind-up and let go at the spit; the hero weapon's "Fire" would make nothing.
+            .Event(1.35f, "ChargeAttack", 1)
+            .Event(1.5f, "ReleaseAttack")
             .Event(2.3f, "DisableCrystal")
             .Build());
         var t = states.DefaultState!.AddTransition(spit).If("Fire").If("CanAttack");

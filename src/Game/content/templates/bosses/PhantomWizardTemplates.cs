@@ -33,6 +33,8 @@ internal static class PhantomWizardTemplates
         wizard.DelayAfterSpawn = new RangedFloat(0f, 1f);
         var ball = PhantomKit.Throw("PhantomFlameBall", FlameHue, 0.6f, 1.5f, 1f, 2.5f);
         ball.Duration = 0.5f;
+        // The staff's tip is held up by the hat: the ball leaves through it.
+        ball.PassesOwnBody = true;
         wizard.Skill = ball;
         var flames = ParticleKit.Stream(wizard.ShootPoint.SceneObject, "StaffFlames", 25f, EffectArt.Flame, MinMaxColor.Between(FlameHue, Palette.Lightning),
             new MinMaxValue(0.5f, 1.5f), new MinMaxValue(0.3f, 0.6f), new MinMaxValue(0.15f, 0.3f), -0.5f);

@@ -68,6 +68,8 @@ internal static class WizardsTowerTemplates
         wizard.ShootPoint = EnemyKit.Point(staff.Transform, "ShootPoint", new Vector3(1.6f, 0f, 0f));
         var shooter = root.AddComponent<ShooterEnemy>();
         shooter.TriggerAttackAtStart = true;
+        // A bolt leaves from a staff held across the wizard's body.
+        shooter.PassesOwnBody = true;
         shooter.Projectiles.Add(BlastTemplates.Fireball(id + "Bolt", Palette.Plasma, 0.5f));
         shooter.ShootPoints.Add(wizard.ShootPoint);
         shooter.HitChance = 0.5f;
