@@ -1,4 +1,5 @@
 using Varnhold.Content.Scenes;
+using Varnhold.Content.Scenes.Views;
 using Varnhold.Desktop.Backend;
 using Varnhold.Desktop.Showcases;
 using Varnhold.Desktop.Testing;
@@ -12,7 +13,8 @@ namespace Varnhold.Desktop;
 
 /// <summary>
 /// The engine loop as the command line asks for it: the preference file read, the game's settings set, every scene
-/// registered (which loads the save record) and the translation tables read. Nothing here touches the window, so it
+/// registered (which loads the save record), the translation tables read and the loading picture of the first frame
+/// put up. Nothing here touches the window, so it
 /// can run on a worker while the window opens.
 /// </summary>
 internal static class LoopSetUp
@@ -58,6 +60,8 @@ internal static class LoopSetUp
         DesktopShowcases.RegisterAll(loop.Scenes);
         // The save record is loaded by now, so the language is known.
         Localizations.PrepareTables();
+        // Built here, off the main thread while the window opens, so the first frame only has to draw it.
+        StartupPicture.Show();
         return loop;
     }
 

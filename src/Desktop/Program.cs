@@ -145,12 +145,13 @@ while (!loop.QuitRequested)
     {
         renderer.PendingScreenshot = options.Screenshot;
     }
-    // Frames that only load the first scene show nothing: they are neither held to the frame rate nor put on the
-    // screen (unless a picture of one is asked for). A scripted run is never held to the frame rate: its frames
+    // The first frame puts the loading picture on the screen at once. The frames after it that only load the first
+    // scene are neither held to the frame rate nor put on the screen (unless a picture of one is asked for): the
+    // picture stays up meanwhile. A scripted run is never held to the frame rate: its frames
     // count a sixtieth of a second each however fast they go.
     shown |= !loop.Scenes.IsLoading;
     Raylib.SetTargetFPS(shown && options.Frames is null ? loop.Time.TargetFrameRate : 0);
-    renderer.Presents = shown || renderer.PendingScreenshot is not null;
+    renderer.Presents = shown || frame == 0 || renderer.PendingScreenshot is not null;
     // A run with a frame limit is a script (tests, screenshots): each frame counts a sixtieth of a second, so
     // what happens at frame N does not depend on how fast or busy the machine is.
     loop.Frame(options.Frames is null ? Raylib.GetFrameTime() : SCRIPTED_FRAME_SECONDS);
