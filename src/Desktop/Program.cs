@@ -77,7 +77,7 @@ foreach (var note in options.Notes)
 }
 
 var input = new RaylibInput(hasDisplay);
-var setUp = LoopSetUp.Start(options, dataDir, input, testRun);
+var setUp = LoopSetUp.Start(options, dataDir, input, testRun, out var registered);
 var start = options.Scene ?? GameScenes.FIRST_SCENE;
 var byIndex = int.TryParse(start, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index);
 EngineLoop? loop = null;
@@ -85,9 +85,11 @@ EngineLoop? loop = null;
 // is always there, so a player's start-up sets the loop up while the window opens instead of before.
 if (options.Scene is not null || !hasDisplay)
 {
-    loop = setUp.GetAwaiter().GetResult();
-    if (byIndex ? !loop.Scenes.HasScene(index) : !loop.Scenes.HasScene(start))
+    // Only the registering is waited for: the save record and the rest load on while the window opens.
+    var scenes = registered.GetAwaiter().GetResult().Scenes;
+    if (byIndex ? !scenes.HasScene(index) : !scenes.HasScene(start))
     {
+        loop = setUp.GetAwaiter().GetResult();
         Console.Error.WriteLine("Unknown scene '" + start + "'. Scenes: " +
                                 string.Join(", ", loop.Scenes.Definitions.Select(d => d.BuildIndex >= 0 ? d.BuildIndex + " " + d.Name : d.Name)));
         loop.Dispose();
@@ -97,6 +99,7 @@ if (options.Scene is not null || !hasDisplay)
     }
     if (!hasDisplay)
     {
+        loop = setUp.GetAwaiter().GetResult();
         // InitWindow aborts the process without a display; say why instead.
         Console.Error.WriteLine("No display found: set DISPLAY or run under xvfb-run");
         loop.Dispose();

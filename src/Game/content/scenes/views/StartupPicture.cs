@@ -15,6 +15,8 @@ namespace Varnhold.Content.Scenes.Views;
 /// </summary>
 public sealed class StartupPicture : SceneComponent
 {
+    private const float REFERENCE_HEIGHT = 1080f;
+
     /// <summary>Builds the picture on its own canvas, kept across loads until a later scene is shown.</summary>
     public static StartupPicture Show()
     {
@@ -24,9 +26,13 @@ public sealed class StartupPicture : SceneComponent
         backdrop.RectTransform.FillParent();
         backdrop.RaycastTarget = false;
         // Always the first picture: the engine's random numbers are the game's, and a start must not use one up.
-        var picture = UIFactory.CreateImage(canvas.Transform, "LoadingImage", Vector2.Zero, Color.White, SceneryArt.Loading[0]);
+        var sprite = SceneryArt.Loading[0];
+        var picture = UIFactory.CreateImage(canvas.Transform, "LoadingImage", Vector2.Zero, Color.White, sprite);
         picture.RectTransform.FillParent();
         picture.RaycastTarget = false;
+        // Tessellated now for the size it is shown at (the canvas's reference height over the picture's), so that
+        // building this off the main thread leaves the first frame only the drawing.
+        sprite.GetMesh(REFERENCE_HEIGHT / sprite.Size.Y);
         return canvas.SceneObject.AddComponent<StartupPicture>();
     }
 
