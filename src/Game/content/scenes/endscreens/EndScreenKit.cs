@@ -7,6 +7,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Progression.Dungeons;
 using Varnhold.UI.Buttons;
+using Varnhold.UI.Dialogs;
 
 namespace Varnhold.Content.Scenes.Endscreens;
 
@@ -17,9 +18,13 @@ internal static class EndScreenKit
     public static (RectTransform Root, RectTransform Window) Window(Transform parent, string name, Vector2 size, Color color)
     {
         var root = UiKit.Stretched(parent, name);
-        UiKit.Backdrop(root, "Backdrop");
-        var window = UiKit.Panel(root, "Window", size, color).RectTransform;
-        return (root, window);
+        var shade = UIFactory.CreateRect("Backdrop", root);
+        shade.FillParent();
+        var backdrop = shade.SceneObject.AddComponent<WindowBackdrop>();
+        backdrop.Color = UiArt.Backdrop;
+        var window = UiKit.Panel(root, "Window", size, color);
+        backdrop.Window = window;
+        return (root, window.RectTransform);
     }
 
     /// <summary>A header band across the top of a window; its text is written by code.</summary>
