@@ -22,10 +22,8 @@ public sealed class StartupPicture : SceneComponent
     {
         var canvas = UIFactory.CreateCanvas("StartupPictureCanvas", int.MinValue);
         SceneObject.KeepAcrossLoads(canvas.SceneObject);
-        var backdrop = UIFactory.CreateImage(canvas.Transform, "Backdrop", Vector2.Zero, new Color(0.1f, 0.11f, 0.14f));
-        backdrop.RectTransform.FillParent();
-        backdrop.RaycastTarget = false;
-        // Always the first picture: the engine's random numbers are the game's, and a start must not use one up.
+        // Always the first picture: the engine's random numbers are the game's, and a start must not use one up. Its
+        // opaque sky fills the screen, so nothing is drawn under it.
         var sprite = SceneryArt.Loading[0];
         var picture = UIFactory.CreateImage(canvas.Transform, "LoadingImage", Vector2.Zero, Color.White, sprite);
         picture.RectTransform.FillParent();
