@@ -4,13 +4,14 @@ using System.Globalization;
 namespace Varnhold.Bench.Startup;
 
 /// <summary>
-/// Cold start: the game (a returning player's save, consent given) from process launch to the end of its first drawn
-/// frame, against a bare Raylib-cs window opening and drawing one frame, both started as <c>dotnet DLL</c> and taking
+/// Cold start: the game (a returning player's save, consent given) from process launch to its first frame on screen,
+/// against a bare Raylib-cs window opening and drawing one frame, both started as <c>dotnet DLL</c> and taking
 /// turns to go first. Prints the median with quartiles of each, the ratio, and the medians of the marks both print
-/// (runtime start to Main, Main to the window call, the window call, the window to the first frame).
+/// (runtime start to Main, Main to the window call, the window call, the window to the first frame, the first frame
+/// to the first one that shows a scene).
 /// Run under Xvfb after a Release build of the game:
-/// <c>dotnet build -c Release src/Desktop &amp;&amp; xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Startup.Bench -- [rounds]</c>
-/// (default 15).
+/// <c>dotnet build -c Release src/Desktop &amp;&amp; xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Startup.Bench -- [rounds] [--scene N]</c>
+/// (default 15 rounds; with --scene the game starts in that scene, as its own option does).
 /// </summary>
 internal static class Program
 {
@@ -24,7 +25,8 @@ internal static class Program
             BareWindow.Run();
             return 0;
         }
-        var rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 15;
+        var rounds = args.Length > 0 && args[0] != "--scene" ? int.Parse(args[0], CultureInfo.InvariantCulture) : 15;
+        var scene = Array.IndexOf(args, "--scene") is var at && at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
         var root = FindRoot();
         var game = Path.Combine(root, "src/Desktop/bin/Release/net10.0/Varnhold.Desktop.dll");
         if (!File.Exists(game))
@@ -37,26 +39,27 @@ internal static class Program
         var loads = new List<double>();
         var runs = new[] { new List<Dictionary<string, double>>(), new List<Dictionary<string, double>>() };
         // One of each first, untimed: the files are in the page cache for both afterwards.
-        Launch(game, data, false);
-        Launch(self, data, true);
+        Launch(game, data, false, scene, true);
+        Launch(self, data, true, scene, true);
         for (var r = 0; r < rounds; r++)
         {
             loads.Add(RunInfo.Load());
             for (var k = 0; k < 2; k++)
             {
                 var bare = (r + k) % 2 == 1;
-                runs[bare ? 1 : 0].Add(Launch(bare ? self : game, data, bare));
+                runs[bare ? 1 : 0].Add(Launch(bare ? self : game, data, bare, scene, false));
             }
         }
         Directory.Delete(data, true);
         loads.Sort();
         Console.WriteLine(RunInfo.Header());
-        Console.WriteLine($"{rounds} launches each, taking turns to go first; load average {loads[0]:F1}–{loads[^1]:F1} during the runs; " +
-                          "median [first quartile–third quartile] in ms from the launch (the bench's clock) to the first frame that shows a " +
-                          "scene (the game's start-up screen; the bare window's one frame), and the " +
+        Console.WriteLine($"{rounds} launches each, taking turns to go first, the game started in " + (scene is null ? "its own first scene" : "scene " + scene) +
+                          $"; load average {loads[0]:F1}–{loads[^1]:F1} during the runs; " +
+                          "median [first quartile–third quartile] in ms from the launch (the bench's clock) to the first frame on screen " +
+                          "(the game's loading picture; the bare window's one frame), and the " +
                           "medians of the marks (ms since the process started, by its own clock).");
         Console.WriteLine();
-        Console.WriteLine("| | launch to first picture | runtime to Main | Main to window call | window call | window to first frame | first frame to first picture |");
+        Console.WriteLine("| | launch to first frame | runtime to Main | Main to window call | window call | window to first frame | first frame to first scene |");
         Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|");
         var gameFirst = Row("game", runs[0]);
         var bareFirst = Row("bare Raylib-cs window", runs[1]);
@@ -67,10 +70,10 @@ internal static class Program
 
     private static double Row(string name, List<Dictionary<string, double>> runs)
     {
-        var first = Spread.Of(Values(runs, "launch-to-picture"));
+        var first = Spread.Of(Values(runs, "launch-to-frame"));
         double M(string mark) => Spread.Of(Values(runs, mark)).Median;
         Console.WriteLine($"| {name} | {first.Format("F0")} | {M("main"):F0} | {M("before-window") - M("main"):F0} | " +
-                          $"{M("window") - M("before-window"):F0} | {M("frame1") - M("window"):F0} | {M("picture") - M("frame1"):F0} |");
+                          $"{M("window") - M("before-window"):F0} | {M("frame1") - M("window"):F0} | {M("scene") - M("frame1"):F0} |");
         return first.Median;
     }
 
@@ -84,8 +87,12 @@ internal static class Program
         return values;
     }
 
-    /// <summary>Starts one process and waits for its first frame; its marks, and the launch-to-first-frame time.</summary>
-    private static Dictionary<string, double> Launch(string dll, string data, bool bare)
+    /// <summary>
+    /// Starts one process and waits for its first frame; its marks, and the launch-to-first-frame time. A timed game
+    /// starts as a player's does (with the window's multisampling, which a scripted run goes without) and is ended once
+    /// it shows its first scene; the untimed first one runs a few frames and exits, so it writes its JIT profile.
+    /// </summary>
+    private static Dictionary<string, double> Launch(string dll, string data, bool bare, string? scene, bool warmUp)
     {
         File.WriteAllText(Path.Combine(data, "prefs.json"), RETURNING_PLAYER);
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
@@ -96,9 +103,17 @@ internal static class Program
         }
         else
         {
-            foreach (var a in (string[])["--data-dir", data, "--frames", "8"])
+            info.ArgumentList.Add("--data-dir");
+            info.ArgumentList.Add(data);
+            if (warmUp)
             {
-                info.ArgumentList.Add(a);
+                info.ArgumentList.Add("--frames");
+                info.ArgumentList.Add("8");
+            }
+            if (scene is not null)
+            {
+                info.ArgumentList.Add("--scene");
+                info.ArgumentList.Add(scene);
             }
         }
         info.Environment["VARNHOLD_STARTUP_MARKS"] = "1";
@@ -115,12 +130,20 @@ internal static class Program
                 continue;
             }
             marks[parts[1]] = double.Parse(parts[2], CultureInfo.InvariantCulture);
-            // The game's first frame draws no scene yet (its first scene loads over the next frames); the bare window's does.
-            if (parts[1] == (bare ? "frame1" : "scene"))
+            if (parts[1] == "frame1")
             {
-                marks["launch-to-picture"] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                marks["picture"] = marks[parts[1]];
+                marks["launch-to-frame"] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
+            if (!bare && !warmUp && parts[1] == "scene")
+            {
+                p.Kill(true);
+                break;
+            }
+        }
+        // The bare window's one frame is its whole picture.
+        if (bare && marks.TryGetValue("frame1", out var frame1))
+        {
+            marks["scene"] = frame1;
         }
         p.WaitForExit();
         return marks;

@@ -1,4 +1,5 @@
 using Varnhold.Content.Scenes;
+using Varnhold.Content.Scenes.Views;
 using Varnhold.Desktop.Backend;
 using Varnhold.Desktop.Showcases;
 using Varnhold.Desktop.Testing;
@@ -12,23 +13,41 @@ namespace Varnhold.Desktop;
 
 /// <summary>
 /// The engine loop as the command line asks for it: the preference file read, the game's settings set, every scene
-/// registered (which loads the save record) and the translation tables read. Nothing here touches the window, so it
+/// registered (which loads the save record), the translation tables read and the loading picture of the first frame
+/// put up. Nothing here touches the window, so it
 /// can run on a worker while the window opens.
 /// </summary>
 internal static class LoopSetUp
 {
     /// <summary>
     /// Starts <see cref="Create"/> on a worker. Nothing else may touch the loop, the save store or the scenes
-    /// before the task has ended.
+    /// before the task has ended, except that once <paramref name="registered"/> has ended the scenes may be asked
+    /// which are registered.
     /// </summary>
-    public static Task<EngineLoop> Start(DesktopOptions options, string dataDir, RaylibInput input, bool onCopy) =>
-        Task.Run(() => Create(options, dataDir, input, onCopy));
+    public static Task<EngineLoop> Start(DesktopOptions options, string dataDir, RaylibInput input, bool onCopy, out Task<EngineLoop> registered)
+    {
+        var scenes = new TaskCompletionSource<EngineLoop>(TaskCreationOptions.RunContinuationsAsynchronously);
+        registered = scenes.Task;
+        return Task.Run(() =>
+        {
+            try
+            {
+                return Create(options, dataDir, input, onCopy, scenes);
+            }
+            catch (Exception e)
+            {
+                scenes.TrySetException(e);
+                throw;
+            }
+        });
+    }
 
     /// <summary>
     /// The loop, current from now on, with its scenes registered. <paramref name="onCopy"/>: a test scene or a copy
-    /// of the save runs, not a player's own game.
+    /// of the save runs, not a player's own game. <paramref name="registered"/> gets the loop as soon as its scenes
+    /// are registered, before the save record is loaded.
     /// </summary>
-    public static EngineLoop Create(DesktopOptions options, string dataDir, RaylibInput input, bool onCopy)
+    public static EngineLoop Create(DesktopOptions options, string dataDir, RaylibInput input, bool onCopy, TaskCompletionSource<EngineLoop>? registered = null)
     {
         var loop = new EngineLoop(new EngineOptions
         {
@@ -54,10 +73,14 @@ internal static class LoopSetUp
             LevelsManager.FinalLevel = Math.Max(LevelsManager.FinalLevel, level);
         }
         BossesScene.FirstBoss = options.Boss;
-        GameScenes.RegisterAll(loop.Scenes);
+        GameScenes.RegisterScenes(loop.Scenes);
         DesktopShowcases.RegisterAll(loop.Scenes);
+        registered?.TrySetResult(loop);
+        GameScenes.Install(loop.Scenes);
         // The save record is loaded by now, so the language is known.
         Localizations.PrepareTables();
+        // Built here, off the main thread while the window opens, so the first frame only has to draw it.
+        StartupPicture.Show();
         return loop;
     }
 

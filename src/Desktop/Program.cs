@@ -77,7 +77,7 @@ foreach (var note in options.Notes)
 }
 
 var input = new RaylibInput(hasDisplay);
-var setUp = LoopSetUp.Start(options, dataDir, input, testRun);
+var setUp = LoopSetUp.Start(options, dataDir, input, testRun, out var registered);
 var start = options.Scene ?? GameScenes.FIRST_SCENE;
 var byIndex = int.TryParse(start, NumberStyles.Integer, CultureInfo.InvariantCulture, out var index);
 EngineLoop? loop = null;
@@ -85,9 +85,11 @@ EngineLoop? loop = null;
 // is always there, so a player's start-up sets the loop up while the window opens instead of before.
 if (options.Scene is not null || !hasDisplay)
 {
-    loop = setUp.GetAwaiter().GetResult();
-    if (byIndex ? !loop.Scenes.HasScene(index) : !loop.Scenes.HasScene(start))
+    // Only the registering is waited for: the save record and the rest load on while the window opens.
+    var scenes = registered.GetAwaiter().GetResult().Scenes;
+    if (byIndex ? !scenes.HasScene(index) : !scenes.HasScene(start))
     {
+        loop = setUp.GetAwaiter().GetResult();
         Console.Error.WriteLine("Unknown scene '" + start + "'. Scenes: " +
                                 string.Join(", ", loop.Scenes.Definitions.Select(d => d.BuildIndex >= 0 ? d.BuildIndex + " " + d.Name : d.Name)));
         loop.Dispose();
@@ -97,6 +99,7 @@ if (options.Scene is not null || !hasDisplay)
     }
     if (!hasDisplay)
     {
+        loop = setUp.GetAwaiter().GetResult();
         // InitWindow aborts the process without a display; say why instead.
         Console.Error.WriteLine("No display found: set DISPLAY or run under xvfb-run");
         loop.Dispose();
@@ -145,12 +148,13 @@ while (!loop.QuitRequested)
     {
         renderer.PendingScreenshot = options.Screenshot;
     }
-    // Frames that only load the first scene show nothing: they are neither held to the frame rate nor put on the
-    // screen (unless a picture of one is asked for). A scripted run is never held to the frame rate: its frames
+    // The first frame puts the loading picture on the screen at once. The frames after it that only load the first
+    // scene are neither held to the frame rate nor put on the screen (unless a picture of one is asked for): the
+    // picture stays up meanwhile. A scripted run is never held to the frame rate: its frames
     // count a sixtieth of a second each however fast they go.
     shown |= !loop.Scenes.IsLoading;
     Raylib.SetTargetFPS(shown && options.Frames is null ? loop.Time.TargetFrameRate : 0);
-    renderer.Presents = shown || renderer.PendingScreenshot is not null;
+    renderer.Presents = shown || frame == 0 || renderer.PendingScreenshot is not null;
     // A run with a frame limit is a script (tests, screenshots): each frame counts a sixtieth of a second, so
     // what happens at frame N does not depend on how fast or busy the machine is.
     loop.Frame(options.Frames is null ? Raylib.GetFrameTime() : SCRIPTED_FRAME_SECONDS);

@@ -60,4 +60,18 @@ public class StartUpFlowTests
         var png = PngImage.Load(run.Screenshot!);
         Assert.Equal((1280, 720), (png.Width, png.Height));
     }
+
+    [SkippableTheory]
+    [InlineData("0")]
+    [InlineData("3")]
+    public void The_first_frame_already_shows_the_loading_picture_while_the_first_scene_is_built(string scene)
+    {
+        DesktopRunner.RequireXvfb();
+
+        var run = DesktopRunner.Run(1, null, "--scene", scene);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        // A frame of nothing but the clear colour has one; the picture's dusk sky alone has dozens.
+        Assert.True(PngImage.Load(run.Screenshot!).DistinctColours() > 30, "the first frame shows no loading picture");
+    }
 }

@@ -46,7 +46,14 @@ internal sealed class RecordingBackend : IRenderBackend
 
     public float MeasureText(string text, float size) => Measure?.Invoke(text, size) ?? text.Length * size * 0.5f;
 
-    public void DrawMesh(Mesh2D mesh) => LastMesh = mesh;
+    /// <summary>Called with every mesh drawn, as it is drawn.</summary>
+    public Action<Mesh2D>? OnMesh { get; init; }
+
+    public void DrawMesh(Mesh2D mesh)
+    {
+        LastMesh = mesh;
+        OnMesh?.Invoke(mesh);
+    }
 
     public void PushClip(Vector2 min, Vector2 size) { }
 

@@ -17,6 +17,13 @@ public static class GameScenes
     /// <summary>Registers the game's scenes and hooks the game's start-up into the loop.</summary>
     public static void RegisterAll(SceneGraph graph)
     {
+        RegisterScenes(graph);
+        Install(graph);
+    }
+
+    /// <summary>Registers the game's scenes only: what a scene named on the command line is checked against.</summary>
+    public static void RegisterScenes(SceneGraph graph)
+    {
         graph.Register(ScenesLoader.GDPR_SceneIndex, ConsentScene.NAME, ConsentScene.Build);
         graph.Register(ScenesLoader.Init_SceneIndex, StartScene.NAME, StartScene.Build);
         graph.Register(ScenesLoader.Main_SceneIndex, MainMenuScene.NAME, MainMenuScene.Build);
@@ -49,6 +56,11 @@ public static class GameScenes
         graph.Register(-1, BossLootTestScene.NAME, BossLootTestScene.Build);
         IconSheetScene.Register(graph);
         Campaign.CampaignTestScene.Register(graph);
+    }
+
+    /// <summary>Hooks the game's start-up into the loop; this loads the save record.</summary>
+    public static void Install(SceneGraph graph)
+    {
         GameStartup.Install(graph);
         LocalizationStartup.Install(graph);
     }

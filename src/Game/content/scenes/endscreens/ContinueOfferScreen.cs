@@ -20,9 +20,12 @@ public static class ContinueOfferScreen
         var offer = parent.SceneObject.AddComponent<ContinueGameOnDeath>();
         offer.Controller = controller;
         offer.ContinueSceneObject = root.SceneObject;
-        UiKit.Backdrop(root, "Backdrop");
+        var backdrop = Shade(root);
 
-        var window = UiKit.Panel(root, "ContinueWindow", new Vector2(960, 700), UiArt.Window).RectTransform;
+        var panel = UiKit.Panel(root, "ContinueWindow", new Vector2(960, 700), UiArt.Window);
+        // The shade leaves out the offer's middle; while the crystals window shows instead, it is whole.
+        backdrop.Window = panel;
+        var window = panel.RectTransform;
         offer.ContinueWindow = window.SceneObject;
         Title(window, "Continue?", 260);
         UiKit.Label(window, "Message", "Get back up and finish the battle!", new Vector2(860, 70), new Vector2(0, 150), 42);

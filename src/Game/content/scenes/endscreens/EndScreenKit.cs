@@ -7,6 +7,7 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Progression.Dungeons;
 using Varnhold.UI.Buttons;
+using Varnhold.UI.Dialogs;
 
 namespace Varnhold.Content.Scenes.Endscreens;
 
@@ -17,9 +18,20 @@ internal static class EndScreenKit
     public static (RectTransform Root, RectTransform Window) Window(Transform parent, string name, Vector2 size, Color color)
     {
         var root = UiKit.Stretched(parent, name);
-        UiKit.Backdrop(root, "Backdrop");
-        var window = UiKit.Panel(root, "Window", size, color).RectTransform;
-        return (root, window);
+        var backdrop = Shade(root);
+        var window = UiKit.Panel(root, "Window", size, color);
+        backdrop.Window = window;
+        return (root, window.RectTransform);
+    }
+
+    /// <summary>The shade over the whole screen behind a window; give it the window drawn over it.</summary>
+    public static WindowBackdrop Shade(Transform parent)
+    {
+        var shade = UIFactory.CreateRect("Backdrop", parent);
+        shade.FillParent();
+        var backdrop = shade.SceneObject.AddComponent<WindowBackdrop>();
+        backdrop.Color = UiArt.Backdrop;
+        return backdrop;
     }
 
     /// <summary>A header band across the top of a window; its text is written by code.</summary>
