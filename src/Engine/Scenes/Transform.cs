@@ -116,8 +116,24 @@ public class Transform
         }
     }
 
-    /// <summary>The world-to-local matrix; identity when the scale is zero on an axis.</summary>
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inv) ? inv : Matrix4x4.Identity;
+    /// <summary>
+    /// The world-to-local matrix. Where a scale up the chain is zero on an axis, that axis maps to zero and the others
+    /// still invert (a figure growing from a flat start keeps its limbs where physics puts them).
+    /// </summary>
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            if (Matrix4x4.Invert(LocalToWorld, out var inv))
+            {
+                return inv;
+            }
+            // Undo each step on its own, dropping the flat axes instead of giving up on the whole matrix.
+            var local = Matrix4x4.CreateTranslation(-_localPosition) * Matrix4x4.CreateFromQuaternion(Quaternion.Inverse(_localRotation)) *
+                        Matrix4x4.CreateScale(SafeDiv(1f, _localScale.X), SafeDiv(1f, _localScale.Y), SafeDiv(1f, _localScale.Z));
+            return _parent is null ? local : _parent.WorldToLocal * local;
+        }
+    }
 
     /// <summary>World position.</summary>
     public Vector3 Position

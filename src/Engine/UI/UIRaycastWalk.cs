@@ -69,6 +69,11 @@ internal readonly struct UIRaycastWalk(UIEmitContext emit, Canvas canvas, Vector
             // Seen edge-on (a card turned 90 degrees): nothing to hit.
             return false;
         }
+        if (UIUtility.IsFlat(rt))
+        {
+            // Scaled to nothing (a panel before it pops up): nothing to hit.
+            return false;
+        }
         var s = Vector3.Dot(rt.Position - origin, normal) / den;
         var hit = origin + Vector3.UnitZ * s;
         var local3 = rt.InverseTransformPoint(hit);

@@ -42,9 +42,16 @@ public static class UIUtility
         return new Vector2(p.X, p.Y);
     }
 
-    /// <summary>Whether a screen pixel falls inside a rectangle.</summary>
+    /// <summary>Whether a screen pixel falls inside a rectangle (never one scaled to nothing on x or y).</summary>
     public static bool RectangleContainsScreenPoint(RectTransform rect, Vector2 screen) =>
-        rect.Rect.Contains(ScreenToLocal(rect, screen));
+        !IsFlat(rect) && rect.Rect.Contains(ScreenToLocal(rect, screen));
+
+    /// <summary>Whether a transform's world x or y axis has shrunk to nothing, so that no point lies inside it.</summary>
+    public static bool IsFlat(Transform t)
+    {
+        var m = t.LocalToWorld;
+        return MathF.Abs((m.M11 * m.M22) - (m.M12 * m.M21)) < 1e-12f;
+    }
 
     /// <summary>The screen pixel of a rectangle's pivot.</summary>
     public static Vector2 ScreenPosition(RectTransform rect) =>

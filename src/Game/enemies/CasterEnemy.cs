@@ -199,7 +199,11 @@ public class CasterEnemy : SceneComponent, ICharacterComponent
         {
             return;
         }
-        Log.Warning(SceneObject.Name + ": a cast got no activation within " + CAST_TIMEOUT + " s and was dropped");
+        // A caster killed mid-cast never reaches its activation, and that is no fault worth a line.
+        if (Character is { IsDead: false })
+        {
+            Log.Warning(SceneObject.Name + ": a cast got no activation within " + CAST_TIMEOUT + " s and was dropped");
+        }
         var begin = cast.Begin;
         var activate = cast.Activate;
         cast.Begin = null;

@@ -41,6 +41,30 @@ public class TransformTests
         AssertNear(new Vector3(3, 2, 0), b.Transform.Position);
     }
 
+    [Theory]
+    // A figure growing from nothing starts flat in depth, as well as tiny.
+    [InlineData(-0.0001f, 0.0001f, 0f)]
+    [InlineData(2f, 2f, 0f)]
+    [InlineData(1f, 0f, 1f)]
+    public void A_world_position_set_under_a_flat_parent_stays_where_it_was_put(float sx, float sy, float sz)
+    {
+        using var host = new EngineHost();
+        var parent = new SceneObject("P");
+        parent.Transform.Position = new Vector3(35f, -5f, 0f);
+        parent.Transform.LocalScale = new Vector3(sx, sy, sz);
+        var child = new SceneObject("C", parent.Transform);
+        var at = new Vector3(35f + 2f * sx, -5f + 3f * sy, 0f);
+
+        child.Transform.Position = at;
+
+        AssertNear(at, child.Transform.Position);
+        // The flat axis maps to nothing; the others come back (within what a ten-thousandth scale leaves of a float).
+        var local = child.Transform.LocalPosition;
+        Assert.Equal(2f, local.X, 0.05f);
+        Assert.Equal(sy == 0f ? 0f : 3f, local.Y, 0.05f);
+        Assert.Equal(0f, local.Z);
+    }
+
     [Fact]
     public void Facing_follows_the_sign_of_the_world_x_scale()
     {

@@ -6,6 +6,7 @@ using Varnhold.Content.Scenes;
 using Varnhold.Core.References;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Characters;
 using WaveType = Varnhold.Battle.TargetHit.TargetSpawner.WaveType;
@@ -32,6 +33,27 @@ public class TargetHitTests
         foreach (var t in Enemies(spawner))
         {
             t.Character!.Die();
+        }
+    }
+
+    [Fact]
+    public void Started_alone_the_range_brings_the_item_catalogue_and_logs_no_warning()
+    {
+        using var log = new LogCapture();
+        var (fx, _, hero) = Scene();
+        using (fx)
+        {
+            fx.Step(1f);
+            Assert.NotNull(hero.Equipment!.Primary);
+            var unexpected = new List<string>();
+            foreach (var (level, text) in log.Lines)
+            {
+                if (level is LogLevel.Warning or LogLevel.Error && !text.Contains("audio", StringComparison.OrdinalIgnoreCase))
+                {
+                    unexpected.Add(level + " " + text);
+                }
+            }
+            Assert.True(unexpected.Count == 0, string.Join("\n", unexpected));
         }
     }
 

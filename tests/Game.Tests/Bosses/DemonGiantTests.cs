@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varnhold.Bosses.Demons;
 using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
@@ -44,6 +45,12 @@ public class DemonGiantTests
         // It flies back to the far side.
         fx.Step(2f);
         Assert.Equal(giant.InitialPosition.X, form.Transform.Position.X, 0.1f);
+        // Grown from a flat speck, its limbs came along with it.
+        foreach (var part in form.StickmanBodyparts!.AllBodyparts)
+        {
+            Assert.InRange(Vector2.Distance(new Vector2(part.Transform.Position.X, part.Transform.Position.Y),
+                new Vector2(form.Transform.Position.X, form.Transform.Position.Y)), 0f, 8f);
+        }
         Hit(form, 2f);
         Assert.True(form.IsDead);
         Assert.True(fx.StepUntil(() => fx.Spawner.WavesEnded > 0, 5f));

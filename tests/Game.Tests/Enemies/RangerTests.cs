@@ -4,6 +4,7 @@ using Varnhold.Characters;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Enemies.Seasons;
 using Varnhold.Core.Downloads;
+using Varnhold.Enemies.Plants;
 using Varnhold.Enemies.Stickmen;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Physics;
@@ -212,5 +213,44 @@ public class RangerTests
         druid.Die();
         fx.Step(1f);
         Assert.Equal(1, fx.LevelCompleted);
+    }
+    [Fact]
+    public void Each_plant_the_druid_calls_comes_up_behind_one_spray_of_leaves_and_is_out_a_quarter_second_after()
+    {
+        using var fx = new BattleFixture();
+        BattleTemplates.Register();
+        Resources.Register("Tests/Druid", RangerEnemies.Create(RangerEnemies.DRUID)!);
+        fx.Units.Add(new SpawnWrapperSO { ID = "Druid", Type = EnemyType.Mage, EnemyTemplate = new AssetReference { AssetGUID = "Tests/Druid" } });
+        fx.Start(BattleFixture.Wave("Druid"));
+        fx.Step(2.5f);
+        var druid = (StickmanDruid)Assert.Single(fx.Living());
+        druid.StickmanBodyparts!.GetBodypart(BodypartType.Body)!.TakeDamage(new DamageInfo { Damage = druid.HP.Full * 0.5f });
+
+        var sprays = new HashSet<SceneObject>();
+        var summoned = new Dictionary<Plant, float>();
+        var hidden = new Dictionary<Plant, float>();
+        for (var t = 0f; t < 4f; t += 0.02f)
+        {
+            fx.Step(0.02f);
+            foreach (var root in SceneManager.ActiveScene.RootObjects)
+            {
+                if (root.Name.StartsWith("PlantSprout", StringComparison.Ordinal))
+                {
+                    sprays.Add(root);
+                }
+            }
+            foreach (var plant in SceneManager.FindAllOfType<Plant>(true))
+            {
+                summoned.TryAdd(plant, t);
+                if (!plant.SceneObject.ActiveInHierarchy)
+                {
+                    hidden[plant] = t - summoned[plant] + 0.02f;
+                }
+            }
+        }
+
+        Assert.Equal(2, summoned.Count);
+        Assert.Equal(2, sprays.Count);
+        Assert.All(hidden.Values, h => Assert.InRange(h, 0.2f, 0.32f));
     }
 }

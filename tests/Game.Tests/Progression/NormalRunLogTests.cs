@@ -57,6 +57,32 @@ public sealed class NormalRunLogTests : IDisposable
         Assert.True(unexpected.Count == 0, string.Join("\n", unexpected));
     }
 
+    [Theory]
+    // Ice mages walk in and get shot mid-cast here.
+    [InlineData(18)]
+    // The first level of each later season.
+    [InlineData(101)]
+    [InlineData(201)]
+    [InlineData(301)]
+    [InlineData(401)]
+    public void A_level_won_in_gear_for_it_logs_no_unexpected_warning(int level)
+    {
+        using var log = new LogCapture();
+        var play = new BossLevelPlay(_campaign);
+        play.Enter(level);
+        play.ShootUntilWon(level, new PlayerShots(_campaign.Host) { WatchFrames = 40 }, 240);
+        _campaign.Host.Step(300);
+        var unexpected = new List<string>();
+        foreach (var (l, text) in log.Lines)
+        {
+            if (l is LogLevel.Warning or LogLevel.Error)
+            {
+                unexpected.Add(l + " " + text);
+            }
+        }
+        Assert.True(unexpected.Count == 0, string.Join("\n", unexpected));
+    }
+
     private bool Fight(PlayerShots shots, int frames)
     {
         Assert.True(_campaign.Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 }, 900), "no enemy came");

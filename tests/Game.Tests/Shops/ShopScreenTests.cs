@@ -1,8 +1,11 @@
+using Varnhold.Characters;
 using Varnhold.Characters.Gear;
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Inventory;
+using Varnhold.Progression;
 using Varnhold.Stores;
 
 namespace Varnhold.Game.Tests.Shops;
@@ -54,6 +57,33 @@ public sealed class ShopScreenTests : IDisposable
         Assert.Same(tile.SceneObject.GetComponent<ShopItemController>()!.Icon!.Sprite, shop.Icon.Sprite);
         Assert.Same(Varnhold.Core.Sprites.SpritesManager.GetInventoryItemRaritySprite(bow.RarityLevel), shop.ItemBackgroundImage!.Sprite);
         Assert.True(shop.ItemBackgroundImage.Enabled);
+    }
+
+    [Theory]
+    [InlineData(CharacterKind.Archer)]
+    [InlineData(CharacterKind.Throwr)]
+    [InlineData(CharacterKind.Wizard)]
+    public void The_shops_hero_of_each_class_stands_and_wears_a_weapons_details_without_a_warning(CharacterKind kind)
+    {
+        _game.Start();
+        PlayersManager.UnlockPlayer(kind);
+        PlayersManager.SwitchCharacterTo(kind);
+        _game.Host.Step(30);
+        using var log = new LogCapture();
+        _game.TapUntil(CampaignHost.Find("Shop").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Shop_SceneIndex && !ScenesLoader.IsLoading, "the shop never opened");
+        Assert.True(_game.Host.StepUntil(() => ShopUIController.Instance?.CurrentTab is not null, 300), "no tab opened");
+        _game.TapUntil(CampaignHost.Find("WeaponsPage").Transform.Find("Content")!.GetChild(1), () => Shown("DetailsPanel"), "no details");
+        _game.Host.Step(120);
+        Assert.Equal(kind, ShopUIController.Instance!.CurrentCharacter!.Kind);
+        var unexpected = new List<string>();
+        foreach (var (level, text) in log.Lines)
+        {
+            if (level is LogLevel.Warning or LogLevel.Error)
+            {
+                unexpected.Add(level + " " + text);
+            }
+        }
+        Assert.True(unexpected.Count == 0, string.Join("\n", unexpected));
     }
 
     [Fact]

@@ -42,8 +42,8 @@ public static class TargetHitScene
         camera.SceneObject.AddComponent<FlipCameraHandle>();
         if (!Core.ManagersHolderSingleton.Exists)
         {
-            EndlessGameScene.BringManagers();
-            SpriteTables.Author(new SceneObject("SpritesManager").AddComponent<Core.Sprites.SpritesManager>()).InitManager();
+            // Alone it brings what the start scene would: the item catalogue too, or the hero stands with empty hands.
+            LevelsGameScene.EnsureManagers();
             GameModesController.CurrentGameMode = GameModesController.GameMode.TargetHit;
         }
         Backdrop();

@@ -45,8 +45,10 @@ public static class ClassHeroTemplates
         return root;
     }
 
+    // The held weapon's pose comes from the switched controller; the hand logic still writes its blend floats.
     public static SceneObject HeroWizard() =>
-        Hero("HeroWizard", CharacterKind.Wizard, ClassArt.WizardHat, Palette.Wizard, new Vector3(0f, 0.12f, 0f), false, ShotStyle.Cast);
+        Hero("HeroWizard", CharacterKind.Wizard, ClassArt.WizardHat, Palette.Wizard, new Vector3(0f, 0.12f, 0f), false, ShotStyle.Cast,
+            static c => c.Float("WeaponType").Float("WeaponBlendX").Float("WeaponBlendY"));
 
     /// <summary>The gunner holds its gun from the start: no item gives a gunner a weapon.</summary>
     public static SceneObject HeroGunner()

@@ -137,8 +137,7 @@ internal static class RangerTemplates
         skill.Duration = 0.6f;
         skill.DestroyOnFinish = true;
         skill.IsWave = true;
-        skill.SpawnSound = SpiderSounds.Rustle;
-        skill.SpawnParticle = RangeKit.Puff("PlantSprout", EffectArt.Splinter, Palette.Leaf, 16, 0.4f);
+        // The plant brings its own spray of leaves and rustle as it comes up; a second pair from the skill only hid it longer.
         var plant = RangeKit.Definition(plantId, EnemyType.Archer, 2);
         skill.Enemies.Add(Entry(plant, 2f, 7f, 0f));
         skill.Enemies.Add(Entry(plant, 8f, 14f, 0.6f));
@@ -152,5 +151,6 @@ internal static class RangerTemplates
         SpawnPositionMin = new Vector2(minX, GROUND),
         SpawnPositionMax = new Vector2(maxX, GROUND),
         SpawnDelay = new Core.Extensions.RangedFloat(delay, delay),
+        HasSpawnEffect = false,
     };
 }
