@@ -43,7 +43,7 @@ public static class MainMenuInventory
         screen.DefaultHoverSlotSprite = InventoryArt.HoverCell;
         screen.ContentTemplate = SlotTemplate(node);
 
-        var header = UiKit.Panel(node, "HeroPlate", new Vector2(560, 150), UiArt.Window, new Vector2(-420, 400));
+        var header = UiKit.Panel(node, "HeroPlate", new Vector2(560, 150), UiArt.Window, new Vector2(-420, 432));
         screen.PlayerClassImage = UIFactory.CreateImage(header.Transform, "ClassImage", new Vector2(110, 110), Color.White);
         ((RectTransform)screen.PlayerClassImage.Transform).AnchoredPosition = new Vector2(-200, 0);
         screen.PlayerKindText = UiKit.Label(header.Transform, "Kind", "", new Vector2(380, 60), new Vector2(60, 30), 48);

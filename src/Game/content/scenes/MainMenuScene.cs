@@ -61,6 +61,8 @@ public static class MainMenuScene
         MainMenuStatisticsPanel.Build(Node(holder, "Statistics", NodeType.Statistics, false));
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();
+        // Over the panels, as the hero stands beside them: under the settings and quests buttons, above its head.
+        BattleHud.MenuBars(root, spawner, new Vector2(30f, -190f));
         MainMenuPacks.Panel(root, MainMenuPacks.Build(main, root));
         main.SceneObject.AddComponent<Varnhold.Services.PromoBanners>();
         // Last, so the opening show draws over every panel.

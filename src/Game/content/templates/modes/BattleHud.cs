@@ -64,6 +64,16 @@ public static class BattleHud
     public static PlayerHUDBars PlayerBars(Transform root, PlayerSpawner spawner, Vector2 anchor, Vector2 position) =>
         Bars(root, spawner, Pulse(root), anchor, position);
 
+    /// <summary>The hero's bars outside battle (the main menu and the shop): smaller, at the top left.</summary>
+    public static PlayerHUDBars MenuBars(Transform root, PlayerSpawner spawner, Vector2 position)
+    {
+        var bars = PlayerBars(root, spawner, TopLeft, position);
+        bars.Transform.LocalScale = new Vector3(MENU_BARS_SCALE, MENU_BARS_SCALE, 1f);
+        return bars;
+    }
+
+    private const float MENU_BARS_SCALE = 0.75f;
+
     private static LowHealthPulseEffect Pulse(Transform root)
     {
         var rect = UiKit.Stretched(root, "LowHealthPulse");
