@@ -47,4 +47,18 @@ public sealed class MenuBarsTests : IDisposable
         _game.TapUntil(CampaignHost.Find("Shop").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Shop_SceneIndex && !ScenesLoader.IsLoading, "the shop never opened");
         AssertBarsFollowTheHero("the shop");
     }
+
+    [Fact]
+    public void The_campaign_map_shows_the_class_level_and_its_experience()
+    {
+        _game.Start();
+        _game.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading,
+            "the campaign map never opened");
+        Assert.True(_game.Host.StepUntil(() => SceneManager.FindFirstOfType<LevelIndicatorUI>() is { LevelTextfield.Value.Length: > 0 }, 120), "no level shown on the map");
+        var indicator = SceneManager.FindFirstOfType<LevelIndicatorUI>()!;
+        Assert.True(indicator.SceneObject.ActiveInHierarchy);
+        Assert.Equal("LVL " + PlayersManager.CurrentLevel.ToString(CultureInfo.InvariantCulture), indicator.LevelTextfield!.Value);
+        var info = PlayersManager.Current!;
+        Assert.Equal((float)info.Experience / info.NexLevelXP, indicator.ExperienceFill!.FillAmount, 3);
+    }
 }
