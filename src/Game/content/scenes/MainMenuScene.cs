@@ -61,8 +61,9 @@ public static class MainMenuScene
         MainMenuStatisticsPanel.Build(Node(holder, "Statistics", NodeType.Statistics, false));
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();
-        // Over the panels, as the hero stands beside them: under the settings and quests buttons, above its head.
-        BattleHud.MenuBars(root, spawner, new Vector2(30f, -190f));
+        // Over the panels, as the hero stands beside them: above its head, between the column of pets and chests
+        // and the title, and under the item screen's hero plate.
+        BattleHud.MenuBars(root, spawner, new Vector2(183f, -190f), 0.6f);
         MainMenuPacks.Panel(root, MainMenuPacks.Build(main, root));
         main.SceneObject.AddComponent<Varnhold.Services.PromoBanners>();
         // Last, so the opening show draws over every panel.

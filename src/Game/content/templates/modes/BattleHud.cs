@@ -65,14 +65,12 @@ public static class BattleHud
         Bars(root, spawner, Pulse(root), anchor, position);
 
     /// <summary>The hero's bars outside battle (the main menu and the shop): smaller, at the top left.</summary>
-    public static PlayerHUDBars MenuBars(Transform root, PlayerSpawner spawner, Vector2 position)
+    public static PlayerHUDBars MenuBars(Transform root, PlayerSpawner spawner, Vector2 position, float scale)
     {
         var bars = PlayerBars(root, spawner, TopLeft, position);
-        bars.Transform.LocalScale = new Vector3(MENU_BARS_SCALE, MENU_BARS_SCALE, 1f);
+        bars.Transform.LocalScale = new Vector3(scale, scale, 1f);
         return bars;
     }
-
-    private const float MENU_BARS_SCALE = 0.75f;
 
     /// <summary>The class level and experience on their own, for screens outside battle without the hero's bars.</summary>
     public static LevelIndicatorUI LevelIndicator(Transform root, Vector2 anchor, Vector2 position)
