@@ -16,10 +16,15 @@ public static class LessonShop
     public const string FREE_ID = "1C5C36FB";
     public const string FREE_DEFAULT = "Free";
 
+    // Where on the tile the fingertip rests, as a share of its height above the middle.
+    private const float TILE_POINT_HEIGHT = 0.35f;
+
     private static RectTransform? _bowTile;
     private static Text? _keptPriceText;
     private static string _keptPrice = "";
     private static bool _buyLessonOn;
+    private static Text? _tilePriceText;
+    private static string _tilePrice = "";
 
     /// <summary>True once the first bow has been bought in the lesson.</summary>
     public static bool HasBoughtFirstBow => TutorialManager.IsFinished(TutorialManager.FIRST_BOW_KEY);
@@ -50,6 +55,10 @@ public static class LessonShop
         }
         if (priceText is not null)
         {
+            if (priceText.Value != Free())
+            {
+                (_tilePriceText, _tilePrice) = (priceText, priceText.Value);
+            }
             priceText.Value = Free();
         }
     }
@@ -87,6 +96,12 @@ public static class LessonShop
             text.Value = _keptPrice;
         }
         _keptPriceText = null;
+        // The tile said "Free" only for the lesson: it shows the price again.
+        if (_tilePriceText is { } tileText && tileText.SceneObject.IsAlive() && _tilePrice.Length > 0)
+        {
+            tileText.Value = _tilePrice;
+        }
+        _tilePriceText = null;
         if (TutorialManager.GetController() is { } controller)
         {
             Tweens.DelayedCall(0.1f, () => controller.DisableAll(false), true).SetTarget(controller).LinkTo(controller);
@@ -104,6 +119,11 @@ public static class LessonShop
         if (_bowTile is { } tile && tile.SceneObject.IsAlive() && TutorialController.Ensure().Hand is { } hand)
         {
             hand.SetPosition(tile);
+            // The glove hangs below its fingertip: pointing at the picture keeps the item's name and price in view.
+            if (hand.Rect is { } rect)
+            {
+                rect.AnchoredPosition = new System.Numerics.Vector2(0f, tile.Rect.Height * TILE_POINT_HEIGHT);
+            }
             hand.SetHandSortingOrder("UI", 1000);
             hand.EnableHand(false);
         }
@@ -118,5 +138,7 @@ public static class LessonShop
         _keptPriceText = null;
         _keptPrice = "";
         _buyLessonOn = false;
+        _tilePriceText = null;
+        _tilePrice = "";
     }
 }

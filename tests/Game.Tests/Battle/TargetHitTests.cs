@@ -228,6 +228,34 @@ public class TargetHitTests
         Assert.Equal(left <= 0f, hero.IsDead);
     }
 
+    // Each balloon kind the range sends pays its own kind by the shipped settings.
+    [Theory]
+    [InlineData(GameModeRemoteConfig.TargetHitSettings.RewardType.Coins)]
+    [InlineData(GameModeRemoteConfig.TargetHitSettings.RewardType.Gems)]
+    [InlineData(GameModeRemoteConfig.TargetHitSettings.RewardType.Tokens)]
+    public void A_shot_balloon_pays_its_kind_by_the_shipped_settings(GameModeRemoteConfig.TargetHitSettings.RewardType kind)
+    {
+        var (fx, _, _) = Scene();
+        using var _fx = fx;
+        // The mode controller as the game's start puts it up, with the shipped settings.
+        var holder = new SceneObject("Managers");
+        SceneObject.KeepAcrossLoads(holder);
+        Varnhold.Content.Templates.Modes.ModeSettings.AddController(holder);
+        fx.Step(0.1f);
+        var ui = SceneManager.FindFirstOfType<TargetHitIngameUI>()!;
+        var (coins, gems, tokens) = (Currency.Coins.Value, Currency.Gems.Value, Varnhold.Passes.BattlePassToken.Added);
+
+        ui.GetBalloonReward(kind);
+
+        var paid = kind switch
+        {
+            GameModeRemoteConfig.TargetHitSettings.RewardType.Coins => Currency.Coins.Value - coins,
+            GameModeRemoteConfig.TargetHitSettings.RewardType.Gems => Currency.Gems.Value - gems,
+            _ => Varnhold.Passes.BattlePassToken.Added - tokens,
+        };
+        Assert.True(paid > 0, "a " + kind + " balloon paid nothing");
+    }
+
     [Fact]
     public void A_pinata_pays_coins_on_each_hit_and_its_reward_when_broken_and_the_boss_pays_tokens()
     {

@@ -36,6 +36,11 @@ public sealed class TargetRangeInGameTests : IDisposable
         return null;
     }
 
+    private static Vector3 AppleCentre(AppleBonus apple) =>
+        apple.GetComponent<Engine.Physics.CircleCollider2D>() is { } c
+            ? apple.Transform.Position + new Vector3(c.Offset.X * apple.Transform.LossyScale.X, c.Offset.Y * apple.Transform.LossyScale.Y, 0f)
+            : apple.Transform.Position;
+
     private static ShootingTarget? Nearest(Character hero, ShootingTarget.TargetType type)
     {
         ShootingTarget? best = null;
@@ -78,10 +83,18 @@ public sealed class TargetRangeInGameTests : IDisposable
         var full = hero.Lives.Value;
         Assert.Null(Apple());
 
-        // A careless shot at a friend costs an apple; then the player clears waves, and shoots the apple when one shows.
-        var shots = new PlayerShots(_campaign.Host);
+        // A careless shot at a friend costs an apple; then the player shoots the apple when one shows and otherwise
+        // plays carefully: downs a shooting dummy before it fires, never shoots through a friend, clears the nearest enemy.
         var lost = false;
         float? before = null;
+        var shots = new PlayerShots(_campaign.Host)
+        {
+            Spare = c => lost && c.GetComponent<ShootingTarget>() is { Type: ShootingTarget.TargetType.Friendly },
+            // The apple is a small mark above its target's body: the player reads the arc on through the apple's
+            // upper half, where the arrow meets the apple before the body it sits on.
+            PassesSpot = (_, _) => true,
+            SpotRadius = 0.15f,
+        };
         shots.Choose = h =>
         {
             if (!lost && Nearest(h, ShootingTarget.TargetType.Friendly) is { } friend)
@@ -91,7 +104,11 @@ public sealed class TargetRangeInGameTests : IDisposable
             if (Apple() is { } apple)
             {
                 before ??= h.Lives.Value;
-                return (apple.GetComponentInParent<Character>()!, apple.Transform.Position + new Vector3(0f, 0.25f, 0f));
+                return (apple.GetComponentInParent<Character>()!, AppleCentre(apple) + new Vector3(0f, 0.08f, 0f));
+            }
+            if (ShootingDummy() is { } dummy && InView(dummy.Transform.Position))
+            {
+                return (dummy, null);
             }
             return Nearest(h, ShootingTarget.TargetType.Enemy) is { } enemy ? (enemy.Character!, null) : null;
         };

@@ -1,6 +1,7 @@
 using Varnhold.Core.Scenes;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Inventory;
 using Varnhold.Stores;
@@ -47,6 +48,13 @@ public sealed class ShopLessonTests : IDisposable
 
         Assert.Equal("Free", Price(tile));
         Assert.True(_game.Host.StepUntil(() => HandOn(tile), 120), "the hand never pointed at the bow");
+        // The glove points at the picture, and the bow's name and price stay in view below it.
+        var shop = tile.SceneObject.GetComponent<ShopItemController>()!;
+        var glove = TutorialManager.GetController()!.Hand!.Glove!.GetWorldRect();
+        var name = ((RectTransform)shop.HeaderTF!.Transform).GetWorldRect();
+        var price = ((RectTransform)shop.PriceButton!.Transform).GetWorldRect();
+        Assert.True(glove.Min.Y > name.Center.Y && glove.Min.Y > price.Max.Y,
+            "the hand covers the bow's name or price: glove " + glove + ", name " + name + ", price " + price);
         _game.TapUntil(tile, () => Shown("DetailsPanel"), "no details");
         Assert.Equal(bow.ID, ShopUIController.Instance!.CurrentOutfit!.ID);
         var buy = CampaignHost.Find("Buy").Transform;
@@ -61,6 +69,7 @@ public sealed class ShopLessonTests : IDisposable
         Assert.True(Held(bow.ID) + EquippedBows(bow.ID) > held);
         _game.Host.Step(30);
         Assert.False(TutorialManager.GetController()!.Hand!.IsShown);
+        Assert.Equal(bow.Price.ToString(System.Globalization.CultureInfo.InvariantCulture), Price(tile));
 
         // The lesson is over: the bow costs what it costs.
         _game.TapUntil(tile, () => Shown("DetailsPanel"), "no details the second time");

@@ -54,6 +54,9 @@ public sealed class PlayerHUDBars : SceneComponent
     private Action<int>? _onXP;
     private Action<int>? _onLevel;
     private Action? _playHeartbeatSound;
+    private Action? _showBuffs;
+    private Action? _hideBuffs;
+    private bool _followsInventory;
 
     /// <summary>The hero the bars follow.</summary>
     public Character? CurrentCharacter => _currentCharacter;
@@ -95,6 +98,11 @@ public sealed class PlayerHUDBars : SceneComponent
         this.RemoveListener(Message.PlayerEquipped);
         Unsubscribe(_currentCharacter);
         DisableEffects();
+        if (_followsInventory)
+        {
+            Inventory.Screens.InventoryController.OnInventoryOpen -= _showBuffs;
+            Inventory.Screens.InventoryController.OnInventoryClose -= _hideBuffs;
+        }
         if (_instance == this)
         {
             _instance = null;
@@ -122,6 +130,17 @@ public sealed class PlayerHUDBars : SceneComponent
         if (character is not null)
         {
             BuffUIController?.SetPlayer(character);
+        }
+        // Outside battle the buffs are only worth showing beside the items that give them.
+        var scene = Core.Scenes.ScenesLoader.CurrentScene;
+        if (!_followsInventory && scene is Core.Scenes.ScenesLoader.Main_SceneIndex or Core.Scenes.ScenesLoader.Shop_SceneIndex)
+        {
+            _followsInventory = true;
+            _showBuffs ??= ShowBuffs;
+            _hideBuffs ??= HideBuffs;
+            HideBuffs();
+            Inventory.Screens.InventoryController.OnInventoryOpen += _showBuffs;
+            Inventory.Screens.InventoryController.OnInventoryClose += _hideBuffs;
         }
     }
 

@@ -43,7 +43,7 @@ public static class MainMenuInventory
         screen.DefaultHoverSlotSprite = InventoryArt.HoverCell;
         screen.ContentTemplate = SlotTemplate(node);
 
-        var header = UiKit.Panel(node, "HeroPlate", new Vector2(560, 150), UiArt.Window, new Vector2(-420, 400));
+        var header = UiKit.Panel(node, "HeroPlate", new Vector2(560, 150), UiArt.Window, new Vector2(-420, 432));
         screen.PlayerClassImage = UIFactory.CreateImage(header.Transform, "ClassImage", new Vector2(110, 110), Color.White);
         ((RectTransform)screen.PlayerClassImage.Transform).AnchoredPosition = new Vector2(-200, 0);
         screen.PlayerKindText = UiKit.Label(header.Transform, "Kind", "", new Vector2(380, 60), new Vector2(60, 30), 48);
@@ -162,16 +162,19 @@ public static class MainMenuInventory
     }
 
     // Items and Skills on the main menu, each with its badge.
+    // On the button's top right corner, clear of a label that fills the button ("Предметы").
+    private static readonly Vector2 _badgeCorner = new(96f, 56f);
+
     private static void Buttons(Transform main, InventoryController screen)
     {
         var items = UiKit.Button(main, "Items", new Vector2(205, 120), UiArt.Header, new Vector2(-107.5f, -270), 44);
         items.OnClick.AddPersistentListener(screen, nameof(InventoryController.OpenItemsInventory));
-        Badge<NewItemNotification>(items.SceneObject, new Vector2(85f, 40f));
+        Badge<NewItemNotification>(items.SceneObject, _badgeCorner);
         FitLabel(items);
         items.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>().Step = Varnhold.Tutorial.LessonCampaign.LessonStep.ItemsButton;
         var skills = UiKit.Button(main, "Skills", new Vector2(205, 120), UiArt.Header, new Vector2(107.5f, -270), 44);
         skills.OnClick.AddPersistentListener(screen, nameof(InventoryController.OpenSkillsInventory));
-        Badge<NewSkillNotification>(skills.SceneObject, new Vector2(85f, 40f));
+        Badge<NewSkillNotification>(skills.SceneObject, _badgeCorner);
         FitLabel(skills);
     }
 

@@ -68,6 +68,11 @@ public static class MainMenuModes
         popup.InfoText = UiKit.Label(window.Transform, "Info", "", new Vector2(760f, 90f), new Vector2(0f, 10f), 38);
         popup.StarsButtonButton = UiKit.Button(window.Transform, "How to get stars", new Vector2(440f, 96f), UiArt.Header, new Vector2(0f, -110f), 34);
         var ads = UiKit.Button(window.Transform, "Watch a video", new Vector2(220f, 90f), UiArt.Confirm, new Vector2(290f, -225f), 30);
+        // One line, shrunk to fit: the Russian label would wrap in so small a button.
+        if (ads.GetComponentInChildren<Text>(true) is { } adsLabel)
+        {
+            UiKit.OneLine(adsLabel, 20f);
+        }
         popup.AdsButton = ads;
         popup.AdsButtonGO = ads.SceneObject;
         UiKit.Button(window.Transform, "Close", new Vector2(260f, 90f), UiArt.Neutral, new Vector2(0f, -225f))

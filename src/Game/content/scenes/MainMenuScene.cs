@@ -48,6 +48,9 @@ public static class MainMenuScene
         var spawner = MainPanel(main);
         var inventory = MainMenuInventory.Build(holder, main, spawner);
         MainMenuPets.Build(holder, main);
+        // Over the panels, as the hero stands beside them, and under the menu's dialogs (built after): above its head,
+        // between the column of pets and chests and the title, and under the item screen's hero plate.
+        BattleHud.MenuBars(root, spawner, new Vector2(183f, -190f), 0.6f);
         MainMenuModes.Build(main, root);
         var quests = MainMenuQuests.Button(main);
         var passButton = MainMenuPass.Button(main);

@@ -36,6 +36,8 @@ public static class ShopScene
         mark.SizeDelta = Vector2.Zero;
         mark.AnchoredPosition = new Vector2(-600f, -400f);
         var spawner = MainMenuHero.Build(mark);
+        // Under the page buttons, above the hero's head.
+        Templates.Modes.BattleHud.MenuBars(root, spawner, new Vector2(40f, -290f), 0.75f);
         new SceneObject("ShieldsPreviewer").AddComponent<ShieldsPreviewer>();
 
         var title = UiKit.Label(root, "Title", "Shop", new Vector2(600f, 120f), new Vector2(-520f, 450f), 84);

@@ -86,6 +86,8 @@ public static class LevelsMapScene
         levels._shopButtonDefault = shop.SceneObject;
         shop.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>().Step = Varnhold.Tutorial.LessonCampaign.LessonStep.ShopButton;
         world.WorldMapNotification = badge.SceneObject;
+        // The class level under the Back button: what the levels' experience goes to.
+        Templates.Modes.BattleHud.LevelIndicator(hud, new Vector2(0f, 1f), new Vector2(30f, -165f));
         world.TutorialHand = hand.SceneObject;
 
         var holder = UiKit.Stretched(hud, "ScrollButtons");

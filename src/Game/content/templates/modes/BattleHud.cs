@@ -64,6 +64,40 @@ public static class BattleHud
     public static PlayerHUDBars PlayerBars(Transform root, PlayerSpawner spawner, Vector2 anchor, Vector2 position) =>
         Bars(root, spawner, Pulse(root), anchor, position);
 
+    /// <summary>The hero's bars outside battle (the main menu and the shop): smaller, at the top left.</summary>
+    public static PlayerHUDBars MenuBars(Transform root, PlayerSpawner spawner, Vector2 position, float scale)
+    {
+        var bars = PlayerBars(root, spawner, TopLeft, position);
+        bars.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        return bars;
+    }
+
+    /// <summary>The class level and experience on their own, for screens outside battle without the hero's bars.</summary>
+    public static LevelIndicatorUI LevelIndicator(Transform root, Vector2 anchor, Vector2 position)
+    {
+        var box = HudKit.Box(root, "LevelIndicator", anchor, new Vector2(420f, 60f), position);
+        var back = UIFactory.CreateImage(box, "Back", Vector2.Zero, new Color(0.06f, 0.07f, 0.1f, 0.6f), UiArt.Rounded);
+        back.RectTransform.FillParent();
+        back.RaycastTarget = false;
+        var indicator = box.SceneObject.AddComponent<LevelIndicatorUI>();
+        HudKit.Icon(box, "Star", ModeMenuArt.Experience, 44f, new Vector2(-175f, 0f));
+        var track = UIFactory.CreateImage(box, "Track", new Vector2(200f, 20f), new Color(0.06f, 0.07f, 0.1f, 0.85f), UiArt.Rounded);
+        track.RectTransform.AnchoredPosition = new Vector2(-30f, 0f);
+        track.RaycastTarget = false;
+        var fill = UIFactory.CreateImage(track.Transform, "ExperienceFill", Vector2.Zero, Palette.GemLight);
+        fill.RectTransform.FillParent();
+        fill.RectTransform.OffsetMin = new Vector2(3f, 3f);
+        fill.RectTransform.OffsetMax = new Vector2(-3f, -3f);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        indicator.ExperienceFill = fill;
+        indicator.LevelTextfield = UiKit.Label(box, "Level", "", new Vector2(130f, 50f), new Vector2(140f, 0f), 30, TextAnchor.MiddleLeft);
+        indicator.LevelTextfield.Bold = true;
+        return indicator;
+    }
+
     private static LowHealthPulseEffect Pulse(Transform root)
     {
         var rect = UiKit.Stretched(root, "LowHealthPulse");

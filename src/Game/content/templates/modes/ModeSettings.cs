@@ -1,6 +1,7 @@
 using Varnhold.Battle;
 using Varnhold.Battle.Modes;
 using Varnhold.Engine.Scenes;
+using BalloonKind = Varnhold.Battle.Modes.GameModeRemoteConfig.TargetHitSettings.RewardType;
 using BossSeason = Varnhold.Battle.Modes.GameModeRemoteConfig.BossFightSettings.SeasonData;
 
 namespace Varnhold.Content.Templates.Modes;
@@ -32,6 +33,13 @@ public static class ModeSettings
         data.BossFightSettings.SeasonsData = seasons;
         data.TargetHitSettings.WaveClearTokenReward = 2;
         data.TargetHitSettings.BossKillTokensReward = 5;
+        // What a shot balloon of each kind pays: a handful of coins, now and then a gem, a token or two.
+        data.TargetHitSettings.BalloonReward.Rewards =
+        [
+            new() { RewardType = BalloonKind.Coins, MinReward = 5, MaxReward = 15 },
+            new() { RewardType = BalloonKind.Gems, MinReward = 1, MaxReward = 1 },
+            new() { RewardType = BalloonKind.Tokens, MinReward = 1, MaxReward = 2 },
+        ];
         return asset;
     }
 
