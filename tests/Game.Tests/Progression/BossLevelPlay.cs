@@ -21,6 +21,7 @@ using Varnhold.Inventory;
 using Varnhold.Loot;
 using Varnhold.Progression;
 using Varnhold.Skills;
+using Xunit.Abstractions;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -28,7 +29,7 @@ namespace Varnhold.Game.Tests.Progression;
 /// A player who has won every level before a boss level, and wears the archer's gear of that season brought up to
 /// the level's enemies, enters the boss level through the map and shoots until the level-complete screen.
 /// </summary>
-internal sealed class BossLevelPlay(CampaignHost game)
+internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output = null)
 {
     // Within this many units of the hero an enemy is near: a player deals with it before a far mark.
     private const float NEAR = 12f;
@@ -514,6 +515,9 @@ internal sealed class BossLevelPlay(CampaignHost game)
         shots.Lift();
         hero.Events.OnDamaged -= OnHurt;
         _shotBy.Clear();
+        // How close the win was: the hero's health left, for a table's margin.
+        output?.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level {level}: hero {hero.HP.Value:F0}/{hero.HP.Full:F0} after {frames} frames and {shots.Shots} shots"));
         Assert.True(LevelCompleteController.LevelCompletePanelShowed, "level " + level + " was not won after " + frames + " frames (hero " + hero.HP.Value + "/" + hero.HP.Full
             + ", hurt by " + Sum(hurtBy) + "; wave " + EnemySpawner.CurrentWaveIndex.ToString(CultureInfo.InvariantCulture)
             + "; left: " + Living() + "); last shots: " + string.Join("; ", shots.Log.TakeLast(12)));

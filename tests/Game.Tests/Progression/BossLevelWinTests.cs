@@ -13,6 +13,7 @@ using Varnhold.Loot;
 using Varnhold.Progression;
 using Varnhold.Services;
 using Varnhold.UI.Popups;
+using Xunit.Abstractions;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -20,7 +21,7 @@ namespace Varnhold.Game.Tests.Progression;
 /// A player who has won every level before a boss level, and wears the archer's gear of that season brought up to
 /// the level's enemies, plays the boss level by aimed shots to its level-complete screen.
 /// </summary>
-public sealed class BossLevelWinTests : IDisposable
+public sealed class BossLevelWinTests(ITestOutputHelper output) : IDisposable
 {
     private readonly CampaignHost _game = new() { RealBattle = true };
 
@@ -59,7 +60,7 @@ public sealed class BossLevelWinTests : IDisposable
     [InlineData(300)]
     public void A_boss_level_is_won_by_shooting_its_enemies(int level)
     {
-        var play = new BossLevelPlay(_game);
+        var play = new BossLevelPlay(_game, output);
         play.Enter(level);
         play.ShootToTheWin(level, Shots());
     }
@@ -68,7 +69,7 @@ public sealed class BossLevelWinTests : IDisposable
     public void The_card_pick_after_a_boss_prices_each_further_pick_higher_and_closes_after_the_fifth()
     {
         const int level = 30;
-        var play = new BossLevelPlay(_game);
+        var play = new BossLevelPlay(_game, output);
         play.Enter(level);
         play.ShootUntilWon(level, Shots());
         var cards = BossLootPick.OpenTheChest(_game, level);

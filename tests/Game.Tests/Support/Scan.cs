@@ -1,0 +1,31 @@
+using Varnhold.Engine.Loop;
+using Varnhold.Engine.Scenes;
+
+namespace Varnhold.Game.Tests.Support;
+
+/// <summary>
+/// What a scripted player sees of the scene in one frame: each kind of component is looked up once a frame, however
+/// often the player's choices ask, since a walk of the whole scene is what a long play-through spends most on.
+/// </summary>
+internal static class Scan
+{
+    private static readonly Dictionary<Type, object> _seen = [];
+    private static int _frame = -1;
+    private static EngineLoop? _loop;
+
+    /// <summary>Every active component of the type in the loaded scenes this frame.</summary>
+    public static List<T> All<T>() where T : class
+    {
+        if (_frame != Time.FrameCount || !ReferenceEquals(_loop, EngineLoop.CurrentOrNull))
+        {
+            _seen.Clear();
+            (_frame, _loop) = (Time.FrameCount, EngineLoop.CurrentOrNull);
+        }
+        if (!_seen.TryGetValue(typeof(T), out var list))
+        {
+            list = SceneManager.FindAllOfType<T>();
+            _seen[typeof(T)] = list;
+        }
+        return (List<T>)list;
+    }
+}
