@@ -171,7 +171,8 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
         return null;
     }
 
-    private static bool IsTheWall(Character c) => c is PhantomHoleInTheWall;
+    /// <summary>The phantom in the wall: its eye and marbles are open only for a while, so a player keeps shooting at them.</summary>
+    public static bool IsTheWall(Character c) => c is PhantomHoleInTheWall;
 
     // The enemy nearest the hero, leaving out those skip names, when it stands near.
     private static Character? StandsNear(CharacterShooter hero, Func<Character, bool>? skip = null) =>

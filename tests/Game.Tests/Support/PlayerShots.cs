@@ -156,7 +156,7 @@ internal sealed class PlayerShots(EngineHost host)
             host.Step();
             return;
         }
-        if (ShootsDown && IncomingShot(hero) is { } incoming && Defend(hero, incoming))
+        if (ShootsDown && (target is null || KeepsOn is null || !KeepsOn(target)) && IncomingShot(hero) is { } incoming && Defend(hero, incoming))
         {
             return;
         }
@@ -174,9 +174,11 @@ internal sealed class PlayerShots(EngineHost host)
                 // A draw that left a standing target unhurt flew past it: the player draws differently next time.
                 var missed = target == _shotAt && target.HP.Value == _shotHealth && target.Transform.Position == _shotPosition;
                 (_pressed, _candidate, _held) = (true, missed ? _shotCandidate + 1 : FirstCandidate(hero, target), 0);
-                // After a sighted shot that missed the player sweeps the next draw from the line to the mark.
-                (_sighting, _sightFrames) = (TrueFlight && !missed, 0);
-                if (missed && _shotSighted)
+                // A sighted shot that missed is sighted again on the mover's fresh course; after two misses the player
+                // sweeps the next draw from the line to the mark.
+                _sightMisses = missed && _shotSighted ? _sightMisses + 1 : 0;
+                (_sighting, _sightFrames) = (TrueFlight && (!missed || (_shotSighted && _sightMisses < 2)), 0);
+                if (missed && _shotSighted && !_sighting)
                 {
                     _candidate = FirstCandidate(hero, target);
                 }
@@ -188,7 +190,8 @@ internal sealed class PlayerShots(EngineHost host)
         var flightToSpot = 0f;
         if (target is not null && hero.IsAiming && (passing
                 ? Passes(hero, _spot!.Value, SpotRadius, out flightToSpot)
-                : EndsOn(hero, target, _velocity, _spot, _spot is { } at && SpotRadiusAt is { } radius ? radius(target, at) : SpotRadius, Spared(target))))
+                : EndsOn(hero, target, _velocity, _spot, _spot is { } at && SpotRadiusAt is { } radius ? radius(target, at) : SpotRadius, Spared(target))
+                    || (Spare is null && Sighted(hero))))
         {
             var w = hero.RangedWeapon;
             // With every charge bead of a skill bow lit, a player holds the draw on the mark until the bow glows charged.
@@ -268,7 +271,25 @@ internal sealed class PlayerShots(EngineHost host)
             }
             lead = mark + (_velocity * flight);
         }
-        return Drag(hero, elevation * 180f / MathF.PI, _sightFrames > 1);
+        (_wanted, _markDistance) = (elevation * 180f / MathF.PI, Vector3.Distance(lead, from));
+        return Drag(hero, _wanted, _sightFrames > 1);
+    }
+
+    private int _sightMisses;
+
+    // The elevation the sighting player last wanted, and how far the led mark stood from the bow.
+    private float _wanted;
+    private float _markDistance;
+
+    // Whether the sighted bow points where the arrow's flight meets the mark, and nothing nearer stops the dots first.
+    private bool Sighted(CharacterShooter hero)
+    {
+        if (!_sighting || !hero.IsAiming || _sightFrames < 3 || Pointing(hero) is not { } pointing || MathF.Abs(_wanted - pointing) > MEET_TOLERANCE
+            || hero.TrajectoryPoint is not { } bow || hero.RangedWeapon is not { TrajectoryPositions: { Length: > 0 } dots } weapon)
+        {
+            return false;
+        }
+        return !weapon.WillCollideWithTarget || Vector3.Distance(dots[^1], bow.Position) >= _markDistance - 1f;
     }
 
     // The full draw for a wanted launch elevation in degrees: once the bow is up, corrected by how far its own line is
@@ -306,6 +327,9 @@ internal sealed class PlayerShots(EngineHost host)
     /// points there.
     /// </summary>
     public bool ShootsDown { get; init; }
+
+    /// <summary>Targets the player keeps drawing at rather than shoot a shot down: a mark open only for a moment.</summary>
+    public Func<Character, bool>? KeepsOn { get; init; }
 
     // Seconds ahead the player looks for a shot that comes at the hero, and how near the hero's middle it must pass.
     private const float THREAT_TIME = 1.6f;
