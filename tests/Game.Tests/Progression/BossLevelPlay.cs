@@ -61,7 +61,7 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
         {
             return (mage, null);
         }
-        foreach (var beam in SceneManager.FindAllOfType<SkillLightningBeam>())
+        foreach (var beam in Scan.All<SkillLightningBeam>())
         {
             if (!beam.IsInvoked || beam.Character is not { IsDead: false } caster)
             {
@@ -69,7 +69,7 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
             }
             Vector3? best = null;
             var steep = false;
-            foreach (var orb in SceneManager.FindAllOfType<LightningBeamOrb>())
+            foreach (var orb in Scan.All<LightningBeamOrb>())
             {
                 var p = orb.Transform.Position;
                 if (orb.GetComponent<DamageableItem>() is not { IsBroken: false } || CameraController.IsPointOutsideView(p, true))
@@ -145,7 +145,7 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
     // leaves the phantom alone for those.
     private static (Character Target, Vector3? Spot)? AimAtTheWall(CharacterShooter hero)
     {
-        foreach (var wall in SceneManager.FindAllOfType<PhantomHoleInTheWall>())
+        foreach (var wall in Scan.All<PhantomHoleInTheWall>())
         {
             if (StandsNear(hero, IsTheWall) is not null)
             {
@@ -171,8 +171,28 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
         return null;
     }
 
-    /// <summary>The phantom in the wall: its eye and marbles are open only for a while, so a player keeps shooting at them.</summary>
-    public static bool IsTheWall(Character c) => c is PhantomHoleInTheWall;
+    private static bool IsTheWall(Character c) => c is PhantomHoleInTheWall;
+
+    /// <summary>
+    /// Whom a player keeps shooting at rather than turn to shoot a shot down: the phantom in the wall, whose eye and
+    /// marbles are open only for a while, and a caster whose blood beam hangs on the hero, which only breaking its
+    /// orbs ends.
+    /// </summary>
+    public static bool KeepsOn(Character c)
+    {
+        if (c is PhantomHoleInTheWall)
+        {
+            return true;
+        }
+        foreach (var beam in Scan.All<SkillLightningBeam>())
+        {
+            if (beam.IsInvoked && beam.Character == c)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     // The enemy nearest the hero, leaving out those skip names, when it stands near.
     private static Character? StandsNear(CharacterShooter hero, Func<Character, bool>? skip = null) =>
@@ -221,7 +241,7 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
         {
             _marblesSeen.Clear();
         }
-        foreach (var wall in SceneManager.FindAllOfType<PhantomHoleInTheWall>())
+        foreach (var wall in Scan.All<PhantomHoleInTheWall>())
         {
             if (MarbleMark(hero, wall) is not { } mark)
             {
@@ -279,7 +299,7 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
     private static PhantomTentacleEye? NearestEye(CharacterShooter hero)
     {
         PhantomTentacleEye? best = null;
-        foreach (var eye in SceneManager.FindAllOfType<PhantomTentacleEye>())
+        foreach (var eye in Scan.All<PhantomTentacleEye>())
         {
             var p = eye.Transform.Position;
             if (!eye.IsDead && !CameraController.IsPointOutsideView(p, true)
@@ -296,7 +316,7 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
     // fireballs hurt most, so a player shoots its hide once nothing stands near; it has no limbs, so the near edge of its trunk is the mark.
     private static (Character Target, Vector3? Spot)? AimAtTheDragon(CharacterShooter hero)
     {
-        foreach (var dragon in SceneManager.FindAllOfType<DemonDragon>())
+        foreach (var dragon in Scan.All<DemonDragon>())
         {
             if (dragon.IsDead || dragon.BreathInterruptor is not { } throat)
             {
@@ -328,7 +348,7 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
     private static Character? AimAtTheDragonMage(CharacterShooter hero)
     {
         DemonDragonMage? best = null;
-        foreach (var mage in SceneManager.FindAllOfType<DemonDragonMage>())
+        foreach (var mage in Scan.All<DemonDragonMage>())
         {
             if (!mage.IsDead && !CameraController.IsPointOutsideView(mage.Transform.Position, true)
                 && (best is null || Vector3.Distance(mage.Transform.Position, hero.Transform.Position) < Vector3.Distance(best.Transform.Position, hero.Transform.Position)))
@@ -352,7 +372,7 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
         const float CLOSE = 6f;
         const float ABOVE = 3f;
         PhantomHydra? body = null;
-        foreach (var hydra in SceneManager.FindAllOfType<PhantomHydra>())
+        foreach (var hydra in Scan.All<PhantomHydra>())
         {
             if (hydra.IsDead || !hydra.SceneObject.ActiveInHierarchy || CameraController.IsPointOutsideView(hydra.Transform.Position, true))
             {
@@ -404,7 +424,7 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
         {
             return (axe, null);
         }
-        foreach (var flier in SceneManager.FindAllOfType<CharacterFlying>())
+        foreach (var flier in Scan.All<CharacterFlying>())
         {
             if (flier is PhantomWatcher or PhantomWatcherMini && !flier.IsDead && CrystalOf(flier, hero) is { } crystal)
             {
@@ -416,7 +436,7 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
 
     private static ZombieMawAxe? MawAxeInView()
     {
-        foreach (var axe in SceneManager.FindAllOfType<ZombieMawAxe>())
+        foreach (var axe in Scan.All<ZombieMawAxe>())
         {
             if (!axe.IsDead && Camera.Main!.WorldToViewportPoint(axe.Transform.Position).X is > 0.02f and < 0.98f)
             {
@@ -612,7 +632,7 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
     public static string Living()
     {
         var living = new List<string>();
-        foreach (var c in SceneManager.FindAllOfType<Character>())
+        foreach (var c in Scan.All<Character>())
         {
             if (!c.IsDead && c.Type is not CharacterType.Player1 and not CharacterType.Player2)
             {

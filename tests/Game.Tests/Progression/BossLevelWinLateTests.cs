@@ -38,7 +38,7 @@ public sealed class BossLevelWinLateTests(ITestOutputHelper output) : IDisposabl
         play.Enter(level);
         // A player this far on draws again as soon as the arrow lands, and takes the time these long levels need; a
         // beam's orb counts as hit anywhere on it.
-        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, TrueFlight = true, ShootsDown = true, KeepsOn = BossLevelPlay.IsTheWall, Choose = BossLevelPlay.Aim, SpotRadius = 0.7f };
+        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, TrueFlight = true, ShootsDown = true, KeepsOn = BossLevelPlay.KeepsOn, Choose = BossLevelPlay.Aim, SpotRadius = 0.7f };
         play.ShootToTheWin(level, shots, 600);
     }
 
@@ -55,6 +55,7 @@ public sealed class BossLevelWinLateTests(ITestOutputHelper output) : IDisposabl
             SightFirst = true,
             TrueFlight = true,
             ShootsDown = true,
+            KeepsOn = BossLevelPlay.KeepsOn,
             Choose = BossLevelPlay.AimAtWatchers,
             SpotRadius = 0.7f,
             SpotRadiusAt = BossLevelPlay.SpotRadius,

@@ -148,6 +148,8 @@ public sealed class BossLevelWinTests(ITestOutputHelper output) : IDisposable
         new(_game.Host)
         {
             WatchFrames = 40,
+            TrueFlight = true,
+            ShootsDown = true,
             Choose = static hero => (GrabbingKing() ?? LandedCoffin() ?? LivingTotem() ?? ArcherFlyingIn(hero) ?? PlayerShots.NearestEnemy(hero)) is { } t ? (t, null) : null,
         };
 
@@ -176,7 +178,7 @@ public sealed class BossLevelWinTests(ITestOutputHelper output) : IDisposable
     // The king of the last stage grabs the hero once its wait is over: a player brings it down first.
     private static Character? GrabbingKing()
     {
-        foreach (var king in SceneManager.FindAllOfType<PhantomSkeletonKing>())
+        foreach (var king in Scan.All<PhantomSkeletonKing>())
         {
             if (!king.IsDead && king.CurrentStage == 3)
             {
@@ -189,7 +191,7 @@ public sealed class BossLevelWinTests(ITestOutputHelper output) : IDisposable
     // Lightning from the totems feeds the fat wizard's shield: a player breaks them first.
     private static Character? LivingTotem()
     {
-        foreach (var totem in SceneManager.FindAllOfType<TotemShield>())
+        foreach (var totem in Scan.All<TotemShield>())
         {
             if (!totem.IsDead)
             {
@@ -202,7 +204,7 @@ public sealed class BossLevelWinTests(ITestOutputHelper output) : IDisposable
     // Each coffin lets a mummy out every few seconds for as long as it stands: a player breaks the coffins first.
     private static Character? LandedCoffin()
     {
-        foreach (var coffin in SceneManager.FindAllOfType<MummyCoffin>())
+        foreach (var coffin in Scan.All<MummyCoffin>())
         {
             if (!coffin.IsDead && coffin.IsLanded)
             {

@@ -4,7 +4,6 @@ using Varnhold.Core;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
-using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
 using Varnhold.Weapons;
 
@@ -111,7 +110,7 @@ internal sealed class PlayerShots(EngineHost host)
     {
         Character? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var c in SceneManager.FindAllOfType<Character>())
+        foreach (var c in Scan.All<Character>())
         {
             if (c.IsDead || c.Tag == hero.Tag || c.Type is CharacterType.Player1 or CharacterType.Player2 || !InView(c.Transform.Position)
                 || (skip is not null && skip(c)))
@@ -190,7 +189,8 @@ internal sealed class PlayerShots(EngineHost host)
         var flightToSpot = 0f;
         if (target is not null && hero.IsAiming && (passing
                 ? Passes(hero, _spot!.Value, SpotRadius, out flightToSpot)
-                : EndsOn(hero, target, _velocity, _spot, _spot is { } at && SpotRadiusAt is { } radius ? radius(target, at) : SpotRadius, Spared(target))
+                : (EndsOn(hero, target, _velocity, _spot, _spot is { } at && SpotRadiusAt is { } radius ? radius(target, at) : SpotRadius, Spared(target), out var judged)
+                    && (!TrueFlight || NearTheMark(target, judged)))
                     || (Spare is null && Sighted(hero))))
         {
             var w = hero.RangedWeapon;
@@ -200,7 +200,8 @@ internal sealed class PlayerShots(EngineHost host)
                 host.Step();
                 return;
             }
-            Log.Add($"shot at {target.Name} {target.HP.Value:F0} hp {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}");
+            Log.Add($"shot at {target.Name} {target.HP.Value:F0} hp {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}"
+                + (_sighting ? $" sighted {_lead.X:F1},{_lead.Y:F1} at {_wanted:F0}°" : ""));
             (_shotAt, _shotCandidate, _shotHealth, _shotPosition, _shotSighted) = (target, _candidate - 1, target.HP.Value, target.Transform.Position, _sighting);
             Lift();
             Shots++;
@@ -248,7 +249,10 @@ internal sealed class PlayerShots(EngineHost host)
     // last drag; none when the mark is out of a full draw's reach.
     private Vector3? Sight(CharacterShooter hero, Character target)
     {
-        var mark = AimPoint(target);
+        if (AimPoint(target) is not { } mark)
+        {
+            return null;
+        }
         if (hero.TrajectoryPoint is not { } bow || hero.RangedWeapon?.CreatedProjectile is not { RB: { } rb })
         {
             // Before the bow is up the player draws along the line to the mark.
@@ -271,15 +275,27 @@ internal sealed class PlayerShots(EngineHost host)
             }
             lead = mark + (_velocity * flight);
         }
-        (_wanted, _markDistance) = (elevation * 180f / MathF.PI, Vector3.Distance(lead, from));
+        (_wanted, _markDistance, _lead) = (elevation * 180f / MathF.PI, Vector3.Distance(lead, from), lead);
         return Drag(hero, _wanted, _sightFrames > 1);
     }
 
     private int _sightMisses;
 
+    // A player who knows where the arrow goes lets go only on dots that end by the mark, not on a stray part of the
+    // figure's far-flung outline.
+    private bool NearTheMark(Character target, Vector3 end) =>
+        AimPoint(target) is not { } mark || Vector2.Distance(new Vector2(end.X, end.Y), new Vector2(mark.X, mark.Y)) <= MARK_REACH;
+
+    // How far from where a figure stands its parts are aimed at.
+    private const float PART_REACH = 8f;
+
+    // How far from the mark a sighting player still reads the dots as on it.
+    private const float MARK_REACH = 4f;
+
     // The elevation the sighting player last wanted, and how far the led mark stood from the bow.
     private float _wanted;
     private float _markDistance;
+    private Vector3 _lead;
 
     // Whether the sighted bow points where the arrow's flight meets the mark, and nothing nearer stops the dots first.
     private bool Sighted(CharacterShooter hero)
@@ -289,7 +305,9 @@ internal sealed class PlayerShots(EngineHost host)
         {
             return false;
         }
-        return !weapon.WillCollideWithTarget || Vector3.Distance(dots[^1], bow.Position) >= _markDistance - 1f;
+        // Dots that stop on something stop the arrow there: only at the mark, or on what stands just before it.
+        return !weapon.WillCollideWithTarget || (Vector3.Distance(dots[^1], bow.Position) >= _markDistance - 1.5f
+            && Vector3.Distance(dots[^1], _lead) <= 1.5f);
     }
 
     // The full draw for a wanted launch elevation in degrees: once the bow is up, corrected by how far its own line is
@@ -448,19 +466,39 @@ internal sealed class PlayerShots(EngineHost host)
         return (elevation * 180f / MathF.PI, t);
     }
 
-    // Where on the target the arrow is sent: the chosen spot, else the middle of its figure.
-    private Vector3 AimPoint(Character target)
+    // Where on the target the arrow is sent: the chosen spot, else the middle of the torso's outline, of the parts that
+    // take hits, or of the body; none to sight on.
+    private Vector3? AimPoint(Character target)
     {
         if (_spot is { } spot)
         {
             return spot;
         }
-        var (min, max, _) = PivotBox(target);
+        Vector2? torso = null;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in target.GetComponentsInChildren<Bodypart>())
+        {
+            // Parts far from where the figure stands (a lid left in the air) are not where a player aims.
+            if (part.Damagable && part.GetComponent<Collider2D>() is { IsTrigger: false } box
+                && Vector2.Distance(box.Bounds.Center, new Vector2(target.Transform.Position.X, target.Transform.Position.Y)) <= PART_REACH)
+            {
+                var b = box.Bounds;
+                if (part.Type == BodypartType.Body)
+                {
+                    torso = b.Center;
+                }
+                (min, max) = (Vector2.Min(min, b.Min), Vector2.Max(max, b.Max));
+            }
+        }
+        if (torso is { } middle)
+        {
+            return new Vector3(middle, 0f);
+        }
         if (min.X <= max.X)
         {
             return new Vector3((min + max) / 2f, 0f);
         }
-        return target.GetComponent<Collider2D>() is { } body ? new Vector3(body.Bounds.Center, 0f) : target.Transform.Position;
+        return target.GetComponent<Collider2D>() is { } body ? new Vector3(body.Bounds.Center, 0f) : null;
     }
 
     /// <summary>
@@ -585,7 +623,7 @@ internal sealed class PlayerShots(EngineHost host)
         {
             return _spared;
         }
-        foreach (var c in SceneManager.FindAllOfType<Character>())
+        foreach (var c in Scan.All<Character>())
         {
             if (c != target && !c.IsDead && Spare(c) && FigureBox(c) is { } box)
             {
@@ -638,8 +676,10 @@ internal sealed class PlayerShots(EngineHost host)
         return false;
     }
 
-    private static bool EndsOn(CharacterShooter hero, Character target, Vector3 velocity, Vector3? spot, float spotRadius, List<(Vector2 Min, Vector2 Max)> spared)
+    private static bool EndsOn(CharacterShooter hero, Character target, Vector3 velocity, Vector3? spot, float spotRadius, List<(Vector2 Min, Vector2 Max)> spared,
+        out Vector3 judged)
     {
+        judged = default;
         if (hero.RangedWeapon is not { TrajectoryPositions: { Length: > 0 } dots })
         {
             return false;
@@ -666,6 +706,7 @@ internal sealed class PlayerShots(EngineHost host)
             }
         }
         end -= velocity * flight;
+        judged = end;
         if (spot is { } s)
         {
             return Vector2.Distance(new Vector2(end.X, end.Y), new Vector2(s.X, s.Y)) <= spotRadius;
