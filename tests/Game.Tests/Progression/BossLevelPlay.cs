@@ -574,7 +574,8 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
     private static readonly int[] _shadowBowLevels = [280];
 
     // The season's own store items for the archer (season 1's where a season has none), crafted up to the level's
-    // enemies as far as items go, and worn: the record the inventory screen stores and saves.
+    // enemies as far as items go, at the legendary rarity a player this far on can have from chests, packs and the
+    // goblin shop's legendary rolls, and worn: the record the inventory screen stores and saves.
     internal static void WearGearFor(int level)
     {
         var season = SeasonsManager.SeasonOfLevel(level);
@@ -594,7 +595,7 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
         Assert.NotNull(authored);
         var item = Outfit.Instantiate(authored);
         item.SetItemLevel(Math.Max(level, authored.ItemLevel));
-        item.RarityLevel = ItemRarity.Epic;
+        item.RarityLevel = ItemRarity.Legendary;
         item.GenerateParameters();
         item.IsNew = false;
         return item;
