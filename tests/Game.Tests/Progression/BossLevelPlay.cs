@@ -489,7 +489,7 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
     public void Enter(int level)
     {
         ComeBackHavingWonUpTo(level - 1);
-        WearGearFor(level);
+        WearGearFor(level, ItemRarity.Legendary);
         LevelEntry.ChooseTheDottedAimingHint(game);
         PlayTheCurrentLevel(level);
         // The fight starts from the same random state whatever the menus and loads drew before it, so a row plays the
@@ -574,28 +574,29 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
     private static readonly int[] _shadowBowLevels = [280];
 
     // The season's own store items for the archer (season 1's where a season has none), crafted up to the level's
-    // enemies as far as items go, at the legendary rarity a player this far on can have from chests, packs and the
-    // goblin shop's legendary rolls, and worn: the record the inventory screen stores and saves.
-    internal static void WearGearFor(int level)
+    // enemies as far as items go, at a rarity (a boss level's player wears legendary ones, which a player this far on
+    // can have from chests, packs and the goblin shop's legendary rolls), and worn: the record the inventory screen
+    // stores and saves.
+    internal static void WearGearFor(int level, ItemRarity rarity = ItemRarity.Epic)
     {
         var season = SeasonsManager.SeasonOfLevel(level);
         var itemLevel = LevelsManager.GetLevelInfo(level)!.EnemyLevel;
         var record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
-        record.Slot1 = Crafted(Array.IndexOf(_shadowBowLevels, level) >= 0 ? "BowShadow" : "BowSniper", season, itemLevel);
-        record.Slot2 = Crafted("ArrowFireHeavy", season, itemLevel);
-        record.Armor = Crafted("ArmorArcherRanger", season, itemLevel);
-        record.Helmet = Crafted("HelmetArcherRanger", season, itemLevel);
-        record.Second = Crafted("QuiverLeather", season, itemLevel);
+        record.Slot1 = Crafted(Array.IndexOf(_shadowBowLevels, level) >= 0 ? "BowShadow" : "BowSniper", season, itemLevel, rarity);
+        record.Slot2 = Crafted("ArrowFireHeavy", season, itemLevel, rarity);
+        record.Armor = Crafted("ArmorArcherRanger", season, itemLevel, rarity);
+        record.Helmet = Crafted("HelmetArcherRanger", season, itemLevel, rarity);
+        record.Second = Crafted("QuiverLeather", season, itemLevel, rarity);
         OutfitsManager.SetInventory(record);
     }
 
-    internal static Outfit Crafted(string id, int season, int level)
+    internal static Outfit Crafted(string id, int season, int level, ItemRarity rarity = ItemRarity.Epic)
     {
         var authored = (season > 1 ? OutfitsManager.GetOutfitByID(id + "_S" + season) : null) ?? OutfitsManager.GetOutfitByID(id);
         Assert.NotNull(authored);
         var item = Outfit.Instantiate(authored);
         item.SetItemLevel(Math.Max(level, authored.ItemLevel));
-        item.RarityLevel = ItemRarity.Legendary;
+        item.RarityLevel = rarity;
         item.GenerateParameters();
         item.IsNew = false;
         return item;
