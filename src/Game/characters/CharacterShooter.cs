@@ -111,7 +111,7 @@ public class CharacterShooter : Character
         AllowAiming = false;
         if (Kind == CharacterKind.Archer)
         {
-            _fireCoefficient = Math.Clamp(pullCoef, 0.2f, 1f);
+            _fireCoefficient = FireCoefficientOf(pullCoef);
             AllowAim();
             Fire();
         }
@@ -150,6 +150,12 @@ public class CharacterShooter : Character
         _allowAim ??= AllowAim;
         _autoEnableAimTween = Tweens.DelayedCall(0.5f, _allowAim).LinkTo(SceneObject);
     }
+
+    /// <summary>The least share of the launch force an archer's arrow leaves with, however short the draw.</summary>
+    public const float MIN_FIRE_COEFFICIENT = 0.2f;
+
+    /// <summary>The share of the launch force a let-go draw of this pull sends an archer's arrow with.</summary>
+    public static float FireCoefficientOf(float pull) => Math.Clamp(pull, MIN_FIRE_COEFFICIENT, 1f);
 
     /// <summary>The force coefficient of the next shot.</summary>
     public float FireCoefficient => _fireCoefficient;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 
@@ -59,6 +60,9 @@ public sealed class RateUsVictoryPanel : SceneComponent
     }
 
     private void Hide() => Panel?.SceneObject.SetActive(false);
+
+    [StaticReset]
+    internal static void ResetStatics() => Instance = null;
 
     // A list that does not read is no list: the prompt stays away, and the log says why.
     private static bool IsChosen(int level)

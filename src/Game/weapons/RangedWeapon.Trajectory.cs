@@ -166,7 +166,8 @@ public partial class RangedWeapon
         var shooter = Shooter!;
         var point = shooter.TrajectoryPoint!;
         var projectile = CreatedProjectile!;
-        var speed = Force.Get(projectile.Transform).Length() / projectile.RB!.Mass * PullForce;
+        // The speed the release gives the arrow: a short draw still sends it with the least fire coefficient.
+        var speed = Force.Get(projectile.Transform).Length() / projectile.RB!.Mass * CharacterShooter.FireCoefficientOf(PullForce);
         var velocity = point.Right * speed * shooter.Facing;
         var g = Physics2D.Gravity * projectile.RB.GravityScale;
         var positions = TrajectoryPositions!;

@@ -21,6 +21,7 @@ using Varnhold.Inventory;
 using Varnhold.Loot;
 using Varnhold.Progression;
 using Varnhold.Skills;
+using Xunit.Abstractions;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -28,7 +29,7 @@ namespace Varnhold.Game.Tests.Progression;
 /// A player who has won every level before a boss level, and wears the archer's gear of that season brought up to
 /// the level's enemies, enters the boss level through the map and shoots until the level-complete screen.
 /// </summary>
-internal sealed class BossLevelPlay(CampaignHost game)
+internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output = null)
 {
     // Within this many units of the hero an enemy is near: a player deals with it before a far mark.
     private const float NEAR = 12f;
@@ -60,7 +61,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
         {
             return (mage, null);
         }
-        foreach (var beam in SceneManager.FindAllOfType<SkillLightningBeam>())
+        foreach (var beam in Scan.All<SkillLightningBeam>())
         {
             if (!beam.IsInvoked || beam.Character is not { IsDead: false } caster)
             {
@@ -68,7 +69,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
             }
             Vector3? best = null;
             var steep = false;
-            foreach (var orb in SceneManager.FindAllOfType<LightningBeamOrb>())
+            foreach (var orb in Scan.All<LightningBeamOrb>())
             {
                 var p = orb.Transform.Position;
                 if (orb.GetComponent<DamageableItem>() is not { IsBroken: false } || CameraController.IsPointOutsideView(p, true))
@@ -144,7 +145,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
     // leaves the phantom alone for those.
     private static (Character Target, Vector3? Spot)? AimAtTheWall(CharacterShooter hero)
     {
-        foreach (var wall in SceneManager.FindAllOfType<PhantomHoleInTheWall>())
+        foreach (var wall in Scan.All<PhantomHoleInTheWall>())
         {
             if (StandsNear(hero, IsTheWall) is not null)
             {
@@ -171,6 +172,27 @@ internal sealed class BossLevelPlay(CampaignHost game)
     }
 
     private static bool IsTheWall(Character c) => c is PhantomHoleInTheWall;
+
+    /// <summary>
+    /// Whom a player keeps shooting at rather than turn to shoot a shot down: the phantom in the wall, whose eye and
+    /// marbles are open only for a while, and a caster whose blood beam hangs on the hero, which only breaking its
+    /// orbs ends.
+    /// </summary>
+    public static bool KeepsOn(Character c)
+    {
+        if (c is PhantomHoleInTheWall)
+        {
+            return true;
+        }
+        foreach (var beam in Scan.All<SkillLightningBeam>())
+        {
+            if (beam.IsInvoked && beam.Character == c)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 
     // The enemy nearest the hero, leaving out those skip names, when it stands near.
     private static Character? StandsNear(CharacterShooter hero, Func<Character, bool>? skip = null) =>
@@ -219,7 +241,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
         {
             _marblesSeen.Clear();
         }
-        foreach (var wall in SceneManager.FindAllOfType<PhantomHoleInTheWall>())
+        foreach (var wall in Scan.All<PhantomHoleInTheWall>())
         {
             if (MarbleMark(hero, wall) is not { } mark)
             {
@@ -277,7 +299,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
     private static PhantomTentacleEye? NearestEye(CharacterShooter hero)
     {
         PhantomTentacleEye? best = null;
-        foreach (var eye in SceneManager.FindAllOfType<PhantomTentacleEye>())
+        foreach (var eye in Scan.All<PhantomTentacleEye>())
         {
             var p = eye.Transform.Position;
             if (!eye.IsDead && !CameraController.IsPointOutsideView(p, true)
@@ -294,7 +316,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
     // fireballs hurt most, so a player shoots its hide once nothing stands near; it has no limbs, so the near edge of its trunk is the mark.
     private static (Character Target, Vector3? Spot)? AimAtTheDragon(CharacterShooter hero)
     {
-        foreach (var dragon in SceneManager.FindAllOfType<DemonDragon>())
+        foreach (var dragon in Scan.All<DemonDragon>())
         {
             if (dragon.IsDead || dragon.BreathInterruptor is not { } throat)
             {
@@ -326,7 +348,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
     private static Character? AimAtTheDragonMage(CharacterShooter hero)
     {
         DemonDragonMage? best = null;
-        foreach (var mage in SceneManager.FindAllOfType<DemonDragonMage>())
+        foreach (var mage in Scan.All<DemonDragonMage>())
         {
             if (!mage.IsDead && !CameraController.IsPointOutsideView(mage.Transform.Position, true)
                 && (best is null || Vector3.Distance(mage.Transform.Position, hero.Transform.Position) < Vector3.Distance(best.Transform.Position, hero.Transform.Position)))
@@ -350,7 +372,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
         const float CLOSE = 6f;
         const float ABOVE = 3f;
         PhantomHydra? body = null;
-        foreach (var hydra in SceneManager.FindAllOfType<PhantomHydra>())
+        foreach (var hydra in Scan.All<PhantomHydra>())
         {
             if (hydra.IsDead || !hydra.SceneObject.ActiveInHierarchy || CameraController.IsPointOutsideView(hydra.Transform.Position, true))
             {
@@ -402,7 +424,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
         {
             return (axe, null);
         }
-        foreach (var flier in SceneManager.FindAllOfType<CharacterFlying>())
+        foreach (var flier in Scan.All<CharacterFlying>())
         {
             if (flier is PhantomWatcher or PhantomWatcherMini && !flier.IsDead && CrystalOf(flier, hero) is { } crystal)
             {
@@ -414,7 +436,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
 
     private static ZombieMawAxe? MawAxeInView()
     {
-        foreach (var axe in SceneManager.FindAllOfType<ZombieMawAxe>())
+        foreach (var axe in Scan.All<ZombieMawAxe>())
         {
             if (!axe.IsDead && Camera.Main!.WorldToViewportPoint(axe.Transform.Position).X is > 0.02f and < 0.98f)
             {
@@ -467,7 +489,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
     public void Enter(int level)
     {
         ComeBackHavingWonUpTo(level - 1);
-        WearGearFor(level);
+        WearGearFor(level, ItemRarity.Legendary);
         LevelEntry.ChooseTheDottedAimingHint(game);
         PlayTheCurrentLevel(level);
         // The fight starts from the same random state whatever the menus and loads drew before it, so a row plays the
@@ -514,6 +536,9 @@ internal sealed class BossLevelPlay(CampaignHost game)
         shots.Lift();
         hero.Events.OnDamaged -= OnHurt;
         _shotBy.Clear();
+        // How close the win was: the hero's health left, for a table's margin.
+        output?.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"level {level}: hero {hero.HP.Value:F0}/{hero.HP.Full:F0} after {frames} frames and {shots.Shots} shots"));
         Assert.True(LevelCompleteController.LevelCompletePanelShowed, "level " + level + " was not won after " + frames + " frames (hero " + hero.HP.Value + "/" + hero.HP.Full
             + ", hurt by " + Sum(hurtBy) + "; wave " + EnemySpawner.CurrentWaveIndex.ToString(CultureInfo.InvariantCulture)
             + "; left: " + Living() + "); last shots: " + string.Join("; ", shots.Log.TakeLast(12)));
@@ -549,27 +574,29 @@ internal sealed class BossLevelPlay(CampaignHost game)
     private static readonly int[] _shadowBowLevels = [280];
 
     // The season's own store items for the archer (season 1's where a season has none), crafted up to the level's
-    // enemies as far as items go, and worn: the record the inventory screen stores and saves.
-    internal static void WearGearFor(int level)
+    // enemies as far as items go, at a rarity (a boss level's player wears legendary ones, which a player this far on
+    // can have from chests, packs and the goblin shop's legendary rolls), and worn: the record the inventory screen
+    // stores and saves.
+    internal static void WearGearFor(int level, ItemRarity rarity = ItemRarity.Epic)
     {
         var season = SeasonsManager.SeasonOfLevel(level);
         var itemLevel = LevelsManager.GetLevelInfo(level)!.EnemyLevel;
         var record = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
-        record.Slot1 = Crafted(Array.IndexOf(_shadowBowLevels, level) >= 0 ? "BowShadow" : "BowSniper", season, itemLevel);
-        record.Slot2 = Crafted("ArrowFireHeavy", season, itemLevel);
-        record.Armor = Crafted("ArmorArcherRanger", season, itemLevel);
-        record.Helmet = Crafted("HelmetArcherRanger", season, itemLevel);
-        record.Second = Crafted("QuiverLeather", season, itemLevel);
+        record.Slot1 = Crafted(Array.IndexOf(_shadowBowLevels, level) >= 0 ? "BowShadow" : "BowSniper", season, itemLevel, rarity);
+        record.Slot2 = Crafted("ArrowFireHeavy", season, itemLevel, rarity);
+        record.Armor = Crafted("ArmorArcherRanger", season, itemLevel, rarity);
+        record.Helmet = Crafted("HelmetArcherRanger", season, itemLevel, rarity);
+        record.Second = Crafted("QuiverLeather", season, itemLevel, rarity);
         OutfitsManager.SetInventory(record);
     }
 
-    internal static Outfit Crafted(string id, int season, int level)
+    internal static Outfit Crafted(string id, int season, int level, ItemRarity rarity = ItemRarity.Epic)
     {
         var authored = (season > 1 ? OutfitsManager.GetOutfitByID(id + "_S" + season) : null) ?? OutfitsManager.GetOutfitByID(id);
         Assert.NotNull(authored);
         var item = Outfit.Instantiate(authored);
         item.SetItemLevel(Math.Max(level, authored.ItemLevel));
-        item.RarityLevel = ItemRarity.Epic;
+        item.RarityLevel = rarity;
         item.GenerateParameters();
         item.IsNew = false;
         return item;
@@ -607,7 +634,7 @@ internal sealed class BossLevelPlay(CampaignHost game)
     public static string Living()
     {
         var living = new List<string>();
-        foreach (var c in SceneManager.FindAllOfType<Character>())
+        foreach (var c in Scan.All<Character>())
         {
             if (!c.IsDead && c.Type is not CharacterType.Player1 and not CharacterType.Player2)
             {

@@ -1,4 +1,5 @@
 using Varnhold.Game.Tests.Support;
+using Xunit.Abstractions;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -6,7 +7,7 @@ namespace Varnhold.Game.Tests.Progression;
 /// The phantom, watcher and demon boss levels of the last two seasons, played the player's way to their
 /// level-complete screen.
 /// </summary>
-public sealed class BossLevelWinLateTests : IDisposable
+public sealed class BossLevelWinLateTests(ITestOutputHelper output) : IDisposable
 {
     private readonly CampaignHost _game = new() { RealBattle = true };
 
@@ -33,11 +34,11 @@ public sealed class BossLevelWinLateTests : IDisposable
     [InlineData(500)]
     public void A_late_boss_level_is_won_by_shooting_its_enemies(int level)
     {
-        var play = new BossLevelPlay(_game);
+        var play = new BossLevelPlay(_game, output);
         play.Enter(level);
         // A player this far on draws again as soon as the arrow lands, and takes the time these long levels need; a
         // beam's orb counts as hit anywhere on it.
-        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, Choose = BossLevelPlay.Aim, SpotRadius = 0.7f };
+        var shots = new PlayerShots(_game.Host) { WatchFrames = 40, TrueFlight = true, ShootsDown = true, KeepsOn = BossLevelPlay.KeepsOn, Choose = BossLevelPlay.Aim, SpotRadius = 0.7f };
         play.ShootToTheWin(level, shots, 600);
     }
 
@@ -46,12 +47,15 @@ public sealed class BossLevelWinLateTests : IDisposable
     [InlineData(430)]
     public void A_watcher_level_is_won_by_breaking_the_watchers_crystals(int level)
     {
-        var play = new BossLevelPlay(_game);
+        var play = new BossLevelPlay(_game, output);
         play.Enter(level);
         var shots = new PlayerShots(_game.Host)
         {
             WatchFrames = 40,
             SightFirst = true,
+            TrueFlight = true,
+            ShootsDown = true,
+            KeepsOn = BossLevelPlay.KeepsOn,
             Choose = BossLevelPlay.AimAtWatchers,
             SpotRadius = 0.7f,
             SpotRadiusAt = BossLevelPlay.SpotRadius,

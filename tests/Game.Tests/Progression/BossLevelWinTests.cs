@@ -13,6 +13,7 @@ using Varnhold.Loot;
 using Varnhold.Progression;
 using Varnhold.Services;
 using Varnhold.UI.Popups;
+using Xunit.Abstractions;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -20,7 +21,7 @@ namespace Varnhold.Game.Tests.Progression;
 /// A player who has won every level before a boss level, and wears the archer's gear of that season brought up to
 /// the level's enemies, plays the boss level by aimed shots to its level-complete screen.
 /// </summary>
-public sealed class BossLevelWinTests : IDisposable
+public sealed class BossLevelWinTests(ITestOutputHelper output) : IDisposable
 {
     private readonly CampaignHost _game = new() { RealBattle = true };
 
@@ -59,7 +60,7 @@ public sealed class BossLevelWinTests : IDisposable
     [InlineData(300)]
     public void A_boss_level_is_won_by_shooting_its_enemies(int level)
     {
-        var play = new BossLevelPlay(_game);
+        var play = new BossLevelPlay(_game, output);
         play.Enter(level);
         play.ShootToTheWin(level, Shots());
     }
@@ -68,7 +69,7 @@ public sealed class BossLevelWinTests : IDisposable
     public void The_card_pick_after_a_boss_prices_each_further_pick_higher_and_closes_after_the_fifth()
     {
         const int level = 30;
-        var play = new BossLevelPlay(_game);
+        var play = new BossLevelPlay(_game, output);
         play.Enter(level);
         play.ShootUntilWon(level, Shots());
         var cards = BossLootPick.OpenTheChest(_game, level);
@@ -147,6 +148,8 @@ public sealed class BossLevelWinTests : IDisposable
         new(_game.Host)
         {
             WatchFrames = 40,
+            TrueFlight = true,
+            ShootsDown = true,
             Choose = static hero => (GrabbingKing() ?? LandedCoffin() ?? LivingTotem() ?? ArcherFlyingIn(hero) ?? CurserInView(hero) ?? PlayerShots.NearestEnemy(hero)) is { } t
                 ? (t, null) : null,
         };
@@ -197,7 +200,7 @@ public sealed class BossLevelWinTests : IDisposable
     // The king of the last stage grabs the hero once its wait is over: a player brings it down first.
     private static Character? GrabbingKing()
     {
-        foreach (var king in SceneManager.FindAllOfType<PhantomSkeletonKing>())
+        foreach (var king in Scan.All<PhantomSkeletonKing>())
         {
             if (!king.IsDead && king.CurrentStage == 3)
             {
@@ -210,7 +213,7 @@ public sealed class BossLevelWinTests : IDisposable
     // Lightning from the totems feeds the fat wizard's shield: a player breaks them first.
     private static Character? LivingTotem()
     {
-        foreach (var totem in SceneManager.FindAllOfType<TotemShield>())
+        foreach (var totem in Scan.All<TotemShield>())
         {
             if (!totem.IsDead)
             {
@@ -223,7 +226,7 @@ public sealed class BossLevelWinTests : IDisposable
     // Each coffin lets a mummy out every few seconds for as long as it stands: a player breaks the coffins first.
     private static Character? LandedCoffin()
     {
-        foreach (var coffin in SceneManager.FindAllOfType<MummyCoffin>())
+        foreach (var coffin in Scan.All<MummyCoffin>())
         {
             if (!coffin.IsDead && coffin.IsLanded)
             {

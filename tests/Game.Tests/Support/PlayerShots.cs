@@ -1,9 +1,9 @@
 using System.Numerics;
 using Varnhold.Characters;
+using Varnhold.Core;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
 using Varnhold.Engine.Rendering;
-using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
 using Varnhold.Weapons;
 
@@ -44,6 +44,7 @@ internal sealed class PlayerShots(EngineHost host)
     private int _shotCandidate;
     private float _shotHealth;
     private Vector3 _shotPosition;
+    private bool _shotSighted;
 
     public int Shots { get; private set; }
 
@@ -109,7 +110,7 @@ internal sealed class PlayerShots(EngineHost host)
     {
         Character? best = null;
         var bestDistance = float.MaxValue;
-        foreach (var c in SceneManager.FindAllOfType<Character>())
+        foreach (var c in Scan.All<Character>())
         {
             if (c.IsDead || c.Tag == hero.Tag || c.Type is CharacterType.Player1 or CharacterType.Player2 || !InView(c.Transform.Position)
                 || (skip is not null && skip(c)))
@@ -154,6 +155,11 @@ internal sealed class PlayerShots(EngineHost host)
             host.Step();
             return;
         }
+        if (ShootsDown && (target is null || KeepsOn is null || !KeepsOn(target)) && IncomingShot(hero) is { } incoming && Defend(hero, incoming))
+        {
+            return;
+        }
+        _defending = null;
         if (!_pressed)
         {
             if (_watching > 0)
@@ -167,6 +173,14 @@ internal sealed class PlayerShots(EngineHost host)
                 // A draw that left a standing target unhurt flew past it: the player draws differently next time.
                 var missed = target == _shotAt && target.HP.Value == _shotHealth && target.Transform.Position == _shotPosition;
                 (_pressed, _candidate, _held) = (true, missed ? _shotCandidate + 1 : FirstCandidate(hero, target), 0);
+                // A sighted shot that missed is sighted again on the mover's fresh course; after two misses the player
+                // sweeps the next draw from the line to the mark.
+                _sightMisses = missed && _shotSighted ? _sightMisses + 1 : 0;
+                (_sighting, _sightFrames) = (TrueFlight && (!missed || (_shotSighted && _sightMisses < 2)), 0);
+                if (missed && _shotSighted && !_sighting)
+                {
+                    _candidate = FirstCandidate(hero, target);
+                }
             }
             host.Step();
             return;
@@ -175,7 +189,9 @@ internal sealed class PlayerShots(EngineHost host)
         var flightToSpot = 0f;
         if (target is not null && hero.IsAiming && (passing
                 ? Passes(hero, _spot!.Value, SpotRadius, out flightToSpot)
-                : EndsOn(hero, target, _velocity, _spot, _spot is { } at && SpotRadiusAt is { } radius ? radius(target, at) : SpotRadius, Spared(target))))
+                : (EndsOn(hero, target, _velocity, _spot, _spot is { } at && SpotRadiusAt is { } radius ? radius(target, at) : SpotRadius, Spared(target), out var judged)
+                    && (!TrueFlight || NearTheMark(target, judged)))
+                    || (Spare is null && Sighted(hero))))
         {
             var w = hero.RangedWeapon;
             // With every charge bead of a skill bow lit, a player holds the draw on the mark until the bow glows charged.
@@ -184,8 +200,9 @@ internal sealed class PlayerShots(EngineHost host)
                 host.Step();
                 return;
             }
-            Log.Add($"shot at {target.Name} {target.HP.Value:F0} hp {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}");
-            (_shotAt, _shotCandidate, _shotHealth, _shotPosition) = (target, _candidate - 1, target.HP.Value, target.Transform.Position);
+            Log.Add($"shot at {target.Name} {target.HP.Value:F0} hp {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}"
+                + (_sighting ? $" sighted {_lead.X:F1},{_lead.Y:F1} at {_wanted:F0}°" : ""));
+            (_shotAt, _shotCandidate, _shotHealth, _shotPosition, _shotSighted) = (target, _candidate - 1, target.HP.Value, target.Transform.Position, _sighting);
             Lift();
             Shots++;
             _watching = WatchFrames;
@@ -193,12 +210,344 @@ internal sealed class PlayerShots(EngineHost host)
             host.Step();
             return;
         }
+        if (_sighting && target is not null && _sightFrames++ < SIGHT_FRAMES && Sight(hero, target) is { } sighted)
+        {
+            host.Input.Move(Screen(_anchor + sighted));
+            host.Step();
+            return;
+        }
+        if (_sighting)
+        {
+            // The arc would not settle on the mark (a body in the way, a mark out of reach): the player sweeps for it.
+            (_sighting, _candidate) = (false, target is null ? 0 : FirstCandidate(hero, target));
+        }
         var pull = _pulls[_candidate / _angles % _pulls.Length];
         var a = (MIN_ANGLE + (_candidate % _angles * ANGLE_STEP)) * MathF.PI / 180f;
         _candidate++;
         var drag = -new Vector3(MathF.Cos(a) * hero.Facing, MathF.Sin(a), 0f) * (FULL_DRAG * pull);
         host.Input.Move(Screen(_anchor + drag));
         host.Step();
+    }
+
+    /// <summary>
+    /// Whether the player aims by the arrow's true flight: it knows how fast a full draw sends the arrow and how it
+    /// falls, draws straight at the angle that lands it on the mark (leading a mover by the flight), corrects the draw by
+    /// where the bow really points, and lets go once the dots agree; a miss or an arc that will not settle is swept for.
+    /// </summary>
+    public bool TrueFlight { get; init; }
+
+    // Frames a sighting player corrects its draw before it sweeps instead.
+    private const int SIGHT_FRAMES = 12;
+
+    private bool _sighting;
+    private int _sightFrames;
+
+    // The drag angle last put to the bow, in degrees over the facing, and the bow's answer to it.
+    private float _dragAngle;
+
+    // The draw at the angle that lands a full-pull arrow on the mark, corrected by how far the bow's own line is off the
+    // last drag; none when the mark is out of a full draw's reach.
+    private Vector3? Sight(CharacterShooter hero, Character target)
+    {
+        if (AimPoint(target) is not { } mark)
+        {
+            return null;
+        }
+        if (hero.TrajectoryPoint is not { } bow || hero.RangedWeapon?.CreatedProjectile is not { RB: { } rb })
+        {
+            // Before the bow is up the player draws along the line to the mark.
+            var line = mark - hero.Transform.Position;
+            _dragAngle = Math.Clamp(MathF.Atan2(line.Y, MathF.Abs(line.X)) * 180f / MathF.PI, -60f, 60f);
+            var l = _dragAngle * MathF.PI / 180f;
+            return -new Vector3(MathF.Cos(l) * hero.Facing, MathF.Sin(l), 0f) * FULL_DRAG;
+        }
+        var from = bow.Position;
+        var speed = Force.NumericValue / rb.Mass;
+        var g = Physics2D.Gravity.Y * rb.GravityScale;
+        var facing = hero.Facing;
+        var elevation = 0f;
+        var lead = mark;
+        for (var k = 0; k < 3; k++)
+        {
+            if (!Elevation(new Vector2((lead.X - from.X) * facing, lead.Y - from.Y), speed, g, out elevation, out var flight))
+            {
+                return null;
+            }
+            lead = mark + (_velocity * flight);
+        }
+        (_wanted, _markDistance, _lead) = (elevation * 180f / MathF.PI, Vector3.Distance(lead, from), lead);
+        return Drag(hero, _wanted, _sightFrames > 1);
+    }
+
+    private int _sightMisses;
+
+    // A player who knows where the arrow goes lets go only on dots that end by the mark, not on a stray part of the
+    // figure's far-flung outline.
+    private bool NearTheMark(Character target, Vector3 end) =>
+        AimPoint(target) is not { } mark || Vector2.Distance(new Vector2(end.X, end.Y), new Vector2(mark.X, mark.Y)) <= MARK_REACH;
+
+    // How far from where a figure stands its parts are aimed at.
+    private const float PART_REACH = 8f;
+
+    // How far from the mark a sighting player still reads the dots as on it.
+    private const float MARK_REACH = 4f;
+
+    // The elevation the sighting player last wanted, and how far the led mark stood from the bow.
+    private float _wanted;
+    private float _markDistance;
+    private Vector3 _lead;
+
+    // Whether the sighted bow points where the arrow's flight meets the mark, and nothing nearer stops the dots first.
+    private bool Sighted(CharacterShooter hero)
+    {
+        if (!_sighting || !hero.IsAiming || _sightFrames < 3 || Pointing(hero) is not { } pointing || MathF.Abs(_wanted - pointing) > MEET_TOLERANCE
+            || hero.TrajectoryPoint is not { } bow || hero.RangedWeapon is not { TrajectoryPositions: { Length: > 0 } dots } weapon)
+        {
+            return false;
+        }
+        // Dots that stop on something stop the arrow there: only at the mark, or on what stands just before it.
+        return !weapon.WillCollideWithTarget || (Vector3.Distance(dots[^1], bow.Position) >= _markDistance - 1.5f
+            && Vector3.Distance(dots[^1], _lead) <= 1.5f);
+    }
+
+    // The full draw for a wanted launch elevation in degrees: once the bow is up, corrected by how far its own line is
+    // off the last drag (the pose bends the line from the drag).
+    private Vector3 Drag(CharacterShooter hero, float wanted, bool correct)
+    {
+        var facing = hero.Facing;
+        if (hero.IsAiming && correct && Pointing(hero) is { } pointing)
+        {
+            _dragAngle += wanted - pointing;
+        }
+        else
+        {
+            _dragAngle = wanted;
+        }
+        _dragAngle = Math.Clamp(_dragAngle, -60f, 60f);
+        var a = _dragAngle * MathF.PI / 180f;
+        return -new Vector3(MathF.Cos(a) * facing, MathF.Sin(a), 0f) * FULL_DRAG;
+    }
+
+    // Where the drawn bow sends the arrow now, in degrees over the facing.
+    private static float? Pointing(CharacterShooter hero)
+    {
+        if (hero.TrajectoryPoint is not { } bow)
+        {
+            return null;
+        }
+        var right = bow.Right * hero.Facing;
+        return MathF.Atan2(right.Y, right.X * hero.Facing) * 180f / MathF.PI;
+    }
+
+    /// <summary>
+    /// Whether the player shoots down the enemy shots an arrow can break (orbs, fireballs, rocks, rockets) that fly at
+    /// the hero, before anything else: it draws at where the shot and a full-pull arrow meet and lets go once the bow
+    /// points there.
+    /// </summary>
+    public bool ShootsDown { get; init; }
+
+    /// <summary>Targets the player keeps drawing at rather than shoot a shot down: a mark open only for a moment.</summary>
+    public Func<Character, bool>? KeepsOn { get; init; }
+
+    // Seconds ahead the player looks for a shot that comes at the hero, and how near the hero's middle it must pass.
+    private const float THREAT_TIME = 1.6f;
+    private const float THREAT_REACH = 1.6f;
+
+    // The bow points at the meeting point within this many degrees when the player lets go.
+    private const float MEET_TOLERANCE = 1f;
+
+    private Projectile? _defending;
+    private int _defendFrames;
+
+    // Shots an arrow was sent at and when it should have met them: not drawn at again unless they are still flying after.
+    private readonly Dictionary<Projectile, float> _sentAt = [];
+
+    // The breakable enemy shot that reaches the hero soonest, not yet sent an arrow, in front of the bow.
+    private Projectile? IncomingShot(CharacterShooter hero)
+    {
+        var now = Time.TimeSinceLevelLoad;
+        var (min, max, _) = PivotBox(hero);
+        var middle = min.X <= max.X ? (min + max) / 2f : new Vector2(hero.Transform.Position.X, hero.Transform.Position.Y);
+        Projectile? best = null;
+        var soonest = float.MaxValue;
+        foreach (var shot in Scan.All<Projectile>())
+        {
+            if (!shot.IsLaunched || shot.IsStack || !Projectile.IsBreakable(shot) || shot.RB is not { Simulated: true, IsKinematic: false } rb
+                || shot.Owner is not { } owner || owner.Tag == hero.Tag || owner.Type is CharacterType.Player1 or CharacterType.Player2
+                || !InView(shot.Transform.Position) || (_sentAt.TryGetValue(shot, out var due) && now < due + 0.15f))
+            {
+                continue;
+            }
+            var p = new Vector2(shot.Transform.Position.X, shot.Transform.Position.Y);
+            var v = rb.Velocity;
+            var g = Physics2D.Gravity * rb.GravityScale;
+            for (var t = 0.1f; t < THREAT_TIME && t < soonest; t += 0.05f)
+            {
+                if (Vector2.Distance(p + (v * t) + (g * (t * t / 2f)), middle) <= THREAT_REACH)
+                {
+                    (best, soonest) = (shot, t);
+                    break;
+                }
+            }
+        }
+        if (_sentAt.Count > 32)
+        {
+            _sentAt.Clear();
+        }
+        return best;
+    }
+
+    // Draws at where the shot and the arrow meet and lets go once the bow points there; false when they cannot meet
+    // in front of the bow or the bow cannot be drawn now.
+    private bool Defend(CharacterShooter hero, Projectile shot)
+    {
+        if (!_pressed)
+        {
+            if (!hero.AllowAiming || hero.IsAiming)
+            {
+                return false;
+            }
+            _anchor = hero.Transform.Position + new Vector3(5f * hero.Facing, 4f, 0f);
+            host.Input.Press(Screen(_anchor));
+            (_pressed, _held, _sighting, _sightFrames, _candidate) = (true, 0, TrueFlight, 0, 0);
+            (_defending, _defendFrames) = (shot, 0);
+            host.Step();
+            return true;
+        }
+        if (shot != _defending)
+        {
+            (_defending, _defendFrames) = (shot, 0);
+        }
+        if (Meeting(hero, shot) is not { } meet)
+        {
+            return false;
+        }
+        _defendFrames++;
+        if (hero.IsAiming && _defendFrames > 2 && Pointing(hero) is { } pointing && MathF.Abs(meet.Elevation - pointing) <= MEET_TOLERANCE)
+        {
+            Log.Add($"shot down {shot.Name} at {shot.Transform.Position.X:F1},{shot.Transform.Position.Y:F1}");
+            _sentAt[shot] = Time.TimeSinceLevelLoad + meet.Flight;
+            Lift();
+            Shots++;
+            (_held, _defending) = (0, null);
+            host.Step();
+            return true;
+        }
+        host.Input.Move(Screen(_anchor + Drag(hero, meet.Elevation, _defendFrames > 1)));
+        host.Step();
+        return true;
+    }
+
+    // The launch elevation in degrees at which a full-pull arrow meets the shot, and when: the shot is followed on its
+    // own fall for as long as the arrow takes, a few times over.
+    private static (float Elevation, float Flight)? Meeting(CharacterShooter hero, Projectile shot)
+    {
+        if (hero.TrajectoryPoint is not { } bow || shot.RB is not { } rb)
+        {
+            return null;
+        }
+        var arrow = hero.RangedWeapon?.CreatedProjectile?.RB;
+        var speed = Force.NumericValue / (arrow?.Mass ?? 2f);
+        var fall = Physics2D.Gravity.Y * (arrow?.GravityScale ?? 1f);
+        var from = new Vector2(bow.Position.X, bow.Position.Y);
+        var p = new Vector2(shot.Transform.Position.X, shot.Transform.Position.Y);
+        var v = rb.Velocity;
+        var g = Physics2D.Gravity * rb.GravityScale;
+        var t = Vector2.Distance(p, from) / speed;
+        var elevation = 0f;
+        for (var k = 0; k < 4; k++)
+        {
+            var at = p + (v * t) + (g * (t * t / 2f)) - from;
+            if (!Elevation(new Vector2(at.X * hero.Facing, at.Y), speed, fall, out elevation, out t))
+            {
+                return null;
+            }
+        }
+        return (elevation * 180f / MathF.PI, t);
+    }
+
+    // Where on the target the arrow is sent: the chosen spot, else the middle of the torso's outline, of the parts that
+    // take hits, or of the body; none to sight on.
+    private Vector3? AimPoint(Character target)
+    {
+        if (_spot is { } spot)
+        {
+            return spot;
+        }
+        Vector2? torso = null;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var part in target.GetComponentsInChildren<Bodypart>())
+        {
+            // Parts far from where the figure stands (a lid left in the air) are not where a player aims.
+            if (part.Damagable && part.GetComponent<Collider2D>() is { IsTrigger: false } box
+                && Vector2.Distance(box.Bounds.Center, new Vector2(target.Transform.Position.X, target.Transform.Position.Y)) <= PART_REACH)
+            {
+                var b = box.Bounds;
+                if (part.Type == BodypartType.Body)
+                {
+                    torso = b.Center;
+                }
+                (min, max) = (Vector2.Min(min, b.Min), Vector2.Max(max, b.Max));
+            }
+        }
+        if (torso is { } middle)
+        {
+            return new Vector3(middle, 0f);
+        }
+        if (min.X <= max.X)
+        {
+            return new Vector3((min + max) / 2f, 0f);
+        }
+        return target.GetComponent<Collider2D>() is { } body ? new Vector3(body.Bounds.Center, 0f) : null;
+    }
+
+    /// <summary>
+    /// The low launch elevation (radians) that brings an arrow at <paramref name="speed"/> from the bow to the mark
+    /// <paramref name="d"/> ahead and above it, falling by <paramref name="g"/> a fixed step at a time as the physics
+    /// moves it, and the flight there; false when a full draw does not reach.
+    /// </summary>
+    internal static bool Elevation(Vector2 d, float speed, float g, out float elevation, out float flight)
+    {
+        const float dt = Settings.BaseFixedTime;
+        (elevation, flight) = (0f, 0f);
+        if (d.X <= 0.05f)
+        {
+            return false;
+        }
+        var fall = -g;
+        // Velocity first, then position: after n steps an arrow stands lower than the smooth arc by half a step's fall.
+        float Height(float angle)
+        {
+            var vx = speed * MathF.Cos(angle);
+            var t = d.X / vx;
+            return (t * speed * MathF.Sin(angle)) - (fall * t * t / 2f) - (fall * t * dt / 2f);
+        }
+        var low = -60f * MathF.PI / 180f;
+        var high = 60f * MathF.PI / 180f;
+        if (fall > 1e-4f)
+        {
+            // The height at the mark's distance grows with the angle up to the farthest-reaching one.
+            high = MathF.Min(high, MathF.Atan(speed * speed / (fall * d.X)));
+        }
+        if (Height(high) < d.Y || Height(low) > d.Y)
+        {
+            return false;
+        }
+        for (var k = 0; k < 40; k++)
+        {
+            var mid = (low + high) / 2f;
+            if (Height(mid) < d.Y)
+            {
+                low = mid;
+            }
+            else
+            {
+                high = mid;
+            }
+        }
+        elevation = (low + high) / 2f;
+        flight = d.X / (speed * MathF.Cos(elevation));
+        return true;
     }
 
     // A player who sights along the line to the mark starts the sweep a little under it at full draw: the arrow
@@ -274,7 +623,7 @@ internal sealed class PlayerShots(EngineHost host)
         {
             return _spared;
         }
-        foreach (var c in SceneManager.FindAllOfType<Character>())
+        foreach (var c in Scan.All<Character>())
         {
             if (c != target && !c.IsDead && Spare(c) && FigureBox(c) is { } box)
             {
@@ -327,8 +676,10 @@ internal sealed class PlayerShots(EngineHost host)
         return false;
     }
 
-    private static bool EndsOn(CharacterShooter hero, Character target, Vector3 velocity, Vector3? spot, float spotRadius, List<(Vector2 Min, Vector2 Max)> spared)
+    private static bool EndsOn(CharacterShooter hero, Character target, Vector3 velocity, Vector3? spot, float spotRadius, List<(Vector2 Min, Vector2 Max)> spared,
+        out Vector3 judged)
     {
+        judged = default;
         if (hero.RangedWeapon is not { TrajectoryPositions: { Length: > 0 } dots })
         {
             return false;
@@ -355,6 +706,7 @@ internal sealed class PlayerShots(EngineHost host)
             }
         }
         end -= velocity * flight;
+        judged = end;
         if (spot is { } s)
         {
             return Vector2.Distance(new Vector2(end.X, end.Y), new Vector2(s.X, s.Y)) <= spotRadius;

@@ -7,7 +7,8 @@ namespace Varnhold.Characters.Looks;
 
 /// <summary>
 /// Answers every hit that costs health in the frame it lands: the figure flashes pale for a moment and its torso
-/// rocks back from the blow. Lightning and ice hits are left to their own looks (the shock blink, the ice).
+/// rocks back from the blow, unless it is drawing a bow. Lightning and ice hits are left to their own looks (the shock
+/// blink, the ice).
 /// </summary>
 public class HitFlash : SceneComponent
 {
@@ -63,7 +64,7 @@ public class HitFlash : SceneComponent
             Flash(c);
         }
         _flash = FLASH_TIME;
-        if (!c.IsDead && !c.IsFrozen)
+        if (!c.IsDead && !c.IsFrozen && !IsDrawing(c))
         {
             _stagger = STAGGER_TIME;
             // The blow pushes the top of the torso the way it travels.
@@ -121,8 +122,9 @@ public class HitFlash : SceneComponent
     // The lean is laid over the pose after the animator has set it, and taken off before the next frame's pose.
     protected override void OnLateTick()
     {
-        if (_stagger <= 0f || _body is null || !_body.IsAlive() || _character is not { IsDead: false, IsFrozen: false })
+        if (_stagger <= 0f || _body is null || !_body.IsAlive() || _character is not { IsDead: false, IsFrozen: false } || IsDrawing(_character))
         {
+            _stagger = 0f;
             StaggerAngle = 0f;
             return;
         }
@@ -131,6 +133,10 @@ public class HitFlash : SceneComponent
         _applied = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, StaggerAngle * MathF.PI / 180f);
         _body.LocalRotation *= _applied;
     }
+
+    // A drawing shooter holds its aim through a blow: a lean would swing the bow, and the aiming dots with it, off
+    // the line the arrow is let go on.
+    private static bool IsDrawing(Character c) => c is CharacterShooter { IsAiming: true };
 
     private void Settle()
     {
