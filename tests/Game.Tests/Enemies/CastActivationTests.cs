@@ -35,4 +35,33 @@ public class CastActivationTests
         Assert.Equal(1, activated);
         Assert.False(log.Contains("got no activation", LogLevel.Warning));
     }
+    [Theory]
+    [InlineData("ZombieWizardInfantry", "Summon", "Summon")]
+    [InlineData("ZombieFatMage", "SkillBigSkull", "BigSkull")]
+    public void A_zombie_mages_throw_and_cast_wait_for_each_other_and_each_reaches_its_end(string id, string castTrigger, string castState)
+    {
+        using var fx = new EnemyFixture();
+        BattleTemplates.Register();
+        using var log = new LogCapture();
+        var enemy = EnemyFixture.Send(Resources.Load<SceneObject>(BattleTemplates.ENEMIES + id)!, new Vector3(14f, -9f, 0f));
+        var caster = enemy.GetComponent<CasterEnemy>()!;
+        var animator = enemy.Animator!;
+        Assert.True(fx.StepUntil(() => animator.GetCurrentAnimatorStateInfo(0).IsName("Throw"), 10f), "it never threw");
+        // A cast asked for mid-throw waits for the shot to fly.
+        var activated = 0;
+        fx.Step(0.1f);
+        caster.CastSkill(() => animator.SetTrigger(castTrigger)).OnActivate(() => activated++);
+        fx.Step(0.1f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName("Throw"), "the cast cut the throw short");
+        Assert.True(fx.StepUntil(() => animator.GetCurrentAnimatorStateInfo(0).IsName(castState), 3f), "the cast's clip never started");
+        // A throw due mid-cast waits for the cast's activation.
+        fx.Step(0.1f);
+        animator.SetBool("CanAttack", true);
+        animator.SetTrigger("Fire");
+        fx.Step(0.1f);
+        Assert.True(animator.GetCurrentAnimatorStateInfo(0).IsName(castState), "the throw cut the cast short");
+        fx.Step(1.5f);
+        Assert.Equal(1, activated);
+        Assert.False(log.Contains("got no activation", LogLevel.Warning));
+    }
 }

@@ -161,6 +161,22 @@ public static class StickmanClips
         return t;
     }
 
+    /// <summary>
+    /// A cast that starts from whatever the figure does, walking included, except from the throw it would cut short
+    /// (its shot would stay in hand); the dead never cast.
+    /// </summary>
+    internal static void FromAnyBut(AnimatorStateMachine states, AnimatorState state, string trigger, AnimatorState busy)
+    {
+        for (var i = 0; i < states.States.Count; i++)
+        {
+            var from = states.States[i];
+            if (from != state && from != busy && from.Name != "Death")
+            {
+                from.AddTransition(state).If(trigger).Duration = 0.05f;
+            }
+        }
+    }
+
     internal static void Back(AnimatorState from, AnimatorState to)
     {
         var t = from.AddTransition(to);

@@ -109,16 +109,36 @@ public static class ZombieMageClips
             .Event(0.1f, "ChargeAttack", 1)
             .Event(0.5f, "ReleaseAttack")
             .Build());
-        S.FromAny(states, state, "Fire").If("CanAttack");
+        // From rest only: a throw that cut a cast short would keep the cast from its activation.
+        S.FromRest(states, state, "Fire").If("CanAttack");
         S.Back(state, states.DefaultState!);
     }
 
-    // Casts come whatever the shooting state: a cast is never held back by "CanAttack".
+    // Casts come whatever the shooting state: a cast is never held back by "CanAttack", but waits for a throw to end.
     private static void Cast(AnimatorStateMachine states, string trigger, AnimationClip clip)
     {
         var state = states.AddState(clip.Name, clip);
-        S.FromAny(states, state, trigger);
+        if (FindThrow(states) is { } shot)
+        {
+            S.FromAnyBut(states, state, trigger, shot);
+        }
+        else
+        {
+            S.FromAny(states, state, trigger);
+        }
         S.Back(state, states.DefaultState!);
+    }
+
+    private static AnimatorState? FindThrow(AnimatorStateMachine states)
+    {
+        for (var i = 0; i < states.States.Count; i++)
+        {
+            if (states.States[i].Name == "Throw")
+            {
+                return states.States[i];
+            }
+        }
+        return null;
     }
 
     // Both arms up over the head, then thrust forward.
