@@ -35,6 +35,31 @@ public class CastActivationTests
         Assert.Equal(1, activated);
         Assert.False(log.Contains("got no activation", LogLevel.Warning));
     }
+    [Fact]
+    public void The_ice_mages_casts_while_it_walks_in_all_reach_their_activation()
+    {
+        using var fx = new EnemyFixture();
+        BattleTemplates.Register();
+        using var log = new LogCapture();
+        var enemy = EnemyFixture.Send(Resources.Load<SceneObject>(BattleTemplates.ENEMIES + "Caster")!, new Vector3(30f, -9f, 0f));
+        var casts = 0;
+        var inCast = false;
+        var castWalking = false;
+        for (var t = 0f; t < 30f && !fx.Hero.IsDead; t += 0.02f)
+        {
+            var walking = enemy.Animator!.GetCurrentAnimatorStateInfo(0).IsName("Walk");
+            fx.Step(0.02f);
+            var now = enemy.Animator!.GetCurrentAnimatorStateInfo(0).IsName("Cast");
+            castWalking |= now && !inCast && walking;
+            casts += now && !inCast ? 1 : 0;
+            inCast = now;
+        }
+        Assert.True(casts >= 2, $"cast {casts} times");
+        // Its first shard comes while it is still on its way in: it stops for the cast and walks on.
+        Assert.True(castWalking, "no cast started from the walk");
+        Assert.False(log.Contains("got no activation", LogLevel.Warning), "a cast never reached its activation");
+    }
+
     [Theory]
     [InlineData("ZombieWizardInfantry", "Summon", "Summon")]
     [InlineData("ZombieFatMage", "SkillBigSkull", "BigSkull")]

@@ -63,6 +63,9 @@ public static class EnemyClips
             .Event(0.2f, "BeginSkill")
             .Event(0.7f, "ActivateSkill")
             .Build());
+        // "CanAttack" is off all the way in, so a cast asked for on the walk would wait past its timeout: the caster
+        // stops for it there (no throw is under way while it walks) and walks on after.
+        CastFromTheWalk(states, "Cast");
         // A thrown skill: the caster has stopped shooting by then, so this one does not wait for "CanAttack".
         controller.Trigger("Throw");
         var toss = states.AddState("ThrowSkill", new ClipBuilder("ThrowSkill", 0.8f, false)
@@ -156,6 +159,22 @@ public static class EnemyClips
         var state = states.AddState(clip.Name, clip);
         S.FromAny(states, state, trigger).If("CanAttack");
         S.Back(state, states.DefaultState!);
+    }
+
+    private static void CastFromTheWalk(AnimatorStateMachine states, string name)
+    {
+        AnimatorState? cast = null;
+        for (var i = 0; i < states.States.Count; i++)
+        {
+            cast = states.States[i].Name == name ? states.States[i] : cast;
+        }
+        for (var i = 0; i < states.States.Count; i++)
+        {
+            if (states.States[i].Name is "Walk" or "Run")
+            {
+                states.States[i].AddTransition(cast!).If(name).Duration = 0.05f;
+            }
+        }
     }
 
     /// <summary>Replaces the standing idle with a hover: legs hang, the wings beat and the body bobs.</summary>
