@@ -10,7 +10,7 @@ public class ShooterTests
 {
     private static (Character Archer, Shooter Shooter, List<Projectile> Launched) Archer(EnemyFixture fx)
     {
-        var archer = fx.Send(EnemyTemplates.ARCHER, new Vector3(11f, 0f, 0f));
+        var archer = fx.Send(EnemyTemplates.ARCHER, new Vector3(14f, 0f, 0f));
         var shooter = archer.GetComponent<Shooter>()!;
         var launched = new List<Projectile>();
         shooter.OnProjectileCreated += p => p.OnLaunch += launched.Add;

@@ -24,8 +24,14 @@ public static class ShootingEnemies
     public static readonly Color CasterHue = new(0.3f, 0.45f, 0.95f);
     public static readonly Color BruteHue = new(0.55f, 0.22f, 0.62f);
 
+    /// <summary>
+    /// How far in front of the hero a ranged enemy stops walking. The wave spawner puts them on platforms up to the top
+    /// of the flying band, and from there they must still stand under the steepest draw of the hero's bow.
+    /// </summary>
+    public const float RANGED_STOP_DISTANCE = 11.5f;
+
     /// <summary>How far in front of the hero the multi-shooter stops walking.</summary>
-    public const float MULTI_SHOOTER_STOP_DISTANCE = 11.5f;
+    public const float MULTI_SHOOTER_STOP_DISTANCE = RANGED_STOP_DISTANCE;
 
     /// <summary>The enemy archer walking in on foot: it stops at bow range and shoots after every random delay.</summary>
     public static SceneObject Archer()
@@ -44,7 +50,7 @@ public static class ShootingEnemies
         root.AddComponent<EquipmentEnemy>();
         var bow = FighterTemplates.Bow(root, archer);
         bow.ShootSound = ProjectileSounds.Twang;
-        EnemyKit.Walk(root, 9f, false);
+        EnemyKit.Walk(root, RANGED_STOP_DISTANCE, false);
         var shooter = root.AddComponent<Shooter>();
         shooter.TriggerAttackAtStart = true;
         shooter.Projectiles.Add(ProjectileTemplates.Arrow());
@@ -66,7 +72,7 @@ public static class ShootingEnemies
         var staff = StickmanFigure.Attach(equipment.MainHand!, "Staff", EnemyArt.Staff, Palette.Ice, 13, Vector3.Zero, 90f);
         caster.ShootPoint = EnemyKit.Point(staff.Transform, "ShootPoint", new Vector3(1.6f, 0f, 0f));
         OrbGlow(caster.ShootPoint);
-        EnemyKit.Walk(root, 8f, false);
+        EnemyKit.Walk(root, RANGED_STOP_DISTANCE, false);
         var skill = SceneObject.CreateTemplate("IceShardThrow");
         var throwing = skill.AddComponent<SkillThrowProjectile>();
         throwing.ProjectileShootPoint = SkillThrowProjectile.ShootPoint.ShootPoint;
@@ -117,8 +123,6 @@ public static class ShootingEnemies
         EnemyKit.Melee(equipment.MainHand!, "Axe", EnemyArt.Axe, 1f);
         StickmanFigure.Attach(equipment.SecondHand!, "Spear", EnemyArt.Spear, Color.White, 1, Vector3.Zero, -90f);
         brute.ShootPoint = EnemyKit.Point(equipment.MainHand!, "ShootPoint", new Vector3(0f, -0.5f, 0f));
-        // It walks its platform in the air: from the top of the flying band it must still stand under the steepest
-        // draw of the hero's bow, so it stops well out in front.
         EnemyKit.Walk(root, MULTI_SHOOTER_STOP_DISTANCE, false);
         EnemyKit.Blows(root, EnemySounds.HeavySwing).TriggerAttackAtStart = false;
         var shooter = root.AddComponent<Varnhold.Enemies.MultiShooter>();
