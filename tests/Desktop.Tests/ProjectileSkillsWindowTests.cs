@@ -25,9 +25,9 @@ public class ProjectileSkillsWindowTests(ITestOutputHelper output)
     {
         DesktopRunner.RequireXvfb();
         var args = CastHelixAt(60, out var cast);
-        // Frames run on the real clock, so a few moments after the cast are tried.
+        // Frames run on the real clock, and a wizard mid-throw casts once its throw is out, so moments up to a second after the key are tried.
         var skulls = 0;
-        foreach (var after in (int[])[4, 8, 14, 22])
+        foreach (var after in (int[])[4, 8, 14, 22, 34, 50, 70])
         {
             var run = DesktopRunner.Run(cast + after, null, ["--scene", "skills", "--seed", "5", .. args]);
             Assert.True(run.ExitCode == 0, run.Output);

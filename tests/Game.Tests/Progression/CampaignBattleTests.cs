@@ -54,10 +54,14 @@ public sealed class CampaignBattleTests : IDisposable
         // No ad to be had: the win screens bring their buttons without a doubling offer first.
         Start_Admob.SetRewardedVideoReady(false);
         LevelEntry.ChooseTheDottedAimingHint(_campaign);
-        var shots = new PlayerShots(_campaign.Host);
+        // Aimed by the arrow's flight, since the ice mages of level 9 stop to cast and a player sweeping for them spends
+        // its stars; the boss stands beyond the starter bow's flat reach, so there the arc is swept up as before.
+        var aimed = new PlayerShots(_campaign.Host) { TrueFlight = true };
+        var swept = new PlayerShots(_campaign.Host);
         for (var level = 1; level <= 10; level++)
         {
             LevelEntry.PlayCurrentLevel(_campaign);
+            var shots = LevelsManager.IsBossLevel ? swept : aimed;
             Assert.Equal(level, LevelsManager.Level);
             Assert.True(FightUntilTheEnd(shots, 60 * 240), "level " + level + " was not won by shooting: " + string.Join("; ", shots.Log));
             var (fired, hits) = (StatisticsManager.ShotsLevel.Value, StatisticsManager.HitsLevel.Value);
