@@ -81,8 +81,17 @@ public static class BattleHud
         back.RaycastTarget = false;
         var indicator = box.SceneObject.AddComponent<LevelIndicatorUI>();
         HudKit.Icon(box, "Star", ModeMenuArt.Experience, 44f, new Vector2(-175f, 0f));
-        var track = UIFactory.CreateImage(box, "Track", new Vector2(200f, 20f), new Color(0.06f, 0.07f, 0.1f, 0.85f), UiArt.Rounded);
-        track.RectTransform.AnchoredPosition = new Vector2(-30f, 0f);
+        indicator.ExperienceFill = ExperienceTrack(box, new Vector2(200f, 20f), new Vector2(-30f, 0f));
+        indicator.LevelTextfield = UiKit.Label(box, "Level", "", new Vector2(130f, 50f), new Vector2(140f, 0f), 30, TextAnchor.MiddleLeft);
+        indicator.LevelTextfield.Bold = true;
+        return indicator;
+    }
+
+    // A dark rounded track with the experience fill inset in it, empty until the level's experience is shown.
+    private static Image ExperienceTrack(Transform parent, Vector2 size, Vector2 position)
+    {
+        var track = UIFactory.CreateImage(parent, "Track", size, new Color(0.06f, 0.07f, 0.1f, 0.85f), UiArt.Rounded);
+        track.RectTransform.AnchoredPosition = position;
         track.RaycastTarget = false;
         var fill = UIFactory.CreateImage(track.Transform, "ExperienceFill", Vector2.Zero, Palette.GemLight);
         fill.RectTransform.FillParent();
@@ -92,10 +101,7 @@ public static class BattleHud
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        indicator.ExperienceFill = fill;
-        indicator.LevelTextfield = UiKit.Label(box, "Level", "", new Vector2(130f, 50f), new Vector2(140f, 0f), 30, TextAnchor.MiddleLeft);
-        indicator.LevelTextfield.Bold = true;
-        return indicator;
+        return fill;
     }
 
     private static LowHealthPulseEffect Pulse(Transform root)
@@ -132,18 +138,7 @@ public static class BattleHud
         var xp = HudKit.Box(panel, "ExperienceBar", TopLeft, new Vector2(600f, 44f), new Vector2(0f, -122f));
         bars.ExperienceBar = xp.SceneObject;
         // The track ends short of the level label, which starts at x 180 ("LVL 99" and "УР. 99" both fit after it).
-        var track = UIFactory.CreateImage(xp, "Track", new Vector2(370f, 20f), new Color(0.06f, 0.07f, 0.1f, 0.85f), UiArt.Rounded);
-        track.RectTransform.AnchoredPosition = new Vector2(-20f, 0f);
-        track.RaycastTarget = false;
-        var fill = UIFactory.CreateImage(track.Transform, "ExperienceFill", Vector2.Zero, Palette.GemLight);
-        fill.RectTransform.FillParent();
-        fill.RectTransform.OffsetMin = new Vector2(3f, 3f);
-        fill.RectTransform.OffsetMax = new Vector2(-3f, -3f);
-        fill.Type = ImageType.Filled;
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        fill.RaycastTarget = false;
-        bars.ExperienceFill = fill;
+        bars.ExperienceFill = ExperienceTrack(xp, new Vector2(370f, 20f), new Vector2(-20f, 0f));
         bars.LevelTextfield = UiKit.Label(xp, "Level", "", new Vector2(140f, 44f), new Vector2(250f, 0f), 30, TextAnchor.MiddleLeft);
         bars.LevelTextfield.Bold = true;
         HudKit.Icon(xp, "Star", ModeMenuArt.Experience, 40f, new Vector2(-260f, 0f));
