@@ -53,6 +53,13 @@ public static class DesktopRunner
     public static Result RunAsPlayer(int frames, string playerDir, params string[] extra) =>
         Start(frames, [], TempFolder("varnhold-shot"), playerDir, extra);
 
+    /// <summary>
+    /// As <see cref="RunAsPlayer"/>, with the game's temporary folder its own (<paramref name="tempDir"/>), so what it
+    /// leaves there is told apart from what other tests running beside it leave in the shared one.
+    /// </summary>
+    public static Result RunAsPlayerInTemp(int frames, string playerDir, string tempDir, params string[] extra) =>
+        Start(frames, [], TempFolder("varnhold-shot"), playerDir, extra, tempDir: tempDir);
+
     /// <summary>Each of <paramref name="taps"/> as a "--tap-at" option.</summary>
     public static IEnumerable<string> Taps(IEnumerable<string> taps) => taps.SelectMany(static t => new[] { "--tap-at", t });
 
@@ -114,7 +121,7 @@ public static class DesktopRunner
     // sets it), or two of them could pick the same display at the same moment.
     private static string DisplayBase => Environment.GetEnvironmentVariable("VARNHOLD_XVFB_BASE") is { Length: > 0 } b ? b : "99";
 
-    private static Result Start(int frames, string[] dataArgs, string shotDir, string? playerDir, string[] extra, int seconds = 120)
+    private static Result Start(int frames, string[] dataArgs, string shotDir, string? playerDir, string[] extra, int seconds = 120, string? tempDir = null)
     {
         var shot = Path.Combine(shotDir, "shot.png");
         var dll = Path.Combine(AppContext.BaseDirectory, "Varnhold.Desktop.dll");
@@ -127,6 +134,10 @@ public static class DesktopRunner
         if (playerDir is not null)
         {
             psi.Environment["VARNHOLD_DATA_DIR"] = playerDir;
+        }
+        if (tempDir is not null)
+        {
+            psi.Environment["TMPDIR"] = tempDir;
         }
         foreach (var a in new[] { "-a", "-n", DisplayBase, "-s", "-screen 0 1280x720x24", "dotnet", dll, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot })
         {

@@ -22,14 +22,15 @@ public class MenuCurrencyTests
     {
         DesktopRunner.RequireXvfb();
         var player = DesktopRunner.TempFolder("varnhold-player");
-        var before = Directory.GetDirectories(Path.GetTempPath(), "varnhold-showcase*").Length;
+        // A temporary folder of its own: showcases run by tests beside this one come and go in the shared one.
+        var temp = DesktopRunner.TempFolder("varnhold-temp");
 
-        var run = DesktopRunner.RunAsPlayer(70, player, "--scene", "ui-menu-reward");
+        var run = DesktopRunner.RunAsPlayerInTemp(70, player, temp, "--scene", "ui-menu-reward");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("Currency bar: 100 coins, 25 gems, 1000 food", run.Output);
         Assert.Empty(Directory.GetFileSystemEntries(player));
         // Its throwaway folder went with it.
-        Assert.Equal(before, Directory.GetDirectories(Path.GetTempPath(), "varnhold-showcase*").Length);
+        Assert.Empty(Directory.GetDirectories(temp, "varnhold-showcase*"));
     }
 }
