@@ -93,8 +93,8 @@ internal sealed class MovedPoses
         }
         Walks++;
         Visits += _bodies.Count + _colliders.Count;
-        SortBodies();
-        SortColliders();
+        SortBySyncOrder(_bodies, static b => b.SyncOrder);
+        SortBySyncOrder(_colliders, static c => c.SyncOrder);
         // A body whose native twin is still pending (the world was locked) keeps its place in the list until it exists.
         var kept = 0;
         for (var i = 0; i < _bodies.Count; i++)
@@ -126,24 +126,13 @@ internal sealed class MovedPoses
         _colliders.Clear();
     }
 
-    private void SortBodies()
+    private void SortBySyncOrder<T>(List<T> list, Func<T, int> order)
     {
-        var items = CollectionsMarshal.AsSpan(_bodies);
+        var items = CollectionsMarshal.AsSpan(list);
         var keys = Keys(items.Length);
         for (var i = 0; i < items.Length; i++)
         {
-            keys[i] = items[i].SyncOrder;
-        }
-        keys.Sort(items);
-    }
-
-    private void SortColliders()
-    {
-        var items = CollectionsMarshal.AsSpan(_colliders);
-        var keys = Keys(items.Length);
-        for (var i = 0; i < items.Length; i++)
-        {
-            keys[i] = items[i].SyncOrder;
+            keys[i] = order(items[i]);
         }
         keys.Sort(items);
     }
