@@ -114,20 +114,8 @@ public sealed class FreeChestPlayTests : IDisposable
     [Fact]
     public void A_watched_ad_doubles_an_opened_free_chests_supplies_once_and_counts_the_cards_up()
     {
-        _game.Start(synced: true);
-        _game.Tap(FreeChestHost.Find("FreeChest").Transform);
-        _game.Settle();
-        _game.Tap(Window.CollectButton!);
-        _game.Settle();
-        _game.Tap(SceneManager.FindFirstOfType<RewardInfoPopup>(true)!.OkButton!);
-        _game.Settle();
-        _game.Tap(FreeChestHost.Shown("Items"));
-        _game.Settle();
-        var screen = SceneManager.FindFirstOfType<ChestAnimationWindow>(true)!.InventoryController!;
-        _game.Tap(screen.ChestsTab!.Transform);
-        _game.Settle();
-        _game.Tap(FreeChestHost.Find("ChestCell0").GetComponentInChildren<InventoryChestSlot>()!);
-        _game.Settle();
+        CollectTheFreeChest();
+        var screen = PickTheBagChest();
         var roll = Window.IsOpen ? FreeChestHost.Find("ChestCell0").GetComponentInChildren<InventoryChestSlot>()!.LootBox!.RolledLoot! : null;
         _game.Tap(Window.OpenButton!);
         var opening = screen.ChestAnimationWindow!;
@@ -193,13 +181,7 @@ public sealed class FreeChestPlayTests : IDisposable
         empty.LootCurrencyData.Add(new LootBox.CurrencyData { Chance = 0f, MinValue = 10, MaxValue = 10 });
         Assert.True(LootBoxManager.GetLootbox(empty, LootBoxManager.CURRENT_PLAYER));
 
-        _game.Tap(FreeChestHost.Shown("Items"));
-        _game.Settle();
-        var screen = SceneManager.FindFirstOfType<ChestAnimationWindow>(true)!.InventoryController!;
-        _game.Tap(screen.ChestsTab!.Transform);
-        _game.Settle();
-        _game.Tap(FreeChestHost.Find("ChestCell0").GetComponentInChildren<InventoryChestSlot>()!);
-        _game.Settle();
+        var screen = PickTheBagChest();
         _game.Tap(Window.OpenButton!);
         var opening = screen.ChestAnimationWindow!;
         Assert.Equal(0, opening.TotalItemsInChest);
@@ -245,13 +227,7 @@ public sealed class FreeChestPlayTests : IDisposable
         roll.Items.AddRange([Item("ArmorArcherHunter"), Item("ArmorArcherRanger"), Item("SkillBubbleShield"), Item("BowSniper")]);
         LootBoxManager._chestInventory[0][0].RolledLoot = roll;
 
-        _game.Tap(FreeChestHost.Shown("Items"));
-        _game.Settle();
-        var screen = SceneManager.FindFirstOfType<ChestAnimationWindow>(true)!.InventoryController!;
-        _game.Tap(screen.ChestsTab!.Transform);
-        _game.Settle();
-        _game.Tap(FreeChestHost.Find("ChestCell0").GetComponentInChildren<InventoryChestSlot>()!);
-        _game.Settle();
+        var screen = PickTheBagChest();
         _game.Tap(Window.OpenButton!);
         var opening = screen.ChestAnimationWindow!;
         _game.Settle();
@@ -285,20 +261,8 @@ public sealed class FreeChestPlayTests : IDisposable
     [Fact]
     public void A_chest_left_unopened_for_four_seconds_gets_the_tap_hint_and_the_pointing_hand_which_go_with_the_first_tap()
     {
-        _game.Start(synced: true);
-        _game.Tap(FreeChestHost.Find("FreeChest").Transform);
-        _game.Settle();
-        _game.Tap(Window.CollectButton!);
-        _game.Settle();
-        _game.Tap(SceneManager.FindFirstOfType<RewardInfoPopup>(true)!.OkButton!);
-        _game.Settle();
-        _game.Tap(FreeChestHost.Shown("Items"));
-        _game.Settle();
-        var screen = SceneManager.FindFirstOfType<ChestAnimationWindow>(true)!.InventoryController!;
-        _game.Tap(screen.ChestsTab!.Transform);
-        _game.Settle();
-        _game.Tap(FreeChestHost.Find("ChestCell0").GetComponentInChildren<InventoryChestSlot>()!);
-        _game.Settle();
+        CollectTheFreeChest();
+        var screen = PickTheBagChest();
         _game.Tap(Window.OpenButton!);
         var opening = screen.ChestAnimationWindow!;
         var hand = opening.ChestHand!;
@@ -319,5 +283,30 @@ public sealed class FreeChestPlayTests : IDisposable
         _game.Settle(0.5f);
         Assert.False(hand.IsShown);
         Assert.False(opening.TutorialText.SceneObject.ActiveInHierarchy);
+    }
+
+    // The menu's ready free chest collected, and its announcement closed.
+    private void CollectTheFreeChest()
+    {
+        _game.Start(synced: true);
+        _game.Tap(FreeChestHost.Find("FreeChest").Transform);
+        _game.Settle();
+        _game.Tap(Window.CollectButton!);
+        _game.Settle();
+        _game.Tap(SceneManager.FindFirstOfType<RewardInfoPopup>(true)!.OkButton!);
+        _game.Settle();
+    }
+
+    // Items, the chests tab and the first chest in the bag: its window is up, and the inventory is returned.
+    private Varnhold.Inventory.Screens.InventoryController PickTheBagChest()
+    {
+        _game.Tap(FreeChestHost.Shown("Items"));
+        _game.Settle();
+        var screen = SceneManager.FindFirstOfType<ChestAnimationWindow>(true)!.InventoryController!;
+        _game.Tap(screen.ChestsTab!.Transform);
+        _game.Settle();
+        _game.Tap(FreeChestHost.Find("ChestCell0").GetComponentInChildren<InventoryChestSlot>()!);
+        _game.Settle();
+        return screen;
     }
 }
