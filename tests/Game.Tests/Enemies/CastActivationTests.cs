@@ -1,10 +1,13 @@
 using System.Numerics;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Content.Templates.Bosses;
+using Varnhold.Content.Templates.Enemies.Seasons;
 using Varnhold.Enemies;
 using Varnhold.Engine.Content;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Progression;
+using Varnhold.Game.Tests.Support;
 
 namespace Varnhold.Game.Tests.Enemies;
 
@@ -15,6 +18,9 @@ public class CastActivationTests
     [InlineData(DemonBosses.FIRE_MAGE, "SummonSkullFireballs")]
     [InlineData(DemonBosses.PHANTOM, "ActivateSkill")]
     [InlineData(DemonBosses.GREAT_PHANTOM, "CastGreatFireball")]
+    // The last season's phantoms shoot from their walk too, but never out of a cast.
+    [InlineData(PhantomBosses.HOLE, "ActivateSkill")]
+    [InlineData(PhantomBosses.GORGON, "Slash")]
     public void A_shot_due_mid_cast_waits_and_the_cast_reaches_its_activation(string id, string castTrigger)
     {
         using var fx = new EnemyFixture();
@@ -61,6 +67,30 @@ public class CastActivationTests
     }
 
     [Theory]
+    [InlineData(MawEnemies.WALKER)]
+    [InlineData(MawEnemies.AXE)]
+    [InlineData(MawEnemies.SHAMAN)]
+    public void A_maw_opened_again_before_the_last_one_closed_reaches_its_activation(string id)
+    {
+        using var fx = new EnemyFixture();
+        BattleTemplates.Register();
+        using var log = new LogCapture();
+        var enemy = EnemyFixture.Send(Resources.Load<SceneObject>(BattleTemplates.ENEMIES + id)!, new Vector3(14f, -9f, 0f));
+        fx.Step(0.5f);
+        var caster = enemy.GetComponent<CasterEnemy>()!;
+        var animator = enemy.Animator!;
+        var activated = 0;
+        caster.CastSkill(() => animator.SetTrigger("OpenMouth")).OnActivate(() => activated++);
+        Assert.True(fx.StepUntil(() => animator.GetCurrentAnimatorStateInfo(1).IsName("MawOpen"), 3f), "the maw never opened");
+        // The close of an earlier cast's payload comes while this one's jaws are still parting.
+        fx.Step(0.1f);
+        animator.SetTrigger("CloseMouth");
+        fx.Step(1f);
+        Assert.Equal(1, activated);
+        Assert.False(log.Contains("got no activation", LogLevel.Warning));
+    }
+
+    [Theory]
     [InlineData("ZombieWizardInfantry", "Summon", "Summon")]
     [InlineData("ZombieFatMage", "SkillBigSkull", "BigSkull")]
     public void A_zombie_mages_throw_and_cast_wait_for_each_other_and_each_reaches_its_end(string id, string castTrigger, string castState)
@@ -88,5 +118,31 @@ public class CastActivationTests
         fx.Step(1.5f);
         Assert.Equal(1, activated);
         Assert.False(log.Contains("got no activation", LogLevel.Warning));
+    }
+
+    [Theory]
+    // Its eye's hits call a megaball while its shooting loop runs.
+    [InlineData(370, PhantomBosses.HOLE)]
+    // Its maw opens again while the last payload's close is still to come.
+    [InlineData(465, MawEnemies.AXE)]
+    public void In_a_level_played_to_its_win_every_cast_of_its_casters_reaches_its_activation(int level, string kind)
+    {
+        using var campaign = new CampaignHost { RealBattle = true };
+        using var log = new LogCapture();
+        var play = new BossLevelPlay(campaign);
+        play.Enter(level);
+        var shots = level % 10 == 0
+            ? new PlayerShots(campaign.Host) { WatchFrames = 40, TrueFlight = true, ShootsDown = true, KeepsOn = BossLevelPlay.KeepsOn, Choose = BossLevelPlay.Aim, SpotRadius = 0.7f }
+            : new PlayerShots(campaign.Host) { WatchFrames = 40 };
+        play.ShootUntilWon(level, shots, 600);
+        var late = new List<string>();
+        foreach (var (_, text) in log.Lines)
+        {
+            if (text.StartsWith(kind, StringComparison.Ordinal) && text.Contains("got no activation", StringComparison.Ordinal))
+            {
+                late.Add(text);
+            }
+        }
+        Assert.True(late.Count == 0, string.Join("\n", late));
     }
 }

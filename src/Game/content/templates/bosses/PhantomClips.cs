@@ -243,6 +243,7 @@ public static class PhantomClips
         controller.Trigger("Fire").Trigger("Fire2").Int("AttackType", 1).Float("SpawnType").Trigger("SpecialDeath").Trigger("CancelSkill")
             .Trigger("EndSkill");
         var idle = states.DefaultState!;
+        var shots = new AnimatorState[2];
         foreach (var fire in (string[])["Fire", "Fire2"])
         {
             var shot = states.AddState(fire, new ClipBuilder(fire, 0.7f, false)
@@ -253,13 +254,16 @@ public static class PhantomClips
                 .Event(0.1f, "ChargeAttack", 1)
                 .Event(0.4f, "ReleaseAttack")
                 .Build());
-            S.FromAny(states, shot, fire).If("CanAttack");
+            shots[fire == "Fire" ? 0 : 1] = shot;
             S.Back(shot, idle);
         }
+        // A shot comes from whatever the phantom does, walking or shooting, but never out of a cast: one cut short
+        // there would never reach its activation. The states are all in by now, so the shots reach every one.
+        var castStates = new AnimatorState[casts.Length];
         for (var i = 0; i < casts.Length; i++)
         {
             controller.Trigger(casts[i]);
-            var cast = states.AddState(casts[i], new ClipBuilder(casts[i], 1f, false)
+            var cast = castStates[i] = states.AddState(casts[i], new ClipBuilder(casts[i], 1f, false)
                 .Pose(0f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f), (F.HEAD, 0f))
                 .Pose(0.45f, (F.FRONT_ARM, 165f), (F.BACK_ARM, 160f), (F.HEAD, 15f))
                 .Pose(1f, (F.FRONT_ARM, 20f), (F.BACK_ARM, -10f), (F.HEAD, 0f))
@@ -278,7 +282,23 @@ public static class PhantomClips
             death.Event(1.35f, "DeathFinish");
         }
         S.FromAny(states, states.AddState("SpecialDeath", death.Build()), "SpecialDeath");
+        for (var i = 0; i < shots.Length; i++)
+        {
+            ShootFromAllBut(states, shots[i], shots[i].Name, castStates);
+        }
         return controller;
+    }
+
+    private static void ShootFromAllBut(AnimatorStateMachine states, AnimatorState shot, string trigger, AnimatorState[] casts)
+    {
+        for (var i = 0; i < states.States.Count; i++)
+        {
+            var from = states.States[i];
+            if (from != shot && from.Name is not ("Death" or "SpecialDeath") && Array.IndexOf(casts, from) < 0)
+            {
+                from.AddTransition(shot).If(trigger).If("CanAttack").Duration = 0.05f;
+            }
+        }
     }
 
     /// <summary>
