@@ -11,6 +11,7 @@ using Varnhold.Core.Downloads;
 using Varnhold.Core.Extensions;
 using Varnhold.Enemies;
 using Varnhold.Enemies.Maw;
+using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Weapons;
@@ -149,6 +150,7 @@ public class MawTests
     public void The_walk_in_waits_for_the_running_cast_then_walks_two_legs_of_five_takes_shield_and_axe_and_fights()
     {
         using var fx = Fixture();
+        using var log = new LogCapture();
         var axe = Send<ZombieMawAxe>(MawTemplates.Axe(), 30f, a =>
         {
             a.SpawnMinionsHPThreshold = 0f;
@@ -186,7 +188,12 @@ public class MawTests
         Assert.True(fx.StepUntil(() => axe.MeleeEnemy!.IsAttackEnabled, 20f));
         Assert.IsType<MeleeWeapon>(axe.Weapon);
         // The bone shield has formed by now and can be broken.
-        Assert.False(axe.Equipment!.SecondHand!.SceneObject.GetComponentInChildren<ShieldController>()!.IsIndestructible);
+        var shield = axe.Equipment!.SecondHand!.SceneObject.GetComponentInChildren<ShieldController>()!;
+        Assert.False(shield.IsIndestructible);
+        // Its animator knows the shield's parameters, taken and broken.
+        shield.BreakShield();
+        fx.Step(0.5f);
+        Assert.False(log.Contains("does not exist", LogLevel.Warning), "the axe's animator lacks a shield parameter");
     }
 
     [Theory]

@@ -29,7 +29,8 @@ public static class MawClips
     public static AnimatorController Axe(string name)
     {
         var controller = S.Base(name, out var states);
-        controller.Trigger("Fire").Trigger("CreateShield");
+        // Its bone shield's holder reports the shield to the animator, and its break.
+        controller.Trigger("Fire").Trigger("CreateShield").Bool("HasShield").Trigger("ShieldBreak");
         Attack(states, "Fire", Throw("ThrowAxe"));
         Cast(states, "CreateShield", new ClipBuilder("CreateShield", 1.1f, false)
             .Pose(0f, (F.BACK_ARM, -10f), (F.FRONT_ARM, 20f), (F.BODY, 0f))
@@ -92,7 +93,10 @@ public static class MawClips
             .Build());
         S.FromAny(states, open, "OpenMouth");
         S.Back(open, held);
-        S.FromAny(states, closing, "CloseMouth");
+        // An earlier payload's close can come while a later cast's jaws still part: it waits for them to hold open, so
+        // the opening reaches its activation.
+        held.AddTransition(closing).If("CloseMouth").Duration = 0.05f;
+        closed.AddTransition(closing).If("CloseMouth").Duration = 0.05f;
         S.Back(closing, closed);
     }
 
