@@ -1,11 +1,13 @@
 using System.Numerics;
+using Varnhold.Core.Templates;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
+using Varnhold.Inventory;
 
 namespace Varnhold.Battle;
 
 /// <summary>
-/// Clones of what a level's waves will spawn (each unit's enemy template and skills), made while the level starts
+/// Clones of what a level's waves will spawn (each unit's enemy template, skills and held items), made while the level starts
 /// and handed out at each spawn instead of a clone made in that frame. A clone made ahead takes its instance
 /// numbers only when it is placed, so a warmed spawn is the spawn it replaces; a template with none left is cloned
 /// on the spot as before.
@@ -50,6 +52,41 @@ public static class WarmedSpawns
         for (var i = 0; i < skills.Count; i++)
         {
             Add(skills[i].SceneObject);
+        }
+        // What it holds: a random outfit is drawn at the spawn, so one of each it may draw.
+        if (unit.HasRandomOutfit)
+        {
+            AddAll(unit.RightHandArray);
+            AddAll(unit.LeftHandArray);
+            AddAll(unit.HelmetArray);
+        }
+        else
+        {
+            Add(unit.RightHand);
+            Add(unit.LeftHand);
+            Add(unit.Helmet);
+        }
+        // A melee enemy that holds nothing gets the bare-handed weapon.
+        if (template.GetComponentInChildren<Enemies.MeleeEnemy>(true) is not null && TemplatesManager.IsReady()
+            && TemplatesManager.NoWeaponMeleeTemplate is { } bare)
+        {
+            Add(bare);
+        }
+    }
+
+    private static void AddAll(Outfit[] items)
+    {
+        for (var i = 0; i < items.Length; i++)
+        {
+            Add(items[i]);
+        }
+    }
+
+    private static void Add(Outfit? item)
+    {
+        if (item?.FinalTemplate is { } template)
+        {
+            Add(template);
         }
     }
 
