@@ -101,6 +101,15 @@ internal sealed class BodyBuilder
         native.LinearDamping = b.LinearDamping;
         native.AngularDamping = b.AngularDamping;
         native.SleepingAllowed = b.SleepingAllowed;
+        if (b.Simulated && !native.Enabled)
+        {
+            // Shapes left stale while the body was off are built before it joins the world, where the last sync
+            // would have built them.
+            for (var i = 0; i < b.Colliders.Count; i++)
+            {
+                _system.FixtureBuilder.Refresh(b.Colliders[i]);
+            }
+        }
         native.Enabled = b.Simulated;
         for (var i = 0; i < b.Colliders.Count; i++)
         {

@@ -29,6 +29,9 @@ public abstract class Collider2D : SceneComponent, IPoseListener
     [NotCloned] internal int Index;
     [NotCloned] internal int SyncedVersion = int.MinValue;
     [NotCloned] internal Affine2D Geometry;
+    // Its scale or offset changed while its body was switched off: the shapes are rebuilt when the body comes on
+    // or something reads them, not on every change (a held projectile that grows would rebuild them every frame).
+    [NotCloned] internal bool ShapesStale;
     [NotCloned] internal int SyncOrder;
     [NotCloned] internal bool Moved;
     [NotCloned] internal Transform? Watched;

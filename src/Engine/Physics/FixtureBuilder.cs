@@ -23,6 +23,7 @@ internal sealed class FixtureBuilder
     public void Apply(Collider2D c)
     {
         c.Dirty = false;
+        c.ShapesStale = false;
         Remove(c);
         var bodies = _system.BodyBuilder;
         var body = c.Registered ? c.FindBody() : null;
@@ -120,6 +121,15 @@ internal sealed class FixtureBuilder
             c.Fixtures.Add(tag);
         }
         _shapeScratch.Clear();
+    }
+
+    /// <summary>Rebuilds the shapes of a collider whose body was off when its scale or offset last changed.</summary>
+    public void Refresh(Collider2D c)
+    {
+        if (c.ShapesStale)
+        {
+            Apply(c);
+        }
     }
 
     private ReshapeSpares? SparesOf(Collider2D c) => _system.RefitsSweeps ? c.Spares : null;

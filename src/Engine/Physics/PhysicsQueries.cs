@@ -76,6 +76,7 @@ internal sealed class PhysicsQueries
         bool triggers, bool ignoreSiblings)
     {
         _system.SyncTransforms();
+        _system.FixtureBuilder.Refresh(collider);
         CountCast(direction, distance);
         results.Clear();
         if (!_casters.SetCollider(collider, out var xf))
@@ -119,6 +120,7 @@ internal sealed class PhysicsQueries
     public int OverlapCollider(Collider2D collider, List<Collider2D> results, int mask, bool triggers)
     {
         _system.SyncTransforms();
+        _system.FixtureBuilder.Refresh(collider);
         OverlapCount++;
         results.Clear();
         if (!_casters.SetCollider(collider, out var xf))
@@ -132,6 +134,7 @@ internal sealed class PhysicsQueries
     public Vector2 ClosestPoint(Collider2D collider, Vector2 point)
     {
         _system.SyncTransforms();
+        _system.FixtureBuilder.Refresh(collider);
         if (collider.Host is null || collider.Fixtures.Count == 0)
         {
             return point;
@@ -161,6 +164,7 @@ internal sealed class PhysicsQueries
     public bool ColliderContains(Collider2D collider, Vector2 point)
     {
         _system.SyncTransforms();
+        _system.FixtureBuilder.Refresh(collider);
         var p = point.ToAether();
         for (var i = 0; i < collider.Fixtures.Count; i++)
         {

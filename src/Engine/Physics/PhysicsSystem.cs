@@ -249,6 +249,7 @@ public sealed class PhysicsSystem : EngineSystem
     internal Bounds2D GetBounds(Collider2D c)
     {
         SyncTransforms();
+        FixtureBuilder.Refresh(c);
         var p = c.Transform.Position;
         if (c.Host is null || c.Fixtures.Count == 0)
         {

@@ -62,7 +62,13 @@ internal sealed class TransformSync
         }
         if (!toHost.NearlyEquals(c.Geometry))
         {
-            // Scale, mirroring or the offset from the body changed: the shapes must be rebuilt.
+            // Scale, mirroring or the offset from the body changed: the shapes must be rebuilt. On a body switched
+            // off they are in no contact and no query, so that waits until they are needed.
+            if (c.Body is not null && !c.OwnsHost && !c.Host.Enabled)
+            {
+                c.ShapesStale = true;
+                return;
+            }
             _system.FixtureBuilder.Apply(c);
         }
     }

@@ -20,6 +20,8 @@ public abstract class SceneComponent
     private bool _enabled = true;
     private List<Routine>? _routines;
 
+    protected SceneComponent() => InstanceId = SceneObject.NextInstanceId(this);
+
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 
@@ -41,7 +43,7 @@ public abstract class SceneComponent
     }
 
     /// <summary>A number unique among all objects and components of this process.</summary>
-    public int InstanceId { get; } = SceneObject.NextInstanceId();
+    public int InstanceId { get; internal set; }
 
     /// <summary>
     /// Whether the component runs. Turning it off calls <see cref="OnDeactivated"/> and stops its ticks but keeps its

@@ -12,6 +12,9 @@ namespace Varnhold.Engine.Scenes;
 public sealed class SceneObject
 {
     private static int _nextInstanceId;
+
+    // While a clone is made ahead, the objects and components it builds wait here for their numbers.
+    [ThreadStatic] private static List<object>? _unnumbered;
     private static int _anyComponentVersion;
     private readonly List<SceneComponent> _components = [];
     private bool _activeSelf = true;
@@ -24,6 +27,7 @@ public sealed class SceneObject
 
     private SceneObject(string name, Transform? parent, Scene? rootScene)
     {
+        InstanceId = NextInstanceId(this);
         Name = name;
         Transform = new Transform { SceneObject = this };
         if (parent is not null)
@@ -93,7 +97,7 @@ public sealed class SceneObject
     public bool IsTemplate => Scene is null;
 
     /// <summary>A number unique among all objects and components of this process.</summary>
-    public int InstanceId { get; } = NextInstanceId();
+    public int InstanceId { get; private set; }
 
     /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<SceneComponent> Components => _components;
@@ -112,7 +116,53 @@ public sealed class SceneObject
         Interlocked.Increment(ref _anyComponentVersion);
     }
 
-    internal static int NextInstanceId() => Interlocked.Increment(ref _nextInstanceId);
+    internal static int NextInstanceId(object numbered)
+    {
+        if (_unnumbered is { } waiting)
+        {
+            waiting.Add(numbered);
+            return 0;
+        }
+        return Interlocked.Increment(ref _nextInstanceId);
+    }
+
+    /// <summary>
+    /// Clones a template now and keeps the clone out of every scene: none of its hooks run and it takes no instance
+    /// numbers until it is placed (<see cref="ClonedAhead"/>) where <see cref="Instantiate(SceneObject, Vector3, Quaternion, Transform?)"/>
+    /// would have, so a clone made ahead is the clone made then, without the cloning's cost in that frame.
+    /// </summary>
+    public static ClonedAhead CloneAhead(SceneObject original)
+    {
+        var waiting = new List<object>();
+        _unnumbered = waiting;
+        try
+        {
+            return new ClonedAhead(original, ObjectCloner.CloneTree(original), waiting);
+        }
+        finally
+        {
+            _unnumbered = null;
+        }
+    }
+
+    // Numbers a clone made ahead in the order its parts were built, as a clone made now would be numbered.
+    internal static void Number(List<object> waiting)
+    {
+        for (var i = 0; i < waiting.Count; i++)
+        {
+            var id = Interlocked.Increment(ref _nextInstanceId);
+            switch (waiting[i])
+            {
+                case SceneObject o:
+                    o.InstanceId = id;
+                    break;
+                case SceneComponent c:
+                    c.InstanceId = id;
+                    break;
+            }
+        }
+        waiting.Clear();
+    }
 
     /// <summary>Whether the tag equals <paramref name="tag"/>.</summary>
     public bool CompareTag(string tag) => Tag == tag;
@@ -371,7 +421,7 @@ public sealed class SceneObject
     }
 
     // A null original means the clone's world pose was set already.
-    private static void Place(SceneObject clone, SceneObject? original, Transform? parent, bool worldPositionStays)
+    internal static void Place(SceneObject clone, SceneObject? original, Transform? parent, bool worldPositionStays)
     {
         if (worldPositionStays && original is not null)
         {

@@ -144,6 +144,7 @@ public partial class EnemySpawner : SceneComponent
 
     protected override void OnDestroyed()
     {
+        WarmedSpawns.Clear();
         GameOverController.OnGameOver -= _stopSpawner;
         if (PlayerSpawner is not null && _firstSpawn is not null)
         {
@@ -166,7 +167,30 @@ public partial class EnemySpawner : SceneComponent
             NothingToPlay();
             return;
         }
+        WarmSpawns();
         NextWave();
+    }
+
+    // Clones ahead every unit of every wave now, before the first wave, so a spawn frame builds nothing; the endless
+    // modes draw their units as they go and clone them then.
+    private void WarmSpawns()
+    {
+        WarmedSpawns.Clear();
+        if (GameModesController.IsOneOfEndlessModes())
+        {
+            return;
+        }
+        for (var w = 0; w < Waves.Count; w++)
+        {
+            var units = Waves[w]?.Units;
+            for (var i = 0; units is not null && i < units.Count; i++)
+            {
+                if (GetEnemy(units[i]) is { } unit)
+                {
+                    WarmedSpawns.Warm(unit);
+                }
+            }
+        }
     }
 
     /// <summary>The level has no wave with a unit that can be spawned: the battle would wait forever.</summary>

@@ -30,7 +30,8 @@ public partial class SpawnWrapperSO
             Log.Error("Spawn definition '" + ID + "' has no enemy template");
             return null;
         }
-        var clone = SceneObject.Instantiate(template, new Vector3(position.X, position.Y, 0f), Quaternion.Identity);
+        var at = new Vector3(position.X, position.Y, 0f);
+        var clone = WarmedSpawns.Take(template, at, Quaternion.Identity) ?? SceneObject.Instantiate(template, at, Quaternion.Identity);
         var character = clone.GetComponentInChildren<Character>(true);
         if (character is null)
         {
@@ -232,7 +233,8 @@ public partial class SpawnWrapperSO
         var holder = character.Equipment?.SkillsHolder?.Transform ?? character.Transform;
         for (var i = 0; i < skills.Count; i++)
         {
-            var skill = SceneObject.Instantiate(skills[i].SceneObject, holder).GetComponent<Skills.Skill>()!;
+            var template = skills[i].SceneObject;
+            var skill = (WarmedSpawns.Take(template, holder) ?? SceneObject.Instantiate(template, holder)).GetComponent<Skills.Skill>()!;
             skill.Init(character, skill.Duration);
         }
     }

@@ -191,7 +191,7 @@ public class MeleeEnemy : SceneComponent, ICharacterComponent
         else if (!HasFakeWeapon && TemplatesManager.IsReady() && TemplatesManager.NoWeaponMeleeTemplate is { } template &&
                  Character?.Equipment?.MainHand is { } hand)
         {
-            SceneObject.Instantiate(template, hand);
+            _ = Battle.WarmedSpawns.Take(template, hand) ?? SceneObject.Instantiate(template, hand);
         }
         Animator?.SetBool(_hasWeaponHash, HasWeapon);
     }

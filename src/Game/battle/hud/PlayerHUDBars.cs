@@ -58,6 +58,11 @@ public sealed class PlayerHUDBars : SceneComponent
     private Action? _hideBuffs;
     private bool _followsInventory;
 
+    // The numbers the bars show, so a regeneration tick that leaves the whole number as it was (a hero at full health
+    // gets one every second) builds no new text.
+    private ShownNumber _hpShown;
+    private ShownNumber _mpShown;
+
     /// <summary>The hero the bars follow.</summary>
     public Character? CurrentCharacter => _currentCharacter;
 
@@ -162,17 +167,24 @@ public sealed class PlayerHUDBars : SceneComponent
         {
             return;
         }
-        SetBar(HPSlider, HPText, character.HP.Full, character.HP.Value);
-        SetBar(MPSlider, MPText, character.MP.Full, character.MP.Value);
+        SetBar(HPSlider, HPText, ref _hpShown, character.HP.Full, character.HP.Value);
+        SetBar(MPSlider, MPText, ref _mpShown, character.MP.Full, character.MP.Value);
         DrawExperience();
         LevelChangeHandle(PlayersManager.CurrentLevel);
     }
 
-    private static void SetBar(Slider? slider, Text? text, float full, float value)
+    private static void SetBar(Slider? slider, Text? text, ref ShownNumber shown, float full, float value)
     {
         if (text is not null)
         {
-            text.Value = ((int)value).ToString(CultureInfo.InvariantCulture);
+            var n = (int)value;
+            // Written again when something else wrote the text since.
+            if (shown.Text is null || n != shown.Number || !string.Equals(text.Value, shown.Text, StringComparison.Ordinal))
+            {
+                var written = n.ToString(CultureInfo.InvariantCulture);
+                shown = new ShownNumber(n, written);
+                text.Value = written;
+            }
         }
         if (slider is not null)
         {
@@ -200,7 +212,7 @@ public sealed class PlayerHUDBars : SceneComponent
             TogglePoison(false);
             value = 0f;
         }
-        SetBar(HPSlider, HPText, character.HP.Full, value);
+        SetBar(HPSlider, HPText, ref _hpShown, character.HP.Full, value);
         ToggleHeartbeat(character, value);
     }
 
@@ -211,7 +223,7 @@ public sealed class PlayerHUDBars : SceneComponent
             return;
         }
         value = MathF.Max(value, 0f);
-        SetBar(MPSlider, MPText, character.MP.Full, value);
+        SetBar(MPSlider, MPText, ref _mpShown, character.MP.Full, value);
     }
 
     public void SetHPBarEffect(Character? character, bool isPoisoned) => TogglePoison(isPoisoned);
@@ -337,4 +349,6 @@ public sealed class PlayerHUDBars : SceneComponent
     public void ShowBuffs() => BuffUIController?.SceneObject.SetActive(true);
 
     public void HideBuffs() => BuffUIController?.SceneObject.SetActive(false);
+
+    private readonly record struct ShownNumber(int Number, string? Text);
 }

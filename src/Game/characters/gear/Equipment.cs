@@ -203,7 +203,7 @@ public class Equipment : SceneComponent, ICharacterComponent
         {
             return null;
         }
-        var clone = Instantiate(template, holder);
+        var clone = Battle.WarmedSpawns.Take(template, holder) ?? Instantiate(template, holder);
         clone.Transform.LocalPosition = template.Transform.LocalPosition;
         clone.Transform.LocalEulerAngles = template.Transform.LocalEulerAngles;
         if (Character is not null)
