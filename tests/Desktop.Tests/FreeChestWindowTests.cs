@@ -61,4 +61,18 @@ public class FreeChestWindowTests(ITestOutputHelper output)
         Assert.True(int.Parse(coins["coins&".Length..], System.Globalization.CultureInfo.InvariantCulture) > 0, "no coins from the chest");
         _ = opened;
     }
+
+    [SkippableFact]
+    public void The_opened_chest_s_cards_keep_their_rarity_stars_off_their_texts()
+    {
+        DesktopRunner.RequireXvfb();
+        using var time = new FakeSntpServer(FakeSntpServer.Reply.Good);
+        var (opened, _) = Run(time, 760, CHEST_BUTTON, COLLECT, REWARD_OK, ITEMS, CHEST_TAB, CHEST_CELL, OPEN,
+            "560:" + CHEST, "600:" + CHEST, "640:" + CHEST, "680:" + CHEST, "720:" + CHEST);
+
+        // The coins' card and the item's card side by side: the stars' pure white (the texts are a softer white) stands
+        // in the light band at their top, none on the row of "+91" and "Lv 1".
+        Assert.True(opened.CountNear(255, 253, 245, 4, 520, 458, 760, 493) > 10, "no rarity stars at the cards' top");
+        Assert.Equal(0, opened.CountNear(255, 253, 245, 4, 520, 550, 760, 598));
+    }
 }

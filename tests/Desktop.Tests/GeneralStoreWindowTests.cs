@@ -57,4 +57,17 @@ public class GeneralStoreWindowTests(ITestOutputHelper output)
         // The free coins were taken: the gems step is next.
         Assert.Contains("|dsgState&1|", SavedInts(dir));
     }
+
+    [SkippableFact]
+    public void The_gifts_tab_brings_the_free_coins_tile_whole_into_view_at_the_left()
+    {
+        DesktopRunner.RequireXvfb();
+        using var time = new FakeSntpServer(FakeSntpServer.Reply.Good);
+
+        var (gifts, _) = Run(time, 900, COINS_PLUS, GIFTS_TAB);
+
+        // The free coins tile's green, all of it right of the screen's edge: none in the first 20 columns, its body beside them.
+        Assert.True(gifts.CountNear(61, 87, 76, 8, 30, 280, 230, 630) > 20000, "no free coins tile at the strip's start");
+        Assert.Equal(0, gifts.CountNear(61, 87, 76, 8, 0, 280, 20, 630));
+    }
 }

@@ -32,14 +32,15 @@ public class PacksWindowTests
     public void The_general_store_shows_the_pack_offer_beside_its_chests()
     {
         DesktopRunner.RequireXvfb();
-        // The coins' plus, the gifts tab, then the strip dragged left to the offers; where it stops varies a little with load.
-        var run = DesktopRunner.Run(700, ShooterFolder(), "--no-network-time", "--tap-at", "240:836,44", "--tap-at", "510:290,50",
-            "--drag-at", "580:1000,400:500,400");
+        // The coins' plus, the gifts tab, and once the strip has slid back to the gifts, a drag left to the offers after them.
+        var run = DesktopRunner.Run(820, ShooterFolder(), "--no-network-time", "--tap-at", "240:836,44", "--tap-at", "510:290,50",
+            "--drag-at", "720:1000,400:500,400");
 
         Assert.True(run.ExitCode == 0, run.Output);
         var png = PngImage.Load(run.Screenshot!);
-        // The purple offer card and its gold name at the top, wherever along the row the strip stopped.
-        Assert.True(png.CountNear(77, 56, 92, 12, 0, 270, 1280, 640) > 20000, "no pack tile in the store");
+        // The purple offer card whole in view and its gold name at the top, wherever along the row the strip stopped.
+        var card = png.CountNear(77, 56, 92, 12, 0, 270, 1280, 640);
+        Assert.True(card > 45000, "no whole pack tile in the store: " + card);
         Assert.True(png.CountNear(255, 204, 56, 60, 0, 285, 1280, 320) > 100, "no pack name on the tile");
     }
 

@@ -58,7 +58,8 @@ public sealed partial class GeneralStoreController
         var to = ScrollTarget(target);
         var duration = MathF.Max(MathF.Abs(to - from) / SCROLL_SPEED, MIN_SCROLL_TIME);
         SetScrollInput(false);
-        _scrollTween = Content.AnchorPosXTo(to, duration).SetEase(Ease.InOutSine).SetUpdate(true)
+        // The view's input is off while it slides, and with it the view's own change reports: the slide marks the tabs itself.
+        _scrollTween = Content.AnchorPosXTo(to, duration).SetEase(Ease.InOutSine).SetUpdate(true).OnUpdate(_highlightWhileSliding)
             .OnComplete(() => SetScrollInput(true)).LinkTo(Content.SceneObject);
     }
 

@@ -68,6 +68,7 @@ public sealed partial class GeneralStoreController : SceneComponent
     [NotCloned] private int _cachedAdDelay;
     [NotCloned] private readonly List<Canvas> _canvases = [];
     [NotCloned] private readonly Action<System.Numerics.Vector2> _highlight;
+    [NotCloned] private readonly Action _highlightWhileSliding;
     [NotCloned] private readonly Action _onSceneLoaded;
 
     /// <summary>The hand cloned from the template, pointing where the not-enough banner sends the player.</summary>
@@ -100,6 +101,7 @@ public sealed partial class GeneralStoreController : SceneComponent
     public GeneralStoreController()
     {
         _highlight = _ => HighlightTab();
+        _highlightWhileSliding = HighlightTab;
         _onSceneLoaded = OnSceneFinishedLoading;
     }
 

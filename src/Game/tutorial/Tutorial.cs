@@ -221,6 +221,8 @@ public sealed class Tutorial : SceneComponent
         Tweens.Kill(_showRelease!);
         if (_enemy is not null && !_enemy.IsDead && !_waitingForPress)
         {
+            // Let go already: while the arrow flies the bubble has nothing left to ask.
+            DialogueManager.DestroyAllTutorialPopups(true, 0f);
             Tweens.DelayedCall(1.5f, ShowAgain).SetTarget(this).LinkTo(this);
         }
     }

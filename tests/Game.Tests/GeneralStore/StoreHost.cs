@@ -98,6 +98,26 @@ internal sealed class StoreHost : IDisposable
 
     public void Settle(float seconds = 1f) => _game.Settle(seconds);
 
+    /// <summary>Drags the strip by <paramref name="distance"/> window pixels (right is positive) and lets it come to rest.</summary>
+    public void DragStrip(float distance) => DragStrip(Host, distance);
+
+    public static void DragStrip(EngineHost host, float distance)
+    {
+        var view = (RectTransform)GeneralStoreManager.GeneralStore!.ScrollRect!.Transform;
+        var from = view.GetWorldRect().Center;
+        host.Input.Press(from);
+        host.Step();
+        for (var i = 1; i <= 20; i++)
+        {
+            host.Input.Move(from + new System.Numerics.Vector2(distance * i / 20f, 0f));
+            host.Step();
+        }
+        // Held still before letting go, so the strip does not glide on.
+        host.Step(10);
+        host.Input.Release();
+        host.Step(120);
+    }
+
     /// <summary>The shown button of that name inside <paramref name="under"/>.</summary>
     public static Button ButtonIn(SceneObject under, string name)
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Varnhold.Engine.UI;
 using Varnhold.Stores;
 using GoodsType = Varnhold.Stores.GeneralStoreController.GoodsType;
@@ -11,24 +10,6 @@ public sealed class StorePackTileTests : IDisposable
     private readonly StoreHost _game = new();
 
     public void Dispose() => _game.Dispose();
-
-    // The pack section stands left of the crystals: the player drags the strip back to it.
-    private void DragStripRight(float distance)
-    {
-        var view = (RectTransform)GeneralStoreManager.GeneralStore!.ScrollRect!.Transform;
-        var from = view.GetWorldRect().Center;
-        _game.Host.Input.Press(from);
-        _game.Host.Step();
-        for (var i = 1; i <= 20; i++)
-        {
-            _game.Host.Input.Move(from + new Vector2(distance * i / 20f, 0f));
-            _game.Host.Step();
-        }
-        // Held still before letting go, so the strip does not glide on.
-        _game.Host.Step(10);
-        _game.Host.Input.Release();
-        _game.Settle(2f);
-    }
 
     [Fact]
     public void The_pack_tile_offers_the_current_pack_and_opens_its_window_over_the_strip()
@@ -43,7 +24,8 @@ public sealed class StorePackTileTests : IDisposable
         Assert.Equal(pack.NoNetPrice, tile.PriceText!.Value);
         Assert.Equal(pack.Gems > 0, tile.RewardValue!.SceneObject.ActiveSelf);
 
-        DragStripRight(600f);
+        // The pack section stands left of the crystals: the player drags the strip back to it.
+        _game.DragStrip(600f);
         _game.Tap(StoreHost.ButtonIn(tile.SceneObject, "OpenPack"));
         _game.Settle(0.5f);
 
@@ -69,7 +51,7 @@ public sealed class StorePackTileTests : IDisposable
         _game.Start(true);
         _game.OpenFromCounter(GoodsType.Gems);
         var tile = StoreHost.Tile<StorePacks>(static _ => true);
-        DragStripRight(600f);
+        _game.DragStrip(600f);
         _game.Tap(StoreHost.ButtonIn(tile.SceneObject, "OpenPack"));
         _game.Settle(0.5f);
         var window = tile.PacksUIController!;

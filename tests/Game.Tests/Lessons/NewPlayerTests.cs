@@ -119,7 +119,7 @@ public sealed class NewPlayerTests : IDisposable
         SceneManager.FindAllOfType<Varnhold.UI.Dialogue.DialoguePopupController>().Any(p => p.SceneObject.ActiveInHierarchy && p.Textfield?.Text == text);
 
     [Fact]
-    public void The_first_battle_s_bubble_says_to_let_go_only_once_the_bow_is_drawn()
+    public void The_first_battle_s_bubble_says_to_let_go_only_while_the_bow_is_drawn()
     {
         var campaign = Start();
         var host = campaign.Host;
@@ -144,7 +144,15 @@ public sealed class NewPlayerTests : IDisposable
         Assert.True(Says(Varnhold.Tutorial.Tutorial.PULL_DEFAULT));
         host.Input.Move(At(new(1f, 3f, 0f)));
         Assert.True(host.StepUntil(() => Says(Varnhold.Tutorial.Tutorial.RELEASE_DEFAULT), 120), "the drawn bow never got the let-go bubble");
+
+        // Drawn the wrong way and let go: the arrow flies off behind the hero, and the bubble stops asking for what was done.
+        host.Input.Move(At(new(8f, 3f, 0f)));
+        host.Step(30);
         host.Input.Release();
+        host.Step(3);
+        Assert.False(Says(Varnhold.Tutorial.Tutorial.RELEASE_DEFAULT), "the bubble still said to let go after the shot");
+        Assert.True(host.StepUntil(() => Says(Varnhold.Tutorial.Tutorial.PRESS_DEFAULT), 180), "the missed shot was not followed by the press bubble");
+        Assert.Equal(0, SceneManager.FindFirstOfType<Varnhold.Tutorial.Tutorial>()!.Kills);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Varnhold.Core.Save;
 using Varnhold.Core.Scenes;
 using Varnhold.Engine.Scenes;
+using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Services;
 using Varnhold.Stores;
@@ -39,6 +40,15 @@ public sealed class NoAdsTests : IDisposable
         throw new InvalidOperationException("no no-ads tile");
     }
 
+    // The tile stands at the crystals' far end, past the view's right edge: the player drags the strip left to it.
+    private void ScrollIntoView(StoreNoAds tile)
+    {
+        GeneralStore.StoreHost.DragStrip(_game.Host, -600f);
+        var view = ((RectTransform)GeneralStoreManager.GeneralStore!.ScrollRect!.Transform).GetWorldRect();
+        var shown = ((RectTransform)tile.Transform).GetWorldRect();
+        Assert.True(shown.Min.X >= view.Min.X && shown.Max.X <= view.Max.X, "the no-ads tile " + shown + " is not whole in the view " + view);
+    }
+
     private void Restart()
     {
         CampaignHost.Quit();
@@ -62,6 +72,7 @@ public sealed class NoAdsTests : IDisposable
         if (keptKey is null)
         {
             Assert.Equal("$2.99", tile.PriceText!.Value);
+            ScrollIntoView(tile);
             _game.TapUntil(tile.NoAdsPanelButton!.Transform, NoAdsManager.IsPanelOpen, "the no-ads panel never opened");
             _game.TapUntil(NoAdsManager.NoAdsController!.BuyButton!.Transform, () => LocalStoreDialog.Instance!.Panel!.ActiveSelf, "the store never asked");
             _game.TapUntil(LocalStoreDialog.Instance!.BuyButton!.Transform, () => !NoAdsManager.IsPanelOpen(), "the panel stayed after the purchase");

@@ -27,7 +27,7 @@ public sealed class PetSpeciesTests : IDisposable
         {
             clips.UnionWith(sound!.AudioClips);
         }
-        // Its tricks of its own, one after another, for half a minute: a hop lands, a spin swishes.
+        // Its tricks of its own, one after another, for half a minute: a hop lands, a twirl swishes.
         var played = _fx.StepUntil(() => Varnhold.Core.Sound.SoundManager.SourcePool.Exists(s => s.IsPlaying && s.Clip is { } c && clips.Contains(c)), 30f);
         Assert.Equal(heard, played);
     }
@@ -55,6 +55,36 @@ public sealed class PetSpeciesTests : IDisposable
         tricks.PlayTrick();
         _fx.Step(0.2f);
         Assert.False(tricks.CanPlayTrickOnClick);
+    }
+
+    // Tapped again and again on the menu until it has shown every trick it knows: the pet stays on its feet throughout.
+    [Theory]
+    [InlineData("PetBarkling")]
+    [InlineData("PetCat")]
+    public void A_pet_s_tricks_never_turn_it_upside_down(string id)
+    {
+        _fx.Dispose();
+        _fx = new PetFixture(battle: false);
+        var pet = id == "PetCat" ? (Pet)_fx.Pet<PetCat>(id) : _fx.Pet<PetBarkling>(id);
+        var tricks = pet.GetComponent<PetTricks>()!;
+        var animator = pet.GetComponent<Varnhold.Engine.Animation.Animator>()!;
+        var body = pet.Transform.GetChild(0);
+        var seen = new HashSet<int>();
+        var lowest = 1f;
+        for (var tap = 0; tap < 60 && seen.Count < tricks.TrickCount; tap++)
+        {
+            _fx.StepUntil(() => tricks.CanPlayTrickOnClick, 3f);
+            tricks.PlayTrick();
+            seen.Add(animator.GetInteger(PetTricks.Animator_TrickIndex));
+            for (var t = 0f; t < 1.2f; t += 0.02f)
+            {
+                _fx.Step(0.02f);
+                // How far the body's up points upwards: 1 standing, below 0 on its back.
+                lowest = MathF.Min(lowest, Vector3.Transform(Vector3.UnitY, body.Rotation).Y);
+            }
+        }
+        Assert.Equal(tricks.TrickCount, seen.Count);
+        Assert.True(lowest > 0.5f, id + " tipped over to " + lowest);
     }
 
     [Fact]

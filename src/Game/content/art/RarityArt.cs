@@ -64,7 +64,8 @@ public static class RarityArt
                 .Rect(new Vector2(0.08f, 0.08f), new Vector2(0.64f, 0.7f), 0.07f, Palette.Paint2(Palette.Dark(color, 0.3f), Palette.Dark(color, 0.65f)), false)
                 .Rect(new Vector2(0.08f, 0.82f), new Vector2(0.64f, 0.1f), 0.05f, Palette.Light(color, 0.45f), false)
                 .Circle(new Vector2(0.4f, 0.46f), 0.24f, Palette.Light(color, 0.2f).WithAlpha(0.3f), false);
-            Pips(p.Box(new Vector2(-0.1f, 0f), 1f), rank, 0.13f);
+            // In the light band at the top, outlined to stand out on it: the card's amount or level is written low.
+            Pips(p.Box(new Vector2(-0.1f, 0f), 1f), rank, 0.87f, true);
         });
     }
 
@@ -82,12 +83,12 @@ public static class RarityArt
         }
     }
 
-    private static void Pips(Pen p, int rank, float y)
+    private static void Pips(Pen p, int rank, float y, bool outline = false)
     {
         for (var i = 0; i <= rank; i++)
         {
             var x = 0.5f + (i - rank * 0.5f) * 0.13f;
-            p.Star(new Vector2(x, y), 0.05f, 0.022f, 4, Palette.White, false);
+            p.Star(new Vector2(x, y), 0.05f, 0.022f, 4, Palette.White, outline);
         }
     }
 }

@@ -140,6 +140,8 @@ public static class StoreSections
         var tiles = UIFactory.CreateRect("Tiles", section);
         tiles.AnchorMin = Vector2.Zero;
         tiles.AnchorMax = new Vector2(1f, 1f);
+        // Both offsets: a new rect's own size would otherwise stick out past the section's left edge.
+        tiles.OffsetMin = Vector2.Zero;
         tiles.OffsetMax = new Vector2(0f, -100f);
         return tiles;
     }

@@ -69,6 +69,11 @@ public static class BattleHud
     {
         var bars = PlayerBars(root, spawner, TopLeft, position);
         bars.Transform.LocalScale = new Vector3(scale, scale, 1f);
+        // Over the menu's sky and white clouds the light level label needs a plate, denser than the map indicator's.
+        if (bars.ExperienceBar is { } row)
+        {
+            DarkPlate(row.Transform, 0.8f).Transform.SetAsFirstSibling();
+        }
         return bars;
     }
 
@@ -76,15 +81,22 @@ public static class BattleHud
     public static LevelIndicatorUI LevelIndicator(Transform root, Vector2 anchor, Vector2 position)
     {
         var box = HudKit.Box(root, "LevelIndicator", anchor, new Vector2(420f, 60f), position);
-        var back = UIFactory.CreateImage(box, "Back", Vector2.Zero, new Color(0.06f, 0.07f, 0.1f, 0.6f), UiArt.Rounded);
-        back.RectTransform.FillParent();
-        back.RaycastTarget = false;
+        DarkPlate(box, 0.6f);
         var indicator = box.SceneObject.AddComponent<LevelIndicatorUI>();
         HudKit.Icon(box, "Star", ModeMenuArt.Experience, 44f, new Vector2(-175f, 0f));
         indicator.ExperienceFill = ExperienceTrack(box, new Vector2(200f, 20f), new Vector2(-30f, 0f));
         indicator.LevelTextfield = UiKit.Label(box, "Level", "", new Vector2(130f, 50f), new Vector2(140f, 0f), 30, TextAnchor.MiddleLeft);
         indicator.LevelTextfield.Bold = true;
         return indicator;
+    }
+
+    // A dark see-through rounded plate filling its parent, for light texts over a bright backdrop.
+    private static Image DarkPlate(Transform parent, float alpha)
+    {
+        var back = UIFactory.CreateImage(parent, "Back", Vector2.Zero, new Color(0.06f, 0.07f, 0.1f, alpha), UiArt.Rounded);
+        back.RectTransform.FillParent();
+        back.RaycastTarget = false;
+        return back;
     }
 
     // A dark rounded track with the experience fill inset in it, empty until the level's experience is shown.

@@ -4,7 +4,7 @@ using Varnhold.UI.Animation;
 namespace Varnhold.Content.Templates.Pets;
 
 /// <summary>
-/// A pet's animator: it breathes while idle, plays one of its tricks (hop, spin, wiggle, squash...) on "Trick" or
+/// A pet's animator: it breathes while idle, plays one of its tricks (hop, twirl, wiggle, squash...) on "Trick" or
 /// "AutoTrick", and on "Fire" and "MeleeAttack" winds up and raises the abilities' events. Everything moves the
 /// body child, so the root stays where the pet holder puts it.
 /// </summary>
@@ -87,10 +87,12 @@ public static class PetClips
                     .Event(0.7f, "PetSound", LAND);
                 break;
             case 1:
-                // A spin in the air.
+                // A twirl in the air, turning about on its feet: a roll over would show it on its back, and its
+                // blend back to the idle pose would spin it backwards once more.
                 b.Key(BODY, AnimatedProperty.PositionY, 0f, 0f).Key(BODY, AnimatedProperty.PositionY, 0.4f, 0.5f)
                     .Key(BODY, AnimatedProperty.PositionY, 0.8f, 0f).Key(BODY, AnimatedProperty.RotationZ, 0f, 0f)
-                    .Key(BODY, AnimatedProperty.RotationZ, 0.4f, 180f).Key(BODY, AnimatedProperty.RotationZ, 0.8f, 360f)
+                    .Key(BODY, AnimatedProperty.ScaleX, 0f, 1f).Key(BODY, AnimatedProperty.ScaleX, 0.35f, -1f)
+                    .Key(BODY, AnimatedProperty.ScaleX, 0.7f, 1f)
                     .Event(0.2f, "PetSound", SWISH);
                 break;
             case 2:
