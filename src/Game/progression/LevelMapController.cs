@@ -1,5 +1,6 @@
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Stores;
 using Varnhold.UI.Popups;
 
 namespace Varnhold.Progression;
@@ -101,6 +102,11 @@ public sealed partial class LevelMapController : SceneComponent
     protected override void OnCreate()
     {
         Instance = this;
+        // The store draws its own back button over the map; ours and the world map's would stand beside it.
+        _onStoreOpen = OnGeneralStoreOpen;
+        _onStoreClose = OnGeneralStoreClose;
+        GeneralStoreController.OnShopOpen += _onStoreOpen;
+        GeneralStoreController.OnShopClose += _onStoreClose;
         OnCreateMap += RevealOnCreate;
         _onPopupChanged = OnHasOpenedPopupChanged;
         PopupsManager.HasOpenedPopupChanged += _onPopupChanged;
@@ -108,6 +114,20 @@ public sealed partial class LevelMapController : SceneComponent
     }
 
     [NotCloned] private Action? _onPopupChanged;
+    [NotCloned] private Action? _onStoreOpen;
+    [NotCloned] private Action? _onStoreClose;
+
+    private void OnGeneralStoreOpen()
+    {
+        DisableBackButton();
+        DisableSeasonsController();
+    }
+
+    private void OnGeneralStoreClose()
+    {
+        EnableBackButton();
+        EnableSeasonsController();
+    }
 
     // The shop button steps aside while a popup is open, so that it never stands over a window.
     private void OnHasOpenedPopupChanged()
@@ -124,6 +144,8 @@ public sealed partial class LevelMapController : SceneComponent
         CacheMapPosition();
         OnCreateMap -= RevealOnCreate;
         PopupsManager.HasOpenedPopupChanged -= _onPopupChanged;
+        GeneralStoreController.OnShopOpen -= _onStoreOpen;
+        GeneralStoreController.OnShopClose -= _onStoreClose;
         if (Instance == this)
         {
             Instance = null;

@@ -52,6 +52,27 @@ public sealed class GeneralStoreOpenCloseTests : IDisposable
     }
 
     [Fact]
+    public void Over_the_level_map_the_store_takes_the_map_s_back_and_world_map_away_until_it_closes()
+    {
+        _game.Start(true);
+        _game.Tap(Loot.FreeChestHost.Find("Campaign").GetComponent<Button>()!);
+        Assert.True(_game.Host.StepUntil(() => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, 900),
+            "the map never came");
+        var map = Varnhold.Progression.LevelMapController.Instance!;
+        var back = map.BackButton!.SceneObject;
+        var world = map.WorldMapController!.SceneObject;
+        Assert.True(back.ActiveSelf && world.ActiveSelf);
+
+        _game.OpenFromCounter(GoodsType.Coins);
+        Assert.False(back.ActiveSelf, "the map's Back stands beside the store's own");
+        Assert.False(world.ActiveSelf, "the world map stands over the store");
+
+        _game.Tap(GeneralStoreManager.GeneralStore!.BackButton!);
+        _game.WaitClosed();
+        Assert.True(back.ActiveSelf && world.ActiveSelf, "the map's buttons did not come back");
+    }
+
+    [Fact]
     public void Escape_closes_the_confirmation_first_then_the_store_and_the_menu_stays()
     {
         _game.Start(true);
