@@ -10,8 +10,9 @@ namespace Varnhold.Bench.Startup;
 /// (runtime start to Main, Main to the window call, the window call, the window to the first frame, the first frame
 /// to the first one that shows a scene).
 /// Run under Xvfb after a Release build of the game:
-/// <c>dotnet build -c Release src/Desktop &amp;&amp; xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Startup.Bench -- [rounds] [--scene N]</c>
-/// (default 15 rounds; with --scene the game starts in that scene, as its own option does).
+/// <c>dotnet build -c Release src/Desktop &amp;&amp; xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Startup.Bench -- [rounds] [--scene N]
+/// [--game DLL]</c> (default 15 rounds; with --scene the game starts in that scene, as its own option does; --game times
+/// another build of the game, such as another branch's or a published folder).
 /// </summary>
 internal static class Program
 {
@@ -25,10 +26,11 @@ internal static class Program
             BareWindow.Run();
             return 0;
         }
-        var rounds = args.Length > 0 && args[0] != "--scene" ? int.Parse(args[0], CultureInfo.InvariantCulture) : 15;
-        var scene = Array.IndexOf(args, "--scene") is var at && at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+        var rounds = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? int.Parse(args[0], CultureInfo.InvariantCulture) : 15;
+        var scene = Option(args, "--scene");
         var root = FindRoot();
-        var game = Path.Combine(root, "src/Desktop/bin/Release/net10.0/Varnhold.Desktop.dll");
+        // Another build of the game (another branch's, a published folder) can be timed in the same way.
+        var game = Option(args, "--game") is { } other ? Path.GetFullPath(other) : Path.Combine(root, "src/Desktop/bin/Release/net10.0/Varnhold.Desktop.dll");
         if (!File.Exists(game))
         {
             Console.Error.WriteLine("Build the game first: dotnet build -c Release src/Desktop (" + game + " is missing)");
@@ -53,7 +55,7 @@ internal static class Program
         Directory.Delete(data, true);
         loads.Sort();
         Console.WriteLine(RunInfo.Header());
-        Console.WriteLine($"{rounds} launches each, taking turns to go first, the game started in " + (scene is null ? "its own first scene" : "scene " + scene) +
+        Console.WriteLine($"{rounds} launches each of {game}, taking turns to go first, the game started in " + (scene is null ? "its own first scene" : "scene " + scene) +
                           $"; load average {loads[0]:F1}–{loads[^1]:F1} during the runs; " +
                           "median [first quartile–third quartile] in ms from the launch (the bench's clock) to the first frame on screen " +
                           "(the game's loading picture; the bare window's one frame), and the " +
@@ -67,6 +69,9 @@ internal static class Program
         Console.WriteLine($"game / bare: {gameFirst / bareFirst:F2} (goal: at most 1.3)");
         return 0;
     }
+
+    private static string? Option(string[] args, string name) =>
+        Array.IndexOf(args, name) is var at && at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
 
     private static double Row(string name, List<Dictionary<string, double>> runs)
     {
