@@ -17,7 +17,7 @@ namespace Varnhold.Bench.Startup;
 internal static class Program
 {
     private const string RETURNING_PLAYER = """{"version":1,"ints":{"gdpr":1,"bg_color":1,"background_id":5},"floats":{},"strings":{}}""";
-    private static readonly string[] _marks = ["main", "before-window", "window", "frame1", "scene"];
+    private static readonly string[] _marks = ["main", "before-window", "window", "frame1", "scene", "longest-frame"];
 
     private static int Main(string[] args)
     {
@@ -59,10 +59,11 @@ internal static class Program
                           $"; load average {loads[0]:F1}–{loads[^1]:F1} during the runs; " +
                           "median [first quartile–third quartile] in ms from the launch (the bench's clock) to the first frame on screen " +
                           "(the game's loading picture; the bare window's one frame), and the " +
-                          "medians of the marks (ms since the process started, by its own clock).");
+                          "medians of the marks (ms since the process started, by its own clock; the last column is the game's longest frame " +
+                          "after its first up to the one that showed the first scene, the longest the window went without answering).");
         Console.WriteLine();
-        Console.WriteLine("| | launch to first frame | runtime to Main | Main to window call | window call | window to first frame | first frame to first scene |");
-        Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|");
+        Console.WriteLine("| | launch to first frame | runtime to Main | Main to window call | window call | window to first frame | first frame to first scene | longest frame to it |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|");
         var gameFirst = Row("game", runs[0]);
         var bareFirst = Row("bare Raylib-cs window", runs[1]);
         Console.WriteLine();
@@ -78,7 +79,8 @@ internal static class Program
         var first = Spread.Of(Values(runs, "launch-to-frame"));
         double M(string mark) => Spread.Of(Values(runs, mark)).Median;
         Console.WriteLine($"| {name} | {first.Format("F0")} | {M("main"):F0} | {M("before-window") - M("main"):F0} | " +
-                          $"{M("window") - M("before-window"):F0} | {M("frame1") - M("window"):F0} | {M("scene") - M("frame1"):F0} |");
+                          $"{M("window") - M("before-window"):F0} | {M("frame1") - M("window"):F0} | {M("scene") - M("frame1"):F0} | " +
+                          (double.IsNaN(M("longest-frame")) ? "–" : M("longest-frame").ToString("F0", CultureInfo.InvariantCulture)) + " |");
         return first.Median;
     }
 
@@ -127,7 +129,7 @@ internal static class Program
         using var p = Process.Start(info)!;
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
-        while (p.StandardOutput.ReadLine() is { } line)
+        while (ReadLine(p, marks.ContainsKey("scene")) is { } line)
         {
             var parts = line.Split(' ');
             if (parts.Length != 3 || parts[0] != "mark" || Array.IndexOf(_marks, parts[1]) < 0)
@@ -139,11 +141,15 @@ internal static class Program
             {
                 marks["launch-to-frame"] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
-            if (!bare && !warmUp && parts[1] == "scene")
+            // The game prints the longest of its frames up to the first scene right after that frame.
+            if (!bare && !warmUp && parts[1] == "longest-frame")
             {
-                p.Kill(true);
                 break;
             }
+        }
+        if (!bare && !warmUp && !p.HasExited)
+        {
+            p.Kill(true);
         }
         // The bare window's one frame is its whole picture.
         if (bare && marks.TryGetValue("frame1", out var frame1))
@@ -152,6 +158,14 @@ internal static class Program
         }
         p.WaitForExit();
         return marks;
+    }
+
+    // A line of the process's output; once its first scene is up, null after a second without one (a build of the
+    // game older than the longest-frame mark never prints it).
+    private static string? ReadLine(Process p, bool sceneShown)
+    {
+        var next = p.StandardOutput.ReadLineAsync();
+        return !sceneShown || next.Wait(1000) ? next.Result : null;
     }
 
     private static string FindRoot()

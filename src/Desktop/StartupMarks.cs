@@ -13,6 +13,10 @@ internal static class StartupMarks
 {
     private static readonly bool _enabled = Environment.GetEnvironmentVariable("VARNHOLD_STARTUP_MARKS") == "1";
     private static DateTime _processStart;
+    private static bool _sceneShown;
+    private static long _frameStart;
+    private static double _longestFrame;
+    private static int _framesEnded;
 
     public static void Mark(string name)
     {
@@ -46,9 +50,43 @@ internal static class StartupMarks
             if (scenes.Active.BuildIndex >= 0)
             {
                 Mark("scene");
+                _sceneShown = true;
                 renderer.Presented -= OnPresented;
             }
         }
         renderer.Presented += OnPresented;
+    }
+
+    /// <summary>Called before each frame of the loop: times the frames to the first scene.</summary>
+    public static void FrameStarts()
+    {
+        if (_enabled && !_sceneShown)
+        {
+            _frameStart = Stopwatch.GetTimestamp();
+        }
+    }
+
+    /// <summary>
+    /// Called after each frame of the loop. Once the first scene shows, prints "mark longest-frame MS" with the
+    /// longest frame from the second to the one that showed it: how long the window went without answering while
+    /// the scene loaded.
+    /// </summary>
+    public static void FrameEnds()
+    {
+        if (!_enabled || _frameStart == 0)
+        {
+            return;
+        }
+        // The first frame, which puts the loading picture up, is the launch's and is timed by "frame1".
+        if (_framesEnded++ > 0)
+        {
+            _longestFrame = Math.Max(_longestFrame, Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
+        }
+        if (_sceneShown)
+        {
+            _frameStart = 0;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mark longest-frame {_longestFrame:F1}"));
+            Console.Out.Flush();
+        }
     }
 }

@@ -55,6 +55,8 @@ public static class MainMenuScene
         yield return SeasonContent.EnsureInSteps();
         var spawner = MainPanel(main);
         yield return null;
+        MainMenuHero.MakeTemplate(spawner);
+        yield return null;
         var inventory = MainMenuInventory.Build(holder, main, spawner);
         yield return null;
         MainMenuPets.Build(holder, main);
