@@ -158,7 +158,6 @@ while (!loop.QuitRequested)
     loop.DrawsFrames = shown || frame == 0 || renderer.PendingScreenshot is not null;
     // A run with a frame limit is a script (tests, screenshots): each frame counts a sixtieth of a second, so
     // what happens at frame N does not depend on how fast or busy the machine is.
-    StartupMarks.FrameStarts();
     loop.Frame(options.Frames is null ? Raylib.GetFrameTime() : SCRIPTED_FRAME_SECONDS);
     StartupMarks.FrameEnds();
     if (!loop.DrawsFrames)

@@ -14,9 +14,8 @@ internal static class StartupMarks
     private static readonly bool _enabled = Environment.GetEnvironmentVariable("VARNHOLD_STARTUP_MARKS") == "1";
     private static DateTime _processStart;
     private static bool _sceneShown;
-    private static long _frameStart;
+    private static long _lastFrameEnd;
     private static double _longestFrame;
-    private static int _framesEnded;
 
     public static void Mark(string name)
     {
@@ -46,6 +45,8 @@ internal static class StartupMarks
             if (++frames == 1)
             {
                 Mark("frame1");
+                // The window's events were just read; from here each frame's end reads them again.
+                _lastFrameEnd = Stopwatch.GetTimestamp();
             }
             if (scenes.Active.BuildIndex >= 0)
             {
@@ -57,34 +58,23 @@ internal static class StartupMarks
         renderer.Presented += OnPresented;
     }
 
-    /// <summary>Called before each frame of the loop: times the frames to the first scene.</summary>
-    public static void FrameStarts()
-    {
-        if (_enabled && !_sceneShown)
-        {
-            _frameStart = Stopwatch.GetTimestamp();
-        }
-    }
-
     /// <summary>
-    /// Called after each frame of the loop. Once the first scene shows, prints "mark longest-frame MS" with the
-    /// longest frame from the second to the one that showed it: how long the window went without answering while
-    /// the scene loaded.
+    /// Called after each frame of the loop. Once the first scene shows, prints "mark longest-frame MS": the longest
+    /// time from the first frame on screen to the end of the one that showed the scene in which the window's events
+    /// went unread (the first frame's own end, where a scene's build starts, counted), how long it did not answer.
     /// </summary>
     public static void FrameEnds()
     {
-        if (!_enabled || _frameStart == 0)
+        if (!_enabled || _lastFrameEnd == 0)
         {
             return;
         }
-        // The first frame, which puts the loading picture up, is the launch's and is timed by "frame1".
-        if (_framesEnded++ > 0)
-        {
-            _longestFrame = Math.Max(_longestFrame, Stopwatch.GetElapsedTime(_frameStart).TotalMilliseconds);
-        }
+        var now = Stopwatch.GetTimestamp();
+        _longestFrame = Math.Max(_longestFrame, Stopwatch.GetElapsedTime(_lastFrameEnd, now).TotalMilliseconds);
+        _lastFrameEnd = now;
         if (_sceneShown)
         {
-            _frameStart = 0;
+            _lastFrameEnd = 0;
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mark longest-frame {_longestFrame:F1}"));
             Console.Out.Flush();
         }
