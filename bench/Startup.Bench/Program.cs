@@ -160,12 +160,13 @@ internal static class Program
         return marks;
     }
 
-    // A line of the process's output; once its first scene is up, null after a second without one (a build of the
-    // game older than the longest-frame mark never prints it).
+    // A line of the process's output; once its first scene is up, null after five seconds without one (a build of
+    // the game older than the longest-frame mark never prints it; under load the frame after the scene can take
+    // over a second).
     private static string? ReadLine(Process p, bool sceneShown)
     {
         var next = p.StandardOutput.ReadLineAsync();
-        return !sceneShown || next.Wait(1000) ? next.Result : null;
+        return !sceneShown || next.Wait(5000) ? next.Result : null;
     }
 
     private static string FindRoot()
