@@ -10,13 +10,14 @@ namespace Varnhold.Bench.Startup;
 /// (runtime start to Main, Main to the window call, the window call, the window to the first frame, the first frame
 /// to the first one that shows a scene).
 /// Run under Xvfb after a Release build of the game:
-/// <c>dotnet build -c Release src/Desktop &amp;&amp; xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Startup.Bench -- [rounds] [--scene N]</c>
-/// (default 15 rounds; with --scene the game starts in that scene, as its own option does).
+/// <c>dotnet build -c Release src/Desktop &amp;&amp; xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Startup.Bench -- [rounds] [--scene N]
+/// [--game DLL]</c> (default 15 rounds; with --scene the game starts in that scene, as its own option does; --game times
+/// another build of the game, such as another branch's or a published folder).
 /// </summary>
 internal static class Program
 {
     private const string RETURNING_PLAYER = """{"version":1,"ints":{"gdpr":1,"bg_color":1,"background_id":5},"floats":{},"strings":{}}""";
-    private static readonly string[] _marks = ["main", "before-window", "window", "frame1", "scene"];
+    private static readonly string[] _marks = ["main", "before-window", "window", "frame1", "scene", "longest-frame"];
 
     private static int Main(string[] args)
     {
@@ -25,10 +26,11 @@ internal static class Program
             BareWindow.Run();
             return 0;
         }
-        var rounds = args.Length > 0 && args[0] != "--scene" ? int.Parse(args[0], CultureInfo.InvariantCulture) : 15;
-        var scene = Array.IndexOf(args, "--scene") is var at && at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+        var rounds = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? int.Parse(args[0], CultureInfo.InvariantCulture) : 15;
+        var scene = Option(args, "--scene");
         var root = FindRoot();
-        var game = Path.Combine(root, "src/Desktop/bin/Release/net10.0/Varnhold.Desktop.dll");
+        // Another build of the game (another branch's, a published folder) can be timed in the same way.
+        var game = Option(args, "--game") is { } other ? Path.GetFullPath(other) : Path.Combine(root, "src/Desktop/bin/Release/net10.0/Varnhold.Desktop.dll");
         if (!File.Exists(game))
         {
             Console.Error.WriteLine("Build the game first: dotnet build -c Release src/Desktop (" + game + " is missing)");
@@ -53,14 +55,15 @@ internal static class Program
         Directory.Delete(data, true);
         loads.Sort();
         Console.WriteLine(RunInfo.Header());
-        Console.WriteLine($"{rounds} launches each, taking turns to go first, the game started in " + (scene is null ? "its own first scene" : "scene " + scene) +
+        Console.WriteLine($"{rounds} launches each of {game}, taking turns to go first, the game started in " + (scene is null ? "its own first scene" : "scene " + scene) +
                           $"; load average {loads[0]:F1}–{loads[^1]:F1} during the runs; " +
                           "median [first quartile–third quartile] in ms from the launch (the bench's clock) to the first frame on screen " +
                           "(the game's loading picture; the bare window's one frame), and the " +
-                          "medians of the marks (ms since the process started, by its own clock).");
+                          "medians of the marks (ms since the process started, by its own clock; the last column is the game's longest frame " +
+                          "after its first up to the one that showed the first scene, the longest the window went without answering).");
         Console.WriteLine();
-        Console.WriteLine("| | launch to first frame | runtime to Main | Main to window call | window call | window to first frame | first frame to first scene |");
-        Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|");
+        Console.WriteLine("| | launch to first frame | runtime to Main | Main to window call | window call | window to first frame | first frame to first scene | longest frame to it |");
+        Console.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|");
         var gameFirst = Row("game", runs[0]);
         var bareFirst = Row("bare Raylib-cs window", runs[1]);
         Console.WriteLine();
@@ -68,12 +71,16 @@ internal static class Program
         return 0;
     }
 
+    private static string? Option(string[] args, string name) =>
+        Array.IndexOf(args, name) is var at && at >= 0 && at + 1 < args.Length ? args[at + 1] : null;
+
     private static double Row(string name, List<Dictionary<string, double>> runs)
     {
         var first = Spread.Of(Values(runs, "launch-to-frame"));
         double M(string mark) => Spread.Of(Values(runs, mark)).Median;
         Console.WriteLine($"| {name} | {first.Format("F0")} | {M("main"):F0} | {M("before-window") - M("main"):F0} | " +
-                          $"{M("window") - M("before-window"):F0} | {M("frame1") - M("window"):F0} | {M("scene") - M("frame1"):F0} |");
+                          $"{M("window") - M("before-window"):F0} | {M("frame1") - M("window"):F0} | {M("scene") - M("frame1"):F0} | " +
+                          (double.IsNaN(M("longest-frame")) ? "–" : M("longest-frame").ToString("F0", CultureInfo.InvariantCulture)) + " |");
         return first.Median;
     }
 
@@ -122,7 +129,7 @@ internal static class Program
         using var p = Process.Start(info)!;
         p.ErrorDataReceived += (_, _) => { };
         p.BeginErrorReadLine();
-        while (p.StandardOutput.ReadLine() is { } line)
+        while (ReadLine(p, marks.ContainsKey("scene")) is { } line)
         {
             var parts = line.Split(' ');
             if (parts.Length != 3 || parts[0] != "mark" || Array.IndexOf(_marks, parts[1]) < 0)
@@ -134,11 +141,15 @@ internal static class Program
             {
                 marks["launch-to-frame"] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
-            if (!bare && !warmUp && parts[1] == "scene")
+            // The game prints the longest of its frames up to the first scene right after that frame.
+            if (!bare && !warmUp && parts[1] == "longest-frame")
             {
-                p.Kill(true);
                 break;
             }
+        }
+        if (!bare && !warmUp && !p.HasExited)
+        {
+            p.Kill(true);
         }
         // The bare window's one frame is its whole picture.
         if (bare && marks.TryGetValue("frame1", out var frame1))
@@ -147,6 +158,15 @@ internal static class Program
         }
         p.WaitForExit();
         return marks;
+    }
+
+    // A line of the process's output; once its first scene is up, null after five seconds without one (a build of
+    // the game older than the longest-frame mark never prints it; under load the frame after the scene can take
+    // over a second).
+    private static string? ReadLine(Process p, bool sceneShown)
+    {
+        var next = p.StandardOutput.ReadLineAsync();
+        return !sceneShown || next.Wait(5000) ? next.Result : null;
     }
 
     private static string FindRoot()

@@ -130,7 +130,8 @@ if (options.Fullscreen)
 }
 
 StartupMarks.Mark("audio");
-var renderer = new RaylibRenderer(new FontSet());
+var fonts = new FontSet();
+var renderer = new RaylibRenderer(fonts);
 StartupMarks.Mark("renderer");
 var audio = new RaylibAudio();
 loop.Renderer = renderer;
@@ -149,15 +150,23 @@ while (!loop.QuitRequested)
         renderer.PendingScreenshot = options.Screenshot;
     }
     // The first frame puts the loading picture on the screen at once. The frames after it that only load the first
-    // scene are neither held to the frame rate nor put on the screen (unless a picture of one is asked for): the
-    // picture stays up meanwhile. A scripted run is never held to the frame rate: its frames
-    // count a sixtieth of a second each however fast they go.
+    // scene are neither held to the frame rate nor drawn (unless a picture of one is asked for): the picture stays
+    // up meanwhile, and under a software renderer drawing it again would take cores from the scene being built. A
+    // scripted run is never held to the frame rate: its frames count a sixtieth of a second each however fast they go.
     shown |= !loop.Scenes.IsLoading;
     Raylib.SetTargetFPS(shown && options.Frames is null ? loop.Time.TargetFrameRate : 0);
-    renderer.Presents = shown || frame == 0 || renderer.PendingScreenshot is not null;
+    loop.DrawsFrames = shown || frame == 0 || renderer.PendingScreenshot is not null;
     // A run with a frame limit is a script (tests, screenshots): each frame counts a sixtieth of a second, so
     // what happens at frame N does not depend on how fast or busy the machine is.
     loop.Frame(options.Frames is null ? Raylib.GetFrameTime() : SCRIPTED_FRAME_SECONDS);
+    StartupMarks.FrameEnds();
+    if (!loop.DrawsFrames)
+    {
+        // The window still answers: its events are read as a drawn frame's end reads them. A frame that only
+        // builds makes one of the font sizes, which the first scene's first drawn frame would make all at once.
+        Raylib.PollInputEvents();
+        fonts.LoadOne();
+    }
     frame++;
     if (options.Frames is { } max && frame >= max)
     {

@@ -13,6 +13,9 @@ internal static class StartupMarks
 {
     private static readonly bool _enabled = Environment.GetEnvironmentVariable("VARNHOLD_STARTUP_MARKS") == "1";
     private static DateTime _processStart;
+    private static bool _sceneShown;
+    private static long _lastFrameEnd;
+    private static double _longestFrame;
 
     public static void Mark(string name)
     {
@@ -42,13 +45,38 @@ internal static class StartupMarks
             if (++frames == 1)
             {
                 Mark("frame1");
+                // The window's events were just read; from here each frame's end reads them again.
+                _lastFrameEnd = Stopwatch.GetTimestamp();
             }
             if (scenes.Active.BuildIndex >= 0)
             {
                 Mark("scene");
+                _sceneShown = true;
                 renderer.Presented -= OnPresented;
             }
         }
         renderer.Presented += OnPresented;
+    }
+
+    /// <summary>
+    /// Called after each frame of the loop. Once the first scene shows, prints "mark longest-frame MS": the longest
+    /// time from the first frame on screen to the end of the one that showed the scene in which the window's events
+    /// went unread (the first frame's own end, where a scene's build starts, counted), how long it did not answer.
+    /// </summary>
+    public static void FrameEnds()
+    {
+        if (!_enabled || _lastFrameEnd == 0)
+        {
+            return;
+        }
+        var now = Stopwatch.GetTimestamp();
+        _longestFrame = Math.Max(_longestFrame, Stopwatch.GetElapsedTime(_lastFrameEnd, now).TotalMilliseconds);
+        _lastFrameEnd = now;
+        if (_sceneShown)
+        {
+            _lastFrameEnd = 0;
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"mark longest-frame {_longestFrame:F1}"));
+            Console.Out.Flush();
+        }
     }
 }

@@ -5,7 +5,8 @@ namespace Varnhold.Desktop.Backend;
 /// <summary>
 /// A system TTF at a few pixel sizes (codepoints 32..255, the Russian letters and typographic punctuation), with
 /// Raylib's built-in font as the fallback when none is found. Text is drawn with the nearest size at or above the asked
-/// one. Each size is loaded when first drawn with: loading all of them up front held the first frame back.
+/// one. Each size is loaded when first drawn with, or in a frame that only builds the first scene: loading all of them
+/// up front held the first frame back.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
@@ -56,6 +57,23 @@ internal sealed class FontSet : IDisposable
         _ready = new bool[_sizes.Length];
     }
 
+    /// <summary>Makes the smallest size not made yet, if any, before text of that size is first drawn.</summary>
+    public void LoadOne()
+    {
+        if (_path is null)
+        {
+            return;
+        }
+        for (var i = 0; i < _sizes.Length; i++)
+        {
+            if (!_ready[i])
+            {
+                Load(i);
+                return;
+            }
+        }
+    }
+
     /// <summary>The font to draw text of a pixel height with.</summary>
     public Font For(float size)
     {
@@ -70,11 +88,16 @@ internal sealed class FontSet : IDisposable
         }
         if (!_ready[i])
         {
-            _fonts[i] = Raylib.LoadFontEx(_path, _sizes[i], _codepoints, _codepoints.Length);
-            Raylib.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
-            _ready[i] = true;
+            Load(i);
         }
         return _fonts[i];
+    }
+
+    private void Load(int i)
+    {
+        _fonts[i] = Raylib.LoadFontEx(_path, _sizes[i], _codepoints, _codepoints.Length);
+        Raylib.SetTextureFilter(_fonts[i].Texture, TextureFilter.Bilinear);
+        _ready[i] = true;
     }
 
     private static string? Find()

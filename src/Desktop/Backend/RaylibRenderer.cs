@@ -29,12 +29,6 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// <summary>A screenshot to save after the next frame is drawn.</summary>
     public string? PendingScreenshot { get; set; }
 
-    /// <summary>
-    /// Whether a frame is put on the screen at its end (the default). Off, the frame is drawn and the window's
-    /// events are polled, but the buffers are not swapped: a swap costs a software renderer several ms.
-    /// </summary>
-    public bool Presents { get; set; } = true;
-
     public int Width => _targetStack.Count > 0 ? _targetStack[^1].Texture.Width : Raylib.GetScreenWidth();
 
     public int Height => _targetStack.Count > 0 ? _targetStack[^1].Texture.Height : Raylib.GetScreenHeight();
@@ -284,13 +278,6 @@ internal sealed class RaylibRenderer : IRenderBackend, IDisposable
         {
             _clips.Clear();
             Raylib.EndScissorMode();
-        }
-        if (!Presents)
-        {
-            // Flushed, so what was drawn now does not land on the next frame over its clear.
-            Rlgl.DrawRenderBatchActive();
-            Raylib.PollInputEvents();
-            return;
         }
         Raylib.EndDrawing();
         Presented?.Invoke();

@@ -84,6 +84,12 @@ public sealed class EngineLoop : IDisposable
     /// </summary>
     public IRenderBackend? Renderer { get; set; }
 
+    /// <summary>
+    /// Whether frames draw (the default). Off, a frame runs everything but its draw and the window keeps the picture
+    /// it showed last: for frames a host does not put on the screen, which would only cost the drawing.
+    /// </summary>
+    public bool DrawsFrames { get; set; } = true;
+
     /// <summary>The audio device, or null when silent; settable before the first frame like <see cref="Renderer"/>.</summary>
     public IAudioBackend? AudioBackend { get; set; }
 
@@ -201,7 +207,7 @@ public sealed class EngineLoop : IDisposable
             _systems[i].LateUpdate();
         }
 
-        if (Renderer is not null)
+        if (Renderer is not null && DrawsFrames)
         {
             Renderer.BeginFrame(ClearColor);
             for (var i = 0; i < _systems.Count; i++)

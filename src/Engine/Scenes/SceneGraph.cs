@@ -1,3 +1,4 @@
+using System.Collections;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Loop;
 
@@ -48,7 +49,14 @@ public sealed class SceneGraph
     public event Action<Scene, Scene>? ActiveSceneChanged;
 
     /// <summary>Registers a scene under a build index and a name; a later registration of either replaces it.</summary>
-    public void Register(int buildIndex, string name, Action<Scene> build)
+    public void Register(int buildIndex, string name, Action<Scene> build) => Register(buildIndex, name, scene => InOneStep(build, scene));
+
+    /// <summary>
+    /// Registers a scene built in steps: the build runs to its first <c>yield return</c> at the end of the frame its
+    /// load starts and one step further at the end of each frame after, so a large scene spreads its build over
+    /// frames while the one on screen keeps drawing. A later registration of the index or the name replaces it.
+    /// </summary>
+    public void Register(int buildIndex, string name, Func<Scene, IEnumerator> build)
     {
         var def = new SceneDefinition(buildIndex, name, build);
         if (buildIndex >= 0)
@@ -205,32 +213,53 @@ public sealed class SceneGraph
             return;
         }
         var op = _loads[0];
-        if (op.Scene is null)
+        var builtBefore = op.Built;
+        if (!op.Built)
         {
-            op.Scene = new Scene(op.Definition.Name, op.Definition.BuildIndex);
-            _building = op.Scene;
-            try
-            {
-                op.Definition.Build(op.Scene);
-            }
-            catch (Exception e)
-            {
-                Log.Exception(e, "Building scene '" + op.Definition.Name + "' failed");
-            }
-            finally
-            {
-                _building = null;
-            }
+            BuildStep(op);
         }
         op.FramesLoading++;
-        // Progress climbs over a few frames so loading bars have something to show.
-        op.Progress = MathF.Min(0.9f, op.FramesLoading * 0.3f);
+        // Progress climbs over a few frames so loading bars have something to show; it reaches 0.9 (and so the
+        // activation) only in a frame after the one that ended the build, which keeps a scene's last build step and
+        // its activation in frames of their own.
+        op.Progress = MathF.Min(builtBefore ? 0.9f : 0.6f, op.FramesLoading * 0.3f);
         if (op.Progress < 0.9f || !op.AllowSceneActivation)
         {
             return;
         }
         _loads.RemoveAt(0);
         Activate(op, loop);
+    }
+
+    private void BuildStep(SceneLoadOperation op)
+    {
+        op.Scene ??= new Scene(op.Definition.Name, op.Definition.BuildIndex);
+        _building = op.Scene;
+        try
+        {
+            if (op.Steps is null)
+            {
+                op.Steps = new Stack<IEnumerator>();
+                op.Steps.Push(op.Definition.Build(op.Scene));
+            }
+            op.Built = !SceneBuildSteps.RunStep(op.Steps);
+        }
+        catch (Exception e)
+        {
+            // The scene comes up with what was built, as a scene whose one-step build failed always has.
+            Log.Exception(e, "Building scene '" + op.Definition.Name + "' failed");
+            op.Built = true;
+        }
+        finally
+        {
+            _building = null;
+        }
+    }
+
+    private static IEnumerator InOneStep(Action<Scene> build, Scene scene)
+    {
+        build(scene);
+        yield break;
     }
 
     private SceneLoadOperation Enqueue(SceneDefinition def, LoadSceneMode mode)

@@ -1,7 +1,10 @@
+using System.Collections;
+
 namespace Varnhold.Engine.Scenes;
 
 /// <summary>
-/// A running scene load. <see cref="Progress"/> climbs to 0.9 while the scene is built and stays there until
+/// A running scene load. <see cref="Progress"/> climbs to 0.9 while the scene is built (one step of its build at the
+/// end of each frame; 0.9 is reached no sooner than the frame after the last step) and stays there until
 /// <see cref="AllowSceneActivation"/> is true; activation then happens at the end of a frame and progress becomes 1.
 /// </summary>
 public sealed class SceneLoadOperation
@@ -14,6 +17,8 @@ public sealed class SceneLoadOperation
 
     internal SceneDefinition Definition { get; }
     internal Scene? Scene { get; set; }
+    internal Stack<IEnumerator>? Steps { get; set; }
+    internal bool Built { get; set; }
     internal int FramesLoading { get; set; }
 
     /// <summary>How the scene is loaded.</summary>

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Varnhold.Engine.Scenes;
 
 /// <summary>Static access to the running engine's scenes (see <see cref="SceneGraph"/>).</summary>
@@ -16,6 +18,12 @@ public static class SceneManager
 
     /// <summary>Registers a scene built by <paramref name="build"/> under a build index and a name.</summary>
     public static void Register(int buildIndex, string name, Action<Scene> build) => Graph.Register(buildIndex, name, build);
+
+    /// <summary>
+    /// Registers a scene built in steps by <paramref name="build"/>: one step at the end of each frame, each
+    /// <c>yield return</c> ending one, so that a large scene does not hold one frame for its whole build.
+    /// </summary>
+    public static void Register(int buildIndex, string name, Func<Scene, IEnumerator> build) => Graph.Register(buildIndex, name, build);
 
     /// <summary>Whether a scene with the build index is registered.</summary>
     public static bool HasScene(int buildIndex) => Graph.HasScene(buildIndex);

@@ -5,8 +5,10 @@ using Varnhold.Characters.Aiming;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Core.Delays;
 using Varnhold.Engine.Animation;
+using Varnhold.Engine.Content;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
+using Varnhold.Progression;
 using Varnhold.UI.Menu;
 
 namespace Varnhold.Content.Scenes;
@@ -33,6 +35,18 @@ public static class MainMenuHero
         spawner.OnSpawn += hero => Showcase(hero, mark);
         new SceneObject("MainSceneController").AddComponent<MainSceneController>().ConnectedToSpawner = spawner;
         return spawner;
+    }
+
+    /// <summary>
+    /// Makes the player's class template now (it is made once and kept), so that the hero's first stand on the
+    /// menu's first frame only clones it.
+    /// </summary>
+    public static void MakeTemplate(PlayerSpawner spawner)
+    {
+        if (spawner.GetTemplate(PlayersManager.Current?.Kind ?? CharacterKind.Archer) is { } template)
+        {
+            _ = Resources.Load<SceneObject>(template.AssetGUID);
+        }
     }
 
     // A figure to look at: it neither aims nor shoots, and has no fight to show a health bar for.

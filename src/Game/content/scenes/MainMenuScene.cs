@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Content.Art;
@@ -27,7 +28,11 @@ public static class MainMenuScene
     public static readonly Color Sky = new(0.16f, 0.24f, 0.3f);
     public static readonly Color Ground = new(0.22f, 0.3f, 0.2f);
 
-    public static void Build(Scene scene)
+    /// <summary>
+    /// Builds the menu in steps, one at the end of each frame of its load: built in one go it held a frame for most
+    /// of a second, while the loading bar or the loading picture was on screen and the window did not answer.
+    /// </summary>
+    public static IEnumerator Build(Scene scene)
     {
         _ = scene;
         var camera = SceneCameras.PlayerBackground();
@@ -39,35 +44,49 @@ public static class MainMenuScene
         canvas.SceneObject.AddComponent<MainMenuController>();
         var root = canvas.Transform;
         Backdrop(root);
+        yield return null;
 
         var holder = UiKit.Stretched(root, "UINodesHolder");
         holder.SceneObject.AddComponent<UINodesHolder>();
         holder.SceneObject.AddComponent<BackButtonController>();
 
         var main = Node(holder, "MainMenu", NodeType.MainMenu, true);
+        // Run alone (--scene 3) the hero's content is read here, a season a frame.
+        yield return SeasonContent.EnsureInSteps();
         var spawner = MainPanel(main);
+        yield return null;
+        MainMenuHero.MakeTemplate(spawner);
+        yield return null;
         var inventory = MainMenuInventory.Build(holder, main, spawner);
+        yield return null;
         MainMenuPets.Build(holder, main);
+        yield return null;
         // Over the panels, as the hero stands beside them, and under the menu's dialogs (built after): above its head,
         // between the column of pets and chests and the title, and under the item screen's hero plate.
         BattleHud.MenuBars(root, spawner, new Vector2(183f, -190f), 0.6f);
         MainMenuModes.Build(main, root);
+        yield return null;
         var quests = MainMenuQuests.Button(main);
         var passButton = MainMenuPass.Button(main);
         MainMenuChests.FreeChestButton(main);
         var mini = MiniSettings(main);
+        yield return null;
         MainMenuPanels.Settings(mini);
         MainMenuPanels.Info(mini);
+        yield return null;
         var pass = MainMenuPass.Window(main, passButton);
         MainMenuQuests.Window(main, quests);
         MainMenuPass.LinkQuests(pass, quests.Controller!);
+        yield return null;
         MainMenuStatisticsPanel.Build(Node(holder, "Statistics", NodeType.Statistics, false));
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();
+        yield return null;
         var packs = MainMenuPacks.Build(main, root);
         MainMenuPacks.Panel(root, packs);
         MainMenuPacks.ClosesOnBackKey(packs);
         main.SceneObject.AddComponent<Varnhold.Services.PromoBanners>();
+        yield return null;
         // Last, so the opening show draws over every panel.
         MainMenuChests.Build(root, inventory);
     }

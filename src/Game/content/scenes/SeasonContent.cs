@@ -1,3 +1,4 @@
+using System.Collections;
 using Varnhold.Content.Templates;
 using Varnhold.Content.Templates.Battle;
 using Varnhold.Core.References;
@@ -15,17 +16,28 @@ public static class SeasonContent
 {
     public static void Ensure()
     {
-        BattleTemplates.Register();
+        SceneBuildSteps.RunToEnd(EnsureInSteps());
+    }
+
+    /// <summary>
+    /// <see cref="Ensure"/> in steps for a scene built over frames: the templates a season's files at a time, the
+    /// shared effect templates in three, then every season's records in one (the loader is never left half filled).
+    /// </summary>
+    public static IEnumerator EnsureInSteps()
+    {
+        yield return BattleTemplates.RegisterInSteps();
         if (!TemplatesManager.IsReady())
         {
             // The held weapons take their aiming dots and effects from the shared templates.
             var templates = new SceneObject("TemplatesManager").AddComponent<TemplatesManager>();
             SceneObject.KeepAcrossLoads(templates.SceneObject);
-            TemplateTables.Author(templates).InitManager();
+            yield return TemplateTables.AuthorInSteps(templates);
+            templates.InitManager();
+            yield return null;
         }
         if (ReferencesLoader.Instance is not null)
         {
-            return;
+            yield break;
         }
         // Kept across loads as the start scene keeps its managers: the scene that needed them may be reloaded.
         var references = new SceneObject("ReferencesLoader").AddComponent<ReferencesLoader>();

@@ -1,4 +1,6 @@
+using System.Collections;
 using Varnhold.Core.Templates;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Content.Templates;
 
@@ -6,6 +8,13 @@ namespace Varnhold.Content.Templates;
 public static class TemplateTables
 {
     public static TemplatesManager Author(TemplatesManager manager)
+    {
+        SceneBuildSteps.RunToEnd(AuthorInSteps(manager));
+        return manager;
+    }
+
+    /// <summary><see cref="Author"/> in three steps for a scene built over frames.</summary>
+    public static IEnumerator AuthorInSteps(TemplatesManager manager)
     {
         manager.NoWeaponMelee = HeroTemplates.NoWeaponMelee();
         manager.AppleHelmet = Battle.AppleTemplates.AppleHelmet();
@@ -23,6 +32,7 @@ public static class TemplateTables
         manager.Plasma = ImpactTemplates.Plasma();
         manager.Void = ImpactTemplates.Void();
         manager.Shadow = ImpactTemplates.Shadow();
+        yield return null;
         manager.LeakingAir = ChipsTemplates.LeakingAir();
         manager.WoodenChips = ChipsTemplates.WoodenChips();
         manager.GlassChips = ChipsTemplates.GlassChips();
@@ -32,12 +42,12 @@ public static class TemplateTables
         manager.ShadowSightLineRenderer = AimTemplates.ShadowSight();
         manager.TrajectoryPoint = AimTemplates.TrajectoryPoint();
         manager.ShadowPoof = ImpactTemplates.ShadowPoof();
+        yield return null;
         manager.MailWithNotification = MenuTemplates.MailWithNotification();
         manager.BagObject = MenuTemplates.BagObject();
         manager.DebugCharacterStats = HeroTemplates.DebugCharacterStats();
         manager.MinesAndDungeonsTemplates = MenuTemplates.MinesAndDungeons();
         manager.GretchinShopClosed = MenuTemplates.GretchinShopClosed();
         manager.GretchinShopOpened = MenuTemplates.GretchinShopOpened();
-        return manager;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Varnhold.Battle;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Content.Templates.Characters;
@@ -30,14 +31,17 @@ public static class BattleTemplates
     internal static void ResetStatics() => _registered = false;
 
     /// <summary>Registers the templates and the season's spawn definitions once; later calls do nothing.</summary>
-    public static void Register()
+    public static void Register() => SceneBuildSteps.RunToEnd(RegisterInSteps());
+
+    /// <summary><see cref="Register"/> in steps for a scene built over frames, a season's files a step.</summary>
+    public static IEnumerator RegisterInSteps()
     {
         if (_registered)
         {
-            return;
+            yield break;
         }
         _registered = true;
-        ItemTemplates.Register();
+        yield return ItemTemplates.RegisterInSteps();
         Resources.Register(HERO_ARCHER, () => ClassHeroTemplates.HeroArcher());
         Resources.Register(HERO_THROWER, () => ClassHeroTemplates.HeroThrower());
         Resources.Register(HERO_WIZARD, () => ClassHeroTemplates.HeroWizard());
@@ -60,6 +64,7 @@ public static class BattleTemplates
             RegisterDefinitions("SeasonEnemies" + name);
             Varnhold.Loot.MineFiles.RegisterSeason(season);
             RegisterDefinitions(BossTemplates.FOLDER + name);
+            yield return null;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Characters.Materials;
@@ -50,11 +51,14 @@ public static class ItemTemplates
     internal static void ResetStatics() => _registered = false;
 
     /// <summary>Registers the templates and every season's item files once; later calls do nothing.</summary>
-    public static void Register()
+    public static void Register() => SceneBuildSteps.RunToEnd(RegisterInSteps());
+
+    /// <summary><see cref="Register"/> in steps for a scene built over frames, a season's files a step.</summary>
+    public static IEnumerator RegisterInSteps()
     {
         if (_registered)
         {
-            return;
+            yield break;
         }
         _registered = true;
         Resources.Register(BOW, () => Held(BowTemplates.Bow().SceneObject));
@@ -83,16 +87,22 @@ public static class ItemTemplates
         {
             Resources.Register(ItemIconsArt.FOLDER + name, () => ItemIconsArt.Get(name));
         }
+        yield return null;
         Skills.HeroSkillTemplates.Register();
+        yield return null;
         Pets.PetTemplates.Register();
+        yield return null;
         ClassHelmetTemplates.Register();
+        yield return null;
         for (var season = 1; season <= Progression.SeasonsManager.MaxPlayableSeason; season++)
         {
             OutfitFiles.RegisterSeason(season);
+            yield return null;
             Varnhold.Inventory.Recipes.RecipeFiles.RegisterSeason(season);
             Varnhold.Loot.BossLootFiles.RegisterSeason(season);
             Varnhold.Progression.Dungeons.DungeonFiles.RegisterSeason(season);
             Scenes.Campaign.DungeonViews.AttachBossPictures(season);
+            yield return null;
         }
         ItemSets.Attach();
     }
