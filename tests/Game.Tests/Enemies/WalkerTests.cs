@@ -1,6 +1,6 @@
 using System.Numerics;
-using Varnhold.Content.Templates.Enemies;
 using Varnhold.Characters;
+using Varnhold.Content.Templates.Enemies;
 using Varnhold.Enemies;
 using Varnhold.Engine.Scenes;
 
