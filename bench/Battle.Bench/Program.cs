@@ -11,7 +11,9 @@ namespace Varnhold.Bench.Battle;
 /// the rounds, the ratios, the bytes allocated per frame in the steady state and the machine load.
 /// Run: <c>dotnet run -c Release --project bench/Battle.Bench -- [rounds] [frames per round] [scales]</c>
 /// (defaults 21, 20, <c>1,4,1,8,1</c>: each larger scale between two 1× runs, and set against their mean, since the
-/// machine's load moves between scales); <c>-- --menu</c> measures main menu frames instead.
+/// machine's load moves between scales); <c>-- --interleave [repeats] [rounds] [frames] [scales]</c> takes the scales in
+/// turn with 1× many times in one process and gives the spread of the ratios; <c>-- --menu</c> measures main menu
+/// frames instead.
 /// </summary>
 internal static class Program
 {
