@@ -94,7 +94,7 @@ public class FlyingMelee : Flying
         var tag = SceneObject.Tag;
         var at = Transform.Position;
         var facing = Character?.Facing ?? 1;
-        var all = ObstacleUnit.Obstacles;
+        var all = ObstacleUnit.HostileTo(tag);
         Unit? target = null;
         var targetX = 0f;
         var nearest = float.PositiveInfinity;

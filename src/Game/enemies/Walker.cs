@@ -226,7 +226,7 @@ public class Walker : SceneComponent, ICharacterComponent
         // grew with the square of the field.
         var x = Transform.Position.X;
         var tag = SceneObject.Tag;
-        var all = ObstacleUnit.Obstacles;
+        var all = ObstacleUnit.HostileTo(tag);
         Unit? target = null;
         var nearest = float.PositiveInfinity;
         var farthest = float.NegativeInfinity;

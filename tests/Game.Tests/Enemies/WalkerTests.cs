@@ -74,6 +74,11 @@ public class WalkerTests
 
         Assert.Same(ahead, walker.TargetUnit);
         Assert.InRange(walker.CurrentDistance, 0f, 8f - 4f);
+
+        // Gone over to the walker's side, it is passed over for the next hostile unit ahead.
+        ahead.SceneObject.Tag = swordsman.SceneObject.Tag;
+        fx.Step(0.2f);
+        Assert.Same(fx.Hero, walker.TargetUnit);
     }
 
     [Fact]
