@@ -11,7 +11,9 @@ namespace Varnhold.Bench.Battle;
 /// the rounds, the ratios, the bytes allocated per frame in the steady state and the machine load.
 /// Run: <c>dotnet run -c Release --project bench/Battle.Bench -- [rounds] [frames per round] [scales]</c>
 /// (defaults 21, 20, <c>1,4,1,8,1</c>: each larger scale between two 1× runs, and set against their mean, since the
-/// machine's load moves between scales); <c>-- --menu</c> measures main menu frames instead.
+/// machine's load moves between scales); <c>-- --interleave [repeats] [rounds] [frames] [scales]</c> takes the scales in
+/// turn with 1× many times in one process and gives the spread of the ratios; <c>-- --menu</c> measures main menu
+/// frames instead.
 /// </summary>
 internal static class Program
 {
@@ -32,6 +34,17 @@ internal static class Program
         if (args.Length > 0 && args[0] == "--suzerain")
         {
             Suzerain(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 21, args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 40);
+            return;
+        }
+        if (args.Length > 0 && args[0] == "--interleave")
+        {
+            var at = 1;
+            int Next(int fallback) => args.Length > at ? int.Parse(args[at++], CultureInfo.InvariantCulture) : fallback;
+            var repeats = Next(7);
+            var blockRounds = Next(5);
+            var blockFrames = Next(20);
+            var larger = args.Length > at ? Array.ConvertAll(args[at].Split(','), s => int.Parse(s, CultureInfo.InvariantCulture)) : [4, 8];
+            Interleave(repeats, blockRounds, blockFrames, larger);
             return;
         }
         var rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 21;
@@ -68,128 +81,232 @@ internal static class Program
                               $"{row.Syncs:F1} | {row.Bytes:F1} | {row.BareBytes:F1} | {row.LoadMin:F1}–{row.LoadMax:F1} |");
         }
         sampler?.Print(16);
+    }
 
-        Row? RunScale(Field field, int rounds, int frames, AllocationSampler? sampler)
+    private static Row? RunScale(Field field, int rounds, int frames, AllocationSampler? sampler)
+    {
+        var loadMin = RunInfo.Load();
+        var loadMax = loadMin;
+        using var engine = new EngineBattle(field);
+        var queries = engine.Physics.Queries;
+        for (var i = 0; i < WARM_UP; i++)
         {
-            var loadMin = RunInfo.Load();
-            var loadMax = loadMin;
-            using var engine = new EngineBattle(field);
-            var queries = engine.Physics.Queries;
-            for (var i = 0; i < WARM_UP; i++)
+            engine.Step();
+        }
+        // BENCH_STATE_HASH=N: N more frames of the battle alone (arrows renewed as in the rounds), then a hash of
+        // its state, to show a change leaves the battle as it was.
+        if (Environment.GetEnvironmentVariable("BENCH_STATE_HASH") is { } hashed)
+        {
+            var n = int.Parse(hashed, CultureInfo.InvariantCulture);
+            for (var i = 0; i < n; i++)
             {
+                if (engine.FramesLeft <= 0)
+                {
+                    engine.Launch();
+                }
                 engine.Step();
             }
-            // BENCH_STATE_HASH=N: N more frames of the battle alone (arrows renewed as in the rounds), then a hash of
-            // its state, to show a change leaves the battle as it was.
-            if (Environment.GetEnvironmentVariable("BENCH_STATE_HASH") is { } hashed)
+            Console.WriteLine($"state hash at {field.Tiles}× after {WARM_UP} + {n} frames: {StateHash.Of(engine.Physics):X16}");
+            return null;
+        }
+        var casts = queries.CastCount;
+        var overlaps = queries.OverlapCount;
+        var rays = queries.RayCount;
+        for (var i = 0; i < COUNTED; i++)
+        {
+            engine.Step();
+        }
+        var overlapsPerFrame = (queries.OverlapCount - overlaps) / (double)COUNTED;
+        var raysPerFrame = (queries.RayCount - rays) / (double)COUNTED;
+        var bodies = new Engine.Physics.Body2D[engine.Projectiles.Length];
+        for (var i = 0; i < bodies.Length; i++)
+        {
+            bodies[i] = engine.Projectiles[i].RB!;
+        }
+        var bare = new BareWorld(engine.Physics, bodies, Field.STEP, Field.Wrap, Core.Settings.HitCheckMask, overlapsPerFrame, raysPerFrame);
+        for (var i = 0; i < COUNTED; i++)
+        {
+            bare.Step();
+        }
+        var syncs = engine.Physics.Moved.Visits;
+        if (Environment.GetEnvironmentVariable("BENCH_PROFILE") is { } only)
+        {
+            // One side alone for a profiler: BENCH_PROFILE=engine, bare or physics (bare without its queries);
+            // engine-long first prints the bytes and time of 16 windows of 100 frames (is the battle steady?);
+            // BENCH_PROFILE_STEPS sets the measured steps (400).
+            bare.PhysicsOnly = only == "physics";
+            Action side = only.StartsWith("engine", StringComparison.Ordinal) ? engine.Step : bare.Step;
+            Interleaved.Time(side, 50, out _);
+            if (only == "engine-long")
             {
-                var n = int.Parse(hashed, CultureInfo.InvariantCulture);
-                for (var i = 0; i < n; i++)
+                for (var w = 0; w < 16; w++)
                 {
-                    if (engine.FramesLeft <= 0)
-                    {
-                        engine.Launch();
-                    }
-                    engine.Step();
+                    BeforeRound();
+                    Console.WriteLine($"window {w}: {Interleaved.Time(side, 100, out var wms) / 100.0:F0} B/frame, {wms:F3} ms");
                 }
-                Console.WriteLine($"state hash at {field.Tiles}× after {WARM_UP} + {n} frames: {StateHash.Of(engine.Physics):X16}");
-                return null;
             }
-            var casts = queries.CastCount;
-            var overlaps = queries.OverlapCount;
-            var rays = queries.RayCount;
-            for (var i = 0; i < COUNTED; i++)
+            // In rounds as the timed runs go, a fresh set of arrows launched before it is needed (their 15-s end is
+            // no part of a round); with BENCH_PERF_CTL naming the control fifo of `perf record --control fifo:…
+            // -D -1`, the profiler samples the rounds only.
+            var steps = int.Parse(Environment.GetEnvironmentVariable("BENCH_PROFILE_STEPS") ?? "400", CultureInfo.InvariantCulture);
+            using var perf = PerfControl.Open(Environment.GetEnvironmentVariable("BENCH_PERF_CTL"));
+            var total = 0.0;
+            for (var done = 0; done < steps; done += frames)
             {
-                engine.Step();
+                BeforeRound();
+                perf?.Enable();
+                Interleaved.Time(side, frames, out var roundMs);
+                perf?.Disable();
+                total += roundMs * frames;
             }
-            var overlapsPerFrame = (queries.OverlapCount - overlaps) / (double)COUNTED;
-            var raysPerFrame = (queries.RayCount - rays) / (double)COUNTED;
-            var bodies = new Engine.Physics.Body2D[engine.Projectiles.Length];
-            for (var i = 0; i < bodies.Length; i++)
-            {
-                bodies[i] = engine.Projectiles[i].RB!;
-            }
-            var bare = new BareWorld(engine.Physics, bodies, Field.STEP, Field.Wrap, Core.Settings.HitCheckMask, overlapsPerFrame, raysPerFrame);
-            for (var i = 0; i < COUNTED; i++)
-            {
-                bare.Step();
-            }
-            var syncs = engine.Physics.Moved.Visits;
-            if (Environment.GetEnvironmentVariable("BENCH_PROFILE") is { } only)
-            {
-                // One side alone for a profiler: BENCH_PROFILE=engine, bare or physics (bare without its queries);
-                // engine-long first prints the bytes and time of 16 windows of 100 frames (is the battle steady?);
-                // BENCH_PROFILE_STEPS sets the measured steps (400).
-                bare.PhysicsOnly = only == "physics";
-                Action side = only.StartsWith("engine", StringComparison.Ordinal) ? engine.Step : bare.Step;
-                Interleaved.Time(side, 50, out _);
-                if (only == "engine-long")
-                {
-                    for (var w = 0; w < 16; w++)
-                    {
-                        BeforeRound();
-                        Console.WriteLine($"window {w}: {Interleaved.Time(side, 100, out var wms) / 100.0:F0} B/frame, {wms:F3} ms");
-                    }
-                }
-                Interleaved.Time(side, int.Parse(Environment.GetEnvironmentVariable("BENCH_PROFILE_STEPS") ?? "400", CultureInfo.InvariantCulture), out var ms);
-                Console.WriteLine($"{only} alone at {field.Tiles}×: {ms:F3} ms per step; {bare.ContactStats()}");
-                return null;
-            }
-            casts = queries.CastCount;
-            overlaps = queries.OverlapCount;
-            rays = queries.RayCount;
-            var timedFrames = 0;
-            sampler?.Start();
-            var (es, bs, bytes, bareBytes) = Interleaved.Run(EngineStep, bare.Step, rounds, frames, BeforeRound);
-            sampler?.Stop();
-            if (Environment.GetEnvironmentVariable("BENCH_SPLIT") == "1")
-            {
-                bare.PhysicsOnly = true;
-                var (pe, pb, _, _) = Interleaved.Run(EngineStep, bare.Step, 5, frames, BeforeRound);
-                Console.WriteLine($"bare bodies {bare.Bodies}, fixtures {bare.Fixtures}; bare physics alone {pb.Format("F3", " ms")}");
-                bare.PhysicsOnly = false;
-            }
-            var perFrame = $"{(queries.CastCount - casts) / (double)timedFrames:F0}, {(queries.OverlapCount - overlaps) / (double)timedFrames:F0}, " +
-                           $"{(queries.RayCount - rays) / (double)timedFrames:F0}; {bare.Casts}, {bare.Overlaps}, {bare.Rays}";
-            var syncsPerFrame = (engine.Physics.Moved.Visits - syncs) / (double)timedFrames;
-            return new Row(field.Tiles, engine.Characters, engine.Flying, engine.Particles, es, bs, perFrame, syncsPerFrame, bytes, bareBytes,
-                loadMin, loadMax);
+            Console.WriteLine($"{only} alone at {field.Tiles}×: {total / steps:F3} ms per step; {bare.ContactStats()}");
+            return null;
+        }
+        casts = queries.CastCount;
+        overlaps = queries.OverlapCount;
+        rays = queries.RayCount;
+        var timedFrames = 0;
+        sampler?.Start();
+        var timed = Interleaved.RunTimed(EngineStep, bare.Step, rounds, frames, BeforeRound);
+        var (es, bs, bytes, bareBytes) = (timed.A, timed.B, timed.BytesA, timed.BytesB);
+        sampler?.Stop();
+        if (Environment.GetEnvironmentVariable("BENCH_SPLIT") == "1")
+        {
+            bare.PhysicsOnly = true;
+            var (pe, pb, _, _) = Interleaved.Run(EngineStep, bare.Step, 5, frames, BeforeRound);
+            Console.WriteLine($"bare bodies {bare.Bodies}, fixtures {bare.Fixtures}; bare physics alone {pb.Format("F3", " ms")}");
+            bare.PhysicsOnly = false;
+        }
+        var perFrame = $"{(queries.CastCount - casts) / (double)timedFrames:F0}, {(queries.OverlapCount - overlaps) / (double)timedFrames:F0}, " +
+                       $"{(queries.RayCount - rays) / (double)timedFrames:F0}; {bare.Casts}, {bare.Overlaps}, {bare.Rays}";
+        var syncsPerFrame = (engine.Physics.Moved.Visits - syncs) / (double)timedFrames;
+        return new Row(field.Tiles, engine.Characters, engine.Flying, engine.Particles, es, bs, perFrame, syncsPerFrame, bytes, bareBytes,
+            loadMin, loadMax, timed.CpuA, timed.CpuB);
 
-            void EngineStep()
+        void EngineStep()
+        {
+            engine.Step();
+            timedFrames++;
+        }
+
+        void BeforeRound()
+        {
+            var load = RunInfo.Load();
+            loadMin = Math.Min(loadMin, load);
+            loadMax = Math.Max(loadMax, load);
+            if (engine.FramesLeft >= frames)
+            {
+                return;
+            }
+            // Untimed: a fresh set of arrows, past its first lap of hits.
+            var c = queries.CastCount;
+            var o = queries.OverlapCount;
+            var r = queries.RayCount;
+            var s = engine.Physics.Moved.Visits;
+            engine.Launch();
+            for (var i = 0; i < RELAUNCH_WARM_UP; i++)
             {
                 engine.Step();
-                timedFrames++;
             }
-
-            void BeforeRound()
-            {
-                var load = RunInfo.Load();
-                loadMin = Math.Min(loadMin, load);
-                loadMax = Math.Max(loadMax, load);
-                if (engine.FramesLeft >= frames)
-                {
-                    return;
-                }
-                // Untimed: a fresh set of arrows, past its first lap of hits.
-                var c = queries.CastCount;
-                var o = queries.OverlapCount;
-                var r = queries.RayCount;
-                var s = engine.Physics.Moved.Visits;
-                engine.Launch();
-                for (var i = 0; i < RELAUNCH_WARM_UP; i++)
-                {
-                    engine.Step();
-                }
-                casts += queries.CastCount - c;
-                overlaps += queries.OverlapCount - o;
-                rays += queries.RayCount - r;
-                syncs += engine.Physics.Moved.Visits - s;
-            }
+            casts += queries.CastCount - c;
+            overlaps += queries.OverlapCount - o;
+            rays += queries.RayCount - r;
+            syncs += engine.Physics.Moved.Visits - s;
         }
     }
 
     private sealed record Row(int Tiles, int Characters, int Flying, int Particles, Spread Engine, Spread Bare,
-        string PerFrame, double Syncs, double Bytes, double BareBytes, double LoadMin, double LoadMax);
+        string PerFrame, double Syncs, double Bytes, double BareBytes, double LoadMin, double LoadMax, Spread EngineCpu, Spread BareCpu);
+
+    /// <summary>
+    /// The scales taken in turn many times in one process: 1×, each larger scale, 1×, the next, … ending on 1×, the
+    /// whole pattern <paramref name="repeats"/> times; each block a fresh battle (warm-up untimed) and
+    /// <paramref name="rounds"/> rounds of <paramref name="frames"/> frames per side. Every larger block is set
+    /// against the two 1× blocks beside it, minutes apart at most, and the ratios' median and spread are given over
+    /// the repeats, by the wall clock and by the stepping thread's CPU time (which leaves out the waits for a core
+    /// on a loaded machine). The game's cost on top of the bare physics is engine frame less bare step.
+    /// </summary>
+    private static void Interleave(int repeats, int rounds, int frames, int[] larger)
+    {
+        Log.VerboseConsole = false;
+        Console.WriteLine(RunInfo.Header());
+        Console.WriteLine($"{repeats} repeats of 1×, {string.Join("×, 1×, ", larger)}×, … ending on 1×; per block a fresh battle, {rounds} rounds of {frames} " +
+                          "frames per side, engine and bare taking turns; medians over the rounds (wall clock; CPU time of the stepping thread).");
+        Console.WriteLine();
+        RunScale(new Field(1), 3, frames, null);
+        var blocks = new List<Row>();
+        Console.WriteLine("| block | scale | engine frame | bare step | engine CPU | bare CPU | engine − bare (wall; CPU) | load |");
+        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---|---|");
+        void Block(int scale)
+        {
+            var row = RunScale(new Field(scale), rounds, frames, null)!;
+            blocks.Add(row);
+            Console.WriteLine($"| {blocks.Count} | {scale}× | {row.Engine.Format("F3", " ms")} | {row.Bare.Format("F3", " ms")} | {row.EngineCpu.Format("F3", " ms")} | " +
+                              $"{row.BareCpu.Format("F3", " ms")} | {row.Engine.Median - row.Bare.Median:F3}; {row.EngineCpu.Median - row.BareCpu.Median:F3} ms | {row.LoadMin:F1}–{row.LoadMax:F1} |");
+        }
+        Block(1);
+        for (var r = 0; r < repeats; r++)
+        {
+            foreach (var scale in larger)
+            {
+                Block(scale);
+                Block(1);
+            }
+        }
+        Console.WriteLine();
+        Console.WriteLine("Ratios against the mean of the 1× blocks on either side; median [min–max] over the repeats, and the two 1× blocks' spread.");
+        Console.WriteLine();
+        Console.WriteLine("| scale | n | engine − bare / 1×, wall | engine − bare / 1×, CPU | engine / 1×, wall | engine / 1×, CPU | bare / 1×, CPU | 1× neighbours differ by (CPU) | load |");
+        Console.WriteLine("|---:|---:|---|---|---|---|---|---|---|");
+        foreach (var scale in larger)
+        {
+            var gameWall = new List<double>();
+            var gameCpu = new List<double>();
+            var engineWall = new List<double>();
+            var engineCpu = new List<double>();
+            var bareCpu = new List<double>();
+            var neighbours = new List<double>();
+            double loadMin = double.MaxValue, loadMax = double.MinValue;
+            for (var i = 1; i < blocks.Count - 1; i++)
+            {
+                var b = blocks[i];
+                if (b.Tiles != scale)
+                {
+                    continue;
+                }
+                var (p, n) = (blocks[i - 1], blocks[i + 1]);
+                gameWall.Add((b.Engine.Median - b.Bare.Median) / Mean(p.Engine.Median - p.Bare.Median, n.Engine.Median - n.Bare.Median));
+                gameCpu.Add((b.EngineCpu.Median - b.BareCpu.Median) / Mean(p.EngineCpu.Median - p.BareCpu.Median, n.EngineCpu.Median - n.BareCpu.Median));
+                engineWall.Add(b.Engine.Median / Mean(p.Engine.Median, n.Engine.Median));
+                engineCpu.Add(b.EngineCpu.Median / Mean(p.EngineCpu.Median, n.EngineCpu.Median));
+                bareCpu.Add(b.BareCpu.Median / Mean(p.BareCpu.Median, n.BareCpu.Median));
+                neighbours.Add(Math.Abs(p.EngineCpu.Median - n.EngineCpu.Median) / Math.Min(p.EngineCpu.Median, n.EngineCpu.Median));
+                loadMin = Math.Min(loadMin, Math.Min(b.LoadMin, Math.Min(p.LoadMin, n.LoadMin)));
+                loadMax = Math.Max(loadMax, Math.Max(b.LoadMax, Math.Max(p.LoadMax, n.LoadMax)));
+            }
+            Console.WriteLine($"| {scale}× | {gameWall.Count} | {Ratio(gameWall)} | {Ratio(gameCpu)} | {Ratio(engineWall)} | {Ratio(engineCpu)} | {Ratio(bareCpu)} | " +
+                              $"{Spread.Of([.. neighbours]).Median * 100:F0} % (at most {Max(neighbours) * 100:F0} %) | {loadMin:F1}–{loadMax:F1} |");
+        }
+
+        static double Mean(double a, double b) => (a + b) / 2;
+
+        static double Max(List<double> values)
+        {
+            var m = double.MinValue;
+            foreach (var v in values)
+            {
+                m = Math.Max(m, v);
+            }
+            return m;
+        }
+
+        static string Ratio(List<double> values)
+        {
+            var sorted = values.ToArray();
+            Array.Sort(sorted);
+            return sorted.Length == 0 ? "–" : $"{Spread.Quantile(sorted, 0.5):F2} [{sorted[0]:F2}–{sorted[^1]:F2}]";
+        }
+    }
 
     // The 1× medians a row is set against: the mean of the nearest 1× run before it and after it (the one there is
     // at either end; itself for a 1× row).

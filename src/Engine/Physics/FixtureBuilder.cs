@@ -35,6 +35,8 @@ internal sealed class FixtureBuilder
         if (c.Body != body)
         {
             Collider2D.BodyChanged();
+            // The transform it listens to asks again who hears its body's writes.
+            c.Watched?.ListenersChanged();
         }
         c.Body = body;
         if (!c.Registered)

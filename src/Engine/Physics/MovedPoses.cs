@@ -23,12 +23,6 @@ internal sealed class MovedPoses
     /// </summary>
     public Body2D? Writing { get; set; }
 
-    private int _watchVersion;
-
-    /// <summary>Changes whenever a transform gains or loses a pose listener or a collider moves to another body.</summary>
-    // Both counts only grow, so their sum changes whenever either does.
-    public int ListenersVersion => _watchVersion + Collider2D.BodiesVersion;
-
     /// <summary>Syncs that found something to walk.</summary>
     public int Walks { get; private set; }
 
@@ -40,7 +34,6 @@ internal sealed class MovedPoses
         b.SyncOrder = _nextOrder++;
         b.Watched = b.Transform;
         b.Watched.AddPoseListener(b);
-        _watchVersion++;
         Mark(b);
     }
 
@@ -48,7 +41,6 @@ internal sealed class MovedPoses
     {
         b.Watched?.RemovePoseListener(b);
         b.Watched = null;
-        _watchVersion++;
     }
 
     public void Watch(Collider2D c)
@@ -56,7 +48,6 @@ internal sealed class MovedPoses
         c.SyncOrder = _nextOrder++;
         c.Watched = c.Transform;
         c.Watched.AddPoseListener(c);
-        _watchVersion++;
         Mark(c);
     }
 
@@ -64,7 +55,6 @@ internal sealed class MovedPoses
     {
         c.Watched?.RemovePoseListener(c);
         c.Watched = null;
-        _watchVersion++;
     }
 
     public void Mark(Body2D b)

@@ -177,7 +177,7 @@ public sealed class PhysicsSystem : EngineSystem
     internal void Unregister(Body2D b)
     {
         b.Registered = false;
-        _bodies.Remove(b);
+        RemoveFromEnd(_bodies, b);
         _forces.Gravity.Remove(b);
         Moved.Unwatch(b);
         Changes.MarkDirty(b);
@@ -195,9 +195,25 @@ public sealed class PhysicsSystem : EngineSystem
     internal void Unregister(Collider2D c)
     {
         c.Registered = false;
-        _colliders.Remove(c);
+        RemoveFromEnd(_colliders, c);
         Moved.Unwatch(c);
         Changes.MarkDirty(c);
+    }
+
+    // What goes soon after it came (a blade's sweep, a blow's trigger) stands near the end of the registration order:
+    // looked for from the end, and only what follows it moves up. A search from the front walked every collider of
+    // the field for each of them.
+    private static void RemoveFromEnd<T>(List<T> list, T item)
+        where T : class
+    {
+        for (var i = list.Count - 1; i >= 0; i--)
+        {
+            if (list[i] == item)
+            {
+                list.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     internal void Register(Joint2D j)

@@ -102,10 +102,12 @@ internal sealed class TransformSync
     }
 
     // While a body writes its pose, its own marks and its colliders' are no-ops; when those are all its transform's
-    // listeners, the write need not call them. Asked again only once some listener or collider's body changed.
+    // listeners, the write need not call them. Asked again only once a listener of its own transform came or went or
+    // one of its colliders moved to another body: a version for the whole world changed with every blow in a large
+    // battle and had every body ask again every step.
     private bool HeardOnlyByItself(Body2D b)
     {
-        var version = _system.Moved.ListenersVersion;
+        var version = b.Transform.ListenersVersion;
         if (b.ListenersCheckedVersion != version)
         {
             b.ListenersCheckedVersion = version;

@@ -48,8 +48,25 @@ public sealed class SceneObject
     /// <summary>The name; clones get "(Clone)" appended.</summary>
     public string Name { get; set; }
 
+    private string _tag = "Untagged";
+    private static int _tagsVersion;
+
     /// <summary>A free-form tag ("Untagged" by default).</summary>
-    public string Tag { get; set; } = "Untagged";
+    public string Tag
+    {
+        get => _tag;
+        set
+        {
+            if (_tag != value)
+            {
+                _tag = value;
+                Interlocked.Increment(ref _tagsVersion);
+            }
+        }
+    }
+
+    /// <summary>Changes whenever any object's tag changes: lists kept by tag know when to look again.</summary>
+    public static int TagsVersion => _tagsVersion;
 
     /// <summary>The layer index 0..31 (see <see cref="Layers"/>).</summary>
     public int Layer

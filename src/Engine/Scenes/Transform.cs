@@ -378,9 +378,25 @@ public class Transform
         }
     }
 
-    internal void AddPoseListener(IPoseListener listener) => (_poseListeners ??= []).Add(listener);
+    internal void AddPoseListener(IPoseListener listener)
+    {
+        (_poseListeners ??= []).Add(listener);
+        ListenersVersion++;
+    }
 
-    internal void RemovePoseListener(IPoseListener listener) => _poseListeners?.Remove(listener);
+    internal void RemovePoseListener(IPoseListener listener)
+    {
+        _poseListeners?.Remove(listener);
+        ListenersVersion++;
+    }
+
+    /// <summary>
+    /// Changes whenever this transform gains or loses a pose listener, or a listener says it changed what it is
+    /// (a collider moving to another body), so a cached look at the listeners is asked again for this one only.
+    /// </summary>
+    internal int ListenersVersion { get; private set; }
+
+    internal void ListenersChanged() => ListenersVersion++;
 
     internal List<IPoseListener>? PoseListeners => _poseListeners;
 

@@ -14,8 +14,30 @@ public abstract class Tween
     internal TweenSystem? System;
     internal bool Alive;
     internal Sequence? Parent;
-    internal object? Target;
-    internal object? Id;
+    private object? _target;
+    private object? _id;
+
+    /// <summary>The object the tween is found and killed by; the system keeps count of the tweens of each.</summary>
+    internal object? Target
+    {
+        get => _target;
+        set
+        {
+            System?.Rekey(_target, value);
+            _target = value;
+        }
+    }
+
+    /// <summary>An id the tween can also be found by; counted as targets are.</summary>
+    internal object? Id
+    {
+        get => _id;
+        set
+        {
+            System?.Rekey(_id, value);
+            _id = value;
+        }
+    }
     internal float Duration;
     internal float Delay;
     internal int Loops = 1;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Varnhold.Engine.Loop;
 
 namespace Varnhold.Engine.Tweens;
@@ -47,6 +48,37 @@ public sealed class TweenSystem : EngineSystem
             return n;
         }
     }
+
+    // How many tweens, live or waiting to be recycled, have each object as their target or id: a kill, pause or
+    // look-up for an object none has ends at once, instead of walking every tween (a hit's popup asked on every hit,
+    // so a battle twice as large paid four times as much).
+    private readonly Dictionary<object, int> _keys = [];
+
+    internal void Rekey(object? old, object? now)
+    {
+        if (ReferenceEquals(old, now))
+        {
+            return;
+        }
+        if (old is not null && _keys.TryGetValue(old, out var n))
+        {
+            if (n <= 1)
+            {
+                _keys.Remove(old);
+            }
+            else
+            {
+                _keys[old] = n - 1;
+            }
+        }
+        if (now is not null)
+        {
+            CollectionsMarshal.GetValueRefOrAddDefault(_keys, now, out _)++;
+        }
+    }
+
+    /// <summary>Whether some tween may have this object as its target or id (false: none has).</summary>
+    internal bool MayHave(object targetOrId) => _keys.ContainsKey(targetOrId);
 
     internal T Rent<T>() where T : Tween, new()
     {

@@ -98,8 +98,12 @@ public static class Tweens
     public static int Kill(object targetOrId, bool complete = false)
     {
         var system = EngineLoop.CurrentOrNull?.FindSystem<TweenSystem>();
+        if (system is null || !system.MayHave(targetOrId))
+        {
+            return 0;
+        }
         // Called for every popup and effect that is reused: the state is passed, not captured.
-        return system?.ForEachRoot((system, targetOrId, complete), static (t, s) =>
+        return system.ForEachRoot((system, targetOrId, complete), static (t, s) =>
         {
             if (!Matches(t, s.targetOrId))
             {
@@ -107,7 +111,7 @@ public static class Tweens
             }
             s.system.Kill(t, s.complete);
             return true;
-        }) ?? 0;
+        });
     }
 
     /// <summary>Kills every tween.</summary>
@@ -134,8 +138,13 @@ public static class Tweens
     /// <summary>Advances the tweens created with <see cref="UpdateKind.Manual"/>.</summary>
     public static void ManualUpdate(float deltaTime, float unscaledDeltaTime) => System.ManualUpdate(deltaTime, unscaledDeltaTime);
 
-    private static void ForTarget(object targetOrId, Action<Tween> action) =>
-        EngineLoop.CurrentOrNull?.FindSystem<TweenSystem>()?.ForEachRoot((targetOrId, action), static (t, s) =>
+    private static void ForTarget(object targetOrId, Action<Tween> action)
+    {
+        if (EngineLoop.CurrentOrNull?.FindSystem<TweenSystem>() is not { } system || !system.MayHave(targetOrId))
+        {
+            return;
+        }
+        system.ForEachRoot((targetOrId, action), static (t, s) =>
         {
             if (!Matches(t, s.targetOrId))
             {
@@ -144,6 +153,7 @@ public static class Tweens
             s.action(t);
             return true;
         });
+    }
 
     private static bool Matches(Tween t, object targetOrId) => Equals(t.Target, targetOrId) || t.Id is not null && t.Id.Equals(targetOrId);
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Varnhold.Characters;
 using Varnhold.Core.Extensions;
-using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
 
@@ -18,8 +17,6 @@ public class FlyingMelee : Flying
     // A target that keeps moving shifts the attack point a little every step; a flight already heading within this
     // of the new point goes on instead of being restarted (restarting it every step never let it leave).
     public const float REAIM_DISTANCE = 0.5f;
-
-    private static readonly List<Unit> _candidates = [];
 
     public float StopHeight = 1f;
     public float StopDistance = 1.5f;
@@ -91,10 +88,19 @@ public class FlyingMelee : Flying
 
     private void FindTarget()
     {
-        _candidates.Clear();
+        // One pass: the nearest hostile obstacle ahead (the first of the registry among equals); with none ahead,
+        // the distance along the ground to the farthest one (the last of the registry among equals). A sort of them
+        // all, flier by flier, grew with the square of the field.
         var tag = SceneObject.Tag;
         var at = Transform.Position;
-        var all = ObstacleUnit.Obstacles;
+        var facing = Character?.Facing ?? 1;
+        var all = ObstacleUnit.HostileTo(tag);
+        Unit? target = null;
+        var targetX = 0f;
+        var nearest = float.PositiveInfinity;
+        var farthest = float.NegativeInfinity;
+        var farthestX = 0f;
+        var any = false;
         for (var i = 0; i < all.Count; i++)
         {
             var unit = all[i];
@@ -102,30 +108,31 @@ public class FlyingMelee : Flying
             {
                 continue;
             }
-            var d = Vector3.Distance(unit.Transform.Position, at);
-            var slot = _candidates.Count;
-            while (slot > 0 && Vector3.Distance(_candidates[slot - 1].Transform.Position, at) > d)
-            {
-                slot--;
-            }
-            _candidates.Insert(slot, unit);
-        }
-        TargetUnit = null;
-        var facing = Character?.Facing ?? 1;
-        for (var i = 0; i < _candidates.Count; i++)
-        {
-            var unit = _candidates[i];
             var p = unit.Transform.Position;
-            CurrentDistance = MathF.Abs(p.X - at.X);
-            var ahead = (at.X - p.X).GetSign() * facing <= 0f;
-            // Nearness does not disqualify a unit ahead: one inside half the stop distance used to be passed over.
-            if (ahead)
+            var d = Vector3.Distance(p, at);
+            any = true;
+            if (d >= farthest)
             {
-                TargetUnit = unit;
-                break;
+                farthest = d;
+                farthestX = MathF.Abs(p.X - at.X);
+            }
+            // Nearness does not disqualify a unit ahead: one inside half the stop distance used to be passed over.
+            if (d < nearest && (at.X - p.X).GetSign() * facing <= 0f)
+            {
+                target = unit;
+                nearest = d;
+                targetX = MathF.Abs(p.X - at.X);
             }
         }
-        _candidates.Clear();
+        TargetUnit = target;
+        if (target is not null)
+        {
+            CurrentDistance = targetX;
+        }
+        else if (any)
+        {
+            CurrentDistance = farthestX;
+        }
     }
 
     private void Approach()
@@ -154,10 +161,4 @@ public class FlyingMelee : Flying
     private void HandleFreeze(Character? _) => PauseFlight(true);
 
     private void HandleUnfreeze(Character? _) => PauseFlight(false);
-
-    [StaticReset]
-    internal static void ResetFlyingScratch()
-    {
-        _candidates.Clear();
-    }
 }

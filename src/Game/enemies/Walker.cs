@@ -27,8 +27,6 @@ public class Walker : SceneComponent, ICharacterComponent
     private static readonly int _walkMultiplierHash = Animator.StringToHash("WalkMultiplier");
     private static readonly int _runMultiplierHash = Animator.StringToHash("RunMultiplier");
 
-    private static readonly List<Unit> _candidates = [];
-
     public bool ForceWalk;
     public bool ForceRun;
     public AudioEvent? WalkSound;
@@ -223,30 +221,15 @@ public class Walker : SceneComponent, ICharacterComponent
     /// <summary>The closest hostile obstacle ahead.</summary>
     protected virtual void FindClosestTarget()
     {
+        // One pass over the obstacles: the nearest hostile one ahead, the first of the registry among equals; with
+        // none ahead, the distance is the farthest hostile one's. A sort of them all by distance, walker by walker,
+        // grew with the square of the field.
         var x = Transform.Position.X;
-        SortedCandidates(x);
-        TargetUnit = null;
-        for (var i = 0; i < _candidates.Count; i++)
-        {
-            var unit = _candidates[i];
-            var dx = unit.Transform.Position.X - x;
-            CurrentDistance = MathF.Abs(dx);
-            // A hostile unit ahead counts however near it stands: passing over one inside half the stop distance
-            // walked the walker through it.
-            if (Sign(dx) * Facing > 0f)
-            {
-                TargetUnit = unit;
-                break;
-            }
-        }
-        _candidates.Clear();
-    }
-
-    private void SortedCandidates(float x)
-    {
-        _candidates.Clear();
         var tag = SceneObject.Tag;
-        var all = ObstacleUnit.Obstacles;
+        var all = ObstacleUnit.HostileTo(tag);
+        Unit? target = null;
+        var nearest = float.PositiveInfinity;
+        var farthest = float.NegativeInfinity;
         for (var i = 0; i < all.Count; i++)
         {
             var unit = all[i];
@@ -254,14 +237,25 @@ public class Walker : SceneComponent, ICharacterComponent
             {
                 continue;
             }
-            // Insertion keeps the registry's order among equal distances.
-            var d = MathF.Abs(unit.Transform.Position.X - x);
-            var at = _candidates.Count;
-            while (at > 0 && MathF.Abs(_candidates[at - 1].Transform.Position.X - x) > d)
+            var dx = unit.Transform.Position.X - x;
+            var d = MathF.Abs(dx);
+            farthest = MathF.Max(farthest, d);
+            // A hostile unit ahead counts however near it stands: passing over one inside half the stop distance
+            // walked the walker through it.
+            if (d < nearest && Sign(dx) * Facing > 0f)
             {
-                at--;
+                target = unit;
+                nearest = d;
             }
-            _candidates.Insert(at, unit);
+        }
+        TargetUnit = target;
+        if (target is not null)
+        {
+            CurrentDistance = nearest;
+        }
+        else if (farthest >= 0f)
+        {
+            CurrentDistance = farthest;
         }
     }
 
@@ -390,11 +384,5 @@ public class Walker : SceneComponent, ICharacterComponent
         {
             animator.SetFloat(hash, value);
         }
-    }
-
-    [StaticReset]
-    internal static void ResetScratch()
-    {
-        _candidates.Clear();
     }
 }

@@ -136,6 +136,33 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_is_found_by_its_current_target_and_id_only_and_a_reused_one_not_by_its_old_ones()
+    {
+        using var host = new EngineHost();
+        var a = new SceneObject("a").Transform;
+        var b = new SceneObject("b").Transform;
+        var h = a.MoveTo(Vector3.One, 2f).SetTarget(b).SetId("walk");
+        var id = string.Concat("wa", "lk");
+        Assert.False(Engine.Tweens.Tweens.IsTweening(a));
+        Assert.True(Engine.Tweens.Tweens.IsTweening(b));
+        // An id is matched by equality, not by reference.
+        Engine.Tweens.Tweens.Pause(id);
+        Assert.False(h.IsPlaying);
+        Engine.Tweens.Tweens.Play(b);
+        Assert.True(h.IsPlaying);
+        Assert.Equal(0, Engine.Tweens.Tweens.Kill(a));
+
+        // Ended and recycled, the instance moves a; it is no longer b's nor "walk"'s.
+        h.Kill();
+        host.Step(2, DT);
+        var again = b.MoveTo(Vector3.One, 2f).SetTarget(a);
+        Assert.Equal(0, Engine.Tweens.Tweens.Kill(b));
+        Assert.Equal(0, Engine.Tweens.Tweens.Kill(id));
+        Assert.Equal(1, Engine.Tweens.Tweens.Kill(a));
+        Assert.False(again.IsActive);
+    }
+
+    [Fact]
     public void Delayed_calls_repeat_in_real_time_and_per_tween_time_scale_can_itself_be_tweened()
     {
         using var host = new EngineHost();

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Varnhold.Characters;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Enemies;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Game.Tests.Enemies;
 
@@ -51,6 +53,32 @@ public class WalkerTests
         Assert.Same(fx.Hero, walker.TargetUnit);
         Assert.False(walker.IsMoving);
         Assert.InRange(swordsman.Transform.Position.X, distance - 0.05f, distance + 0.05f);
+    }
+
+    [Fact]
+    public void A_walker_targets_the_nearest_hostile_unit_ahead_past_nearer_ones_behind_and_of_its_own_side()
+    {
+        using var fx = new EnemyFixture();
+        fx.Hero.IsUnkillable = true;
+        var swordsman = fx.Send(EnemyTemplates.SWORDSMAN, new Vector3(8f, 0f, 0f));
+        var walker = swordsman.GetComponent<Walker>()!;
+        // Behind it and nearer than anything ahead: not a target.
+        var behind = SceneObject.Instantiate(fx.Hero.SceneObject, new Vector3(8.8f, 0f, 0f), Quaternion.Identity).GetComponent<Character>()!;
+        behind.IsUnkillable = true;
+        // Ahead, nearer than the hero: the target.
+        var ahead = SceneObject.Instantiate(fx.Hero.SceneObject, new Vector3(4f, 0f, 0f), Quaternion.Identity).GetComponent<Character>()!;
+        ahead.IsUnkillable = true;
+        // Nearer still, ahead, but of the walker's own side.
+        fx.Send(EnemyTemplates.SWORDSMAN, new Vector3(6.5f, 0f, 0f));
+        fx.Step(1f);
+
+        Assert.Same(ahead, walker.TargetUnit);
+        Assert.InRange(walker.CurrentDistance, 0f, 8f - 4f);
+
+        // Gone over to the walker's side, it is passed over for the next hostile unit ahead.
+        ahead.SceneObject.Tag = swordsman.SceneObject.Tag;
+        fx.Step(0.2f);
+        Assert.Same(fx.Hero, walker.TargetUnit);
     }
 
     [Fact]
