@@ -16,9 +16,9 @@ public static class UiShowcases
 
     public static void RegisterAll(SceneGraph graph) => graph.Register(-1, MENU_REWARD, BuildMenuReward);
 
-    private static void BuildMenuReward(Scene scene)
+    private static System.Collections.IEnumerator BuildMenuReward(Scene scene)
     {
-        MainMenuScene.Build(scene);
+        yield return MainMenuScene.Build(scene);
         var supply = new SceneObject(nameof(SupplyAnimationController)).AddComponent<SupplyAnimationController>();
         SupplyTemplates.Build(supply);
         supply.Init();
