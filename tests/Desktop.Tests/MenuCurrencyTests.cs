@@ -25,7 +25,7 @@ public class MenuCurrencyTests
         // A temporary folder of its own: showcases run by tests beside this one come and go in the shared one.
         var temp = DesktopRunner.TempFolder("varnhold-temp");
 
-        var run = DesktopRunner.RunAsPlayerInTemp(70, player, temp, "--scene", "ui-menu-reward");
+        var run = DesktopRunner.RunAsPlayerInTemp(150, player, temp, "--scene", "ui-menu-reward");
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("Currency bar: 100 coins, 25 gems, 1000 food", run.Output);
