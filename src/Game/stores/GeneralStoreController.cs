@@ -255,6 +255,8 @@ public sealed partial class GeneralStoreController : SceneComponent
         ToggleBackgroundUI(false);
         StatisticsManager.CollectStatisticsEverywhere(StatisticsManager.StatisticsType.CrystalShopOpenTotal);
         TotalOpenings++;
+        // The scene under the store keeps its lesson going, but its hand would point through the store.
+        Tutorial.TutorialManager.GetController()?.Hold(true);
         OnShopOpen?.Invoke();
         if (Content is not null)
         {
@@ -279,6 +281,7 @@ public sealed partial class GeneralStoreController : SceneComponent
         }
         GeneralStoreManager.OnUnloadGeneralStore();
         SceneObject.SetActive(false);
+        Tutorial.TutorialManager.GetController()?.Hold(false);
         OnShopClose?.Invoke();
     }
 

@@ -16,6 +16,7 @@ public sealed class TutorialController : SceneComponent
     public static TutorialHand? HandTemplate { get; set; }
 
     private TutorialHand? _hand;
+    private bool _handWasShown;
 
     /// <summary>The scene's hand, made on first use; null when no template was authored.</summary>
     public TutorialHand? Hand
@@ -49,6 +50,28 @@ public sealed class TutorialController : SceneComponent
         Tweens.Kill(this);
         _hand?.DisableHand();
         DialogueManager.DestroyAllTutorialPopups(forced, 0.5f);
+    }
+
+    /// <summary>
+    /// Keeps the hand out of sight while a screen of another scene stands over this one (the general store), and
+    /// brings it back as it was when that screen goes.
+    /// </summary>
+    public void Hold(bool held)
+    {
+        if (_hand is null)
+        {
+            return;
+        }
+        if (held)
+        {
+            _handWasShown = _hand.SceneObject.ActiveSelf;
+            _hand.SceneObject.SetActive(false);
+        }
+        else if (_handWasShown)
+        {
+            _handWasShown = false;
+            _hand.SceneObject.SetActive(true);
+        }
     }
 
     [StaticReset]

@@ -39,6 +39,26 @@ public sealed class NewPlayerTests : IDisposable
     private static bool HandOn(Transform target) => ShownHand() is { } hand && hand.Transform.Parent == target;
 
     [Fact]
+    public void The_store_opened_over_the_map_hides_the_map_s_lesson_hand_and_it_points_again_once_the_store_closes()
+    {
+        var campaign = Start();
+        var host = campaign.Host;
+        Assert.True(host.StepUntil(() => HandOn(CampaignHost.Find("Campaign").Transform), 120), "the hand never pointed at Campaign");
+        campaign.TapUntil(CampaignHost.Find("Campaign").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "the level map never came");
+        var map = LevelMapController.Instance!;
+        Assert.True(host.StepUntil(() => HandOn(map.CurrentItem!.Transform), 120), "the hand never pointed at the level sign");
+
+        var coins = SceneManager.FindAllOfType<Varnhold.UI.Counters.CurrencyCounterUI>().First(c => c.Type == Stores.GeneralStoreController.GoodsType.Coins);
+        campaign.TapUntil(coins.AddButton!.Transform, () => Stores.GeneralStoreController.IsOpened && !ScenesLoader.IsLoadingStore, "the store never opened");
+        host.Step(60);
+        Assert.Null(ShownHand());
+
+        campaign.TapUntil(Stores.GeneralStoreManager.GeneralStore!.BackButton!.Transform, () => !Stores.GeneralStoreManager.SceneLoaded, "the store never closed");
+        host.Step(30);
+        Assert.True(HandOn(map.CurrentItem!.Transform), "the hand did not come back to the level sign");
+    }
+
+    [Fact]
     public void A_new_player_is_led_to_the_first_battle_taught_the_shot_there_and_wins_it()
     {
         var campaign = Start();
