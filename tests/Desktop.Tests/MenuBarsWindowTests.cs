@@ -20,4 +20,19 @@ public class MenuBarsWindowTests(ITestOutputHelper output)
         Assert.True(menu.CountNear(230, 46, 61, 20, 17, 130, 117, 237) < 50, "the health bar covers the pets button");
         Assert.True(menu.CountNear(230, 46, 61, 20, 372, 100, 420, 180) < 50, "the health bar runs into the title");
     }
+
+    // The gear's drop-down, the battle pass and the statistics open over the hero as over its bars: none of them
+    // shows the bars' red health drawn on top of it.
+    [SkippableTheory]
+    [InlineData("66,66")]
+    [InlineData("1100,130")]
+    [InlineData("640,352")]
+    public void The_menu_s_panels_open_over_the_hero_s_bars(string button)
+    {
+        DesktopRunner.RequireXvfb();
+        var (png, _) = DesktopRunner.RunOnSave("varnhold-menubars-panel", DesktopRunner.RETURNING_PLAYER_PREFS, 320, output,
+            ["--no-network-time", "--seed", "7", "--tap-at", "240:" + button]);
+
+        Assert.True(png.CountNear(230, 46, 61, 20, 150, 125, 286, 150) < 50, "the hero's health bar is drawn over the panel");
+    }
 }

@@ -48,9 +48,11 @@ public static class MainMenuScene
         var spawner = MainPanel(main);
         var inventory = MainMenuInventory.Build(holder, main, spawner);
         MainMenuPets.Build(holder, main);
-        // Over the panels, as the hero stands beside them, and under the menu's dialogs (built after): above its head,
-        // between the column of pets and chests and the title, and under the item screen's hero plate.
-        BattleHud.MenuBars(root, spawner, new Vector2(183f, -190f), 0.6f);
+        // Above the hero's head, between the column of pets and chests and the title, and under the item screen's hero
+        // plate. Drawn before the panels, as the hero is: the gear's menu, its windows, the pass and the statistics
+        // open over the bars and dim them, as they do the hero.
+        var bars = BattleHud.MenuBars(root, spawner, new Vector2(183f, -190f), 0.6f);
+        bars.Transform.SetSiblingIndex(holder.GetSiblingIndex());
         MainMenuModes.Build(main, root);
         var quests = MainMenuQuests.Button(main);
         var passButton = MainMenuPass.Button(main);
