@@ -57,6 +57,8 @@ public static class MainMenuScene
         var quests = MainMenuQuests.Button(main);
         var passButton = MainMenuPass.Button(main);
         MainMenuChests.FreeChestButton(main);
+        // The pack tiles before the gear's windows and the pass, so those dim them as they dim the rest of the menu.
+        var packs = MainMenuPacks.Build(main, root);
         var mini = MiniSettings(main);
         MainMenuPanels.Settings(mini);
         MainMenuPanels.Info(mini);
@@ -66,7 +68,6 @@ public static class MainMenuScene
         MainMenuStatisticsPanel.Build(Node(holder, "Statistics", NodeType.Statistics, false));
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();
-        var packs = MainMenuPacks.Build(main, root);
         MainMenuPacks.Panel(root, packs);
         MainMenuPacks.ClosesOnBackKey(packs);
         main.SceneObject.AddComponent<Varnhold.Services.PromoBanners>();
