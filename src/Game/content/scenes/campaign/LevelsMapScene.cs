@@ -88,8 +88,9 @@ public static class LevelsMapScene
         levels._shopButtonDefault = shop.SceneObject;
         shop.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>().Step = Varnhold.Tutorial.LessonCampaign.LessonStep.ShopButton;
         world.WorldMapNotification = badge.SceneObject;
-        // The class level under the Back button: what the levels' experience goes to.
-        Templates.Modes.BattleHud.LevelIndicator(hud, new Vector2(0f, 1f), new Vector2(30f, -165f));
+        // The class level under the Back button: what the levels' experience goes to. Set to the right of where the
+        // lesson's hand hangs below Back, so the glove does not cover it.
+        Templates.Modes.BattleHud.LevelIndicator(hud, new Vector2(0f, 1f), new Vector2(250f, -165f));
         world.TutorialHand = hand.SceneObject;
 
         var holder = UiKit.Stretched(hud, "ScrollButtons");
