@@ -32,4 +32,35 @@ public class MenuBarsWindowTests(ITestOutputHelper output)
         Assert.True(menu.CountNear(237, 232, 219, 60, 312, 176, 346, 192) > 20, "no level label on the menu");
         Assert.True(menu.CountNear(45, 52, 64, 25, 346, 177, 358, 191) > 120, "the level label has no plate behind it");
     }
+
+    // The gear's drop-down, the battle pass and the statistics open over the hero as over its bars: none of them
+    // shows the bars' red health drawn on top of it.
+    [SkippableTheory]
+    [InlineData("66,66")]
+    [InlineData("1100,130")]
+    [InlineData("640,352")]
+    public void The_menu_s_panels_open_over_the_hero_s_bars(string button)
+    {
+        DesktopRunner.RequireXvfb();
+        var (png, _) = DesktopRunner.RunOnSave("varnhold-menubars-panel", DesktopRunner.RETURNING_PLAYER_PREFS, 320, output,
+            ["--no-network-time", "--seed", "7", "--tap-at", "240:" + button]);
+
+        Assert.True(png.CountNear(230, 46, 61, 20, 150, 125, 286, 150) < 50, "the hero's health bar is drawn over the panel");
+    }
+
+    // The pack tiles at the right edge go dim under the pass as the rest of the menu does, instead of staying bright
+    // over its dimming.
+    [SkippableFact]
+    public void The_pass_dims_the_pack_tiles_at_the_menu_s_right_edge()
+    {
+        DesktopRunner.RequireXvfb();
+        // The timed kit's tile shows once the player has fired a shot.
+        var save = DesktopRunner.RETURNING_PLAYER_PREFS.Replace("LessonResistHint&1", "LessonResistHint&1|shtTTL&5", StringComparison.Ordinal);
+        var (menu, _) = DesktopRunner.RunOnSave("varnhold-menubars-packs", save, 320, output, ["--no-network-time", "--seed", "7"]);
+        var (pass, _) = DesktopRunner.RunOnSave("varnhold-menubars-packs", save, 320, output,
+            ["--no-network-time", "--seed", "7", "--tap-at", "240:1100,130"]);
+
+        Assert.True(menu.CountNear(245, 163, 56, 25, 1170, 350, 1270, 475) > 500, "no bright pack tile on the menu");
+        Assert.True(pass.CountNear(245, 163, 56, 25, 1170, 350, 1270, 475) < 50, "the pack tile stays bright over the pass's dimming");
+    }
 }

@@ -10,8 +10,8 @@ namespace Varnhold.Tutorial;
 /// <summary>
 /// The lesson that leads a new player into the first battle and on from it: the hand on the menu's Campaign button,
 /// on the level sign of the map and the Play of its window, on the win screen's next-level button; after the first
-/// win on the Shop buttons until the first bow is had, then on the menu's Items until the bag has been looked at
-/// and while the first chest waits there. Each step sits on the button it points at; the first steps end when their
+/// win on the Shop buttons until the first bow is had, then on the map's Back (the way to the menu) and the menu's
+/// Items until the bag has been looked at and while the first chest waits there. Each step sits on the button it points at; the first steps end when their
 /// button is pressed (the level sign's and Play's when the first battle starts), the later ones when what they lead
 /// to is done.
 /// </summary>
@@ -25,6 +25,7 @@ public sealed class LessonCampaign : SceneComponent
         PlayButton,
         ShopButton,
         ItemsButton,
+        BackToMenu,
     }
 
     public LessonStep Step;
@@ -56,7 +57,7 @@ public sealed class LessonCampaign : SceneComponent
         // Which level the window shows is known only once it has opened: Point asks that.
         LessonStep.PlayButton => IsLevelSignDue(),
         LessonStep.ShopButton => IsShopDue(),
-        LessonStep.ItemsButton => IsItemsDue(),
+        LessonStep.ItemsButton or LessonStep.BackToMenu => IsItemsDue(),
         _ => IsFirstWin(),
     };
 
@@ -129,7 +130,7 @@ public sealed class LessonCampaign : SceneComponent
     private void Finish()
     {
         // The later steps end with what they lead to (the bow bought, the bag opened, the chest opened).
-        if (Step is LessonStep.PlayButton or LessonStep.ShopButton or LessonStep.ItemsButton)
+        if (Step is LessonStep.PlayButton or LessonStep.ShopButton or LessonStep.ItemsButton or LessonStep.BackToMenu)
         {
             TutorialManager.GetController()?.DisableAll(true);
             return;

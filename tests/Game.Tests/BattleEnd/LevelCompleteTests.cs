@@ -60,8 +60,8 @@ public class LevelCompleteTests
         Assert.True(win.Content!.ActiveInHierarchy);
         for (var i = 0; i < 3; i++)
         {
-            // Filling criteria light the stars reached; a drained shots level shows none.
-            Assert.Equal(type != "Shots" && i < stars, win.FullStars[i]!.SceneObject.ActiveSelf);
+            // Filling criteria light the stars as they are reached; a drained shots level lights those it kept once its bar stands.
+            Assert.Equal(i < stars, win.FullStars[i]!.SceneObject.ActiveSelf);
         }
         Assert.All(win.LevelCompleteButtonsGO, b => Assert.True(b!.Transform.LocalScale.X >= 0.99f));
     }

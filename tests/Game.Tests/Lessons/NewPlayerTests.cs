@@ -126,6 +126,8 @@ public sealed class NewPlayerTests : IDisposable
         {
             host.Step(30);
             Assert.False(HandOn(CampaignHost.Find("Shop").Transform), "the hand still points at the Shop after the bow");
+            // The way to the bag is the menu: the map points there.
+            Assert.True(host.StepUntil(() => HandOn(LevelMapController.Instance!.BackButton!.Transform), 120), "the hand never pointed at the map's Back after the bow");
             campaign.TapUntil(LevelMapController.Instance!.BackButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, "the map's Back never led to the menu");
         }
         var items = CampaignHost.Find("Items").Transform;

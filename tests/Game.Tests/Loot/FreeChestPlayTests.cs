@@ -1,3 +1,4 @@
+using System.Numerics;
 using Varnhold.Core.Save;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
@@ -249,6 +250,17 @@ public sealed class FreeChestPlayTests : IDisposable
         Assert.Contains(OutfitsManager.GetInventory(OutfitOwner.WizardP1).SkillsBag[0], o => o?.ID == "SkillBubbleShield");
         Assert.Equal("Equipped", Said("BowSniper"));
         Assert.Equal("BowSniper", archer.Slot1!.ID);
+
+        // The cards stand side by side: each place line keeps to its own card's width, so two long ones ("For the
+        // wizard" beside "For the thrower") do not run into one another.
+        var shown = opening.ItemsUI.Where(c => c.SceneObject.ActiveInHierarchy && c.PlaceText is { } t && t.SceneObject.ActiveInHierarchy)
+            .Select(c => { var r = new Vector3[4]; c.PlaceText!.RectTransform.GetWorldCorners(r); return (Left: r[0].X, Right: r[2].X); })
+            .OrderBy(r => r.Left).ToList();
+        Assert.True(shown.Count >= 2, "fewer than two place lines shown");
+        for (var i = 1; i < shown.Count; i++)
+        {
+            Assert.True(shown[i].Left >= shown[i - 1].Right, $"place line {i} starts at {shown[i].Left}, the one before it ends at {shown[i - 1].Right}");
+        }
     }
 
     private static Outfit Item(string id)

@@ -94,6 +94,11 @@ public sealed class ShotsStarsTests : IDisposable
         Assert.Equal(marks, Marks(win.SlidersValues));
         Assert.Equal(stars, win.LevelStars);
         Assert.Equal(stars, LevelsManager.GetStars(2));
+        // The stars kept are the stars shown.
+        for (var j = 0; j < 3; j++)
+        {
+            Assert.Equal(j < stars, win.FullStars[j]!.SceneObject.ActiveInHierarchy);
+        }
         // No praise for stars not won, and no offer to double what was not won.
         var message = win.StarsRewardTF!;
         Assert.Equal(stars > 0, message.SceneObject.ActiveInHierarchy);

@@ -139,6 +139,8 @@ public sealed partial class GameOverController : SceneComponent
         if (_instance == this)
         {
             _instance = null;
+            // The screen goes with its battle: a battle scene without one must not find it still up.
+            GameOverPanelShowed = false;
         }
     }
 

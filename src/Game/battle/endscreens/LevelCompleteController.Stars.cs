@@ -18,6 +18,9 @@ public sealed partial class LevelCompleteController
     // The stars of this win, while _levelStars follows the bar.
     private int _starsWon;
 
+    // Whether this win's bar takes stars away (fewest shots) rather than giving them.
+    private bool _draining;
+
     // Result, stars and record of the win.
     private void SetLevelCompleteStats()
     {
@@ -151,6 +154,7 @@ public sealed partial class LevelCompleteController
     {
         _levelStars = CountStars(result, thresholds, drain);
         _starsWon = _levelStars;
+        _draining = drain;
         LevelsManager.SetStars(_currentLevel, _levelStars);
         GetStarsRewardValues(_levelStars);
         AnalyticsManager.LogEvent(_levelStars switch
@@ -284,6 +288,15 @@ public sealed partial class LevelCompleteController
     {
         // A short count can end before the bar has drained: the message reads the stars this win holds.
         _levelStars = _starsWon;
+        if (_draining)
+        {
+            // The drained bar shows no star on its way; the stars kept light up once it stands, and count what they pay,
+            // as the screen says and the map shows.
+            for (var n = 1; n <= _starsWon; n++)
+            {
+                GiveStar(n);
+            }
+        }
         ShowStarsReward();
         ShowRewardItems();
     }

@@ -134,6 +134,8 @@ public sealed partial class LevelCompleteController : SceneComponent
         if (_instance == this)
         {
             _instance = null;
+            // The screen goes with its battle: a battle scene without one must not find it still up.
+            LevelCompletePanelShowed = false;
         }
     }
 

@@ -157,8 +157,9 @@ public static class MainMenuChests
         card.Icon.RectTransform.AnchoredPosition = new Vector2(0, 20);
         card.AmountText = UiKit.Label(frame.Transform, "Amount", "", new Vector2(160, 50), new Vector2(0, -72), 38);
         card.AmountText.Bold = true;
-        // Under the card, clear of the frame's sparkle: the row has room below and none between cards.
-        card.PlaceText = UiKit.Label(frame.Transform, "Place", "", new Vector2(220, 44), new Vector2(0, -132), 28);
+        // Under the card, clear of the frame's sparkle: the row has room below and none between cards, so the line
+        // keeps to the card's width and shrinks to fit there rather than run into its neighbour's.
+        card.PlaceText = UiKit.OneLine(UiKit.Label(frame.Transform, "Place", "", new Vector2(170, 44), new Vector2(0, -132), 28), 18);
         card.PlaceText.SceneObject.SetActive(false);
         card.RarityFrames = [.. RarityArt.ChestItemsInfo];
         card.CurrencyFrame = RarityArt.ChestItemsInfo[0];

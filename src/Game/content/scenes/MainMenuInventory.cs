@@ -64,7 +64,8 @@ public static class MainMenuInventory
         screen.SkillsInventoryObjects.Add(skills.SceneObject);
         for (var i = 0; i < 3; i++)
         {
-            var cell = Cell(skills, "Skill" + (i + 1), new Vector2(-830 + 270 * i, 200), 150f);
+            // Below the hero's bars, whose experience line would hide behind the top of a higher row.
+            var cell = Cell(skills, "Skill" + (i + 1), new Vector2(-830 + 270 * i, 120), 150f);
             screen.Skills.Add(cell);
         }
         skills.SceneObject.SetActive(false);

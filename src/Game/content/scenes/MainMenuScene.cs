@@ -61,14 +61,18 @@ public static class MainMenuScene
         yield return null;
         MainMenuPets.Build(holder, main);
         yield return null;
-        // Over the panels, as the hero stands beside them, and under the menu's dialogs (built after): above its head,
-        // between the column of pets and chests and the title, and under the item screen's hero plate.
-        BattleHud.MenuBars(root, spawner, new Vector2(183f, -190f), 0.6f);
+        // Above the hero's head, between the column of pets and chests and the title, and under the item screen's hero
+        // plate. Drawn before the panels, as the hero is: the gear's menu, its windows, the pass and the statistics
+        // open over the bars and dim them, as they do the hero.
+        var bars = BattleHud.MenuBars(root, spawner, new Vector2(183f, -190f), 0.6f);
+        bars.Transform.SetSiblingIndex(holder.GetSiblingIndex());
         MainMenuModes.Build(main, root);
         yield return null;
         var quests = MainMenuQuests.Button(main);
         var passButton = MainMenuPass.Button(main);
         MainMenuChests.FreeChestButton(main);
+        // The pack tiles before the gear's windows and the pass, so those dim them as they dim the rest of the menu.
+        var packs = MainMenuPacks.Build(main, root);
         var mini = MiniSettings(main);
         yield return null;
         MainMenuPanels.Settings(mini);
@@ -82,7 +86,6 @@ public static class MainMenuScene
         MainMenuPanels.ExitConfirm(Node(holder, "ExitConfirm", NodeType.ExitConfirm, false), canvas.SceneObject.GetComponent<MainMenuController>()!);
         MainMenuCurrencies.Build();
         yield return null;
-        var packs = MainMenuPacks.Build(main, root);
         MainMenuPacks.Panel(root, packs);
         MainMenuPacks.ClosesOnBackKey(packs);
         main.SceneObject.AddComponent<Varnhold.Services.PromoBanners>();

@@ -93,7 +93,8 @@ public static class ShopScene
         }
         ShopDetails.Build(holder, controller, _panelCentre, _panelSize);
         // In the left column, between the page buttons and the hero.
-        MainMenuPacks.OtherScreen(root, new Vector2(-1785, -495));
+        // Below the hero's bars, so the tile leaves their experience star in view.
+        MainMenuPacks.OtherScreen(root, new Vector2(-1785, -560));
     }
 
     internal static ShopTabController Tab(Transform parent, string label, ShopWindows window, ShopItemsScrollController page, Vector2 position, bool first)

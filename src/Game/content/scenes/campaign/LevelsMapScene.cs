@@ -57,6 +57,8 @@ public static class LevelsMapScene
         var hud = UiKit.Stretched(root, "Hud");
         var back = Corner(UiKit.Button(hud, "Back", new Vector2(260, 110), UiArt.Neutral, Vector2.Zero), new Vector2(0f, 1f), new Vector2(160, -90));
         levels.BackButton = back;
+        // After the first bow the bag is the next lesson, and the menu is where it opens.
+        back.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>().Step = Varnhold.Tutorial.LessonCampaign.LessonStep.BackToMenu;
         world.BackButton = back;
 
         var globe = Corner(UiKit.Button(hud, "World map", new Vector2(330, 110), UiArt.Header, Vector2.Zero, 38), new Vector2(0f, 1f), new Vector2(485, -90));
@@ -86,8 +88,9 @@ public static class LevelsMapScene
         levels._shopButtonDefault = shop.SceneObject;
         shop.SceneObject.AddComponent<Varnhold.Tutorial.LessonCampaign>().Step = Varnhold.Tutorial.LessonCampaign.LessonStep.ShopButton;
         world.WorldMapNotification = badge.SceneObject;
-        // The class level under the Back button: what the levels' experience goes to.
-        Templates.Modes.BattleHud.LevelIndicator(hud, new Vector2(0f, 1f), new Vector2(30f, -165f));
+        // The class level under the Back button: what the levels' experience goes to. Set to the right of where the
+        // lesson's hand hangs below Back, so the glove does not cover it.
+        Templates.Modes.BattleHud.LevelIndicator(hud, new Vector2(0f, 1f), new Vector2(250f, -165f));
         world.TutorialHand = hand.SceneObject;
 
         var holder = UiKit.Stretched(hud, "ScrollButtons");

@@ -101,7 +101,8 @@ public static class WorldMapTemplates
         var frame = UiKit.Panel(content, "Season_" + season.ToString(CultureInfo.InvariantCulture), new Vector2(ITEM_WIDTH, 600), UiArt.Window);
         var rect = frame.RectTransform;
         rect.AnchorMin = rect.AnchorMax = new Vector2(0f, 0.5f);
-        rect.AnchoredPosition = new Vector2(200f + ITEM_WIDTH / 2f + i * ITEM_SPACING, -40f);
+        // Low enough that the current season's arrow above a tile clears the class level under the back button.
+        rect.AnchoredPosition = new Vector2(200f + ITEM_WIDTH / 2f + i * ITEM_SPACING, -130f);
         var item = frame.SceneObject.AddComponent<WorldMapItem>();
         item.SeasonIndex = season;
         item.MinLevel = (season - 1) * SeasonsManager.LEVELS_PER_SEASON + 1;
