@@ -184,6 +184,7 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         (typeof(SkillShockWave), "SkillShockWave", Effect.Hurt),
         (typeof(SkillSpearsOfJustice), "SkillSpearsOfJustice", Effect.Hurt),
         (typeof(SkillSpearsRain), "SkillSpearsRainHero", Effect.Hurt),
+        (typeof(SkillStarFall), "SkillStarFall", Effect.Hurt),
         (typeof(SkillStormOrbs), "SkillStormOrbs", Effect.Hurt),
         (typeof(SkillSummonCharacter), "SkillSummonCharacter", Effect.Ally),
         (typeof(SkillSummonHelper), "SkillSummonHelper", Effect.Ally),
@@ -196,7 +197,6 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
     private static readonly Dictionary<Type, string> _notYetSeen = new()
     {
         [typeof(SkillFallingSwords)] = "the swords fall on their 2-unit line and none struck the walking swordsmen of level 2",
-        [typeof(SkillStarFall)] = "its stars fall on the enemies in view and vanish about two units over the ground without a hit",
         [typeof(SkillProjectilesRain)] = "its fire arrows fall through the ground and the enemies",
         [typeof(SkillPowerSpear)] = "hurled along the bow's raised aim, the spear flies over the far enemy",
         [typeof(SkillWaveOfProjectiles)] = "pressed by its key during a draw, its arrows drop at the hero's feet",

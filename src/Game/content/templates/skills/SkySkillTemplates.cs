@@ -90,6 +90,8 @@ public static class SkySkillTemplates
         star.Speed = 24f;
         star.Amplitude = 1f;
         star.TargetType = HomingProjectile.TargetingType.Bodypart;
+        // The star flies with its collider off and strikes by bursting where it arrives.
+        BlastTemplates.Explosive(star, 1.2f).Type = DamageType.Fire;
         skill.Projectile = star;
         return skill;
     }
