@@ -100,7 +100,7 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         ["SkillAsteroid"] = new(Reach: 26f),
         ["SkillFallingSwords"] = new(Reach: 14f),
         ["SkillWoodenSpikes"] = new(Reach: 16f),
-        ["SkillProjectilesRain"] = new(Reach: 20f),
+        ["SkillProjectilesRain"] = new(Wait: Before.EnemyInSight),
         ["SkillStarFall"] = new(Wait: Before.EnemyInSight),
         ["SkillFury"] = new(Wait: Before.EnemyInSight),
         // What flies along the aim is cast once the player has shot at the enemies.
@@ -197,10 +197,10 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
     private static readonly Dictionary<Type, string> _notYetSeen = new()
     {
         [typeof(SkillFallingSwords)] = "the swords fall on their 2-unit line and none struck the walking swordsmen of level 2",
-        [typeof(SkillProjectilesRain)] = "its fire arrows fall through the ground and the enemies",
-        [typeof(SkillPowerSpear)] = "hurled along the bow's raised aim, the spear flies over the far enemy",
-        [typeof(SkillWaveOfProjectiles)] = "pressed by its key during a draw, its arrows drop at the hero's feet",
-        [typeof(SkillSpiralBalls)] = "its balls weave off and hurt no enemy of level 2",
+        [typeof(SkillProjectilesRain)] = "thrown in as its force says, its fire arrows pass through the ground and the far edge's destroyer; one stopped at a swordsman and hurt it not",
+        [typeof(SkillPowerSpear)] = "hurled along the raised aim of a draw at the far enemy, the spear flies over it",
+        [typeof(SkillWaveOfProjectiles)] = "its fan is of plain arrows, launched with no force, that drop at the hero's feet",
+        [typeof(SkillSpiralBalls)] = "its balls weave off along the raised aim and hurt no enemy of level 2",
         [typeof(SkillShieldThrow)] = "the thrown shield hurt no enemy of level 2",
         [typeof(SkillMagicSword)] = "the sword's swing hurt no enemy of level 2",
         [typeof(SkillWoodenSpikes)] = "the spikes rise and hurt no enemy of level 2",
