@@ -191,15 +191,15 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         (typeof(SkillThunder), "SkillThunder", Effect.Hurt),
         (typeof(SkillWall), "SkillVineWall", Effect.Wall),
         (typeof(SkillWarCry), "SkillWarCry", Effect.Rallied),
+        (typeof(SkillProjectilesRain), "SkillProjectilesRain", Effect.Hurt),
     ];
 
     // Classes an item carries that no battle here has yet seen do their work, and what was seen of them instead.
     private static readonly Dictionary<Type, string> _notYetSeen = new()
     {
         [typeof(SkillFallingSwords)] = "the swords fall on their 2-unit line and none struck the walking swordsmen of level 2",
-        [typeof(SkillProjectilesRain)] = "thrown in as its force says, its fire arrows pass through the ground and the far edge's destroyer; one stopped at a swordsman and hurt it not",
-        [typeof(SkillPowerSpear)] = "hurled along the raised aim of a draw at the far enemy, the spear flies over it",
         [typeof(SkillWaveOfProjectiles)] = "its fan is of plain arrows, launched with no force, that drop at the hero's feet",
+        [typeof(SkillPowerSpear)] = "hurled along the raised aim of a draw at the far enemy, the spear flies over it",
         [typeof(SkillSpiralBalls)] = "its balls weave off along the raised aim and hurt no enemy of level 2",
         [typeof(SkillShieldThrow)] = "the thrown shield hurt no enemy of level 2",
         [typeof(SkillMagicSword)] = "the sword's swing hurt no enemy of level 2",
@@ -504,7 +504,7 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         battle.Log = "cast " + cast.GetType().Name + ", pressed after " + waited + " frames (nearest " + near + "), watched " + watched + ", won " + LevelCompleteController.LevelCompletePanelShowed
             + ", mana " + mana + " before the press, hero " + hero.HP.Value + "/" + hero.HP.Full + ", seen " + string.Join(", ", battle.Seen.Select(kv => kv.Key + " " + kv.Value))
             + "; at work " + string.Join(", ", battle.Cast.Select(t => t.Name)) + "; not counted " + string.Join(", ", watch.Skipped)
-            + "; shots " + string.Join(" ", watch.Trace.Take(6).Select(kv => kv.Key.Name + " " + kv.Value.First + "->" + kv.Value.Last + " in " + kv.Value.Frames));
+            + "; shots " + string.Join(" ", watch.Trace.Take(6).Select(kv => kv.Key.Name + " " + kv.Value.First + "->" + kv.Value.Last + " (farthest " + kv.Value.Far + ") in " + kv.Value.Frames));
         return battle;
     }
 
@@ -531,7 +531,7 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
 
         public Action? OnCast;
         public readonly HashSet<string> Skipped = [];
-        public readonly Dictionary<Projectile, (Vector3 First, Vector3 Last, int Frames)> Trace = [];
+        public readonly Dictionary<Projectile, (Vector3 First, Vector3 Last, Vector3 Far, int Frames)> Trace = [];
         public Func<DamageInfo, bool> Counts = _ => false;
 
         public Watch(CharacterShooter hero, Battle battle)
@@ -595,7 +595,9 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
             {
                 if (Ours(p.SceneObject) && p.ThisWeapon is null)
                 {
-                    Trace[p] = (Trace.TryGetValue(p, out var t) ? t.First : p.Transform.Position, p.Transform.Position, (Trace.TryGetValue(p, out var u) ? u.Frames : 0) + 1);
+                    var at = p.Transform.Position;
+                    var (first, far, frames) = Trace.TryGetValue(p, out var t) ? (t.First, t.Far, t.Frames) : (at, at, 0);
+                    Trace[p] = (first, at, Vector3.Distance(at, first) > Vector3.Distance(far, first) ? at : far, frames + 1);
                 }
             }
             foreach (var piece in SceneManager.FindAllOfType<HelixProjectile>())
