@@ -192,13 +192,13 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         (typeof(SkillWall), "SkillVineWall", Effect.Wall),
         (typeof(SkillWarCry), "SkillWarCry", Effect.Rallied),
         (typeof(SkillProjectilesRain), "SkillProjectilesRain", Effect.Hurt),
+        (typeof(SkillWaveOfProjectiles), "SkillWaveOfProjectiles", Effect.Hurt),
     ];
 
     // Classes an item carries that no battle here has yet seen do their work, and what was seen of them instead.
     private static readonly Dictionary<Type, string> _notYetSeen = new()
     {
         [typeof(SkillFallingSwords)] = "the swords fall on their 2-unit line and none struck the walking swordsmen of level 2",
-        [typeof(SkillWaveOfProjectiles)] = "its fan is of plain arrows, launched with no force, that drop at the hero's feet",
         [typeof(SkillPowerSpear)] = "hurled along the raised aim of a draw at the far enemy, the spear flies over it",
         [typeof(SkillSpiralBalls)] = "its balls weave off along the raised aim and hurt no enemy of level 2",
         [typeof(SkillShieldThrow)] = "the thrown shield hurt no enemy of level 2",
