@@ -69,6 +69,8 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         EnemyWizard,
         ShotAtTheHero,
         Aimed,
+        /// <summary>The line the cast will take runs through the nearest enemy's body.</summary>
+        Lined,
         HeroHurt,
         EnemyFrozen,
     }
@@ -76,7 +78,16 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
     // How an item is brought to battle: its level, for a weapon the shots its skill sends ("" its own blow), what the
     // player waits for before the press (an enemy within reach, by default), and whether the player shoots on after it.
     // The classes not yet seen at work keep the way they were tried.
-    private sealed record Carrier(int Level = 2, string? Source = null, Before Wait = Before.EnemyNear, bool ShootsOn = false, float Reach = 8f);
+    // For a cast thrown along a line, that line as the player sees it on the hero (where it starts, which way it runs).
+    private sealed record Carrier(int Level = 2, string? Source = null, Before Wait = Before.EnemyNear, bool ShootsOn = false, float Reach = 8f,
+        Func<CharacterShooter, (Vector3 From, Vector3 Along)?>? Line = null);
+
+    // The spear forms above the hand and points where the bow points.
+    private static (Vector3, Vector3)? SpearLine(CharacterShooter hero) =>
+        hero.ShootPoint is { } point ? (point.Position + (point.Up * 1.75f), point.Right) : null;
+
+    private static (Vector3, Vector3)? BowLine(CharacterShooter hero) =>
+        hero.ShootPoint is { } point ? (point.Position, point.Right) : null;
 
     private static readonly Dictionary<string, Carrier> _carriers = new()
     {
@@ -106,9 +117,10 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         // What flies along the aim is cast once the player has shot at the enemies.
         ["SkillMagicSword"] = new(Wait: Before.Aimed, Reach: 40f),
         ["ThrowerThrowShield"] = new(Wait: Before.Aimed, Reach: 40f),
-        ["SkillSpiralBalls"] = new(Wait: Before.Aimed, Reach: 40f),
+        // What flies straight is pointed at an enemy: the spear along its own shaft over the hand, the balls along the bow.
+        ["SkillSpiralBalls"] = new(Wait: Before.Lined, Reach: 20f, Line: BowLine),
         ["SkillWaveOfProjectiles"] = new(Wait: Before.Aimed, Reach: 40f),
-        ["SkillPowerSpear"] = new(Wait: Before.Aimed, Reach: 40f),
+        ["SkillPowerSpear"] = new(Wait: Before.Lined, Reach: 20f, Line: SpearLine),
         // What stops shots is cast when an archer's arrow is on its way.
         ["SkillCatchSphere"] = new(4, Wait: Before.ShotAtTheHero),
         ["SkillFamiliar"] = new(4, Wait: Before.ShotAtTheHero),
@@ -193,14 +205,14 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         (typeof(SkillWarCry), "SkillWarCry", Effect.Rallied),
         (typeof(SkillProjectilesRain), "SkillProjectilesRain", Effect.Hurt),
         (typeof(SkillWaveOfProjectiles), "SkillWaveOfProjectiles", Effect.Hurt),
+        (typeof(SkillPowerSpear), "SkillPowerSpear", Effect.Hurt),
+        (typeof(SkillSpiralBalls), "SkillSpiralBalls", Effect.Hurt),
     ];
 
     // Classes an item carries that no battle here has yet seen do their work, and what was seen of them instead.
     private static readonly Dictionary<Type, string> _notYetSeen = new()
     {
         [typeof(SkillFallingSwords)] = "the swords fall on their 2-unit line and none struck the walking swordsmen of level 2",
-        [typeof(SkillPowerSpear)] = "hurled along the raised aim of a draw at the far enemy, the spear flies over it",
-        [typeof(SkillSpiralBalls)] = "its balls weave off along the raised aim and hurt no enemy of level 2",
         [typeof(SkillShieldThrow)] = "the thrown shield hurt no enemy of level 2",
         [typeof(SkillMagicSword)] = "the sword's swing hurt no enemy of level 2",
         [typeof(SkillWoodenSpikes)] = "the spikes rise and hurt no enemy of level 2",
@@ -438,6 +450,8 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         var battle = new Battle();
         var button = SceneManager.FindFirstOfType<SkillsButtonsHolder>()!.Skills[0];
         var aims = carrier.Wait == Before.Aimed;
+        var lined = carrier.Wait == Before.Lined;
+        var aim = new LineAim(Host, carrier.Line);
         // One who aims draws on the enemy and presses the skill's key while the draw is on it.
         var shots = new PlayerShots(Host) { HoldWhile = aims ? (_, _) => true : null };
         Func<bool> ready = carrier.Wait switch
@@ -448,13 +462,18 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
             Before.EnemyWizard => () => PlayerShots.NearestEnemy(hero, c => c.Kind != CharacterKind.Wizard) is not null,
             Before.ShotAtTheHero => () => SceneManager.FindAllOfType<Projectile>().Exists(p => p.Tag != hero.Tag && p.Transform.Position.X < hero.Transform.Position.X + 12f),
             Before.Aimed => () => hero.IsAiming && Near(hero, carrier.Reach),
+            Before.Lined => () => hero.IsAiming && Near(hero, carrier.Reach) && aim.OnTheEnemy,
             _ => () => Near(hero, carrier.Reach),
         };
         // Only a player waiting for frozen enemies or aiming shoots before the press.
         var waited = 0;
         for (; waited < 60 * 60 && !(button.Button!.Interactable && ready()) && !hero.IsDead; waited++)
         {
-            if (carrier.Wait == Before.EnemyFrozen || aims)
+            if (lined)
+            {
+                aim.Frame(hero, Near(hero, carrier.Reach));
+            }
+            else if (carrier.Wait == Before.EnemyFrozen || aims)
             {
                 shots.Frame(hero);
             }
@@ -467,12 +486,12 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         {
             shots.Lift();
         }
-        Assert.True(button.Button!.Interactable && ready(), "the moment to press " + carrier + " never came (hero " + hero.HP.Value + ")");
+        Assert.True(button.Button!.Interactable && ready(), "the moment to press " + carrier + " never came (hero " + hero.HP.Value + ", aiming " + hero.IsAiming + ", line off the enemy by " + aim.Error + "°) ");
         // The aiming player's own arrows are not the skill's.
-        var watch = new Watch(hero, battle) { Counts = info => !aims || info.Projectile?.ThisWeapon is not { } w || w != hero.RangedWeapon };
+        var watch = new Watch(hero, battle) { Counts = info => !(aims || lined) || info.Projectile?.ThisWeapon is not { } w || w != hero.RangedWeapon };
         var near = PlayerShots.NearestEnemy(hero) is { } n ? n.Name + " " + n.Tag + " at " + n.Transform.Position + " hero " + hero.Tag + " at " + hero.Transform.Position : "none";
         var (coins, mana) = (Currency.Coins.Value, hero.MP.Value);
-        if (aims)
+        if (aims || lined)
         {
             Host.Input.Tap(Varnhold.Engine.Input.Key.Digit1);
             Host.Step(2);
@@ -489,9 +508,18 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         var watched = 0;
         for (; watched < 60 * 15 && !Done(battle, wanted) && !hero.IsDead && !LevelCompleteController.LevelCompletePanelShowed; watched++)
         {
-            if (carrier.ShootsOn || aims)
+            if (lined && watched < LineAim.KEEPS)
+            {
+                aim.Frame(hero, true);
+            }
+            else if (carrier.ShootsOn || aims)
             {
                 shots.Frame(hero);
+            }
+            else if (lined)
+            {
+                aim.Lift();
+                Host.Step();
             }
             else
             {
@@ -500,12 +528,75 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
             watch.Frame();
         }
         shots.Lift();
+        aim.Lift();
         var cast = button.ActiveSkill;
         battle.Log = "cast " + cast.GetType().Name + ", pressed after " + waited + " frames (nearest " + near + "), watched " + watched + ", won " + LevelCompleteController.LevelCompletePanelShowed
             + ", mana " + mana + " before the press, hero " + hero.HP.Value + "/" + hero.HP.Full + ", seen " + string.Join(", ", battle.Seen.Select(kv => kv.Key + " " + kv.Value))
             + "; at work " + string.Join(", ", battle.Cast.Select(t => t.Name)) + "; not counted " + string.Join(", ", watch.Skipped)
             + "; shots " + string.Join(" ", watch.Trace.Take(6).Select(kv => kv.Key.Name + " " + kv.Value.First + "->" + kv.Value.Last + " (farthest " + kv.Value.Far + ") in " + kv.Value.Frames));
         return battle;
+    }
+
+    // One who throws along a line points it: presses in the field, drags back against the line and turns the drag
+    // until the line the cast will take, as seen on the hero, runs through the nearest enemy's body; and keeps it there
+    // while the cast leaves.
+    private sealed class LineAim(EngineHost host, Func<CharacterShooter, (Vector3 From, Vector3 Along)?>? line)
+    {
+        // Frames the player keeps the line on after the press: a spear is held a moment before it flies.
+        public const int KEEPS = 75;
+        private const float TOLERANCE = 1.5f;
+
+        private bool _pressed;
+        private Vector3 _anchor;
+        private float _angle;
+        private float _error = 180f;
+
+        public bool OnTheEnemy => MathF.Abs(_error) < TOLERANCE;
+
+        public float Error => _error;
+
+        public void Frame(CharacterShooter hero, bool draws)
+        {
+            if (line is null || !draws || PlayerShots.NearestEnemy(hero) is not { } enemy || !hero.AllowAiming)
+            {
+                host.Step();
+                return;
+            }
+            var mark = enemy.StickmanBodyparts?.GetBodypart(BodypartType.Body)?.Transform.Position ?? enemy.Transform.Position;
+            if (!_pressed)
+            {
+                _anchor = hero.Transform.Position + new Vector3(5f * hero.Facing, 4f, 0f);
+                host.Input.Press(Screen(_anchor));
+                (_pressed, _angle, _error) = (true, 0f, 180f);
+                host.Step();
+                return;
+            }
+            else if (hero.IsAiming && line(hero) is { } l)
+            {
+                var to = mark - l.From;
+                var along = l.Along * hero.Facing;
+                _error = (MathF.Atan2(to.Y, to.X * hero.Facing) - MathF.Atan2(along.Y, along.X * hero.Facing)) * 180f / MathF.PI;
+                _angle = Math.Clamp(_angle + (_error * 0.7f), -60f, 60f);
+            }
+            var a = _angle * MathF.PI / 180f;
+            host.Input.Move(Screen(_anchor - (new Vector3(MathF.Cos(a) * hero.Facing, MathF.Sin(a), 0f) * 6f)));
+            host.Step();
+        }
+
+        public void Lift()
+        {
+            if (_pressed)
+            {
+                host.Input.Release();
+                _pressed = false;
+            }
+        }
+
+        private static System.Numerics.Vector2 Screen(Vector3 world)
+        {
+            var s = Varnhold.Engine.Rendering.Camera.Main!.WorldToScreenPoint(world);
+            return new System.Numerics.Vector2(s.X, s.Y);
+        }
     }
 
     private static bool Near(Character hero, float reach) =>
