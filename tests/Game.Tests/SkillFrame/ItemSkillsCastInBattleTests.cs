@@ -110,7 +110,8 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         // What lands far ahead is cast while the enemies walk up to it.
         ["SkillAsteroid"] = new(Reach: 26f),
         ["SkillFallingSwords"] = new(Reach: 14f),
-        ["SkillWoodenSpikes"] = new(Reach: 16f),
+        // The spikes strike only as they spring up, four units ahead: cast when an enemy stands there.
+        ["SkillWoodenSpikes"] = new(Reach: 5f),
         ["SkillProjectilesRain"] = new(Wait: Before.EnemyInSight),
         ["SkillStarFall"] = new(Wait: Before.EnemyInSight),
         ["SkillFury"] = new(Wait: Before.EnemyInSight),
@@ -207,6 +208,7 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         (typeof(SkillWaveOfProjectiles), "SkillWaveOfProjectiles", Effect.Hurt),
         (typeof(SkillPowerSpear), "SkillPowerSpear", Effect.Hurt),
         (typeof(SkillSpiralBalls), "SkillSpiralBalls", Effect.Hurt),
+        (typeof(SkillWoodenSpikes), "SkillWoodenSpikes", Effect.Hurt),
     ];
 
     // Classes an item carries that no battle here has yet seen do their work, and what was seen of them instead.
@@ -215,7 +217,6 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         [typeof(SkillFallingSwords)] = "the swords fall on their 2-unit line and none struck the walking swordsmen of level 2",
         [typeof(SkillShieldThrow)] = "the thrown shield hurt no enemy of level 2",
         [typeof(SkillMagicSword)] = "the sword's swing hurt no enemy of level 2",
-        [typeof(SkillWoodenSpikes)] = "the spikes rise and hurt no enemy of level 2",
         [typeof(SkillMeteors)] = "it falls on frozen enemies only; the ice whelp froze none in a minute of level 2",
     };
 
