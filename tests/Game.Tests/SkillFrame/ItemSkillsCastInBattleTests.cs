@@ -109,11 +109,12 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         ["SkillManaSteal"] = new(8, Wait: Before.EnemyWizard),
         // What lands far ahead is cast while the enemies walk up to it.
         ["SkillAsteroid"] = new(Reach: 26f),
-        ["SkillFallingSwords"] = new(Reach: 14f),
         // The spikes strike only as they spring up, four units ahead: cast when an enemy stands there.
         ["SkillWoodenSpikes"] = new(Reach: 5f),
         ["SkillProjectilesRain"] = new(Wait: Before.EnemyInSight),
         ["SkillStarFall"] = new(Wait: Before.EnemyInSight),
+        // The swords fall from ten units before the hero to the far edge: cast as the enemies come into the field.
+        ["SkillFallingSwords"] = new(Wait: Before.EnemyInSight),
         ["SkillFury"] = new(Wait: Before.EnemyInSight),
         // What flies along the aim is cast once the player has shot at the enemies.
         ["SkillMagicSword"] = new(Wait: Before.Aimed, Reach: 40f),
@@ -209,12 +210,12 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         (typeof(SkillPowerSpear), "SkillPowerSpear", Effect.Hurt),
         (typeof(SkillSpiralBalls), "SkillSpiralBalls", Effect.Hurt),
         (typeof(SkillWoodenSpikes), "SkillWoodenSpikes", Effect.Hurt),
+        (typeof(SkillFallingSwords), "SkillFallingSwords", Effect.Hurt),
     ];
 
     // Classes an item carries that no battle here has yet seen do their work, and what was seen of them instead.
     private static readonly Dictionary<Type, string> _notYetSeen = new()
     {
-        [typeof(SkillFallingSwords)] = "the swords fall on their 2-unit line and none struck the walking swordsmen of level 2",
         [typeof(SkillShieldThrow)] = "the thrown shield hurt no enemy of level 2",
         [typeof(SkillMagicSword)] = "the sword's swing hurt no enemy of level 2",
         [typeof(SkillMeteors)] = "it falls on frozen enemies only; the ice whelp froze none in a minute of level 2",
