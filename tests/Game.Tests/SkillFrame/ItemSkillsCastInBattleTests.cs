@@ -115,9 +115,10 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         ["SkillStarFall"] = new(Wait: Before.EnemyInSight),
         // The swords fall from ten units before the hero to the far edge: cast as the enemies come into the field.
         ["SkillFallingSwords"] = new(Wait: Before.EnemyInSight),
+        // The conjured sword swings round over the hero: cast when a swordsman is at arm's length.
+        ["SkillMagicSword"] = new(Reach: 3f),
         ["SkillFury"] = new(Wait: Before.EnemyInSight),
         // What flies along the aim is cast once the player has shot at the enemies.
-        ["SkillMagicSword"] = new(Wait: Before.Aimed, Reach: 40f),
         ["ThrowerThrowShield"] = new(Wait: Before.Aimed, Reach: 40f),
         // What flies straight is pointed at an enemy: the spear along its own shaft over the hand, the balls along the bow.
         ["SkillSpiralBalls"] = new(Wait: Before.Lined, Reach: 20f, Line: BowLine),
@@ -211,13 +212,13 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         (typeof(SkillSpiralBalls), "SkillSpiralBalls", Effect.Hurt),
         (typeof(SkillWoodenSpikes), "SkillWoodenSpikes", Effect.Hurt),
         (typeof(SkillFallingSwords), "SkillFallingSwords", Effect.Hurt),
+        (typeof(SkillMagicSword), "SkillMagicSword", Effect.Hurt),
     ];
 
     // Classes an item carries that no battle here has yet seen do their work, and what was seen of them instead.
     private static readonly Dictionary<Type, string> _notYetSeen = new()
     {
         [typeof(SkillShieldThrow)] = "the thrown shield hurt no enemy of level 2",
-        [typeof(SkillMagicSword)] = "the sword's swing hurt no enemy of level 2",
         [typeof(SkillMeteors)] = "it falls on frozen enemies only; the ice whelp froze none in a minute of level 2",
     };
 
