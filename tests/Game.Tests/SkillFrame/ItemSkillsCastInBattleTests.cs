@@ -218,7 +218,7 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
     // Classes an item carries that no battle here has yet seen do their work, and what was seen of them instead.
     private static readonly Dictionary<Type, string> _notYetSeen = new()
     {
-        [typeof(SkillShieldThrow)] = "the thrown shield hurt no enemy of level 2",
+        [typeof(SkillShieldThrow)] = "the shield leaves along the thrower's body line turned 10° up and, weightless, flies straight: the body stays level with any draw (at a full downward draw the line still ran 14° over a swordsman twenty units off), so it sails over every head past a few units; thrown undrawn it went off behind the hero",
         [typeof(SkillMeteors)] = "it falls on frozen enemies only; the ice whelp froze none in a minute of level 2",
     };
 
