@@ -296,6 +296,7 @@ BOSS_LOOT_RARITIES = ["Rare", "Rare", "Epic", "Epic", "Epic", "Epic", "Legendary
 # at that table's rarity and levels (none joins level 10's, whose pick deals the first expensive card of the game). Each
 # also joins its season's dungeon.
 SKILL_WEAPON_LOOT = [("BowBonus", 1, 40), ("StaffSkill", 1, 30), ("BowSkill_S2", 2, 10), ("BowSound_S2", 2, 40),
+                     ("BowShadow_S3", 3, 40),
                      ("BowShock_S4", 4, 10), ("BowTornado_S4", 4, 40), ("BowKnifeRing_S5", 5, 40)]
 
 

@@ -43,6 +43,13 @@ public class WoodenSpikes : Unit, IDamagable
     protected override void OnFirstFrame()
     {
         Health = (Character?.HP.Full ?? 0f) * HealthCoefficient;
+        // The trail under the spikes is the raiser's: its side, so it spares the raiser's own, and its strike.
+        if (GroundTrail is { } trail && Character.IsAlive())
+        {
+            trail.Owner = Character;
+            trail.SceneObject.Tag = Character!.SceneObject.Tag;
+            trail.Damage = Character.Damage;
+        }
         ShowSound?.Play();
         OnDie += RemoveTrail;
     }

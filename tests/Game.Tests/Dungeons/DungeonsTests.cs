@@ -85,6 +85,7 @@ public sealed class DungeonsTests : IDisposable
     // A season and its skill weapons, which its dungeon offers after its own three items.
     [InlineData(1, "BowBonus|StaffSkill")]
     [InlineData(2, "BowSkill_S2|BowSound_S2")]
+    [InlineData(3, "BowShadow_S3")]
     [InlineData(4, "BowShock_S4|BowTornado_S4")]
     [InlineData(5, "BowKnifeRing_S5")]
     public void A_dungeon_deals_its_seasons_skill_weapons_once_its_own_items_are_won(int season, string ids)

@@ -79,6 +79,7 @@ public sealed class BossLootTests : IDisposable
     [InlineData("StaffSkill", 30)]
     [InlineData("BowSkill_S2", 110)]
     [InlineData("BowSound_S2", 140)]
+    [InlineData("BowShadow_S3", 240)]
     [InlineData("BowShock_S4", 310)]
     [InlineData("BowTornado_S4", 340)]
     [InlineData("BowKnifeRing_S5", 440)]

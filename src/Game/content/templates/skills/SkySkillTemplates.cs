@@ -36,7 +36,15 @@ public static class SkySkillTemplates
     {
         var skill = Make<SkillProjectilesRain>(id, ProjectileSounds.Whoosh);
         skill.ProjectilesCount = 12;
-        skill.ProjectileTemplate = ProjectileTemplates.FireArrow();
+        var arrow = ProjectileTemplates.FireArrow();
+        // The throw is a fixed push from x -30..9 high above the field: a light arrow sails on past the view, where
+        // nothing is struck. A heavy one falls steeply and lands from behind the hero to the field's far edge.
+        if (arrow.RB is { } rb)
+        {
+            rb.Mass = 10f;
+            rb.GravityScale = 1.3f;
+        }
+        skill.ProjectileTemplate = arrow;
         return skill;
     }
 
@@ -90,6 +98,8 @@ public static class SkySkillTemplates
         star.Speed = 24f;
         star.Amplitude = 1f;
         star.TargetType = HomingProjectile.TargetingType.Bodypart;
+        // The star flies with its collider off and strikes by bursting where it arrives.
+        BlastTemplates.Explosive(star, 1.2f).Type = DamageType.Fire;
         skill.Projectile = star;
         return skill;
     }

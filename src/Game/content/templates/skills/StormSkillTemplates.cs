@@ -218,6 +218,8 @@ public static class StormSkillTemplates
         skill.SpreadAngle = 6f;
         skill.Duration = 0.3f;
         var arrow = ProjectileTemplates.Arrow();
+        // The fan is let go without a push: each arrow carries its own flight, straight along its line of the fan.
+        arrow.SceneObject.AddComponent<HelixProjectile>().SetParams(40f, 0f, 1f, 0);
         skill.Projectiles = [arrow, arrow, arrow, arrow, arrow];
         return skill;
     }
