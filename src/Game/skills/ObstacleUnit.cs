@@ -31,7 +31,8 @@ public class ObstacleUnit : SceneComponent
     {
         Obstacles.Clear();
         _hostiles.Clear();
-        _version++;
+        // The cached lists went with the dictionary, so no one holds a version to compare against.
+        _version = 0;
     }
 
     /// <summary>

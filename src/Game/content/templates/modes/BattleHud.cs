@@ -93,7 +93,7 @@ public static class BattleHud
     // A dark see-through rounded plate filling its parent, for light texts over a bright backdrop.
     private static Image DarkPlate(Transform parent, float alpha)
     {
-        var back = UIFactory.CreateImage(parent, "Back", Vector2.Zero, new Color(0.06f, 0.07f, 0.1f, alpha), UiArt.Rounded);
+        var back = UIFactory.CreateImage(parent, "Plate", Vector2.Zero, new Color(0.06f, 0.07f, 0.1f, alpha), UiArt.Rounded);
         back.RectTransform.FillParent();
         back.RaycastTarget = false;
         return back;
