@@ -18,10 +18,10 @@ public class InventoryWindowTests(ITestOutputHelper output)
     private static int Count(PngImage png, (byte R, byte G, byte B) c, int x0, int y0, int x1, int y1) =>
         png.CountNear(c.R, c.G, c.B, 14, x0, y0, x1, y1);
 
-    // The tab body, the wrong-cell warning banner and the blue frame of the quiver the fill puts first.
+    // The tab body, the wrong-cell warning banner and the green frame of the rare quiver the fill puts first.
     private static readonly (byte R, byte G, byte B) _tabBody = (69, 84, 115);
     private static readonly (byte R, byte G, byte B) _warning = (199, 84, 76);
-    private static readonly (byte R, byte G, byte B) _rareFrame = (80, 142, 224);
+    private static readonly (byte R, byte G, byte B) _rareFrame = (99, 186, 99);
 
     private const string BAG_1_TAB = "270:826,121";
     private const string LOCK_COINS = "300:813,460";
@@ -110,7 +110,7 @@ public class InventoryWindowTests(ITestOutputHelper output)
         var held = Run(350, drag);
         var settled = Run(520, drag);
         int Frame(PngImage png) => Count(png, _rareFrame, 668, 207, 746, 284);
-        output.WriteLine($"first cell's blue frame: held {Frame(held)}, settled {Frame(settled)}");
+        output.WriteLine($"first cell's green frame: held {Frame(held)}, settled {Frame(settled)}");
         Assert.True(Frame(held) < 100, "the quiver did not leave its cell in the hand");
         Assert.True(Frame(settled) > 200, "the quiver did not come back to its cell");
         Assert.True(Count(settled, _warning, 280, 185, 660, 270) < 1000, "the warning stayed");

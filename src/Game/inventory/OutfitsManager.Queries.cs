@@ -28,8 +28,8 @@ public partial class OutfitsManager
     public Color EpicRarityColor = _epic;
     public Color LegendaryRarityColor = _legendary;
 
-    private static readonly Color _uncommon = new(0.32f, 0.78f, 0.32f);
-    private static readonly Color _rare = new(0.22f, 0.55f, 0.98f);
+    private static readonly Color _uncommon = new(0.37f, 0.61f, 1f);
+    private static readonly Color _rare = new(0.32f, 0.78f, 0.32f);
     private static readonly Color _epic = new(0.68f, 0.32f, 0.92f);
     private static readonly Color _legendary = new(1f, 0.6f, 0.1f);
 

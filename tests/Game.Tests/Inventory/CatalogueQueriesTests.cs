@@ -68,6 +68,18 @@ public sealed class CatalogueQueriesTests : IDisposable
     [InlineData(ItemRarity.Rare)]
     [InlineData(ItemRarity.Epic)]
     [InlineData(ItemRarity.Legendary)]
-    public void A_rarity_s_colour_is_the_colour_of_its_frames(ItemRarity rarity) =>
-        Assert.Equal(Varnhold.Content.Art.Palette.Rarity[(int)rarity - 1], GetRarityColor(rarity));
+    public void A_rarity_s_colour_is_the_colour_of_its_frames(ItemRarity rarity)
+    {
+        var frame = GetRarityColor(rarity);
+        Assert.Equal(Varnhold.Content.Art.Palette.Rarity[(int)rarity - 1], frame);
+        // Its name, written in the chest odds and item windows, is of the same hue: an uncommon name is not blue
+        // over a green card.
+        var segments = new List<Varnhold.Engine.UI.RichTextSegment>();
+        Varnhold.Engine.UI.RichTextParser.Parse(Varnhold.Loot.LootBoxManager.GetColorByItemRarity(rarity) + "name</color>", segments, null);
+        var text = Assert.Single(segments).Color;
+        Assert.Equal(Strongest(frame), Strongest(text));
+    }
+
+    // Which of red, green and blue leads a colour.
+    private static int Strongest(Varnhold.Engine.Rendering.Color c) => c.R >= c.G && c.R >= c.B ? 0 : c.G >= c.B ? 1 : 2;
 }

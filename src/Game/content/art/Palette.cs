@@ -64,8 +64,9 @@ public static class Palette
     public static readonly Color[] Rarity =
     [
         new(0.62f, 0.64f, 0.68f),
+        // Uncommon blue and rare green, as the rarity names are written in item windows and chest odds.
+        new(0.37f, 0.61f, 1f),
         new(0.32f, 0.78f, 0.32f),
-        new(0.22f, 0.55f, 0.98f),
         new(0.68f, 0.32f, 0.92f),
         new(1f, 0.6f, 0.1f),
     ];
