@@ -1,10 +1,6 @@
-using System.Collections;
-using System.Reflection;
-using Varnhold.Core.Downloads;
 using Varnhold.Core.References;
-using Varnhold.Engine.Content;
-using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Inventory;
+using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
 using Varnhold.Progression;
 using Varnhold.Skills;
@@ -48,8 +44,7 @@ public sealed class EverySkillInTheGameTests
         Assert.True(_held.Any(skill.IsAssignableFrom), skill.Name + " is carried by no item, enemy or boss of the game");
     }
 
-    // Every component reachable from the catalogue's items and the seasons' spawn definitions, through the templates,
-    // their children and whatever their fields name.
+    // Every component reachable from the catalogue's items and the seasons' spawn definitions.
     private static HashSet<Type> HeldByTheGame()
     {
         using var outfits = new OutfitsHost();
@@ -58,87 +53,12 @@ public sealed class EverySkillInTheGameTests
             ReferencesLoader.Instance!.AddSeason(season);
         }
         OutfitsManager.LoadReferences();
-        var held = new HashSet<Type>();
-        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
-        var queue = new Queue<object>();
+        var roots = new List<object>();
         foreach (var item in OutfitsManager.AllItems.Values)
         {
-            queue.Enqueue(item);
+            roots.Add(item);
         }
-        foreach (var definition in ReferencesLoader.GetAllEnemies())
-        {
-            queue.Enqueue(definition);
-        }
-        while (queue.Count > 0)
-        {
-            var o = queue.Dequeue();
-            if (!seen.Add(o))
-            {
-                continue;
-            }
-            switch (o)
-            {
-                case SceneObject so:
-                    foreach (var c in so.GetComponents<SceneComponent>())
-                    {
-                        queue.Enqueue(c);
-                    }
-                    for (var i = 0; i < so.Transform.ChildCount; i++)
-                    {
-                        queue.Enqueue(so.Transform.GetChild(i).SceneObject);
-                    }
-                    continue;
-                case AssetReference { AssetGUID.Length: > 0 } reference:
-                    if ((reference.Asset ?? Resources.Load<object>(reference.AssetGUID)) is { } asset)
-                    {
-                        queue.Enqueue(asset);
-                    }
-                    continue;
-                case SceneComponent c:
-                    held.Add(c.GetType());
-                    break;
-            }
-            Fields(o, queue);
-        }
-        return held;
-    }
-
-    private static void Fields(object o, Queue<object> queue)
-    {
-        for (var type = o.GetType(); type is not null && type != typeof(object); type = type.BaseType)
-        {
-            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-            {
-                if (field.GetValue(o) is { } value)
-                {
-                    Enqueue(value, queue);
-                }
-            }
-        }
-    }
-
-    private static void Enqueue(object value, Queue<object> queue)
-    {
-        if (value is string || value.GetType().IsPrimitive || value.GetType().IsEnum || value is Delegate)
-        {
-            return;
-        }
-        if (value is IEnumerable list)
-        {
-            foreach (var e in list)
-            {
-                if (e is not null)
-                {
-                    Enqueue(e, queue);
-                }
-            }
-            return;
-        }
-        // The game's own records; the engine's only where they hold content (objects and their parts).
-        if (value is SceneObject or SceneComponent or AssetReference || value.GetType().Namespace?.StartsWith("Varnhold", StringComparison.Ordinal) == true
-            && !value.GetType().IsValueType)
-        {
-            queue.Enqueue(value);
-        }
+        roots.AddRange(ReferencesLoader.GetAllEnemies());
+        return CarriedComponents.From(roots);
     }
 }
