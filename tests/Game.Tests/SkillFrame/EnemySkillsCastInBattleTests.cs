@@ -57,7 +57,7 @@ public sealed class EnemySkillsCastInBattleTests
     [InlineData(typeof(SkillShadowPower), "immune")]
     [InlineData(typeof(SkillSkullBomb), "hurt:SkullBombSkull", Skip = "Level 233: three casts, and no skull reaches the hero")]
     [InlineData(typeof(SkillSkullFireballs), "hurt", Skip = "Level 170: the fire mage falls before its half-health skull fireballs")]
-    [InlineData(typeof(SkillSpawnCocoons), "summon", Skip = "Level 141: the queen's thrown cocoons fall beside her and never land, so nothing hatches")]
+    [InlineData(typeof(SkillSpawnCocoons), "summon")]
     [InlineData(typeof(SkillSpawnPortals), "summon", Skip = "Level 237: the lesser green light's portals throw, and call nothing")]
     [InlineData(typeof(SkillSpawnProjectiles), "hurt:SpawnedFireball", Skip = "Level 400: the dark lord's spawned fireballs hurt the hero in one play of the level and not in another")]
     [InlineData(typeof(SkillSummonEnemies), "summon", Skip = "Level 133: the druid falls before it is seen to summon")]
