@@ -80,6 +80,8 @@ public static class ShootingEnemies
         throwing.ProjectileLaunchSound = EnemySounds.Chime;
         throwing.ProjectileArc = new Vector2(10f, 25f);
         throwing.HitChance = 0.7f;
+        // The orb is held up by the mage's head: the shard leaves through it.
+        throwing.PassesOwnBody = true;
         throwing.Duration = 0.3f;
         throwing.Cooldown = 2.5f;
         var castEnemy = root.AddComponent<CasterEnemy>();
