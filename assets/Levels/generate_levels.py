@@ -357,6 +357,15 @@ def carry_the_generator(record):
             return
 
 
+# Campaign levels whose last wave closes with the third season's green light: every boss level of the season has a boss
+# of its own, so the season's rotation never brings it, and its lantern spirit would be met nowhere.
+GREEN_LIGHT_LEVELS = (245,)
+
+
+def bring_the_green_light(record):
+    record["Waves"][-1]["Units"].append("ZombieGreenLight")
+
+
 def write(path, record):
     os.makedirs(os.path.dirname(path), exist_ok=True)
     with open(path, "w", encoding="utf-8", newline="\n") as f:
@@ -447,6 +456,8 @@ def main():
             record = level(season, index)
             if n in GENERATOR_CARRIER_LEVELS:
                 carry_the_generator(record)
+            if n in GREEN_LIGHT_LEVELS:
+                bring_the_green_light(record)
             write(os.path.join(folder, "Level_%d.json" % n), record)
             nodes.append({key: record[key] for key in ("IsBossLevel", "StarsType", "Star3", "Star2", "Star1", "FoodCost")})
             nodes[-1] = {"Level": n, **nodes[-1]}

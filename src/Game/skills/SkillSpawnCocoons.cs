@@ -119,6 +119,8 @@ public class SkillSpawnCocoons : Skill
             return;
         }
         projectile.Damage = 0f;
+        // Thrown from the hand inside the queen's body, the ball would knock on it, lose its throw and never land.
+        projectile.PassOwnerBody();
         var cocoonData = CocoonSO;
         var reached = false;
         projectile.OnTargetReach += () =>

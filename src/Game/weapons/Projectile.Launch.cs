@@ -69,10 +69,12 @@ public partial class Projectile
     }
 
     private static readonly List<Collider2D> _ownerColliders = [];
+    private static readonly List<Collider2D> _ownColliders = [];
 
     /// <summary>
     /// Lets the projectile fly through its owner's own body: one thrown from a hand inside the body would knock on it
-    /// as it leaves and lose its throw.
+    /// as it leaves and lose its throw. Every collider of the projectile passes, the flight collider that takes over
+    /// from a launch collider too.
     /// </summary>
     public void PassOwnerBody()
     {
@@ -81,14 +83,19 @@ public partial class Projectile
             return;
         }
         Owner!.SceneObject.GetComponentsInChildren(_ownerColliders, true);
-        for (var i = 0; i < _ownerColliders.Count; i++)
+        SceneObject.GetComponentsInChildren(_ownColliders, true);
+        for (var j = 0; j < _ownColliders.Count; j++)
         {
-            if (_ownerColliders[i] != Col)
+            for (var i = 0; i < _ownerColliders.Count; i++)
             {
-                Physics2D.IgnoreCollision(Col, _ownerColliders[i]);
+                if (_ownerColliders[i] != _ownColliders[j])
+                {
+                    Physics2D.IgnoreCollision(_ownColliders[j], _ownerColliders[i]);
+                }
             }
         }
         _ownerColliders.Clear();
+        _ownColliders.Clear();
     }
 
     /// <summary>Launches with a force scaled to the nominal step, so every time scale gives the same velocity.</summary>

@@ -58,10 +58,7 @@ public sealed class EverySkillInTheGameTests
         {
             roots.Add(item);
         }
-        foreach (var definition in ReferencesLoader.GetAllEnemies())
-        {
-            roots.Add(definition);
-        }
-        return ContentWalk.Components(roots);
+        roots.AddRange(ReferencesLoader.GetAllEnemies());
+        return CarriedComponents.From(roots);
     }
 }

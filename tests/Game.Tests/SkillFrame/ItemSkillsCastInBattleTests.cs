@@ -278,7 +278,7 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         var carried = new HashSet<Type>();
         foreach (var item in OutfitsManager.AllItems.Values)
         {
-            var held = ContentWalk.Components([item]);
+            var held = CarriedComponents.From([item]);
             foreach (var skill in classes)
             {
                 if (held.Any(skill.IsAssignableFrom))
@@ -291,7 +291,7 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         foreach (var (skill, item, _) in Rows)
         {
             Assert.True(rows.Add(skill), skill.Name + " has two rows");
-            Assert.True(OutfitsManager.GetOutfitByID(item) is { } authored && ContentWalk.Components([authored]).Any(skill.IsAssignableFrom),
+            Assert.True(OutfitsManager.GetOutfitByID(item) is { } authored && CarriedComponents.From([authored]).Any(skill.IsAssignableFrom),
                 item + " does not carry " + skill.Name);
         }
         carried.ExceptWith(rows);

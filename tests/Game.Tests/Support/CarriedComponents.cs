@@ -7,14 +7,41 @@ using Varnhold.Engine.Scenes;
 namespace Varnhold.Game.Tests.Support;
 
 /// <summary>
-/// The components reachable from content roots (items, spawn definitions): through the templates, their children and
-/// whatever their fields name, loading what an asset reference points at.
+/// The component kinds a piece of content brings into play: every component reachable from it through the templates,
+/// their children, the assets their references name and whatever the game's own records in their fields hold.
 /// </summary>
-internal static class ContentWalk
+internal static class CarriedComponents
 {
-    public static HashSet<Type> Components(IEnumerable<object> roots)
+    /// <summary>The kinds of every component reachable from the roots, going no further into what <paramref name="stop"/> names.</summary>
+    public static HashSet<Type> From(IEnumerable<object> roots, Func<object, bool>? stop = null)
     {
         var held = new HashSet<Type>();
+        Walk(roots, stop, o =>
+        {
+            if (o is SceneComponent c)
+            {
+                held.Add(c.GetType());
+            }
+        });
+        return held;
+    }
+
+    /// <summary>Every object of the kind reachable from the roots, going no further into what <paramref name="stop"/> names.</summary>
+    public static List<T> Reachable<T>(IEnumerable<object> roots, Func<object, bool>? stop = null)
+    {
+        var found = new List<T>();
+        Walk(roots, stop, o =>
+        {
+            if (o is T t)
+            {
+                found.Add(t);
+            }
+        });
+        return found;
+    }
+
+    private static void Walk(IEnumerable<object> roots, Func<object, bool>? stop, Action<object> visit)
+    {
         var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
         var queue = new Queue<object>();
         foreach (var root in roots)
@@ -25,6 +52,11 @@ internal static class ContentWalk
         {
             var o = queue.Dequeue();
             if (!seen.Add(o))
+            {
+                continue;
+            }
+            visit(o);
+            if (stop?.Invoke(o) ?? false)
             {
                 continue;
             }
@@ -46,13 +78,9 @@ internal static class ContentWalk
                         queue.Enqueue(asset);
                     }
                     continue;
-                case SceneComponent c:
-                    held.Add(c.GetType());
-                    break;
             }
             Fields(o, queue);
         }
-        return held;
     }
 
     private static void Fields(object o, Queue<object> queue)
