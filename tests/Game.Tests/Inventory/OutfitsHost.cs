@@ -20,6 +20,18 @@ internal sealed class OutfitsHost : IDisposable
         Restart();
     }
 
+    /// <summary>With every playable season's content read and the whole catalogue loaded, as a player who reached the last season has it.</summary>
+    public static OutfitsHost WithEverySeason()
+    {
+        var host = new OutfitsHost();
+        for (var season = 2; season <= Varnhold.Progression.SeasonsManager.MaxPlayableSeason; season++)
+        {
+            Varnhold.Core.References.ReferencesLoader.Instance!.AddSeason(season);
+        }
+        OutfitsManager.LoadReferences();
+        return host;
+    }
+
     /// <summary>The engine the manager runs on.</summary>
     public Core.GameHost Game => _managers.Game;
 

@@ -2,9 +2,7 @@ using System.Globalization;
 using System.Reflection;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
-using Varnhold.Characters;
 using Varnhold.Engine.Physics;
-using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Support;
 
 namespace Varnhold.Game.Tests.Progression;
@@ -88,28 +86,5 @@ public sealed class BossFightContactOrderTests
     private static string Name(Fixture f) =>
         f.Tag is { } tag && Read<Collider2D>(tag, "Collider") is { } c ? c.SceneObject.Name : "-";
 
-    // Every body's pose and velocities bit for bit, in the world's order, and every character's health.
-    private static ulong Hash(World world)
-    {
-        var h = 14695981039346656037UL;
-        void Mix(float v)
-        {
-            h ^= BitConverter.SingleToUInt32Bits(v);
-            h *= 1099511628211UL;
-        }
-        foreach (var b in world.BodyList)
-        {
-            Mix(b.Position.X);
-            Mix(b.Position.Y);
-            Mix(b.Rotation);
-            Mix(b.LinearVelocity.X);
-            Mix(b.LinearVelocity.Y);
-            Mix(b.AngularVelocity);
-        }
-        foreach (var c in SceneManager.FindAllOfType<Character>())
-        {
-            Mix(c.HP.Value);
-        }
-        return h;
-    }
+    private static ulong Hash(World world) => FightHash.Of(world);
 }

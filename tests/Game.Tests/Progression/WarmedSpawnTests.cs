@@ -1,5 +1,4 @@
 using System.Globalization;
-using nkast.Aether.Physics2D.Dynamics;
 using Varnhold.Battle;
 using Varnhold.Characters;
 using Varnhold.Engine.Physics;
@@ -82,29 +81,5 @@ public sealed class WarmedSpawnTests(ITestOutputHelper output)
     }
 
     // Every body's pose and velocities bit for bit, in the world's order, and every character's health.
-    private static ulong Hash(CampaignHost game)
-    {
-        var world = (World)typeof(PhysicsSystem).GetProperty("World", System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic)!
-            .GetValue(game.Host.Loop.GetSystem<PhysicsSystem>())!;
-        var h = 14695981039346656037UL;
-        void Mix(float v)
-        {
-            h ^= BitConverter.SingleToUInt32Bits(v);
-            h *= 1099511628211UL;
-        }
-        foreach (var b in world.BodyList)
-        {
-            Mix(b.Position.X);
-            Mix(b.Position.Y);
-            Mix(b.Rotation);
-            Mix(b.LinearVelocity.X);
-            Mix(b.LinearVelocity.Y);
-            Mix(b.AngularVelocity);
-        }
-        foreach (var c in SceneManager.FindAllOfType<Character>())
-        {
-            Mix(c.HP.Value);
-        }
-        return h;
-    }
+    private static ulong Hash(CampaignHost game) => Support.FightHash.Of(Support.FightHash.WorldOf(game.Host.Loop.GetSystem<PhysicsSystem>()!));
 }

@@ -92,12 +92,7 @@ public sealed class EnemySkillsCastInBattleTests
     [Fact]
     public void The_table_holds_every_skill_class_that_enemies_carry_and_no_item_does()
     {
-        using var outfits = new OutfitsHost();
-        for (var season = 2; season <= SeasonsManager.MaxPlayableSeason; season++)
-        {
-            ReferencesLoader.Instance!.AddSeason(season);
-        }
-        OutfitsManager.LoadReferences();
+        using var outfits = OutfitsHost.WithEverySeason();
         var items = new List<object>();
         foreach (var item in OutfitsManager.AllItems.Values)
         {
@@ -150,11 +145,7 @@ public sealed class EnemySkillsCastInBattleTests
     // Levels → spawn ids of their waves → the definitions' templates → the component kinds they carry.
     private static Dictionary<Type, (int Level, HashSet<string> Carriers)> WalkTheSeasons()
     {
-        using var outfits = new OutfitsHost();
-        for (var season = 2; season <= SeasonsManager.MaxPlayableSeason; season++)
-        {
-            ReferencesLoader.Instance!.AddSeason(season);
-        }
+        using var outfits = OutfitsHost.WithEverySeason();
         var carried = new Dictionary<string, HashSet<Type>>();
         foreach (var definition in ReferencesLoader.GetAllEnemies())
         {

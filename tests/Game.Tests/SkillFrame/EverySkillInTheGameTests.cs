@@ -2,7 +2,6 @@ using Varnhold.Core.References;
 using Varnhold.Game.Tests.Inventory;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
-using Varnhold.Progression;
 using Varnhold.Skills;
 
 namespace Varnhold.Game.Tests.SkillFrame;
@@ -47,12 +46,7 @@ public sealed class EverySkillInTheGameTests
     // Every component reachable from the catalogue's items and the seasons' spawn definitions.
     private static HashSet<Type> HeldByTheGame()
     {
-        using var outfits = new OutfitsHost();
-        for (var season = 2; season <= SeasonsManager.MaxPlayableSeason; season++)
-        {
-            ReferencesLoader.Instance!.AddSeason(season);
-        }
-        OutfitsManager.LoadReferences();
+        using var outfits = OutfitsHost.WithEverySeason();
         var roots = new List<object>();
         foreach (var item in OutfitsManager.AllItems.Values)
         {

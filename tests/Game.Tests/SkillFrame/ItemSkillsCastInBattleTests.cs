@@ -3,7 +3,6 @@ using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Battle.Hud;
 using Varnhold.Characters;
-using Varnhold.Core.References;
 using Varnhold.Core.Wallet;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
@@ -264,12 +263,7 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
     [Fact]
     public void Every_skill_class_an_item_carries_has_its_row_and_the_rows_item_carries_it()
     {
-        using var outfits = new OutfitsHost();
-        for (var season = 2; season <= SeasonsManager.MaxPlayableSeason; season++)
-        {
-            ReferencesLoader.Instance!.AddSeason(season);
-        }
-        OutfitsManager.LoadReferences();
+        using var outfits = OutfitsHost.WithEverySeason();
         var classes = new List<Type>();
         foreach (Type skill in EverySkillInTheGameTests.SkillClasses())
         {
