@@ -7,7 +7,6 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
-using Varnhold.Inventory.Screens;
 using Varnhold.Progression;
 using Varnhold.Skills;
 
@@ -29,21 +28,6 @@ public sealed class SkillWeaponItemsInBattleTests : IDisposable
     {
         MapFixture.Tap(Host, element);
         Host.Step(30);
-    }
-
-    // Items, the bag cell, Equip, and back to the menu, as the player does it.
-    private void EquipFromTheBag(Outfit owned)
-    {
-        Tap(CampaignHost.Find("Items").Transform);
-        Assert.True(InventoryController.IsOpened);
-        var screen = SceneManager.FindFirstOfType<InventoryController>(true)!;
-        Tap(screen.ItemsBags[0][3].Transform);
-        var window = SceneManager.FindFirstOfType<OutfitInfoWindowController>();
-        Assert.True(window is { IsUIPopupOpen: true, EquipButton.SceneObject.ActiveInHierarchy: true }, "no Equip button");
-        Tap(window!.EquipButton!.Transform);
-        Host.Input.Tap(Varnhold.Engine.Input.Key.Escape);
-        Host.Step(30);
-        Assert.False(InventoryController.IsOpened);
     }
 
     [Theory]
@@ -85,7 +69,7 @@ public sealed class SkillWeaponItemsInBattleTests : IDisposable
         OutfitsManager.CommonInventory[0][3] = owned;
         Assert.True(Host.StepUntil(() => SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter is not null, 600), "no menu hero");
         Host.Step(30);
-        EquipFromTheBag(owned);
+        _campaign.EquipFromTheBag();
         Assert.Same(owned, OutfitsManager.GetInventory(owner).Slot1);
 
         LevelEntry.ChooseTheDottedAimingHint(_campaign);

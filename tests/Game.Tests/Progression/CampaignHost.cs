@@ -79,6 +79,26 @@ internal sealed class CampaignHost(string? dataDir = null, Engine.Platform.IFile
     /// <summary>Quits as the app quits: the save store goes to disk.</summary>
     public static void Quit() => ManagersFixture.Quit();
 
+    /// <summary>From the menu: Items, the item in the first bag's fourth cell, Equip, and Escape back to the menu, as the player does it.</summary>
+    public void EquipFromTheBag()
+    {
+        void Tap(Transform element)
+        {
+            MapFixture.Tap(Host, element);
+            Host.Step(30);
+        }
+        Tap(Find("Items").Transform);
+        Assert.True(Varnhold.Inventory.Screens.InventoryController.IsOpened);
+        var screen = SceneManager.FindFirstOfType<Varnhold.Inventory.Screens.InventoryController>(true)!;
+        Tap(screen.ItemsBags[0][3].Transform);
+        var window = SceneManager.FindFirstOfType<Varnhold.Inventory.Screens.OutfitInfoWindowController>();
+        Assert.True(window is { IsUIPopupOpen: true, EquipButton.SceneObject.ActiveInHierarchy: true }, "no Equip button");
+        Tap(window!.EquipButton!.Transform);
+        Host.Input.Tap(Varnhold.Engine.Input.Key.Escape);
+        Host.Step(30);
+        Assert.False(Varnhold.Inventory.Screens.InventoryController.IsOpened);
+    }
+
     /// <summary>Taps an element and steps until the condition holds.</summary>
     public void TapUntil(Transform element, Func<bool> condition, string what)
     {

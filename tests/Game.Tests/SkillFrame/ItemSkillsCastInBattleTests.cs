@@ -253,7 +253,6 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
 
     private static readonly Dictionary<string, Battle> _battles = [];
 
-
     private readonly CampaignHost _campaign = new() { RealBattle = true };
 
     private EngineHost Host => _campaign.Host;
@@ -371,7 +370,7 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         if (weapon)
         {
             OutfitsManager.CommonInventory[0][3] = owned;
-            EquipFromTheBag();
+            _campaign.EquipFromTheBag();
             Assert.Same(owned, OutfitsManager.GetInventory(owner).Slot1);
         }
         else
@@ -393,21 +392,6 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         var hero = Hero()!;
         Assert.Equal(kind, hero.Kind);
         return weapon ? Charge(hero, carrier, Wanted(id)) : Press(hero, carrier, Wanted(id));
-    }
-
-    // Items, the bag cell, Equip, and back to the menu, as the player does it.
-    private void EquipFromTheBag()
-    {
-        Tap(CampaignHost.Find("Items").Transform);
-        Assert.True(InventoryController.IsOpened);
-        var screen = SceneManager.FindFirstOfType<InventoryController>(true)!;
-        Tap(screen.ItemsBags[0][3].Transform);
-        var window = SceneManager.FindFirstOfType<OutfitInfoWindowController>();
-        Assert.True(window is { IsUIPopupOpen: true, EquipButton.SceneObject.ActiveInHierarchy: true }, "no Equip button");
-        Tap(window!.EquipButton!.Transform);
-        Host.Input.Tap(Varnhold.Engine.Input.Key.Escape);
-        Host.Step(30);
-        Assert.False(InventoryController.IsOpened);
     }
 
     // A weapon's skill: the player shoots on; every cast of a skill of the hero's is noted, and the damage of the
