@@ -6,7 +6,9 @@ using Varnhold.Battle.Endscreens;
 using Varnhold.Characters;
 using Varnhold.Characters.Buffs;
 using Varnhold.Core.References;
+using Varnhold.Enemies;
 using Varnhold.Engine.Loop;
+using Varnhold.Engine.Physics;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Inventory;
@@ -45,9 +47,9 @@ public sealed class EnemySkillsCastInBattleTests
     [InlineData(typeof(SkillEnergyShieldMultiple), "shield")]
     [InlineData(typeof(SkillFireBreath), "hurt")]
     [InlineData(typeof(SkillHelixProjectiles), "hurt:HelixSkull")]
-    [InlineData(typeof(SkillIntrusiveSkulls), "hurt", Skip = "Level 220: the skeleton king falls before it casts its circling skulls")]
+    [InlineData(typeof(SkillIntrusiveSkulls), "hurt")]
     [InlineData(typeof(SkillKillSummonedCharacters), "?", Skip = "Level 470: it strikes the hero's summons, and the scripted archer summons nothing")]
-    [InlineData(typeof(SkillLanternSpirit), "summon", Skip = "Level 245: the green light falls before it sends its lantern spirit")]
+    [InlineData(typeof(SkillLanternSpirit), "summon")]
     [InlineData(typeof(SkillLightningBeam), "hurt")]
     [InlineData(typeof(SkillLightningTeleport), "moved", Skip = "Level 350: the hoplite never casts its teleport")]
     [InlineData(typeof(SkillMarbles), "marbles", Skip = "Level 370: the wall phantom casts no marbles in four minutes")]
@@ -56,28 +58,28 @@ public sealed class EnemySkillsCastInBattleTests
     [InlineData(typeof(SkillScytheSlash), "hurt", Skip = "Level 237: the lesser green light never slashes")]
     [InlineData(typeof(SkillShadowPower), "immune")]
     [InlineData(typeof(SkillSkullBomb), "hurt:SkullBombSkull", Skip = "Level 233: three casts, and no skull reaches the hero")]
-    [InlineData(typeof(SkillSkullFireballs), "hurt", Skip = "Level 170: the fire mage falls before its half-health skull fireballs")]
+    [InlineData(typeof(SkillSkullFireballs), "hurt:SkullFireball")]
     [InlineData(typeof(SkillSpawnCocoons), "summon")]
     [InlineData(typeof(SkillSpawnPortals), "summon", Skip = "Level 237: the lesser green light's portals throw, and call nothing")]
     [InlineData(typeof(SkillSpawnProjectiles), "hurt:SpawnedFireball", Skip = "Level 400: the dark lord's spawned fireballs hurt the hero in one play of the level and not in another")]
-    [InlineData(typeof(SkillSummonEnemies), "summon", Skip = "Level 133: the druid falls before it is seen to summon")]
+    [InlineData(typeof(SkillSummonEnemies), "summon")]
     [InlineData(typeof(SkillTeleportRegion), "moved", Skip = "Level 350: the hoplite never casts its teleport")]
     [InlineData(typeof(SkillTeslaFireballs), "hurt:TeslaFireball")]
     [InlineData(typeof(SkillThrow), "hurt:Rock")]
     [InlineData(typeof(SkillThrowProjectile), "hurt:IceShard", Skip = "Level 8: the ice mage's shard knocks on the orb held by its own head and drops beside it; let through, the mages hurt and the first ten levels' test player loses level 10")]
-    [InlineData(typeof(SkillWallOfBones), "wall", Skip = "Level 450: the hero falls before the shaman raises its wall")]
+    [InlineData(typeof(SkillWallOfBones), "wall")]
     [InlineData(typeof(ShieldGenerator), "generator")]
     [InlineData(typeof(ExplodingMine), "hurt:Mine")]
     public void An_enemy_of_a_campaign_level_casts_the_skill_with_its_effect(Type skill, string effect)
     {
-        var (level, carriers) = FirstLevelSending(skill);
+        var (level, carriers) = LevelPlayed(skill);
         Assert.True(level > 0, skill.Name + " is carried by " + string.Join(", ", carriers) + ", which no campaign level sends");
         if (!_battles.TryGetValue(level, out var battle))
         {
             var wanted = new List<(Type, string, HashSet<string>)>();
             foreach (var (type, what) in TableRows(leftOutToo: false))
             {
-                if (FirstLevelSending(type) is var (l, c) && l == level)
+                if (LevelPlayed(type) is var (l, c) && l == level)
                 {
                     wanted.Add((type, what, c));
                 }
@@ -135,6 +137,27 @@ public sealed class EnemySkillsCastInBattleTests
 
     // The first campaign level whose waves send an enemy carrying the class, and the spawn ids of every carrier.
     private static Dictionary<Type, (int Level, HashSet<string> Carriers)>? _firstLevels;
+
+    // Rows played otherwise than on the first level that sends a carrier: a level whose carrier casts it (the skeleton
+    // king of level 220's stage only throws fireballs; this hero fells the druid with any one arrow, before a hit can
+    // leave it standing past its summoning threshold; the wizard on foot of level 245 summons as it reaches its place),
+    // and casters whose casts come only from hits, which the player hurts towards them first (see HurtTowardsTheCast).
+    private static readonly Dictionary<Type, (int Level, bool ByHits)> _played = new()
+    {
+        [typeof(SkillIntrusiveSkulls)] = (260, false),
+        [typeof(SkillSummonEnemies)] = (245, false),
+        [typeof(SkillLanternSpirit)] = (0, true),
+        [typeof(SkillSkullFireballs)] = (0, true),
+        [typeof(SkillWallOfBones)] = (0, true),
+    };
+
+    private static bool ByHits(Type skill) => _played.TryGetValue(skill, out var played) && played.ByHits;
+
+    private static (int Level, HashSet<string> Carriers) LevelPlayed(Type skill)
+    {
+        var (level, carriers) = FirstLevelSending(skill);
+        return _played.TryGetValue(skill, out var played) && played.Level > 0 ? (played.Level, carriers) : (level, carriers);
+    }
 
     private static (int Level, HashSet<string> Carriers) FirstLevelSending(Type skill)
     {
@@ -210,6 +233,9 @@ public sealed class EnemySkillsCastInBattleTests
         // Game seconds after a cast in which a called enemy counts as the cast's.
         private const int CALL_SECONDS = 20;
 
+        // Game seconds a caster cast only by hits is watched as it comes in (flies or walks to its place) before it is hurt.
+        private const int SETTLE_SECONDS = 3;
+
         // Game seconds the carriers are left alone to cast before the player turns on them.
         private const int SPARED = 10;
 
@@ -225,6 +251,7 @@ public sealed class EnemySkillsCastInBattleTests
         private readonly HashSet<Character> _watched = new(ReferenceEqualityComparer.Instance);
         private readonly HashSet<Character> _summons = new(ReferenceEqualityComparer.Instance);
         private readonly HashSet<Character> _known = new(ReferenceEqualityComparer.Instance);
+        private readonly Dictionary<Character, int> _metAt = new(ReferenceEqualityComparer.Instance);
         private readonly List<(Type Skill, HashSet<string> Ids, int Frame)> _calls = [];
         private string _end = "";
 
@@ -313,6 +340,7 @@ public sealed class EnemySkillsCastInBattleTests
                 // A figure a summoning row's cast of late names as what it calls, standing.
                 if (_known.Add(c))
                 {
+                    _metAt[c] = Time.FrameCount;
                     foreach (var (skill, ids, frame) in _calls)
                     {
                         if (ids.Contains(c.ID) && Time.FrameCount - frame < 60 * CALL_SECONDS)
@@ -389,12 +417,16 @@ public sealed class EnemySkillsCastInBattleTests
 
         private (Character Target, Vector3? Spot)? Choose(CharacterShooter hero)
         {
-            if (BossLevelPlay.Aim(hero) is { } aim && !IsCarrier(aim.Target) && aim.Target is not ShieldGenerator)
+            if (HurtTowardsTheCast(hero, out var casting) is { } caster)
+            {
+                return caster;
+            }
+            if (BossLevelPlay.Aim(hero) is { } aim && !Spared(aim.Target) && aim.Target is not ShieldGenerator)
             {
                 _aloneSince = -1;
                 return aim;
             }
-            if (PlayerShots.NearestEnemy(hero, c => IsCarrier(c) || c is ShieldGenerator) is { } other)
+            if (PlayerShots.NearestEnemy(hero, c => Spared(c) || c is ShieldGenerator) is { } other)
             {
                 _aloneSince = -1;
                 return (other, null);
@@ -417,8 +449,78 @@ public sealed class EnemySkillsCastInBattleTests
             {
                 return null;
             }
+            if (casting)
+            {
+                return null;
+            }
             _carrierShot = Time.FrameCount;
             return BossLevelPlay.Aim(hero);
+        }
+
+        // A carrier of a row not seen yet: one whose rows have all been seen is shot like any other (a summoner spared on
+        // would hold its wave up for good with its calls).
+        private bool Spared(Character c)
+        {
+            if (CarrierOf(c) is not { } id)
+            {
+                return false;
+            }
+            foreach (var row in _rows)
+            {
+                if (row.Carriers.Contains(id) && !Seen.Contains(row.Skill))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        // A caster whose casts come only as hits take its health past thresholds is hurt towards them first, once it has
+        // come to its place: low in the body, away from the head, whose hits go critical and fell it past its thresholds, and
+        // never while a cast of its winds up or waits, which the next arrow would cut short. Casting: such a caster is at it.
+        private (Character Target, Vector3? Spot)? HurtTowardsTheCast(CharacterShooter hero, out bool casting)
+        {
+            casting = false;
+            foreach (var c in Scan.All<Character>())
+            {
+                casting |= !c.IsDead && WaitsForHits(c) && Casts(c);
+            }
+            return PlayerShots.NearestEnemy(hero, c => !WaitsForHits(c) || Casts(c) || Time.FrameCount - _metAt.GetValueOrDefault(c, Time.FrameCount) < 60 * SETTLE_SECONDS) is { } next
+                ? (next, UnderTheHead(next))
+                : null;
+        }
+
+        // A carrier of a row cast only on hits that has not been cast yet.
+        private bool WaitsForHits(Character c)
+        {
+            if (CarrierOf(c) is not { } id)
+            {
+                return false;
+            }
+            foreach (var row in _rows)
+            {
+                if (ByHits(row.Skill) && row.Carriers.Contains(id) && _casts.GetValueOrDefault(row.Skill) == 0 && !Seen.Contains(row.Skill))
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+
+        private static bool Casts(Character c) => c.GetComponent<CasterEnemy>() is { } caster && (caster.IsSkillActive || caster.IsSkillQueued);
+
+        // Low on the torso, well under the head.
+        private static Vector3? UnderTheHead(Character c)
+        {
+            foreach (var part in c.GetComponentsInChildren<Bodypart>())
+            {
+                if (part.Type == BodypartType.Body && part.GetComponent<Collider2D>() is { IsTrigger: false } box)
+                {
+                    var b = box.Bounds;
+                    return new Vector3(b.Center.X, b.Min.Y + ((b.Max.Y - b.Min.Y) * 0.3f), 0f);
+                }
+            }
+            return null;
         }
 
         private bool AllCast()
