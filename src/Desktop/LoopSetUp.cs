@@ -20,26 +20,33 @@ namespace Varnhold.Desktop;
 internal static class LoopSetUp
 {
     /// <summary>
-    /// Starts <see cref="Create"/> on a worker. Nothing else may touch the loop, the save store or the scenes
-    /// before the task has ended, except that once <paramref name="registered"/> has ended the scenes may be asked
-    /// which are registered.
+    /// Starts <see cref="Create"/> on a thread of its own, not the pool's: starting the pool would be the main
+    /// thread's work just before the window call, and nothing else needs the pool that early. Nothing else may
+    /// touch the loop, the save store or the scenes before the task has ended, except that once
+    /// <paramref name="registered"/> has ended the scenes may be asked which are registered.
     /// </summary>
     public static Task<EngineLoop> Start(DesktopOptions options, string dataDir, RaylibInput input, bool onCopy, out Task<EngineLoop> registered)
     {
         var scenes = new TaskCompletionSource<EngineLoop>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var loop = new TaskCompletionSource<EngineLoop>(TaskCreationOptions.RunContinuationsAsynchronously);
         registered = scenes.Task;
-        return Task.Run(() =>
+        new Thread(() =>
         {
             try
             {
-                return Create(options, dataDir, input, onCopy, scenes);
+                loop.SetResult(Create(options, dataDir, input, onCopy, scenes));
             }
             catch (Exception e)
             {
                 scenes.TrySetException(e);
-                throw;
+                loop.SetException(e);
             }
-        });
+        })
+        {
+            IsBackground = true,
+            Name = "Loop set-up",
+        }.Start();
+        return loop.Task;
     }
 
     /// <summary>

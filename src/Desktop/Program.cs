@@ -119,23 +119,16 @@ StartupMarks.Mark("window");
 loop ??= setUp.GetAwaiter().GetResult();
 // Escape is the game's back key; it must never close the window.
 Raylib.SetExitKey(KeyboardKey.Null);
-Raylib.InitAudioDevice();
-if (!Raylib.IsAudioDeviceReady())
-{
-    Log.Warning("No audio device: the game runs silent.");
-}
 if (options.Fullscreen)
 {
     Raylib.ToggleFullscreen();
 }
 
-StartupMarks.Mark("audio");
 var fonts = new FontSet();
 var renderer = new RaylibRenderer(fonts);
 StartupMarks.Mark("renderer");
-var audio = new RaylibAudio();
+RaylibAudio? audio = null;
 loop.Renderer = renderer;
-loop.AudioBackend = audio;
 Raylib.SetTargetFPS(loop.Time.TargetFrameRate);
 _ = byIndex ? loop.Scenes.LoadAsync(index) : loop.Scenes.LoadAsync(start);
 
@@ -160,6 +153,9 @@ while (!loop.QuitRequested)
     // what happens at frame N does not depend on how fast or busy the machine is.
     loop.Frame(options.Frames is null ? Raylib.GetFrameTime() : SCRIPTED_FRAME_SECONDS);
     StartupMarks.FrameEnds();
+    // The sound device opens once the first frame is on the screen: opening it can take longer than the frame
+    // (a sound server to reach), and nothing plays before a scene is in.
+    audio ??= OpenAudio(loop);
     if (!loop.DrawsFrames)
     {
         // The window still answers: its events are read as a drawn frame's end reads them. A frame that only
@@ -179,7 +175,7 @@ loop.Dispose();
 input.Dispose();
 // Fonts and textures must go while the GL context still exists.
 renderer.Dispose();
-audio.Dispose();
+audio?.Dispose();
 if (Raylib.IsAudioDeviceReady())
 {
     Raylib.CloseAudioDevice();
@@ -193,3 +189,16 @@ if (options.Screenshot is { } written && !File.Exists(written))
 }
 DesktopStartup.Finish(fileLog, throwaway, dataDir);
 return status;
+
+static RaylibAudio OpenAudio(EngineLoop loop)
+{
+    Raylib.InitAudioDevice();
+    if (!Raylib.IsAudioDeviceReady())
+    {
+        Log.Warning("No audio device: the game runs silent.");
+    }
+    var audio = new RaylibAudio();
+    loop.AudioBackend = audio;
+    StartupMarks.Mark("audio");
+    return audio;
+}

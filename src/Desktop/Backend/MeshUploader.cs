@@ -24,25 +24,32 @@ internal sealed unsafe class MeshUploader : IDisposable
 
     private readonly Mesh[] _meshes = new Mesh[RING];
     private Material _material;
+    private readonly bool[] _slotLoaded = new bool[RING];
     private bool _loaded;
     private int _next;
     private int _vertices;
     private int _indices;
 
-    private void Load()
+    // The ring's buffers are made as the ring first comes round to each, not all on the first draw: four buffers of
+    // this size are several ms of uploads under a software renderer, and the window's first frame draws one mesh.
+    private void EnsureSlot()
     {
-        for (var i = 0; i < RING; i++)
+        if (!_slotLoaded[_next])
         {
-            var mesh = new Mesh(CAPACITY, TRIANGLES);
-            mesh.AllocVertices();
-            mesh.AllocTexCoords();
-            mesh.AllocColors();
-            mesh.AllocIndices();
-            Raylib.UploadMesh(ref mesh, true);
-            _meshes[i] = mesh;
+            LoadSlot(_next);
         }
-        _material = Raylib.LoadMaterialDefault();
-        _loaded = true;
+    }
+
+    private void LoadSlot(int slot)
+    {
+        var mesh = new Mesh(CAPACITY, TRIANGLES);
+        mesh.AllocVertices();
+        mesh.AllocTexCoords();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        Raylib.UploadMesh(ref mesh, true);
+        _meshes[slot] = mesh;
+        _slotLoaded[slot] = true;
     }
 
     /// <summary>Draws a mesh with a GL texture id; y is flipped with the target height <paramref name="h"/>.</summary>
@@ -51,7 +58,8 @@ internal sealed unsafe class MeshUploader : IDisposable
     {
         if (!_loaded)
         {
-            Load();
+            _material = Raylib.LoadMaterialDefault();
+            _loaded = true;
         }
         // What Raylib's batch holds (text, shapes) was drawn before this mesh.
         Rlgl.DrawRenderBatchActive();
@@ -84,6 +92,7 @@ internal sealed unsafe class MeshUploader : IDisposable
             if (hi - lo >= CAPACITY)
             {
                 // One triangle spanning more than a buffer: it brings its own three vertices.
+                EnsureSlot();
                 Put(verts[a], h, fromTarget);
                 Put(verts[b], h, fromTarget);
                 Put(verts[c], h, fromTarget);
@@ -103,6 +112,7 @@ internal sealed unsafe class MeshUploader : IDisposable
         {
             return;
         }
+        EnsureSlot();
         for (var v = lo; v <= hi; v++)
         {
             Put(verts[v], h, fromTarget);
@@ -187,7 +197,11 @@ internal sealed unsafe class MeshUploader : IDisposable
         }
         for (var i = 0; i < RING; i++)
         {
-            Raylib.UnloadMesh(_meshes[i]);
+            if (_slotLoaded[i])
+            {
+                Raylib.UnloadMesh(_meshes[i]);
+                _slotLoaded[i] = false;
+            }
         }
         // The engine's textures are released by their owner, not with the material.
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture.Id = Rlgl.GetTextureIdDefault();
