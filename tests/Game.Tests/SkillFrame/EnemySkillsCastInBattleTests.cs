@@ -55,7 +55,7 @@ public sealed class EnemySkillsCastInBattleTests
     [InlineData(typeof(SkillPurpleFireballs), "hurt")]
     [InlineData(typeof(SkillScytheSlash), "hurt", Skip = "Level 237: the lesser green light never slashes")]
     [InlineData(typeof(SkillShadowPower), "immune")]
-    [InlineData(typeof(SkillSkullBomb), "hurt:SkullBombSkull", Skip = "Level 233: three casts, and no skull reaches the hero")]
+    [InlineData(typeof(SkillSkullBomb), "hurt:SkullBombSkull")]
     [InlineData(typeof(SkillSkullFireballs), "hurt", Skip = "Level 170: the fire mage falls before its half-health skull fireballs")]
     [InlineData(typeof(SkillSpawnCocoons), "summon")]
     [InlineData(typeof(SkillSpawnPortals), "summon", Skip = "Level 237: the lesser green light's portals throw, and call nothing")]
