@@ -89,13 +89,16 @@ public partial class Projectile
     // path either. The step is cast ahead, so the pair is let go before the bodies touch; triggers never push.
     private void PassFriend(Collider2D friend)
     {
-        if (friend.IsTrigger || Col!.IsTrigger || Physics2D.GetIgnoreCollision(Col, friend))
+        if (friend.IsTrigger || Col!.IsTrigger || Physics2D.GetIgnoreCollision(Col, friend) || OwnersOwn(friend))
         {
             return;
         }
         Physics2D.IgnoreCollision(Col, friend);
         _passedFriends.Add((Col, friend));
     }
+
+    // The owner's own body is left as it was: only a throw authored to pass it does (PassOwnerBody).
+    private bool OwnersOwn(Collider2D friend) => Owner.IsAlive() && friend.Transform.IsChildOf(Owner!.Transform);
 
     // A reused projectile may fly for another side next time.
     private void ForgetPassedFriends()
