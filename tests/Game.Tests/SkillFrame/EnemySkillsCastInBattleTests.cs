@@ -378,13 +378,15 @@ public sealed class EnemySkillsCastInBattleTests
                 }
             }
             PortalShots();
-            // A black hole open, a marble orbiting, a wall of bones standing: only carriers make them here.
+            // A black hole open, a marble orbiting, a wall of bones standing, a slash's trail once the carrier has slashed:
+            // only carriers make them here.
             foreach (var row in _rows)
             {
                 if ((row.Effect == "hole" && Scan.All<BlackHole>().Count > 0)
                     || (row.Effect == "marbles" && Scan.All<SkillMarbles>().Any(static m => m.AllMarbles.Any(static b => b.IsAlive() && !b.IsBroken)))
                     || (row.Effect == "wall" && Scan.All<SkillWallOfBones>().Any(static w => w.Wall is not null))
-                    || (row.Effect == "barrier" && Scan.All<Varnhold.Weapons.ProjectileDestroyer>().Any(static d => d.SceneObject.Tag != BossLevelPlay.Hero()?.SceneObject.Tag)))
+                    || (row.Effect == "barrier" && _casts.GetValueOrDefault(row.Skill) > 0
+                        && Scan.All<Varnhold.Weapons.ProjectileDestroyer>().Any(static d => d.SceneObject.Tag != BossLevelPlay.Hero()?.SceneObject.Tag)))
                 {
                     Seen.Add(row.Skill);
                 }
