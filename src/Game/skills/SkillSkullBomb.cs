@@ -93,7 +93,14 @@ public class SkillSkullBomb : Skill
 
     protected override void OnFixedTick()
     {
-        if (_createdProjectile is not { } skull || !skull.IsAlive() || Character is not { IsDead: false } caster)
+        if (_createdProjectile is { } gone && !gone.IsAlive())
+        {
+            // Gone without ending its flight (its lifetime ran out): the cast ends with it, or it is never cast again.
+            _createdProjectile = null;
+            FinishSkill();
+            return;
+        }
+        if (_createdProjectile is not { } skull || Character is not { IsDead: false } caster)
         {
             return;
         }

@@ -18,6 +18,8 @@ public partial class Projectile
     private static RaycastHit2D[] _ordered = new RaycastHit2D[32];
     private static float[] _orderKeys = new float[32];
     private bool _reflected;
+    [NotCloned]
+    private readonly List<(Collider2D Own, Collider2D Friend)> _passedFriends = [];
 
     /// <summary>Casts the collider along the next nominal step and processes what it meets, nearest z first.</summary>
     public virtual void CheckTargetAtLine()
@@ -57,9 +59,13 @@ public partial class Projectile
             // A collider already hit is refused by the hit processing anyway; refusing it first keeps a crowded
             // flight cheap and leaves the transform untouched.
             if (!hitCol.IsAlive() || _affectedColliders.Contains(hitCol) || CameraController.IsPointOutsideView(new Vector3(hit.Point, 0f), true)
-                || !Physics2D.LayersCollide(Col.SceneObject.Layer, hitCol.SceneObject.Layer)
-                || (SkipFriendlyTargets && hitCol.SceneObject.Tag == SceneObject.Tag))
+                || !Physics2D.LayersCollide(Col.SceneObject.Layer, hitCol.SceneObject.Layer))
             {
+                continue;
+            }
+            if (SkipFriendlyTargets && hitCol.SceneObject.Tag == SceneObject.Tag)
+            {
+                PassFriend(hitCol);
                 continue;
             }
             var p = Transform.Position;
@@ -77,6 +83,35 @@ public partial class Projectile
             _reflected = false;
         }
         ContactPoint = null;
+    }
+
+    // Its own side is passed through: a body of it lying in the way (a corpse) must not knock the projectile off its
+    // path either. The step is cast ahead, so the pair is let go before the bodies touch; triggers never push.
+    private void PassFriend(Collider2D friend)
+    {
+        if (friend.IsTrigger || Col!.IsTrigger || Physics2D.GetIgnoreCollision(Col, friend) || OwnersOwn(friend))
+        {
+            return;
+        }
+        Physics2D.IgnoreCollision(Col, friend);
+        _passedFriends.Add((Col, friend));
+    }
+
+    // The owner's own body is left as it was: only a throw authored to pass it does (PassOwnerBody).
+    private bool OwnersOwn(Collider2D friend) => Owner.IsAlive() && friend.Transform.IsChildOf(Owner!.Transform);
+
+    // A reused projectile may fly for another side next time.
+    private void ForgetPassedFriends()
+    {
+        for (var i = 0; i < _passedFriends.Count; i++)
+        {
+            var (own, friend) = _passedFriends[i];
+            if (own.IsAlive() && friend.IsAlive())
+            {
+                Physics2D.IgnoreCollision(own, friend, false);
+            }
+        }
+        _passedFriends.Clear();
     }
 
     private bool PolygonPreCheck(Vector2 dir, float distance, int mask)

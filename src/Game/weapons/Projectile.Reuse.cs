@@ -109,6 +109,7 @@ public partial class Projectile
         _returnAt = 0;
         _affectedObjects.Clear();
         _affectedColliders.Clear();
+        ForgetPassedFriends();
         _affectedByShadow.Clear();
         // Whoever listened to the last flight does not hear this one.
         OnLaunch = null;

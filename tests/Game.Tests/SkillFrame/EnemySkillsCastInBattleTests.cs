@@ -22,8 +22,9 @@ namespace Varnhold.Game.Tests.SkillFrame;
 
 /// <summary>
 /// Every skill class only enemies and bosses carry is cast in a real campaign level: the first level whose file sends
-/// an enemy carrying it is played the player's way, and the cast's effect is seen (the hero hurt by what it threw, a
-/// shield raised, a summon standing, the caster gone from where it stood).
+/// an enemy carrying it (or a later one, where the first one's carriers fall before they cast) is played the player's
+/// way, and the cast's effect is seen (the hero hurt by what it threw, a shield raised, a summon standing, the caster
+/// gone from where it stood).
 /// </summary>
 public sealed class EnemySkillsCastInBattleTests
 {
@@ -31,8 +32,9 @@ public sealed class EnemySkillsCastInBattleTests
     // so, "hurt" the hero hurt by the carrier mid-cast, "shield" shield parts up on the carrier's side, "generator" a
     // generator set down with its bubble up, "summon" an enemy the cast names as its call standing, "moved" the carrier
     // gone from where it stood as it cast, "cursed" a curse laid on the hero, "immune" the caster immune mid-cast, "hole"
-    // a black hole open, "marbles" marbles orbiting, "wall" a wall of bones standing. A row left out says what its level
-    // showed instead.
+    // a black hole open, "marbles" marbles orbiting, "wall" a wall of bones standing, "barrier" the shot-swallowing trail
+    // of a slash standing, "portal" the hero hurt by what a portal threw. A row left out says what its level showed
+    // instead.
     [Theory]
     [InlineData(typeof(AutoCastSkill), "hole")]
     [InlineData(typeof(AutoSkill), "moved")]
@@ -51,19 +53,19 @@ public sealed class EnemySkillsCastInBattleTests
     [InlineData(typeof(SkillKillSummonedCharacters), "?", Skip = "Level 470: it strikes the hero's summons, and the scripted archer summons nothing")]
     [InlineData(typeof(SkillLanternSpirit), "summon")]
     [InlineData(typeof(SkillLightningBeam), "hurt")]
-    [InlineData(typeof(SkillLightningTeleport), "moved", Skip = "Level 350: the hoplite never casts its teleport")]
-    [InlineData(typeof(SkillMarbles), "marbles", Skip = "Level 370: the wall phantom casts no marbles in four minutes")]
+    [InlineData(typeof(SkillLightningTeleport), "moved", Skip = "Level 350, the only one that sends it: the hoplite falls to the first arrow the hero looses at it, a critical of 41855 against its 17840, before its teleport's threshold")]
+    [InlineData(typeof(SkillMarbles), "marbles")]
     [InlineData(typeof(SkillNinjaVanish), "moved")]
     [InlineData(typeof(SkillPurpleFireballs), "hurt")]
-    [InlineData(typeof(SkillScytheSlash), "hurt", Skip = "Level 237: the lesser green light never slashes")]
+    [InlineData(typeof(SkillScytheSlash), "barrier")]
     [InlineData(typeof(SkillShadowPower), "immune")]
-    [InlineData(typeof(SkillSkullBomb), "hurt:SkullBombSkull", Skip = "Level 233: three casts, and no skull reaches the hero")]
+    [InlineData(typeof(SkillSkullBomb), "hurt:SkullBombSkull")]
     [InlineData(typeof(SkillSkullFireballs), "hurt:SkullFireball")]
     [InlineData(typeof(SkillSpawnCocoons), "summon")]
-    [InlineData(typeof(SkillSpawnPortals), "summon", Skip = "Level 237: the lesser green light's portals throw, and call nothing")]
+    [InlineData(typeof(SkillSpawnPortals), "portal")]
     [InlineData(typeof(SkillSpawnProjectiles), "hurt:SpawnedFireball", Skip = "Level 400: the dark lord's spawned fireballs hurt the hero in one play of the level and not in another")]
     [InlineData(typeof(SkillSummonEnemies), "summon")]
-    [InlineData(typeof(SkillTeleportRegion), "moved", Skip = "Level 350: the hoplite never casts its teleport")]
+    [InlineData(typeof(SkillTeleportRegion), "moved", Skip = "Level 350, the only one that sends it: the hoplite falls to the first arrow the hero looses at it, a critical of 41855 against its 17840, before its teleport's threshold")]
     [InlineData(typeof(SkillTeslaFireballs), "hurt:TeslaFireball")]
     [InlineData(typeof(SkillThrow), "hurt:Rock")]
     [InlineData(typeof(SkillThrowProjectile), "hurt:IceShard", Skip = "Level 8: the ice mage's shard knocks on the orb held by its own head and drops beside it; let through, the mages hurt and the first ten levels' test player loses level 10")]
@@ -140,7 +142,8 @@ public sealed class EnemySkillsCastInBattleTests
 
     // Rows played otherwise than on the first level that sends a carrier: a level whose carrier casts it (the skeleton
     // king of level 220's stage only throws fireballs; this hero fells the druid with any one arrow, before a hit can
-    // leave it standing past its summoning threshold; the wizard on foot of level 245 summons as it reaches its place),
+    // leave it standing past its summoning threshold; the wizard on foot of level 245 summons as it reaches its place; the
+    // lesser green lights of 237 fall to the first arrow, before the health their slash and portals wait for),
     // and casters whose casts come only from hits, which the player hurts towards them first (see HurtTowardsTheCast).
     private static readonly Dictionary<Type, (int Level, bool ByHits)> _played = new()
     {
@@ -149,6 +152,8 @@ public sealed class EnemySkillsCastInBattleTests
         [typeof(SkillLanternSpirit)] = (0, true),
         [typeof(SkillSkullFireballs)] = (0, true),
         [typeof(SkillWallOfBones)] = (0, true),
+        [typeof(SkillScytheSlash)] = (310, false),
+        [typeof(SkillSpawnPortals)] = (245, false),
     };
 
     private static bool ByHits(Type skill) => _played.TryGetValue(skill, out var played) && played.ByHits;
@@ -247,6 +252,7 @@ public sealed class EnemySkillsCastInBattleTests
         private readonly Dictionary<(Type, Character), int> _castingAt = [];
         private readonly HashSet<string> _curses = [];
         private readonly HashSet<string> _thrown = [];
+        private readonly Dictionary<Varnhold.Weapons.Projectile, bool> _portalShots = new(ReferenceEqualityComparer.Instance);
         private readonly Dictionary<Character, Vector3> _lastAt = new(ReferenceEqualityComparer.Instance);
         private readonly HashSet<Character> _watched = new(ReferenceEqualityComparer.Instance);
         private readonly HashSet<Character> _summons = new(ReferenceEqualityComparer.Instance);
@@ -394,12 +400,16 @@ public sealed class EnemySkillsCastInBattleTests
                     _thrown.Add(p.SceneObject.Name);
                 }
             }
-            // A black hole open, a marble orbiting, a wall of bones standing: only carriers make them here.
+            PortalShots();
+            // A black hole open, a marble orbiting, a wall of bones standing, a slash's trail once the carrier has slashed:
+            // only carriers make them here.
             foreach (var row in _rows)
             {
                 if ((row.Effect == "hole" && Scan.All<BlackHole>().Count > 0)
                     || (row.Effect == "marbles" && Scan.All<SkillMarbles>().Any(static m => m.AllMarbles.Any(static b => b.IsAlive() && !b.IsBroken)))
-                    || (row.Effect == "wall" && Scan.All<SkillWallOfBones>().Any(static w => w.Wall is not null)))
+                    || (row.Effect == "wall" && Scan.All<SkillWallOfBones>().Any(static w => w.Wall is not null))
+                    || (row.Effect == "barrier" && _casts.GetValueOrDefault(row.Skill) > 0
+                        && Scan.All<Varnhold.Weapons.ProjectileDestroyer>().Any(static d => d.SceneObject.Tag != BossLevelPlay.Hero()?.SceneObject.Tag)))
                 {
                     Seen.Add(row.Skill);
                 }
@@ -411,6 +421,29 @@ public sealed class EnemySkillsCastInBattleTests
                     && generator.GetComponentInChildren<EnergyShieldPart>() is not null)
                 {
                     Seen.Add(typeof(ShieldGenerator));
+                }
+            }
+        }
+
+        // What a portal's throw holds or has in flight; one that lands back in hand unlaunched is reused, another's.
+        private void PortalShots()
+        {
+            foreach (var (shot, flew) in _portalShots.ToArray())
+            {
+                if (!shot.IsAlive() || (flew && !shot.IsLaunched))
+                {
+                    _portalShots.Remove(shot);
+                }
+                else if (shot.IsLaunched)
+                {
+                    _portalShots[shot] = true;
+                }
+            }
+            foreach (var thrower in Scan.All<SkillThrowProjectile>())
+            {
+                if (thrower.CreatedProjectile is { IsLaunched: false } held && thrower.GetComponentInParent<PortalSummon>(true) is not null)
+                {
+                    _portalShots.TryAdd(held, false);
                 }
             }
         }
@@ -459,9 +492,10 @@ public sealed class EnemySkillsCastInBattleTests
 
         // A carrier of a row not seen yet: one whose rows have all been seen is shot like any other (a summoner spared on
         // would hold its wave up for good with its calls).
+        // No hit harms the phantom in the wall, and only hits on its eye bring on its casts: it is not spared.
         private bool Spared(Character c)
         {
-            if (CarrierOf(c) is not { } id)
+            if (CarrierOf(c) is not { } id || c is Varnhold.Bosses.Phantoms.PhantomHoleInTheWall)
             {
                 return false;
             }
@@ -642,7 +676,8 @@ public sealed class EnemySkillsCastInBattleTests
                     _hurt[row.Skill] = list = [];
                 }
                 list.Add(by.ID + ":" + name + (mid ? "*" : ""));
-                if ((row.Effect == "hurt" && mid) || (row.Effect.StartsWith("hurt:", StringComparison.Ordinal) && name.StartsWith(row.Effect[5..], StringComparison.Ordinal)))
+                if ((row.Effect == "hurt" && mid) || (row.Effect.StartsWith("hurt:", StringComparison.Ordinal) && name.StartsWith(row.Effect[5..], StringComparison.Ordinal))
+                    || (row.Effect == "portal" && info.Projectile is { } shot && _portalShots.ContainsKey(shot)))
                 {
                     Seen.Add(row.Skill);
                 }
