@@ -153,7 +153,7 @@ public sealed class EnemySkillsCastInBattleTests
         [typeof(SkillSkullFireballs)] = (0, true),
         [typeof(SkillWallOfBones)] = (0, true),
         [typeof(SkillScytheSlash)] = (310, false),
-        [typeof(SkillSpawnPortals)] = (245, false),
+        [typeof(SkillSpawnPortals)] = (245, true),
     };
 
     private static bool ByHits(Type skill) => _played.TryGetValue(skill, out var played) && played.ByHits;
@@ -454,7 +454,8 @@ public sealed class EnemySkillsCastInBattleTests
             {
                 return caster;
             }
-            if (BossLevelPlay.Aim(hero) is { } aim && !Spared(aim.Target) && aim.Target is not ShieldGenerator)
+            // No hit harms the phantom in the wall, and only hits on its eye bring on its casts: its eye is not spared.
+            if (BossLevelPlay.Aim(hero) is { } aim && (!Spared(aim.Target) || aim.Target is Varnhold.Bosses.Phantoms.PhantomHoleInTheWall) && aim.Target is not ShieldGenerator)
             {
                 _aloneSince = -1;
                 return aim;
@@ -492,10 +493,9 @@ public sealed class EnemySkillsCastInBattleTests
 
         // A carrier of a row not seen yet: one whose rows have all been seen is shot like any other (a summoner spared on
         // would hold its wave up for good with its calls).
-        // No hit harms the phantom in the wall, and only hits on its eye bring on its casts: it is not spared.
         private bool Spared(Character c)
         {
-            if (CarrierOf(c) is not { } id || c is Varnhold.Bosses.Phantoms.PhantomHoleInTheWall)
+            if (CarrierOf(c) is not { } id)
             {
                 return false;
             }
