@@ -135,6 +135,7 @@ public static class GeneralStoreScene
         tabs.Add(new GeneralStoreController.TabInfo { Type = GoodsType.Food, Transform = StoreSections.Food(content, ref x) });
         StoreSections.Subscription(content, ref x);
         content.SizeDelta = new Vector2(x, STRIP_HEIGHT);
+        StoreSections.LayOutStrip(content);
         store.Tabs = [.. tabs];
     }
 }

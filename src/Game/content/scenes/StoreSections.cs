@@ -17,6 +17,9 @@ public static class StoreSections
     // The anchor stands half a view right of the section's start, so a scroll to it puts the section at the left edge.
     private const float ANCHOR_OFFSET = 960f - 40f;
 
+    // Room for the section's header above its row of tiles.
+    private const float STRIP_TOP = 100f;
+
     /// <summary>The front: the daily free supply, the daily gift calendar's place and the chests for gems.</summary>
     public static RectTransform Front(RectTransform content, ref float x, Transform dialogs, GeneralStoreController store)
     {
@@ -43,11 +46,12 @@ public static class StoreSections
     /// <summary>The crystal packages for real money, smallest first.</summary>
     public static RectTransform Gems(RectTransform content, ref float x)
     {
-        var section = Section(content, "Gems", "Crystals", ref x, 6);
+        var section = Section(content, "Gems", "Crystals", ref x, 7);
         var tiles = Tiles(section);
         var badge = UIFactory.CreateImage(section, "WeekendBadge", new Vector2(360f, 60f), UiArt.Danger, UiArt.Rounded);
         badge.RectTransform.AnchorMin = badge.RectTransform.AnchorMax = new Vector2(1f, 1f);
         badge.RectTransform.Pivot = new Vector2(1f, 1f);
+        badge.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         UiKit.Label(badge.Transform, "Text", "Weekend sale!", new Vector2(340f, 56f), Vector2.Zero, 34f);
         section.SceneObject.AddComponent<StoreGemsController>().TopPromoBadgeImage = badge;
         StoreTiles.Gems(tiles, Slot(0), 1, 80, PurchaseType.CrystalsFor2, "$1.99", "$2.99");
@@ -56,7 +60,7 @@ public static class StoreSections
         StoreTiles.Gems(tiles, Slot(3), 4, 750, PurchaseType.CrystalsFor10, "$9.99", "$13.99");
         StoreTiles.Gems(tiles, Slot(4), 5, 1600, PurchaseType.CrystalsFor20, "$19.99", "$27.99", PurchaseType.CrystalsFor40);
         StoreTiles.Gems(tiles, Slot(5), 6, 4500, PurchaseType.CrystalsFor50, "$49.99", "$69.99", PurchaseType.CrystalsFor100);
-        StoreTiles.NoAds(tiles, Slot(5));
+        StoreTiles.NoAds(tiles, Slot(6));
         return Anchor(section);
     }
 
@@ -118,6 +122,20 @@ public static class StoreSections
         }
     }
 
+    /// <summary>
+    /// A section is a row of its shown tiles under a header, and the strip a row of its shown sections, so an offer
+    /// left out (the no-ads tile beside a pack, the pack section without one) takes no room.
+    /// </summary>
+    public static void LayOutStrip(RectTransform content)
+    {
+        var row = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new RectOffset(GeneralStoreScene.SECTION_GAP * 0.5f, GeneralStoreScene.SECTION_GAP);
+        row.Spacing = GeneralStoreScene.SECTION_GAP;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
+        row.ChildControlWidth = true;
+        content.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+    }
+
     private static RectTransform Section(RectTransform content, string name, string header, ref float x, int tiles)
     {
         var width = tiles * (StoreSections.TILE_WIDTH + GeneralStoreScene.TILE_GAP) - GeneralStoreScene.TILE_GAP;
@@ -126,9 +144,16 @@ public static class StoreSections
         section.SizeDelta = new Vector2(width, GeneralStoreScene.STRIP_HEIGHT);
         section.AnchoredPosition = new Vector2(x, 0f);
         section.SceneObject.AddComponent<GeneralStoreContent>();
+        var row = section.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Padding = new RectOffset(top: STRIP_TOP);
+        row.ChildControlWidth = true;
         var title = UiKit.Label(section, "Header", header, new Vector2(width, 80f), Vector2.Zero, 52f);
-        title.RectTransform.AnchorMin = title.RectTransform.AnchorMax = new Vector2(0.5f, 1f);
+        // The header spans whatever width the shown tiles give the section.
+        title.RectTransform.AnchorMin = new Vector2(0f, 1f);
+        title.RectTransform.AnchorMax = Vector2.One;
         title.RectTransform.Pivot = new Vector2(0.5f, 1f);
+        title.RectTransform.SizeDelta = new Vector2(0f, 80f);
+        title.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         title.Bold = true;
         title.Color = UiArt.Gold;
         x += width + GeneralStoreScene.SECTION_GAP;
@@ -138,11 +163,12 @@ public static class StoreSections
     private static RectTransform Tiles(RectTransform section)
     {
         var tiles = UIFactory.CreateRect("Tiles", section);
-        tiles.AnchorMin = Vector2.Zero;
-        tiles.AnchorMax = new Vector2(1f, 1f);
-        // Both offsets: a new rect's own size would otherwise stick out past the section's left edge.
-        tiles.OffsetMin = Vector2.Zero;
-        tiles.OffsetMax = new Vector2(0f, -100f);
+        tiles.AnchorMin = tiles.AnchorMax = tiles.Pivot = new Vector2(0f, 1f);
+        tiles.SizeDelta = new Vector2(section.SizeDelta.X, GeneralStoreScene.STRIP_HEIGHT - STRIP_TOP);
+        tiles.AnchoredPosition = new Vector2(0f, -STRIP_TOP);
+        var row = tiles.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = GeneralStoreScene.TILE_GAP;
+        row.ChildAlignment = TextAnchor.MiddleLeft;
         return tiles;
     }
 
@@ -153,6 +179,7 @@ public static class StoreSections
         var anchor = UIFactory.CreateRect("TabAnchor", section);
         anchor.AnchorMin = anchor.AnchorMax = new Vector2(0f, 0.5f);
         anchor.AnchoredPosition = new Vector2(ANCHOR_OFFSET, 0f);
+        anchor.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         return anchor;
     }
 }

@@ -19,8 +19,12 @@ public static class StoreSubscriptionTile
     public static void Tile(RectTransform tiles, float x, bool atStart)
     {
         // The holder waits for the first shot, as the other shops do; the tile inside follows the plan and the settings.
-        var holder = UiKit.Stretched(tiles, "SubscriptionTile");
-        var card = StoreTiles.Card(holder, "Subscription", x, _card);
+        // A tile's size, so the section's row gives it a tile's room.
+        var holder = UIFactory.CreateRect("SubscriptionTile", tiles);
+        holder.AnchorMin = holder.AnchorMax = holder.Pivot = new Vector2(0f, 0.5f);
+        holder.SizeDelta = new Vector2(StoreSections.TILE_WIDTH, StoreSections.TILE_HEIGHT);
+        holder.AnchoredPosition = new Vector2(x, 0f);
+        var card = StoreTiles.Card(holder, "Subscription", 0f, _card);
         StoreTiles.Caption(card, "Top", "Subscription", 220f, 44f).Color = UiArt.Gold;
         StoreTiles.Picture(card, MailArt.Crown, 60f, 190f);
         StoreTiles.Caption(card, "Boosts", "More coins and food", -80f, 32f);
