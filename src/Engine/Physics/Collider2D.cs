@@ -211,6 +211,8 @@ public abstract class Collider2D : SceneComponent, IPoseListener
         return null;
     }
 
+    internal override void PrepareAhead() => Transform.ReservePoseListeners();
+
     /// <inheritdoc/>
     protected internal override void OnActivated() => PhysicsSystem.Current.Register(this);
 

@@ -3,6 +3,7 @@ using System.Reflection;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Engine.Tests.Physics;
 
@@ -161,6 +162,41 @@ public sealed class BodyRecyclingTests
         var freshFixture = fresh.GetComponent<Collider2D>()!.Fixtures[0].Fixture;
         AssertSameState(freshFixture, keptFixture, "fixture");
         AssertSameState(freshFixture.Proxies[0], keptFixture.Proxies[0], "proxy");
+    }
+
+    [Fact]
+    public void A_body_cloned_ahead_comes_into_the_world_in_the_state_of_a_new_one()
+    {
+        using var host = new EngineHost();
+        Make.Wall("ground", new Vector2(0, -1), new Vector2(30, 1));
+        var template = SceneObject.CreateTemplate("walker");
+        Make.Body(template, BodyType2D.Dynamic, 3f);
+        Make.Box(template, new Vector2(0.5f, 1f));
+        var arm = new SceneObject("arm", template.Transform);
+        arm.Transform.LocalPosition = new Vector3(0.4f, 0.3f, 0);
+        arm.Transform.EulerAngles = new Vector3(0, 0, 35f);
+        Make.Body(arm, BodyType2D.Kinematic);
+        Make.Circle(arm, 0.2f);
+        var ahead = SceneObject.CloneAhead(template);
+        host.Step(3, 0.02f);
+
+        // Placed in the same frame at the same pose: one made then, one made before.
+        var at = new Vector3(2, 0.5f, 0);
+        var fresh = SceneObject.Instantiate(template, at, Quaternion.Identity).GetComponentsInChildren<Body2D>();
+        var warmed = ahead.Place(at, Quaternion.Identity).GetComponentsInChildren<Body2D>();
+        var spares = warmed.ConvertAll(b => b.Spare);
+        host.Loop.GetSystem<PhysicsSystem>().ApplyPending();
+
+        Assert.Equal(2, warmed.Count);
+        for (var i = 0; i < warmed.Count; i++)
+        {
+            Assert.NotNull(spares[i]);
+            Assert.Same(spares[i], warmed[i].Native);
+            AssertSameState(fresh[i].Native!, warmed[i].Native!, "body " + i);
+        }
+        // In the world's list where a new one goes: right after the clone made then.
+        var list = host.Loop.GetSystem<PhysicsSystem>().World.BodyList;
+        Assert.Equal(list.IndexOf(fresh[1].Native!) + 1, list.IndexOf(warmed[0].Native!));
     }
 
     [Fact]
