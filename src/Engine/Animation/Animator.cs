@@ -285,6 +285,9 @@ public sealed class Animator : SceneComponent
         }
     }
 
+    // Its parameters and layer states; binding the pose waits for the first update, which reads the pose it starts from.
+    internal override void PrepareAhead() => _ = Runner();
+
     /// <inheritdoc/>
     protected internal override void OnActivated() => EngineLoop.Current.GetSystem<AnimatorSystem>().Add(this);
 

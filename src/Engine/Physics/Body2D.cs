@@ -366,6 +366,13 @@ public sealed class Body2D : SceneComponent, IPoseListener
 
     void IPoseListener.PoseChanged() => System?.Moved.Mark(this);
 
+    // Its Aether body out of the world: the first build takes it where it would create one (see BodyRecycler).
+    internal override void PrepareAhead()
+    {
+        Spare ??= new Body();
+        Transform.ReservePoseListeners();
+    }
+
     /// <inheritdoc/>
     protected internal override void OnActivated() => PhysicsSystem.Current.Register(this);
 

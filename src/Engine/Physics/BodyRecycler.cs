@@ -47,8 +47,8 @@ internal sealed class BodyRecycler
     }
 
     /// <summary>
-    /// The kept body of <paramref name="b"/> back in the world at the pose, as a new one would be (out of the world
-    /// its state is what the last step left), or null when there is none.
+    /// The kept body of <paramref name="b"/> (or one made ahead of its spawn, never in a world) in the world at the
+    /// pose, as a new one would be (out of the world its state is what the last step left), or null when there is none.
     /// </summary>
     public Body? TakeBack(Body2D b, Vector2 position, float angle, BodyType type)
     {

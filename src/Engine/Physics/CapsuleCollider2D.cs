@@ -31,6 +31,33 @@ public sealed class CapsuleCollider2D : Collider2D
         }
     }
 
+    internal override bool RefitShapes(in Affine2D toHost, ColliderFixture[] kept)
+    {
+        var vertical = _direction == CapsuleDirection2D.Vertical;
+        var r = (vertical ? _size.X : _size.Y) * 0.5f;
+        var halfStraight = MathF.Max(0, (vertical ? _size.Y : _size.X) * 0.5f - r);
+        var axis = vertical ? Vector2.UnitY : Vector2.UnitX;
+        var radius = r * (vertical ? toHost.ScaleX : toHost.ScaleY);
+        var next = 0;
+        if (halfStraight > 0)
+        {
+            var straight = vertical ? new Vector2(_size.X, halfStraight * 2) : new Vector2(halfStraight * 2, _size.Y);
+            if (!BoxCollider2D.RefitBox(toHost, Offset, straight, kept, ref next))
+            {
+                return false;
+            }
+        }
+        if (!ShapeBuilder.RefitCircle(kept, ref next, toHost.TransformPoint(Offset + axis * halfStraight), radius))
+        {
+            return false;
+        }
+        if (halfStraight > 0 && !ShapeBuilder.RefitCircle(kept, ref next, toHost.TransformPoint(Offset - axis * halfStraight), radius))
+        {
+            return false;
+        }
+        return next == kept.Length;
+    }
+
     internal override void BuildShapes(in Affine2D toHost, List<Shape> shapes)
     {
         var vertical = _direction == CapsuleDirection2D.Vertical;

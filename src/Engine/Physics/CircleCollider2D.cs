@@ -20,4 +20,10 @@ public sealed class CircleCollider2D : Collider2D
 
     internal override void BuildShapes(in Affine2D toHost, List<Shape> shapes) =>
         ShapeBuilder.AddCircle(shapes, toHost.TransformPoint(Offset), _radius * toHost.MaxScale);
+
+    internal override bool RefitShapes(in Affine2D toHost, ColliderFixture[] kept)
+    {
+        var next = 0;
+        return ShapeBuilder.RefitCircle(kept, ref next, toHost.TransformPoint(Offset), _radius * toHost.MaxScale) && next == kept.Length;
+    }
 }

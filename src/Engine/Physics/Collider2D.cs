@@ -41,6 +41,9 @@ public abstract class Collider2D : SceneComponent, IPoseListener
     [NotCloned] internal ColliderFixture? SpareFixture;
     [NotCloned] internal Body? SpareHost;
     [NotCloned] internal Affine2D SpareGeometry;
+    // Fixtures made ahead of a spawn for the body it would join then; refitted to the map that body has when it joins.
+    [NotCloned] internal ColliderFixture[]? AheadFixtures;
+    [NotCloned] internal Body2D? AheadBody;
 
     private static int _bodiesVersion;
 
@@ -203,6 +206,55 @@ public abstract class Collider2D : SceneComponent, IPoseListener
             for (var i = 0; i < comps.Count; i++)
             {
                 if (comps[i] is Body2D b && !b.IsDestroyed && b.IsActiveAndEnabled)
+                {
+                    return b;
+                }
+            }
+        }
+        return null;
+    }
+
+    internal override void PrepareAhead()
+    {
+        Transform.ReservePoseListeners();
+        var body = BodyAhead();
+        if (!KeepsShapes || body is null || IsTrigger && body.BodyType != BodyType2D.Dynamic)
+        {
+            return;
+        }
+        // Only the kinds and number of shapes count here: the build refits them to the map of the moment.
+        var shapes = new List<Shape>();
+        BuildShapes(Affine2D.Identity, shapes);
+        if (shapes.Count == 0)
+        {
+            return;
+        }
+        var kept = new ColliderFixture[shapes.Count];
+        for (var i = 0; i < kept.Length; i++)
+        {
+            var f = new Fixture(shapes[i]);
+            kept[i] = new ColliderFixture(this, f);
+            f.Tag = kept[i];
+        }
+        AheadFixtures = kept;
+        AheadBody = body;
+    }
+
+    /// <summary>
+    /// Writes into <paramref name="kept"/> (fixtures made ahead) the shapes <see cref="BuildShapes"/> would build for
+    /// <paramref name="toHost"/>, bit for bit; false when they are not the same kinds of shape in the same number.
+    /// </summary>
+    internal virtual bool RefitShapes(in Affine2D toHost, ColliderFixture[] kept) => false;
+
+    // The body it would join once its clone is placed: the nearest enabled one on it or above it.
+    private Body2D? BodyAhead()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            var comps = t.SceneObject.ComponentList;
+            for (var i = 0; i < comps.Count; i++)
+            {
+                if (comps[i] is Body2D { Enabled: true } b)
                 {
                     return b;
                 }

@@ -14,6 +14,13 @@ internal static class DistanceProxies
     public static void Refresh(ref DistanceProxy proxy, Shape shape)
     {
         var vertices = VerticesOf(ref proxy);
+        if (shape is CircleShape circle && vertices is { Length: 1 })
+        {
+            // A circle's proxy is its centre and radius.
+            vertices[0] = circle.Position;
+            RadiusOf(ref proxy) = circle.Radius;
+            return;
+        }
         if (vertices is null || RadiusOf(ref proxy) != shape.Radius)
         {
             proxy = new DistanceProxy(shape, 0);

@@ -107,6 +107,10 @@ internal sealed class FixtureBuilder
         {
             return;
         }
+        if (TryTakeAhead(c, body, host, toHost, category, mask))
+        {
+            return;
+        }
         _shapeScratch.Clear();
         c.BuildShapes(toHost, _shapeScratch);
         for (var i = 0; i < _shapeScratch.Count; i++)
@@ -123,6 +127,38 @@ internal sealed class FixtureBuilder
             c.Fixtures.Add(tag);
         }
         _shapeScratch.Clear();
+    }
+
+    // Fixtures made ahead of the spawn, refitted to what a build now would make and set up as new ones are, in order.
+    private static bool TryTakeAhead(Collider2D c, Body2D? body, Body host, in Affine2D toHost, Category category, Category mask)
+    {
+        var kept = c.AheadFixtures;
+        if (kept is null)
+        {
+            return false;
+        }
+        var madeFor = c.AheadBody;
+        c.AheadFixtures = null;
+        c.AheadBody = null;
+        if (c.OwnsHost || body is null || madeFor != body || !c.RefitShapes(toHost, kept))
+        {
+            return false;
+        }
+        for (var i = 0; i < kept.Length; i++)
+        {
+            var tag = kept[i];
+            var f = tag.Fixture;
+            f.Shape.Density = c.IsTrigger ? 0f : 1f;
+            host.Add(f);
+            f.Friction = c.Friction;
+            f.Restitution = c.Bounciness;
+            f.CollisionCategories = category;
+            f.CollidesWith = mask;
+            tag.IsTrigger = c.IsTrigger;
+            DistanceProxies.Refresh(ref tag.Proxy, f.Shape);
+            c.Fixtures.Add(tag);
+        }
+        return true;
     }
 
     /// <summary>Rebuilds the shapes of a collider whose body was off when its scale or offset last changed.</summary>

@@ -98,7 +98,7 @@ internal sealed class ReshapeSpares
         {
             return false;
         }
-        var count = HullOrder(outline);
+        var count = ShapeBuilder.HullOrder(outline, _hull);
         if (_polygons[count] is not { } spare)
         {
             return false;
@@ -148,58 +148,5 @@ internal sealed class ReshapeSpares
         tag.IsTrigger = true;
         DistanceProxies.Refresh(ref tag.Proxy, f.Shape);
         c.Fixtures.Add(tag);
-    }
-
-    // The order a new polygon shape keeps a convex outline of more than three points in: the gift-wrapped hull from
-    // its rightmost (then lowest) point. Indices into the outline go to the hull scratch; returns their number.
-    private int HullOrder(Vertices v)
-    {
-        if (v.Count <= 3)
-        {
-            for (var i = 0; i < v.Count; i++)
-            {
-                _hull[i] = i;
-            }
-            return v.Count;
-        }
-        var i0 = 0;
-        var x0 = v[0].X;
-        for (var i = 1; i < v.Count; i++)
-        {
-            var x = v[i].X;
-            if (x > x0 || (x == x0 && v[i].Y < v[i0].Y))
-            {
-                i0 = i;
-                x0 = x;
-            }
-        }
-        var m = 0;
-        var ih = i0;
-        while (true)
-        {
-            _hull[m] = ih;
-            var ie = 0;
-            for (var j = 1; j < v.Count; j++)
-            {
-                if (ie == ih)
-                {
-                    ie = j;
-                    continue;
-                }
-                var r = v[ie] - v[_hull[m]];
-                var d = v[j] - v[_hull[m]];
-                var cross = r.X * d.Y - r.Y * d.X;
-                if (cross < 0f || (cross == 0f && d.LengthSquared() > r.LengthSquared()))
-                {
-                    ie = j;
-                }
-            }
-            m++;
-            ih = ie;
-            if (ie == i0 || m == v.Count)
-            {
-                return m;
-            }
-        }
     }
 }

@@ -100,6 +100,12 @@ public abstract class SceneComponent
     /// <summary>Called when the component stops being live (disabled, object deactivated, or destroyed).</summary>
     protected internal virtual void OnDeactivated() { }
 
+    /// <summary>
+    /// Made ahead of a spawn (<see cref="SceneObject.CloneAhead"/>): builds what going live would build in its frame and
+    /// that nothing before then reads, so the spawn frame does not pay for it. Runs no game code.
+    /// </summary>
+    internal virtual void PrepareAhead() { }
+
     /// <summary>Called when the component is destroyed, after <see cref="OnDeactivated"/>.</summary>
     protected internal virtual void OnDestroyed() { }
 

@@ -154,7 +154,16 @@ public sealed class SceneObject
         _unnumbered = waiting;
         try
         {
-            return new ClonedAhead(original, ObjectCloner.CloneTree(original), waiting);
+            var clone = ObjectCloner.CloneTree(original);
+            _unnumbered = null;
+            for (var i = 0; i < waiting.Count; i++)
+            {
+                if (waiting[i] is SceneComponent c)
+                {
+                    c.PrepareAhead();
+                }
+            }
+            return new ClonedAhead(original, clone, waiting);
         }
         finally
         {

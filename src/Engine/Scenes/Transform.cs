@@ -378,6 +378,9 @@ public class Transform
         }
     }
 
+    /// <summary>Makes the listener list ahead of the first listener (a part cloned ahead of its spawn).</summary>
+    internal void ReservePoseListeners() => _poseListeners ??= [];
+
     internal void AddPoseListener(IPoseListener listener)
     {
         (_poseListeners ??= []).Add(listener);

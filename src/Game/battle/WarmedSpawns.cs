@@ -66,6 +66,27 @@ public static class WarmedSpawns
             Add(unit.LeftHand);
             Add(unit.Helmet);
         }
+        // A shooter's ranged weapon makes its aim dots at its first frame, though an enemy never shows them.
+        if (template.GetComponentInChildren<Characters.CharacterShooter>(true) is { TrajectoryPoint: not null } && TemplatesManager.IsReady()
+            && TemplatesManager.TrajectoryPointTemplate is { } dot)
+        {
+            for (var i = 0; i < Core.Settings.AIM_DOTS_MAX_COUNT; i++)
+            {
+                Add(dot);
+            }
+        }
+        // What a shooter holds from its first frame (a thrower's axe): one of each it may draw.
+        if (template.GetComponentInChildren<Enemies.Shooter>(true) is { } shooter
+            && (shooter.CreateProjectileAtStart || template.GetComponentInChildren<Enemies.Maw.ZombieMawAxe>(true) is not null))
+        {
+            for (var i = 0; i < shooter.Projectiles.Count; i++)
+            {
+                if (shooter.Projectiles[i] is { } projectile)
+                {
+                    Add(projectile.SceneObject);
+                }
+            }
+        }
         // A melee enemy that holds nothing gets the bare-handed weapon.
         if (template.GetComponentInChildren<Enemies.MeleeEnemy>(true) is not null && TemplatesManager.IsReady()
             && TemplatesManager.NoWeaponMeleeTemplate is { } bare)

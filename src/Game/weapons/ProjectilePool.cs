@@ -41,7 +41,7 @@ public static class ProjectilePool
         var slot = SlotOf(template);
         if (slot is null)
         {
-            return SceneObject.Instantiate(template.SceneObject, point).GetComponent<Projectile>()!;
+            return (Battle.WarmedSpawns.Take(template.SceneObject, point) ?? SceneObject.Instantiate(template.SceneObject, point)).GetComponent<Projectile>()!;
         }
         var idle = slot.Idle;
         while (idle.Count > 0 && !idle.Peek().IsAlive())
@@ -50,7 +50,7 @@ public static class ProjectilePool
         }
         if (idle.Count == 0)
         {
-            var made = SceneObject.Instantiate(template.SceneObject, point).GetComponent<Projectile>()!;
+            var made = (Battle.WarmedSpawns.Take(template.SceneObject, point) ?? SceneObject.Instantiate(template.SceneObject, point)).GetComponent<Projectile>()!;
             made.BindTo(slot);
             return made;
         }

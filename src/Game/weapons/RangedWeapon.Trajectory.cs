@@ -84,7 +84,7 @@ public partial class RangedWeapon
         _dotSize = template.Transform.LocalScale;
         for (var i = 0; i < Settings.AIM_DOTS_MAX_COUNT; i++)
         {
-            var dot = SceneObject.Instantiate(template, TrajectoryHolder);
+            var dot = Battle.WarmedSpawns.Take(template, TrajectoryHolder) ?? SceneObject.Instantiate(template, TrajectoryHolder);
             if (dot.GetComponentInChildren<SpriteRenderer>(true) is { } sprite)
             {
                 TrajectoryPoints.Add(sprite);

@@ -3,6 +3,7 @@ using System.Reflection;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Physics;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Engine.Tests.Physics;
 
@@ -161,6 +162,113 @@ public sealed class BodyRecyclingTests
         var freshFixture = fresh.GetComponent<Collider2D>()!.Fixtures[0].Fixture;
         AssertSameState(freshFixture, keptFixture, "fixture");
         AssertSameState(freshFixture.Proxies[0], keptFixture.Proxies[0], "proxy");
+    }
+
+    // A figure of three parts: a dynamic trunk with a box, a turned kinematic arm with a circle, and a capsule leg on the
+    // trunk's body (three shapes, mapped to it by an offset and a turn).
+    private static SceneObject Walker()
+    {
+        var template = SceneObject.CreateTemplate("walker");
+        Make.Body(template, BodyType2D.Dynamic, 3f);
+        Make.Box(template, new Vector2(0.5f, 1f));
+        var arm = new SceneObject("arm", template.Transform);
+        arm.Transform.LocalPosition = new Vector3(0.4f, 0.3f, 0);
+        arm.Transform.EulerAngles = new Vector3(0, 0, 35f);
+        Make.Body(arm, BodyType2D.Kinematic);
+        Make.Circle(arm, 0.2f);
+        var leg = new SceneObject("leg", template.Transform);
+        leg.Transform.LocalPosition = new Vector3(-0.1f, -0.7f, 0);
+        leg.Transform.EulerAngles = new Vector3(0, 0, -12f);
+        leg.AddComponent(new CapsuleCollider2D { Size = new Vector2(0.3f, 0.9f), Offset = new Vector2(0.05f, 0) });
+        return template;
+    }
+
+    // Placed turned and elsewhere than the template stands, so every shape made ahead is refitted.
+    private static readonly Vector3 PlacedAt = new(2, 0.5f, 0);
+    private static readonly Quaternion PlacedTurn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.4f);
+
+    private static void AssertSameShape(Shape expected, Shape actual, string path)
+    {
+        AssertSameState(expected, actual, path);
+        if (expected is PolygonShape p)
+        {
+            var q = (PolygonShape)actual;
+            Assert.Equal(p.Vertices.Count, q.Vertices.Count);
+            for (var i = 0; i < p.Vertices.Count; i++)
+            {
+                AssertSameState(p.Vertices[i], q.Vertices[i], path + ".vertex" + i);
+                AssertSameState(p.Normals[i], q.Normals[i], path + ".normal" + i);
+            }
+        }
+    }
+
+    [Fact]
+    public void A_figure_cloned_ahead_comes_into_the_world_in_the_state_of_a_new_one_with_the_parts_made_ahead()
+    {
+        using var host = new EngineHost();
+        Make.Wall("ground", new Vector2(0, -1), new Vector2(30, 1));
+        var template = Walker();
+        var ahead = SceneObject.CloneAhead(template);
+        host.Step(3, 0.02f);
+
+        // Placed in the same frame at the same pose: one made then, one made before.
+        var fresh = SceneObject.Instantiate(template, PlacedAt, PlacedTurn);
+        var warmed = ahead.Place(PlacedAt, PlacedTurn);
+        var bodies = warmed.GetComponentsInChildren<Body2D>();
+        var spareBodies = bodies.ConvertAll(b => b.Spare);
+        var colliders = warmed.GetComponentsInChildren<Collider2D>();
+        var spareFixtures = colliders.ConvertAll(c => c.AheadFixtures);
+        host.Loop.GetSystem<PhysicsSystem>().ApplyPending();
+
+        var freshBodies = fresh.GetComponentsInChildren<Body2D>();
+        Assert.Equal(2, bodies.Count);
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            Assert.NotNull(spareBodies[i]);
+            Assert.Same(spareBodies[i], bodies[i].Native);
+            AssertSameState(freshBodies[i].Native!, bodies[i].Native!, "body " + i);
+        }
+        var freshColliders = fresh.GetComponentsInChildren<Collider2D>();
+        Assert.Equal(3, colliders.Count);
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            Assert.Equal(freshColliders[i].Fixtures.Count, colliders[i].Fixtures.Count);
+            Assert.Equal(spareFixtures[i]!, colliders[i].Fixtures);
+            for (var j = 0; j < colliders[i].Fixtures.Count; j++)
+            {
+                var a = freshColliders[i].Fixtures[j];
+                var b = colliders[i].Fixtures[j];
+                AssertSameState(a.Fixture, b.Fixture, "collider " + i + " fixture " + j);
+                // Contacts find their collider through the tag.
+                Assert.Same(b, b.Fixture.Tag);
+                AssertSameState(a.Fixture.Proxies[0], b.Fixture.Proxies[0], "collider " + i + " proxy " + j);
+                AssertSameShape(a.Fixture.Shape, b.Fixture.Shape, "collider " + i + " shape " + j);
+            }
+        }
+        // In the world's list where a new one goes: right after the clone made then.
+        var list = host.Loop.GetSystem<PhysicsSystem>().World.BodyList;
+        Assert.Equal(list.IndexOf(freshBodies[1].Native!) + 1, list.IndexOf(bodies[0].Native!));
+    }
+
+    [Fact]
+    public void A_figure_cloned_ahead_falls_and_lands_exactly_like_one_cloned_then()
+    {
+        ulong Fall(bool ahead)
+        {
+            using var host = new EngineHost();
+            Make.Wall("ground", new Vector2(0, -1), new Vector2(30, 1));
+            var template = Walker();
+            var early = SceneObject.CloneAhead(template);
+            host.Step(3, 0.02f);
+            var walker = ahead ? early.Place(PlacedAt, PlacedTurn) : SceneObject.Instantiate(template, PlacedAt, PlacedTurn);
+            walker.GetComponent<Body2D>()!.Velocity = new Vector2(1.5f, 2f);
+            host.Step(120, 0.02f);
+            var hash = new StateHash();
+            hash.MixBodies(host.Loop.GetSystem<PhysicsSystem>());
+            return hash.Value;
+        }
+
+        Assert.Equal(Fall(false), Fall(true));
     }
 
     [Fact]

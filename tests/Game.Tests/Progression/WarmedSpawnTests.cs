@@ -10,8 +10,9 @@ namespace Varnhold.Game.Tests.Progression;
 /// <summary>
 /// A level clones its waves' units while it starts and hands the clones out at each spawn. Entered the player's way,
 /// with the hero standing, the fight must be the one that cloned at each spawn (the same bodies and health, the same
-/// characters in the same numbering), and a spawn frame must no longer pay for the clone: measured with the thread's
-/// allocation count around each engine frame, after a first fight has paid the process's one-time costs.
+/// characters in the same numbering), a spawn frame must no longer pay for the clone, nor the frame after it for the
+/// parts' bodies and fixtures: measured with the thread's allocation count around each engine frame, after a first
+/// fight has paid the process's one-time costs.
 /// </summary>
 public sealed class WarmedSpawnTests(ITestOutputHelper output)
 {
@@ -27,18 +28,20 @@ public sealed class WarmedSpawnTests(ITestOutputHelper output)
         var warm = Fight(level, warm: true);
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {level}: {warm.SpawnFrames.Count} spawn frames; cold {cold.SpawnBytes / Math.Max(1, cold.SpawnFrames.Count)} B each, warm {warm.SpawnBytes / Math.Max(1, warm.SpawnFrames.Count)} B each; other frames cold {cold.OtherBytes / Math.Max(1, FRAMES - cold.SpawnFrames.Count)} B, warm {warm.OtherBytes / Math.Max(1, FRAMES - warm.SpawnFrames.Count)} B; {warm.Taken} clones handed out"));
+            $"level {level}: {warm.SpawnFrames.Count} spawn frames; cold {cold.SpawnBytes / Math.Max(1, cold.SpawnFrames.Count)} B each, warm {warm.SpawnBytes / Math.Max(1, warm.SpawnFrames.Count)} B each; the frames after cold {cold.AfterBytes / Math.Max(1, cold.SpawnFrames.Count)} B, warm {warm.AfterBytes / Math.Max(1, warm.SpawnFrames.Count)} B; other frames cold {cold.OtherBytes / Math.Max(1, FRAMES - 2 * cold.SpawnFrames.Count)} B, warm {warm.OtherBytes / Math.Max(1, FRAMES - 2 * warm.SpawnFrames.Count)} B; {warm.Taken} clones handed out"));
         Assert.True(warm.SpawnFrames.Count >= 3, "only " + warm.SpawnFrames.Count + " spawn frames in " + FRAMES);
         Assert.Equal(cold.SpawnFrames, warm.SpawnFrames);
         Assert.Equal(cold.Numbered, warm.Numbered);
         Assert.Equal(cold.Hash, warm.Hash);
         Assert.Equal(0, cold.Taken);
         Assert.True(warm.Taken >= warm.SpawnFrames.Count, warm.Taken + " clones handed out for " + warm.SpawnFrames.Count + " spawns");
-        // What is left in a spawn frame is the enemy coming to life (its bodies, its weapons): about a tenth.
+        // What is left in a spawn frame is the enemy coming to life (its pose bound, its parts registered): about a tenth.
         Assert.True(warm.SpawnBytes * 4 < cold.SpawnBytes, "spawn frames allocated " + warm.SpawnBytes + " B warmed against " + cold.SpawnBytes + " B cold");
+        // The next frame's first sync puts its parts into the physics: their bodies and fixtures were made ahead too.
+        Assert.True(warm.AfterBytes * 2 < cold.AfterBytes, "the frames after spawns allocated " + warm.AfterBytes + " B warmed against " + cold.AfterBytes + " B cold");
     }
 
-    private sealed record Outcome(List<int> SpawnFrames, long SpawnBytes, long OtherBytes, int Taken, string Numbered, ulong Hash);
+    private sealed record Outcome(List<int> SpawnFrames, long SpawnBytes, long AfterBytes, long OtherBytes, int Taken, string Numbered, ulong Hash);
 
     private static Outcome Fight(int level, bool warm)
     {
@@ -50,7 +53,8 @@ public sealed class WarmedSpawnTests(ITestOutputHelper output)
         }
         var warmed = WarmedSpawns.Count;
         var frames = new List<int>();
-        long spawnBytes = 0, otherBytes = 0;
+        long spawnBytes = 0, afterBytes = 0, otherBytes = 0;
+        var spawned = false;
         var count = SceneManager.FindAllOfType<Character>().Count;
         for (var f = 0; f < FRAMES; f++)
         {
@@ -63,13 +67,18 @@ public sealed class WarmedSpawnTests(ITestOutputHelper output)
                 frames.Add(f);
                 spawnBytes += bytes;
             }
+            else if (spawned)
+            {
+                afterBytes += bytes;
+            }
             else
             {
                 otherBytes += bytes;
             }
+            spawned = now > count;
             count = now;
         }
-        return new Outcome(frames, spawnBytes, otherBytes, warmed - WarmedSpawns.Count, Numbered(), Hash(game));
+        return new Outcome(frames, spawnBytes, afterBytes, otherBytes, warmed - WarmedSpawns.Count, Numbered(), Hash(game));
     }
 
     // The characters in the order of their instance numbers, which contacts and queries go by.

@@ -20,6 +20,9 @@ public class ShooterAimFriendly : ShooterAimAI
 
     private Character? _targetCharacter;
 
+    // Filled by each look for a target and emptied after it; kept so a look makes no list.
+    [NotCloned] private readonly List<Character> _candidates = [];
+
     public override void Init(Character character)
     {
         base.Init(character);
@@ -52,7 +55,8 @@ public class ShooterAimFriendly : ShooterAimAI
     /// <summary>A living enemy within 60° of the facing, ahead of the driver and in view: the closest or a random one.</summary>
     public Character? GetTarget()
     {
-        var candidates = new List<Character>();
+        var candidates = _candidates;
+        candidates.Clear();
         var all = CharacterEvents.AllEvents;
         for (var i = 0; i < all.Count; i++)
         {
@@ -81,7 +85,9 @@ public class ShooterAimFriendly : ShooterAimAI
         }
         if (!TargetClosest)
         {
-            return candidates.RandomValue();
+            var drawn = candidates.RandomValue();
+            candidates.Clear();
+            return drawn;
         }
         var best = candidates[0];
         for (var i = 1; i < candidates.Count; i++)
@@ -91,6 +97,8 @@ public class ShooterAimFriendly : ShooterAimAI
                 best = candidates[i];
             }
         }
+        // Holds no one between looks.
+        candidates.Clear();
         return best;
     }
 
