@@ -117,10 +117,11 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         // The conjured sword swings round over the hero: cast when a swordsman is at arm's length.
         ["SkillMagicSword"] = new(Reach: 3f),
         ["SkillFury"] = new(Wait: Before.EnemyInSight),
-        // What flies along the aim is cast once the player has shot at the enemies.
-        ["ThrowerThrowShield"] = new(Wait: Before.Aimed, Reach: 40f),
+        // The shield leaves the hand level: thrown when a swordsman walks up within twenty units.
+        ["ThrowerThrowShield"] = new(Reach: 20f),
         // What flies straight is pointed at an enemy: the spear along its own shaft over the hand, the balls along the bow.
         ["SkillSpiralBalls"] = new(Wait: Before.Lined, Reach: 20f, Line: BowLine),
+        // What flies along the aim is cast once the player has shot at the enemies.
         ["SkillWaveOfProjectiles"] = new(Wait: Before.Aimed, Reach: 40f),
         ["SkillPowerSpear"] = new(Wait: Before.Lined, Reach: 20f, Line: SpearLine),
         // What stops shots is cast when an archer's arrow is on its way.
@@ -212,12 +213,13 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         (typeof(SkillWoodenSpikes), "SkillWoodenSpikes", Effect.Hurt),
         (typeof(SkillFallingSwords), "SkillFallingSwords", Effect.Hurt),
         (typeof(SkillMagicSword), "SkillMagicSword", Effect.Hurt),
+        (typeof(SkillShieldThrow), "ThrowerThrowShield", Effect.Hurt),
+        (typeof(SkillMeteors), "SkillMeteors", Effect.Hurt),
     ];
 
     // Classes an item carries that no battle here has yet seen do their work, and what was seen of them instead.
     private static readonly Dictionary<Type, string> _notYetSeen = new()
     {
-        [typeof(SkillShieldThrow)] = "the shield leaves along the thrower's body line turned 10° up and, weightless, flies straight: the body stays level with any draw (at a full downward draw the line still ran 14° over a swordsman twenty units off), so it sails over every head past a few units; thrown undrawn it went off behind the hero",
         [typeof(SkillMeteors)] = "it falls on frozen enemies only; the ice whelp froze none in a minute of level 2",
     };
 
