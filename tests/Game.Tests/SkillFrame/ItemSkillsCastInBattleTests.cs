@@ -104,7 +104,8 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         ["SkillRestoreHealth"] = new(Wait: Before.HeroHurt),
         ["SkillMendingShots"] = new(Wait: Before.HeroHurt, ShootsOn: true),
         ["SkillPowerShot"] = new(ShootsOn: true),
-        ["SkillMeteors"] = new(Wait: Before.EnemyFrozen),
+        // The ice whelp is won from the twentieth level's boss.
+        ["SkillMeteors"] = new(21, Wait: Before.EnemyFrozen),
         ["SkillManaSteal"] = new(8, Wait: Before.EnemyWizard),
         // What lands far ahead is cast while the enemies walk up to it.
         ["SkillAsteroid"] = new(Reach: 26f),
@@ -214,13 +215,14 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         (typeof(SkillFallingSwords), "SkillFallingSwords", Effect.Hurt),
         (typeof(SkillMagicSword), "SkillMagicSword", Effect.Hurt),
         (typeof(SkillShieldThrow), "ThrowerThrowShield", Effect.Hurt),
-        (typeof(SkillMeteors), "SkillMeteors", Effect.Hurt),
     ];
 
     // Classes an item carries that no battle here has yet seen do their work, and what was seen of them instead.
     private static readonly Dictionary<Type, string> _notYetSeen = new()
     {
-        [typeof(SkillMeteors)] = "it falls on frozen enemies only; the ice whelp froze none in a minute of level 2",
+        [typeof(SkillMeteors)] = "it falls on frozen living enemies only; the wizard has no freezer but the ice whelp, won at level 20, and its"
+            + " shards deal the owner's damage: in the levels from 21 to 45 tried, the second shard, the one past the ice resistance, killed"
+            + " each ground enemy it froze (fliers die of a freeze), and a minute of play showed no living frozen enemy",
     };
 
     public static TheoryData<Type, string, Effect> Table()
@@ -469,7 +471,7 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         {
             shots.Lift();
         }
-        Assert.True(button.Button!.Interactable && ready(), "the moment to press " + carrier + " never came (hero " + hero.HP.Value + ", aiming " + hero.IsAiming + ", line off the enemy by " + aim.Error + "°) ");
+        Assert.True(button.Button!.Interactable && ready(), "the moment to press " + carrier + " never came (hero " + hero.HP.Value + ", mana " + hero.MP.Value + ", button " + button.Button!.Interactable + ", aiming " + hero.IsAiming + ", line off the enemy by " + aim.Error + "°) ");
         // The aiming player's own arrows are not the skill's.
         var watch = new Watch(hero, battle) { Counts = info => !(aims || lined) || info.Projectile?.ThisWeapon is not { } w || w != hero.RangedWeapon };
         var near = PlayerShots.NearestEnemy(hero) is { } n ? n.Name + " " + n.Tag + " at " + n.Transform.Position + " hero " + hero.Tag + " at " + hero.Transform.Position : "none";
