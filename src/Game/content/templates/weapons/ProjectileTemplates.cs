@@ -94,6 +94,16 @@ public static class ProjectileTemplates
         return heal;
     }
 
+    /// <summary>
+    /// Gives a hero's elemental shot the freeze, burn or poison of a hit's usual length: a projectile carries none of
+    /// its own, and an effect of no time thaws or stops burning the moment it comes.
+    /// </summary>
+    public static T Lasting<T>(T projectile) where T : Projectile
+    {
+        projectile.EffectDuration = new DamageInfo().EffectDuration;
+        return projectile;
+    }
+
     /// <summary>Every kind that flies from a bow, in the order the test scene's selector cycles them.</summary>
     public static Projectile[] All() =>
     [
