@@ -38,7 +38,7 @@ public static class ProjectileTemplates
         arrow.SceneObject.Name = "FireArrow";
         arrow.Type = DamageType.Fire;
         arrow.ArrowHead!.GetComponent<SpriteRenderer>()!.Color = Palette.Fire;
-        return arrow;
+        return Lasting(arrow);
     }
 
     public static BulletController Bullet() =>
