@@ -1,10 +1,13 @@
 using Varnhold.Characters;
+using Varnhold.Content.Art;
+using Varnhold.Content.Templates.Pets;
 using Varnhold.Content.Templates.Weapons;
+using Varnhold.Pets;
 using Varnhold.Weapons;
 
 namespace Varnhold.Game.Tests.Weapons;
 
-/// <summary>The hero's weapons and what they shoot, as their templates stand.</summary>
+/// <summary>What the hero's weapons and pets shoot, as their templates stand.</summary>
 public sealed class ElementalShotsTests : IDisposable
 {
     private readonly WeaponFixture _fx = new();
@@ -20,6 +23,10 @@ public sealed class ElementalShotsTests : IDisposable
         }
         data.Add("Throwing axe");
         data.Add("Fire arrow");
+        foreach (var pet in PetArt.All)
+        {
+            data.Add(pet.Id);
+        }
         return data;
     }
 
@@ -28,6 +35,36 @@ public sealed class ElementalShotsTests : IDisposable
         if (weapon == "Fire arrow")
         {
             yield return ProjectileTemplates.FireArrow();
+            yield break;
+        }
+        if (weapon.StartsWith("Pet", StringComparison.Ordinal))
+        {
+            var pet = PetTemplates.Build(weapon);
+            foreach (var shooter in pet.GetComponentsInChildren<ShooterPet>(true))
+            {
+                foreach (var p in shooter.Projectiles)
+                {
+                    yield return p;
+                }
+            }
+            foreach (var aim in pet.GetComponentsInChildren<ShooterAimPet>(true))
+            {
+                foreach (var p in aim.ProjectileTemplates)
+                {
+                    yield return p;
+                }
+            }
+            if (pet.GetComponent<PetDevil>() is { } devil)
+            {
+                foreach (var p in devil.ProjectileTemplates)
+                {
+                    yield return p;
+                }
+            }
+            if (pet.GetComponent<PetPigeon>()?.ProjectileTemplate is { } dropped)
+            {
+                yield return dropped;
+            }
             yield break;
         }
         var w = weapon == "Throwing axe" ? HeldWeaponTemplates.ThrowingAxe() : Array.Find(HeldWeaponTemplates.Ranged(), k => k.Name == weapon).Make();
@@ -54,7 +91,7 @@ public sealed class ElementalShotsTests : IDisposable
     // Fire burns, poison poisons and ice freezes for the record's effect time: a shot of none burnt, poisoned or froze for no time.
     [Theory]
     [MemberData(nameof(Weapons))]
-    public void Every_elemental_shot_of_a_heros_weapon_lasts_a_while(string weapon)
+    public void Every_elemental_shot_of_a_heros_weapon_or_pet_lasts_a_while(string weapon)
     {
         var brief = new List<string>();
         foreach (var shot in Shots(weapon))

@@ -95,7 +95,7 @@ public static class ProjectileTemplates
     }
 
     /// <summary>
-    /// Gives a hero's elemental shot the freeze, burn or poison of a hit's usual length: a projectile carries none of
+    /// Gives an elemental shot of the hero's side the freeze, burn or poison of a hit's usual length: a projectile carries none of
     /// its own, and an effect of no time thaws or stops burning the moment it comes.
     /// </summary>
     public static T Lasting<T>(T projectile) where T : Projectile
