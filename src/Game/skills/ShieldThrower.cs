@@ -56,8 +56,10 @@ public class ShieldThrower : SceneComponent
         shield.SceneObject.SetActive(false);
         var projectile = Instantiate(ShieldProjectile.SceneObject, shield.Transform.Position, Quaternion.Identity).GetComponent<ShieldProjectile>()!;
         var body = _character.StickmanBodyparts?.GetBodypart(BodypartType.Body)?.Transform ?? _character.Transform;
+        // The body's line as drawn: a thrower facing left has it mirrored, and its lift turns the other way round.
         var right = body.Right;
-        var angle = MathF.Atan2(right.Y, right.X) + TURN * MathF.PI / 180f;
+        var facing = _character.Facing;
+        var angle = MathF.Atan2(right.Y, right.X * facing) + (facing * TURN * MathF.PI / 180f);
         projectile.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
         projectile.IsClone = true;
         Flying = projectile;

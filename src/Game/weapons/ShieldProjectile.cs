@@ -36,6 +36,8 @@ public class ShieldProjectile : Projectile
             rb.Simulated = true;
         }
         Damage = shooter.Damage;
+        // It leaves the hand beside the thrower's body: knocking on that body would stop it dead.
+        PassOwnerBody();
         Launch(Transform.Right * SPEED, true);
     }
 

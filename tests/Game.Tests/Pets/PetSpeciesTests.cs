@@ -146,6 +146,32 @@ public sealed class PetSpeciesTests : IDisposable
         Assert.Equal(battle ? 2 : 0, attacks);
     }
 
+    // Two breaths on one enemy get past its ice resistance; what freezes then stays frozen a while, long enough to be seen.
+    [Fact]
+    public void The_ice_whelps_breath_freezes_an_enemy_for_a_while()
+    {
+        var enemy = PetFixture.Enemy(new Vector3(4f, 0f, 0f));
+        // One that outlives the breaths: a frozen corpse says nothing of the freeze.
+        enemy.HP.Base += 100000f;
+        enemy.HP.RestoreToFull();
+        var whelp = _fx.Pet<PetIceWhelp>("PetIceWhelp");
+        whelp.ShootPerOwnerAttackCount = 1;
+        _fx.Step(0.1f);
+        var frozenFor = 0f;
+        var longest = 0f;
+        for (var n = 0; n < 12 && longest < 1f; n++)
+        {
+            _fx.Owner.Events!.EventOnAttackInvoke();
+            for (var t = 0f; t < 1.5f; t += 0.02f)
+            {
+                _fx.Step(0.02f);
+                frozenFor = enemy.IsFrozen && !enemy.IsDead ? frozenFor + 0.02f : 0f;
+                longest = MathF.Max(longest, frozenFor);
+            }
+        }
+        Assert.True(longest >= 1f, "frozen at most " + longest + " s");
+    }
+
     [Theory]
     [InlineData("PetFireWhelp", 3, new[] { 3, 6 })]
     [InlineData("PetIceWhelp", 1, new[] { 1, 2, 3 })]

@@ -66,8 +66,10 @@ public sealed class PetsScreenTests : IDisposable
 
     private static PetInfoPopup Popup => PetInfoPopup.Instance!;
 
+    private void OpenSlot(PetsController screen, PetData record) => OpenSlot(Host, screen, record);
+
     // The slot scrolled into the grid's window with a drag, as a finger would, then tapped.
-    private void OpenSlot(PetsController screen, PetData record)
+    internal static void OpenSlot(EngineHost host, PetsController screen, PetData record)
     {
         var slot = screen.GetPetSlotFromData(record)!;
         var viewport = screen.ScrollRect!.Viewport!.GetWorldRect();
@@ -75,17 +77,18 @@ public sealed class PetsScreenTests : IDisposable
         {
             var from = viewport.Center;
             var up = Centre(slot.Transform).Y < viewport.Center.Y ? 1f : -1f;
-            Host.Input.Press(from);
-            Host.Step();
+            host.Input.Press(from);
+            host.Step();
             for (var s = 1; s <= 8; s++)
             {
-                Host.Input.Move(from + new Vector2(0f, up * s * 30f));
-                Host.Step();
+                host.Input.Move(from + new Vector2(0f, up * s * 30f));
+                host.Step();
             }
-            Host.Input.Release();
-            Host.Step(20);
+            host.Input.Release();
+            host.Step(20);
         }
-        Tap(slot.Transform, 20);
+        MapFixture.Tap(host, slot.Transform);
+        host.Step(20);
         Assert.True(PetInfoPopup.IsWindowOpened, "the popup did not open for " + record.Pet!.ID);
     }
 

@@ -95,6 +95,31 @@ public class ShieldObjectTests
         Assert.False(SkillHolyShield.IsActiveOn(hero));
     }
 
+    // The shield leaves the hand level, the way the thrower faces (a thrower facing left is mirrored), and comes back.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void A_thrown_shield_flies_level_where_the_thrower_faces_and_comes_back_to_its_hand(float facing)
+    {
+        using var fx = new EnemyFixture();
+        var hero = Thrower(fx);
+        hero.Transform.LocalScale = new Vector3(facing, 1f, 1f);
+        var holy = SceneObject.Instantiate(HeroSkillTemplates.Create("SkillHolyShield")!.SceneObject, hero.Transform).GetComponent<SkillHolyShield>()!;
+        holy.Init(hero, 5f);
+        holy.InvokeSkill();
+        fx.Step(0.3f);
+        var thrower = hero.GetComponent<ShieldThrower>()!;
+        thrower.Throw();
+        Assert.True(fx.StepUntil(() => thrower.Flying is not null, 1f), "no shield left the hand");
+        var shield = thrower.Flying!;
+        var from = shield.Transform.Position;
+        fx.Step(0.2f);
+        var way = shield.Transform.Position - from;
+        Assert.True(way.X * facing > 5f, "the shield went " + way);
+        Assert.InRange(MathF.Atan2(way.Y, MathF.Abs(way.X)) * 180f / MathF.PI, -3f, 3f);
+        Assert.True(fx.StepUntil(() => thrower.Returns == 1, 3f), "the shield never came back");
+    }
+
     [Fact]
     public void A_blade_cuts_an_enemy_it_keeps_touching_once_per_reset_time()
     {

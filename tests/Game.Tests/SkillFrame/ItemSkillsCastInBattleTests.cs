@@ -8,10 +8,13 @@ using Varnhold.Engine.Loop;
 using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Inventory;
+using Varnhold.Game.Tests.Pets;
 using Varnhold.Game.Tests.Progression;
 using Varnhold.Game.Tests.Support;
 using Varnhold.Inventory;
 using Varnhold.Inventory.Screens;
+using Varnhold.Pets;
+using Varnhold.Pets.Screens;
 using Varnhold.Progression;
 using Varnhold.Skills;
 using Varnhold.Weapons;
@@ -78,8 +81,14 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
     // player waits for before the press (an enemy within reach, by default), and whether the player shoots on after it.
     // The classes not yet seen at work keep the way they were tried.
     // For a cast thrown along a line, that line as the player sees it on the hero (where it starts, which way it runs).
+    // A pet the player has won and puts on from the pets screen; whether the hero wears its class's armour and helmet.
     private sealed record Carrier(int Level = 2, string? Source = null, Before Wait = Before.EnemyNear, bool ShootsOn = false, float Reach = 8f,
-        Func<CharacterShooter, (Vector3 From, Vector3 Along)?>? Line = null);
+        Func<CharacterShooter, (Vector3 From, Vector3 Along)?>? Line = null, string? Pet = null, bool Dressed = false);
+
+    private static readonly Dictionary<CharacterKind, (string Armor, string Helmet)> _classGear = new()
+    {
+        [CharacterKind.Wizard] = ("ArmorWizardSage", "HelmetWizardSage"),
+    };
 
     // The spear forms above the hand and points where the bow points.
     private static (Vector3, Vector3)? SpearLine(CharacterShooter hero) =>
@@ -104,7 +113,9 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         ["SkillRestoreHealth"] = new(Wait: Before.HeroHurt),
         ["SkillMendingShots"] = new(Wait: Before.HeroHurt, ShootsOn: true),
         ["SkillPowerShot"] = new(ShootsOn: true),
-        ["SkillMeteors"] = new(Wait: Before.EnemyFrozen),
+        // The ice whelp, won from the twentieth level's boss, breathes ice after the hero's shots; its second shard on one
+        // enemy freezes it, and only enemies of later levels outlive the two: a wizard dressed for one of them waits there.
+        ["SkillMeteors"] = new(75, Wait: Before.EnemyFrozen, Pet: "PetIceWhelp", Dressed: true),
         ["SkillManaSteal"] = new(8, Wait: Before.EnemyWizard),
         // What lands far ahead is cast while the enemies walk up to it.
         ["SkillAsteroid"] = new(Reach: 26f),
@@ -117,10 +128,11 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         // The conjured sword swings round over the hero: cast when a swordsman is at arm's length.
         ["SkillMagicSword"] = new(Reach: 3f),
         ["SkillFury"] = new(Wait: Before.EnemyInSight),
-        // What flies along the aim is cast once the player has shot at the enemies.
-        ["ThrowerThrowShield"] = new(Wait: Before.Aimed, Reach: 40f),
+        // The shield leaves the hand level: thrown when a swordsman walks up within twenty units.
+        ["ThrowerThrowShield"] = new(Reach: 20f),
         // What flies straight is pointed at an enemy: the spear along its own shaft over the hand, the balls along the bow.
         ["SkillSpiralBalls"] = new(Wait: Before.Lined, Reach: 20f, Line: BowLine),
+        // What flies along the aim is cast once the player has shot at the enemies.
         ["SkillWaveOfProjectiles"] = new(Wait: Before.Aimed, Reach: 40f),
         ["SkillPowerSpear"] = new(Wait: Before.Lined, Reach: 20f, Line: SpearLine),
         // What stops shots is cast when an archer's arrow is on its way.
@@ -212,13 +224,13 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         (typeof(SkillWoodenSpikes), "SkillWoodenSpikes", Effect.Hurt),
         (typeof(SkillFallingSwords), "SkillFallingSwords", Effect.Hurt),
         (typeof(SkillMagicSword), "SkillMagicSword", Effect.Hurt),
+        (typeof(SkillShieldThrow), "ThrowerThrowShield", Effect.Hurt),
+        (typeof(SkillMeteors), "SkillMeteors", Effect.Hurt),
     ];
 
     // Classes an item carries that no battle here has yet seen do their work, and what was seen of them instead.
     private static readonly Dictionary<Type, string> _notYetSeen = new()
     {
-        [typeof(SkillShieldThrow)] = "the shield leaves along the thrower's body line turned 10° up and, weightless, flies straight: the body stays level with any draw (at a full downward draw the line still ran 14° over a swordsman twenty units off), so it sails over every head past a few units; thrown undrawn it went off behind the hero",
-        [typeof(SkillMeteors)] = "it falls on frozen enemies only; the ice whelp froze none in a minute of level 2",
     };
 
     public static TheoryData<Type, string, Effect> Table()
@@ -352,18 +364,43 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
             // One who earned the hero and picked it on the Heroes screen.
             PlayersManager.UnlockPlayer(kind);
             PlayersManager.SwitchCharacterTo(kind);
+        }
+        if (carrier.Pet is { } pet)
+        {
+            // Handed over by a campaign boss in an earlier session; one who has shot sees the pets button.
+            PetsManager.UnlockPet(OutfitsManager.GetOutfitByID(pet)!);
+            StatisticsManager.ShotsTotal.Set(1);
+        }
+        if (carrier.Dressed)
+        {
+            // The hero's own class armour and helmet, made for the level.
+            var record = OutfitsManager.GetInventory(owner);
+            var (season, itemLevel) = (SeasonsManager.SeasonOfLevel(level), LevelsManager.GetLevelInfo(level)!.EnemyLevel);
+            record.Armor = BossLevelPlay.Crafted(_classGear[kind].Armor, season, itemLevel);
+            record.Helmet = BossLevelPlay.Crafted(_classGear[kind].Helmet, season, itemLevel);
+            OutfitsManager.SetInventory(record);
+        }
+        if (kind != CharacterKind.Archer || carrier.Pet is not null || carrier.Dressed)
+        {
             CampaignHost.Quit();
             _campaign.Start();
         }
-        if (carrier.Wait == Before.EnemyFrozen)
-        {
-            // The ice whelp breathes ice after the hero's shots, and ice freezes.
-            var record = OutfitsManager.GetInventory(owner);
-            record.Pet = Outfit.CloneWithParameters(OutfitsManager.GetOutfitByID("PetIceWhelp"));
-            OutfitsManager.SetInventory(record);
-        }
         Assert.True(Host.StepUntil(() => Hero() is not null, 600), "no menu hero");
         Host.Step(30);
+        if (carrier.Pet is { } won)
+        {
+            // Past the packs offer one who has shot meets on coming back, put on from the pets screen: its slot, then
+            // Equip on its popup.
+            _campaign.ClosePacksOffer();
+            _campaign.TapUntil(CampaignHost.Find("Pets").Transform, () => PetsController.IsOpened, "the pets screen never opened");
+            var pets = PetsController.Instance!;
+            Host.Step(5);
+            PetsScreenTests.OpenSlot(Host, pets, PetsManager.GetPetsData().Find(d => d.Pet!.ID == won)!);
+            Tap(PetInfoPopup.Instance!.EquipButton!.Transform);
+            Assert.Equal(won, OutfitsManager.GetInventory(owner).Pet?.ID);
+            _campaign.TapUntil(pets.BackButton!.Transform, () => !PetsController.IsOpened, "the pets screen never closed");
+            Host.Step(30);
+        }
         // Won from a chest or bought: a copy with its parameters rolled, taken onto the hero on the inventory screen.
         var owned = Outfit.CloneWithParameters(authored)!;
         var weapon = carrier.Source is not null;
@@ -467,7 +504,7 @@ public sealed class ItemSkillsCastInBattleTests : IDisposable
         {
             shots.Lift();
         }
-        Assert.True(button.Button!.Interactable && ready(), "the moment to press " + carrier + " never came (hero " + hero.HP.Value + ", aiming " + hero.IsAiming + ", line off the enemy by " + aim.Error + "°) ");
+        Assert.True(button.Button!.Interactable && ready(), "the moment to press " + carrier + " never came (hero " + hero.HP.Value + ", mana " + hero.MP.Value + ", button " + button.Button!.Interactable + ", aiming " + hero.IsAiming + ", line off the enemy by " + aim.Error + "°) ");
         // The aiming player's own arrows are not the skill's.
         var watch = new Watch(hero, battle) { Counts = info => !(aims || lined) || info.Projectile?.ThisWeapon is not { } w || w != hero.RangedWeapon };
         var near = PlayerShots.NearestEnemy(hero) is { } n ? n.Name + " " + n.Tag + " at " + n.Transform.Position + " hero " + hero.Tag + " at " + hero.Transform.Position : "none";

@@ -22,10 +22,12 @@ public static class ShieldMoveClips
             .Build());
         StickmanClips.FromAny(states, push, ShieldPusher.ANIMATOR_PUSH);
         StickmanClips.Back(push, states.DefaultState!);
+        // The shield arm swings it out while the body leans into the throw: the shield leaves along the body's line
+        // lifted a little, so a body leaning that much forward at the release sends it level, at the enemies.
         var toss = states.AddState(ShieldThrower.ANIMATOR_THROW, new ClipBuilder(ShieldThrower.ANIMATOR_THROW, 0.5f, false)
-            .Pose(0f, (F.FRONT_ARM, 150f), (F.FRONT_FOREARM, 40f), (F.BODY, -10f))
-            .Pose(0.22f, (F.FRONT_ARM, 80f), (F.FRONT_FOREARM, 0f), (F.BODY, 12f))
-            .Pose(0.5f, (F.FRONT_ARM, 30f), (F.FRONT_FOREARM, 10f), (F.BODY, 0f))
+            .Pose(0f, (F.BACK_ARM, 150f), (F.BACK_FOREARM, 40f), (F.BODY, ShieldThrower.TURN))
+            .Pose(0.22f, (F.BACK_ARM, 95f), (F.BACK_FOREARM, 0f), (F.BODY, -ShieldThrower.TURN))
+            .Pose(0.5f, (F.BACK_ARM, -10f), (F.BACK_FOREARM, 15f), (F.BODY, 0f))
             .Event(0.22f, THROW_EVENT)
             .Build());
         StickmanClips.FromAny(states, toss, ShieldThrower.ANIMATOR_THROW);

@@ -29,7 +29,7 @@ public static partial class PetTemplates
             new Vector2(0.36f, 0.36f), Palette.Fire, null, ProjectileSounds.Burst, 0.15f);
         spark.GetComponentInChildren<SpriteRenderer>()!.Color = Palette.Light(Palette.Fire, 0.2f);
         spark.Type = DamageType.Fire;
-        devil.ProjectileTemplates.Add(spark);
+        devil.ProjectileTemplates.Add(ProjectileTemplates.Lasting(spark));
         // Two pairs of muzzles, the trident's prongs and the hand, each a little apart in height and angle.
         // The salvo fans out low to high, so that it meets walkers and fliers alike.
         devil.ShootPointsOne.Add(Muzzle(body, new Vector3(0.8f, 0.96f, 0f), 9f));
@@ -80,7 +80,7 @@ public static partial class PetTemplates
             PetArt.Colors("PetFrog").Main, ProjectileSounds.Whoosh, ProjectileSounds.Burst, 1f);
         spit.GetComponentInChildren<SpriteRenderer>()!.Color = Palette.Fire;
         spit.Type = DamageType.Fire;
-        var shooter = Shooter(frog.SceneObject, body, spit, new Vector3(0.88f, 0.4f, 0f));
+        var shooter = Shooter(frog.SceneObject, body, ProjectileTemplates.Lasting(spit), new Vector3(0.88f, 0.4f, 0f));
         shooter.ProjectileLaunchCount = 3;
         shooter.TargetClosest = true;
         var tongue = new SceneObject("Tongue", body).AddComponent<LineRenderer>();

@@ -97,6 +97,8 @@ public static partial class PetTemplates
     {
         var (whelp, body) = Root<T>(id, 4, "puff", true, false);
         breath.Type = type;
+        // Its element lasts as long as a hit's effect does by default: a breath of no time burnt or froze for no time.
+        breath.EffectDuration = new DamageInfo().EffectDuration;
         var shooter = Shooter(whelp.SceneObject, body, breath, new Vector3(0.62f, 0.72f, 0f));
         shooter.ProjectileArc = new Vector2(10f, 25f);
         return whelp.SceneObject;

@@ -29,7 +29,7 @@ public static class BowTemplates
     public static MultipleArrowBowController MultipleArrowBow()
     {
         var bow = Make<MultipleArrowBowController>("MultipleArrowBow", WeaponArt.RuneStave, ProjectileTemplates.Arrow());
-        bow.DefaultProjectiles = [ProjectileTemplates.Arrow(), ThrownTemplates.IceShard(), ProjectileTemplates.EnergyBolt()];
+        bow.DefaultProjectiles = [ProjectileTemplates.Arrow(), ProjectileTemplates.Lasting(ThrownTemplates.IceShard()), ProjectileTemplates.EnergyBolt()];
         bow.ChargedProjectiles = [ThrownTemplates.Spear(), ThrownTemplates.Spear(), ProjectileTemplates.Rocket()];
         return bow;
     }

@@ -29,7 +29,7 @@ public static class MagicWeaponTemplates
     public static StaffControllerSuccessiveProjectiles SuccessiveStaff()
     {
         var staff = Staff<StaffControllerSuccessiveProjectiles>("SuccessiveStaff");
-        staff.DefaultProjectiles = [ProjectileTemplates.EnergyBolt(), ThrownTemplates.IceShard(), ProjectileTemplates.Flask()];
+        staff.DefaultProjectiles = [ProjectileTemplates.EnergyBolt(), ProjectileTemplates.Lasting(ThrownTemplates.IceShard()), ProjectileTemplates.Flask()];
         staff.ChargedProjectiles = [ProjectileTemplates.Rocket(), ThrownTemplates.Spear(), ProjectileTemplates.Dynamite()];
         staff.DefaultLaunchSounds = [WeaponSounds.Cast, WeaponSounds.Cast, WeaponSounds.Cast];
         staff.ChargedLaunchSounds = [WeaponSounds.Charged, WeaponSounds.Charged, WeaponSounds.Charged];

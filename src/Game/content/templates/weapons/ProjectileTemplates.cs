@@ -38,7 +38,7 @@ public static class ProjectileTemplates
         arrow.SceneObject.Name = "FireArrow";
         arrow.Type = DamageType.Fire;
         arrow.ArrowHead!.GetComponent<SpriteRenderer>()!.Color = Palette.Fire;
-        return arrow;
+        return Lasting(arrow);
     }
 
     public static BulletController Bullet() =>
@@ -92,6 +92,16 @@ public static class ProjectileTemplates
         heal.HealParticles = Impact("HealFlight", Palette.Regen);
         heal.HealTargetParticles = Impact("HealBurst", Palette.Regen);
         return heal;
+    }
+
+    /// <summary>
+    /// Gives an elemental shot of the hero's side the freeze, burn or poison of a hit's usual length: a projectile carries none of
+    /// its own, and an effect of no time thaws or stops burning the moment it comes.
+    /// </summary>
+    public static T Lasting<T>(T projectile) where T : Projectile
+    {
+        projectile.EffectDuration = new DamageInfo().EffectDuration;
+        return projectile;
     }
 
     /// <summary>Every kind that flies from a bow, in the order the test scene's selector cycles them.</summary>
