@@ -34,7 +34,7 @@ public sealed class EnemySkillsCastInBattleTests
     [Theory]
     [InlineData(typeof(AutoCastSkill), "hole")]
     [InlineData(typeof(AutoSkill), "moved")]
-    [InlineData(typeof(AutoSkillCustom), "shield", Skip = "Level 40: a tower wizard raises its bubble in the very frame the shot that set it off lands and kills it")]
+    [InlineData(typeof(AutoSkillCustom), "shield")]
     [InlineData(typeof(AutoSkillInvokable), "moved")]
     [InlineData(typeof(AutoSkillTeleport), "moved")]
     [InlineData(typeof(SkillBigSkull), "hurt:BigSkull")]
