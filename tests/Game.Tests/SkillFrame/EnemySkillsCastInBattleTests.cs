@@ -29,7 +29,8 @@ public sealed class EnemySkillsCastInBattleTests
     // so, "hurt" the hero hurt by the carrier mid-cast, "shield" shield parts up on the carrier's side, "generator" a
     // generator set down with its bubble up, "summon" an enemy the cast names as its call standing, "moved" the carrier
     // gone from where it stood as it cast, "cursed" a curse laid on the hero, "immune" the caster immune mid-cast, "hole"
-    // a black hole open, "marbles" marbles orbiting, "wall" a wall of bones standing. A row left out says what its level
+    // a black hole open, "marbles" marbles orbiting, "wall" a wall of bones standing, "struck" an ally the hero called
+    // with a skill of its skill row struck down while the carrier's hunt is on. A row left out says what its level
     // showed instead.
     [Theory]
     [InlineData(typeof(AutoCastSkill), "hole")]
@@ -46,7 +47,7 @@ public sealed class EnemySkillsCastInBattleTests
     [InlineData(typeof(SkillFireBreath), "hurt")]
     [InlineData(typeof(SkillHelixProjectiles), "hurt:HelixSkull")]
     [InlineData(typeof(SkillIntrusiveSkulls), "hurt", Skip = "Level 220: the skeleton king falls before it casts its circling skulls")]
-    [InlineData(typeof(SkillKillSummonedCharacters), "?", Skip = "Level 470: it strikes the hero's summons, and the scripted archer summons nothing")]
+    [InlineData(typeof(SkillKillSummonedCharacters), "struck")]
     [InlineData(typeof(SkillLanternSpirit), "summon", Skip = "Level 245: the green light falls before it sends its lantern spirit")]
     [InlineData(typeof(SkillLightningBeam), "hurt")]
     [InlineData(typeof(SkillLightningTeleport), "moved", Skip = "Level 350: the hoplite never casts its teleport")]
@@ -225,6 +226,8 @@ public sealed class EnemySkillsCastInBattleTests
         private readonly HashSet<Character> _watched = new(ReferenceEqualityComparer.Instance);
         private readonly HashSet<Character> _summons = new(ReferenceEqualityComparer.Instance);
         private readonly HashSet<Character> _known = new(ReferenceEqualityComparer.Instance);
+        private readonly HashSet<Character> _allies = new(ReferenceEqualityComparer.Instance);
+        private bool _hunting;
         private readonly List<(Type Skill, HashSet<string> Ids, int Frame)> _calls = [];
         private string _end = "";
 
@@ -246,11 +249,83 @@ public sealed class EnemySkillsCastInBattleTests
             play.ComeBackHavingWonUpTo(level - 1);
             // A boss level's player wears legendary gear, as the boss-level player does; elsewhere epic.
             BossLevelPlay.WearGearFor(level, LevelsManager.GetLevelInfo(level)!.IsBossLevel ? ItemRarity.Legendary : ItemRarity.Epic);
+            if (rows.Exists(static r => r.Item2 == "struck"))
+            {
+                TakeTheSummonOntoTheSkillRow(campaign);
+            }
             LevelEntry.ChooseTheDottedAimingHint(campaign);
             play.PlayTheCurrentLevel(level);
             GameRandom.Reseed(level);
             battle.Watch(campaign);
             return battle;
+        }
+
+        // The hired archer's skill, as bought and then set on the skill row on the Skills screen.
+        private const string SUMMON_ITEM = "SkillSummonCharacter";
+
+        private static void TakeTheSummonOntoTheSkillRow(CampaignHost campaign)
+        {
+            var host = campaign.Host;
+            Assert.True(host.StepUntil(() => BossLevelPlay.Hero() is not null, 600), "no menu hero");
+            host.Step(30);
+            var owned = Outfit.CloneWithParameters(OutfitsManager.GetOutfitByID(SUMMON_ITEM))!;
+            OutfitsManager.GetInventory(OutfitOwner.ArcherP1).SkillsBag[0][0] = owned;
+            host.Step(2);
+            MapFixture.Tap(host, CampaignHost.Find("Skills").Transform);
+            host.Step(30);
+            var screen = SceneManager.FindFirstOfType<Varnhold.Inventory.Screens.InventoryController>(true)!;
+            Assert.True(Varnhold.Inventory.Screens.InventoryController.IsInSkills);
+            host.DragSlot(screen.SkillsBags[0][0], screen.Skills[0]);
+            host.Input.Tap(Varnhold.Engine.Input.Key.Escape);
+            host.Step(30);
+            Assert.Same(owned, OutfitsManager.GetInventory(OutfitOwner.ArcherP1).Skills[0]);
+        }
+
+        // With a "struck" row, the player calls its ally with the skill's key once a carrier is in view, and again as
+        // the skill comes back; an ally that falls while a carrier's hunt is on shows the row.
+        private void CallAndWatchTheAllies(CharacterShooter hero, CampaignHost campaign)
+        {
+            var row = _rows.FindIndex(static r => r.Effect == "struck");
+            if (row < 0)
+            {
+                return;
+            }
+            _hunting = false;
+            foreach (var hunter in Scan.All<SkillKillSummonedCharacters>())
+            {
+                _hunting |= hunter.ScanActive && hunter.Character is { } by && CarrierOf(by) is not null;
+            }
+            foreach (var c in Scan.All<Character>())
+            {
+                if (c != hero && c.SceneObject.CompareTag(hero.SceneObject.Tag) && (c.Classification & ClassificationType.Summoned) != 0 && _allies.Add(c))
+                {
+                    // Struck is a death no blow brought: the hunt's bolt fells an ally outright, often in the frame
+                    // it is called.
+                    if (c.IsDead)
+                    {
+                        if (_hunting)
+                        {
+                            Seen.Add(_rows[row].Skill);
+                        }
+                        continue;
+                    }
+                    var ally = c;
+                    var felled = false;
+                    ally.Events!.OnDamaged += (_, _, _, _, after) => felled |= after <= 0f;
+                    ally.Events.OnDie += _ =>
+                    {
+                        if (_hunting && !felled)
+                        {
+                            Seen.Add(_rows[row].Skill);
+                        }
+                    };
+                }
+            }
+            var button = SceneManager.FindFirstOfType<Varnhold.Battle.Hud.SkillsButtonsHolder>()?.Skills[0];
+            if (button?.Button is { Interactable: true } && PlayerShots.NearestEnemy(hero, c => CarrierOf(c) is null) is not null)
+            {
+                campaign.Host.Input.Tap(Varnhold.Engine.Input.Key.Digit1);
+            }
         }
 
         // A carrier, or a figure a carrier holds (the tower's wizards cast its skills).
@@ -295,6 +370,7 @@ public sealed class EnemySkillsCastInBattleTests
             {
                 shots.Frame(hero);
                 Look();
+                CallAndWatchTheAllies(hero, campaign);
             }
             shots.Lift();
             hero.Events.OnDamaged -= OnHurt;
