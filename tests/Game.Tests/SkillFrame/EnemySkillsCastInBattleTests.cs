@@ -65,7 +65,7 @@ public sealed class EnemySkillsCastInBattleTests
     [InlineData(typeof(SkillTeleportRegion), "moved", Skip = "Level 350: the hoplite never casts its teleport")]
     [InlineData(typeof(SkillTeslaFireballs), "hurt:TeslaFireball")]
     [InlineData(typeof(SkillThrow), "hurt:Rock")]
-    [InlineData(typeof(SkillThrowProjectile), "hurt:IceShard", Skip = "Level 8: the ice mage's shard knocks on the orb held by its own head and drops beside it; let through, the mages hurt and the first ten levels' test player loses level 10")]
+    [InlineData(typeof(SkillThrowProjectile), "hurt:IceShard")]
     [InlineData(typeof(SkillWallOfBones), "wall", Skip = "Level 450: the hero falls before the shaman raises its wall")]
     [InlineData(typeof(ShieldGenerator), "generator")]
     [InlineData(typeof(ExplodingMine), "hurt:Mine")]
