@@ -5,6 +5,7 @@ using Varnhold.Characters;
 using Varnhold.Content.Templates.Bosses;
 using Varnhold.Engine.Diagnostics;
 using Varnhold.Engine.Scenes;
+using Varnhold.Game.Tests.Support;
 using Varnhold.Skills;
 
 namespace Varnhold.Game.Tests.Bosses;
@@ -95,6 +96,32 @@ public class OgreFightersTests
         fx.Step(1f);
         Assert.Equal(1, fx.Spawner.WavesEnded);
         fx.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_tower_wizard_raises_its_bubble_before_a_full_drawn_arrow_lands()
+    {
+        using var fx = new BossesSceneHost();
+        var tower = fx.Send<WizardsTower>(OgreBosses.TOWER);
+        fx.Step(0.5f);
+        var hero = (CharacterShooter)fx.Hero;
+        var wizards = new List<Character>(tower.LivingWizards);
+        // The player aims at the middle wizard; a fast arrow must still meet its bubble, not the wizard.
+        var shots = new PlayerShots(fx.Characters.Host) { TrueFlight = true, Choose = _ => (wizards[1], null) };
+        var bubbled = false;
+        for (var frame = 0; frame < 50 * 8 && shots.Shots == 0; frame++)
+        {
+            shots.Frame(hero);
+        }
+        for (var frame = 0; frame < 50 && !bubbled; frame++)
+        {
+            shots.Frame(null);
+            bubbled = wizards[1].GetComponentInChildren<EnergyShieldPart>() is not null;
+        }
+        Assert.True(shots.Shots > 0, "the player never let an arrow go");
+        Assert.True(bubbled, "no bubble rose round the wizard: " + string.Join("; ", shots.Log));
+        Assert.False(wizards[1].IsDead);
+        Assert.Equal(wizards[1].HP.Full, wizards[1].HP.Value);
     }
 
     [Fact]

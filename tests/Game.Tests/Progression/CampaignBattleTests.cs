@@ -2,12 +2,16 @@ using Varnhold.Battle;
 using Varnhold.Battle.Endscreens;
 using Varnhold.Characters;
 using Varnhold.Core.Scenes;
+using Varnhold.Core.Wallet;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Game.Tests.Battle;
 using Varnhold.Game.Tests.Support;
+using Varnhold.Inventory;
+using Varnhold.Inventory.Screens;
 using Varnhold.Progression;
 using Varnhold.Services;
+using Varnhold.Stores;
 
 namespace Varnhold.Game.Tests.Progression;
 
@@ -47,6 +51,51 @@ public sealed class CampaignBattleTests : IDisposable
         _campaign.Host.Step(30);
     }
 
+    // Shop, Armor, the item's tile, Buy, back to the menu; then Items, the bag's cell it went to, Equip.
+    private void BuyAndWear(string id)
+    {
+        _campaign.TapUntil(CampaignHost.Find("Shop").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Shop_SceneIndex && !ScenesLoader.IsLoading, "the shop never opened");
+        Assert.True(_campaign.Host.StepUntil(() => ShopUIController.Instance?.CurrentTab is not null, 300), "no tab opened");
+        MapFixture.Tap(_campaign.Host, CampaignHost.Find("ArmorTab").Transform);
+        _campaign.Host.Step(30);
+        Transform? tile = null;
+        var content = CampaignHost.Find("ArmorPage").Transform.Find("Content")!;
+        for (var i = 0; i < content.ChildCount; i++)
+        {
+            if (content.GetChild(i).SceneObject.GetComponent<ShopItemController>()?.Outfit?.ID == id)
+            {
+                tile = content.GetChild(i);
+            }
+        }
+        Assert.NotNull(tile);
+        var coins = Currency.Coins.Value;
+        _campaign.TapUntil(tile, () => CampaignHost.Find("DetailsPanel").ActiveInHierarchy, "no details for " + id);
+        _campaign.TapUntil(CampaignHost.Find("Buy").Transform, () => !CampaignHost.Find("DetailsPanel").ActiveInHierarchy, "the purchase of " + id + " kept the details open");
+        Assert.True(Currency.Coins.Value < coins, id + " cost nothing");
+        _campaign.TapUntil(CampaignHost.Find("Back").Transform, () => ScenesLoader.CurrentScene == ScenesLoader.Main_SceneIndex && !ScenesLoader.IsLoading, "the shop never led back to the menu");
+        _campaign.Host.Step(30);
+        var worn = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+        if (worn.Armor?.ID == id || worn.Helmet?.ID == id)
+        {
+            // Bought into an empty place: the hero wears it at once.
+            return;
+        }
+        var cell = Array.FindIndex(OutfitsManager.CommonInventory[0], o => o?.ID == id);
+        Assert.True(cell >= 0, id + " is not in the first bag; worn " + worn.Armor?.ID + " " + worn.Helmet?.ID);
+        MapFixture.Tap(_campaign.Host, CampaignHost.Find("Items").Transform);
+        _campaign.Host.Step(30);
+        var screen = SceneManager.FindFirstOfType<InventoryController>(true)!;
+        MapFixture.Tap(_campaign.Host, screen.ItemsBags[0][cell].Transform);
+        _campaign.Host.Step(30);
+        var window = SceneManager.FindFirstOfType<OutfitInfoWindowController>()!;
+        MapFixture.Tap(_campaign.Host, window.EquipButton!.Transform);
+        _campaign.Host.Step(30);
+        _campaign.Host.Input.Tap(Varnhold.Engine.Input.Key.Escape);
+        _campaign.Host.Step(30);
+        worn = OutfitsManager.GetInventory(OutfitOwner.ArcherP1);
+        Assert.True(worn.Armor?.ID == id || worn.Helmet?.ID == id, id + " was not put on");
+    }
+
     [Fact]
     public void The_first_ten_levels_are_won_by_shooting_their_enemies_and_their_stars_are_kept()
     {
@@ -60,6 +109,12 @@ public sealed class CampaignBattleTests : IDisposable
         var swept = new PlayerShots(_campaign.Host);
         for (var level = 1; level <= 10; level++)
         {
+            if (level == 10)
+            {
+                // Nine levels' coins buy the ranger's armour and hood for the boss, as a player saving for it does.
+                BuyAndWear("ArmorArcherRanger");
+                BuyAndWear("HelmetArcherRanger");
+            }
             LevelEntry.PlayCurrentLevel(_campaign);
             var shots = LevelsManager.IsBossLevel ? swept : aimed;
             Assert.Equal(level, LevelsManager.Level);

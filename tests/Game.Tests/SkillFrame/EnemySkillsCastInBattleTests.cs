@@ -33,12 +33,12 @@ public sealed class EnemySkillsCastInBattleTests
     // generator set down with its bubble up, "summon" an enemy the cast names as its call standing, "moved" the carrier
     // gone from where it stood as it cast, "cursed" a curse laid on the hero, "immune" the caster immune mid-cast, "hole"
     // a black hole open, "marbles" marbles orbiting, "wall" a wall of bones standing, "barrier" the shot-swallowing trail
-    // of a slash standing, "portal" the hero hurt by what a portal threw. A row left out says what its level showed
-    // instead.
+    // of a slash standing, "portal" the hero hurt by what a portal threw, "struck" an ally the hero called with a skill
+    // of its skill row struck down while the carrier's hunt is on. A row left out says what its level showed instead.
     [Theory]
     [InlineData(typeof(AutoCastSkill), "hole")]
     [InlineData(typeof(AutoSkill), "moved")]
-    [InlineData(typeof(AutoSkillCustom), "shield", Skip = "Level 40: a tower wizard raises its bubble in the very frame the shot that set it off lands and kills it")]
+    [InlineData(typeof(AutoSkillCustom), "shield")]
     [InlineData(typeof(AutoSkillInvokable), "moved")]
     [InlineData(typeof(AutoSkillTeleport), "moved")]
     [InlineData(typeof(SkillBigSkull), "hurt:BigSkull")]
@@ -50,7 +50,7 @@ public sealed class EnemySkillsCastInBattleTests
     [InlineData(typeof(SkillFireBreath), "hurt")]
     [InlineData(typeof(SkillHelixProjectiles), "hurt:HelixSkull")]
     [InlineData(typeof(SkillIntrusiveSkulls), "hurt")]
-    [InlineData(typeof(SkillKillSummonedCharacters), "?", Skip = "Level 470: it strikes the hero's summons, and the scripted archer summons nothing")]
+    [InlineData(typeof(SkillKillSummonedCharacters), "struck")]
     [InlineData(typeof(SkillLanternSpirit), "summon")]
     [InlineData(typeof(SkillLightningBeam), "hurt")]
     [InlineData(typeof(SkillLightningTeleport), "moved", Skip = "Level 350, the only one that sends it: the hoplite falls to the first arrow the hero looses at it, a critical of 41855 against its 17840, before its teleport's threshold")]
@@ -63,12 +63,12 @@ public sealed class EnemySkillsCastInBattleTests
     [InlineData(typeof(SkillSkullFireballs), "hurt:SkullFireball")]
     [InlineData(typeof(SkillSpawnCocoons), "summon")]
     [InlineData(typeof(SkillSpawnPortals), "portal")]
-    [InlineData(typeof(SkillSpawnProjectiles), "hurt:SpawnedFireball", Skip = "Level 400: the dark lord's spawned fireballs hurt the hero in one play of the level and not in another")]
+    [InlineData(typeof(SkillSpawnProjectiles), "hurt:SpawnedFireball", Skip = "Level 400: the dark lord sends its wave of fireballs once, in its last stage just before the level is won; in this play the first is put out while it grows and the second lands a unit short of the hero")]
     [InlineData(typeof(SkillSummonEnemies), "summon")]
     [InlineData(typeof(SkillTeleportRegion), "moved", Skip = "Level 350, the only one that sends it: the hoplite falls to the first arrow the hero looses at it, a critical of 41855 against its 17840, before its teleport's threshold")]
     [InlineData(typeof(SkillTeslaFireballs), "hurt:TeslaFireball")]
     [InlineData(typeof(SkillThrow), "hurt:Rock")]
-    [InlineData(typeof(SkillThrowProjectile), "hurt:IceShard", Skip = "Level 8: the ice mage's shard knocks on the orb held by its own head and drops beside it; let through, the mages hurt and the first ten levels' test player loses level 10")]
+    [InlineData(typeof(SkillThrowProjectile), "hurt:IceShard")]
     [InlineData(typeof(SkillWallOfBones), "wall")]
     [InlineData(typeof(ShieldGenerator), "generator")]
     [InlineData(typeof(ExplodingMine), "hurt:Mine")]
@@ -258,6 +258,8 @@ public sealed class EnemySkillsCastInBattleTests
         private readonly HashSet<Character> _summons = new(ReferenceEqualityComparer.Instance);
         private readonly HashSet<Character> _known = new(ReferenceEqualityComparer.Instance);
         private readonly Dictionary<Character, int> _metAt = new(ReferenceEqualityComparer.Instance);
+        private readonly HashSet<Character> _allies = new(ReferenceEqualityComparer.Instance);
+        private bool _hunting;
         private readonly List<(Type Skill, HashSet<string> Ids, int Frame)> _calls = [];
         private string _end = "";
 
@@ -279,11 +281,83 @@ public sealed class EnemySkillsCastInBattleTests
             play.ComeBackHavingWonUpTo(level - 1);
             // A boss level's player wears legendary gear, as the boss-level player does; elsewhere epic.
             BossLevelPlay.WearGearFor(level, LevelsManager.GetLevelInfo(level)!.IsBossLevel ? ItemRarity.Legendary : ItemRarity.Epic);
+            if (rows.Exists(static r => r.Item2 == "struck"))
+            {
+                TakeTheSummonOntoTheSkillRow(campaign);
+            }
             LevelEntry.ChooseTheDottedAimingHint(campaign);
             play.PlayTheCurrentLevel(level);
             GameRandom.Reseed(level);
             battle.Watch(campaign);
             return battle;
+        }
+
+        // The hired archer's skill, as bought and then set on the skill row on the Skills screen.
+        private const string SUMMON_ITEM = "SkillSummonCharacter";
+
+        private static void TakeTheSummonOntoTheSkillRow(CampaignHost campaign)
+        {
+            var host = campaign.Host;
+            Assert.True(host.StepUntil(() => BossLevelPlay.Hero() is not null, 600), "no menu hero");
+            host.Step(30);
+            var owned = Outfit.CloneWithParameters(OutfitsManager.GetOutfitByID(SUMMON_ITEM))!;
+            OutfitsManager.GetInventory(OutfitOwner.ArcherP1).SkillsBag[0][0] = owned;
+            host.Step(2);
+            MapFixture.Tap(host, CampaignHost.Find("Skills").Transform);
+            host.Step(30);
+            var screen = SceneManager.FindFirstOfType<Varnhold.Inventory.Screens.InventoryController>(true)!;
+            Assert.True(Varnhold.Inventory.Screens.InventoryController.IsInSkills);
+            host.DragSlot(screen.SkillsBags[0][0], screen.Skills[0]);
+            host.Input.Tap(Varnhold.Engine.Input.Key.Escape);
+            host.Step(30);
+            Assert.Same(owned, OutfitsManager.GetInventory(OutfitOwner.ArcherP1).Skills[0]);
+        }
+
+        // With a "struck" row, the player calls its ally with the skill's key once a carrier is in view, and again as
+        // the skill comes back; an ally that falls while a carrier's hunt is on shows the row.
+        private void CallAndWatchTheAllies(CharacterShooter hero, CampaignHost campaign)
+        {
+            var row = _rows.FindIndex(static r => r.Effect == "struck");
+            if (row < 0)
+            {
+                return;
+            }
+            _hunting = false;
+            foreach (var hunter in Scan.All<SkillKillSummonedCharacters>())
+            {
+                _hunting |= hunter.ScanActive && hunter.Character is { } by && CarrierOf(by) is not null;
+            }
+            foreach (var c in Scan.All<Character>())
+            {
+                if (c != hero && c.SceneObject.CompareTag(hero.SceneObject.Tag) && (c.Classification & ClassificationType.Summoned) != 0 && _allies.Add(c))
+                {
+                    // Struck is a death no blow brought: the hunt's bolt fells an ally outright, often in the frame
+                    // it is called.
+                    if (c.IsDead)
+                    {
+                        if (_hunting)
+                        {
+                            Seen.Add(_rows[row].Skill);
+                        }
+                        continue;
+                    }
+                    var ally = c;
+                    var felled = false;
+                    ally.Events!.OnDamaged += (_, _, _, _, after) => felled |= after <= 0f;
+                    ally.Events.OnDie += _ =>
+                    {
+                        if (_hunting && !felled)
+                        {
+                            Seen.Add(_rows[row].Skill);
+                        }
+                    };
+                }
+            }
+            var button = SceneManager.FindFirstOfType<Varnhold.Battle.Hud.SkillsButtonsHolder>()?.Skills[0];
+            if (button?.Button is { Interactable: true } && PlayerShots.NearestEnemy(hero, c => CarrierOf(c) is null) is not null)
+            {
+                campaign.Host.Input.Tap(Varnhold.Engine.Input.Key.Digit1);
+            }
         }
 
         // A carrier, or a figure a carrier holds (the tower's wizards cast its skills).
@@ -328,6 +402,7 @@ public sealed class EnemySkillsCastInBattleTests
             {
                 shots.Frame(hero);
                 Look();
+                CallAndWatchTheAllies(hero, campaign);
             }
             shots.Lift();
             hero.Events.OnDamaged -= OnHurt;

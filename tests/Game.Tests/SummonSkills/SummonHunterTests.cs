@@ -3,6 +3,7 @@ using Varnhold.Characters;
 using Varnhold.Content.Templates.Enemies;
 using Varnhold.Content.Templates.Skills;
 using Varnhold.Enemies;
+using Varnhold.Engine.Scenes;
 using Varnhold.Game.Tests.Enemies;
 
 namespace Varnhold.Game.Tests.SummonSkills;
@@ -47,5 +48,37 @@ public class SummonHunterTests
         fx.Step(0.1f);
         Assert.True(late.IsDead);
         Assert.False(skill.IsFinished);
+    }
+
+    [Theory]
+    [InlineData("SkillSummonCharacter")]
+    [InlineData("SkillShadowArcher")]
+    [InlineData("SkillShadowWizard")]
+    [InlineData("SkillSummonHelper")]
+    public void What_the_heros_summoning_skills_call_falls_to_the_hunter(string id)
+    {
+        using var fx = new EnemyFixture();
+        var hunter = fx.Send(EnemyTemplates.CASTER, new Vector3(14f, -9f, 0f));
+        fx.Step(0.1f);
+        SkillCasting.Cast(hunter, SummonSkillTemplates.SummonHunter());
+        fx.Step(0.1f);
+        var before = new HashSet<Character>(SceneManager.FindAllOfType<Character>(), ReferenceEqualityComparer.Instance);
+        SkillCasting.Cast(fx.Hero, HeroSkillTemplates.Create(id));
+        Character? called = null;
+        var fell = false;
+        for (var t = 0; t < 150 && !fell; t++)
+        {
+            fx.Step(0.02f);
+            foreach (var c in SceneManager.FindAllOfType<Character>())
+            {
+                if (!before.Contains(c) && c.SceneObject.CompareTag(fx.Hero.SceneObject.Tag))
+                {
+                    called ??= c;
+                }
+            }
+            fell = called is { IsDead: true } || (called is not null && !called.IsAlive());
+        }
+        Assert.NotNull(called);
+        Assert.True(fell, id + " called " + called!.ID + ", which the hunter left standing");
     }
 }

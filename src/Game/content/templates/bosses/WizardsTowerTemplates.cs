@@ -25,6 +25,10 @@ internal static class WizardsTowerTemplates
     public static readonly Color Robe = new(0.35f, 0.3f, 0.75f);
     public const float TOP = 9f;
 
+    // The watched area round a wizard: a full-drawn arrow crosses a unit a step, and the area is heard a step late,
+    // so it reaches well past the figure for the bubble to stand before the arrow does.
+    public const float WATCH_RADIUS = 5f;
+
     public static SceneObject Tower()
     {
         var root = SceneObject.CreateTemplate(OgreBosses.TOWER);
@@ -70,7 +74,10 @@ internal static class WizardsTowerTemplates
         shooter.TriggerAttackAtStart = true;
         // A bolt leaves from a staff held across the wizard's body.
         shooter.PassesOwnBody = true;
-        shooter.Projectiles.Add(BlastTemplates.Fireball(id + "Bolt", Palette.Plasma, 0.5f));
+        var bolt = BlastTemplates.Fireball(id + "Bolt", Palette.Plasma, 0.5f);
+        // The wizards stand in a row on the battlements: a bolt flies through the others, not into them.
+        bolt.SkipFriendlyTargets = true;
+        shooter.Projectiles.Add(bolt);
         shooter.ShootPoints.Add(wizard.ShootPoint);
         shooter.HitChance = 0.5f;
         shooter.ProjectileArc = new Vector2(5f, 25f);
@@ -89,7 +96,7 @@ internal static class WizardsTowerTemplates
     {
         var o = SceneObject.CreateTemplate("WizardReactiveShield");
         o.Layer = Layers.NameToLayer("ProjectilesTriggers");
-        o.AddComponent(new CircleCollider2D { Radius = 3f, IsTrigger = true, Offset = new Vector2(0f, 1.3f) });
+        o.AddComponent(new CircleCollider2D { Radius = WATCH_RADIUS, IsTrigger = true, Offset = new Vector2(0f, 1.3f) });
         var skill = o.AddComponent(new AutoSkillCustom { DoAnimation = false });
         var bubble = OgreSupportTemplates.Shield("WizardBubble", 1f);
         bubble.Duration = 2.5f;
@@ -103,7 +110,7 @@ internal static class WizardsTowerTemplates
     {
         var o = SceneObject.CreateTemplate("WizardDodge");
         o.Layer = Layers.NameToLayer("ProjectilesTriggers");
-        o.AddComponent(new CircleCollider2D { Radius = 3f, IsTrigger = true, Offset = new Vector2(0f, 1.3f) });
+        o.AddComponent(new CircleCollider2D { Radius = WATCH_RADIUS, IsTrigger = true, Offset = new Vector2(0f, 1.3f) });
         var dodge = o.AddComponent(new AutoSkillTeleport { Duration = 1f, Cooldown = 4f, DoAnimation = false });
         dodge.Effect = ImpactTemplates.ShadowPoof();
         return dodge;

@@ -77,6 +77,8 @@ public static class ShootingEnemies
         var throwing = skill.AddComponent<SkillThrowProjectile>();
         throwing.ProjectileShootPoint = SkillThrowProjectile.ShootPoint.ShootPoint;
         throwing.Projectile = ThrownTemplates.IceShard();
+        // The orb it forms the shard in is held up by the mage's own head: a throw never hits its thrower.
+        throwing.PassesOwnBody = true;
         throwing.ProjectileLaunchSound = EnemySounds.Chime;
         throwing.ProjectileArc = new Vector2(10f, 25f);
         throwing.HitChance = 0.7f;

@@ -110,7 +110,13 @@ public static class AllySkillTemplates
             return;
         }
         _registered = true;
-        Resources.Register(BattleTemplates.ENEMIES + HELPER_TEMPLATE, static () => FlyingEnemies.Flier());
+        Resources.Register(BattleTemplates.ENEMIES + HELPER_TEMPLATE, static () =>
+        {
+            // The enemies' flier, called up for the hero: a summon the other side's hunter strikes.
+            var helper = FlyingEnemies.Flier();
+            helper.GetComponent<Character>()!.Classification |= ClassificationType.Summoned;
+            return helper;
+        });
     }
 
     /// <summary>An archer of the caster's side that stands and shoots; the shadow kind is a dark copy.</summary>
@@ -118,6 +124,8 @@ public static class AllySkillTemplates
     {
         var (root, archer) = EnemyKit.Figure<CharacterShooter>(name, CharacterKind.Archer, StickmanArt.Hood, hue, new Vector3(-0.02f, -0.05f, 0f));
         root.Tag = "Player";
+        // Called up by a skill: the other side's summon hunter strikes it.
+        archer.Classification |= ClassificationType.Summoned;
         archer.StartShootDelay = 0.6f;
         archer.MinShootDelay = 0.9f;
         archer.MaxShootDelay = 1.6f;
