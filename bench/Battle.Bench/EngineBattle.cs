@@ -58,6 +58,13 @@ internal sealed class EngineBattle : IDisposable
             var definition = definitions.Find(d => d.ID == (i % Field.ENEMIES < Field.GROUND ? "Swordsman" : "Flier"))!;
             var enemy = definition.Spawn(null, 1, false, null)!;
             enemy.Transform.Position = Field.Enemy(i);
+            // A flier keeps to the level's fly region; each tile's fliers get their tile's, or every flier of the field
+            // would crowd into the first tile's sky and the density would grow with the scale.
+            if (enemy.GetComponent<Enemies.Flying>() is { } flying)
+            {
+                flying.MinX += Field.Offset(i / Field.ENEMIES);
+                flying.MaxX += Field.Offset(i / Field.ENEMIES);
+            }
             if (enemy.GetComponent<Characters.Aiming.ShooterAimEnemy>() is { } aim)
             {
                 aim.ShootingEnabledAtStart = false;

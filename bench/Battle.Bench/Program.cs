@@ -21,6 +21,9 @@ internal static class Program
     private const int COUNTED = 100;
     private const int RELAUNCH_WARM_UP = 100;
 
+    // Frames of the engine's moves replayed on the bare side, forth and back.
+    private const int MOVES_RECORDED = 50;
+
     // Past a thrown rock's 15-s life, so the fliers' rocks come from their pool by the measured frames.
     private const int SUZERAIN_WARM_UP = 1000;
 
@@ -85,6 +88,11 @@ internal static class Program
 
     private static Row? RunScale(Field field, int rounds, int frames, AllocationSampler? sampler)
     {
+        // The last block's battle is garbage now: collected here, untimed, not in this block's steps (a larger field's
+        // world collected during the next 1× block, or the other way round, would weigh on the wrong side).
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         var loadMin = RunInfo.Load();
         var loadMax = loadMin;
         using var engine = new EngineBattle(field);
@@ -124,6 +132,12 @@ internal static class Program
             bodies[i] = engine.Projectiles[i].RB!;
         }
         var bare = new BareWorld(engine.Physics, bodies, Field.STEP, Field.Wrap, Core.Settings.HitCheckMask, overlapsPerFrame, raysPerFrame);
+        // BENCH_BARE_MOVES=1: the bare side makes the engine's moves of the figures' bodies too (what they cost Aether
+        // itself); by default the figures stand still there and those moves count as the engine's work.
+        if (Environment.GetEnvironmentVariable("BENCH_BARE_MOVES") == "1")
+        {
+            bare.RecordMoves(engine.Physics, engine.Step, MOVES_RECORDED);
+        }
         for (var i = 0; i < COUNTED; i++)
         {
             bare.Step();
@@ -181,7 +195,8 @@ internal static class Program
                        $"{(queries.RayCount - rays) / (double)timedFrames:F0}; {bare.Casts}, {bare.Overlaps}, {bare.Rays}";
         var syncsPerFrame = (engine.Physics.Moved.Visits - syncs) / (double)timedFrames;
         return new Row(field.Tiles, engine.Characters, engine.Flying, engine.Particles, es, bs, perFrame, syncsPerFrame, bytes, bareBytes,
-            loadMin, loadMax, timed.CpuA, timed.CpuB);
+            loadMin, loadMax, timed.CpuA, timed.CpuB,
+            $"{timed.CollectionsA}, {timed.PauseA:F3} ms; {timed.CollectionsB}, {timed.PauseB:F3} ms", $"{bare.MovesPerFrame:F0}; {bare.MovesLeftOutPerFrame:F0}");
 
         void EngineStep()
         {
@@ -216,7 +231,8 @@ internal static class Program
     }
 
     private sealed record Row(int Tiles, int Characters, int Flying, int Particles, Spread Engine, Spread Bare,
-        string PerFrame, double Syncs, double Bytes, double BareBytes, double LoadMin, double LoadMax, Spread EngineCpu, Spread BareCpu);
+        string PerFrame, double Syncs, double Bytes, double BareBytes, double LoadMin, double LoadMax, Spread EngineCpu, Spread BareCpu,
+        string Collections, string Moves);
 
     /// <summary>
     /// The scales taken in turn many times in one process: 1×, each larger scale, 1×, the next, … ending on 1×, the
@@ -235,14 +251,15 @@ internal static class Program
         Console.WriteLine();
         RunScale(new Field(1), 3, frames, null);
         var blocks = new List<Row>();
-        Console.WriteLine("| block | scale | engine frame | bare step | engine CPU | bare CPU | engine − bare (wall; CPU) | load |");
-        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---|---|");
+        Console.WriteLine("| block | scale | engine frame | bare step | engine CPU | bare CPU | engine − bare (wall; CPU) | collections in the timed steps, their pauses per frame (engine; bare) | moves replayed on the bare side; left out, per frame | load |");
+        Console.WriteLine("|---:|---:|---:|---:|---:|---:|---|---|---|---|");
         void Block(int scale)
         {
             var row = RunScale(new Field(scale), rounds, frames, null)!;
             blocks.Add(row);
             Console.WriteLine($"| {blocks.Count} | {scale}× | {row.Engine.Format("F3", " ms")} | {row.Bare.Format("F3", " ms")} | {row.EngineCpu.Format("F3", " ms")} | " +
-                              $"{row.BareCpu.Format("F3", " ms")} | {row.Engine.Median - row.Bare.Median:F3}; {row.EngineCpu.Median - row.BareCpu.Median:F3} ms | {row.LoadMin:F1}–{row.LoadMax:F1} |");
+                              $"{row.BareCpu.Format("F3", " ms")} | {row.Engine.Median - row.Bare.Median:F3}; {row.EngineCpu.Median - row.BareCpu.Median:F3} ms | {row.Collections} | {row.Moves} | " +
+                              $"{row.LoadMin:F1}–{row.LoadMax:F1} |");
         }
         Block(1);
         for (var r = 0; r < repeats; r++)

@@ -19,7 +19,10 @@ internal delegate bool FieldWrap(int i, ref float x);
 /// physics step, the wrap-around, then per arrow one cast of its shape along its next step (broad-phase box query,
 /// time of impact and distance per candidate, hits sorted nearest first), as the flight check asks, and as many
 /// overlap tests and ray casts as the engine's battle answered per frame (the melee blades' and the aims' queries),
-/// at the figures' places. The figures stand where they were copied: moving them is the engine's and game's work.
+/// at the figures' places. With <see cref="RecordMoves"/> the moves the engine handed Aether for its figures' bodies
+/// (animated bones, blades, triggers) in some of its frames are made again before each step, the same calls to
+/// Aether's <c>SetTransform</c> on the copies, frames taken forth and back in turn; without it the figures stand
+/// where they were copied.
 /// </summary>
 internal sealed class BareWorld
 {
@@ -49,6 +52,14 @@ internal sealed class BareWorld
 
     private readonly FieldWrap _wrap;
     private readonly float _step;
+    private readonly Dictionary<Body, Body> _copies = [];
+
+    private readonly record struct Move(Body Body, AVector2 Position, float Angle);
+
+    private readonly List<Move[]> _moves = [];
+    private readonly List<Move> _recording = [];
+    private int _moveAt;
+    private int _moveDirection = 1;
 
     public BareWorld(PhysicsSystem engine, Body2D[] projectiles, float step, FieldWrap wrap, int mask, double overlapsPerStep, double raysPerStep)
     {
@@ -65,7 +76,7 @@ internal sealed class BareWorld
         _world.ContactManager.ContactFilter = ShouldCollide;
         _world.ContactManager.PreSolve = PreSolve;
         var source = engine.World;
-        var copies = new Dictionary<Body, Body>();
+        var copies = _copies;
         var owners = new Dictionary<Body2D, int>();
         foreach (var from in source.BodyList)
         {
@@ -165,11 +176,75 @@ internal sealed class BareWorld
 
     public int Rays => _rays;
 
+    /// <summary>Moves per recorded frame replayed on the copies, and those left out (dynamic or made after the copy).</summary>
+    public double MovesPerFrame { get; private set; }
+
+    public double MovesLeftOutPerFrame { get; private set; }
+
+    /// <summary>
+    /// Steps the engine <paramref name="frames"/> times, recording every move it hands Aether for a body copied here
+    /// that is not dynamic (the copies' dynamic bodies move by their own steps).
+    /// </summary>
+    public void RecordMoves(PhysicsSystem engine, Action step, int frames)
+    {
+        var sync = engine.Sync;
+        var leftOut = 0;
+        var kept = 0;
+        sync.Moving = (body, p, angle) =>
+        {
+            if (_copies.TryGetValue(body, out var copy) && copy.BodyType != BodyType.Dynamic)
+            {
+                _recording.Add(new Move(copy, p, angle));
+            }
+            else
+            {
+                leftOut++;
+            }
+        };
+        for (var f = 0; f < frames; f++)
+        {
+            _recording.Clear();
+            step();
+            kept += _recording.Count;
+            _moves.Add([.. _recording]);
+        }
+        sync.Moving = null;
+        MovesPerFrame = kept / (double)frames;
+        MovesLeftOutPerFrame = leftOut / (double)frames;
+    }
+
+    // One recorded frame's moves, as the engine's syncs make them (each with Aether's pair search); the frames go
+    // forth and back so that no step jumps from the last pose to the first.
+    private void Replay()
+    {
+        if (_moves.Count == 0)
+        {
+            return;
+        }
+        var frame = _moves[_moveAt];
+        for (var i = 0; i < frame.Length; i++)
+        {
+            var m = frame[i];
+            var p = m.Position;
+            m.Body.SetTransform(ref p, m.Angle);
+            if (m.Body.BodyType != BodyType.Static)
+            {
+                m.Body.Awake = true;
+            }
+        }
+        if (_moves.Count > 1 && (_moveAt + _moveDirection < 0 || _moveAt + _moveDirection >= _moves.Count))
+        {
+            _moveDirection = -_moveDirection;
+        }
+        _moveAt = Math.Clamp(_moveAt + _moveDirection, 0, _moves.Count - 1);
+    }
+
     /// <summary>Set to leave the queries out (to split the bare cost in two).</summary>
     public bool PhysicsOnly { get; set; }
 
     public void Step()
     {
+        Replay();
         Settings.ContinuousPhysics = _bullets;
         ApplyGravity();
         _world.Step(_step);

@@ -23,26 +23,44 @@ internal static class Interleaved
         var cpuA = new double[rounds];
         var cpuB = new double[rounds];
         long bytesA = 0, bytesB = 0;
+        // Collections that fall in each side's timed steps, whoever's bytes filled the young generation.
+        TimeSpan pausesA = TimeSpan.Zero, pausesB = TimeSpan.Zero;
+        int gcsA = 0, gcsB = 0;
         for (var r = 0; r < rounds; r++)
         {
             beforeRound?.Invoke();
             if (r % 2 == 0)
             {
-                bytesA += Time(a, steps, out timesA[r], out cpuA[r]);
-                bytesB += Time(b, steps, out timesB[r], out cpuB[r]);
+                bytesA += Counted(a, out timesA[r], out cpuA[r], ref pausesA, ref gcsA);
+                bytesB += Counted(b, out timesB[r], out cpuB[r], ref pausesB, ref gcsB);
             }
             else
             {
-                bytesB += Time(b, steps, out timesB[r], out cpuB[r]);
-                bytesA += Time(a, steps, out timesA[r], out cpuA[r]);
+                bytesB += Counted(b, out timesB[r], out cpuB[r], ref pausesB, ref gcsB);
+                bytesA += Counted(a, out timesA[r], out cpuA[r], ref pausesA, ref gcsA);
             }
         }
         double n = rounds * steps;
-        return new Timed(Spread.Of(timesA), Spread.Of(timesB), Spread.Of(cpuA), Spread.Of(cpuB), bytesA / n, bytesB / n);
+        return new Timed(Spread.Of(timesA), Spread.Of(timesB), Spread.Of(cpuA), Spread.Of(cpuB), bytesA / n, bytesB / n,
+            pausesA.TotalMilliseconds / n, pausesB.TotalMilliseconds / n, gcsA, gcsB);
+
+        long Counted(Action step, out double ms, out double cpu, ref TimeSpan pauses, ref int gcs)
+        {
+            var pause = GC.GetTotalPauseDuration();
+            var count = GC.CollectionCount(0);
+            var bytes = Time(step, steps, out ms, out cpu);
+            pauses += GC.GetTotalPauseDuration() - pause;
+            gcs += GC.CollectionCount(0) - count;
+            return bytes;
+        }
     }
 
-    /// <summary>Wall-clock and CPU-time spreads of two workloads (ms per step) and their bytes per step.</summary>
-    public readonly record struct Timed(Spread A, Spread B, Spread CpuA, Spread CpuB, double BytesA, double BytesB);
+    /// <summary>
+    /// Wall-clock and CPU-time spreads of two workloads (ms per step), their bytes per step, and the collections that
+    /// fell in each one's timed steps (pause ms per step, number).
+    /// </summary>
+    public readonly record struct Timed(Spread A, Spread B, Spread CpuA, Spread CpuB, double BytesA, double BytesB,
+        double PauseA, double PauseB, int CollectionsA, int CollectionsB);
 
     /// <summary>Runs <paramref name="steps"/> steps; the bytes they allocated on this thread.</summary>
     public static long Time(Action step, int steps, out double msPerStep) => Time(step, steps, out msPerStep, out _);

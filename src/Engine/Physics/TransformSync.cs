@@ -13,6 +13,9 @@ internal sealed class TransformSync
 
     public TransformSync(PhysicsSystem system) => _system = system;
 
+    /// <summary>Told of every move handed to Aether, before it is made (the battle bench replays them on its bare world).</summary>
+    public Action<Body, nkast.Aether.Physics2D.Common.Vector2, float>? Moving { get; set; }
+
     public void SyncBody(Body2D b)
     {
         var n = b.Native;
@@ -27,6 +30,7 @@ internal sealed class TransformSync
         var angle = pose.Angle;
         if (n.Position != p || MathF.Abs(n.Rotation - angle) > 1e-6f)
         {
+            Moving?.Invoke(n, p, angle);
             n.SetTransform(ref p, angle);
             if (n.BodyType != BodyType.Static)
             {
@@ -56,6 +60,7 @@ internal sealed class TransformSync
             var p = world.Translation.ToAether();
             if (c.Host.Position != p || MathF.Abs(c.Host.Rotation - world.Angle) > 1e-6f)
             {
+                Moving?.Invoke(c.Host, p, world.Angle);
                 c.Host.SetTransform(ref p, world.Angle);
                 c.Host.Awake = true;
             }

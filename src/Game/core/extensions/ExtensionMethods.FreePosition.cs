@@ -44,8 +44,20 @@ public static partial class ExtensionMethods
         var mask = ignoreProjectiles
             ? ~Layers.GetMask("ProjectilesTriggers", "Background", "Projectiles")
             : ~Layers.GetMask("ProjectilesTriggers", "Background");
+        // The first overlap test synced the world's moves here; that stays so, even when no spot is near enough.
+        if (candidates.Count > 0)
+        {
+            Physics2D.SyncTransforms();
+        }
         for (var i = 0; i < candidates.Count; i++)
         {
+            // The distance first: on a wide field most spots are too far, and testing them for room cost an overlap
+            // query each, so a flier's search grew with the field. The spot taken is the same.
+            var distance = Vector2.Distance(origin, candidates[i]);
+            if (!(distance >= minDistance && (maxDistance <= 0 || distance <= maxDistance)))
+            {
+                continue;
+            }
             Physics2D.OverlapCircle(candidates[i] + offset, radius, _overlaps, mask);
             if (parent is not null)
             {
@@ -57,12 +69,7 @@ public static partial class ExtensionMethods
                     }
                 }
             }
-            if (_overlaps.Count > 0)
-            {
-                continue;
-            }
-            var distance = Vector2.Distance(origin, candidates[i]);
-            if (distance >= minDistance && (maxDistance <= 0 || distance <= maxDistance))
+            if (_overlaps.Count == 0)
             {
                 position = candidates[i];
                 return true;
