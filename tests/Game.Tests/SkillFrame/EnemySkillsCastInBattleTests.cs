@@ -53,7 +53,7 @@ public sealed class EnemySkillsCastInBattleTests
     [InlineData(typeof(SkillKillSummonedCharacters), "struck")]
     [InlineData(typeof(SkillLanternSpirit), "summon")]
     [InlineData(typeof(SkillLightningBeam), "hurt")]
-    [InlineData(typeof(SkillLightningTeleport), "moved", Skip = "Level 350, the only one that sends it: the hoplite falls to the first arrow the hero looses at it, a critical of 41855 against its 17840, before its teleport's threshold")]
+    [InlineData(typeof(SkillLightningTeleport), "moved")]
     [InlineData(typeof(SkillMarbles), "marbles")]
     [InlineData(typeof(SkillNinjaVanish), "moved")]
     [InlineData(typeof(SkillPurpleFireballs), "hurt")]
@@ -65,7 +65,7 @@ public sealed class EnemySkillsCastInBattleTests
     [InlineData(typeof(SkillSpawnPortals), "portal")]
     [InlineData(typeof(SkillSpawnProjectiles), "hurt:SpawnedFireball", Skip = "Level 400: the dark lord sends its wave of fireballs once, in its last stage just before the level is won; in this play the first is put out while it grows and the second lands a unit short of the hero")]
     [InlineData(typeof(SkillSummonEnemies), "summon")]
-    [InlineData(typeof(SkillTeleportRegion), "moved", Skip = "Level 350, the only one that sends it: the hoplite falls to the first arrow the hero looses at it, a critical of 41855 against its 17840, before its teleport's threshold")]
+    [InlineData(typeof(SkillTeleportRegion), "moved")]
     [InlineData(typeof(SkillTeslaFireballs), "hurt:TeslaFireball")]
     [InlineData(typeof(SkillThrow), "hurt:Rock")]
     [InlineData(typeof(SkillThrowProjectile), "hurt:IceShard")]
@@ -154,6 +154,8 @@ public sealed class EnemySkillsCastInBattleTests
         [typeof(SkillWallOfBones)] = (0, true),
         [typeof(SkillScytheSlash)] = (310, false),
         [typeof(SkillSpawnPortals)] = (245, true),
+        [typeof(SkillLightningTeleport)] = (0, true),
+        [typeof(SkillTeleportRegion)] = (0, true),
     };
 
     private static bool ByHits(Type skill) => _played.TryGetValue(skill, out var played) && played.ByHits;
@@ -412,6 +414,7 @@ public sealed class EnemySkillsCastInBattleTests
 
         private void Look()
         {
+            Hidden();
             foreach (var c in Scan.All<Character>())
             {
                 if (c.IsDead)
@@ -496,6 +499,29 @@ public sealed class EnemySkillsCastInBattleTests
                     && generator.GetComponentInChildren<EnergyShieldPart>() is not null)
                 {
                     Seen.Add(typeof(ShieldGenerator));
+                }
+            }
+        }
+
+        // A carrier hidden by an unfinished skill of a row's class is at it: a scripted teleport (the hoplite's lightning
+        // home) raises no cast, and has finished by the frame the carrier stands again.
+        private void Hidden()
+        {
+            foreach (var c in _watched)
+            {
+                if (!c.IsAlive() || c.IsDead || c.SceneObject.ActiveInHierarchy || CarrierOf(c) is not { } id)
+                {
+                    continue;
+                }
+                foreach (var s in c.GetComponentsInChildren<Skill>(true))
+                {
+                    foreach (var row in _rows)
+                    {
+                        if (!s.IsFinished && row.Skill.IsInstanceOfType(s) && row.Carriers.Contains(id))
+                        {
+                            _castingAt[(row.Skill, c)] = Time.FrameCount;
+                        }
+                    }
                 }
             }
         }
