@@ -154,7 +154,8 @@ public class SkeletonQueenTests
         var fired = new HashSet<Projectile>();
         SkillPurpleFireballs? current = null;
         var t = 0f;
-        for (; t < 30f; t += 0.02f)
+        // A volley also waits out her flights and her other casts, so three can take longer than half a minute.
+        for (; t < 45f; t += 0.02f)
         {
             fx.Step(0.02f);
             var cast = SceneManager.FindFirstOfType<SkillPurpleFireballs>();
@@ -179,7 +180,7 @@ public class SkeletonQueenTests
             }
         }
 
-        Assert.True(volleys.Count >= 3, "only " + volleys.Count + " volleys in 30 s");
+        Assert.True(volleys.Count >= 3, "only " + volleys.Count + " volleys in 45 s");
         for (var i = 0; i < volleys.Count; i++)
         {
             if (!float.IsNaN(volleys[i].End))
