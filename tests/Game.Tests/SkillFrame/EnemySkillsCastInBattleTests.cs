@@ -275,23 +275,37 @@ public sealed class EnemySkillsCastInBattleTests
 
         private Battle(List<(Type, string, HashSet<string>)> rows) => _rows = rows;
 
+        // Plays of a level a player gives it: a caster that falls to a critical before its cast is met in the next one.
+        private const int PLAYS = 3;
+
         public static Battle Play(int level, List<(Type, string, HashSet<string>)> rows)
         {
             var battle = new Battle(rows);
+            for (var play = 0; play < PLAYS && battle.Seen.Count < rows.Count; play++)
+            {
+                battle.PlayOnce(level, play);
+            }
+            return battle;
+        }
+
+        private void PlayOnce(int level, int attempt)
+        {
             using var campaign = new CampaignHost { RealBattle = true };
             var play = new BossLevelPlay(campaign);
             play.ComeBackHavingWonUpTo(level - 1);
-            // A boss level's player wears legendary gear, as the boss-level player does; elsewhere epic.
-            BossLevelPlay.WearGearFor(level, LevelsManager.GetLevelInfo(level)!.IsBossLevel ? ItemRarity.Legendary : ItemRarity.Epic);
-            if (rows.Exists(static r => r.Item2 == "struck"))
+            // A boss level's player wears legendary gear, as the boss-level player does; elsewhere epic. Played again, a
+            // rarity lower each time: gear of fewer criticals fells a caster in more hits, so a hit leaves it standing past
+            // its threshold.
+            var rarity = (LevelsManager.GetLevelInfo(level)!.IsBossLevel ? ItemRarity.Legendary : ItemRarity.Epic) - attempt;
+            BossLevelPlay.WearGearFor(level, rarity);
+            if (_rows.Exists(static r => r.Item2 == "struck"))
             {
                 TakeTheSummonOntoTheSkillRow(campaign);
             }
             LevelEntry.ChooseTheDottedAimingHint(campaign);
             play.PlayTheCurrentLevel(level);
-            GameRandom.Reseed(level);
-            battle.Watch(campaign);
-            return battle;
+            GameRandom.Reseed(level + (1000 * attempt));
+            Watch(campaign);
         }
 
         // The hired archer's skill, as bought and then set on the skill row on the Skills screen.
