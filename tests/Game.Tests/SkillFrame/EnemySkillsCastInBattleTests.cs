@@ -63,7 +63,7 @@ public sealed class EnemySkillsCastInBattleTests
     [InlineData(typeof(SkillSkullFireballs), "hurt:SkullFireball")]
     [InlineData(typeof(SkillSpawnCocoons), "summon")]
     [InlineData(typeof(SkillSpawnPortals), "portal")]
-    [InlineData(typeof(SkillSpawnProjectiles), "hurt:SpawnedFireball", Skip = "Level 400: the dark lord sends its wave of fireballs once, in its last stage just before the level is won; in this play the first is put out while it grows and the second lands a unit short of the hero")]
+    [InlineData(typeof(SkillSpawnProjectiles), "hurt:TentacleRainDrop")]
     [InlineData(typeof(SkillSummonEnemies), "summon")]
     [InlineData(typeof(SkillTeleportRegion), "moved", Skip = "Level 350, the only one that sends it: the hoplite falls to the first arrow the hero looses at it, a critical of 41855 against its 17840, before its teleport's threshold")]
     [InlineData(typeof(SkillTeslaFireballs), "hurt:TeslaFireball")]
@@ -143,7 +143,9 @@ public sealed class EnemySkillsCastInBattleTests
     // Rows played otherwise than on the first level that sends a carrier: a level whose carrier casts it (the skeleton
     // king of level 220's stage only throws fireballs; this hero fells the druid with any one arrow, before a hit can
     // leave it standing past its summoning threshold; the wizard on foot of level 245 summons as it reaches its place; the
-    // lesser green lights of 237 fall to the first arrow, before the health their slash and portals wait for),
+    // lesser green lights of 237 fall to the first arrow, before the health their slash and portals wait for; the dark
+    // lord of 400 grows its three fireballs once, in its last health bar, where an arrow may put one out as it grows and
+    // the aim's miss send the others wide, while the tentacle master of 470 rains six drops as its sixth eye falls),
     // and casters whose casts come only from hits, which the player hurts towards them first (see HurtTowardsTheCast).
     private static readonly Dictionary<Type, (int Level, bool ByHits)> _played = new()
     {
@@ -154,6 +156,7 @@ public sealed class EnemySkillsCastInBattleTests
         [typeof(SkillWallOfBones)] = (0, true),
         [typeof(SkillScytheSlash)] = (310, false),
         [typeof(SkillSpawnPortals)] = (245, true),
+        [typeof(SkillSpawnProjectiles)] = (470, false),
     };
 
     private static bool ByHits(Type skill) => _played.TryGetValue(skill, out var played) && played.ByHits;
