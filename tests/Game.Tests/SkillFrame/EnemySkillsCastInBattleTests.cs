@@ -391,13 +391,15 @@ public sealed class EnemySkillsCastInBattleTests
             hero.Buffs!.OnAddBuff += OnBuff;
             // The player shoots the others first, so that the carriers live to cast and cast again; the carriers only
             // while a row has not been cast a while after they are left alone (a boss's threshold skills come as it
-            // loses health, a reactive skill as a shot comes at it), or when the hero is near the end.
+            // loses health, a reactive skill as a shot comes at it), or when the hero is near the end. Where no row waits
+            // for the hero to be hurt, the player shoots down what flies at it, to live through the casts that come first.
             var shots = new PlayerShots(campaign.Host)
             {
                 WatchFrames = 40,
                 TrueFlight = true,
                 KeepsOn = BossLevelPlay.KeepsOn,
                 SpotRadius = 0.7f,
+                ShootsDown = !_rows.Exists(static r => r.Effect.StartsWith("hurt", StringComparison.Ordinal) || r.Effect == "portal"),
                 Choose = Choose,
             };
             var frames = 0;
@@ -588,8 +590,9 @@ public sealed class EnemySkillsCastInBattleTests
         }
 
         // A caster whose casts come only as hits take its health past thresholds is hurt towards them first, once it has
-        // come to its place: low in the body, away from the head, whose hits go critical and fell it past its thresholds, and
-        // never while a cast of its winds up or waits, which the next arrow would cut short. Casting: such a caster is at it.
+        // come to its place (one on foot has stopped walking: the maw shaman casts nothing on its way): low in the body,
+        // away from the head, whose hits go critical and fell it past its thresholds, and never while a cast of its winds
+        // up or waits, which the next arrow would cut short. Casting: such a caster is at it.
         private (Character Target, Vector3? Spot)? HurtTowardsTheCast(CharacterShooter hero, out bool casting)
         {
             casting = false;
@@ -597,7 +600,8 @@ public sealed class EnemySkillsCastInBattleTests
             {
                 casting |= !c.IsDead && WaitsForHits(c) && Casts(c);
             }
-            return PlayerShots.NearestEnemy(hero, c => !WaitsForHits(c) || Casts(c) || Time.FrameCount - _metAt.GetValueOrDefault(c, Time.FrameCount) < 60 * SETTLE_SECONDS) is { } next
+            return PlayerShots.NearestEnemy(hero, c => !WaitsForHits(c) || Casts(c) || Time.FrameCount - _metAt.GetValueOrDefault(c, Time.FrameCount) < 60 * SETTLE_SECONDS
+                || c.GetComponent<Walker>() is { IsMoving: true }) is { } next
                 ? (next, UnderTheHead(next))
                 : null;
         }
