@@ -63,7 +63,7 @@ public sealed class EnemySkillsCastInBattleTests
     [InlineData(typeof(SkillSkullFireballs), "hurt:SkullFireball")]
     [InlineData(typeof(SkillSpawnCocoons), "summon")]
     [InlineData(typeof(SkillSpawnPortals), "portal")]
-    [InlineData(typeof(SkillSpawnProjectiles), "hurt:SpawnedFireball", Skip = "Level 400: the dark lord sends its wave of fireballs once, in its last stage just before the level is won; in this play the first is put out while it grows and the second lands a unit short of the hero")]
+    [InlineData(typeof(SkillSpawnProjectiles), "hurt:TentacleRainDrop")]
     [InlineData(typeof(SkillSummonEnemies), "summon")]
     [InlineData(typeof(SkillTeleportRegion), "moved")]
     [InlineData(typeof(SkillTeslaFireballs), "hurt:TeslaFireball")]
@@ -143,7 +143,9 @@ public sealed class EnemySkillsCastInBattleTests
     // Rows played otherwise than on the first level that sends a carrier: a level whose carrier casts it (the skeleton
     // king of level 220's stage only throws fireballs; this hero fells the druid with any one arrow, before a hit can
     // leave it standing past its summoning threshold; the wizard on foot of level 245 summons as it reaches its place; the
-    // lesser green lights of 237 fall to the first arrow, before the health their slash and portals wait for),
+    // lesser green lights of 237 fall to the first arrow, before the health their slash and portals wait for; the dark
+    // lord of 400 grows its three fireballs once, in its last health bar, where an arrow may put one out as it grows and
+    // the aim's miss send the others wide, while the tentacle master of 470 rains six drops as its sixth eye falls),
     // and casters whose casts come only from hits, which the player hurts towards them first (see HurtTowardsTheCast).
     private static readonly Dictionary<Type, (int Level, bool ByHits)> _played = new()
     {
@@ -156,6 +158,7 @@ public sealed class EnemySkillsCastInBattleTests
         [typeof(SkillSpawnPortals)] = (245, true),
         [typeof(SkillLightningTeleport)] = (0, true),
         [typeof(SkillTeleportRegion)] = (0, true),
+        [typeof(SkillSpawnProjectiles)] = (470, false),
     };
 
     private static bool ByHits(Type skill) => _played.TryGetValue(skill, out var played) && played.ByHits;
@@ -404,13 +407,15 @@ public sealed class EnemySkillsCastInBattleTests
             hero.Buffs!.OnAddBuff += OnBuff;
             // The player shoots the others first, so that the carriers live to cast and cast again; the carriers only
             // while a row has not been cast a while after they are left alone (a boss's threshold skills come as it
-            // loses health, a reactive skill as a shot comes at it), or when the hero is near the end.
+            // loses health, a reactive skill as a shot comes at it), or when the hero is near the end. Where no row waits
+            // for the hero to be hurt, the player shoots down what flies at it, to live through the casts that come first.
             var shots = new PlayerShots(campaign.Host)
             {
                 WatchFrames = 40,
                 TrueFlight = true,
                 KeepsOn = BossLevelPlay.KeepsOn,
                 SpotRadius = 0.7f,
+                ShootsDown = !_rows.Exists(static r => r.Effect.StartsWith("hurt", StringComparison.Ordinal) || r.Effect == "portal"),
                 Choose = Choose,
             };
             var frames = 0;
@@ -625,8 +630,9 @@ public sealed class EnemySkillsCastInBattleTests
         }
 
         // A caster whose casts come only as hits take its health past thresholds is hurt towards them first, once it has
-        // come to its place: low in the body, away from the head, whose hits go critical and fell it past its thresholds, and
-        // never while a cast of its winds up or waits, which the next arrow would cut short. Casting: such a caster is at it.
+        // come to its place (one on foot has stopped walking: the maw shaman casts nothing on its way): low in the body,
+        // away from the head, whose hits go critical and fell it past its thresholds, and never while a cast of its winds
+        // up or waits, which the next arrow would cut short. Casting: such a caster is at it.
         private (Character Target, Vector3? Spot)? HurtTowardsTheCast(CharacterShooter hero, out bool casting)
         {
             casting = false;
@@ -634,7 +640,8 @@ public sealed class EnemySkillsCastInBattleTests
             {
                 casting |= !c.IsDead && WaitsForHits(c) && Casts(c);
             }
-            return PlayerShots.NearestEnemy(hero, c => !WaitsForHits(c) || Casts(c) || Time.FrameCount - _metAt.GetValueOrDefault(c, Time.FrameCount) < 60 * SETTLE_SECONDS) is { } next
+            return PlayerShots.NearestEnemy(hero, c => !WaitsForHits(c) || Casts(c) || Time.FrameCount - _metAt.GetValueOrDefault(c, Time.FrameCount) < 60 * SETTLE_SECONDS
+                || c.GetComponent<Walker>() is { IsMoving: true }) is { } next
                 ? (next, UnderTheHead(next))
                 : null;
         }
