@@ -45,6 +45,12 @@ public class GroundTrail : SceneComponent, IOwnable
     [NotCloned]
     private Action? _reopen;
 
+    [NotCloned]
+    private GroundTrail? _pooledFrom;
+
+    /// <summary>The template of the pool it goes back to when it has faded out; null for a patch that is destroyed.</summary>
+    public GroundTrail? PooledFrom { get => _pooledFrom; internal set => _pooledFrom = value; }
+
     /// <summary>Times its lifetime was restarted.</summary>
     public int Refreshes { get; private set; }
 
@@ -155,11 +161,50 @@ public class GroundTrail : SceneComponent, IOwnable
     private bool Affects(Collider2D other) =>
         other.SceneObject.Tag == SceneObject.Tag ? ApplyToAllies : ApplyToEnemies;
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => StopHearingOwner();
+
+    private void StopHearingOwner()
     {
         if (_ownerDied is not null && _owner.IsAlive() && _owner!.Events is { } events)
         {
             events.OnDie -= _ownerDied;
+        }
+        _ownerDied = null;
+    }
+
+    /// <summary>Its life is over and it waits, switched off, in its pool: nothing of that life may reach the next.</summary>
+    internal void Retire()
+    {
+        StopHearingOwner();
+        // Paused while it is off, they would run on in its next life.
+        Tweens.KillLinked(SceneObject);
+        _durationTween = default;
+        _affectedCharacters.Clear();
+    }
+
+    /// <summary>Puts back everything a life changed, so a pooled patch starts as a fresh copy of its template.</summary>
+    internal void ResetFrom(GroundTrail template)
+    {
+        Duration = template.Duration;
+        ApplyToAllies = template.ApplyToAllies;
+        ApplyToEnemies = template.ApplyToEnemies;
+        Buffs = template.Buffs;
+        ParticleDisappearTime = template.ParticleDisappearTime;
+        Damage = template.Damage;
+        IsKilled = false;
+        Refreshes = 0;
+        _owner = null;
+        _checkCollision = true;
+        SceneObject.Tag = template.SceneObject.Tag;
+        Transform.LocalScale = template.Transform.LocalScale;
+        // The fade took the picture's colour away.
+        if (GetComponentInChildren<SpriteGroups>(true) is { Groups: { Count: > 0 } groups } sprites
+            && template.GetComponentInChildren<SpriteGroups>(true) is { Groups: { Count: > 0 } authored })
+        {
+            for (var i = 0; i < groups.Count && i < authored.Count; i++)
+            {
+                sprites.SetColor(i, authored[i].Color);
+            }
         }
     }
 }
