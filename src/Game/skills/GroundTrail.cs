@@ -48,6 +48,12 @@ public class GroundTrail : SceneComponent, IOwnable
     [NotCloned]
     private GroundTrail? _pooledFrom;
 
+    [NotCloned]
+    private Action? _kill;
+
+    [NotCloned]
+    private Action<Character?>? _onOwnerDied;
+
     /// <summary>The template of the pool it goes back to when it has faded out; null for a patch that is destroyed.</summary>
     public GroundTrail? PooledFrom { get => _pooledFrom; internal set => _pooledFrom = value; }
 
@@ -66,7 +72,7 @@ public class GroundTrail : SceneComponent, IOwnable
     {
         if (Duration > 0f)
         {
-            _durationTween = Tweens.DelayedCall(Duration, Kill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+            _durationTween = Tweens.DelayedCall(Duration, _kill ??= Kill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
         }
         if (_owner is null)
         {
@@ -79,7 +85,7 @@ public class GroundTrail : SceneComponent, IOwnable
         }
         if (_owner.Events is { } events)
         {
-            _ownerDied = _ => { if (this.IsAlive()) { Kill(); } };
+            _ownerDied = _onOwnerDied ??= _ => { if (this.IsAlive()) { Kill(); } };
             events.OnDie += _ownerDied;
         }
     }
@@ -89,7 +95,8 @@ public class GroundTrail : SceneComponent, IOwnable
     {
         Refreshes++;
         _durationTween.Kill();
-        _durationTween = Tweens.DelayedCall(Duration, Kill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        // Restarted every physics step the overlord hangs over it: one delegate for the patch's life.
+        _durationTween = Tweens.DelayedCall(Duration, _kill ??= Kill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
     }
 
     /// <summary>Ends the trail: it stops emitting, fades and is removed after <see cref="ParticleDisappearTime"/>.</summary>
