@@ -35,7 +35,8 @@ public static class GroundTrailPool
                 return trail;
             }
         }
-        var made = SceneObject.Instantiate(template.SceneObject, position, Quaternion.Identity).GetComponent<GroundTrail>()!;
+        var made = (Battle.WarmedSpawns.Take(template.SceneObject, position, Quaternion.Identity)
+                    ?? SceneObject.Instantiate(template.SceneObject, position, Quaternion.Identity)).GetComponent<GroundTrail>()!;
         made.PooledFrom = template;
         made.SceneObject.Recycler = _recycle;
         return made;
