@@ -9,26 +9,18 @@ namespace Varnhold.Engine.Physics;
 /// sync, each step) reports again every pair near it, and the callback looks for the pair's contact by walking the
 /// whole contact list of one side (the ground's runs to hundreds) before its filters turn most of them away. Here
 /// a pair is passed on only if that callback would make a contact of it: not one body, one of the two dynamic, the
-/// fixtures' categories and groups, no contact yet, no joint that keeps them apart, the engine's own filter. Each of
-/// those reads state only, so the pairs passed on are the ones that made contacts before, at the same moments and in
-/// the same order: contacts begin and end as they did.
-/// Contacts are looked up by the two proxies, not by walking the bodies' contact lists: those linked edges miss the
-/// cache on every link once the world outgrows it, which made the screen's cost per pair grow with the field.
+/// fixtures' categories and groups, no contact yet (looked for in both bodies' lists at once, so the
+/// shorter one decides), no joint that keeps them apart, the engine's own filter. Each of those reads state only, so
+/// the pairs passed on are the ones that made contacts before, at the same moments and in the same order: contacts
+/// begin and end as they did.
 /// </summary>
 internal sealed class KnownPairScreen
 {
-    private readonly World _world;
     private readonly ContactManager _contacts;
     private readonly BroadphaseDelegate _addPair;
 
-    // The last contact Aether made of each pair of proxies. Every contact is made under OnPair, so a pair's live
-    // contact, if any, is the one kept here; one Aether has since destroyed no longer joins the pair's fixtures
-    // (its fixtures are cleared, or it was reused for another pair) and counts as none.
-    private readonly Dictionary<long, Contact> _made = [];
-
     public KnownPairScreen(World world)
     {
-        _world = world;
         _contacts = world.ContactManager;
         _addPair = _contacts.OnBroadphaseCollision;
         _contacts.OnBroadphaseCollision = OnPair;
@@ -50,36 +42,7 @@ internal sealed class KnownPairScreen
             return;
         }
         Passed++;
-        var body = _contacts.BroadPhase.GetProxy(proxyIdA).Fixture.Body;
-        var head = body.ContactList;
         _addPair(proxyIdA, proxyIdB);
-        // A new contact goes to the head of both bodies' lists.
-        if (body.ContactList != head)
-        {
-            Remember(Key(proxyIdA, proxyIdB), body.ContactList.Contact);
-        }
-    }
-
-    private static long Key(int a, int b) => a < b ? (long)a << 32 | (uint)b : (long)b << 32 | (uint)a;
-
-    private void Remember(long key, Contact contact)
-    {
-        // Pairs whose contacts are gone stay until looked for again; swept out once they outnumber the live ones.
-        if (_made.Count >= 2 * _world.ContactCount + 1024)
-        {
-            Sweep();
-        }
-        _made[key] = contact;
-    }
-
-    private void Sweep()
-    {
-        _made.Clear();
-        var head = _world.ContactList;
-        for (var c = head.Next; c != head; c = c.Next)
-        {
-            _made[Key(c.FixtureA.Proxies[c.ChildIndexA].ProxyId, c.FixtureB.Proxies[c.ChildIndexB].ProxyId)] = c;
-        }
     }
 
     private bool MakesContact(int proxyIdA, int proxyIdB)
@@ -100,7 +63,7 @@ internal sealed class KnownPairScreen
         {
             return false;
         }
-        if (HasContact(Key(proxyIdA, proxyIdB), fa, proxyA.ChildIndex, fb, proxyB.ChildIndex) || JoinedWithoutCollision(bb, ba))
+        if (HasContact(ba, bb, fa, proxyA.ChildIndex, fb, proxyB.ChildIndex) || JoinedWithoutCollision(bb, ba))
         {
             return false;
         }
@@ -117,17 +80,20 @@ internal sealed class KnownPairScreen
         return (a.CollidesWith & b.CollisionCategories) != Category.None && (b.CollidesWith & a.CollisionCategories) != Category.None;
     }
 
-    private bool HasContact(long key, Fixture fa, int ia, Fixture fb, int ib)
+    // A contact sits in both bodies' lists: walking the two side by side ends with the shorter.
+    private static bool HasContact(Body ba, Body bb, Fixture fa, int ia, Fixture fb, int ib)
     {
-        if (!_made.TryGetValue(key, out var c))
+        var x = ba.ContactList;
+        var y = bb.ContactList;
+        while (x is not null && y is not null)
         {
-            return false;
+            if (x.Other == bb && Joins(x.Contact, fa, ia, fb, ib) || y.Other == ba && Joins(y.Contact, fa, ia, fb, ib))
+            {
+                return true;
+            }
+            x = x.Next;
+            y = y.Next;
         }
-        if (Joins(c, fa, ia, fb, ib))
-        {
-            return true;
-        }
-        _made.Remove(key);
         return false;
     }
 

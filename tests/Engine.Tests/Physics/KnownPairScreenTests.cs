@@ -6,9 +6,10 @@ using Varnhold.Engine.Scenes;
 namespace Varnhold.Engine.Tests.Physics;
 
 /// <summary>
-/// The screen remembers the contacts it let Aether make; those end in many ways (bodies leave, colliders go off and
-/// on, objects are destroyed and their proxies reused by newcomers). With the screen on, contacts must begin and end
-/// on the same steps as with every pair going to Aether's own callback.
+/// The screen turns away pairs it finds a contact for; contacts end in many ways (bodies leave, colliders go off and
+/// on, objects are destroyed and their proxies reused by newcomers), and one it still took for live would keep a pair
+/// from touching again. With the screen on, contacts must begin and end on the same steps as with every pair going to
+/// Aether's own callback.
 /// </summary>
 public sealed class KnownPairScreenTests
 {
