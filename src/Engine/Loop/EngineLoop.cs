@@ -26,8 +26,11 @@ public sealed class EngineLoop : IDisposable
     private readonly ComponentRegistry _appListeners = new();
     private readonly ComponentRegistry _overlayDrawers = new();
     private readonly List<SceneComponent> _startQueue = [];
+    private static readonly object _nothing = new();
     private readonly List<object> _destroyNow = [];
     private readonly List<(object Target, double Due)> _destroyLater = [];
+    // Objects whose delayed destroy fell due this frame and that go back to their pool instead.
+    private readonly HashSet<SceneObject> _recycleDue = [];
     private readonly MainThreadContext _context = new();
     private bool _disposed;
 
@@ -258,7 +261,12 @@ public sealed class EngineLoop : IDisposable
         {
             if (_destroyLater[i].Due <= now)
             {
-                _destroyNow.Add(_destroyLater[i].Target);
+                var target = _destroyLater[i].Target;
+                if (target is SceneObject { Recycler: not null } pooled)
+                {
+                    _recycleDue.Add(pooled);
+                }
+                _destroyNow.Add(target);
                 _destroyLater.RemoveAt(i);
             }
         }
@@ -267,6 +275,9 @@ public sealed class EngineLoop : IDisposable
         {
             switch (_destroyNow[i])
             {
+                case SceneObject o when _recycleDue.Remove(o) && o.Recycler is { } recycle && !o.IsDestroyed:
+                    Recycle(o, recycle);
+                    break;
                 case SceneObject o:
                     Lifecycle.DestroyObjectNow(o);
                     break;
@@ -276,6 +287,29 @@ public sealed class EngineLoop : IDisposable
             }
         }
         _destroyNow.Clear();
+        _recycleDue.Clear();
+    }
+
+    // Switched off where it would have been destroyed, so its parts leave the systems in the same order; a later destroy
+    // still queued for it belongs to the life that just ended.
+    private void Recycle(SceneObject o, Action<SceneObject> recycle)
+    {
+        for (var i = _destroyLater.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_destroyLater[i].Target, o))
+            {
+                _destroyLater.RemoveAt(i);
+            }
+        }
+        for (var i = _destroyNow.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(_destroyNow[i], o))
+            {
+                _destroyNow[i] = _nothing;
+            }
+        }
+        o.SetActive(false);
+        recycle(o);
     }
 
     private void DeliverFocus(bool hasFocus)

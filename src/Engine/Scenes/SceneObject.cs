@@ -107,6 +107,12 @@ public sealed class SceneObject
     /// <summary>Whether the object is waiting to be destroyed at the end of the frame.</summary>
     public bool IsDestroying { get; internal set; }
 
+    /// <summary>
+    /// Takes the object back when a delayed <see cref="Destroy(SceneObject?, float)"/> falls due: it is switched off
+    /// there instead of destroyed and handed to this. A destroy without delay, or the scene's end, destroys it.
+    /// </summary>
+    public Action<SceneObject>? Recycler { get; set; }
+
     internal bool DestroyStarted { get; set; }
     internal bool DestroyQueued { get; set; }
 
@@ -188,6 +194,43 @@ public sealed class SceneObject
             }
         }
         waiting.Clear();
+    }
+
+    /// <summary>
+    /// Readies a switched-off object for another life: its parts take new instance numbers in the order they were
+    /// numbered, as a clone made now would, and their first-frame hooks run again once it is switched on.
+    /// </summary>
+    public static void PrepareReuse(SceneObject root)
+    {
+        if (root.ActiveInHierarchy)
+        {
+            throw new InvalidOperationException("'" + root.Name + "' is still live.");
+        }
+        var parts = _reusing;
+        Gather(root, parts);
+        parts.Sort(_byInstanceId);
+        Number(parts);
+    }
+
+    private static readonly List<object> _reusing = [];
+    private static readonly Comparer<object> _byInstanceId = Comparer<object>.Create(static (a, b) => IdOf(a).CompareTo(IdOf(b)));
+
+    private static int IdOf(object part) => part is SceneObject o ? o.InstanceId : ((SceneComponent)part).InstanceId;
+
+    private static void Gather(SceneObject o, List<object> parts)
+    {
+        parts.Add(o);
+        for (var i = 0; i < o._components.Count; i++)
+        {
+            var c = o._components[i];
+            c.IsStarted = false;
+            parts.Add(c);
+        }
+        var t = o.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            Gather(t.GetChild(i).SceneObject, parts);
+        }
     }
 
     /// <summary>Whether the tag equals <paramref name="tag"/>.</summary>

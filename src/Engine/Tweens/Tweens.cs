@@ -1,6 +1,7 @@
 using System.Numerics;
 using Varnhold.Engine.Loop;
 using Varnhold.Engine.Rendering;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Engine.Tweens;
 
@@ -110,6 +111,25 @@ public static class Tweens
                 return false;
             }
             s.system.Kill(t, s.complete);
+            return true;
+        });
+    }
+
+    /// <summary>Kills every tween linked to <paramref name="owner"/> (see <see cref="TweenHandle.LinkTo(SceneObject, LinkBehaviour)"/>); returns how many.</summary>
+    public static int KillLinked(SceneObject owner)
+    {
+        var system = EngineLoop.CurrentOrNull?.FindSystem<TweenSystem>();
+        if (system is null)
+        {
+            return 0;
+        }
+        return system.ForEachRoot((system, owner), static (t, s) =>
+        {
+            if (!ReferenceEquals(t.Link, s.owner))
+            {
+                return false;
+            }
+            s.system.Kill(t, false);
             return true;
         });
     }

@@ -14,6 +14,9 @@ namespace Varnhold.Battle;
 /// </summary>
 public static class WarmedSpawns
 {
+    // An overlord has about this many puddles drying at once.
+    private const int PUDDLES_AHEAD = 4;
+
     private static readonly Dictionary<SceneObject, Stack<ClonedAhead>> _byTemplate = [];
 
     /// <summary>Clones made ahead and not yet handed out.</summary>
@@ -85,6 +88,14 @@ public static class WarmedSpawns
                 {
                     Add(projectile.SceneObject);
                 }
+            }
+        }
+        // The puddles an overlord lays on its first passes; later ones come back from their pool.
+        if (template.GetComponentInChildren<Enemies.Overlord.ZombieOverlord>(true) is { Trail: { } puddle })
+        {
+            for (var i = 0; i < PUDDLES_AHEAD; i++)
+            {
+                Add(puddle.SceneObject);
             }
         }
         // A melee enemy that holds nothing gets the bare-handed weapon.

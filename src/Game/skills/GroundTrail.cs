@@ -45,6 +45,18 @@ public class GroundTrail : SceneComponent, IOwnable
     [NotCloned]
     private Action? _reopen;
 
+    [NotCloned]
+    private GroundTrail? _pooledFrom;
+
+    [NotCloned]
+    private Action? _kill;
+
+    [NotCloned]
+    private Action<Character?>? _onOwnerDied;
+
+    /// <summary>The template of the pool it goes back to when it has faded out; null for a patch that is destroyed.</summary>
+    public GroundTrail? PooledFrom { get => _pooledFrom; internal set => _pooledFrom = value; }
+
     /// <summary>Times its lifetime was restarted.</summary>
     public int Refreshes { get; private set; }
 
@@ -60,7 +72,7 @@ public class GroundTrail : SceneComponent, IOwnable
     {
         if (Duration > 0f)
         {
-            _durationTween = Tweens.DelayedCall(Duration, Kill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+            _durationTween = Tweens.DelayedCall(Duration, _kill ??= Kill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
         }
         if (_owner is null)
         {
@@ -73,7 +85,7 @@ public class GroundTrail : SceneComponent, IOwnable
         }
         if (_owner.Events is { } events)
         {
-            _ownerDied = _ => { if (this.IsAlive()) { Kill(); } };
+            _ownerDied = _onOwnerDied ??= _ => { if (this.IsAlive()) { Kill(); } };
             events.OnDie += _ownerDied;
         }
     }
@@ -83,7 +95,8 @@ public class GroundTrail : SceneComponent, IOwnable
     {
         Refreshes++;
         _durationTween.Kill();
-        _durationTween = Tweens.DelayedCall(Duration, Kill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
+        // Restarted every physics step the overlord hangs over it: one delegate for the patch's life.
+        _durationTween = Tweens.DelayedCall(Duration, _kill ??= Kill).LinkTo(SceneObject, LinkBehaviour.PauseWhileInactive);
     }
 
     /// <summary>Ends the trail: it stops emitting, fades and is removed after <see cref="ParticleDisappearTime"/>.</summary>
@@ -155,11 +168,50 @@ public class GroundTrail : SceneComponent, IOwnable
     private bool Affects(Collider2D other) =>
         other.SceneObject.Tag == SceneObject.Tag ? ApplyToAllies : ApplyToEnemies;
 
-    protected override void OnDestroyed()
+    protected override void OnDestroyed() => StopHearingOwner();
+
+    private void StopHearingOwner()
     {
         if (_ownerDied is not null && _owner.IsAlive() && _owner!.Events is { } events)
         {
             events.OnDie -= _ownerDied;
+        }
+        _ownerDied = null;
+    }
+
+    /// <summary>Its life is over and it waits, switched off, in its pool: nothing of that life may reach the next.</summary>
+    internal void Retire()
+    {
+        StopHearingOwner();
+        // Paused while it is off, they would run on in its next life.
+        Tweens.KillLinked(SceneObject);
+        _durationTween = default;
+        _affectedCharacters.Clear();
+    }
+
+    /// <summary>Puts back everything a life changed, so a pooled patch starts as a fresh copy of its template.</summary>
+    internal void ResetFrom(GroundTrail template)
+    {
+        Duration = template.Duration;
+        ApplyToAllies = template.ApplyToAllies;
+        ApplyToEnemies = template.ApplyToEnemies;
+        Buffs = template.Buffs;
+        ParticleDisappearTime = template.ParticleDisappearTime;
+        Damage = template.Damage;
+        IsKilled = false;
+        Refreshes = 0;
+        _owner = null;
+        _checkCollision = true;
+        SceneObject.Tag = template.SceneObject.Tag;
+        Transform.LocalScale = template.Transform.LocalScale;
+        // The fade took the picture's colour away.
+        if (GetComponentInChildren<SpriteGroups>(true) is { Groups: { Count: > 0 } groups } sprites
+            && template.GetComponentInChildren<SpriteGroups>(true) is { Groups: { Count: > 0 } authored })
+        {
+            for (var i = 0; i < groups.Count && i < authored.Count; i++)
+            {
+                sprites.SetColor(i, authored[i].Color);
+            }
         }
     }
 }

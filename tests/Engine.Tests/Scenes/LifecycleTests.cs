@@ -99,6 +99,47 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_pooled_object_is_switched_off_where_its_delayed_destroy_falls_due_and_lives_again_renumbered()
+    {
+        using var host = new EngineHost();
+        var journal = new List<string>();
+        var recycled = new List<SceneObject>();
+        var o = new SceneObject("Pooled") { Recycler = recycled.Add };
+        var recorder = o.AddComponent(new HookRecorder { Journal = journal, Label = "P" });
+        var child = new SceneObject("Child", o.Transform);
+        var childRecorder = child.AddComponent(new HookRecorder { Journal = journal, Label = "C" });
+        host.Step();
+        // Two ends queued in one life: the later one must not reach the next life.
+        SceneObject.Destroy(o, 0.5f);
+        SceneObject.Destroy(o, 0.8f);
+        host.Step(55, 0.01f);
+        Assert.Equal([o], recycled);
+        Assert.False(o.IsDestroyed);
+        Assert.False(o.ActiveSelf);
+        Assert.Contains("C.Deactivated", journal);
+        Assert.DoesNotContain("P.Destroyed", journal);
+
+        var older = new SceneObject("Older");
+        SceneObject.PrepareReuse(o);
+        int[] ids = [o.InstanceId, recorder.InstanceId, child.InstanceId, childRecorder.InstanceId];
+        Assert.True(ids[0] > older.InstanceId);
+        Assert.Equal([.. ids.Order()], ids);
+        journal.Clear();
+        o.SetActive(true);
+        host.Step(40, 0.01f);
+        Assert.True(o.ActiveInHierarchy);
+        Assert.Single(recycled);
+        Assert.Contains("P.FirstFrame", journal);
+        Assert.Contains("C.FirstFrame", journal);
+
+        // A destroy without delay destroys it.
+        SceneObject.Destroy(o);
+        host.Step();
+        Assert.True(o.IsDestroyed);
+        Assert.Single(recycled);
+    }
+
+    [Fact]
     public void Disabling_a_component_stops_its_ticks_but_not_the_object()
     {
         using var host = new EngineHost();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Varnhold.Battle;
 using Varnhold.Content.Templates.Enemies.Seasons;
 using Varnhold.Enemies.Overlord;
+using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Skills;
 
@@ -96,5 +97,63 @@ public class OverlordTests
         var overlord = Send(new Vector3(12f, 4f, 0f));
         Assert.True(fx.StepUntil(() => overlord.IsDead, 12f));
         Assert.InRange(Vector3.Distance(overlord.Transform.Position, new Vector3(0f, -0.25f, 0f)), 0f, 0.15f);
+    }
+
+    private sealed record Laid(float HeroHpLost, bool Poisoned, bool OwnedByNewOverlord, string Tag, float Alpha, bool NumberedAfterOlder, bool Reused);
+
+    // An overlord hovers at x 10 and lays one puddle; with an earlier one first left to dry up there, the puddle is
+    // that one back from its pool. The hero then stands in it for a second.
+    private static Laid LayWhereTheHeroStands(bool afterAnEarlierPuddle)
+    {
+        using var fx = new EnemyFixture();
+        var kind = OverlordEnemies.Create(OverlordEnemies.OVERLORD)!;
+        var template = kind.GetComponent<ZombieOverlord>()!.Trail!;
+        var dryingUp = kind.GetComponent<ZombieOverlord>()!.TrailDuration + template.ParticleDisappearTime + 0.2f;
+        GroundTrail? earlier = null;
+        if (afterAnEarlierPuddle)
+        {
+            var first = (ZombieOverlord)EnemyFixture.Send(kind, new Vector3(10f, 4f, 0f));
+            first.Flying!.Stop();
+            fx.Step(0.1f);
+            earlier = Trails()[0];
+            SceneObject.Destroy(first.SceneObject);
+            fx.Step(dryingUp);
+            Assert.False(earlier.SceneObject.ActiveSelf);
+            Assert.False(earlier.IsDestroyed);
+        }
+        else
+        {
+            // As long, so that the hero's poison ticks on the same clock.
+            fx.Step(0.1f + dryingUp);
+        }
+        var older = new SceneObject("Older");
+        var overlord = (ZombieOverlord)EnemyFixture.Send(kind, new Vector3(10f, 4f, 0f));
+        // The hero comes to stand under it: only the puddle is to hurt.
+        overlord.ExplodeDistance = 0f;
+        overlord.Flying!.Stop();
+        fx.Step(0.1f);
+        var piece = Assert.Single(Trails());
+        fx.Hero.Animator!.Enabled = false;
+        fx.Hero.Transform.Position = new Vector3(10f, 0f, 0f);
+        var hp = fx.Hero.HP.Value;
+        fx.Step(1f);
+        var numbered = piece.SceneObject.InstanceId > older.InstanceId
+            && piece.SceneObject.GetComponentsInChildren<SceneComponent>(true).TrueForAll(c => c.InstanceId > older.InstanceId);
+        return new Laid(hp - fx.Hero.HP.Value, fx.Hero.Buffs!.FindBuff(template.Buffs[0].GetBuff()!.ID) is not null,
+            piece.Owner == overlord, piece.SceneObject.Tag, piece.GetComponent<SpriteRenderer>()!.Color.A, numbered, ReferenceEquals(piece, earlier));
+    }
+
+    [Fact]
+    public void A_dried_up_puddle_is_laid_again_from_its_pool_as_a_fresh_one()
+    {
+        var fresh = LayWhereTheHeroStands(afterAnEarlierPuddle: false);
+        var reused = LayWhereTheHeroStands(afterAnEarlierPuddle: true);
+        Assert.False(fresh.Reused);
+        Assert.True(reused.Reused);
+        Assert.True(fresh.HeroHpLost > 0f, "the puddle did not hurt the hero");
+        Assert.True(fresh.Poisoned);
+        Assert.Equal(1f, fresh.Alpha);
+        // The same poison under its new owner, its full colour back, numbered after what was made before it.
+        Assert.Equal(fresh with { Reused = true }, reused);
     }
 }

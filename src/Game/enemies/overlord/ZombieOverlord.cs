@@ -113,7 +113,7 @@ public class ZombieOverlord : CharacterFlying
         {
             return;
         }
-        var piece = Instantiate(Trail.SceneObject, new Vector3(p.X, p.Y, 0f), Quaternion.Identity).GetComponent<GroundTrail>()!;
+        var piece = GroundTrailPool.Take(Trail, new Vector3(p.X, p.Y, 0f));
         piece.SceneObject.Tag = SceneObject.Tag;
         piece.Owner = this;
         piece.Duration = TrailDuration;
