@@ -18,9 +18,6 @@ public sealed class IceShotsInBattleTests : IDisposable
 
     public void Dispose() => _campaign.Dispose();
 
-    private static CharacterShooter? Hero() =>
-        SceneManager.FindFirstOfType<PlayerSpawner>()?.CurrentCharacter as CharacterShooter;
-
     // Every second shard on an enemy gets past its ice resistance; a freeze of no time thawed the moment it came.
     [Theory]
     // The item and a level whose enemies outlive a shard or two of a hero dressed this plainly; fliers die of a freeze.
@@ -33,7 +30,7 @@ public sealed class IceShotsInBattleTests : IDisposable
         BossLevelPlay.WearGearFor(level, gear);
         var owned = Outfit.CloneWithParameters(OutfitsManager.GetOutfitByID(id)!)!;
         OutfitsManager.CommonInventory[0][3] = owned;
-        Assert.True(Host.StepUntil(() => Hero() is not null, 600), "no menu hero");
+        Assert.True(Host.StepUntil(() => BossLevelPlay.Hero() is not null, 600), "no menu hero");
         Host.Step(30);
         _campaign.EquipFromTheBag();
         Assert.Same(owned, OutfitsManager.GetInventory(OutfitOwner.ArcherP1).Slot1);
@@ -42,8 +39,8 @@ public sealed class IceShotsInBattleTests : IDisposable
         play.PlayTheCurrentLevel(level);
         // The same battle on every run, whatever the menus drew before it.
         GameRandom.Reseed(level);
-        Assert.True(Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 } && Hero() is not null, 900), "no enemy came");
-        var hero = Hero()!;
+        Assert.True(Host.StepUntil(() => EnemySpawner.Instance is { TotalEnemies: > 0 } && BossLevelPlay.Hero() is not null, 900), "no enemy came");
+        var hero = BossLevelPlay.Hero()!;
 
         var frozenSince = new Dictionary<Character, float>();
         var longest = 0f;
