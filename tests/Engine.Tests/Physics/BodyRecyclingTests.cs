@@ -32,12 +32,7 @@ public sealed class BodyRecyclingTests
         using var host = new EngineHost();
         Make.Wall("ground", new Vector2(0, -1), new Vector2(30, 1));
         var sensor = Make.Wall("sensor", new Vector2(3, 1), new Vector2(1, 3), trigger: true).SceneObject.AddComponent<ContactRecorder>();
-        for (var i = 0; i < 6; i++)
-        {
-            var crate = Make.At("crate" + i, new Vector2(4 + (i % 2) * 0.3f, -0.2f + i * 0.61f));
-            Make.Body(crate);
-            Make.Box(crate, new Vector2(0.6f, 0.6f));
-        }
+        Make.Stack(6, 4);
         var first = Thrown("rock", new Vector2(-3, 2), circle, type);
         first.Velocity = new Vector2(12, 2);
         host.Step(60, 0.02f);

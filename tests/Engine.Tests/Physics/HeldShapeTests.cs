@@ -20,12 +20,7 @@ public sealed class HeldShapeTests
         using var host = new EngineHost();
         Make.Wall("ground", new Vector2(0, -1), new Vector2(30, 1));
         var sensor = Make.Wall("sensor", new Vector2(3, 1), new Vector2(1, 3), trigger: true).SceneObject.AddComponent<ContactRecorder>();
-        for (var i = 0; i < 6; i++)
-        {
-            var crate = Make.At("crate" + i, new Vector2(4 + (i % 2) * 0.3f, -0.2f + i * 0.61f));
-            Make.Body(crate);
-            Make.Box(crate, new Vector2(0.6f, 0.6f));
-        }
+        Make.Stack(6, 4);
         var held = Make.At("ball", new Vector2(-3, 2));
         var body = Make.Body(held, BodyType2D.Dynamic, 2f);
         var box = Make.Box(held, new Vector2(0.5f, 0.5f));

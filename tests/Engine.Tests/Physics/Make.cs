@@ -27,6 +27,17 @@ internal static class Make
     public static CircleCollider2D Circle(SceneObject o, float radius, bool trigger = false) =>
         o.AddComponent(new CircleCollider2D { Radius = radius, IsTrigger = trigger });
 
+    /// <summary>A staggered stack of dynamic crates, 0.6 units each, whose lowest stands on y -0.2 at <paramref name="x"/>.</summary>
+    public static void Stack(int crates, float x)
+    {
+        for (var i = 0; i < crates; i++)
+        {
+            var crate = At("crate" + i, new Vector2(x + (i % 2) * 0.3f, -0.2f + i * 0.61f));
+            Body(crate);
+            Box(crate, new Vector2(0.6f, 0.6f));
+        }
+    }
+
     /// <summary>A static box without a body.</summary>
     public static BoxCollider2D Wall(string name, Vector2 position, Vector2 size, bool trigger = false) =>
         Box(At(name, position), size, trigger);

@@ -22,12 +22,7 @@ public sealed class SweepRefitTests
         var physics = host.Loop.GetSystem<PhysicsSystem>();
         physics.RefitsSweeps = refit;
         Make.Wall("ground", new Vector2(0, -1), new Vector2(30, 1));
-        for (var i = 0; i < 4; i++)
-        {
-            var crate = Make.At("crate" + i, new Vector2(2 + (i % 2) * 0.3f, -0.2f + i * 0.61f));
-            Make.Body(crate);
-            Make.Box(crate, new Vector2(0.6f, 0.6f));
-        }
+        Make.Stack(4, 2);
         var hand = Make.At("hand", new Vector2(0, 0.5f));
         hand.AddComponent(new Body2D { BodyType = BodyType2D.Kinematic });
         var sweep = hand.AddComponent(new PolygonCollider2D { IsTrigger = true });
