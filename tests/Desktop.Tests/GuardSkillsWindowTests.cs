@@ -15,7 +15,9 @@ public class GuardSkillsWindowTests(ITestOutputHelper output)
     public void The_wizards_sphere_holds_the_heros_arrows()
     {
         DesktopRunner.RequireXvfb();
-        var args = new List<string> { "--scene", "skills" };
+        // A pinned seed: with some seeds the archers behind the wizard bring the hero low, and the red low-health pulse
+        // over the whole screen moves the sphere's and the shafts' colours off the ones counted here.
+        var args = new List<string> { "--scene", "skills", "--seed", "5" };
         args.AddRange(SkillsSceneEntries.Pick(SPHERE, 23));
         // The same moments after the pick as when the sphere sat fifteen entries from the end.
         var shift = SkillsSceneEntries.After(SPHERE, 23) - 68;
@@ -26,7 +28,7 @@ public class GuardSkillsWindowTests(ITestOutputHelper output)
         var png = PngImage.Load(run.Screenshot!);
         var rim = png.CountNear(_rim.R, _rim.G, _rim.B, 20, 250, 450, 580, 720);
         var shafts = png.CountNear(_shaft.R, _shaft.G, _shaft.B, 25, 290, 480, 560, 600);
-        output.WriteLine($"rim {rim}, arrow shafts {shafts}");
+        output.WriteLine($"rim {rim}, arrow shafts {shafts}; shot {run.Screenshot}");
         Assert.True(rim > 300, "no sphere around the wizard");
         Assert.True(shafts > 10, "no arrow hangs in the sphere");
     }
