@@ -37,6 +37,8 @@ public sealed class LessonCampaign : SceneComponent
     private Button? _button;
     private Action? _onClick;
     private Action? _point;
+    // The button was still scaled to nothing when the hand was due: it comes once the button has grown in.
+    private bool _waitsForTarget;
 
     /// <summary>Whether the Campaign button's step is done; the menu's exit question waits for it.</summary>
     public static bool IsLessonCampaignButtonFinished() => Settings.TutorialComplete || TutorialManager.IsFinished(TutorialManager.CAMPAIGN_BUTTON_KEY);
@@ -101,8 +103,17 @@ public sealed class LessonCampaign : SceneComponent
         Tweens.DelayedCall(StartDelay, _point!, true).SetTarget(this).LinkTo(this);
     }
 
+    protected override void OnTick()
+    {
+        if (_waitsForTarget)
+        {
+            Point();
+        }
+    }
+
     protected override void OnDeactivated()
     {
+        _waitsForTarget = false;
         _button?.OnClick.RemoveListener(_onClick!);
         Tweens.Kill(this);
         if (_levelSign == this)
@@ -113,14 +124,38 @@ public sealed class LessonCampaign : SceneComponent
 
     private void Point()
     {
-        if (!IsDue() || (Step == LessonStep.PlayButton && LevelInfoWindow.OnLevel != 1) || Target() is not { } target
-            || TutorialController.Ensure().Hand is not { } hand)
+        _waitsForTarget = false;
+        if (!IsDue() || (Step == LessonStep.PlayButton && LevelInfoWindow.OnLevel != 1) || Target() is not { } target)
+        {
+            return;
+        }
+        if (!HasGrownIn(target))
+        {
+            _waitsForTarget = true;
+            return;
+        }
+        if (TutorialController.Ensure().Hand is not { } hand)
         {
             return;
         }
         hand.SetPosition(target);
         hand.SetHandSortingOrder("UI", 1000);
         hand.EnableHand(false);
+    }
+
+    /// <summary>
+    /// Whether the button stands at its full size: the win screen's buttons scale in from nothing, and a hand on one
+    /// before that points at an empty spot. A parent may be scaled down (a narrow screen's smaller row), not away.
+    /// </summary>
+    private static bool HasGrownIn(Transform target)
+    {
+        var own = target.LocalScale;
+        if (MathF.Abs(own.X) < 0.99f || MathF.Abs(own.Y) < 0.99f)
+        {
+            return false;
+        }
+        var world = target.LossyScale;
+        return MathF.Abs(world.X) > 0.01f && MathF.Abs(world.Y) > 0.01f;
     }
 
     private RectTransform? Target() => Step == LessonStep.LevelSign

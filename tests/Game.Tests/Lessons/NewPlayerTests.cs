@@ -100,6 +100,8 @@ public sealed class NewPlayerTests : IDisposable
         Assert.True(LevelCompleteController.NeedHideAdButton);
         var screen = SceneManager.FindFirstOfType<LevelCompleteController>()!;
         Assert.True(host.StepUntil(() => HandOn(screen.NextLevelButton!.Transform), 900), "the hand never pointed at Next");
+        // The end buttons scale in from nothing: the hand comes once Next stands, not on the spot where it will.
+        Assert.True(screen.NextLevelButton!.Transform.LocalScale.X >= 0.99f, "the hand pointed at Next before it had grown in");
         // The rewards fly to their counters first.
         host.Step(600);
         campaign.TapUntil(screen.NextLevelButton!.Transform, () => ScenesLoader.CurrentScene == ScenesLoader.LevelsMap_SceneIndex && !ScenesLoader.IsLoading, "Next never led to the map");
