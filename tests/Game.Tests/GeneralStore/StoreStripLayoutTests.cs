@@ -67,4 +67,47 @@ public sealed class StoreStripLayoutTests : IDisposable
             Assert.True(MathF.Abs(gap - expected) < 0.5f, name + " stands " + gap + " units after " + prevName + ", not " + expected);
         }
     }
+
+    // A section header stands only over tiles a player sees. The subscription tile needs network time (a plan's end is
+    // kept on it): without it the tile, and the header over it, are left out; with it the header is level with the rest.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_shown_header_stands_over_a_shown_tile_and_the_subscription_s_comes_with_its_tile(bool synced)
+    {
+        File.WriteAllText(Path.Combine(_dir, "prefs.json"), FreeChestHost.RETURNING_SHOOTER);
+        _store = new StoreHost(new FreeChestHost(_dir, null));
+        _store.Start(synced);
+        _store.OpenFromCounter(GoodsType.Gems);
+        _store.Settle(1f);
+
+        var content = GeneralStoreManager.GeneralStore!.Content!;
+        var shownTiles = new List<UIRect>();
+        foreach (var row in content.SceneObject.GetComponentsInChildren<HorizontalLayoutGroup>())
+        {
+            if (row.SceneObject.Name != "Tiles")
+            {
+                continue;
+            }
+            for (var t = 0; t < row.Transform.ChildCount; t++)
+            {
+                var tile = (RectTransform)row.Transform.GetChild(t);
+                // A tile is seen when something of it is drawn, not merely when its slot is there.
+                if (tile.SceneObject.ActiveInHierarchy && tile.SceneObject.GetComponentInChildren<Image>() is not null)
+                {
+                    shownTiles.Add(tile.GetWorldRect());
+                }
+            }
+        }
+        var headers = content.SceneObject.GetComponentsInChildren<Text>().Where(static t => t.SceneObject.Name == StoreSections.SECTION_HEADER).ToList();
+        Assert.NotEmpty(headers);
+        foreach (var header in headers)
+        {
+            var rect = header.RectTransform.GetWorldRect();
+            Assert.True(shownTiles.Any(t => t.Max.X > rect.Min.X && t.Min.X < rect.Max.X), "\"" + header.Value + "\" stands over no tile");
+            Assert.True(MathF.Abs(rect.Max.Y - headers[0].RectTransform.GetWorldRect().Max.Y) < 0.5f, "\"" + header.Value + "\" is not level with the other headers");
+        }
+        Assert.Equal(synced, headers.Any(static h => h.Value == "Subscription"));
+        Assert.Equal(synced, StoreHost.Tile<StoreSubscription>(static _ => true).SceneObject.ActiveInHierarchy);
+    }
 }

@@ -133,7 +133,8 @@ public static class GeneralStoreScene
         tabs.Add(new GeneralStoreController.TabInfo { Type = GoodsType.Gems, Transform = StoreSections.Gems(content, ref x) });
         tabs.Add(new GeneralStoreController.TabInfo { Type = GoodsType.Coins, Transform = StoreSections.Coins(content, ref x) });
         tabs.Add(new GeneralStoreController.TabInfo { Type = GoodsType.Food, Transform = StoreSections.Food(content, ref x) });
-        StoreSections.Subscription(content, ref x);
+        // The entries that open the store without offers hide it through this list.
+        store.VIPPanels = [StoreSections.Subscription(content, ref x)];
         content.SizeDelta = new Vector2(x, STRIP_HEIGHT);
         StoreSections.LayOutStrip(content);
         store.Tabs = [.. tabs];

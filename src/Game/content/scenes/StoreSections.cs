@@ -4,6 +4,7 @@ using Varnhold.Content.Templates.UI;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Stores;
+using Varnhold.UI.Widgets;
 using PurchaseType = Varnhold.Services.Purchases.PurchaseType;
 
 namespace Varnhold.Content.Scenes;
@@ -13,6 +14,9 @@ public static class StoreSections
 {
     public const float TILE_WIDTH = 320f;
     public const float TILE_HEIGHT = 560f;
+
+    /// <summary>The name of a section's title; a tile's own captions are named otherwise.</summary>
+    public const string SECTION_HEADER = "SectionHeader";
 
     // The anchor stands half a view right of the section's start, so a scroll to it puts the section at the left edge.
     private const float ANCHOR_OFFSET = 960f - 40f;
@@ -38,7 +42,7 @@ public static class StoreSections
     {
         var section = Section(content, GeneralStoreScene.PACK_TILES, "Special offers", ref x, 1);
         // One tile wide: the header shrinks rather than wrap.
-        UiKit.OneLine(section.Find("Header")!.SceneObject.GetComponent<Text>()!, 30f);
+        UiKit.OneLine(section.Find(SECTION_HEADER)!.SceneObject.GetComponent<Text>()!, 30f);
         StoreTiles.Pack(Tiles(section), section, dialogs, store);
         return section.SceneObject;
     }
@@ -89,11 +93,19 @@ public static class StoreSections
         return Anchor(section);
     }
 
-    /// <summary>The subscription at the strip's end, where the remote settings let it stand.</summary>
-    public static void Subscription(RectTransform content, ref float x)
+    /// <summary>
+    /// The subscription at the strip's end, where the remote settings let it stand. The tile carries its section's
+    /// header, so a store that leaves the tile out shows no title over nothing. Returns the tile.
+    /// </summary>
+    public static SceneObject Subscription(RectTransform content, ref float x)
     {
-        var section = Section(content, "Subscription", "Subscription", ref x, 1);
-        StoreSubscriptionTile.Tile(Tiles(section), Slot(0), false);
+        var section = Section(content, "Subscription", null, ref x, 1);
+        section.SceneObject.AddComponent<PanelWithConditions>().Button = PanelWithConditions.Buttons.SubscriptionsButton;
+        var tile = StoreSubscriptionTile.Tile(Tiles(section), Slot(0), false);
+        // Level with the other headers: the row stands the tile in the middle of the room below them.
+        Title(tile, "Subscription").RectTransform.AnchoredPosition =
+            new Vector2(0f, STRIP_TOP + (GeneralStoreScene.STRIP_HEIGHT - STRIP_TOP - TILE_HEIGHT) * 0.5f);
+        return tile.SceneObject;
     }
 
     /// <summary>The tabs along the top bar, one per section with a tab, in strip order.</summary>
@@ -136,7 +148,7 @@ public static class StoreSections
         content.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
     }
 
-    private static RectTransform Section(RectTransform content, string name, string header, ref float x, int tiles)
+    private static RectTransform Section(RectTransform content, string name, string? header, ref float x, int tiles)
     {
         var width = tiles * (StoreSections.TILE_WIDTH + GeneralStoreScene.TILE_GAP) - GeneralStoreScene.TILE_GAP;
         var section = UIFactory.CreateRect(name, content);
@@ -147,8 +159,18 @@ public static class StoreSections
         var row = section.SceneObject.AddComponent<HorizontalLayoutGroup>();
         row.Padding = new RectOffset(top: STRIP_TOP);
         row.ChildControlWidth = true;
-        var title = UiKit.Label(section, "Header", header, new Vector2(width, 80f), Vector2.Zero, 52f);
-        // The header spans whatever width the shown tiles give the section.
+        if (header is not null)
+        {
+            Title(section, header);
+        }
+        x += width + GeneralStoreScene.SECTION_GAP;
+        return section;
+    }
+
+    // The header spans whatever width the shown tiles give the section (or the tile it stands on).
+    private static Text Title(RectTransform parent, string header)
+    {
+        var title = UiKit.Label(parent, SECTION_HEADER, header, new Vector2(parent.SizeDelta.X, 80f), Vector2.Zero, 52f);
         title.RectTransform.AnchorMin = new Vector2(0f, 1f);
         title.RectTransform.AnchorMax = Vector2.One;
         title.RectTransform.Pivot = new Vector2(0.5f, 1f);
@@ -156,8 +178,7 @@ public static class StoreSections
         title.SceneObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         title.Bold = true;
         title.Color = UiArt.Gold;
-        x += width + GeneralStoreScene.SECTION_GAP;
-        return section;
+        return title;
     }
 
     private static RectTransform Tiles(RectTransform section)

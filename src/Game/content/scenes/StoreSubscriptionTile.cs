@@ -6,7 +6,6 @@ using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.Passes;
 using Varnhold.Stores;
-using Varnhold.UI.Widgets;
 
 namespace Varnhold.Content.Scenes;
 
@@ -16,10 +15,12 @@ public static class StoreSubscriptionTile
     private static readonly Color _card = new(0.36f, 0.27f, 0.16f);
     private static readonly string[] _planNames = ["Week", "Month", "Season"];
 
-    public static void Tile(RectTransform tiles, float x, bool atStart)
+    /// <summary>
+    /// The tile: a holder of a tile's size, so the section's row gives it a tile's room, that shows and hides with the
+    /// plan and the settings. The section around it waits for the first shot, as the other shops do.
+    /// </summary>
+    public static RectTransform Tile(RectTransform tiles, float x, bool atStart)
     {
-        // The holder waits for the first shot, as the other shops do; the tile inside follows the plan and the settings.
-        // A tile's size, so the section's row gives it a tile's room.
         var holder = UIFactory.CreateRect("SubscriptionTile", tiles);
         holder.AnchorMin = holder.AnchorMax = holder.Pivot = new Vector2(0f, 0.5f);
         holder.SizeDelta = new Vector2(StoreSections.TILE_WIDTH, StoreSections.TILE_HEIGHT);
@@ -30,11 +31,11 @@ public static class StoreSubscriptionTile
         StoreTiles.Caption(card, "Boosts", "More coins and food", -80f, 32f);
         StoreTiles.Caption(card, "Daily", "Crystals every day", -130f, 32f);
         var open = StoreTiles.PriceButton(card, "Open", "Plans");
-        var tile = card.SceneObject.AddComponent<StoreSubscription>();
+        var tile = holder.SceneObject.AddComponent<StoreSubscription>();
         tile.IsStartPosition = atStart;
         tile.Button = open;
         open.OnClick.AddPersistentListener(tile, nameof(SubscriptionsButton.Press));
-        holder.SceneObject.AddComponent<PanelWithConditions>().Button = PanelWithConditions.Buttons.SubscriptionsButton;
+        return holder;
     }
 
     public static void Window(Transform dialogs)
