@@ -68,14 +68,16 @@ public sealed class StoreStripLayoutTests : IDisposable
         }
     }
 
-    // A section header stands only over tiles a player sees. The subscription tile needs network time (a plan's end is
-    // kept on it): without it the tile, and the header over it, are left out; with it the header is level with the rest.
+    // A section header stands only over tiles a player sees. The subscription tile waits for the first shot and needs
+    // network time (a plan's end is kept on it): short of either the tile, and the header over it, are left out; with
+    // both the header is level with the rest.
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Every_shown_header_stands_over_a_shown_tile_and_the_subscription_s_comes_with_its_tile(bool synced)
+    [InlineData(1, true, true)]
+    [InlineData(1, false, false)]
+    [InlineData(0, true, false)]
+    public void Every_shown_header_stands_over_a_shown_tile_and_the_subscription_s_comes_with_its_tile(int shots, bool synced, bool offered)
     {
-        File.WriteAllText(Path.Combine(_dir, "prefs.json"), FreeChestHost.RETURNING_SHOOTER);
+        File.WriteAllText(Path.Combine(_dir, "prefs.json"), FreeChestHost.RETURNING_SHOOTER.Replace("shtTTL&1", "shtTTL&" + shots, StringComparison.Ordinal));
         _store = new StoreHost(new FreeChestHost(_dir, null));
         _store.Start(synced);
         _store.OpenFromCounter(GoodsType.Gems);
@@ -107,7 +109,7 @@ public sealed class StoreStripLayoutTests : IDisposable
             Assert.True(shownTiles.Any(t => t.Max.X > rect.Min.X && t.Min.X < rect.Max.X), "\"" + header.Value + "\" stands over no tile");
             Assert.True(MathF.Abs(rect.Max.Y - headers[0].RectTransform.GetWorldRect().Max.Y) < 0.5f, "\"" + header.Value + "\" is not level with the other headers");
         }
-        Assert.Equal(synced, headers.Any(static h => h.Value == "Subscription"));
-        Assert.Equal(synced, StoreHost.Tile<StoreSubscription>(static _ => true).SceneObject.ActiveInHierarchy);
+        Assert.Equal(offered, headers.Any(static h => h.Value == "Subscription"));
+        Assert.Equal(offered, StoreHost.Tile<StoreSubscription>(static _ => true).SceneObject.ActiveInHierarchy);
     }
 }
