@@ -176,6 +176,10 @@ public partial class EnemySpawner : SceneComponent
     private void WarmSpawns()
     {
         WarmedSpawns.Clear();
+        if (PlayerSpawner?.CurrentCharacter is Characters.CharacterShooter hero)
+        {
+            WarmedShots.WarmHero(hero);
+        }
         if (GameModesController.IsOneOfEndlessModes())
         {
             return;

@@ -90,6 +90,7 @@ public static class WarmedSpawns
                 }
             }
         }
+        WarmedShots.Warm(template);
         // The puddles an overlord lays on its first passes; later ones come back from their pool.
         if (template.GetComponentInChildren<Enemies.Overlord.ZombieOverlord>(true) is { Trail: { } puddle })
         {
@@ -122,6 +123,15 @@ public static class WarmedSpawns
         }
     }
 
+    /// <summary>Clones <paramref name="template"/> ahead <paramref name="count"/> times.</summary>
+    internal static void Add(SceneObject template, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Add(template);
+        }
+    }
+
     private static void Add(SceneObject template)
     {
         if (template.IsDestroyed)
@@ -140,8 +150,15 @@ public static class WarmedSpawns
     public static SceneObject? Take(SceneObject template, Vector3 position, Quaternion rotation) =>
         _byTemplate.TryGetValue(template, out var stack) && stack.TryPop(out var clone) ? clone.Place(position, rotation) : null;
 
+    /// <summary>A clone of <paramref name="template"/> made ahead, or one made now, at the point.</summary>
+    public static SceneObject Clone(SceneObject template, Vector3 position, Quaternion rotation) =>
+        Take(template, position, rotation) ?? SceneObject.Instantiate(template, position, rotation);
+
+    /// <summary>A clone of <paramref name="template"/> made ahead, or one made now, under <paramref name="parent"/>.</summary>
+    public static SceneObject Clone(SceneObject template, Transform? parent) => Take(template, parent) ?? SceneObject.Instantiate(template, parent);
+
     /// <summary>A clone of <paramref name="template"/> made ahead, placed under <paramref name="parent"/>; null when none is left.</summary>
-    public static SceneObject? Take(SceneObject template, Transform parent) =>
+    public static SceneObject? Take(SceneObject template, Transform? parent) =>
         _byTemplate.TryGetValue(template, out var stack) && stack.TryPop(out var clone) ? clone.Place(parent) : null;
 
     /// <summary>Drops the clones not handed out (they never ran, so nothing is torn down).</summary>

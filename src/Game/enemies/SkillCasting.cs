@@ -16,7 +16,7 @@ public static class SkillCasting
             return null;
         }
         var holder = caster.Equipment?.SkillsHolder?.Transform ?? caster.Transform;
-        var skill = SceneObject.Instantiate(template.SceneObject, holder).GetComponent<T>();
+        var skill = Battle.WarmedSpawns.Clone(template.SceneObject, holder).GetComponent<T>();
         skill?.Init(caster, skill.Duration);
         return skill;
     }

@@ -111,7 +111,7 @@ public class SkillThrowProjectile : Skill
         {
             return;
         }
-        var clone = SceneObject.Instantiate(template.SceneObject, holder).GetComponent<Projectile>();
+        var clone = WarmedSpawns.Clone(template.SceneObject, holder).GetComponent<Projectile>();
         if (clone is null)
         {
             return;

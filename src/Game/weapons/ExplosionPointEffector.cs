@@ -26,7 +26,7 @@ public class ExplosionPointEffector : SceneComponent
     /// <summary>A push field of the template at the point, its force scaled and its reach set, gone after a tenth of a second.</summary>
     public static void Push(SceneObject template, System.Numerics.Vector3 at, float forceFactor, float radius)
     {
-        var push = SceneObject.Instantiate(template, at, System.Numerics.Quaternion.Identity);
+        var push = Battle.WarmedSpawns.Clone(template, at, System.Numerics.Quaternion.Identity);
         var effector = push.GetComponentInChildren<PointEffector2D>(true);
         if (effector is not null)
         {

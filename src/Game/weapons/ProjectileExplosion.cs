@@ -140,7 +140,7 @@ public class ProjectileExplosion : SceneComponent
         {
             return;
         }
-        var effect = Instantiate(ExplosionTemplate, centre, Quaternion.Identity);
+        var effect = Battle.WarmedSpawns.Clone(ExplosionTemplate, centre, Quaternion.Identity);
         if (projectile is not null)
         {
             var s = effect.Transform.LocalScale;

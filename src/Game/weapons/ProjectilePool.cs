@@ -41,7 +41,7 @@ public static class ProjectilePool
         var slot = SlotOf(template);
         if (slot is null)
         {
-            return (Battle.WarmedSpawns.Take(template.SceneObject, point) ?? SceneObject.Instantiate(template.SceneObject, point)).GetComponent<Projectile>()!;
+            return Battle.WarmedSpawns.Clone(template.SceneObject, point).GetComponent<Projectile>()!;
         }
         var idle = slot.Idle;
         while (idle.Count > 0 && !idle.Peek().IsAlive())

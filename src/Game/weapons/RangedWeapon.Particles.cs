@@ -22,7 +22,7 @@ public partial class RangedWeapon
         {
             return null;
         }
-        var clone = SceneObject.Instantiate(template, GetParticlesParent());
+        var clone = Battle.WarmedSpawns.Clone(template, GetParticlesParent());
         clone.Transform.LocalPosition = System.Numerics.Vector3.Zero;
         return clone.GetComponentInChildren<ParticleSystem>(true);
     }

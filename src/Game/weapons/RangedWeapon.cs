@@ -120,7 +120,7 @@ public partial class RangedWeapon : Weapon
         {
             Destroy(CreatedProjectile!.SceneObject);
         }
-        var clone = SceneObject.Instantiate(template, ProjectileHolder);
+        var clone = Battle.WarmedSpawns.Clone(template.SceneObject, ProjectileHolder).GetComponent<Projectile>()!;
         CreatedProjectile = clone;
         clone.Init(Shooter, this);
         clone.Transform.LocalPosition = Vector3.Zero;

@@ -48,6 +48,16 @@ internal sealed class PlayerShots(EngineHost host)
 
     public int Shots { get; private set; }
 
+    /// <summary>What the game's own frames allocated on this thread while the player shot, the player's looking left out.</summary>
+    public long StepBytes { get; private set; }
+
+    private void Step()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step();
+        StepBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     /// <summary>Frames the player watches a shot before drawing again; a practised player draws sooner.</summary>
     public int WatchFrames { get; init; } = WATCH_FRAMES;
 
@@ -152,7 +162,7 @@ internal sealed class PlayerShots(EngineHost host)
         if (hero is null || hero.IsDead || hero.RangedWeapon is null)
         {
             Lift();
-            host.Step();
+            Step();
             return;
         }
         if (ShootsDown && (target is null || KeepsOn is null || !KeepsOn(target)) && IncomingShot(hero) is { } incoming && Defend(hero, incoming))
@@ -182,7 +192,7 @@ internal sealed class PlayerShots(EngineHost host)
                     _candidate = FirstCandidate(hero, target);
                 }
             }
-            host.Step();
+            Step();
             return;
         }
         var passing = target is not null && _spot is { } mark && PassesSpot is { } passes && passes(target, mark);
@@ -197,7 +207,7 @@ internal sealed class PlayerShots(EngineHost host)
             // With every charge bead of a skill bow lit, a player holds the draw on the mark until the bow glows charged.
             if (++_held < CHARGE_HOLD_FRAMES && (WaitsForCharge(w) || (passing && HoldWhile is { } hold && hold(hero, flightToSpot))))
             {
-                host.Step();
+                Step();
                 return;
             }
             Log.Add($"shot at {target.Name} {target.HP.Value:F0} hp {target.Transform.Position.X:F1},{target.Transform.Position.Y:F1} v {_velocity.X:F1} dots {w.TrajectoryPositions!.Length} end {w.TrajectoryPositions[^1].X:F1},{w.TrajectoryPositions[^1].Y:F1}"
@@ -207,13 +217,13 @@ internal sealed class PlayerShots(EngineHost host)
             Shots++;
             _watching = WatchFrames;
             _held = 0;
-            host.Step();
+            Step();
             return;
         }
         if (_sighting && target is not null && _sightFrames++ < SIGHT_FRAMES && Sight(hero, target) is { } sighted)
         {
             host.Input.Move(Screen(_anchor + sighted));
-            host.Step();
+            Step();
             return;
         }
         if (_sighting)
@@ -226,7 +236,7 @@ internal sealed class PlayerShots(EngineHost host)
         _candidate++;
         var drag = -new Vector3(MathF.Cos(a) * hero.Facing, MathF.Sin(a), 0f) * (FULL_DRAG * pull);
         host.Input.Move(Screen(_anchor + drag));
-        host.Step();
+        Step();
     }
 
     /// <summary>
@@ -411,7 +421,7 @@ internal sealed class PlayerShots(EngineHost host)
             host.Input.Press(Screen(_anchor));
             (_pressed, _held, _sighting, _sightFrames, _candidate) = (true, 0, TrueFlight, 0, 0);
             (_defending, _defendFrames) = (shot, 0);
-            host.Step();
+            Step();
             return true;
         }
         if (shot != _defending)
@@ -430,11 +440,11 @@ internal sealed class PlayerShots(EngineHost host)
             Lift();
             Shots++;
             (_held, _defending) = (0, null);
-            host.Step();
+            Step();
             return true;
         }
         host.Input.Move(Screen(_anchor + Drag(hero, meet.Elevation, _defendFrames > 1)));
-        host.Step();
+        Step();
         return true;
     }
 
