@@ -193,18 +193,19 @@ public static class LevelsGameScene
         ground.AddComponent<DamageableItemController>();
     }
 
+    /// <summary>
+    /// Triggers just beyond the view's sides and bottom: a shot that leaves the field goes there with a miss. The
+    /// offsets only say which edge a box is for; the destroyer moves each beyond the view at its first frame.
+    /// </summary>
     internal static void EdgeDestroyers()
     {
-        EdgeDestroyer("LeftEdge", -45f);
-        EdgeDestroyer("RightEdge", 60f);
-    }
-
-    // Beyond the spawn points: whatever flies off the field is removed there.
-    private static void EdgeDestroyer(string name, float x)
-    {
-        var edge = new SceneObject(name);
-        edge.Transform.Position = new Vector3(x, 0f, 0f);
-        edge.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 80f), IsTrigger = true });
-        edge.AddComponent<ProjectileDestroyer>();
+        var edges = new SceneObject("FieldEdges");
+        edges.AddComponent(new BoxCollider2D { Size = new Vector2(4f, 400f), Offset = new Vector2(-1f, 0f), IsTrigger = true });
+        edges.AddComponent(new BoxCollider2D { Size = new Vector2(4f, 400f), Offset = new Vector2(1f, 0f), IsTrigger = true });
+        edges.AddComponent(new BoxCollider2D { Size = new Vector2(600f, 4f), Offset = new Vector2(0f, -1f), IsTrigger = true });
+        var destroyer = edges.AddComponent<ObjectTriggerDestroyer>();
+        destroyer.AlignToCamera = true;
+        // The waves walk in from beyond the right edge: the living are left alone.
+        destroyer.DestroyAliveCharacters = false;
     }
 }
