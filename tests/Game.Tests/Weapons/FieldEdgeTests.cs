@@ -20,11 +20,11 @@ public sealed class FieldEdgeTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
-    // Long lobs loosed before the first wave is in view: they come down past the view's right edge.
+    // Long lobs loosed before the first wave is in view: they fly on past the view's right edge.
     [Theory]
     [InlineData(30f)]
     [InlineData(45f)]
-    public void A_shot_that_leaves_the_view_goes_at_once_and_counts_as_a_miss(float degrees)
+    public void A_shot_that_leaves_the_view_goes_at_the_field_s_edge_and_counts_as_a_miss(float degrees)
     {
         _host = _game.Restart().Host;
         LevelsManager.Level = 3;
@@ -62,8 +62,8 @@ public sealed class FieldEdgeTests : IDisposable
             _host.Step();
         }
         Assert.True(left >= 0, "the shot never left the view");
-        // Just beyond the edge: a second's flight at most, not the rest of its lifetime.
-        Assert.True(!(shot.IsAlive() && shot.IsLaunched) && frame - left < 60,
+        // At the field's edge, a few seconds' flight at most, not the rest of its lifetime.
+        Assert.True(!(shot.IsAlive() && shot.IsLaunched) && frame - left < 180,
             "the shot flew on " + (frame - left) + " frames past the view, to " + shot.Transform.Position);
         Assert.Equal(1, misses);
     }

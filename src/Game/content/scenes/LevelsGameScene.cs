@@ -194,18 +194,16 @@ public static class LevelsGameScene
     }
 
     /// <summary>
-    /// Triggers just beyond the view's sides and bottom: a shot that leaves the field goes there with a miss. The
-    /// offsets only say which edge a box is for; the destroyer moves each beyond the view at its first frame.
+    /// Triggers round the field that take whatever flies or falls off it, a shot with a miss: beyond the spawn points
+    /// at the sides, where the dead thrown out of the view do not reach, and below every ground.
     /// </summary>
     internal static void EdgeDestroyers()
     {
         var edges = new SceneObject("FieldEdges");
-        edges.AddComponent(new BoxCollider2D { Size = new Vector2(4f, 400f), Offset = new Vector2(-1f, 0f), IsTrigger = true });
-        edges.AddComponent(new BoxCollider2D { Size = new Vector2(4f, 400f), Offset = new Vector2(1f, 0f), IsTrigger = true });
-        edges.AddComponent(new BoxCollider2D { Size = new Vector2(600f, 4f), Offset = new Vector2(0f, -1f), IsTrigger = true });
-        var destroyer = edges.AddComponent<ObjectTriggerDestroyer>();
-        destroyer.AlignToCamera = true;
+        edges.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 400f), Offset = new Vector2(-45f, 0f), IsTrigger = true });
+        edges.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 400f), Offset = new Vector2(60f, 0f), IsTrigger = true });
+        edges.AddComponent(new BoxCollider2D { Size = new Vector2(120f, 2f), Offset = new Vector2(7.5f, -40f), IsTrigger = true });
         // The waves walk in from beyond the right edge: the living are left alone.
-        destroyer.DestroyAliveCharacters = false;
+        edges.AddComponent<ObjectTriggerDestroyer>().DestroyAliveCharacters = false;
     }
 }
