@@ -60,9 +60,16 @@ public class ObjectTriggerDestroyer : SceneComponent
             }
             character.Remove();
         }
-        if (other.GetComponentInParent<Projectile>(true) is { Owner: { } owner } && owner.IsAlive())
+        var projectile = other.GetComponentInParent<Projectile>(true);
+        if (projectile is { Owner: { } owner } && owner.IsAlive())
         {
             owner.Events?.EventOnMissInvoke();
+        }
+        if (projectile is { IsPooled: true } && projectile.SceneObject == (other.AttachedBody?.SceneObject ?? other.SceneObject))
+        {
+            // A pooled shot's end is its way back to the pool, as at the end of its lifetime.
+            projectile.Discard();
+            return;
         }
         if (other.AttachedBody is { } body)
         {

@@ -126,6 +126,72 @@ public sealed class TargetRangeInGameTests : IDisposable
         Assert.Equal((int)MathF.Ceiling(hero.Lives.Value), CountShown(TargetSpawner.Instance!));
     }
 
+    // A lob loosed over the range's targets comes down beyond its right edge: it leaves the field, a miss.
+    [Fact]
+    public void A_shot_that_flies_off_the_range_costs_the_miss_s_energy()
+    {
+        var hero = EnterTheRange();
+        var spawner = TargetSpawner.Instance!;
+        // The player first earns some energy on the nearest enemy target, so the miss has something to take.
+        var shots = new PlayerShots(_campaign.Host) { Choose = h => Nearest(h, ShootingTarget.TargetType.Enemy) is { } t ? (t.Character!, null) : null };
+        for (var i = 0; i < 60 * 120 && spawner.EnergyText!.Value.StartsWith("0/", StringComparison.Ordinal); i++)
+        {
+            shots.Frame(hero);
+        }
+        shots.Lift();
+        Assert.False(spawner.EnergyText!.Value.StartsWith("0/", StringComparison.Ordinal), "no target gave energy: " + string.Join("; ", shots.Log));
+        Assert.True(_campaign.Host.StepUntil(() => hero.AllowAiming && !hero.IsAiming && Flying(hero) is null, 600), "the hero never got ready to shoot again");
+        var before = Energy(spawner);
+        var misses = 0;
+        hero.Events!.OnMiss += _ => misses++;
+
+        // The drag pulls away from where the shot goes: up and over at full pull.
+        var anchor = hero.Transform.Position + new Vector3(5f * hero.Facing, 4f, 0f);
+        var a = 50f * MathF.PI / 180f;
+        var drag = -new Vector3(MathF.Cos(a) * hero.Facing, MathF.Sin(a), 0f) * 6f;
+        _campaign.Host.Input.Press(Screen(anchor));
+        _campaign.Host.Step();
+        for (var i = 1; i <= 20; i++)
+        {
+            _campaign.Host.Input.Move(Screen(anchor + (drag * (i / 20f))));
+            _campaign.Host.Step();
+        }
+        _campaign.Host.Input.Release();
+        Assert.True(_campaign.Host.StepUntil(() => Flying(hero) is not null, 60), "no shot was loosed");
+        var shot = Flying(hero)!;
+        Assert.True(_campaign.Host.StepUntil(() => !(shot.IsAlive() && shot.IsLaunched), 60 * 6), "the shot flew on to " + shot.Transform.Position);
+        _campaign.Host.Step(2);
+        Assert.Equal(1, misses);
+        Assert.Equal(before - 5, Energy(spawner));
+        var shown = false;
+        foreach (var popup in SceneManager.FindAllOfType<EnergyPopup>())
+        {
+            shown |= popup.SceneObject.ActiveInHierarchy && popup.GetComponentInChildren<Engine.UI.Text>()!.Value == "-5";
+        }
+        Assert.True(shown, "the miss showed no -5 under the energy bar");
+    }
+
+    private static int Energy(TargetSpawner spawner) =>
+        int.Parse(spawner.EnergyText!.Value.AsSpan(0, spawner.EnergyText.Value.IndexOf('/', StringComparison.Ordinal)), System.Globalization.CultureInfo.InvariantCulture);
+
+    private static Varnhold.Weapons.Projectile? Flying(Character owner)
+    {
+        foreach (var p in SceneManager.FindAllOfType<Varnhold.Weapons.Projectile>())
+        {
+            if (p.Owner == owner && p.IsLaunched)
+            {
+                return p;
+            }
+        }
+        return null;
+    }
+
+    private static Vector2 Screen(Vector3 world)
+    {
+        var s = Engine.Rendering.Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(s.X, s.Y);
+    }
+
     private static CharacterShooterTarget? ShootingDummy()
     {
         foreach (var t in TargetSpawner.Instance!.SpawnedTargets)

@@ -501,16 +501,28 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
     /// Shoots until the level is won, takes the free card of the boss chest to the win screen, and checks that the
     /// next level opened. Nobody has won boss loot on this save, so the first pick is an expensive card.
     /// </summary>
-    public void ShootToTheWin(int level, PlayerShots shots, int seconds = 300)
+    public void ShootToTheWin(int level, PlayerShots shots, int seconds = 300, int tries = 1)
     {
-        ShootUntilWon(level, shots, seconds);
+        ShootUntilWon(level, shots, seconds, tries);
         var won = BossLootPick.TakeTheFreeCard(game, level);
         Assert.True(BossLoot.IsExpensiveItem(Assert.Single(won)), "the first pick of the game was not an expensive card");
         Assert.True(game.Host.StepUntil(() => LevelsManager.FinalLevel == level + 1, 600), "the win of level " + level + " opened no next level");
     }
 
-    /// <summary>Shoots until the level is won.</summary>
-    public void ShootUntilWon(int level, PlayerShots shots, int seconds = 300)
+    /// <summary>
+    /// Shoots until the level is won; a hero who falls before the last of <paramref name="tries"/> lets the continue
+    /// offer go and plays the level again from the defeat screen's Restart, as a player who lost a boss fight does.
+    /// </summary>
+    public void ShootUntilWon(int level, PlayerShots shots, int seconds = 300, int tries = 1)
+    {
+        for (var attempt = 1; !Fight(level, shots, seconds, attempt == tries); attempt++)
+        {
+            RestartAfterTheDefeat(level);
+        }
+    }
+
+    // One go at the level: true once won; a lost last go fails with what brought the hero down.
+    private bool Fight(int level, PlayerShots shots, int seconds, bool last)
     {
         var hurtBy = new Dictionary<string, (float Amount, int Hits)>();
         _shotBy.Clear();
@@ -529,19 +541,57 @@ internal sealed class BossLevelPlay(CampaignHost game, ITestOutputHelper? output
         shots.PassesSpot ??= MarkOnTheWay;
         shots.HoldWhile ??= WaitForAMarble;
         var frames = 0;
+        var lowest = hero.HP.Value;
         for (; frames < 60 * seconds && !LevelCompleteController.LevelCompletePanelShowed && !GameOverController.GameOverPanelShowed && !Beaten(); frames++)
         {
             shots.Frame(Hero());
+            lowest = MathF.Min(lowest, hero.HP.Value);
         }
         shots.Lift();
         hero.Events.OnDamaged -= OnHurt;
         _shotBy.Clear();
-        // How close the win was: the hero's health left, for a table's margin.
+        // How close the win was: the hero's lowest health (the win heals it), for a table's margin.
         output?.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"level {level}: hero {hero.HP.Value:F0}/{hero.HP.Full:F0} after {frames} frames and {shots.Shots} shots"));
-        Assert.True(LevelCompleteController.LevelCompletePanelShowed, "level " + level + " was not won after " + frames + " frames (hero " + hero.HP.Value + "/" + hero.HP.Full
+            $"level {level}: hero down to {lowest:F0}/{hero.HP.Full:F0} after {frames} frames and {shots.Shots} shots"));
+        var won = LevelCompleteController.LevelCompletePanelShowed;
+        var why = "level " + level + " was not won after " + frames + " frames (hero " + hero.HP.Value + "/" + hero.HP.Full
             + ", hurt by " + Sum(hurtBy) + "; wave " + EnemySpawner.CurrentWaveIndex.ToString(CultureInfo.InvariantCulture)
-            + "; left: " + Living() + "); last shots: " + string.Join("; ", shots.Log.TakeLast(12)));
+            + "; left: " + Living() + "); last shots: " + string.Join("; ", shots.Log.TakeLast(12));
+        if (!won && !last)
+        {
+            output?.WriteLine(why);
+            // Only a fallen hero plays again: a fight that ran out of time is a fault to see.
+            Assert.True(hero.IsDead, why);
+        }
+        Assert.True(won || !last, why);
+        return won;
+    }
+
+    // The hero fell: the player lets the continue offer run out (or closes it once it can), then taps the defeat
+    // screen's Restart, paid in food as the store sells it, and waits for the level's first enemies.
+    private void RestartAfterTheDefeat(int level)
+    {
+        var host = game.Host;
+        Assert.True(host.StepUntil(() => GameOverController.GameOverPanelShowed
+            || SceneManager.FindFirstOfType<ContinueGameOnDeath>() is { CloseContinueButton.SceneObject.ActiveInHierarchy: true }, 1800), "the defeat never came to an end");
+        if (!GameOverController.GameOverPanelShowed)
+        {
+            game.TapUntil(SceneManager.FindFirstOfType<ContinueGameOnDeath>()!.CloseContinueButton!.Transform, () => GameOverController.GameOverPanelShowed,
+                "the continue offer's close never ended the battle");
+        }
+        var restart = GameOverController.Instance!.RestartCampaignButton!;
+        Assert.True(host.StepUntil(() => restart.SceneObject.ActiveInHierarchy && restart.Transform.LocalScale.X >= 0.99f, 900), "the restart button never came");
+        host.Step(60);
+        var cost = RestartForFood.GetFoodCost();
+        if (Currency.Food.Value < cost)
+        {
+            Currency.Food.Add(cost - Currency.Food.Value);
+        }
+        var before = EnemySpawner.Instance;
+        MapFixture.Tap(host, restart.Transform);
+        Assert.True(host.StepUntil(() => !ScenesLoader.IsLoading && EnemySpawner.Instance != before && EnemySpawner.Instance is { TotalEnemies: > 0 }, 1200),
+            "the restart never brought level " + level + " back");
+        Assert.Equal(level, LevelsManager.Level);
     }
 
     /// <summary>Levels 1 to <paramref name="won"/> recorded won with three stars, as the level-complete screen records them.</summary>

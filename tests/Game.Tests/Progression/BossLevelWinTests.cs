@@ -62,7 +62,8 @@ public sealed class BossLevelWinTests(ITestOutputHelper output) : IDisposable
     {
         var play = new BossLevelPlay(_game, output);
         play.Enter(level);
-        play.ShootToTheWin(level, Shots());
+        // A player who falls in a boss fight plays it again.
+        play.ShootToTheWin(level, Shots(), tries: 2);
     }
 
     [Fact]

@@ -94,6 +94,27 @@ public sealed class LevelRestartTests : IDisposable
         Assert.Equal(food - RestartForFood.GetFoodCost(), Currency.Food.Value);
     }
 
+    // A player clicks Restart as soon as it shows, while it is still growing into place.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(10)]
+    public void The_defeat_screen_s_restart_takes_a_click_while_it_grows_in(int framesAfterItShows)
+    {
+        EnterAlone();
+        WaitForEnemies("no enemy came");
+        Assert.True(_host.StepUntil(() => LevelsManager.LevelEnded && GameOverController.GameOverPanelShowed, 60000), "the hero never fell");
+        var restart = GameOverController.Instance!.RestartCampaignButton!;
+        Assert.True(_host.StepUntil(() => restart.Transform.LocalScale.X > 0f, 600), "the restart button never came");
+        _host.Step(framesAfterItShows);
+        var food = Currency.Food.Value;
+        _host.Input.Press(((Engine.UI.RectTransform)restart.Transform).GetWorldRect().Center);
+        _host.Step();
+        _host.Input.Release();
+        _host.Step(2);
+        Assert.True(food - RestartForFood.GetFoodCost() == Currency.Food.Value, "a click at scale " + restart.Transform.LocalScale.X + " did nothing");
+    }
+
     // Alone there is no menu to choose the dotted hint in: the save already holds it, as a returning player's does.
     [Fact]
     public void A_level_played_alone_is_won_and_its_win_screen_records_the_win_and_shows_its_buttons()

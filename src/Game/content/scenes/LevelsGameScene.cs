@@ -193,18 +193,17 @@ public static class LevelsGameScene
         ground.AddComponent<DamageableItemController>();
     }
 
+    /// <summary>
+    /// Triggers round the field that take whatever flies or falls off it, a shot with a miss: beyond the spawn points
+    /// at the sides, where the dead thrown out of the view do not reach, and below every ground.
+    /// </summary>
     internal static void EdgeDestroyers()
     {
-        EdgeDestroyer("LeftEdge", -45f);
-        EdgeDestroyer("RightEdge", 60f);
-    }
-
-    // Beyond the spawn points: whatever flies off the field is removed there.
-    private static void EdgeDestroyer(string name, float x)
-    {
-        var edge = new SceneObject(name);
-        edge.Transform.Position = new Vector3(x, 0f, 0f);
-        edge.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 80f), IsTrigger = true });
-        edge.AddComponent<ProjectileDestroyer>();
+        var edges = new SceneObject("FieldEdges");
+        edges.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 400f), Offset = new Vector2(-45f, 0f), IsTrigger = true });
+        edges.AddComponent(new BoxCollider2D { Size = new Vector2(2f, 400f), Offset = new Vector2(60f, 0f), IsTrigger = true });
+        edges.AddComponent(new BoxCollider2D { Size = new Vector2(120f, 2f), Offset = new Vector2(7.5f, -40f), IsTrigger = true });
+        // The waves walk in from beyond the right edge: the living are left alone.
+        edges.AddComponent<ObjectTriggerDestroyer>().DestroyAliveCharacters = false;
     }
 }

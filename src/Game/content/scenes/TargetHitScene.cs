@@ -11,6 +11,7 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Engine.UI;
 using Varnhold.UI.Screen;
+using Varnhold.Weapons;
 
 namespace Varnhold.Content.Scenes;
 
@@ -47,6 +48,7 @@ public static class TargetHitScene
             GameModesController.CurrentGameMode = GameModesController.GameMode.TargetHit;
         }
         Backdrop();
+        Edges();
 
         BattleTemplates.Register();
         var spawner = LevelsGameScene.HeroSpawner("PlayerSpawner", HeroAt);
@@ -73,6 +75,20 @@ public static class TargetHitScene
         controller.EnergyOnMiss = -5;
         TargetHitHud.Build(canvas, controller);
         return controller;
+    }
+
+    // Triggers just beyond the view's sides and bottom: a shot that leaves the range costs its miss's energy as it goes.
+    // The offsets only say which edge a box is for; the destroyer moves each beyond the view at its first frame. Targets
+    // fly and balloons rise in from beyond the view, so the living are left alone.
+    private static void Edges()
+    {
+        var edges = new SceneObject("RangeEdges");
+        edges.AddComponent(new BoxCollider2D { Size = new Vector2(4f, 400f), Offset = new Vector2(-1f, 0f), IsTrigger = true });
+        edges.AddComponent(new BoxCollider2D { Size = new Vector2(4f, 400f), Offset = new Vector2(1f, 0f), IsTrigger = true });
+        edges.AddComponent(new BoxCollider2D { Size = new Vector2(600f, 4f), Offset = new Vector2(0f, -1f), IsTrigger = true });
+        var destroyer = edges.AddComponent<ObjectTriggerDestroyer>();
+        destroyer.AlignToCamera = true;
+        destroyer.DestroyAliveCharacters = false;
     }
 
     private static void Backdrop()
