@@ -17,7 +17,7 @@ internal sealed class AnimatorRunner
         _animator = animator;
         _clips = new AnimatorClipStepper(animator);
         _transitions = new AnimatorTransitionPicker(animator);
-        _hooks = new AnimatorBehaviourHooks(animator);
+        _hooks = new AnimatorBehaviourHooks(animator, controller);
         Controller = controller;
         Layers = new AnimatorLayerState[controller.Layers.Count];
         for (var i = 0; i < Layers.Length; i++)
