@@ -8,9 +8,10 @@ namespace Varnhold.Engine.Animation;
 
 /// <summary>
 /// The properties an animator drives, found once at bind time from every clip of its controller, with their values at
-/// bind time as defaults. Each update, every layer samples its clips; a layer's properties not animated by its current
-/// clips fall back to the defaults (so cross-fades return to the rest pose), and higher layers override lower ones by
-/// weight for the properties they animate at all.
+/// bind time as defaults (a pose bound ahead of the object's first update reads them again then). Each update, every
+/// layer samples its clips; a layer's properties not animated by its current clips fall back to the defaults (so
+/// cross-fades return to the rest pose), and higher layers override lower ones by weight for the properties they
+/// animate at all.
 /// </summary>
 internal sealed class AnimatorPose
 {
