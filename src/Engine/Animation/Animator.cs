@@ -285,8 +285,9 @@ public sealed class Animator : SceneComponent
         }
     }
 
-    // Its parameters and layer states; binding the pose waits for the first update, which reads the pose it starts from.
-    internal override void PrepareAhead() => _ = Runner();
+    // Its parameters, layer states and pose binding, checked again at the first update (what the hands were given
+    // after placement, the pose it starts from).
+    internal override void PrepareAhead() => Runner()?.BindAhead();
 
     /// <inheritdoc/>
     protected internal override void OnActivated() => EngineLoop.Current.GetSystem<AnimatorSystem>().Add(this);

@@ -12,10 +12,34 @@ internal sealed class AnimatorBehaviourHooks
 {
     private readonly Animator _animator;
     private readonly Dictionary<StateBehaviour, StateBehaviour> _behaviours = new(ReferenceEqualityComparer.Instance);
-    private readonly List<AnimatorStateMachine> _chainA = [];
-    private readonly List<AnimatorStateMachine> _chainB = [];
+    private readonly List<AnimatorStateMachine> _chainA;
+    private readonly List<AnimatorStateMachine> _chainB;
 
-    public AnimatorBehaviourHooks(Animator animator) => _animator = animator;
+    public AnimatorBehaviourHooks(Animator animator, AnimatorController controller)
+    {
+        _animator = animator;
+        // As deep as its sub-machines go, so switching between them never grows the chains.
+        var deepest = 0;
+        var layers = controller.Layers;
+        for (var i = 0; i < layers.Count; i++)
+        {
+            deepest = Math.Max(deepest, Depth(layers[i].StateMachine));
+        }
+        _chainA = new List<AnimatorStateMachine>(deepest);
+        _chainB = new List<AnimatorStateMachine>(deepest);
+    }
+
+    // Sub-machines below this one, counted down the deepest branch (a top machine alone is 0).
+    private static int Depth(AnimatorStateMachine machine)
+    {
+        var deepest = 0;
+        var machines = machine.StateMachines;
+        for (var i = 0; i < machines.Count; i++)
+        {
+            deepest = Math.Max(deepest, 1 + Depth(machines[i]));
+        }
+        return deepest;
+    }
 
     public void StateEnter(AnimatorLayerState layer, AnimatorState state, float time) => CallState(layer, state, time, Hook.Enter);
 

@@ -170,10 +170,13 @@ internal sealed class AnimatorEventDispatcher
 
     /// <summary>
     /// One receiving method, bound once as a typed delegate so a call neither boxes its argument nor makes an
-    /// argument array; a method that returns a value is called by reflection as before.
+    /// argument array; a method that returns a value is wrapped once so its result is dropped.
     /// </summary>
     private sealed class Receiver
     {
+        private static readonly MethodInfo _dropNone = typeof(Receiver).GetMethod(nameof(DropResult), BindingFlags.Static | BindingFlags.NonPublic)!;
+        private static readonly MethodInfo _dropArg = typeof(Receiver).GetMethod(nameof(DropResultOf), BindingFlags.Static | BindingFlags.NonPublic)!;
+
         private readonly Delegate? _bound;
         private readonly MethodInfo _method;
 
@@ -182,7 +185,8 @@ internal sealed class AnimatorEventDispatcher
             Target = target;
             Kind = kind;
             _method = method;
-            if (method.ReturnType == typeof(void))
+            var returns = method.ReturnType;
+            if (returns == typeof(void))
             {
                 _bound = kind switch
                 {
@@ -193,11 +197,36 @@ internal sealed class AnimatorEventDispatcher
                     _ => method.CreateDelegate<Action>(target),
                 };
             }
+            else if (!returns.IsByRef && !returns.IsByRefLike && !returns.IsPointer)
+            {
+                var arg = kind switch
+                {
+                    ArgKind.Int => typeof(int),
+                    ArgKind.Float => typeof(float),
+                    ArgKind.String => typeof(string),
+                    ArgKind.Event => typeof(AnimationEvent),
+                    _ => null,
+                };
+                var drop = arg is null ? _dropNone.MakeGenericMethod(returns) : _dropArg.MakeGenericMethod(arg, returns);
+                _bound = (Delegate)drop.Invoke(null, [target, method])!;
+            }
         }
 
         public SceneComponent Target { get; }
 
         public ArgKind Kind { get; }
+
+        private static Action DropResult<TResult>(SceneComponent target, MethodInfo method)
+        {
+            var f = method.CreateDelegate<Func<TResult>>(target);
+            return () => f();
+        }
+
+        private static Action<T> DropResultOf<T, TResult>(SceneComponent target, MethodInfo method)
+        {
+            var f = method.CreateDelegate<Func<T, TResult>>(target);
+            return a => f(a);
+        }
 
         public void Call(AnimationEvent e, AnimationEvent? delivered)
         {
@@ -219,6 +248,7 @@ internal sealed class AnimatorEventDispatcher
                     a(delivered!);
                     return;
             }
+            // A result that cannot be held in a delegate's return (by reference, a span): called by reflection.
             object?[]? args = Kind switch
             {
                 ArgKind.Int => [e.IntParameter],

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Linq.Expressions;
 using System.Numerics;
 using Varnhold.Engine.Rendering;
@@ -7,14 +8,19 @@ namespace Varnhold.Engine.Animation;
 
 /// <summary>
 /// The properties an animator drives, found once at bind time from every clip of its controller, with their values at
-/// bind time as defaults. Each update, every layer samples its clips; a layer's properties not animated by its current
-/// clips fall back to the defaults (so cross-fades return to the rest pose), and higher layers override lower ones by
-/// weight for the properties they animate at all.
+/// bind time as defaults (a pose bound ahead of the object's first update reads them again then). Each update, every
+/// layer samples its clips; a layer's properties not animated by its current clips fall back to the defaults (so
+/// cross-fades return to the rest pose), and higher layers override lower ones by weight for the properties they
+/// animate at all.
 /// </summary>
 internal sealed class AnimatorPose
 {
+    private static readonly ConcurrentDictionary<(Type, string), (Action<object, float>? Set, Func<object, float>? Get)> _accessors = new();
+
     private readonly List<Binding> _bindings = [];
     private readonly Dictionary<(string, AnimatedProperty, Type?, string?), int> _index = [];
+    // What each curve key was found on, in the order they were found: a pose bound ahead checks them again.
+    private readonly List<Found> _found = [];
     private readonly Dictionary<AnimationClip, int[]> _clipMaps = [];
     private bool[][] _layerMasks = [];
     private float[] _acc = [];
@@ -30,6 +36,7 @@ internal sealed class AnimatorPose
     {
         _bindings.Clear();
         _index.Clear();
+        _found.Clear();
         _clipMaps.Clear();
         var layers = controller.Layers;
         var clipsPerLayer = new List<AnimationClip>[layers.Count];
@@ -70,6 +77,29 @@ internal sealed class AnimatorPose
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// Whether a pose bound earlier (ahead of the object's first update) is still the one binding now would make: every
+    /// curve finds the same object and the same component it found then. If so, the defaults are read again from the
+    /// pose the animator starts from now, and nothing is allocated.
+    /// </summary>
+    public bool Confirm(Animator animator)
+    {
+        for (var i = 0; i < _found.Count; i++)
+        {
+            var f = _found[i];
+            var target = Target(animator, f.Curve.Path);
+            if (target != f.Target || target is not null && Binding.PartOf(target, f.Curve) != f.Part)
+            {
+                return false;
+            }
+        }
+        for (var b = 0; b < _bindings.Count; b++)
+        {
+            _bindings[b].ReadDefault();
+        }
+        return true;
     }
 
     public void Evaluate(Animator animator, AnimatorLayerState[] layers)
@@ -151,7 +181,7 @@ internal sealed class AnimatorPose
         {
             return existing;
         }
-        var target = curve.Path.Length == 0 ? animator.Transform : animator.Transform.Find(curve.Path);
+        var target = Target(animator, curve.Path);
         var binding = target is null ? null : Binding.Create(target, curve);
         var index = -1;
         if (binding is not null)
@@ -160,8 +190,13 @@ internal sealed class AnimatorPose
             _bindings.Add(binding);
         }
         _index[key] = index;
+        _found.Add(new Found(curve, target, target is null ? null : Binding.PartOf(target, curve)));
         return index;
     }
+
+    private static Transform? Target(Animator animator, string path) => path.Length == 0 ? animator.Transform : animator.Transform.Find(path);
+
+    private readonly record struct Found(ClipCurve Curve, Transform? Target, SceneComponent? Part);
 
     private static void CollectClips(AnimatorStateMachine machine, List<AnimationClip> into)
     {
@@ -198,67 +233,81 @@ internal sealed class AnimatorPose
         private SpriteRenderer? _sprite;
         private SceneComponent? _component;
         private Action<object, float>? _setter;
+        private Func<object, float>? _getter;
         private Vector2 _baseEuler;
 
         public float Default { get; private set; }
 
         public bool IsRootX { get; private set; }
 
+        /// <summary>The component a curve drives on its object (its sprite for colours), if it needs one.</summary>
+        public static SceneComponent? PartOf(Transform target, ClipCurve curve) => curve.Property switch
+        {
+            AnimatedProperty.ColorR or AnimatedProperty.ColorG or AnimatedProperty.ColorB or AnimatedProperty.ColorA =>
+                target.SceneObject.GetComponent<SpriteRenderer>(),
+            AnimatedProperty.Enabled or AnimatedProperty.Float => curve.ComponentType is null ? null : target.SceneObject.GetComponent(curve.ComponentType),
+            _ => null,
+        };
+
         public static Binding? Create(Transform target, ClipCurve curve)
         {
             var b = new Binding { _target = target, _property = curve.Property, IsRootX = curve.Path.Length == 0 && curve.Property == AnimatedProperty.PositionX };
-            var euler = target.LocalEulerAngles;
-            b._baseEuler = new Vector2(euler.X, euler.Y);
-            var pos = target.LocalPosition;
-            var scale = target.LocalScale;
             switch (curve.Property)
             {
-                case AnimatedProperty.PositionX: b.Default = pos.X; break;
-                case AnimatedProperty.PositionY: b.Default = pos.Y; break;
-                case AnimatedProperty.PositionZ: b.Default = pos.Z; break;
-                case AnimatedProperty.RotationZ: b.Default = euler.Z; break;
-                case AnimatedProperty.ScaleX: b.Default = scale.X; break;
-                case AnimatedProperty.ScaleY: b.Default = scale.Y; break;
-                case AnimatedProperty.ScaleZ: b.Default = scale.Z; break;
-                case AnimatedProperty.Active: b.Default = target.SceneObject.ActiveSelf ? 1f : 0f; break;
                 case AnimatedProperty.ColorR or AnimatedProperty.ColorG or AnimatedProperty.ColorB or AnimatedProperty.ColorA:
-                    b._sprite = target.SceneObject.GetComponent<SpriteRenderer>();
+                    b._sprite = (SpriteRenderer?)PartOf(target, curve);
                     if (b._sprite is null)
                     {
                         return null;
                     }
-                    var c = b._sprite.Color;
-                    b.Default = curve.Property switch
-                    {
-                        AnimatedProperty.ColorR => c.R,
-                        AnimatedProperty.ColorG => c.G,
-                        AnimatedProperty.ColorB => c.B,
-                        _ => c.A,
-                    };
                     break;
                 case AnimatedProperty.Enabled:
-                    b._component = curve.ComponentType is null ? null : target.SceneObject.GetComponent(curve.ComponentType);
+                    b._component = PartOf(target, curve);
                     if (b._component is null)
                     {
                         return null;
                     }
-                    b.Default = b._component.Enabled ? 1f : 0f;
                     break;
-                default:
-                    b._component = curve.ComponentType is null ? null : target.SceneObject.GetComponent(curve.ComponentType);
+                case AnimatedProperty.Float:
+                    b._component = PartOf(target, curve);
                     if (b._component is null || curve.Member is null)
                     {
                         return null;
                     }
-                    (b._setter, var read) = Accessors(curve.ComponentType!, curve.Member);
+                    (b._setter, b._getter) = _accessors.GetOrAdd((curve.ComponentType!, curve.Member), static key => Accessors(key.Item1, key.Item2));
                     if (b._setter is null)
                     {
                         return null;
                     }
-                    b.Default = read!(b._component);
                     break;
             }
+            b.ReadDefault();
             return b;
+        }
+
+        /// <summary>Takes the bound property's value now as its rest value.</summary>
+        public void ReadDefault()
+        {
+            var target = _target;
+            var euler = target.LocalEulerAngles;
+            _baseEuler = new Vector2(euler.X, euler.Y);
+            switch (_property)
+            {
+                case AnimatedProperty.PositionX: Default = target.LocalPosition.X; break;
+                case AnimatedProperty.PositionY: Default = target.LocalPosition.Y; break;
+                case AnimatedProperty.PositionZ: Default = target.LocalPosition.Z; break;
+                case AnimatedProperty.RotationZ: Default = euler.Z; break;
+                case AnimatedProperty.ScaleX: Default = target.LocalScale.X; break;
+                case AnimatedProperty.ScaleY: Default = target.LocalScale.Y; break;
+                case AnimatedProperty.ScaleZ: Default = target.LocalScale.Z; break;
+                case AnimatedProperty.Active: Default = target.SceneObject.ActiveSelf ? 1f : 0f; break;
+                case AnimatedProperty.ColorR: Default = _sprite!.Color.R; break;
+                case AnimatedProperty.ColorG: Default = _sprite!.Color.G; break;
+                case AnimatedProperty.ColorB: Default = _sprite!.Color.B; break;
+                case AnimatedProperty.ColorA: Default = _sprite!.Color.A; break;
+                case AnimatedProperty.Enabled: Default = _component!.Enabled ? 1f : 0f; break;
+                default: Default = _getter!(_component!); break;
+            }
         }
 
         public void Apply(float v)
@@ -288,7 +337,7 @@ internal sealed class AnimatorPose
             }
         }
 
-        // Compiled once per binding so the per-frame write does not box.
+        // Compiled once per component type and member so the per-frame write does not box.
         private static (Action<object, float>?, Func<object, float>?) Accessors(Type type, string member)
         {
             var obj = Expression.Parameter(typeof(object));

@@ -17,7 +17,7 @@ internal sealed class AnimatorRunner
         _animator = animator;
         _clips = new AnimatorClipStepper(animator);
         _transitions = new AnimatorTransitionPicker(animator);
-        _hooks = new AnimatorBehaviourHooks(animator);
+        _hooks = new AnimatorBehaviourHooks(animator, controller);
         Controller = controller;
         Layers = new AnimatorLayerState[controller.Layers.Count];
         for (var i = 0; i < Layers.Length; i++)
@@ -35,12 +35,25 @@ internal sealed class AnimatorRunner
 
     public bool PoseBound { get; private set; }
 
+    // Bound before the object went live: checked once at the first update against what binding then would find.
+    private bool _boundAhead;
+    private int _componentsWhenBound;
+
     public void BindPose()
     {
         _pose.Bind(_animator, Controller);
         _clips.Reset();
         _clips.Bind(_pose.Clips);
         PoseBound = true;
+        _boundAhead = false;
+    }
+
+    /// <summary>Binds the pose now, for a clone made ahead of its spawn; its first update confirms it.</summary>
+    public void BindAhead()
+    {
+        BindPose();
+        _boundAhead = true;
+        _componentsWhenBound = _animator.SceneObject.ComponentVersion;
     }
 
     public void Step(float dt)
@@ -48,6 +61,10 @@ internal sealed class AnimatorRunner
         if (!PoseBound)
         {
             BindPose();
+        }
+        else if (_boundAhead)
+        {
+            ConfirmAhead();
         }
         _clips.BeginFrame();
         foreach (var layer in Layers)
@@ -80,6 +97,23 @@ internal sealed class AnimatorRunner
             // Along the root's own x axis, so a turned walker (one crawling up a wall) goes where it faces.
             var t = _animator.Transform;
             t.Position += t.Right * (rootDelta * t.LossyScale.X);
+        }
+    }
+
+    // What was put in the hands or added since the bind changes what the curves find: then it binds again, as it
+    // would have at this update; otherwise the bind stands, with the rest pose read from the pose it starts from.
+    private void ConfirmAhead()
+    {
+        _boundAhead = false;
+        if (!_pose.Confirm(_animator))
+        {
+            BindPose();
+            return;
+        }
+        if (_animator.SceneObject.ComponentVersion != _componentsWhenBound)
+        {
+            _clips.Reset();
+            _clips.Bind(_pose.Clips);
         }
     }
 

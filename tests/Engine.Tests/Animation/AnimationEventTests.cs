@@ -67,6 +67,36 @@ public class AnimationEventTests
         private void Arrive() => Heard++;
     }
 
+    // One receiver of each shape, those that return something too (their result is dropped).
+    private sealed class Answerer : SceneComponent
+    {
+        public int Heard { get; private set; }
+
+        private void Plain() => Heard++;
+
+        private void Hears(AnimationEvent e) => Heard += e.IntParameter;
+
+        private bool Answers()
+        {
+            Heard++;
+            return true;
+        }
+
+        private int Counts(int n) => Heard += n;
+
+        private string Names(string s)
+        {
+            Heard++;
+            return s;
+        }
+
+        private float Weighs(AnimationEvent e)
+        {
+            Heard++;
+            return e.AnimatorClipInfo.Weight;
+        }
+    }
+
     private sealed class Counter : StateBehaviour
     {
         public static int Entered;
@@ -145,6 +175,32 @@ public class AnimationEventTests
         host.Step(120);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(6, first.Heard.Count);
+        Assert.Equal(0, bytes);
+    }
+
+    [Theory]
+    [InlineData("Plain")]
+    [InlineData("Hears")]
+    [InlineData("Answers")]
+    [InlineData("Counts")]
+    [InlineData("Names")]
+    [InlineData("Weighs")]
+    public void Firing_an_event_allocates_nothing_whatever_its_receiver_takes_or_returns(string receiver)
+    {
+        using var host = new EngineHost();
+        var c = new AnimatorController("R");
+        c.AddLayer("Base Layer").StateMachine.AddState("Loop", new ClipBuilder("Loop", 0.5f).Event(0.25f, receiver, intArg: 1, stringArg: "bow").Build());
+        var o = new SceneObject("Caller");
+        var answerer = o.AddComponent<Answerer>();
+        o.AddComponent<Animator>().Controller = c;
+        // The first half second binds the clip and fires it once.
+        host.Step(30);
+        var heard = answerer.Heard;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(50);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(1, heard);
+        Assert.Equal(3, answerer.Heard);
         Assert.Equal(0, bytes);
     }
 
