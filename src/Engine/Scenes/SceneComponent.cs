@@ -212,6 +212,27 @@ public abstract class SceneComponent
         return r;
     }
 
+    /// <summary>
+    /// Runs <paramref name="action"/> after a wait owned by this component (<paramref name="seconds"/> of game or real
+    /// time, or <paramref name="frames"/> ends of frame), never inside the call. It waits and resumes as a routine
+    /// yielding the same wait would, and ends with the object's activity as routines do; its routine is reused by later
+    /// delays, so it builds nothing. Refused (an empty handle, with a warning) when the object is not active.
+    /// </summary>
+    public Delay InvokeLater(DelayKind kind, float seconds, int frames, Action? action)
+    {
+        if (!SceneObject.ActiveInHierarchy || IsDestroyed)
+        {
+            Log.Warning("Routine couldn't be started because the object '" + SceneObject.Name + "' is inactive.");
+            return default;
+        }
+        var routines = EngineLoop.Current.Routines;
+        var r = routines.RentDelay(this, kind, seconds, frames, action);
+        (_routines ??= []).Add(r);
+        var handle = new Delay(r);
+        routines.Start(r);
+        return handle;
+    }
+
     /// <summary>Stops a routine started by this component; stopped or foreign routines are ignored.</summary>
     public void StopRoutine(Routine? routine)
     {
