@@ -106,6 +106,14 @@ public abstract class SceneComponent
     /// </summary>
     internal virtual void PrepareAhead() { }
 
+    /// <summary>
+    /// Called on a clone made ahead of a spawn (<see cref="SceneObject.CloneAhead"/>), before any other hook: room for
+    /// the lists and handlers the component would build for itself when it comes to life, so its spawn frame does not
+    /// pay for them. Only what it owns and nothing anyone reads: the clone is in no scene and has no instance numbers
+    /// yet, so nothing here may add components, draw random numbers or reach shared state.
+    /// </summary>
+    protected internal virtual void OnMadeAhead() { }
+
     /// <summary>Called when the component is destroyed, after <see cref="OnDeactivated"/>.</summary>
     protected internal virtual void OnDestroyed() { }
 

@@ -71,15 +71,31 @@ public class ZombieMawAxe : MawZombie
         MeleeAxeOutfit?.Preload();
     }
 
+    // The handlers, made with a clone ahead of its spawn.
+    [NotCloned]
+    private Action<Character?, DamageInfo, float, float, float>? _onDamagedHandler;
+
+    protected override void OnMadeAhead()
+    {
+        base.OnMadeAhead();
+        MakeHandlers();
+    }
+
+    private void MakeHandlers()
+    {
+        _spawnMinions ??= SpawnMinions;
+        _spawnMegaPoisonball ??= SpawnMegaPoisonball;
+        _spawnPoisonballs ??= SpawnPoisonballs;
+        _next ??= Next;
+        _onDamagedHandler ??= OnDamaged;
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
         Shielder = GetComponent<Shielder>();
-        _spawnMinions = SpawnMinions;
-        _spawnMegaPoisonball = SpawnMegaPoisonball;
-        _spawnPoisonballs = SpawnPoisonballs;
-        _next = Next;
-        ListenToDamage(OnDamaged);
+        MakeHandlers();
+        ListenToDamage(_onDamagedHandler!);
     }
 
     protected override void OnFirstFrame()
