@@ -100,6 +100,9 @@ public partial class Shooter : SceneComponent, ICharacterComponent
     {
         base.OnMadeAhead();
         _handleDie ??= HandleDie;
+        // Room for the attack handlers a shooter's character adds at its first frame.
+        _preAttack.EnsureCapacity(2);
+        _postAttack.EnsureCapacity(2);
     }
 
     public virtual void Init(Character character)

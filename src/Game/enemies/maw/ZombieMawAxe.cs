@@ -74,6 +74,10 @@ public class ZombieMawAxe : MawZombie
     // The handlers, made with a clone ahead of its spawn.
     [NotCloned]
     private Action<Character?, DamageInfo, float, float, float>? _onDamagedHandler;
+    [NotCloned]
+    private Action? _firstAttackDone;
+    [NotCloned]
+    private Action? _takeLevelDamage;
 
     protected override void OnMadeAhead()
     {
@@ -88,7 +92,11 @@ public class ZombieMawAxe : MawZombie
         _spawnPoisonballs ??= SpawnPoisonballs;
         _next ??= Next;
         _onDamagedHandler ??= OnDamaged;
+        _firstAttackDone ??= FirstAttackDone;
+        _takeLevelDamage ??= TakeLevelDamage;
     }
+
+    private void FirstAttackDone() => _firstAttackFinished = true;
 
     protected override void OnCreate()
     {
@@ -105,8 +113,9 @@ public class ZombieMawAxe : MawZombie
         {
             return;
         }
-        shooter.OnPostAttack(() => _firstAttackFinished = true);
-        shooter.OnPreAttack(TakeLevelDamage);
+        MakeHandlers();
+        shooter.OnPostAttack(_firstAttackDone!);
+        shooter.OnPreAttack(_takeLevelDamage!);
         if (shooter.CreateProjectile(0) is { } projectile)
         {
             shooter.CreatedProjectiles.Add(projectile);
