@@ -19,8 +19,39 @@ public sealed class Routine : INotCloned
         Stack.Push(body);
     }
 
+    // A delay's routine, kept by its scheduler for the next delay once it has ended.
+    private Routine() => Step = new DelayStep();
+
     /// <summary>The component that started it (null for engine-owned routines).</summary>
-    public SceneComponent? Owner { get; }
+    public SceneComponent? Owner { get; private set; }
+
+    /// <summary>The reusable body of a pooled delay; null for an ordinary routine.</summary>
+    internal DelayStep? Step { get; }
+
+    /// <summary>Bumped each time a pooled delay's routine goes back to its pool: a handle of an earlier life no longer matches.</summary>
+    internal int Generation { get; private set; }
+
+    internal static Routine ForDelays() => new() { IsRunning = false };
+
+    // Starts another life of a pooled delay's routine.
+    internal void Reuse(SceneComponent owner)
+    {
+        Owner = owner;
+        IsRunning = true;
+        Wait = RoutineWait.NextFrame;
+        WaitUntilTime = 0;
+        WaitUntilFrame = 0;
+        WaitTarget = null;
+        Stack.Push(Step!);
+    }
+
+    // Ends this life: nothing it held is kept, and no earlier handle reaches the next life.
+    internal void Release()
+    {
+        Generation++;
+        Owner = null;
+        Step!.Clear();
+    }
 
     /// <summary>Whether it has neither finished nor been stopped.</summary>
     public bool IsRunning { get; private set; } = true;

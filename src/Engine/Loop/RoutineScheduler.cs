@@ -1,5 +1,6 @@
 using System.Collections;
 using Varnhold.Engine.Diagnostics;
+using Varnhold.Engine.Scenes;
 
 namespace Varnhold.Engine.Loop;
 
@@ -7,6 +8,8 @@ namespace Varnhold.Engine.Loop;
 public sealed class RoutineScheduler
 {
     private readonly List<Routine> _routines = [];
+    // Delays' routines that have ended, for the next delays: a delay costs nothing once the pool has grown.
+    private readonly Stack<Routine> _spareDelays = new();
     private readonly GameClock _clock;
 
     internal RoutineScheduler(GameClock clock) => _clock = clock;
@@ -28,6 +31,15 @@ public sealed class RoutineScheduler
         Advance(r);
     }
 
+    /// <summary>A delay's routine from the pool (or a new one), set up to wait and then run the action.</summary>
+    internal Routine RentDelay(SceneComponent owner, DelayKind kind, float seconds, int frames, Action? action)
+    {
+        var r = _spareDelays.Count > 0 ? _spareDelays.Pop() : Routine.ForDelays();
+        r.Step!.Set(kind, seconds, frames, action);
+        r.Reuse(owner);
+        return r;
+    }
+
     internal void RunUpdatePhase()
     {
         // Only the routines waiting when the phase began: ones started during it wait for the next frame.
@@ -40,7 +52,27 @@ public sealed class RoutineScheduler
                 Advance(r);
             }
         }
-        _routines.RemoveAll(static r => !r.IsRunning);
+        RemoveEnded();
+    }
+
+    // Drops the routines that ended, in place and in order; a delay's goes back to the pool.
+    private void RemoveEnded()
+    {
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (r.IsRunning)
+            {
+                _routines[kept++] = r;
+            }
+            else if (r.Step is not null)
+            {
+                r.Release();
+                _spareDelays.Push(r);
+            }
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
     internal void RunPhase(RoutineWait wait)

@@ -4,14 +4,14 @@ namespace Varnhold.Engine.Loop;
 public sealed class WaitSeconds(float seconds)
 {
     /// <summary>The wait in game seconds.</summary>
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; internal set; } = seconds;
 }
 
 /// <summary>Yield from a routine to resume after some real seconds, whatever the time scale.</summary>
 public sealed class WaitRealSeconds(float seconds)
 {
     /// <summary>The wait in real seconds.</summary>
-    public float Seconds { get; } = seconds;
+    public float Seconds { get; internal set; } = seconds;
 }
 
 /// <summary>Yield from a routine to resume after a number of frames (1 = next frame).</summary>

@@ -106,6 +106,14 @@ public abstract class SceneComponent
     /// </summary>
     internal virtual void PrepareAhead() { }
 
+    /// <summary>
+    /// Called on a clone made ahead of a spawn (<see cref="SceneObject.CloneAhead"/>), before any other hook: room for
+    /// the lists and handlers the component would build for itself when it comes to life, so its spawn frame does not
+    /// pay for them. Only what it owns and nothing anyone reads: the clone is in no scene and has no instance numbers
+    /// yet, so nothing here may add components, draw random numbers or reach shared state.
+    /// </summary>
+    protected internal virtual void OnMadeAhead() { }
+
     /// <summary>Called when the component is destroyed, after <see cref="OnDeactivated"/>.</summary>
     protected internal virtual void OnDestroyed() { }
 
@@ -210,6 +218,27 @@ public abstract class SceneComponent
         (_routines ??= []).Add(r);
         EngineLoop.Current.Routines.Start(r);
         return r;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> after a wait owned by this component (<paramref name="seconds"/> of game or real
+    /// time, or <paramref name="frames"/> ends of frame), never inside the call. It waits and resumes as a routine
+    /// yielding the same wait would, and ends with the object's activity as routines do; its routine is reused by later
+    /// delays, so it builds nothing. Refused (an empty handle, with a warning) when the object is not active.
+    /// </summary>
+    public Delay InvokeLater(DelayKind kind, float seconds, int frames, Action? action)
+    {
+        if (!SceneObject.ActiveInHierarchy || IsDestroyed)
+        {
+            Log.Warning("Routine couldn't be started because the object '" + SceneObject.Name + "' is inactive.");
+            return default;
+        }
+        var routines = EngineLoop.Current.Routines;
+        var r = routines.RentDelay(this, kind, seconds, frames, action);
+        (_routines ??= []).Add(r);
+        var handle = new Delay(r);
+        routines.Start(r);
+        return handle;
     }
 
     /// <summary>Stops a routine started by this component; stopped or foreign routines are ignored.</summary>

@@ -167,6 +167,7 @@ public sealed class SceneObject
                 if (waiting[i] is SceneComponent c)
                 {
                     c.PrepareAhead();
+                    c.OnMadeAhead();
                 }
             }
             return new ClonedAhead(original, clone, waiting);

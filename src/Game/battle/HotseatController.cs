@@ -52,7 +52,7 @@ public sealed partial class HotseatController : SceneComponent
 
     private bool _isGameStarted;
     private bool _isGameEnded;
-    private Engine.Loop.Routine? _gameOverWait;
+    private Engine.Loop.Delay? _gameOverWait;
     private readonly Dictionary<PlayerSpawner, SpawnerInfo> _spawners = [];
     private Action<Character>? _onRespawn;
     private Action<Character>? _onKill1;
@@ -238,7 +238,7 @@ public sealed partial class HotseatController : SceneComponent
         if (info.Lifes < 1)
         {
             // Both heroes falling within a second of each other: the second loss replaces the pending result.
-            StopRoutine(_gameOverWait);
+            _gameOverWait?.Stop();
             _gameOverWait = this.Invoke(1f, GameOver);
             return;
         }

@@ -46,7 +46,7 @@ public static class BossTimers
     /// A routine of the component: it ends with the component's object (also on deactivation) and, with every other
     /// routine of it, when the component stops its routines. Null when the object is inactive or gone.
     /// </summary>
-    public static Routine? AsRoutine(SceneComponent owner, float delay, Action action)
+    public static Delay? AsRoutine(SceneComponent owner, float delay, Action action)
     {
         ArgumentNullException.ThrowIfNull(owner);
         return owner.IsAlive() && owner.SceneObject.ActiveInHierarchy ? owner.Invoke(delay, action) : null;

@@ -145,6 +145,9 @@ public partial class Character
         return null;
     }
 
+    // Room for the fire and ice every character gets and a spawn's own few.
+    private void ReserveResistances() => _resistances.EnsureCapacity(_resistances.Count + 4);
+
     public void AddResistance(DamageResistance resistance)
     {
         if (GetDamageResistance(resistance.Type) is { } own)

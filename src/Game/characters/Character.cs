@@ -44,8 +44,14 @@ public partial class Character : Unit
     public CharacterParamLives Lives = new();
 
     /// <summary>The registered parameters; a lookup by type takes the first whose type matches.</summary>
+    // As many as RegisterParameters adds, so a spawn never grows it.
+    private const int PARAMETER_COUNT = 24;
+
     [NotCloned]
-    private List<CharacterParam> _parameters = [];
+    private readonly List<CharacterParam> _parameters = new(PARAMETER_COUNT);
+
+    [NotCloned]
+    private readonly List<ICharacterComponent> _components = new(8);
 
     [NotCloned]
     private CharacterEvents? _events;
@@ -155,12 +161,27 @@ public partial class Character : Unit
         Platform = GetComponentInChildren<Platform>(true);
         StickmanBodyparts = GetComponentInChildren<StickmanBodyparts>(true);
         RegisterParameters();
-        Buffs = new Buffs.CharactersBuffs(this);
-        var components = SceneObject.GetComponents<ICharacterComponent>();
-        for (var i = 0; i < components.Count; i++)
+        Buffs ??= new Buffs.CharactersBuffs(this);
+        Buffs.Listen();
+        _components.Clear();
+        SceneObject.GetComponents(_components);
+        for (var i = 0; i < _components.Count; i++)
         {
-            components[i].Init(this);
+            _components[i].Init(this);
         }
+        _components.Clear();
+    }
+
+    // What a spawn would build for itself, built with its clone made ahead.
+    protected override void OnMadeAhead()
+    {
+        Buffs = new Buffs.CharactersBuffs(this);
+        HP.MakeRegenerationAhead();
+        MP.MakeRegenerationAhead();
+        // An enemy's level comes as a bonus to each.
+        HP.ReserveIncreasers(2);
+        BaseDamage.ReserveIncreasers(2);
+        ReserveResistances();
     }
 
     private void RegisterParameters()

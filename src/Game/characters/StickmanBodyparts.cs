@@ -17,12 +17,33 @@ public class StickmanBodyparts : SceneComponent
     public AffectMannequin? ShockedMannequin;
     public AffectMannequin? FrozenMannequin;
 
+    // Scratch for the searches below, made with the registry: a spawn searches its parts without building lists.
+    [NotCloned]
+    private readonly List<Bodypart> _found = [];
+
+    [NotCloned]
+    private readonly List<CriticalPointMarker> _markers = [];
+
     protected override void OnCreate()
     {
         if (AllBodyparts.Count == 0)
         {
             AddAllBodyParts();
         }
+    }
+
+    // The searches of the spawn run once here with nothing kept but the room they need.
+    protected override void OnMadeAhead()
+    {
+        SceneObject.GetComponentsInChildren(_found, true);
+        AllBodyparts.EnsureCapacity(_found.Count);
+        for (var i = 0; i < _found.Count; i++)
+        {
+            _markers.Clear();
+            _found[i].SceneObject.GetComponentsInChildren(_markers, true);
+        }
+        _found.Clear();
+        _markers.Clear();
     }
 
     /// <summary>Parts and their critical points take the registry's side tag.</summary>
@@ -36,12 +57,14 @@ public class StickmanBodyparts : SceneComponent
                 continue;
             }
             part.SceneObject.Tag = SceneObject.Tag;
-            var markers = part.GetComponentsInChildren<CriticalPointMarker>(true);
-            for (var m = 0; m < markers.Count; m++)
+            _markers.Clear();
+            part.SceneObject.GetComponentsInChildren(_markers, true);
+            for (var m = 0; m < _markers.Count; m++)
             {
-                markers[m].SceneObject.Tag = SceneObject.Tag;
+                _markers[m].SceneObject.Tag = SceneObject.Tag;
             }
         }
+        _markers.Clear();
     }
 
     public Bodypart? GetBodypart(BodypartType type)
@@ -111,15 +134,18 @@ public class StickmanBodyparts : SceneComponent
     /// <summary>Registers every typed part below that belongs to this registry.</summary>
     public void AddAllBodyParts()
     {
-        var parts = GetComponentsInChildren<Bodypart>(true);
-        for (var i = 0; i < parts.Count; i++)
+        _found.Clear();
+        SceneObject.GetComponentsInChildren(_found, true);
+        for (var i = 0; i < _found.Count; i++)
         {
-            if (parts[i].Type != BodypartType.None && parts[i].GetComponentInParent<StickmanBodyparts>(true) == this
-                && !AllBodyparts.Contains(parts[i]))
+            var part = _found[i];
+            if (part.Type != BodypartType.None && part.GetComponentInParent<StickmanBodyparts>(true) == this
+                && !AllBodyparts.Contains(part))
             {
-                AddPartInList(parts[i]);
+                AddPartInList(part);
             }
         }
+        _found.Clear();
     }
 
     public Bodypart? AddPartInList(Bodypart? part)

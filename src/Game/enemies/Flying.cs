@@ -122,6 +122,15 @@ public partial class Flying : SceneComponent, ICharacterComponent
         }
     }
 
+    // The event handlers, made with a clone ahead of its spawn (or at its first subscription).
+    private Action<Character?>? _handleDie;
+
+    protected override void OnMadeAhead()
+    {
+        base.OnMadeAhead();
+        _handleDie ??= HandleDie;
+    }
+
     public virtual void Init(Character character)
     {
         Character = character;
@@ -135,7 +144,7 @@ public partial class Flying : SceneComponent, ICharacterComponent
         _events = character.Events;
         if (_events is not null)
         {
-            _events.OnDie += HandleDie;
+            _events.OnDie += _handleDie ??= HandleDie;
         }
     }
 
@@ -143,7 +152,7 @@ public partial class Flying : SceneComponent, ICharacterComponent
     {
         if (_events is not null)
         {
-            _events.OnDie -= HandleDie;
+            _events.OnDie -= _handleDie;
         }
     }
 

@@ -25,7 +25,7 @@ public class JumperEnemy : SceneComponent, ICharacterComponent
     [NotCloned]
     private bool _isEnabled = true;
     [NotCloned]
-    private Routine? _cooldown;
+    private Delay? _cooldown;
     [NotCloned]
     private bool _cooldownStarted;
 
@@ -58,7 +58,7 @@ public class JumperEnemy : SceneComponent, ICharacterComponent
     {
         if (_cooldown is not null)
         {
-            StopRoutine(_cooldown);
+            _cooldown?.Stop();
         }
         _isEnabled = false;
     }

@@ -79,6 +79,15 @@ public class MeleeEnemy : SceneComponent, ICharacterComponent
 
     private Animator? Animator => Character?.Animator;
 
+    // The event handlers, made with a clone ahead of its spawn (or at its first subscription).
+    private Action<Character?>? _handleEquipped;
+
+    protected override void OnMadeAhead()
+    {
+        base.OnMadeAhead();
+        _handleEquipped ??= HandleEquipped;
+    }
+
     public virtual void Init(Character character)
     {
         Character = character;
@@ -89,7 +98,7 @@ public class MeleeEnemy : SceneComponent, ICharacterComponent
         }
         if (_events is not null)
         {
-            _events.OnEquipped += HandleEquipped;
+            _events.OnEquipped += _handleEquipped ??= HandleEquipped;
         }
     }
 
@@ -97,7 +106,7 @@ public class MeleeEnemy : SceneComponent, ICharacterComponent
     {
         if (_events is not null)
         {
-            _events.OnEquipped -= HandleEquipped;
+            _events.OnEquipped -= _handleEquipped;
             _events.OnPostAttack -= TriggerAttack;
         }
     }

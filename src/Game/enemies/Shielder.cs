@@ -27,14 +27,25 @@ public class Shielder : SceneComponent, ICharacterComponent
 
     public bool HasShield => Shield is { IsBroken: false };
 
+    // The event handlers, made with a clone ahead of its spawn (or at its first subscription).
+    private Action<Character?>? _handleEquipped;
+    private Action<Character?>? _restartMelee;
+
+    protected override void OnMadeAhead()
+    {
+        base.OnMadeAhead();
+        _handleEquipped ??= HandleEquipped;
+        _restartMelee ??= RestartMelee;
+    }
+
     public virtual void Init(Character character)
     {
         Character = character;
         _events = character.Events;
         if (_events is not null)
         {
-            _events.OnEquipped += HandleEquipped;
-            _events.OnShieldBreak += RestartMelee;
+            _events.OnEquipped += _handleEquipped ??= HandleEquipped;
+            _events.OnShieldBreak += _restartMelee ??= RestartMelee;
         }
     }
 
@@ -42,8 +53,8 @@ public class Shielder : SceneComponent, ICharacterComponent
     {
         if (_events is not null)
         {
-            _events.OnEquipped -= HandleEquipped;
-            _events.OnShieldBreak -= RestartMelee;
+            _events.OnEquipped -= _handleEquipped;
+            _events.OnShieldBreak -= _restartMelee;
         }
         if (_shield.IsAlive())
         {

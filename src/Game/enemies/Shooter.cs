@@ -93,13 +93,25 @@ public partial class Shooter : SceneComponent, ICharacterComponent
 
     protected bool IsDead => CharacterShooter is null || CharacterShooter.IsDead;
 
+    // The event handlers, made with a clone ahead of its spawn (or at its first subscription).
+    private Action<Character?>? _handleDie;
+
+    protected override void OnMadeAhead()
+    {
+        base.OnMadeAhead();
+        _handleDie ??= HandleDie;
+        // Room for the attack handlers a shooter's character adds at its first frame.
+        _preAttack.EnsureCapacity(2);
+        _postAttack.EnsureCapacity(2);
+    }
+
     public virtual void Init(Character character)
     {
         CharacterShooter = character as CharacterShooter;
         _events = character.Events;
         if (_events is not null)
         {
-            _events.OnDie += HandleDie;
+            _events.OnDie += _handleDie ??= HandleDie;
         }
     }
 
@@ -107,7 +119,7 @@ public partial class Shooter : SceneComponent, ICharacterComponent
     {
         if (_events is not null)
         {
-            _events.OnDie -= HandleDie;
+            _events.OnDie -= _handleDie;
         }
         _pending.Kill();
     }

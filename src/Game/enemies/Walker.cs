@@ -78,6 +78,23 @@ public class Walker : SceneComponent, ICharacterComponent
         _previousPosition = Transform.Position;
     }
 
+    // The event handlers, made with a clone ahead of its spawn (or at its first subscription).
+    private Action<Character?>? _handleFreeze;
+    private Action<Character?>? _handleUnfreeze;
+    private Action<Character?>? _handleDie;
+    private Action<Character?>? _handleShieldBreak;
+    private Action<Character?>? _handleDestroyFromScene;
+
+    protected override void OnMadeAhead()
+    {
+        base.OnMadeAhead();
+        _handleFreeze ??= HandleFreeze;
+        _handleUnfreeze ??= HandleUnfreeze;
+        _handleDie ??= HandleDie;
+        _handleShieldBreak ??= HandleShieldBreak;
+        _handleDestroyFromScene ??= HandleDestroyFromScene;
+    }
+
     public virtual void Init(Character character)
     {
         Character = character;
@@ -96,11 +113,11 @@ public class Walker : SceneComponent, ICharacterComponent
         _events = character.Events;
         if (_events is not null)
         {
-            _events.OnFreeze += HandleFreeze;
-            _events.OnUnfreeze += HandleUnfreeze;
-            _events.OnDie += HandleDie;
-            _events.OnShieldBreak += HandleShieldBreak;
-            _events.OnDestroyFromScene += HandleDestroyFromScene;
+            _events.OnFreeze += _handleFreeze ??= HandleFreeze;
+            _events.OnUnfreeze += _handleUnfreeze ??= HandleUnfreeze;
+            _events.OnDie += _handleDie ??= HandleDie;
+            _events.OnShieldBreak += _handleShieldBreak ??= HandleShieldBreak;
+            _events.OnDestroyFromScene += _handleDestroyFromScene ??= HandleDestroyFromScene;
         }
     }
 
@@ -108,11 +125,11 @@ public class Walker : SceneComponent, ICharacterComponent
     {
         if (_events is not null)
         {
-            _events.OnFreeze -= HandleFreeze;
-            _events.OnUnfreeze -= HandleUnfreeze;
-            _events.OnDie -= HandleDie;
-            _events.OnShieldBreak -= HandleShieldBreak;
-            _events.OnDestroyFromScene -= HandleDestroyFromScene;
+            _events.OnFreeze -= _handleFreeze;
+            _events.OnUnfreeze -= _handleUnfreeze;
+            _events.OnDie -= _handleDie;
+            _events.OnShieldBreak -= _handleShieldBreak;
+            _events.OnDestroyFromScene -= _handleDestroyFromScene;
         }
         _blend.Kill();
     }

@@ -30,7 +30,7 @@ public sealed class BossLootChest : SceneComponent
 
     private Vector2 _cachedPosition;
     private Vector3 _cachedScale = Vector3.One;
-    private Routine? _shakeRoutine;
+    private Delay? _shakeRoutine;
     private bool _isOpened;
     private bool _canBeOpened;
 

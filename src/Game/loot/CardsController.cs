@@ -51,7 +51,7 @@ public sealed partial class CardsController : SceneComponent
     private ICardDeal? _loot;
     private int _pickedCards;
     private bool _movedToFinishPosition;
-    private Routine? _toFinishPositionRoutine;
+    private Delay? _toFinishPositionRoutine;
     private int _lootItemTriesCount = 1;
     private int _totalGemsSpend;
 

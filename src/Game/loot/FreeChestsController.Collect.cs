@@ -20,7 +20,7 @@ public partial class FreeChestsController
     public const string BAG_FULL_KEY = "CHEST_BAG_FULL";
     public const string BAG_FULL_TEXT = "Your chest bag is full! Open a chest to make room.";
 
-    [Engine.Scenes.NotCloned] private Routine? _adCheckRoutine;
+    [Engine.Scenes.NotCloned] private Delay? _adCheckRoutine;
     [Engine.Scenes.NotCloned] private Color? _collectColor;
 
     /// <summary>The free chest's window for the next chest of the sequence.</summary>
@@ -279,12 +279,12 @@ public partial class FreeChestsController
                 text.Value = Two(left.Minutes) + ":" + Two(left.Seconds);
             }
             _adTimerRunning = true;
-            StopRoutine(_adCheckRoutine);
+            _adCheckRoutine?.Stop();
             _adCheckRoutine = this.Invoke(1f, CheckWatchAdAvailable, true);
             return;
         }
         _window?.WatchAdTimer?.SetActive(false);
-        StopRoutine(_adCheckRoutine);
+        _adCheckRoutine?.Stop();
         _adCheckRoutine = null;
         _adTimerRunning = false;
         HandleAdButton(IsChestReady());
@@ -309,7 +309,7 @@ public partial class FreeChestsController
         {
             return;
         }
-        controller.StopRoutine(controller._adCheckRoutine);
+        controller._adCheckRoutine?.Stop();
         controller._adCheckRoutine = null;
         controller._window?.WatchAdButton?.SceneObject.SetActive(false);
         controller._window?.WatchAdTimer?.SetActive(false);

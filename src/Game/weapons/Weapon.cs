@@ -29,6 +29,9 @@ public class Weapon : SceneComponent, IDroppable
     private Action<Character?>? _onDie;
 
     [NotCloned]
+    private readonly List<Collider2D> _colliders = [];
+
+    [NotCloned]
     private Action<Character?>? _onUnfreeze;
 
     [NotCloned]
@@ -40,6 +43,14 @@ public class Weapon : SceneComponent, IDroppable
     {
         Character = GetComponentInParent<Character>(true);
         Rigidbody = GetComponentInChildren<Body2D>(true);
+    }
+
+    // Made with a clone ahead of its spawn: the death handler, and room to find the colliders.
+    protected override void OnMadeAhead()
+    {
+        _onDie ??= CharacterDieHandle;
+        SceneObject.GetComponentsInChildren(_colliders, true);
+        _colliders.Clear();
     }
 
     protected override void OnFirstFrame()
@@ -54,11 +65,13 @@ public class Weapon : SceneComponent, IDroppable
                 events.OnDie += _onDie;
             }
         }
-        var colliders = GetComponentsInChildren<Collider2D>(true);
-        for (var i = 0; i < colliders.Count; i++)
+        _colliders.Clear();
+        SceneObject.GetComponentsInChildren(_colliders, true);
+        for (var i = 0; i < _colliders.Count; i++)
         {
-            colliders[i].SceneObject.Tag = SceneObject.Tag;
+            _colliders[i].SceneObject.Tag = SceneObject.Tag;
         }
+        _colliders.Clear();
         if (Rigidbody is { } rb)
         {
             rb.Simulated = false;

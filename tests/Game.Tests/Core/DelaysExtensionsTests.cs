@@ -148,6 +148,64 @@ public sealed class DelaysExtensionsTests : IDisposable
         Assert.True(_host.StepUntil(() => runs == 1, 120));
     }
 
+    // A delay's routine is reused once its delay has ended: a handle kept from an earlier delay must not reach the one
+    // that runs on the same routine now.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_handle_of_an_ended_delay_never_stops_a_later_delay_on_its_routine(bool ended)
+    {
+        var owner = TestOwner.Create();
+        var first = 0;
+        var second = 0;
+        var stale = owner.Invoke(0.05f, () => first++);
+        if (ended)
+        {
+            _host.Step(10);
+            Assert.Equal(1, first);
+        }
+        else
+        {
+            stale.Stop();
+            _host.Step();
+        }
+        Assert.False(stale.IsRunning);
+
+        var later = owner.Invoke(0.05f, () => second++);
+        stale.Stop();
+        Assert.False(stale.IsRunning);
+        Assert.True(later.IsRunning);
+        _host.Step(10);
+        Assert.Equal(1, second);
+        Assert.Equal(ended ? 1 : 0, first);
+        Assert.False(later.IsRunning);
+    }
+
+    [Fact]
+    public void Delays_after_the_first_few_build_nothing()
+    {
+        var owner = TestOwner.Create();
+        var runs = 0;
+        Action count = () => runs++;
+        void Round()
+        {
+            owner.Invoke(0.02f, count);
+            owner.Invoke(0.02f, count, ignoreTimeScale: true);
+            owner.InvokeNextFrame(count);
+            owner.InvokeAfterFrames(2, count);
+            _host.Step(4);
+        }
+        Round();
+        Round();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            Round();
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(22 * 4, runs);
+    }
+
     [Fact]
     public void AfterPhysicsUpdate_runs_its_callback_after_the_next_physics_step()
     {

@@ -28,10 +28,10 @@ public sealed class BalloonSpawner : SceneComponent
     public Vector2 MinMaxPosition = new(-4f, 8f);
 
     [NotCloned]
-    private Routine? _spawnTween;
+    private Delay? _spawnTween;
 
     [NotCloned]
-    private Routine? _endTween;
+    private Delay? _endTween;
 
     [NotCloned]
     private List<ShootingTarget> _spawnedTargets = [];
@@ -43,7 +43,7 @@ public sealed class BalloonSpawner : SceneComponent
         SpawnTarget(difficulty, onTargetKilled);
         if (_endTween is not null)
         {
-            StopRoutine(_endTween);
+            _endTween?.Stop();
         }
         _endTween = this.Invoke(duration, StopSpawning);
     }
@@ -52,7 +52,7 @@ public sealed class BalloonSpawner : SceneComponent
     {
         if (_spawnTween is not null)
         {
-            StopRoutine(_spawnTween);
+            _spawnTween?.Stop();
             _spawnTween = null;
         }
     }

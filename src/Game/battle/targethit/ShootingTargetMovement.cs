@@ -101,7 +101,7 @@ public sealed class ShootingTargetMovement : SceneComponent
     private Vector3? _pathEnd;
 
     [NotCloned]
-    private Routine? _moveCooldown;
+    private Delay? _moveCooldown;
 
     [NotCloned]
     private Action? _onCooldownComplete;
@@ -204,7 +204,7 @@ public sealed class ShootingTargetMovement : SceneComponent
         {
             if (_moveCooldown is not null)
             {
-                StopRoutine(_moveCooldown);
+                _moveCooldown?.Stop();
             }
             IsOnCooldown = true;
             _moveCooldown = this.Invoke(Info.MoveCooldown, () =>

@@ -18,14 +18,23 @@ public class CharactersBuffs
     public event Action<Buff>? OnRefreshBuff;
     public event Action<Buff>? OnRemoveBuff;
 
+    private readonly Action<Character?> _onCharacterDie;
+
+    /// <summary>Made with its character (or ahead of its spawn); it hears the death once <see cref="Listen"/> is called.</summary>
     public CharactersBuffs(Character character)
     {
         Character = character;
-        if (character.Events is { } events)
+        _onCharacterDie = OnCharacterDie;
+    }
+
+    /// <summary>Ends every buff when the character dies or leaves the scene; called when the character is created.</summary>
+    public void Listen()
+    {
+        if (Character.Events is { } events)
         {
-            events.OnDie += OnCharacterDie;
+            events.OnDie += _onCharacterDie;
             // A character removed without dying would leave its buffs' objects behind, ticked by nobody.
-            events.OnDestroyFromScene += OnCharacterDie;
+            events.OnDestroyFromScene += _onCharacterDie;
         }
     }
 

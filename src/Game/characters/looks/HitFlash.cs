@@ -35,13 +35,18 @@ public class HitFlash : SceneComponent
     /// <summary>The torso's lean from the last blow, in degrees (0 once it has settled).</summary>
     public float StaggerAngle { get; private set; }
 
+    // The damage handler, made with a clone ahead of its spawn (or at its first frame).
+    private Action<Character?, DamageInfo, float, float, float>? _onDamaged;
+
+    protected override void OnMadeAhead() => _onDamaged ??= OnDamaged;
+
     protected override void OnFirstFrame()
     {
         _character = GetComponent<Character>();
         _body = _character?.StickmanBodyparts?.GetBodypart(BodypartType.Body)?.Transform;
         if (_character?.Events is { } events)
         {
-            events.OnDamaged += OnDamaged;
+            events.OnDamaged += _onDamaged ??= OnDamaged;
         }
     }
 
@@ -49,7 +54,7 @@ public class HitFlash : SceneComponent
     {
         if (_character.IsAlive() && _character.Events is { } events)
         {
-            events.OnDamaged -= OnDamaged;
+            events.OnDamaged -= _onDamaged;
         }
     }
 

@@ -72,6 +72,9 @@ public class CharacterParam
         return true;
     }
 
+    /// <summary>Room for that many named bonuses, made before they are added.</summary>
+    public void ReserveIncreasers(int count) => _increasers.EnsureCapacity(count);
+
     public void RemoveIncreaser(string key) => _increasers.Remove(key);
 
     public bool HasIncreaser(string key) => _increasers.ContainsKey(key);

@@ -27,6 +27,9 @@ public class CharacterParamHP : CharacterParam
         ScheduleRegeneration();
     }
 
+    /// <summary>Makes the regeneration's handler now (a clone made ahead of its spawn), not at the spawn.</summary>
+    public void MakeRegenerationAhead() => _regenerate ??= Regenerate;
+
     private void ScheduleRegeneration()
     {
         if (Character.IsAlive())

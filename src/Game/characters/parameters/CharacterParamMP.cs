@@ -38,6 +38,9 @@ public class CharacterParamMP : CharacterParam
     }
 
     // Not linked to the character: mana also comes back while the figure is hidden.
+    /// <summary>Makes the regeneration's handler now (a clone made ahead of its spawn), not at the spawn.</summary>
+    public void MakeRegenerationAhead() => _regenerate ??= Regenerate;
+
     private void ScheduleRegeneration()
     {
         _regenerate ??= Regenerate;

@@ -9,6 +9,14 @@ public sealed class DestroyObjectTimer : SceneComponent
     /// <summary>Seconds of game time to live.</summary>
     public float Time { get; set; } = 1;
 
+    // Made with a clone ahead of its spawn (or at its first frame), so the timer's start builds nothing.
+    private Action? _destroy;
+
     /// <inheritdoc/>
-    protected override void OnFirstFrame() => this.Invoke(Time, () => Destroy(SceneObject));
+    protected override void OnMadeAhead() => _destroy ??= DestroyOwnObject;
+
+    /// <inheritdoc/>
+    protected override void OnFirstFrame() => this.Invoke(Time, _destroy ??= DestroyOwnObject);
+
+    private void DestroyOwnObject() => Destroy(SceneObject);
 }

@@ -71,15 +71,39 @@ public class ZombieMawAxe : MawZombie
         MeleeAxeOutfit?.Preload();
     }
 
+    // The handlers, made with a clone ahead of its spawn.
+    [NotCloned]
+    private Action<Character?, DamageInfo, float, float, float>? _onDamagedHandler;
+    [NotCloned]
+    private Action? _firstAttackDone;
+    [NotCloned]
+    private Action? _takeLevelDamage;
+
+    protected override void OnMadeAhead()
+    {
+        base.OnMadeAhead();
+        MakeHandlers();
+    }
+
+    private void MakeHandlers()
+    {
+        _spawnMinions ??= SpawnMinions;
+        _spawnMegaPoisonball ??= SpawnMegaPoisonball;
+        _spawnPoisonballs ??= SpawnPoisonballs;
+        _next ??= Next;
+        _onDamagedHandler ??= OnDamaged;
+        _firstAttackDone ??= FirstAttackDone;
+        _takeLevelDamage ??= TakeLevelDamage;
+    }
+
+    private void FirstAttackDone() => _firstAttackFinished = true;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         Shielder = GetComponent<Shielder>();
-        _spawnMinions = SpawnMinions;
-        _spawnMegaPoisonball = SpawnMegaPoisonball;
-        _spawnPoisonballs = SpawnPoisonballs;
-        _next = Next;
-        ListenToDamage(OnDamaged);
+        MakeHandlers();
+        ListenToDamage(_onDamagedHandler!);
     }
 
     protected override void OnFirstFrame()
@@ -89,8 +113,9 @@ public class ZombieMawAxe : MawZombie
         {
             return;
         }
-        shooter.OnPostAttack(() => _firstAttackFinished = true);
-        shooter.OnPreAttack(TakeLevelDamage);
+        MakeHandlers();
+        shooter.OnPostAttack(_firstAttackDone!);
+        shooter.OnPreAttack(_takeLevelDamage!);
         if (shooter.CreateProjectile(0) is { } projectile)
         {
             shooter.CreatedProjectiles.Add(projectile);

@@ -56,7 +56,7 @@ public sealed partial class InventoryController : SceneComponent
 
     private RectTransform? _thisRT;
     private bool _disableSort;
-    private Routine? _sortRoutine;
+    private Delay? _sortRoutine;
     private readonly List<InventorySlotHolder>[] _itemsBags = [[], [], [], []];
     private readonly List<InventorySlotHolder>[] _skillsBag = [[], []];
     private readonly List<InventorySlotHolder> _craftSlots = [];

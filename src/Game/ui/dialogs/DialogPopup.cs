@@ -24,7 +24,7 @@ public abstract class DialogPopup : PopupController
 
     // The pending auto-close of the current show; a later show or any close cancels it, so it never closes a
     // dialog that a newer request opened.
-    [NotCloned] private Routine? _autoClose;
+    [NotCloned] private Delay? _autoClose;
 
     /// <summary>The back key closes the dialog as its close button would.</summary>
     protected abstract void OnBackKey();
@@ -128,7 +128,7 @@ public abstract class DialogPopup : PopupController
 
     private void CancelAutoClose()
     {
-        StopRoutine(_autoClose);
+        _autoClose?.Stop();
         _autoClose = null;
     }
 

@@ -26,7 +26,7 @@ public class LightningBoltController : SceneComponent
     public Transform? Target;
 
     [NotCloned]
-    private Routine? _autoDestroy;
+    private Delay? _autoDestroy;
 
     [NotCloned]
     private bool _ended;
