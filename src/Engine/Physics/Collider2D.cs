@@ -217,15 +217,16 @@ public abstract class Collider2D : SceneComponent, IPoseListener
     internal override void PrepareAhead()
     {
         Transform.ReservePoseListeners();
-        var body = BodyAhead();
-        if (!KeepsShapes || body is null || IsTrigger && body.BodyType != BodyType2D.Dynamic)
-        {
-            return;
-        }
+        // The pairs it will touch (kept in the list of the lower-numbered side), and room in the physics' lists.
+        Pairs.EnsureCapacity(4);
         // Only the kinds and number of shapes count here: the build refits them to the map of the moment.
         var shapes = new List<Shape>();
         BuildShapes(Affine2D.Identity, shapes);
-        if (shapes.Count == 0)
+        PhysicsSystem.Ahead?.ReserveAhead(0, 1, 0, Math.Max(1, shapes.Count));
+        Fixtures.EnsureCapacity(Math.Max(1, shapes.Count));
+        var body = BodyAhead();
+        body?.ReserveColliderAhead();
+        if (!KeepsShapes || body is null || IsTrigger && body.BodyType != BodyType2D.Dynamic || shapes.Count == 0)
         {
             return;
         }

@@ -46,6 +46,20 @@ internal sealed class ContactTracker
         return null;
     }
 
+    /// <summary>Room for this many more touching pairs.</summary>
+    public void Reserve(int pairs)
+    {
+        _active.EnsureCapacity(_active.Count + pairs);
+        _links.EnsureCapacity(_links.Count + pairs);
+        var links = _lastCount + pairs;
+        if (_nextLinks.Length < links)
+        {
+            // The last walk's links stay where the next walk reads them.
+            Array.Resize(ref _nextLinks, Math.Max(64, links));
+            Array.Resize(ref _lastLinks, Math.Max(64, links));
+        }
+    }
+
     public void Collect(World world)
     {
         _stamp++;
