@@ -44,6 +44,8 @@ public abstract class Collider2D : SceneComponent, IPoseListener
     // Fixtures made ahead of a spawn for the body it would join then; refitted to the map that body has when it joins.
     [NotCloned] internal ColliderFixture[]? AheadFixtures;
     [NotCloned] internal Body2D? AheadBody;
+    // The array the last fixtures taken back came in, for the next rebuild that keeps them.
+    [NotCloned] internal ColliderFixture[]? KeptFixtures;
 
     private static int _bodiesVersion;
 

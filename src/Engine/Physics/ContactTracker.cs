@@ -46,6 +46,22 @@ internal sealed class ContactTracker
         return null;
     }
 
+    /// <summary>
+    /// Makes every link to a pair of <paramref name="c"/> stale, so its next touch finds the pair through the colliders
+    /// and reads the pair's trigger flag and listeners afresh, as it does for a contact of new fixtures.
+    /// </summary>
+    public void Unlink(Collider2D c)
+    {
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var p = _active[i];
+            if (p.A == c || p.B == c)
+            {
+                p.Generation++;
+            }
+        }
+    }
+
     /// <summary>Room for this many more touching pairs.</summary>
     public void Reserve(int pairs)
     {

@@ -98,6 +98,12 @@ public sealed class PhysicsSystem : EngineSystem
     /// </summary>
     internal bool RefitsSweeps { get; set; } = true;
 
+    /// <summary>
+    /// Whether a collider rebuilt on its body (its scale, mirroring or place on the body changed) refits its fixtures
+    /// instead of building new ones (on by default; off, they are built anew, which tests compare against).
+    /// </summary>
+    internal bool RefitsInPlace { get; set; } = true;
+
     internal JointBuilder JointBuilder { get; }
 
     internal TriggerCarriers Carriers { get; }
