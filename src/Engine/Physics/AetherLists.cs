@@ -2,13 +2,15 @@ using System.Reflection;
 using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Contacts;
 using nkast.Aether.Physics2D.Dynamics.Joints;
 
 namespace Varnhold.Engine.Physics;
 
 /// <summary>
 /// Room in Aether's own lists for bodies, joints, proxies and contacts still to come: its world lists, its island's
-/// arrays and its broad phase's node pool and buffers grow when they first need more, so they are grown before.
+/// arrays, its contact pool and its broad phase's node pool and buffers grow when they first need more, so they are
+/// grown before.
 /// Only capacities change: each step resets the island to its own counts, nothing reads a buffer past its count, and
 /// the node pool's new nodes are chained after the free ones in the order its own growth would chain them, so every
 /// proxy still gets the node it would have got.
@@ -25,6 +27,8 @@ internal static class AetherLists
     private static readonly FieldInfo _nodeCapacityOf = typeof(DynamicTree<FixtureProxy>).GetField("_nodeCapacity", INNER)!;
     private static readonly FieldInfo _nodeCountOf = typeof(DynamicTree<FixtureProxy>).GetField("_nodeCount", INNER)!;
     private static readonly FieldInfo _freeListOf = typeof(DynamicTree<FixtureProxy>).GetField("_freeList", INNER)!;
+    private static readonly FieldInfo _poolOf = typeof(ContactManager).GetField("_contactPoolList", INNER)!;
+    private static readonly ConstructorInfo _newContact = typeof(Contact).GetConstructor(INNER, [typeof(Fixture), typeof(int), typeof(Fixture), typeof(int)])!;
     private static readonly Type _nodeType = _nodesOf.FieldType.GetElementType()!;
     // A free node's link to the next free one is its parent field.
     private static readonly FieldInfo _nextOf = _nodeType.GetField("Parent", INNER)!;
@@ -41,6 +45,7 @@ internal static class AetherLists
         bodyList.EnsureCapacity(bodyList.Count + bodies);
         jointList.EnsureCapacity(jointList.Count + joints);
         world.Island.Reset(bodyList.Count + bodies, world.ContactManager.ContactCount + contacts, jointList.Count + joints, world.ContactManager);
+        SeedContacts(world.ContactManager, world.ContactManager.ContactCount + contacts);
         if (world.ContactManager.BroadPhase is DynamicTreeBroadPhase<FixtureProxy> broadPhase)
         {
             ReserveProxies(broadPhase, proxies);
@@ -90,6 +95,27 @@ internal static class AetherLists
         _nodeCapacityOf.SetValue(tree, grown);
     }
 
+    // Contacts made now wait at the end of Aether's contact pool: the pool hands back the contacts the world let go of
+    // first, and one of these only where it would have made a new one, which is what each of these is.
+    private static void SeedContacts(ContactManager manager, int wanted)
+    {
+        var head = (Contact)_poolOf.GetValue(manager)!;
+        var tail = head;
+        var have = manager.ContactCount;
+        for (var c = head.Next; c != head; c = c.Next)
+        {
+            tail = c;
+            have++;
+        }
+        for (; have < wanted; have++)
+        {
+            var made = (Contact)_newContact.Invoke([null, 0, null, 0]);
+            SetNext(tail, made);
+            SetNext(made, head);
+            tail = made;
+        }
+    }
+
     private static int NextFree(Array nodes, int i) => (int)_nextOf.GetValue(nodes.GetValue(i))!;
 
     // A free node as the pool's growth leaves it: no height, linked to the next.
@@ -120,6 +146,9 @@ internal static class AetherLists
         buffer.SetValue(owner, bigger);
         capacityOf.SetValue(owner, grown);
     }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "set_Next")]
+    private static extern void SetNext(Contact contact, Contact next);
 
     [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_list")]
     private static extern ref List<Body> BodiesOf(BodyCollection bodies);

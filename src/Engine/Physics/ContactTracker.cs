@@ -14,6 +14,8 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> _active = [];
     private readonly Dictionary<Contact, ContactLink> _links = [];
     private readonly Stack<ContactPair> _pool = new();
+    // Pairs made ahead, new ones handed out only where a new one would be made.
+    private readonly Stack<ContactPair> _made = new();
     private int _stamp;
 
     // The touching contacts' links in the order the last walk met them: Aether keeps its contact list in a steady
@@ -62,12 +64,16 @@ internal sealed class ContactTracker
         }
     }
 
-    /// <summary>Room for this many more touching pairs.</summary>
-    public void Reserve(int pairs)
+    /// <summary>Room for this many more touching pairs (and new pairs for them) and touching contacts.</summary>
+    public void Reserve(int pairs, int contacts)
     {
+        while (_made.Count + _pool.Count < pairs)
+        {
+            _made.Push(new ContactPair());
+        }
         _active.EnsureCapacity(_active.Count + pairs);
-        _links.EnsureCapacity(_links.Count + pairs);
-        var links = _lastCount + pairs;
+        _links.EnsureCapacity(_links.Count + contacts);
+        var links = _lastCount + contacts;
         if (_nextLinks.Length < links)
         {
             // The last walk's links stay where the next walk reads them.
@@ -137,7 +143,7 @@ internal sealed class ContactTracker
                 var found = Find(ca, cb);
                 if (found is null)
                 {
-                    found = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
+                    found = _pool.Count > 0 ? _pool.Pop() : _made.Count > 0 ? _made.Pop() : new ContactPair();
                     found.Reset(ca, cb);
                     ca.Pairs.Add(found);
                     _active.Add(found);

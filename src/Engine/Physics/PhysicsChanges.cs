@@ -60,7 +60,12 @@ internal sealed class PhysicsChanges
     /// <summary>Builds, rebuilds and removes what changed since the last call. Never runs while Aether steps.</summary>
     public void Apply()
     {
-        if (!_pending || _system.World.IsLocked)
+        if (_system.World.IsLocked)
+        {
+            return;
+        }
+        _system.MakeRoom();
+        if (!_pending)
         {
             return;
         }

@@ -33,6 +33,10 @@ public sealed class PhysicsSystem : EngineSystem
     private int _aheadColliders;
     private int _aheadJoints;
     private int _aheadProxies;
+    private bool _aetherRoomPending;
+
+    // A fighter's shapes each overlap the ground or another part about this often once it lies down.
+    private const int CONTACTS_PER_PROXY = 1;
 
     /// <summary>Creates the world; the loop does this on first use (<see cref="EngineLoop.GetSystem{T}"/>).</summary>
     public PhysicsSystem()
@@ -284,8 +288,20 @@ public sealed class PhysicsSystem : EngineSystem
         Moved.Reserve(b, c);
         Changes.Reserve(_aheadBodies, _aheadColliders, _aheadJoints);
         BodyBuilder.Reserve(_aheadBodies);
-        Contacts.Reserve(_aheadColliders);
-        AetherLists.Reserve(_world, _aheadBodies, _aheadJoints, _aheadColliders, _aheadProxies);
+        Contacts.Reserve(_aheadColliders, CONTACTS_PER_PROXY * _aheadProxies);
+        // Aether's own room is made once for the whole batch, before anything is next built.
+        _aetherRoomPending = true;
+    }
+
+    /// <summary>Makes the room in Aether's lists that parts cloned ahead asked for (<see cref="ReserveAhead"/>).</summary>
+    internal void MakeRoom()
+    {
+        if (!_aetherRoomPending || _world.IsLocked)
+        {
+            return;
+        }
+        _aetherRoomPending = false;
+        AetherLists.Reserve(_world, _aheadBodies, _aheadJoints, CONTACTS_PER_PROXY * _aheadProxies, _aheadProxies);
     }
 
     internal void SetIgnored(Collider2D a, Collider2D b, bool ignore) => Filter.SetIgnored(a, b, ignore);
