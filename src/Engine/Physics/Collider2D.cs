@@ -44,6 +44,8 @@ public abstract class Collider2D : SceneComponent, IPoseListener
     // Fixtures made ahead of a spawn for the body it would join then; refitted to the map that body has when it joins.
     [NotCloned] internal ColliderFixture[]? AheadFixtures;
     [NotCloned] internal Body2D? AheadBody;
+    // The carrier made ahead for a trigger of no body, with the fixtures made ahead for it.
+    [NotCloned] internal Body? AheadCarrier;
     // The array the last fixtures taken back came in, for the next rebuild that keeps them.
     [NotCloned] internal ColliderFixture[]? KeptFixtures;
 
@@ -228,7 +230,8 @@ public abstract class Collider2D : SceneComponent, IPoseListener
         Fixtures.EnsureCapacity(Math.Max(1, shapes.Count));
         var body = BodyAhead();
         body?.ReserveColliderAhead();
-        if (!KeepsShapes || body is null || IsTrigger && body.BodyType != BodyType2D.Dynamic || shapes.Count == 0)
+        // Made ahead for a dynamic body it joins, or for a carrier of its own when it is a trigger of no body.
+        if (!KeepsShapes || shapes.Count == 0 || body is null && !IsTrigger || body is not null && IsTrigger && body.BodyType != BodyType2D.Dynamic)
         {
             return;
         }
@@ -241,6 +244,11 @@ public abstract class Collider2D : SceneComponent, IPoseListener
         }
         AheadFixtures = kept;
         AheadBody = body;
+        if (body is null)
+        {
+            AheadCarrier = TriggerCarriers.MakeAhead();
+            PhysicsSystem.Ahead?.ReserveAhead(1, 0, 0);
+        }
     }
 
     /// <summary>

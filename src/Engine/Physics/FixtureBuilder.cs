@@ -81,7 +81,7 @@ internal sealed class FixtureBuilder
             var angle = world.Angle;
             toHost = world.RelativeTo(pos, angle);
             host = c.IsTrigger
-                ? _system.Carriers.Create(pos.ToAether(), angle, SparesOf(c)?.TakeCarrier())
+                ? _system.Carriers.Create(pos.ToAether(), angle, SparesOf(c)?.TakeCarrier() ?? TakeAheadCarrier(c))
                 : _world.CreateBody(pos.ToAether(), angle, BodyType.Static);
             c.OwnsHost = true;
         }
@@ -141,7 +141,8 @@ internal sealed class FixtureBuilder
         var madeFor = c.AheadBody;
         c.AheadFixtures = null;
         c.AheadBody = null;
-        if (c.OwnsHost || body is null || madeFor != body || !c.RefitShapes(toHost, kept))
+        // A trigger of no body takes them onto its own carrier, any other onto the body they were made for.
+        if (madeFor != body || c.OwnsHost != (body is null) || !c.RefitShapes(toHost, kept))
         {
             return false;
         }
@@ -161,6 +162,13 @@ internal sealed class FixtureBuilder
         }
         c.KeptFixtures = kept;
         return true;
+    }
+
+    private static Body? TakeAheadCarrier(Collider2D c)
+    {
+        var carrier = c.AheadCarrier;
+        c.AheadCarrier = null;
+        return carrier is { World: null } && carrier.FixtureList.Count == 0 && carrier.JointList is null ? carrier : null;
     }
 
     /// <summary>Rebuilds the shapes of a collider whose body was off when its scale or offset last changed.</summary>

@@ -54,7 +54,7 @@ public sealed class JointsAheadTests
 
     // Every value field of an Aether object and its bases, structs field by field; references (bodies, edges, the
     // world, tags) are checked apart.
-    private static void AssertSameState(object expected, object actual, string path)
+    internal static void AssertSameState(object expected, object actual, string path)
     {
         for (var type = expected.GetType(); type is not null && type != typeof(object); type = type.BaseType)
         {
