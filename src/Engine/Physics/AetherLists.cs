@@ -27,6 +27,7 @@ internal static class AetherLists
     private static readonly FieldInfo _nodeCapacityOf = typeof(DynamicTree<FixtureProxy>).GetField("_nodeCapacity", INNER)!;
     private static readonly FieldInfo _nodeCountOf = typeof(DynamicTree<FixtureProxy>).GetField("_nodeCount", INNER)!;
     private static readonly FieldInfo _freeListOf = typeof(DynamicTree<FixtureProxy>).GetField("_freeList", INNER)!;
+    private static readonly FieldInfo _stackOf = typeof(World).GetField("_stack", INNER)!;
     private static readonly FieldInfo _poolOf = typeof(ContactManager).GetField("_contactPoolList", INNER)!;
     private static readonly ConstructorInfo _newContact = typeof(Contact).GetConstructor(INNER, [typeof(Fixture), typeof(int), typeof(Fixture), typeof(int)])!;
     private static readonly Type _nodeType = _nodesOf.FieldType.GetElementType()!;
@@ -43,6 +44,11 @@ internal static class AetherLists
         var bodyList = BodiesOf(world.BodyList);
         var jointList = JointsOf(world.JointList);
         bodyList.EnsureCapacity(bodyList.Count + bodies);
+        // The step's stack of bodies to visit holds up to all of them.
+        if (_stackOf.GetValue(world) is Body[] stack && stack.Length < bodyList.Count + bodies)
+        {
+            _stackOf.SetValue(world, new Body[Math.Max(stack.Length * 2, bodyList.Count + bodies)]);
+        }
         jointList.EnsureCapacity(jointList.Count + joints);
         world.Island.Reset(bodyList.Count + bodies, world.ContactManager.ContactCount + contacts, jointList.Count + joints, world.ContactManager);
         SeedContacts(world.ContactManager, world.ContactManager.ContactCount + contacts);

@@ -35,8 +35,9 @@ public sealed class PhysicsSystem : EngineSystem
     private int _aheadProxies;
     private bool _aetherRoomPending;
 
-    // A fighter's shapes each overlap the ground or another part about this often once it lies down.
-    private const int CONTACTS_PER_PROXY = 1;
+    // Contacts to make ahead for the shapes cloned ahead: a level warms more than ever stands at once, and the
+    // fallen, who make most contacts, touch the ground or each other with about every other shape.
+    private const int PROXIES_PER_CONTACT = 2;
 
     /// <summary>Creates the world; the loop does this on first use (<see cref="EngineLoop.GetSystem{T}"/>).</summary>
     public PhysicsSystem()
@@ -288,7 +289,7 @@ public sealed class PhysicsSystem : EngineSystem
         Moved.Reserve(b, c);
         Changes.Reserve(_aheadBodies, _aheadColliders, _aheadJoints);
         BodyBuilder.Reserve(_aheadBodies);
-        Contacts.Reserve(_aheadColliders, CONTACTS_PER_PROXY * _aheadProxies);
+        Contacts.Reserve(_aheadColliders, _aheadProxies / PROXIES_PER_CONTACT);
         // Aether's own room is made once for the whole batch, before anything is next built.
         _aetherRoomPending = true;
     }
@@ -301,7 +302,7 @@ public sealed class PhysicsSystem : EngineSystem
             return;
         }
         _aetherRoomPending = false;
-        AetherLists.Reserve(_world, _aheadBodies, _aheadJoints, CONTACTS_PER_PROXY * _aheadProxies, _aheadProxies);
+        AetherLists.Reserve(_world, _aheadBodies, _aheadJoints, _aheadProxies / PROXIES_PER_CONTACT, _aheadProxies);
     }
 
     internal void SetIgnored(Collider2D a, Collider2D b, bool ignore) => Filter.SetIgnored(a, b, ignore);
