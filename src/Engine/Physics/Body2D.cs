@@ -44,6 +44,8 @@ public sealed class Body2D : SceneComponent, IPoseListener
     [NotCloned] internal int ListenersCheckedVersion = -1;
     [NotCloned] internal bool HeardOnlyByItself;
     [NotCloned] internal int GravitySlot = -1;
+    [NotCloned] private int _jointsAhead;
+    [NotCloned] private int _collidersAhead;
 
     /// <summary>Dynamic, kinematic or static; switchable at run time.</summary>
     public BodyType2D BodyType
@@ -369,9 +371,19 @@ public sealed class Body2D : SceneComponent, IPoseListener
     // Its Aether body out of the world: the first build takes it where it would create one (see BodyRecycler).
     internal override void PrepareAhead()
     {
-        Spare ??= new Body();
+        _ = SpareAhead();
         Transform.ReservePoseListeners();
+        PhysicsSystem.Ahead?.ReserveAhead(1, 0, 0);
     }
+
+    // Also asked by the joints made ahead with it, whichever part is prepared first.
+    internal Body SpareAhead() => Spare ??= new Body();
+
+    // Room in its joint list for one more joint made ahead.
+    internal void ReserveJointAhead() => Joints.EnsureCapacity(++_jointsAhead);
+
+    // Room in its collider list for one more collider made ahead.
+    internal void ReserveColliderAhead() => Colliders.EnsureCapacity(++_collidersAhead);
 
     /// <inheritdoc/>
     protected internal override void OnActivated() => PhysicsSystem.Current.Register(this);

@@ -125,6 +125,9 @@ internal sealed class BodyBuilder
         }
     }
 
+    /// <summary>Room for this many bodies waiting for their mass at once.</summary>
+    public void Reserve(int bodies) => _massDirty.EnsureCapacity(bodies);
+
     public void QueueMass(Body2D b)
     {
         if (!b.MassDirty)

@@ -44,6 +44,10 @@ public abstract class Collider2D : SceneComponent, IPoseListener
     // Fixtures made ahead of a spawn for the body it would join then; refitted to the map that body has when it joins.
     [NotCloned] internal ColliderFixture[]? AheadFixtures;
     [NotCloned] internal Body2D? AheadBody;
+    // The carrier made ahead for a trigger of no body, with the fixtures made ahead for it.
+    [NotCloned] internal Body? AheadCarrier;
+    // The array the last fixtures taken back came in, for the next rebuild that keeps them.
+    [NotCloned] internal ColliderFixture[]? KeptFixtures;
 
     private static int _bodiesVersion;
 
@@ -217,15 +221,17 @@ public abstract class Collider2D : SceneComponent, IPoseListener
     internal override void PrepareAhead()
     {
         Transform.ReservePoseListeners();
-        var body = BodyAhead();
-        if (!KeepsShapes || body is null || IsTrigger && body.BodyType != BodyType2D.Dynamic)
-        {
-            return;
-        }
+        // The pairs it will touch (kept in the list of the lower-numbered side), and room in the physics' lists.
+        Pairs.EnsureCapacity(4);
         // Only the kinds and number of shapes count here: the build refits them to the map of the moment.
         var shapes = new List<Shape>();
         BuildShapes(Affine2D.Identity, shapes);
-        if (shapes.Count == 0)
+        PhysicsSystem.Ahead?.ReserveAhead(0, 1, 0, Math.Max(1, shapes.Count));
+        Fixtures.EnsureCapacity(Math.Max(1, shapes.Count));
+        var body = BodyAhead();
+        body?.ReserveColliderAhead();
+        // Made ahead for a dynamic body it joins, or for a carrier of its own when it is a trigger of no body.
+        if (!KeepsShapes || shapes.Count == 0 || body is null && !IsTrigger || body is not null && IsTrigger && body.BodyType != BodyType2D.Dynamic)
         {
             return;
         }
@@ -238,6 +244,11 @@ public abstract class Collider2D : SceneComponent, IPoseListener
         }
         AheadFixtures = kept;
         AheadBody = body;
+        if (body is null)
+        {
+            AheadCarrier = TriggerCarriers.MakeAhead();
+            PhysicsSystem.Ahead?.ReserveAhead(1, 0, 0);
+        }
     }
 
     /// <summary>

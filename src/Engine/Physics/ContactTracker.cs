@@ -14,6 +14,8 @@ internal sealed class ContactTracker
     private readonly List<ContactPair> _active = [];
     private readonly Dictionary<Contact, ContactLink> _links = [];
     private readonly Stack<ContactPair> _pool = new();
+    // Pairs made ahead, new ones handed out only where a new one would be made.
+    private readonly Stack<ContactPair> _made = new();
     private int _stamp;
 
     // The touching contacts' links in the order the last walk met them: Aether keeps its contact list in a steady
@@ -44,6 +46,40 @@ internal sealed class ContactTracker
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// Makes every link to a pair of <paramref name="c"/> stale, so its next touch finds the pair through the colliders
+    /// and reads the pair's trigger flag and listeners afresh, as it does for a contact of new fixtures.
+    /// </summary>
+    public void Unlink(Collider2D c)
+    {
+        for (var i = 0; i < _active.Count; i++)
+        {
+            var p = _active[i];
+            if (p.A == c || p.B == c)
+            {
+                p.Generation++;
+            }
+        }
+    }
+
+    /// <summary>Room for this many more touching pairs (and new pairs for them) and touching contacts.</summary>
+    public void Reserve(int pairs, int contacts)
+    {
+        while (_made.Count + _pool.Count < pairs)
+        {
+            _made.Push(new ContactPair());
+        }
+        _active.EnsureCapacity(_active.Count + pairs);
+        _links.EnsureCapacity(_links.Count + contacts);
+        var links = _lastCount + contacts;
+        if (_nextLinks.Length < links)
+        {
+            // The last walk's links stay where the next walk reads them.
+            Array.Resize(ref _nextLinks, Math.Max(64, links));
+            Array.Resize(ref _lastLinks, Math.Max(64, links));
+        }
     }
 
     public void Collect(World world)
@@ -107,7 +143,7 @@ internal sealed class ContactTracker
                 var found = Find(ca, cb);
                 if (found is null)
                 {
-                    found = _pool.Count > 0 ? _pool.Pop() : new ContactPair();
+                    found = _pool.Count > 0 ? _pool.Pop() : _made.Count > 0 ? _made.Pop() : new ContactPair();
                     found.Reset(ca, cb);
                     ca.Pairs.Add(found);
                     _active.Add(found);

@@ -37,6 +37,25 @@ public sealed class FixedJoint2D : Joint2D
         }
     }
 
+    internal override Joint CreateAhead(Body a, Body b) => new WeldJoint(a, b, default, default);
+
+    internal override bool Refit(Joint ahead)
+    {
+        if (ahead is not WeldJoint joint)
+        {
+            return false;
+        }
+        // As the constructor and the initializer of a new one, in their order.
+        var anchorA = ConnectedWorldAnchor().ToAether();
+        var anchorB = WorldAnchor.ToAether();
+        joint.LocalAnchorA = joint.BodyA.GetLocalPoint(anchorA);
+        joint.LocalAnchorB = joint.BodyB.GetLocalPoint(anchorB);
+        joint.ReferenceAngle = joint.BodyB.Rotation - joint.BodyA.Rotation;
+        joint.FrequencyHz = _frequency;
+        joint.DampingRatio = _dampingRatio;
+        return true;
+    }
+
     internal override Joint Create(Body a, Body b) =>
         new WeldJoint(a, b, ConnectedWorldAnchor().ToAether(), WorldAnchor.ToAether(), true)
         {

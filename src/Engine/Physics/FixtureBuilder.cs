@@ -81,7 +81,7 @@ internal sealed class FixtureBuilder
             var angle = world.Angle;
             toHost = world.RelativeTo(pos, angle);
             host = c.IsTrigger
-                ? _system.Carriers.Create(pos.ToAether(), angle, SparesOf(c)?.TakeCarrier())
+                ? _system.Carriers.Create(pos.ToAether(), angle, SparesOf(c)?.TakeCarrier() ?? TakeAheadCarrier(c))
                 : _world.CreateBody(pos.ToAether(), angle, BodyType.Static);
             c.OwnsHost = true;
         }
@@ -129,7 +129,8 @@ internal sealed class FixtureBuilder
         _shapeScratch.Clear();
     }
 
-    // Fixtures made ahead of the spawn, refitted to what a build now would make and set up as new ones are, in order.
+    // Fixtures made ahead of the spawn or kept from the last build, refitted to what a build now would make and set up
+    // as new ones are, in order.
     private static bool TryTakeAhead(Collider2D c, Body2D? body, Body host, in Affine2D toHost, Category category, Category mask)
     {
         var kept = c.AheadFixtures;
@@ -140,7 +141,8 @@ internal sealed class FixtureBuilder
         var madeFor = c.AheadBody;
         c.AheadFixtures = null;
         c.AheadBody = null;
-        if (c.OwnsHost || body is null || madeFor != body || !c.RefitShapes(toHost, kept))
+        // A trigger of no body takes them onto its own carrier, any other onto the body they were made for.
+        if (madeFor != body || c.OwnsHost != (body is null) || !c.RefitShapes(toHost, kept))
         {
             return false;
         }
@@ -158,7 +160,15 @@ internal sealed class FixtureBuilder
             DistanceProxies.Refresh(ref tag.Proxy, f.Shape);
             c.Fixtures.Add(tag);
         }
+        c.KeptFixtures = kept;
         return true;
+    }
+
+    private static Body? TakeAheadCarrier(Collider2D c)
+    {
+        var carrier = c.AheadCarrier;
+        c.AheadCarrier = null;
+        return carrier is { World: null } && carrier.FixtureList.Count == 0 && carrier.JointList is null ? carrier : null;
     }
 
     /// <summary>Rebuilds the shapes of a collider whose body was off when its scale or offset last changed.</summary>
@@ -168,6 +178,38 @@ internal sealed class FixtureBuilder
         {
             Apply(c);
         }
+    }
+
+    // A collider rebuilt on its body (scaled, mirrored, moved on it) keeps its fixtures to be refitted, as those made
+    // ahead are: taken off its body as a rebuild takes them off, and back on where new ones would go.
+    private bool KeepsInPlace(Collider2D c, Body host)
+    {
+        if (!_system.RefitsInPlace || !c.Registered || !c.KeepsShapes || c.Body?.Native != host || c.Fixtures.Count == 0)
+        {
+            return false;
+        }
+        for (var i = 0; i < c.Fixtures.Count; i++)
+        {
+            if (c.Fixtures[i].Fixture.Body != host)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private void KeepInPlace(Collider2D c)
+    {
+        var count = c.Fixtures.Count;
+        var kept = c.KeptFixtures is { } spare && spare.Length == count ? spare : new ColliderFixture[count];
+        for (var i = 0; i < count; i++)
+        {
+            kept[i] = c.Fixtures[i];
+        }
+        c.AheadFixtures = kept;
+        c.AheadBody = c.Body;
+        // Links to its pairs named these fixtures: found again through the colliders, as new fixtures would be.
+        _system.Contacts.Unlink(c);
     }
 
     private ReshapeSpares? SparesOf(Collider2D c) => _system.RefitsSweeps ? c.Spares : null;
@@ -191,13 +233,27 @@ internal sealed class FixtureBuilder
             }
             else
             {
+                var keep = KeepsInPlace(c, host);
                 for (var i = 0; i < c.Fixtures.Count; i++)
                 {
+                    var f = c.Fixtures[i].Fixture;
                     // Kept ones are off already.
-                    if (c.Fixtures[i].Fixture.Body == host)
+                    if (f.Body != host)
                     {
-                        host.Remove(c.Fixtures[i].Fixture);
+                        continue;
                     }
+                    if (keep)
+                    {
+                        // The filter a new fixture starts with, set while it can still be touched; the touch dies
+                        // with its proxy.
+                        f.CollisionCategories = Category.Cat1;
+                        f.CollidesWith = Category.All;
+                    }
+                    host.Remove(f);
+                }
+                if (keep)
+                {
+                    KeepInPlace(c);
                 }
             }
         }

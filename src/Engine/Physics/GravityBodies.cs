@@ -21,6 +21,15 @@ internal sealed class GravityBodies
     private Entry[] _entries = new Entry[16];
     private int _count;
 
+    /// <summary>Room for this many bodies.</summary>
+    public void Reserve(int bodies)
+    {
+        if (_entries.Length < bodies)
+        {
+            Array.Resize(ref _entries, Math.Max(bodies, _entries.Length * 2));
+        }
+    }
+
     public void Add(Body2D b)
     {
         if (_count == _entries.Length)

@@ -107,6 +107,24 @@ public sealed class HingeJoint2D : Joint2D
         return joint;
     }
 
+    internal override Joint CreateAhead(Body a, Body b) => new RevoluteJoint(a, b, default, default);
+
+    internal override bool Refit(Joint ahead)
+    {
+        if (ahead is not RevoluteJoint joint)
+        {
+            return false;
+        }
+        // As the constructor: both anchors from world points, then the reference angle (whose setter wakes the bodies).
+        var anchorA = ConnectedWorldAnchor().ToAether();
+        var anchorB = WorldAnchor.ToAether();
+        joint.LocalAnchorA = joint.BodyA.GetLocalPoint(anchorA);
+        joint.LocalAnchorB = joint.BodyB.GetLocalPoint(anchorB);
+        joint.ReferenceAngle = joint.BodyB.Rotation - joint.BodyA.Rotation;
+        Configure(joint);
+        return true;
+    }
+
     private void Apply()
     {
         if (Native is RevoluteJoint r)

@@ -29,6 +29,8 @@ public abstract class Joint2D : SceneComponent
     [NotCloned] internal bool Dirty;
     [NotCloned] internal Body2D? OwnBodyBuilt;
     [NotCloned] internal Body2D? ConnectedBodyBuilt;
+    // Its Aether joint made ahead of a spawn between the two bodies made ahead, fitted to their poses when it is built.
+    [NotCloned] internal Joint? AheadJoint;
 
     /// <summary>Raised after the physics step in which the joint broke.</summary>
     public event Action<Joint2D>? Broken;
@@ -177,12 +179,47 @@ public abstract class Joint2D : SceneComponent
     {
         OwnBodyBuilt = OwnBody;
         ConnectedBodyBuilt = _connectedBody;
-        var joint = Create(a, b);
+        var ahead = AheadJoint;
+        AheadJoint = null;
+        var joint = ahead is not null && ahead.BodyA == a && ahead.BodyB == b && Refit(ahead) ? ahead : Create(a, b);
         world.Add(joint);
         return joint;
     }
 
     internal abstract Joint Create(Body a, Body b);
+
+    /// <summary>
+    /// The Aether joint <see cref="Create"/> would make between the two bodies, made before either is in a world; its
+    /// pose-bound state is set by <see cref="Refit"/>. Null for kinds that are not made ahead.
+    /// </summary>
+    internal virtual Joint? CreateAhead(Body a, Body b) => null;
+
+    /// <summary>
+    /// Sets on a joint from <see cref="CreateAhead"/>, never stepped, what <see cref="Create"/> would set now from the
+    /// bodies' poses and the settings, with the same calls in the same order, so it is bit for bit a new one.
+    /// </summary>
+    internal virtual bool Refit(Joint ahead) => false;
+
+    // Made ahead only between two bodies of the same clone: a joint to the world waits for the ground body, and a
+    // body already live would not bring the body made ahead.
+    internal override void PrepareAhead()
+    {
+        var own = SceneObject.GetComponent<Body2D>();
+        var connected = _connectedBody;
+        if (!Enabled || own is not { Enabled: true, Native: null, Registered: false } || connected is not { Enabled: true, Native: null, Registered: false })
+        {
+            return;
+        }
+        var a = connected.SpareAhead();
+        var b = own.SpareAhead();
+        AheadJoint = CreateAhead(a, b);
+        if (AheadJoint is not null)
+        {
+            own.ReserveJointAhead();
+            connected.ReserveJointAhead();
+            PhysicsSystem.Ahead?.ReserveAhead(0, 0, 1);
+        }
+    }
 
     internal void RaiseBroken() => Broken?.Invoke(this);
 

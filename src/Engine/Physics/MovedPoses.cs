@@ -57,6 +57,14 @@ internal sealed class MovedPoses
         c.Watched = null;
     }
 
+    /// <summary>Room for this many bodies and colliders moving at once.</summary>
+    public void Reserve(int bodies, int colliders)
+    {
+        _bodies.EnsureCapacity(bodies);
+        _colliders.EnsureCapacity(colliders);
+        _ = Keys(Math.Max(bodies, colliders));
+    }
+
     public void Mark(Body2D b)
     {
         if (!b.Moved && b != Writing)

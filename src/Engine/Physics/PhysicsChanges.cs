@@ -19,6 +19,14 @@ internal sealed class PhysicsChanges
     /// <summary>Whether changes wait to be applied.</summary>
     public bool IsPending => _pending;
 
+    /// <summary>Room for this many changes of each kind at once.</summary>
+    public void Reserve(int bodies, int colliders, int joints)
+    {
+        _dirtyBodies.EnsureCapacity(bodies);
+        _dirtyColliders.EnsureCapacity(colliders);
+        _dirtyJoints.EnsureCapacity(joints);
+    }
+
     public void MarkDirty(Body2D b)
     {
         if (!b.Dirty)
@@ -52,7 +60,12 @@ internal sealed class PhysicsChanges
     /// <summary>Builds, rebuilds and removes what changed since the last call. Never runs while Aether steps.</summary>
     public void Apply()
     {
-        if (!_pending || _system.World.IsLocked)
+        if (_system.World.IsLocked)
+        {
+            return;
+        }
+        _system.MakeRoom();
+        if (!_pending)
         {
             return;
         }

@@ -28,6 +28,16 @@ public sealed class PhysicsSystem : EngineSystem
     private readonly TransformSync _sync;
     private readonly JointBreaks _jointBreaks = new();
     private Body? _ground;
+    private int _aheadStep = -1;
+    private int _aheadBodies;
+    private int _aheadColliders;
+    private int _aheadJoints;
+    private int _aheadProxies;
+    private bool _aetherRoomPending;
+
+    // Contacts to make ahead for the shapes cloned ahead: a level warms more than ever stands at once, and the
+    // fallen, who make most contacts, touch the ground or each other with about every other shape.
+    private const int PROXIES_PER_CONTACT = 2;
 
     /// <summary>Creates the world; the loop does this on first use (<see cref="EngineLoop.GetSystem{T}"/>).</summary>
     public PhysicsSystem()
@@ -53,6 +63,9 @@ public sealed class PhysicsSystem : EngineSystem
 
     /// <summary>The physics system of the current loop, created on first use.</summary>
     public static PhysicsSystem Current => EngineLoop.Current.GetSystem<PhysicsSystem>();
+
+    // Where parts cloned ahead make room: the loop they are cloned in, if any.
+    internal static PhysicsSystem? Ahead => EngineLoop.CurrentOrNull?.GetSystem<PhysicsSystem>();
 
     /// <inheritdoc/>
     public override int Order => 100;
@@ -89,6 +102,12 @@ public sealed class PhysicsSystem : EngineSystem
     /// built anew each time, which tests compare against).
     /// </summary>
     internal bool RefitsSweeps { get; set; } = true;
+
+    /// <summary>
+    /// Whether a collider rebuilt on its body (its scale, mirroring or place on the body changed) refits its fixtures
+    /// instead of building new ones (on by default; off, they are built anew, which tests compare against).
+    /// </summary>
+    internal bool RefitsInPlace { get; set; } = true;
 
     internal JointBuilder JointBuilder { get; }
 
@@ -243,6 +262,48 @@ public sealed class PhysicsSystem : EngineSystem
     internal void Register(PointEffector2D e) => _forces.Register(e);
 
     internal void Unregister(PointEffector2D e) => _forces.Unregister(e);
+
+    /// <summary>
+    /// Makes room for parts cloned ahead of a spawn (<see cref="Scenes.SceneObject.CloneAhead"/>), so the lists of the
+    /// physics and of Aether do not grow in the frame they come in. Parts made ahead in one frame add up; the room is
+    /// what is live then plus all of them, as if every one came in at once. Touches only capacities.
+    /// </summary>
+    internal void ReserveAhead(int bodies, int colliders, int joints, int proxies = 0)
+    {
+        if (_aheadStep != StepCount)
+        {
+            _aheadStep = StepCount;
+            _aheadBodies = _aheadColliders = _aheadJoints = _aheadProxies = 0;
+        }
+        _aheadBodies += bodies;
+        _aheadColliders += colliders;
+        _aheadJoints += joints;
+        _aheadProxies += proxies;
+        var b = _bodies.Count + _aheadBodies;
+        var c = _colliders.Count + _aheadColliders;
+        var j = _joints.Count + _aheadJoints;
+        _bodies.EnsureCapacity(b);
+        _colliders.EnsureCapacity(c);
+        _joints.EnsureCapacity(j);
+        _forces.Gravity.Reserve(b);
+        Moved.Reserve(b, c);
+        Changes.Reserve(_aheadBodies, _aheadColliders, _aheadJoints);
+        BodyBuilder.Reserve(_aheadBodies);
+        Contacts.Reserve(_aheadColliders, _aheadProxies / PROXIES_PER_CONTACT);
+        // Aether's own room is made once for the whole batch, before anything is next built.
+        _aetherRoomPending = true;
+    }
+
+    /// <summary>Makes the room in Aether's lists that parts cloned ahead asked for (<see cref="ReserveAhead"/>).</summary>
+    internal void MakeRoom()
+    {
+        if (!_aetherRoomPending || _world.IsLocked)
+        {
+            return;
+        }
+        _aetherRoomPending = false;
+        AetherLists.Reserve(_world, _aheadBodies, _aheadJoints, _aheadProxies / PROXIES_PER_CONTACT, _aheadProxies);
+    }
 
     internal void SetIgnored(Collider2D a, Collider2D b, bool ignore) => Filter.SetIgnored(a, b, ignore);
 

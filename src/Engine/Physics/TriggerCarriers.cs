@@ -39,6 +39,9 @@ internal sealed class TriggerCarriers
         return carrier;
     }
 
+    /// <summary>A carrier made ahead of a spawn, out of the world, for <see cref="Create"/> to take.</summary>
+    public static Body MakeAhead() => new() { BodyType = BodyType.Dynamic, IgnoreGravity = true, IgnoreCCD = true };
+
     /// <summary>Makes the collider's carrier follow its body.</summary>
     public void Add(Collider2D c) => _carried.Add(c);
 

@@ -378,8 +378,11 @@ public class Transform
         }
     }
 
-    /// <summary>Makes the listener list ahead of the first listener (a part cloned ahead of its spawn).</summary>
-    internal void ReservePoseListeners() => _poseListeners ??= [];
+    /// <summary>
+    /// Makes the listener list ahead of the first listener (a part cloned ahead of its spawn), with the room the
+    /// first add would make: a body and its colliders share it.
+    /// </summary>
+    internal void ReservePoseListeners() => _poseListeners ??= new List<IPoseListener>(4);
 
     internal void AddPoseListener(IPoseListener listener)
     {
