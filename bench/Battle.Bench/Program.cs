@@ -29,6 +29,7 @@ internal static class Program
 
     private static void Main(string[] args)
     {
+        using var thrasher = CacheThrasher.FromEnvironment();
         if (args.Length > 0 && args[0] == "--menu")
         {
             MenuFrames.Run(21, 60);
@@ -115,6 +116,16 @@ internal static class Program
                 engine.Step();
             }
             Console.WriteLine($"state hash at {field.Tiles}× after {WARM_UP} + {n} frames: {StateHash.Of(engine.Physics):X16}");
+            return null;
+        }
+        if (Environment.GetEnvironmentVariable("BENCH_CENSUS") == "1")
+        {
+            Console.WriteLine("after warm-up " + Census.Of(engine, field.Tiles));
+            for (var i = 0; i < 300; i++)
+            {
+                engine.Step();
+            }
+            Console.WriteLine("300 frames on   " + Census.Of(engine, field.Tiles));
             return null;
         }
         var casts = queries.CastCount;
