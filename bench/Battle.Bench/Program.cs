@@ -29,7 +29,6 @@ internal static class Program
 
     private static void Main(string[] args)
     {
-        using var thrasher = CacheThrasher.FromEnvironment();
         if (args.Length > 0 && args[0] == "--menu")
         {
             MenuFrames.Run(21, 60);
@@ -126,6 +125,13 @@ internal static class Program
                 engine.Step();
             }
             Console.WriteLine("300 frames on   " + Census.Of(engine, field.Tiles));
+            var (q0, p0, m0) = (queries.CastCount, engine.Physics.PairScreen.Reported, engine.Physics.Moved.Visits);
+            var pass0 = engine.Physics.PairScreen.Passed;
+            for (var i = 0; i < 100; i++)
+            {
+                engine.Step();
+            }
+            Console.WriteLine($"per frame: casts {(queries.CastCount - q0) / 100.0:F0}, pairs reported {(engine.Physics.PairScreen.Reported - p0) / 100.0:F0}, passed {(engine.Physics.PairScreen.Passed - pass0) / 100.0:F0}, synced {(engine.Physics.Moved.Visits - m0) / 100.0:F0}");
             return null;
         }
         var casts = queries.CastCount;
