@@ -152,8 +152,9 @@ internal sealed class EngineBattle : IDisposable
         arrow.GetComponent<Collider2D>()!.IsTrigger = true;
         var burn = BurnTemplates.ArrowBurn();
         // A new arrow's sets of what it passed through grow with every new collider (a pooled one keeps their room):
-        // grown here, untimed, like its body.
-        var colliders = SceneManager.FindAllOfType<Collider2D>().Count;
+        // grown here, untimed, like its body. An arrow only ever meets its own tile's colliders: room for those, or
+        // every set would grow with the field and the heap with its square (556 MB at 8× against 45 MB at 1×).
+        var colliders = SceneManager.FindAllOfType<Collider2D>().Count / _field.Tiles;
         for (var i = 0; i < _projectiles.Length; i++)
         {
             var p = SceneObject.Instantiate(arrow, Field.Projectile(i), Quaternion.Identity);

@@ -117,6 +117,23 @@ internal static class Program
             Console.WriteLine($"state hash at {field.Tiles}× after {WARM_UP} + {n} frames: {StateHash.Of(engine.Physics):X16}");
             return null;
         }
+        if (Environment.GetEnvironmentVariable("BENCH_CENSUS") == "1")
+        {
+            Console.WriteLine("after warm-up " + Census.Of(engine, field.Tiles));
+            for (var i = 0; i < 300; i++)
+            {
+                engine.Step();
+            }
+            Console.WriteLine("300 frames on   " + Census.Of(engine, field.Tiles));
+            var (q0, p0, m0) = (queries.CastCount, engine.Physics.PairScreen.Reported, engine.Physics.Moved.Visits);
+            var pass0 = engine.Physics.PairScreen.Passed;
+            for (var i = 0; i < 100; i++)
+            {
+                engine.Step();
+            }
+            Console.WriteLine($"per frame: casts {(queries.CastCount - q0) / 100.0:F0}, pairs reported {(engine.Physics.PairScreen.Reported - p0) / 100.0:F0}, passed {(engine.Physics.PairScreen.Passed - pass0) / 100.0:F0}, synced {(engine.Physics.Moved.Visits - m0) / 100.0:F0}");
+            return null;
+        }
         var casts = queries.CastCount;
         var overlaps = queries.OverlapCount;
         var rays = queries.RayCount;
