@@ -150,6 +150,7 @@ public sealed class EnemySkillsCastInBattleTests
     private static readonly Dictionary<Type, (int Level, bool ByHits)> _played = new()
     {
         [typeof(SkillIntrusiveSkulls)] = (260, false),
+        [typeof(SkillBigSkull)] = (0, true),
         [typeof(SkillSummonEnemies)] = (245, false),
         [typeof(SkillLanternSpirit)] = (0, true),
         [typeof(SkillSkullFireballs)] = (0, true),
@@ -271,8 +272,13 @@ public sealed class EnemySkillsCastInBattleTests
         // The frame since which only carriers stand, or -1.
         private int _aloneSince = -1;
 
-        // The frame the player last drew at a carrier.
+        // The frame the player last loosed at a carrier.
         private int _carrierShot = int.MinValue / 2;
+
+        // The player's shot count as it drew at a carrier while the draw is on, else -1.
+        private int _carrierDraw = -1;
+
+        private PlayerShots _shots = null!;
 
         public HashSet<Type> Seen { get; } = [];
 
@@ -418,6 +424,7 @@ public sealed class EnemySkillsCastInBattleTests
                 ShootsDown = !_rows.Exists(static r => r.Effect.StartsWith("hurt", StringComparison.Ordinal) || r.Effect == "portal"),
                 Choose = Choose,
             };
+            _shots = shots;
             var frames = 0;
             for (; frames < 60 * SECONDS && Seen.Count < _rows.Count && !hero.IsDead && !LevelCompleteController.LevelCompletePanelShowed; frames++)
             {
@@ -592,11 +599,20 @@ public sealed class EnemySkillsCastInBattleTests
             }
             if (_aloneSince < 0)
             {
-                _aloneSince = Time.FrameCount;
+                (_aloneSince, _carrierDraw) = (Time.FrameCount, -1);
             }
             if (hero.HP.Value < hero.HP.Full * 0.3f)
             {
                 return BossLevelPlay.Aim(hero);
+            }
+            // A draw at a carrier stays on it until the arrow is loosed: the watch runs from the release.
+            if (_carrierDraw >= 0)
+            {
+                if (_shots.Shots == _carrierDraw && !casting && BossLevelPlay.Aim(hero) is { } held)
+                {
+                    return held;
+                }
+                (_carrierDraw, _carrierShot) = (-1, Time.FrameCount);
             }
             // A shot at a time, with a pause to watch: a threshold's cast is queued behind the caster's animation.
             if (Time.FrameCount - _aloneSince <= 60 * SPARED || AllCast() || Time.FrameCount - _carrierShot < 60 * WATCH_SECONDS)
@@ -607,7 +623,7 @@ public sealed class EnemySkillsCastInBattleTests
             {
                 return null;
             }
-            _carrierShot = Time.FrameCount;
+            _carrierDraw = _shots.Shots;
             return BossLevelPlay.Aim(hero);
         }
 
