@@ -18,10 +18,10 @@ public sealed class BetweenSpawnFramesTests(ITestOutputHelper output)
 
     [Theory]
     // Bytes a frame between spawns at most, on average over the fight: a little over what these fights allocate now.
-    [InlineData(449, false, 120)]
-    [InlineData(450, false, 115)]
-    [InlineData(449, true, 445)]
-    [InlineData(450, true, 210)]
+    [InlineData(449, false, 112)]
+    [InlineData(450, false, 109)]
+    [InlineData(449, true, 430)]
+    [InlineData(450, true, 202)]
     public void The_frames_between_spawns_allocate_no_more_than_they_came_down_to(int level, bool shooting, int most)
     {
         _ = Fight(level, shooting);
