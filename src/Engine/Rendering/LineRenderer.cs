@@ -10,7 +10,9 @@ namespace Varnhold.Engine.Rendering;
 /// </summary>
 public sealed class LineRenderer : Renderer
 {
+    // Room for the points, kept when the count shrinks: a sight whose length changes every frame reuses it.
     private Vector3[] _positions = [Vector3.Zero, Vector3.UnitX];
+    private int _count = 2;
     [NotCloned]
     private readonly StripBuilder _strip = new();
 
@@ -44,30 +46,51 @@ public sealed class LineRenderer : Renderer
     /// <summary>The number of points; growing keeps existing points and adds zeros.</summary>
     public int PositionCount
     {
-        get => _positions.Length;
-        set => Array.Resize(ref _positions, Math.Max(0, value));
+        get => _count;
+        set
+        {
+            var n = Math.Max(0, value);
+            if (n > _positions.Length)
+            {
+                Array.Resize(ref _positions, Math.Max(n, _positions.Length * 2));
+            }
+            if (n > _count)
+            {
+                Array.Clear(_positions, _count, n - _count);
+            }
+            _count = n;
+        }
     }
 
     /// <summary>A point.</summary>
-    public Vector3 GetPosition(int index) => _positions[index];
+    public Vector3 GetPosition(int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)_count, nameof(index));
+        return _positions[index];
+    }
 
     /// <summary>Moves a point.</summary>
-    public void SetPosition(int index, Vector3 position) => _positions[index] = position;
+    public void SetPosition(int index, Vector3 position)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)_count, nameof(index));
+        _positions[index] = position;
+    }
 
     /// <summary>Replaces all points (the count follows).</summary>
     public void SetPositions(ReadOnlySpan<Vector3> positions)
     {
-        if (_positions.Length != positions.Length)
+        if (_positions.Length < positions.Length)
         {
             _positions = new Vector3[positions.Length];
         }
         positions.CopyTo(_positions);
+        _count = positions.Length;
     }
 
     /// <inheritdoc/>
     protected internal override void Emit(RenderContext context)
     {
-        var n = _positions.Length;
+        var n = _count;
         if (n < 2)
         {
             return;

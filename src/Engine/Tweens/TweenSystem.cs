@@ -161,6 +161,27 @@ public sealed class TweenSystem : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Fills the pool of <typeparamref name="T"/> up to <paramref name="idle"/> tweens, so that many rents make nothing;
+    /// a tween is reset when rented, so one from here is a new one.
+    /// </summary>
+    internal void Reserve<T>(int idle) where T : Tween, new()
+    {
+        if (!_pools.TryGetValue(typeof(T), out var pool))
+        {
+            pool = new Stack<Tween>(idle);
+            _pools[typeof(T)] = pool;
+        }
+        while (pool.Count < idle)
+        {
+            var t = new T();
+            t.Reset();
+            pool.Push(t);
+        }
+        // Room for them all live at once.
+        _active.EnsureCapacity(_active.Count + idle);
+    }
+
     private void Recycle(Tween t)
     {
         if (!_pools.TryGetValue(t.GetType(), out var pool))

@@ -95,6 +95,12 @@ public static class Tweens
         return new TweenHandle(t);
     }
 
+    /// <summary>
+    /// Keeps at least <paramref name="idle"/> delayed calls pooled: a battle whose figures each keep one running (their
+    /// regeneration) makes them before its fight, not one by one in it.
+    /// </summary>
+    public static void ReserveDelayedCalls(int idle) => System.Reserve<DelayedCallTween>(idle);
+
     /// <summary>Kills every tween whose target or id is <paramref name="targetOrId"/>; returns how many.</summary>
     public static int Kill(object targetOrId, bool complete = false)
     {

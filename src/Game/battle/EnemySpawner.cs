@@ -184,6 +184,7 @@ public partial class EnemySpawner : SceneComponent
         {
             return;
         }
+        var warmed = 0;
         for (var w = 0; w < Waves.Count; w++)
         {
             var units = Waves[w]?.Units;
@@ -192,9 +193,12 @@ public partial class EnemySpawner : SceneComponent
                 if (GetEnemy(units[i]) is { } unit)
                 {
                     WarmedSpawns.Warm(unit);
+                    warmed++;
                 }
             }
         }
+        // Every figure keeps its health's and its mana's regeneration waiting on a delayed call.
+        Tweens.ReserveDelayedCalls(2 * (warmed + 1));
     }
 
     /// <summary>The level has no wave with a unit that can be spawned: the battle would wait forever.</summary>

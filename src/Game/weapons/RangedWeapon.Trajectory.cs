@@ -91,6 +91,15 @@ public partial class RangedWeapon
                 _dots.Add(dot);
             }
         }
+        // A player's arc is cut at the first obstacle, to any length over a fight: its buffers come with the dots,
+        // not one by one in the frames it draws.
+        if (Shooter.Type is CharacterType.Player1 or CharacterType.Player2)
+        {
+            for (var n = 0; n <= Settings.AIM_DOTS_MAX_COUNT; n++)
+            {
+                _ = PositionBuffer(n);
+            }
+        }
     }
 
     public virtual void SetTrajectoryLength()

@@ -237,4 +237,42 @@ public class TweenTests
         Assert.Equal(-1f, seen[0], 3);
         Assert.Equal(1f, seen[^1], 3);
     }
+
+    [Fact]
+    public void Delayed_calls_from_a_reserved_pool_fire_as_new_ones_do_and_cost_nothing()
+    {
+        var fired = new List<(string Call, int Frame)>();
+        var frame = 0;
+        Action first = () => fired.Add(("first", frame));
+        Action second = () => fired.Add(("second", frame));
+
+        List<(string, int)> Run(int reserve)
+        {
+            fired.Clear();
+            using var host = new EngineHost();
+            Engine.Tweens.Tweens.ReserveDelayedCalls(reserve);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var a = Engine.Tweens.Tweens.DelayedCall(0.1f, first);
+            var b = Engine.Tweens.Tweens.DelayedCall(0.05f, second).SetLoops(2);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (reserve > 0)
+            {
+                Assert.Equal(0, made);
+            }
+            for (frame = 0; frame < 20; frame++)
+            {
+                host.Step(1, DT);
+            }
+            Assert.False(a.IsActive);
+            Assert.False(b.IsActive);
+            // Reserving again keeps what is pooled: the two done calls are back, and none is added past the mark.
+            Engine.Tweens.Tweens.ReserveDelayedCalls(reserve);
+            Assert.Equal(Math.Max(reserve, 2), host.Loop.GetSystem<TweenSystem>().PooledCount);
+            return [.. fired];
+        }
+
+        var fresh = Run(0);
+        Assert.Equal(3, fresh.Count);
+        Assert.Equal(fresh, Run(4));
+    }
 }
