@@ -17,11 +17,12 @@ public sealed class BetweenSpawnFramesTests(ITestOutputHelper output)
     private const int FRAMES = 1500;
 
     [Theory]
-    // Bytes a frame between spawns at most, on average over the fight: a little over what these fights allocate now.
-    [InlineData(449, false, 112)]
-    [InlineData(450, false, 109)]
-    [InlineData(449, true, 430)]
-    [InlineData(450, true, 202)]
+    // Bytes a frame between spawns at most, on average over the fight: about a tenth over what these fights allocate
+    // now, so a shard's order or a kill more cannot tip them while a pool gone or a list growing again shows.
+    [InlineData(449, false, 120)]
+    [InlineData(450, false, 117)]
+    [InlineData(449, true, 470)]
+    [InlineData(450, true, 220)]
     public void The_frames_between_spawns_allocate_no_more_than_they_came_down_to(int level, bool shooting, int most)
     {
         _ = Fight(level, shooting);
