@@ -40,6 +40,7 @@ public partial class EnemySpawner : SceneComponent
     private Action? _spawnInAir;
     private Action? _spawnOnGround;
     private Action? _spawnBoss;
+    private readonly Dictionary<SpawnWrapperSO, UnitDeath> _deaths = new(ReferenceEqualityComparer.Instance);
 
     public static EnemySpawner? Instance { get; private set; }
     public static bool SpawnerEnabled { get; set; }
@@ -192,6 +193,8 @@ public partial class EnemySpawner : SceneComponent
                 if (GetEnemy(units[i]) is { } unit)
                 {
                     WarmedSpawns.Warm(unit);
+                    _ = DeathOf(unit);
+                    unit.MakeDeathHandlersAhead();
                 }
             }
         }
