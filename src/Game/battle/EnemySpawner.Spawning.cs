@@ -5,7 +5,6 @@ using Varnhold.Core.Delays;
 using Varnhold.Core.Templates;
 using Varnhold.Engine.Loop;
 using Varnhold.Progression;
-using Varnhold.Progression.Quests;
 
 namespace Varnhold.Battle;
 
@@ -58,13 +57,10 @@ public partial class EnemySpawner
             }
             else
             {
-                var source = unit;
-                var character = unit.Spawn(() =>
-                {
-                    KillInAir();
-                    BossFightIngameUI.OnEnemyDie(source);
-                }, GetEnemyLevel(), true, null);
-                WireQuestReward(character);
+                // An archer given the apple is a copy of its definition, made for this spawn alone.
+                var death = unit == _airUnits[_airUnitsIndex] ? DeathOf(unit) : new UnitDeath(this, unit);
+                var character = unit.Spawn(death.InAir, GetEnemyLevel(), true, null);
+                WireQuestReward(character, unit);
                 Place(character, placed, position);
                 // A tower reports one death per stacked member, so each member is counted as a living unit.
                 var counted = unit.CountedDeaths();
@@ -88,13 +84,8 @@ public partial class EnemySpawner
         }
         var wave = CurrentWaveInfo!;
         var unit = _groundUnits[_groundUnitsIndex];
-        var source = unit;
-        var character = unit.Spawn(() =>
-        {
-            KillOnGround();
-            BossFightIngameUI.OnEnemyDie(source);
-        }, GetEnemyLevel(), true, null);
-        WireQuestReward(character);
+        var character = unit.Spawn(DeathOf(unit).OnGround, GetEnemyLevel(), true, null);
+        WireQuestReward(character, unit);
         Place(character, !unit.PlacesItself, new Vector2(GROUND_X, SpawnWrapperSO.GROUND_Y));
         _groundUnitsIndex++;
         _unitsOnGround++;
@@ -114,11 +105,7 @@ public partial class EnemySpawner
         _isBossCome = true;
         var wave = CurrentWaveInfo!;
         var unit = _bossesUnits[_bossesUnitsIndex];
-        var character = unit.Spawn(() =>
-        {
-            KillBoss();
-            BossFightIngameUI.OnEnemyDie(unit);
-        }, GetEnemyLevel(), true, null);
+        var character = unit.Spawn(DeathOf(unit).Boss, GetEnemyLevel(), true, null);
         var at = unit.Type == EnemyType.BossMage
             ? new Vector2(20.5f, GameRandom.Range(-5f, 7f))
             : new Vector2(GROUND_X, SpawnWrapperSO.GROUND_Y);
@@ -144,18 +131,44 @@ public partial class EnemySpawner
         }
     }
 
-    private static void WireQuestReward(Character? character)
+    private static void WireQuestReward(Character? character, SpawnWrapperSO unit)
     {
         if (character?.Events is not { } events)
         {
             return;
         }
-        var kind = character.Kind;
-        var reward = events.OnDieReward;
-        events.OnDieReward = () =>
+        events.OnDieReward = unit.QuestRewardOf(character.Kind, events.OnDieReward);
+    }
+
+    // A unit's death callback for each way in; one per definition, made before the first wave.
+    private UnitDeath DeathOf(SpawnWrapperSO unit)
+    {
+        if (!_deaths.TryGetValue(unit, out var death))
         {
-            QuestManager.IncreaseProgressKills(kind);
-            reward?.Invoke();
+            death = new UnitDeath(this, unit);
+            _deaths.Add(unit, death);
+        }
+        return death;
+    }
+
+    private sealed class UnitDeath(EnemySpawner spawner, SpawnWrapperSO unit)
+    {
+        public readonly Action InAir = () =>
+        {
+            spawner.KillInAir();
+            BossFightIngameUI.OnEnemyDie(unit);
+        };
+
+        public readonly Action OnGround = () =>
+        {
+            spawner.KillOnGround();
+            BossFightIngameUI.OnEnemyDie(unit);
+        };
+
+        public readonly Action Boss = () =>
+        {
+            spawner.KillBoss();
+            BossFightIngameUI.OnEnemyDie(unit);
         };
     }
 

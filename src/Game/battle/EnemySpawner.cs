@@ -40,6 +40,7 @@ public partial class EnemySpawner : SceneComponent
     private Action? _spawnInAir;
     private Action? _spawnOnGround;
     private Action? _spawnBoss;
+    private readonly Dictionary<SpawnWrapperSO, UnitDeath> _deaths = new(ReferenceEqualityComparer.Instance);
 
     public static EnemySpawner? Instance { get; private set; }
     public static bool SpawnerEnabled { get; set; }
@@ -194,6 +195,8 @@ public partial class EnemySpawner : SceneComponent
                 {
                     WarmedSpawns.Warm(unit);
                     warmed++;
+                    _ = DeathOf(unit);
+                    unit.MakeDeathHandlersAhead();
                 }
             }
         }

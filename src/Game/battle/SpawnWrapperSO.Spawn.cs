@@ -11,6 +11,7 @@ using Varnhold.Engine.Rendering;
 using Varnhold.Engine.Scenes;
 using Varnhold.Inventory;
 using Varnhold.Progression;
+using Varnhold.Progression.Quests;
 using Varnhold.UI.Popups;
 
 namespace Varnhold.Battle;
@@ -246,23 +247,69 @@ public partial class SpawnWrapperSO
             return;
         }
         events.OnSpawnerDie = onDieCallback is null ? null : onDieCallback;
-        events.OnDieReward = () =>
+        events.OnDieReward = onDieReward is null && giveKillReward ? _killReward ??= GiveKillReward : RewardOf(onDieReward, giveKillReward);
+        events.OnDie += _countKill ??= CountKill;
+    }
+
+    /// <summary>
+    /// Makes the death handlers this definition's spawns share, so a spawn wires its death without building any;
+    /// each is also made at its first use.
+    /// </summary>
+    public void MakeDeathHandlersAhead()
+    {
+        _killReward ??= GiveKillReward;
+        _countKill ??= CountKill;
+        if (_questReward is null && FinalTemplate?.GetComponentInChildren<Character>(true) is { } character)
         {
-            onDieReward?.Invoke();
-            if (giveKillReward)
-            {
-                EventsPlayer.ReceiveKillReward(this);
-            }
-        };
-        events.OnDie += dead =>
+            _ = QuestRewardOf(character.Kind, _killReward);
+        }
+    }
+
+    /// <summary>The kill reward <paramref name="reward"/> with a kill of <paramref name="kind"/> counted for the daily quests first.</summary>
+    public Action QuestRewardOf(CharacterKind kind, Action? reward)
+    {
+        if (reward is null || reward != _killReward)
         {
-            if (!KillStatistic)
-            {
-                return;
-            }
-            var marker = character.Transform.Find("FragMarker");
-            PopupsManager.ShowFrag((marker ?? character.Transform).Position, "+1");
-            StatisticsManager.CollectStatistics(StatisticsManager.StatisticsType.KillEnemy);
-        };
+            return CountedForQuests(kind, reward);
+        }
+        if (_questReward is null || _questKind != kind)
+        {
+            _questKind = kind;
+            _questReward = CountedForQuests(kind, reward);
+        }
+        return _questReward;
+    }
+
+    // The captures live in methods of their own: in the callers they would be built on every call, cached or not.
+    private Action RewardOf(Action? onDieReward, bool giveKillReward) => () =>
+    {
+        onDieReward?.Invoke();
+        if (giveKillReward)
+        {
+            EventsPlayer.ReceiveKillReward(this);
+        }
+    };
+
+    private static Action CountedForQuests(CharacterKind kind, Action? reward) => () =>
+    {
+        QuestManager.IncreaseProgressKills(kind);
+        reward?.Invoke();
+    };
+
+    private void GiveKillReward() => EventsPlayer.ReceiveKillReward(this);
+
+    // The hub raises its death with its own character, the one this definition spawned.
+    private void CountKill(Character? dead)
+    {
+        if (!KillStatistic)
+        {
+            return;
+        }
+        if (dead is not null)
+        {
+            var marker = dead.Transform.Find("FragMarker");
+            PopupsManager.ShowFrag((marker ?? dead.Transform).Position, "+1");
+        }
+        StatisticsManager.CollectStatistics(StatisticsManager.StatisticsType.KillEnemy);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Varnhold.Characters;
 using Varnhold.Characters.Reactions;
 using Varnhold.Core.Downloads;
 using Varnhold.Engine.Content;
@@ -31,6 +32,12 @@ public partial class SpawnWrapperSO : DataAsset
     }
 
     public string ID = "";
+
+    // The death handlers its spawns share (a copy of the definition makes its own: delegates are not cloned).
+    private Action? _killReward;
+    private Action? _questReward;
+    private CharacterKind _questKind;
+    private Action<Character?>? _countKill;
     public EnemyType Type = EnemyType.Archer;
     public AssetReference? EnemyTemplate;
     public int KillReward;

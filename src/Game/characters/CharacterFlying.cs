@@ -22,6 +22,18 @@ public class CharacterFlying : CharacterShooter
     [NotCloned]
     private Action? _disableFlying;
 
+    // The flight's and the death's handlers, made with a clone ahead of its spawn (or at their first use).
+    [NotCloned]
+    private Action? _firstFlightEnd;
+    [NotCloned]
+    private Action? _stopShooting;
+    [NotCloned]
+    private Action? _flightEnd;
+    [NotCloned]
+    private Action<Character?>? _dieOfFreeze;
+    [NotCloned]
+    private Action<Character?>? _frozenFall;
+
     public Flying? Flying { get; private set; }
     public Evading? Evading { get; private set; }
     public Shooter? Shooter { get; private set; }
@@ -50,10 +62,31 @@ public class CharacterFlying : CharacterShooter
         }
         if (DieOnFreeze)
         {
-            events.OnFreeze += _ => Die();
+            events.OnFreeze += _dieOfFreeze ??= DieOfFreeze;
         }
-        events.OnDie += _ => FrozenFall();
+        events.OnDie += _frozenFall ??= FallFrozen;
     }
+
+    protected override void OnMadeAhead()
+    {
+        base.OnMadeAhead();
+        _dieOfFreeze ??= DieOfFreeze;
+        _frozenFall ??= FallFrozen;
+        MakeFlightHandlers();
+        // What the first flight would make for these same handlers.
+        GetComponent<Flying>()?.MakeRepeatHandlersAhead(_firstFlightEnd, _stopShooting, _flightEnd);
+    }
+
+    private void MakeFlightHandlers()
+    {
+        _firstFlightEnd ??= FirstFlightEnd;
+        _stopShooting ??= StopShooting;
+        _flightEnd ??= FlightEnd;
+    }
+
+    private void DieOfFreeze(Character? _) => Die();
+
+    private void FallFrozen(Character? _) => FrozenFall();
 
     protected override void OnTick()
     {
@@ -66,7 +99,11 @@ public class CharacterFlying : CharacterShooter
         _previous = Transform.Position;
     }
 
-    public virtual void StartFlying() => Flying?.FlyingRepeatedly(FirstFlightEnd, StopShooting, FlightEnd);
+    public virtual void StartFlying()
+    {
+        MakeFlightHandlers();
+        Flying?.FlyingRepeatedly(_firstFlightEnd, _stopShooting, _flightEnd);
+    }
 
     private void FlightEnd()
     {

@@ -188,6 +188,15 @@ public partial class Flying : SceneComponent, ICharacterComponent
         OnStart(_repeatStart).OnEnd(_repeatEnd).OnCooldownComplete(_repeatCooldown);
     }
 
+    /// <summary>Makes the handlers the first <see cref="FlyingRepeatedly"/> with these arguments makes, with a clone made ahead.</summary>
+    internal void MakeRepeatHandlersAhead(Action? firstEnd, Action? start, Action? end)
+    {
+        if (_repeatCooldown is null)
+        {
+            MakeRepeatHandlers(firstEnd, start, end);
+        }
+    }
+
     // Apart from the call, so that handlers kept from last time do not make the closures' frame.
     private void MakeRepeatHandlers(Action? firstEnd, Action? start, Action? end)
     {

@@ -38,19 +38,40 @@ public class MultiShooter : Shooter
         public Character? Target;
         public Vector3 LastTargetPosition;
         public TweenHandle Pending;
+
+        // Its restart after each attack and its attack after the delay, made with a clone ahead of its spawn (or at
+        // their first use).
+        internal Action? Restart;
+        internal Action? Fire;
     }
 
     private static readonly List<Character> _variantCandidates = [];
 
     public List<AttackVariant> AttackInfos = [];
 
+    // Whether the variants were numbered and named with the clone made ahead.
+    private bool _named;
+
+    protected override void OnMadeAhead()
+    {
+        base.OnMadeAhead();
+        NameVariants();
+        _named = true;
+        for (var i = 0; i < AttackInfos.Count; i++)
+        {
+            var variant = AttackInfos[i];
+            variant.Restart ??= RestartOf(variant);
+            variant.Fire ??= FireOf(variant.Index, null);
+            variant.PostAttack.EnsureCapacity(variant.PostAttack.Count + 1);
+        }
+    }
+
     public override void Init(Character character)
     {
         base.Init(character);
-        for (var i = 0; i < AttackInfos.Count; i++)
+        if (!_named)
         {
-            AttackInfos[i].Index = i;
-            AttackInfos[i].Name = "Attack Type: " + i;
+            NameVariants();
         }
         if (!TriggerAttackAtStart)
         {
@@ -60,9 +81,21 @@ public class MultiShooter : Shooter
         {
             var variant = AttackInfos[i];
             TriggerAttack(variant.Index, GameRandom.Range(variant.MinShootDelay, variant.MaxShootDelay), null);
-            variant.PostAttack.Add(() => TriggerAttack(variant.Index, GameRandom.Range(variant.MinShootDelay, variant.MaxShootDelay), null));
+            variant.PostAttack.Add(variant.Restart ??= RestartOf(variant));
         }
     }
+
+    private void NameVariants()
+    {
+        for (var i = 0; i < AttackInfos.Count; i++)
+        {
+            AttackInfos[i].Index = i;
+            AttackInfos[i].Name = "Attack Type: " + i;
+        }
+    }
+
+    private Action RestartOf(AttackVariant variant) =>
+        () => TriggerAttack(variant.Index, GameRandom.Range(variant.MinShootDelay, variant.MaxShootDelay), null);
 
     public void TriggerAttack(int index, float delay, Action? onTrigger)
     {
@@ -73,11 +106,16 @@ public class MultiShooter : Shooter
         variant.Pending.Kill();
         if (CharacterShooter is { ShootEnabled: false })
         {
-            variant.Pending = Later(RETRY_DELAY, () => TriggerAttack(index, delay, onTrigger));
+            variant.Pending = Later(RETRY_DELAY, RetryOf(index, delay, onTrigger));
             return;
         }
-        variant.Pending = Later(delay, () => TriggerAttack(index, onTrigger));
+        variant.Pending = Later(delay, onTrigger is null && index == variant.Index ? variant.Fire ??= FireOf(index, null) : FireOf(index, onTrigger));
     }
+
+    // The captures live in methods of their own, so a call that needs none builds none.
+    private Action RetryOf(int index, float delay, Action? onTrigger) => () => TriggerAttack(index, delay, onTrigger);
+
+    private Action FireOf(int index, Action? onTrigger) => () => TriggerAttack(index, onTrigger);
 
     public void TriggerAttack(int index, Action? onTrigger)
     {

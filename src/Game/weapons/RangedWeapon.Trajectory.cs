@@ -75,6 +75,16 @@ public partial class RangedWeapon
 
     public static int GetAimingDots() => ScenesLoader.IsTargetHitScene ? Settings.AIM_DOTS_TARGET_HIT_MODE_COUNT : Settings.AIM_DOTS_COUNT;
 
+    // Room for the aim dots its first frame makes, with a clone made ahead of its spawn.
+    private void ReserveTrajectoryPoints()
+    {
+        if (TemplatesManager.IsReady() && TemplatesManager.TrajectoryPointTemplate is not null)
+        {
+            TrajectoryPoints.EnsureCapacity(Settings.AIM_DOTS_MAX_COUNT);
+            _dots.EnsureCapacity(Settings.AIM_DOTS_MAX_COUNT);
+        }
+    }
+
     private void CreateTrajectoryPoints()
     {
         if (Shooter?.TrajectoryPoint is null || TemplatesManager.TrajectoryPointTemplate is not { } template)

@@ -71,6 +71,12 @@ public partial class RangedWeapon : Weapon
         Shooter = Character as CharacterShooter;
     }
 
+    protected override void OnMadeAhead()
+    {
+        base.OnMadeAhead();
+        ReserveTrajectoryPoints();
+    }
+
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();

@@ -81,19 +81,27 @@ public class Weapon : SceneComponent, IDroppable
     /// <summary>The first rigid body up the hierarchy from <paramref name="from"/> that is not <paramref name="own"/>.</summary>
     internal static Body2D? FirstParentBodyOtherThan(Transform from, Body2D? own)
     {
+        // One list for the whole walk: a new one per ancestor was most of a weapon's first frame.
+        var bodies = _bodies;
         for (var t = from; t is not null; t = t.Parent)
         {
-            var bodies = t.SceneObject.GetComponents<Body2D>();
+            bodies.Clear();
+            t.SceneObject.GetComponents(bodies);
             for (var i = 0; i < bodies.Count; i++)
             {
                 if (bodies[i] != own)
                 {
-                    return bodies[i];
+                    var found = bodies[i];
+                    bodies.Clear();
+                    return found;
                 }
             }
         }
+        bodies.Clear();
         return null;
     }
+
+    private static readonly List<Body2D> _bodies = [];
 
     public virtual void CharacterDieHandle(Character? character)
     {

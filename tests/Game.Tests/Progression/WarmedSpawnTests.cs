@@ -39,6 +39,11 @@ public sealed class WarmedSpawnTests(ITestOutputHelper output)
         Assert.True(warm.SpawnBytes * 4 < cold.SpawnBytes, "spawn frames allocated " + warm.SpawnBytes + " B warmed against " + cold.SpawnBytes + " B cold");
         // The next frame's first sync puts its parts into the physics: their bodies and fixtures were made ahead too.
         Assert.True(warm.AfterBytes * 2 < cold.AfterBytes, "the frames after spawns allocated " + warm.AfterBytes + " B warmed against " + cold.AfterBytes + " B cold");
+        // What a warmed unit still pays is its subscriptions to its own events (each one a new invocation list) and the
+        // first flights' and shots' set-up: 1.4-1.6 KB a spawn frame and 0.7-1.4 KB the frame after, with room for
+        // little more, so a handler or a list built at the spawn again shows.
+        Assert.True(warm.SpawnBytes <= 1_800L * warm.SpawnFrames.Count, "warmed spawn frames allocated " + warm.SpawnBytes / warm.SpawnFrames.Count + " B each");
+        Assert.True(warm.AfterBytes <= 1_600L * warm.SpawnFrames.Count, "the frames after warmed spawns allocated " + warm.AfterBytes / warm.SpawnFrames.Count + " B each");
     }
 
     private sealed record Outcome(List<int> SpawnFrames, long SpawnBytes, long AfterBytes, long OtherBytes, int Taken, string Numbered, ulong Hash);
