@@ -33,6 +33,7 @@ public sealed class StaticResetsTests
         "Varnhold.UI.Particles.ParticleLifetimes._buffer",
         "Varnhold.Core.Messages.Messenger._snapshots",
         "Varnhold.UI.Localization.Strings._defaults",
+        "Varnhold.Weapons.Weapon._bodies",
     ];
 
     private static IEnumerable<Type> GameTypes() =>
