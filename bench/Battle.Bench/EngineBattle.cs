@@ -119,8 +119,23 @@ internal sealed class EngineBattle : IDisposable
                 Lay(SceneObject.Instantiate(ground), box, end - Field.WIDTH, t == _field.Tiles - 1 ? end + margin : end);
             }
         }
-        var edge = SceneObject.Find("RightEdge")!.Transform;
-        edge.Position = new Vector3(edge.Position.X + Field.Offset(_field.Tiles - 1), edge.Position.Y, 0f);
+        // The right edge moves to the last tile's right and the floor under the field stretches to meet it.
+        var widened = Field.Offset(_field.Tiles - 1);
+        var edges = SceneObject.Find("FieldEdges")!.GetComponents<BoxCollider2D>();
+        var rightEdge = edges[0];
+        for (var i = 1; i < edges.Count; i++)
+        {
+            rightEdge = edges[i].Offset.X > rightEdge.Offset.X ? edges[i] : rightEdge;
+        }
+        rightEdge.Offset = new Vector2(rightEdge.Offset.X + widened, rightEdge.Offset.Y);
+        for (var i = 0; i < edges.Count; i++)
+        {
+            if (edges[i].Size.X > edges[i].Size.Y)
+            {
+                edges[i].Size = new Vector2(edges[i].Size.X + widened, edges[i].Size.Y);
+                edges[i].Offset = new Vector2(edges[i].Offset.X + widened / 2f, edges[i].Offset.Y);
+            }
+        }
         // Hits outside the camera's view are refused; the view has to cover every tile as it covers one.
         var camera = Camera.Main!;
         camera.OrthographicSize *= _field.Tiles;
