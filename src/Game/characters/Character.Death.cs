@@ -266,11 +266,11 @@ public partial class Character
         }
     }
 
-    /// <summary>The first frame: the registry takes the side tag, hub forwarding, and fire and ice every second hit.</summary>
     // Every character resists the first two fire and ice hits; added as copies.
     private static readonly Reactions.DamageResistance _fireByDefault = new() { Type = DamageType.Fire, HitsCount = 2 };
     private static readonly Reactions.DamageResistance _iceByDefault = new() { Type = DamageType.Ice, HitsCount = 2 };
 
+    /// <summary>The first frame: the registry takes the side tag, hub forwarding, and fire and ice every second hit.</summary>
     private void PrepareForBattle()
     {
         if (Settings.BigHeads && StickmanBodyparts?.GetBodypart(BodypartType.Head) is { } head)
